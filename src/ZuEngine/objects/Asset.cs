@@ -1,0 +1,28 @@
+namespace ZuEngine;
+
+/// <summary>Data that lives outside scenes and is shared by reference: an item, a mesh, a settings document.</summary>
+public abstract class Asset : EngineObject
+{
+    public override string name { get; set; } = "";
+
+    /// <summary>Makes an asset in code and runs its <see cref="Loaded"/> hook, which <c>new</c> alone does not.</summary>
+    public static T Create<T>() where T : Asset, new()
+    {
+        var asset = new T();
+        asset.RunLoaded();
+        return asset;
+    }
+
+    /// <summary>Runs once the stored fields of this asset, and of all that it refers to, have been filled.</summary>
+    protected virtual void Loaded()
+    {
+    }
+
+    protected virtual void Destroyed()
+    {
+    }
+
+    internal void RunLoaded() => Log.Guard(Loaded, this);
+
+    private protected sealed override void TearDown() => Destroyed();
+}

@@ -1,0 +1,51 @@
+namespace ZuEngine;
+
+/// <summary>A set of root entities that are loaded and unloaded together.</summary>
+public sealed class Scene
+{
+    readonly List<Entity> rootEntities = [];
+
+    internal Scene(string path)
+    {
+        this.path = path;
+        name = path[(path.LastIndexOf('/') + 1)..];
+    }
+
+    /// <summary>Folders and name, joined with "/", without an extension.</summary>
+    public string path { get; }
+
+    public string name { get; }
+
+    public bool isLoaded { get; internal set; } = true;
+
+    public IReadOnlyList<Entity> roots => rootEntities;
+
+    /// <summary>Searches depth-first, root by root, and so in the same order on every peer.</summary>
+    public List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        List<T> results = [];
+        foreach (var root in rootEntities)
+        {
+            if (includeInactive || root.isActive) root.FindAllInChildren(results, includeInactive);
+        }
+
+        return results;
+    }
+
+    public override string ToString() => path;
+
+    internal void AddRoot(Entity root) => rootEntities.Add(root);
+
+    internal void RemoveRoot(Entity root) => rootEntities.Remove(root);
+
+    internal void DestroyEntities()
+    {
+        // Destruction hooks may put new entities here.
+        while (rootEntities.Count > 0)
+        {
+            Entity[] doomed = [.. rootEntities];
+            Entity.RunLastHooks(doomed);
+            foreach (var root in doomed) root.DestroyNow();
+        }
+    }
+}

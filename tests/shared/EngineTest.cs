@@ -1,0 +1,67 @@
+using System.Collections.Concurrent;
+
+// The engine is static, so the tests of one assembly take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace ZuEngine.Testing;
+
+/// <summary>Gives each test a fresh headless engine and profile. A logged error that it did not expect fails it.</summary>
+public abstract class EngineTest : IDisposable
+{
+    readonly ConcurrentQueue<(LogLevel level, string text)> lines = new();
+    readonly List<string> expectedErrors = [];
+
+    protected EngineTest()
+    {
+        Log.written += Record;
+        host = new HeadlessHost { profileFolder = Directory.CreateTempSubdirectory("thornwick-test-").FullName };
+        Engine.Start(host);
+    }
+
+    protected HeadlessHost host { get; }
+
+    protected IEnumerable<string> log => lines.Select(line => line.text);
+
+    IEnumerable<string> errors => lines.Where(line => line.level == LogLevel.Error).Select(line => line.text);
+
+    public virtual void Dispose()
+    {
+        Engine.Stop();
+        Log.written -= Record;
+        Directory.Delete(host.profileFolder, recursive: true);
+        GC.SuppressFinalize(this);
+
+        string[] unexpected = [.. errors.Where(error => !expectedErrors.Exists(error.Contains))];
+        Assert.True(unexpected.Length == 0, $"Unexpected errors:\n{string.Join('\n', unexpected)}");
+    }
+
+    protected static void RunFrames(int count = 1)
+    {
+        for (int i = 0; i < count; i++) Engine.RunFrame();
+    }
+
+    protected void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / host.frameSeconds - 1e-3f));
+
+    /// <summary>Sleeps between frames, so that the condition may depend on other threads and on sockets.</summary>
+    protected static void RunUntil(Func<bool> condition, int mostFrames = 10_000)
+    {
+        for (int frame = 0; !condition(); frame++)
+        {
+            Assert.True(frame < mostFrames, $"The condition did not come true in {mostFrames} frames");
+            Engine.RunFrame();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Asserts that an error containing the text has been logged, and forgives all such errors.</summary>
+    protected void AssertErrorLogged(string text)
+    {
+        expectedErrors.Add(text);
+        Assert.Contains(errors, error => error.Contains(text));
+    }
+
+    protected static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, but found {actual}");
+
+    void Record(LogLevel level, string text) => lines.Enqueue((level, text));
+}
