@@ -1,0 +1,21 @@
+namespace Utilities;
+
+/// <summary>A pool of plain objects for one thread. It resets nothing: callers clear what they obtain.</summary>
+public sealed class Poolable<T>
+{
+    readonly Queue<T> pool = new();
+    readonly object[]? args;
+
+    /// <summary>Instances are made by the constructor that matches the arguments.</summary>
+    public Poolable(int initialSize, object[]? args = null)
+    {
+        this.args = args;
+        while (pool.Count < initialSize) pool.Enqueue(CreateInstance());
+    }
+
+    public T Obtain() => pool.Count > 0 ? pool.Dequeue() : CreateInstance();
+
+    public void Release(T obj) => pool.Enqueue(obj);
+
+    T CreateInstance() => (T)Activator.CreateInstance(typeof(T), args)!;
+}

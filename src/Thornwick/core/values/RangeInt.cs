@@ -1,0 +1,15 @@
+namespace Thornwick;
+
+/// <summary>An interval of whole numbers in design data. Only saving puts its ends in order.</summary>
+public record struct RangeInt(int min, int max) : IBeforeSave
+{
+    public int min = min, max = max;
+
+    /// <summary>An empty interval gives <see cref="min"/>.</summary>
+    public readonly int GetRandom(bool excludeMax = false) => Rng.Range(min, excludeMax ? max : max + 1);
+
+    public readonly bool Contains(int value, bool excludeMax = false) =>
+        value >= min && (excludeMax ? value < max : value <= max);
+
+    public void BeforeSave() => max = Math.Max(min, max);
+}

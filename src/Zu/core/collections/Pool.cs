@@ -1,0 +1,34 @@
+namespace ZuUtility;
+
+/// <summary>An unbounded pool of plain objects for any thread. Callbacks run outside its lock.</summary>
+public sealed class Pool<T> where T : IPoolable, new()
+{
+    readonly Queue<T> pool = new();
+
+    public Pool(int initialPoolSize)
+    {
+        for (int i = 0; i < initialPoolSize; i++) pool.Enqueue(new T());
+    }
+
+    public T Spawn()
+    {
+        T item;
+        lock (pool) item = pool.Count > 0 ? pool.Dequeue() : new T();
+
+        item.OnSpawned();
+        return item;
+    }
+
+    /// <summary>False, and without effect, for an item that is already idle.</summary>
+    public bool Despawn(T item)
+    {
+        lock (pool)
+        {
+            if (pool.Contains(item)) return false;
+            pool.Enqueue(item);
+        }
+
+        item.OnDespawned();
+        return true;
+    }
+}
