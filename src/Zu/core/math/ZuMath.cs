@@ -44,7 +44,7 @@ public static partial class ZuMath
         {
             float speed = currentAngularVelocity[axis];
             angles[axis] =
-                Maths.SmoothDampAngle(angles[axis], goal[axis], ref speed, smoothTime, maxSpeed[axis], deltaTime);
+                Maths.SmoothDampAngle(angles[axis], goal[axis], ref speed, smoothTime, deltaTime, maxSpeed[axis]);
             currentAngularVelocity[axis] = speed;
         }
         return Quaternion.Euler(angles);
