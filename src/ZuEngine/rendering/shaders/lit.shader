@@ -1,0 +1,3 @@
+#pragma shader "Lit"
+#pragma pass
+#include "lit.glsl"

@@ -1,0 +1,3 @@
+#pragma shader "Unlit"
+#pragma pass
+#include "unlit.glsl"
