@@ -90,6 +90,7 @@ public static class Engine
 
     static void LateTick()
     {
+        Poses.PoseGraph.EvaluateAll();
         Hooks.Run(Hook.LateTick);
     }
 
