@@ -1,0 +1,34 @@
+namespace ZuEngine;
+
+/// <summary>
+/// Downloaded bundles, kept in the profile by short name and version. Bundles in different folders may share a short
+/// name, so storing one version never evicts another.
+/// </summary>
+public static class BundleCache
+{
+    static string folder => Path.Combine(Engine.host.profileFolder, "cache");
+
+    /// <summary>The last part of a name or an address, without its extension.</summary>
+    public static string ShortName(string nameOrUrl)
+    {
+        string last = nameOrUrl[(nameOrUrl.LastIndexOf('/') + 1)..];
+        return last.LastIndexOf('.') is > 0 and int dot ? last[..dot] : last;
+    }
+
+    public static bool Contains(string shortName, Hash128 version) => File.Exists(PathOf(shortName, version));
+
+    /// <summary>Replaces the list's content with the cached versions.</summary>
+    public static void ListVersions(string shortName, List<Hash128> versions)
+    {
+        versions.Clear();
+        if (FolderOf(shortName) is not { } path || !Directory.Exists(path)) return;
+
+        versions.AddRange(Directory.GetFiles(path).Select(Path.GetFileName).Select(Hash128.Parse).Where(v => v.isValid));
+    }
+
+    /// <summary>Null for a name that would leave the cache's folder.</summary>
+    internal static string? PathOf(string shortName, Hash128 version) =>
+        FolderOf(shortName) is { } path ? Path.Combine(path, version.ToString()) : null;
+
+    static string? FolderOf(string shortName) => RelativePath.IsSafe(shortName) ? Path.Combine(folder, shortName) : null;
+}

@@ -1,0 +1,98 @@
+using System.Text.Json;
+
+namespace ZuEngine;
+
+/// <summary>
+/// Small values that outlast a run, kept in the profile. Changes are saved at the end of their frame. A key that is
+/// absent, or holds another kind of value, reads as the fallback.
+/// </summary>
+public static class Preferences
+{
+    public const string FileName = "preferences.json";
+
+    static readonly JsonSerializerOptions format = new()
+    {
+        WriteIndented = true,
+        IncludeFields = true,
+        DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull,
+        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    static SortedDictionary<string, Value>? loaded;
+    static bool hasChanges;
+
+    static Preferences() => Engine.stopped += () =>
+    {
+        Save();
+        loaded = null;
+    };
+
+    static SortedDictionary<string, Value> values => loaded ??= Load();
+
+    static string path => Path.Combine(Engine.host.profileFolder, FileName);
+
+    public static bool Has(string key) => values.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key).whole ?? fallback;
+
+    public static float GetFloat(string key, float fallback = 0) => values.GetValueOrDefault(key).number ?? fallback;
+
+    public static string GetString(string key, string fallback = "") => values.GetValueOrDefault(key).text ?? fallback;
+
+    public static void SetInt(string key, int value) => Set(key, new Value { whole = value });
+
+    public static void SetFloat(string key, float value) => Set(key, new Value { number = value });
+
+    public static void SetString(string key, string value) => Set(key, new Value { text = value });
+
+    public static void Delete(string key) => hasChanges |= values.Remove(key);
+
+    public static void DeleteAll()
+    {
+        values.Clear();
+        hasChanges = true;
+    }
+
+    /// <summary>Writes pending changes now.</summary>
+    public static void Save()
+    {
+        if (!hasChanges) return;
+
+        hasChanges = false;
+        try
+        {
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, format));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The preferences could not be saved: {exception.Message}");
+        }
+    }
+
+    static void Set(string key, Value value)
+    {
+        hasChanges |= !values.TryGetValue(key, out var old) || old != value;
+        values[key] = value;
+    }
+
+    static SortedDictionary<string, Value> Load()
+    {
+        if (!File.Exists(path)) return new(StringComparer.Ordinal);
+
+        try
+        {
+            var stored = JsonSerializer.Deserialize<Dictionary<string, Value>>(File.ReadAllBytes(path), format);
+            return new(stored ?? throw new JsonException(), StringComparer.Ordinal);
+        }
+        catch (JsonException)
+        {
+            string aside = $"{path}.damaged";
+            for (int copy = 2; File.Exists(aside); copy++) aside = $"{path}.damaged{copy}";
+            File.Move(path, aside);
+            Log.Error($"The preferences file is damaged, and has been kept aside as {aside}");
+            return new(StringComparer.Ordinal);
+        }
+    }
+
+    readonly record struct Value(int? whole, float? number, string? text);
+}
