@@ -77,7 +77,7 @@ public sealed partial class Entity
 
     void MarkActivity(List<Behaviour> changed)
     {
-        bool isParentActive = transform.parent is { } parent ? parent.entity.isActiveInScene : scene != null;
+        bool isParentActive = transform.parent is { } parent ? parent.entity.isActiveInScene : scene is { isDraft: false };
         bool shouldBeActive = isActive && isParentActive && !isDoomed;
         if (shouldBeActive == isActiveInScene) return;
 

@@ -61,6 +61,7 @@ public static class Engine
         if (!isRunning) return;
 
         isQuitting = true;
+        Device.AnnounceQuit();
         Scenes.Stop();
         Hooks.Clear();
         Routines.Clear();
@@ -104,5 +105,6 @@ public static class Engine
         Routines.Resume(ResumePoint.EndOfFrame);
         Destruction.RunDue();
         Scenes.RunPending();
+        Preferences.Save();
     }
 }

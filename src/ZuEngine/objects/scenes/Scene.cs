@@ -20,6 +20,16 @@ public sealed class Scene
 
     public IReadOnlyList<Entity> roots => rootEntities;
 
+    internal bool isDraft { get; private init; }
+
+    /// <summary>A scene for the content build to prepare: its entities know it, yet run no hooks.</summary>
+    public static Scene Draft(string path, IEnumerable<Entity> roots)
+    {
+        var scene = new Scene(path) { isDraft = true };
+        foreach (var root in roots) root.MoveTo(scene);
+        return scene;
+    }
+
     /// <summary>Searches depth-first, root by root, and so in the same order on every peer.</summary>
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
