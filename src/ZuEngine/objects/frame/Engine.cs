@@ -103,6 +103,7 @@ public static class Engine
     static void EndFrame()
     {
         Routines.Resume(ResumePoint.EndOfFrame);
+        Audio.Mixer.Step();
         Destruction.RunDue();
         Scenes.RunPending();
         Preferences.Save();

@@ -1,0 +1,123 @@
+namespace ZuEngine.Tests;
+
+public sealed class LifecycleTests : EngineTest
+{
+    readonly List<string> journal = [];
+
+    [Fact]
+    public void ASubtreeIsCreatedBeforeItIsEnabledAndDisabledBeforeItIsDestroyed()
+    {
+        var parent = NewProbe("parent", isActive: false);
+        var child = NewProbe("child", parent.transform);
+        RunFrames();
+        AssertJournal("");
+
+        parent.entity.isActive = true;
+        AssertJournal("parent.Created child.Created parent.Enabled child.Enabled");
+
+        parent.entity.Destroy();
+        Assert.True(child != null);
+        RunFrames();
+        AssertJournal("parent.FirstTick child.FirstTick parent.Tick child.Tick parent.LateTick child.LateTick "
+            + "parent.Disabled child.Disabled parent.Destroyed child.Destroyed");
+        Assert.True(child == null);
+        Assert.False(((object?)child).IsAlive());
+        Assert.Empty(Scenes.active!.roots);
+    }
+
+    [Fact]
+    public void ABehaviourThatIsSwitchedOffWithinOneCallNeverTicks()
+    {
+        NewProbe("brief").entity.isActive = false;
+        RunFrames();
+        AssertJournal("brief.Created brief.Enabled brief.Disabled");
+    }
+
+    [Fact]
+    public void AHookThatThrowsOrRemovesANeighbourDoesNotCostTheOthersTheirTick()
+    {
+        Probe first = NewProbe("first"), second = NewProbe("second");
+        NewProbe("third");
+        RunFrames();
+        journal.Clear();
+
+        first.onTick = () =>
+        {
+            second.enabled = false;
+            throw new InvalidOperationException("boom");
+        };
+        RunFrames();
+        AssertJournal("first.Tick second.Disabled third.Tick first.LateTick third.LateTick");
+        AssertErrorLogged("Probe on first");
+    }
+
+    [Fact]
+    public void RoutinesStartAtOnceNestWithoutLosingAFrameAndEndWithTheirEntity()
+    {
+        List<int> frames = [];
+        var owner = NewProbe("owner");
+        var routine = owner.StartRoutine(Outer());
+        bool wasCalled = false;
+        owner.CallAfter(1, () => wasCalled = true);
+
+        RunFrames(40);
+        owner.entity.isActive = false;
+        owner.entity.isActive = true;
+        RunFrames(30);
+        Assert.Equal([0, 1, 1, 31], frames);
+        Assert.True(routine.isDone);
+        Assert.True(wasCalled);
+
+        IEnumerator Outer()
+        {
+            yield return Inner();
+            frames.Add(Clock.frame);
+            yield return Wait.Seconds(0.495f);
+            frames.Add(Clock.frame);
+            yield return Wait.Seconds(0.5f);
+            frames.Add(-1);
+        }
+
+        IEnumerator Inner()
+        {
+            frames.Add(Clock.frame);
+            yield return null;
+            frames.Add(Clock.frame);
+        }
+    }
+
+    [Fact]
+    public void AHeldSceneWaitsAndThenReplacesAllButWhatIsKept()
+    {
+        NewProbe("old");
+        var kept = new Entity("kept");
+        kept.KeepAcrossScenes();
+        SceneCatalog.Offer("stages/Next", () => [Entity.Dormant("new").Add(new Probe(journal)).entity]);
+        Scenes.loaded += (scene, _) => journal.Add($"loaded:{scene.name}");
+
+        var load = Scenes.LoadAsync("Next")!;
+        load.allowActivation = false;
+        RunFrames(5);
+        Assert.Equal(SceneOperation.HeldProgress, load.progress);
+
+        journal.Clear();
+        load.allowActivation = true;
+        RunFrames(2);
+        AssertJournal("old.Tick old.LateTick old.Disabled old.Destroyed new.Created new.Enabled loaded:Next "
+            + "new.FirstTick new.Tick new.LateTick");
+        Assert.True(kept != null);
+    }
+
+    Probe NewProbe(string name, Transform? parent = null, bool isActive = true)
+    {
+        var entity = new Entity(name) { isActive = isActive };
+        entity.transform.SetParent(parent);
+        return entity.Add(new Probe(journal));
+    }
+
+    void AssertJournal(string expected)
+    {
+        Assert.Equal(expected, string.Join(' ', journal));
+        journal.Clear();
+    }
+}
