@@ -1,0 +1,135 @@
+using System.Collections.Concurrent;
+using System.Net;
+using ZuNet;
+using ZuUtility;
+
+namespace Thornwick.Server;
+
+/// <summary>
+/// The server's half of the request and response framing. Handlers, events and posted work all run on the peer's
+/// one thread, so they need no locks; nothing that a client sends can end that thread.
+/// </summary>
+public sealed class ServerPeer : IDisposable
+{
+    static readonly TimeSpan tickInterval = TimeSpan.FromMilliseconds(15);
+
+    readonly UdpServerEnd socket;
+    readonly Thread thread;
+    readonly Dictionary<uint, Route> requestRoutes = [];
+    readonly Dictionary<uint, Action<UdpConnection, IncomingMessage>> messageRoutes = [];
+    readonly ConcurrentQueue<Action> posted = new();
+    volatile bool isDisposed;
+
+    /// <summary>Binds at once; port 0 takes any free one, and a taken one throws <see cref="IOException"/>.</summary>
+    /// <param name="refusalOf">Judges a client's approval message on a network thread; null admits it.</param>
+    public ServerPeer(UdpConfig config, IPAddress address, int port, Func<NetBuffer, string?>? refusalOf = null)
+    {
+        socket = new UdpServerEnd(config, refusalOf);
+        socket.Listen(address, port);
+        thread = new Thread(Run) { IsBackground = true, Name = config.appIdentifier };
+    }
+
+    public event Action<UdpConnection>? connected;
+
+    /// <summary>Raised once for each connection, whichever end closed it.</summary>
+    public event Action<UdpConnection>? disconnected;
+
+    /// <summary>Raised after each batch of messages, and at least every few hundredths of a second.</summary>
+    public event Action? ticked;
+
+    public int port => socket.port;
+
+    /// <summary>Seconds since the peer was created: the clock that clients read as the server's.</summary>
+    public double time => socket.time;
+
+    /// <summary>A longer message is refused unread.</summary>
+    public int largestMessageBytes { get; init; } = 64 * 1024;
+
+    /// <param name="writeError">The payload of the error that answers a request whose handler threw.</param>
+    public void OnRequest(uint type, Action<Request> handle, Action<NetBuffer>? writeError = null) =>
+        requestRoutes.Add(type, new Route(handle, writeError));
+
+    /// <summary>Handles one-way messages, which stand just after their type.</summary>
+    public void OnMessage(uint type, Action<UdpConnection, IncomingMessage> handle) => messageRoutes.Add(type, handle);
+
+    /// <summary>Begins to serve. Register every handler first.</summary>
+    public void Start() => thread.Start();
+
+    /// <summary>Runs the work on the peer's thread, from any other.</summary>
+    public void Post(Action work) => posted.Enqueue(work);
+
+    public void Dispose()
+    {
+        isDisposed = true;
+        if (thread.IsAlive && thread != Thread.CurrentThread) thread.Join();
+        socket.Shutdown("Server shutdown");
+    }
+
+    void Run()
+    {
+        while (!isDisposed)
+        {
+            socket.WaitForMessage(tickInterval);
+            while (posted.TryDequeue(out var work)) Log.Guard(work);
+            while (!isDisposed && socket.TryRead(out var message))
+            {
+                Handle(message);
+                socket.Recycle(message);
+            }
+
+            if (ticked != null) Log.Guard(ticked);
+        }
+    }
+
+    void Handle(IncomingMessage message)
+    {
+        if (message.sender is not { } sender) return;
+
+        try
+        {
+            if (message.kind == MessageKind.Data) Dispatch(sender, message);
+            else if (message.kind == MessageKind.Status)
+                ((LinkStatus)message.ReadByte() == LinkStatus.Connected ? connected : disconnected)?.Invoke(sender);
+        }
+        catch (InvalidDataException exception)
+        {
+            Log.Warning($"Bad message from {sender.remoteEndPoint}: {exception.Message}");
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    void Dispatch(UdpConnection sender, IncomingMessage message)
+    {
+        uint type = message.ReadVarUInt32();
+        if (messageRoutes.TryGetValue(type, out var handle))
+        {
+            CheckSize(message);
+            handle(sender, message);
+            return;
+        }
+
+        var request = new Request(sender, type, message.ReadVarUInt32(), message);
+        var route = requestRoutes.GetValueOrDefault(type);
+        try
+        {
+            CheckSize(message);
+            if (route == null) throw new InvalidDataException($"Unknown message type {type}");
+            route.handle(request);
+        }
+        finally
+        {
+            if (!request.isAnswered) request.Answer(ResponseStatus.Error, route?.writeError);
+        }
+    }
+
+    void CheckSize(NetBuffer message)
+    {
+        if (message.lengthBytes > largestMessageBytes)
+            throw new InvalidDataException($"A message of {message.lengthBytes} bytes is too long");
+    }
+
+    sealed record Route(Action<Request> handle, Action<NetBuffer>? writeError);
+}

@@ -1,0 +1,145 @@
+using System.Diagnostics;
+using ZuNet;
+using ZuUtility;
+
+namespace ZuClient;
+
+/// <summary>Receives the outcome of a request. The message is null for a time-out, and valid only during the call.</summary>
+public delegate void RequestResultDelegate(ResponseStatus status, IncomingMessage? message);
+
+public partial class ClientBase
+{
+    readonly List<uint> sentRequestsList = [];
+    readonly Dictionary<uint, SentRequest> sentRequestsDictionary = [];
+    uint lastRequestID;
+
+    /// <summary>Runs only while connected, so a slow handshake does not use up a request's time.</summary>
+    readonly Stopwatch clientTimer = new();
+
+    /// <summary>Set while a stop answers the pending requests, lest a callback that retries keep it going for ever.</summary>
+    bool refusesRequests;
+
+    public int defaultRequestTimeoutInMs { get; set; } = 30_000;
+
+    /// <summary>Null when the client is not started. A time-out or capacity below 1 means the default.</summary>
+    public IRequestMessage? CreateRequest(uint msgType, int timeoutInMs = 0, int initialCapacity = 0)
+    {
+        lock (this)
+        {
+            if (!isStarted || refusesRequests) return null;
+
+            if (timeoutInMs < 1) timeoutInMs = defaultRequestTimeoutInMs;
+            return RequestMessage.Create(this, ++lastRequestID, msgType, timeoutInMs, initialCapacity);
+        }
+    }
+
+    /// <summary>A one-way message, or null when the client is not started.</summary>
+    public IMessage? CreateMessage(uint msgType, int initialCapacity = 0) =>
+        isStarted ? Message.Create(this, msgType, initialCapacity) : null;
+
+    /// <summary>Answers every pending request with a time-out, also those that the callbacks send meanwhile.</summary>
+    public void ForceTimeoutAllRequest()
+    {
+        lock (this)
+        {
+            // Callbacks of the first round may send once more; those of the second are told that they cannot.
+            uint lastOfFirstRound = lastRequestID;
+            bool wasRefusing = refusesRequests;
+            while (sentRequestsList.Count > 0)
+            {
+                refusesRequests |= sentRequestsList[0] > lastOfFirstRound;
+                TimeOut(sentRequestsList[0]);
+            }
+
+            refusesRequests = wasRefusing;
+        }
+    }
+
+    /// <summary>A pooled buffer that holds the message type, or null when the client is not started.</summary>
+    internal NetBuffer? CreateRawMessageInternal(uint msgType, int initialCapacity)
+    {
+        if (netClientConfiguration is not { } config) return null;
+
+        var buffer = NetBufferPool.CreateNetBuffer(initialCapacity > 0 ? initialCapacity : config.outgoingCapacity);
+        buffer.WriteVarUInt32(msgType);
+        return buffer;
+    }
+
+    internal SendResult SendMessageInternal(NetBuffer message, Delivery deliveryMethod, int sequenceChannel) =>
+        netClient?.Send(message, deliveryMethod, sequenceChannel) ?? SendResult.NotConnected;
+
+    internal void SendRequestInternal(RequestMessage request, RequestResultDelegate? requestResult, int sequenceChannel)
+    {
+        lock (this)
+        {
+            if (!isStarted) return;
+
+            var sent = new SentRequest(requestResult, clientTimer.ElapsedMilliseconds + request.timeoutInMs);
+            if (sentRequestsDictionary.TryAdd(request.requestID, sent)) sentRequestsList.Add(request.requestID);
+            else Error($"Request ID: {request.requestID} already exists");
+        }
+
+        SendMessageInternal(request.netBuffer, Delivery.ReliableOrdered, sequenceChannel);
+    }
+
+    void ResetRequests()
+    {
+        lock (this)
+        {
+            lastRequestID = 0;
+            clientTimer.Reset();
+            sentRequestsList.Clear();
+            sentRequestsDictionary.Clear();
+        }
+    }
+
+    void DispatchResponse(IncomingMessage message)
+    {
+        uint requestID = message.ReadVarUInt32();
+        var status = (ResponseStatus)message.ReadByte();
+        if (TryTake(requestID, out var request)) Answer(request, status, message);
+        else Error($"Request ID: {requestID} not found");
+    }
+
+    void ExpireRequests()
+    {
+        lock (this)
+        {
+            long now = clientTimer.ElapsedMilliseconds;
+            for (int i = 0; i < sentRequestsList.Count; i++)
+            {
+                if (sentRequestsDictionary[sentRequestsList[i]].expireTime >= now) continue;
+
+                TimeOut(sentRequestsList[i]);
+                // The callback may have changed the list in any way, or restarted the client and its timer.
+                now = Math.Min(now, clientTimer.ElapsedMilliseconds);
+                i = -1;
+            }
+        }
+    }
+
+    void TimeOut(uint requestID)
+    {
+        if (TryTake(requestID, out var request)) Answer(request, ResponseStatus.Timeout, null);
+    }
+
+    bool TryTake(uint requestID, out SentRequest request)
+    {
+        lock (this) return sentRequestsDictionary.Remove(requestID, out request) && sentRequestsList.Remove(requestID);
+    }
+
+    void Answer(SentRequest request, ResponseStatus status, IncomingMessage? message)
+    {
+        try
+        {
+            request.requestResult?.Invoke(status, message);
+        }
+        catch (Exception exception)
+        {
+            Error(exception.ToString());
+        }
+    }
+
+    /// <param name="expireTime">In milliseconds of the client's timer.</param>
+    readonly record struct SentRequest(RequestResultDelegate? requestResult, long expireTime);
+}

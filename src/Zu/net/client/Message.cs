@@ -1,0 +1,43 @@
+using ZuNet;
+using ZuUtility;
+
+namespace ZuClient;
+
+/// <summary>A pooled one-way message.</summary>
+public sealed class Message : IMessage, IPoolable
+{
+    static readonly Pool<Message> pool = new(32);
+
+    ClientBase client = null!;
+
+    public NetBuffer netBuffer { get; private set; } = null!;
+
+    public bool isSent { get; private set; }
+
+    /// <summary>Null when the client is not started.</summary>
+    public static Message? Create(ClientBase client, uint msgType, int initialCapacity)
+    {
+        if (client.CreateRawMessageInternal(msgType, initialCapacity) is not { } buffer) return null;
+
+        var message = pool.Spawn();
+        message.client = client;
+        message.netBuffer = buffer;
+        message.isSent = false;
+        return message;
+    }
+
+    public SendResult Send(Delivery deliveryMethod, int sequenceChannel)
+    {
+        if (isSent) return SendResult.Dropped;
+
+        var result = client.SendMessageInternal(netBuffer, deliveryMethod, sequenceChannel);
+        isSent = true;
+        NetBufferPool.Recycle(netBuffer);
+        pool.Despawn(this);
+        return result;
+    }
+
+    public void OnSpawned() { }
+
+    public void OnDespawned() { }
+}

@@ -1,0 +1,14 @@
+using ZuNet;
+using ZuUtility;
+
+namespace ZuMatchmakingUtility;
+
+/// <summary>The matching rooms that a search found.</summary>
+public struct SimpleMatchingRoomDataListPacket : INetSerializable
+{
+    public List<SimpleMatchingRoomDataPacket> roomDataList;
+
+    public readonly void Serialize(NetBuffer buffer) => buffer.WriteRecords(roomDataList);
+
+    public void Deserialize(NetBuffer buffer) => roomDataList = buffer.ReadRecords<SimpleMatchingRoomDataPacket>();
+}

@@ -1,0 +1,19 @@
+using ZuUtility;
+
+namespace TcpTunnel;
+
+/// <summary>One datagram in flight, in pooled storage that may be longer than it.</summary>
+public readonly record struct TunnelBuffer(byte[] buffer, int bufferSize)
+{
+    public ReadOnlySpan<byte> bytes => buffer.AsSpan(0, bufferSize);
+
+    public static TunnelBuffer CopyOf(ReadOnlySpan<byte> datagram)
+    {
+        // Few sizes keep the pool short, whatever the lengths of the datagrams.
+        byte[] storage = NetBufferPool.GetStorage((int)BitOperations.RoundUpToPowerOf2((uint)datagram.Length));
+        datagram.CopyTo(storage);
+        return new TunnelBuffer(storage, datagram.Length);
+    }
+
+    public void Recycle() => NetBufferPool.Recycle(buffer);
+}

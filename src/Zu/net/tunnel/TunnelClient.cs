@@ -1,0 +1,42 @@
+using System.Net;
+using System.Net.Sockets;
+using ZuNet;
+
+namespace TcpTunnel;
+
+/// <summary>Carries the datagrams of a local UDP port over one TCP connection, for networks that block UDP.</summary>
+public sealed class TunnelClient
+{
+    TunnelPeer? m_tunnelPeer;
+
+    public PeerStatus status => m_tunnelPeer?.status ?? PeerStatus.NotRunning;
+
+    public int udpListenPort => m_tunnelPeer?.udpListenPort ?? 0;
+
+    /// <summary>False when running already, or when the sockets cannot be set up. It connects in the background.</summary>
+    public bool Start(
+        string tunnelAddress, int tunnelTcpPort, int udpPort, ProtocolVersion protocolVersion, int udpBufferSize)
+    {
+        if (status != PeerStatus.NotRunning) return false;
+
+        m_tunnelPeer = null;
+        try
+        {
+            bool isIPv6 = protocolVersion != ProtocolVersion.IPv4;
+            var address = HostResolver.Resolve(tunnelAddress, isIPv6);
+            var server = new IPEndPoint(isIPv6 ? address.MapToIPv6() : address, tunnelTcpPort);
+            m_tunnelPeer = new TunnelPeer(udpPort, udpBufferSize, server, protocolVersion);
+            return true;
+        }
+        catch (Exception exception) when (exception is SocketException or IOException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    public void Stop()
+    {
+        m_tunnelPeer?.Stop();
+        m_tunnelPeer = null;
+    }
+}

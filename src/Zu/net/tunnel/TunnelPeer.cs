@@ -1,0 +1,93 @@
+using System.Net;
+using System.Net.Sockets;
+using ZuNet;
+
+namespace TcpTunnel;
+
+/// <summary>The tunnel's TCP side. Whichever side stops or fails takes the other down with it.</summary>
+public sealed class TunnelPeer : TunnelSide
+{
+    const int IdleMilliseconds = 10;
+
+    readonly Socket m_socket;
+    readonly UdpPeer m_udpPeer;
+    readonly byte[] m_receivedPacket;
+    readonly Action? m_onStarted;
+    readonly Action? m_onStopped;
+
+    public TunnelPeer(int udpListenPort, int udpBufferSize, IPEndPoint server, ProtocolVersion protocolVersion,
+        Action? onStarted = null, Action? onStopped = null)
+    {
+        m_onStarted = onStarted;
+        m_onStopped = onStopped;
+        m_receivedPacket = new byte[udpBufferSize];
+        Move(PeerStatus.NotRunning, PeerStatus.Starting);
+
+        m_socket = CreateSocket(protocolVersion, SocketType.Stream, ProtocolType.Tcp);
+        m_socket.NoDelay = true;
+        m_udpPeer = new UdpPeer(udpBufferSize);
+        if (!m_udpPeer.Start(udpListenPort, protocolVersion))
+        {
+            m_socket.Dispose();
+            throw new IOException("Failed to create tunnel peer");
+        }
+
+        new Thread(() => Run(server)) { IsBackground = true, Name = "Tunnel TCP" }.Start();
+    }
+
+    public int udpListenPort => m_udpPeer.listenPort;
+
+    void Run(IPEndPoint server)
+    {
+        try
+        {
+            if (Move(PeerStatus.Starting, PeerStatus.Running)) Carry(server);
+        }
+        catch (Exception exception)
+        {
+            Error(exception.Message);
+        }
+
+        Stop();
+        Info("Tunnel peer shutdown");
+        m_udpPeer.Stop();
+        Close(m_socket);
+        m_onStopped?.Invoke();
+        Info("Tunnel peer network thread ended");
+    }
+
+    void Carry(IPEndPoint server)
+    {
+        m_socket.Connect(server);
+        using var stream = new NetworkStream(m_socket);
+        m_onStarted?.Invoke();
+        _ = ReceiveAsync(stream);
+
+        while (status == PeerStatus.Running && m_udpPeer.status == PeerStatus.Running && m_socket.Connected)
+        {
+            // Sleeping first lets the client's farewell out after a stop.
+            Thread.Sleep(IdleMilliseconds);
+            while (m_socket.Connected && m_udpPeer.ReadPacket(out var packet))
+            {
+                TunnelFrames.WriteAsync(stream, packet.buffer.AsMemory(0, packet.bufferSize)).Wait();
+                packet.Recycle();
+            }
+        }
+    }
+
+    async Task ReceiveAsync(Stream stream)
+    {
+        try
+        {
+            while (true)
+            {
+                int size = await TunnelFrames.ReadAsync(stream, m_receivedPacket).ConfigureAwait(false);
+                m_udpPeer.SendPacket(m_receivedPacket, size);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or ObjectDisposedException)
+        {
+            Stop();
+        }
+    }
+}

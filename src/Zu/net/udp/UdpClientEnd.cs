@@ -1,0 +1,38 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace ZuNet;
+
+/// <summary>The client's end: it makes one connection, once.</summary>
+public sealed class UdpClientEnd(UdpConfig config) : UdpEnd(config)
+{
+    /// <summary>Null before <see cref="Connect"/>.</summary>
+    public UdpConnection? connection { get; private set; }
+
+    public LinkStatus connectionStatus => connection?.status ?? LinkStatus.None;
+
+    /// <summary>Begins the handshake; its outcome arrives as a status message.</summary>
+    public UdpConnection Connect(string host, int port, NetBuffer? approval = null)
+    {
+        var server = new IPEndPoint(HostResolver.Resolve(host, config.dualStack), port);
+        bool isIPv6 = server.AddressFamily == AddressFamily.InterNetworkV6;
+        Bind(isIPv6 ? IPAddress.IPv6Any : IPAddress.Any, 0);
+
+        var greeting = new NetBuffer();
+        greeting.Write(config.appIdentifier);
+        if (approval != null) greeting.Append(approval);
+        return connection = ConnectionOf(manager.Connect(server, greeting.bytes));
+    }
+
+    /// <summary>Sends a copy, so the buffer stays the caller's.</summary>
+    public SendResult Send(NetBuffer message, Delivery delivery = Delivery.ReliableOrdered, int channel = 0)
+    {
+        var result = connection?.Send(message, delivery, channel) ?? SendResult.NotConnected;
+        if (result != SendResult.NotConnected) return result;
+
+        var warning = NewMessage(MessageKind.Warning, null);
+        warning.Write("A message was dropped, since there is no connection to the server");
+        Enqueue(warning);
+        return result;
+    }
+}
