@@ -1,0 +1,81 @@
+namespace ZuEngine;
+
+/// <summary>
+/// Keyboard and mouse. A window or a script reports to it at any time, and what was reported shows from the start of
+/// the next frame. Positions are pixels from the bottom-left corner.
+/// </summary>
+public static class Input
+{
+    static readonly Queue<(Key key, bool isDown)> changes = new();
+    static ulong held, heldBefore, repeated, pendingRepeats;
+    static Vector2 pendingPointer = -Vector2.One, pendingTravel;
+    static float pendingWheel;
+    static string pendingText = "";
+
+    static Input() => Engine.stopped += Forget;
+
+    public static Vector2 pointer { get; private set; } = -Vector2.One;
+
+    /// <summary>How far the mouse moved in this frame, also while it is captured.</summary>
+    public static Vector2 mouseTravel { get; private set; }
+
+    /// <summary>Notches in this frame; positive is away from the player.</summary>
+    public static float wheel { get; private set; }
+
+    public static string typedText { get; private set; } = "";
+
+    public static bool IsHeld(Key key) => (held & Bit(key)) != 0;
+
+    public static bool WasPressed(Key key) => (held & ~heldBefore & Bit(key)) != 0;
+
+    public static bool WasReleased(Key key) => (~held & heldBefore & Bit(key)) != 0;
+
+    /// <summary>Pressed in this frame, or repeated by the keyboard while held.</summary>
+    public static bool WasStruck(Key key) => WasPressed(key) || (repeated & Bit(key)) != 0;
+
+    public static void Press(Key key) => changes.Enqueue((key, true));
+
+    public static void Release(Key key) => changes.Enqueue((key, false));
+
+    /// <summary>Holds the key for one frame.</summary>
+    public static void Tap(Key key)
+    {
+        Press(key);
+        Release(key);
+    }
+
+    public static void Repeat(Key key) => pendingRepeats |= Bit(key);
+
+    public static void PointAt(Vector2 position) => pendingPointer = position;
+
+    public static void MoveMouse(Vector2 pixels) => pendingTravel += pixels;
+
+    public static void TurnWheel(float notches) => pendingWheel += notches;
+
+    public static void Type(string text) => pendingText += text;
+
+    internal static void BeginFrame()
+    {
+        heldBefore = held;
+        // A key changes once a frame at most, so that a tap shorter than a frame is still seen.
+        while (changes.TryPeek(out var change) && ((held ^ heldBefore) & Bit(change.key)) == 0)
+        {
+            held = change.isDown ? held | Bit(change.key) : held & ~Bit(change.key);
+            changes.Dequeue();
+        }
+
+        pointer = pendingPointer;
+        (mouseTravel, wheel, typedText, repeated) = (pendingTravel, pendingWheel, pendingText, pendingRepeats);
+        (pendingTravel, pendingWheel, pendingText, pendingRepeats) = (default, 0, "", 0);
+    }
+
+    static ulong Bit(Key key) => 1ul << (int)key;
+
+    static void Forget()
+    {
+        changes.Clear();
+        held = 0;
+        pendingPointer = -Vector2.One;
+        BeginFrame();
+    }
+}

@@ -1,0 +1,44 @@
+namespace ZuEngine.UI;
+
+/// <summary>Raises its event on a click, or on its key.</summary>
+public class Button : Widget, IClickTarget
+{
+    static readonly List<Button> withShortcuts = [];
+
+    public Signal onClick = new();
+
+    /// <summary>Works only while nothing covers the button, so the topmost dialog gets the key.</summary>
+    public Key shortcut;
+
+    /// <summary>Does what a click does, if the button is usable.</summary>
+    public void Click()
+    {
+        if (!isUsable) return;
+        ReportOperated();
+        onClick.Raise();
+    }
+
+    public void OnPointerClick(PointerEvent pointer) => Click();
+
+    internal static void RunShortcuts()
+    {
+        foreach (var button in withShortcuts)
+        {
+            if (!Input.WasPressed(button.shortcut) || !button.isUsable) continue;
+            if (Pointer.Receiver<IClickTarget>(HitTest.Nearest(button.rect.screenArea.center)) != button.entity) continue;
+            Log.Guard(button.Click, button);
+            return;
+        }
+    }
+
+    protected override void Enabled()
+    {
+        if (shortcut != Key.None) withShortcuts.Add(this);
+    }
+
+    protected override void Disabled()
+    {
+        base.Disabled();
+        withShortcuts.Remove(this);
+    }
+}
