@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using ZuEngine.UI;
 
 namespace ZuEngine;
 
@@ -74,6 +75,9 @@ public static class Engine
     static void BeginFrame()
     {
         Clock.Advance(host.BeginFrame());
+        Input.BeginFrame();
+        UI.Pointer.BeginFrame();
+        Controls.BeginFrame();
     }
 
     static void StepPhysics()
@@ -97,6 +101,7 @@ public static class Engine
 
     static void Draw()
     {
+        Canvas.PrepareToDraw();
         host.Draw();
     }
 

@@ -58,7 +58,7 @@ sealed class GlyphAtlas
             texture[x + column, y + row] = Color.white.WithAlpha(coverage[row * bitmap.RowBytes + column] / 255f);
         }
 
-        texture.MarkChanged();
+        texture.Apply();
         var uv = new Rect(new Vector2(x, texture.height - y - height) / texture.size, new Vector2(width, height) / texture.size);
         x += width;
         rowHeight = Math.Max(rowHeight, height);
