@@ -42,6 +42,13 @@ public static class Localization
     /// <summary>Empty for an unknown term.</summary>
     public static string Find(string? term) => texts.GetValueOrDefault(term ?? "", "");
 
+    /// <summary>Like <see cref="Find"/>, in any language. It searches, so it is for the odd line and not for every frame.</summary>
+    public static string FindIn(string languageName, string term) => sources
+        .SelectMany(source => source.entries
+            .Where(entry => entry.term == term)
+            .Select(entry => entry.texts.ElementAtOrDefault(Array.IndexOf(source.languages, languageName))))
+        .LastOrDefault(text => text != null) ?? "";
+
     /// <summary>An unknown term stands for itself.</summary>
     public static string Translate(string? term) => Find(term) is { Length: > 0 } text ? text : term ?? "";
 

@@ -1,0 +1,16 @@
+namespace ZuEngine.Story;
+
+/// <summary>Chooses the language of the <see cref="Flowchart"/> beside it.</summary>
+public sealed class StoryLanguage : Behaviour
+{
+    /// <summary>What a story starts in. While empty, stories follow the rest of the game.</summary>
+    public static string mostRecent { get; set; } = "";
+
+    /// <summary>A name such as "English". A change shows from the next line on.</summary>
+    public string language { get; set; } = "";
+
+    internal string Translate(string term) =>
+        Localization.FindIn(language, term) is { Length: > 0 } text ? text : Localization.Translate(term);
+
+    protected override void Created() => language = mostRecent;
+}
