@@ -48,6 +48,7 @@ public static class Engine
     {
         BeginFrame();
         while (Clock.NextPhysicsStep()) StepPhysics();
+        Physics.Interpolate();
         Tick();
         LateTick();
         Draw();
@@ -83,6 +84,7 @@ public static class Engine
     static void StepPhysics()
     {
         Hooks.Run(Hook.PhysicsTick);
+        Physics.Step();
         Routines.Resume(ResumePoint.AfterPhysics);
     }
 
