@@ -21,12 +21,14 @@ public sealed class UdpClientEnd(UdpConfig config) : UdpEnd(config)
         var greeting = new NetBuffer();
         greeting.Write(config.appIdentifier);
         if (approval != null) greeting.Append(approval);
+        OutsideWork.ExpectAnswer();
         return connection = ConnectionOf(manager.Connect(server, greeting.bytes));
     }
 
     /// <summary>Sends a copy, so the buffer stays the caller's.</summary>
     public SendResult Send(NetBuffer message, Delivery delivery = Delivery.ReliableOrdered, int channel = 0)
     {
+        if (delivery == Delivery.ReliableOrdered) OutsideWork.ExpectAnswer();
         var result = connection?.Send(message, delivery, channel) ?? SendResult.NotConnected;
         if (result != SendResult.NotConnected) return result;
 
@@ -34,5 +36,11 @@ public sealed class UdpClientEnd(UdpConfig config) : UdpEnd(config)
         warning.Write("A message was dropped, since there is no connection to the server");
         Enqueue(warning);
         return result;
+    }
+
+    private protected override void Enqueue(IncomingMessage message)
+    {
+        base.Enqueue(message);
+        if (message.kind != MessageKind.Latency) OutsideWork.NoteAnswer();
     }
 }

@@ -1,0 +1,4 @@
+namespace Thornwick.Data;
+
+/// <summary>The cost of one level of equipment.</summary>
+public class EquipmentUpgradeSetupData : UpgradeSetupData;

@@ -1,0 +1,9 @@
+namespace Thornwick.Data;
+
+/// <summary>What selling an item brings.</summary>
+public struct ItemSellPriceData()
+{
+    public bool allowToSell;
+    public CurrencyAmount price;
+    public List<ConsumableAmount> cosumablePrice = [];
+}

@@ -1,0 +1,12 @@
+namespace Thornwick.Data;
+
+/// <summary>What an offer costs, and who may buy it.</summary>
+public struct MarketItemSaleData()
+{
+    public CurrencyAmount price;
+    public List<ConsumableAmount> cosumablePrice = [];
+    public List<uint> requiredItemIDs = [];
+    public List<uint> excludedItemIDs = [];
+    public bool useLimitPurchaseTime;
+    public int limitPurchaseHours;
+}

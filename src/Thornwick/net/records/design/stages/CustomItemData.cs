@@ -1,0 +1,8 @@
+namespace Thornwick.Data;
+
+/// <summary>One slot of an imposed loadout.</summary>
+public struct CustomItemData
+{
+    public uint? itemID;
+    public uint itemLevel;
+}

@@ -1,0 +1,8 @@
+namespace Thornwick.Data;
+
+/// <summary>Drops that are tried a fixed number of times.</summary>
+public struct ProbabilisticRewardDropData()
+{
+    public int randomDropTrialCount;
+    public RandomRewardDropData[] randomRewardDrops = [];
+}

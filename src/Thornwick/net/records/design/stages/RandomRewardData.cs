@@ -1,0 +1,10 @@
+namespace Thornwick.Data;
+
+/// <summary>One of several rewards, drawn by the weight of its chance.</summary>
+public struct RandomRewardData()
+{
+    public uint chance;
+    public CurrencyAmount currencyReward;
+    public ConsumableAmount[] consumableReward = [];
+    public uint[] itemReward = [];
+}
