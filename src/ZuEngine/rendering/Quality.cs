@@ -14,7 +14,7 @@ public static class Quality
 
     public static bool hasShadows { get; set; }
 
-    /// <summary>The radius in metres of the area before the camera in which shadows are drawn.</summary>
+    /// <summary>Metres round the camera within which shadows are sure to be drawn; ahead they reach further.</summary>
     public static float shadowDistance { get; set; }
 
     /// <summary>Doubles the resolution of the shadows.</summary>

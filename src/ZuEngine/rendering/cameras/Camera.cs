@@ -95,6 +95,6 @@ public sealed partial class Camera : Behaviour
 
     protected override void Disabled() => live.Remove(this);
 
-    Vector2 HalfViewAt(float depth) =>
+    internal Vector2 HalfViewAt(float depth) =>
         new Vector2(aspect, 1) * (flatSize > 0 ? flatSize : depth * MathF.Tan(fieldOfView / 2 * Maths.ToRadians));
 }

@@ -51,7 +51,7 @@ public abstract class Renderer : Behaviour
 
     internal int lastSeenFrame { get; set; } = int.MinValue;
 
-    /// <summary>Set while another level of detail, or a batch, is drawn in this one's place.</summary>
+    /// <summary>Set while another level of detail is drawn in this one's place.</summary>
     internal bool isStoodInFor { get; set; }
 
     internal PropertyBlock? propertiesIfAny => block;

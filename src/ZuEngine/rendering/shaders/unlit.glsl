@@ -12,6 +12,8 @@ varying vec4 vColor;
 varying vec2 vUv;
 
 #ifdef VERTEX
+uniform mat4 uProjector;
+
 void main() {
     vec3 position, normal;
     placeVertex(position, normal);
@@ -22,7 +24,19 @@ void main() {
 #else
     vColor.rgb = mix(vColor.rgb, fog.rgb, fog.a);
 #endif
+#ifdef PROJECTED
+    vec3 inBox = (uProjector * vec4(position, 1.0)).xyz;
+    gl_ClipDistance[0] = 1.0 - inBox.x;
+    gl_ClipDistance[1] = 1.0 + inBox.x;
+    gl_ClipDistance[2] = 1.0 - inBox.y;
+    gl_ClipDistance[3] = 1.0 + inBox.y;
+    gl_ClipDistance[4] = 1.0 - inBox.z;
+    gl_ClipDistance[5] = inBox.z;
+    vUv = inBox.xy * 0.5 + 0.5;
+    vColor = vec4(_Color.rgb, _Color.a * saturate(-2.0 * normalize(mat3(uProjector) * normal).z));
+#else
     vUv = aUv;
+#endif
 }
 #else
 void main() {

@@ -1,0 +1,176 @@
+using System.Runtime.InteropServices;
+
+namespace ZuEngine;
+
+/// <summary>What one camera sees in one frame, culled and in drawing order.</summary>
+sealed class CameraView
+{
+    /// <summary>Metres towards the sun from which things still throw shadows into the view.</summary>
+    const float CasterReach = 45;
+
+    readonly List<Renderer> visible = [];
+
+    public Camera camera { get; private set; } = null!;
+    public Matrix4x4 viewProjection { get; private set; }
+
+    /// <summary>From the world to the shadow map's clip space; null when there are no shadows.</summary>
+    public Matrix4x4? shadowProjection { get; private set; }
+
+    public ViewLights lights { get; } = new();
+    public List<DrawCall> opaque { get; } = [];
+    public List<DrawCall> transparent { get; } = [];
+    public List<DrawCall> casters { get; } = [];
+
+    public static int shadowMapSize => Quality.hasFineShadows ? 2048 : 1024;
+
+    public static float shadowDepth => 2 * shadowRadius + CasterReach;
+
+    static float shadowRadius => Quality.shadowDistance * 1.5f;
+
+    /// <summary>Finds the visible renderers, and tells their entities.</summary>
+    public void Cull(Camera viewer)
+    {
+        camera = viewer;
+        viewProjection = camera.view * camera.projection;
+        DetailLevels.ChooseAll(camera);
+        var frustum = new Frustum(viewProjection);
+        visible.Clear();
+        foreach (var renderer in Renderer.live)
+        {
+            if (IsShown(renderer) && frustum.Touches(renderer.bounds)) visible.Add(renderer);
+        }
+
+        foreach (var renderer in visible)
+        {
+            renderer.lastSeenFrame = Clock.frame;
+            Pipeline.Notify<IBeforeDrawn>(renderer.entity, camera, static (hook, camera) => hook.BeforeDrawn(camera));
+        }
+    }
+
+    public void ListCalls()
+    {
+        lights.Gather(camera, new Frustum(viewProjection));
+        opaque.Clear();
+        transparent.Clear();
+        foreach (var renderer in visible)
+        {
+            if (renderer.isLive) AddVisible(renderer);
+        }
+
+        SortAndMerge(opaque);
+        SortAndMerge(transparent);
+        ListCasters();
+    }
+
+    /// <summary>Submesh <paramref name="slot"/>, or the last one, of the renderer's mesh or of its static batch.</summary>
+    static bool TryMakeCall(Renderer renderer, int slot, out DrawCall call)
+    {
+        call = new() { renderer = renderer, material = renderer.materialSlots[slot]! };
+        if (call.material == null || call.material.shader == null) return false;
+        if (renderer is GeneratedRenderer) return slot == 0;
+
+        call.mesh = (renderer as MeshRenderer)?.mesh ?? (renderer as SkinnedRenderer)?.mesh;
+        if (call.mesh == null || call.mesh.submeshes.Length == 0) return false;
+
+        int submesh = Math.Min(slot, call.mesh.submeshes.Length - 1);
+        call.indexCount = call.mesh.submeshes[submesh].Length;
+        for (int i = 0; i < submesh; i++) call.firstIndex += call.mesh.submeshes[i].Length;
+        if (renderer is MeshRenderer { batch: { } batch } member)
+            (call.mesh, call.isBatched, call.firstIndex) = (batch, true, call.firstIndex + member.firstIndexInBatch);
+
+        return call.indexCount > 0;
+    }
+
+    static void SortAndMerge(List<DrawCall> list)
+    {
+        var calls = CollectionsMarshal.AsSpan(list);
+        calls.Sort();
+        int kept = 0;
+        foreach (ref readonly var call in calls)
+        {
+            if (kept == 0 || !calls[kept - 1].TryAbsorb(call)) calls[kept++] = call;
+        }
+
+        list.RemoveRange(kept, list.Count - kept);
+    }
+
+    bool IsShown(Renderer renderer) => !renderer.isStoodInFor && camera.layers.Contains(renderer.entity.layer)
+        && renderer is not GeneratedRenderer { isEmpty: true };
+
+    void AddVisible(Renderer renderer)
+    {
+        if (renderer is GroundProjector projector)
+        {
+            AddProjections(projector);
+            return;
+        }
+
+        var box = renderer.bounds;
+        uint falling = renderer is GeneratedRenderer ? 0 : lights.FallingOn(box, renderer.entity.layer);
+        for (int slot = 0; slot < renderer.materialCount; slot++)
+        {
+            if (!TryMakeCall(renderer, slot, out var call)) continue;
+
+            // Opaque things go near to far, so that hidden pixels fail the depth test; a batch stays together.
+            bool blends = call.material.queue >= Shader.TransparentQueue;
+            var center = call.isBatched && !blends ? call.mesh!.bounds.center : box.center;
+            long centimetres = (long)MathF.Min(Vector3.Distance(center, camera.transform.position) * 100, 1e7f);
+            int identity = call.isBatched ? call.mesh!.instanceID : renderer.instanceID;
+            call.order = (long)call.material.queue << 48 | (blends ? 10_000_000 - centimetres : centimetres) << 24
+                | (uint)(identity & 0xFFFFF) << 4 | (uint)(slot & 15);
+            call.lights = falling;
+            (blends ? transparent : opaque).Add(call);
+        }
+    }
+
+    void AddProjections(GroundProjector projector)
+    {
+        if (projector.material is not { isDestroyed: false } material) return;
+
+        var volume = new Frustum(projector.projection);
+        foreach (var receiver in visible)
+        {
+            if (receiver is not MeshRenderer { entity.isStatic: true } || !volume.Touches(receiver.bounds)) continue;
+            if (!projector.receivers.Contains(receiver.entity.layer)) continue;
+
+            for (int slot = 0; slot < receiver.materialCount; slot++)
+            {
+                if (!TryMakeCall(receiver, slot, out var call) || call.material.queue >= Shader.TransparentQueue) continue;
+
+                transparent.Add(call with { material = material, projector = projector, order = projector.instanceID });
+            }
+        }
+    }
+
+    void ListCasters()
+    {
+        casters.Clear();
+        shadowProjection = null;
+        if (!Quality.hasShadows || shadowRadius <= 0 || lights.sun is not { castsShadows: true } sun) return;
+        if (opaque.Count == 0) return;
+
+        // Moving by whole texels keeps the edges of shadows from crawling.
+        var toSunSpace = sun.transform.rotation.inverse;
+        var center = toSunSpace * (camera.transform.position + camera.transform.forward.flat * (shadowRadius * 0.7f));
+        float texel = 2 * shadowRadius / shadowMapSize;
+        shadowProjection = Matrix4x4.CreateFromQuaternion(toSunSpace)
+            * Matrix4x4.CreateTranslation(-Vector3.Round(center / texel) * texel)
+            * Matrix4x4.CreateOrthographicLeftHanded(
+                2 * shadowRadius, 2 * shadowRadius, -shadowRadius - CasterReach, shadowRadius);
+
+        var frustum = new Frustum(shadowProjection.Value);
+        foreach (var renderer in Renderer.live)
+        {
+            if (!renderer.castsShadows || renderer is GeneratedRenderer || !IsShown(renderer)) continue;
+            if (!frustum.Touches(renderer.bounds)) continue;
+
+            for (int slot = 0; slot < renderer.materialCount; slot++)
+            {
+                if (TryMakeCall(renderer, slot, out var call) && call.material.queue < Shader.TransparentQueue)
+                    casters.Add(call with { order = call.mesh!.instanceID });
+            }
+        }
+
+        SortAndMerge(casters);
+    }
+}
