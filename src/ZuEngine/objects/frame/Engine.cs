@@ -104,6 +104,7 @@ public static class Engine
     static void Draw()
     {
         Canvas.PrepareToDraw();
+        Pipeline.RunCameras();
         host.Draw();
     }
 

@@ -15,6 +15,9 @@ public abstract class Host
     /// <summary>In pixels.</summary>
     public abstract Vector2 screenSize { get; }
 
+    /// <summary>Null when nothing is shown.</summary>
+    internal virtual IGraphicsDevice? graphics => null;
+
     /// <summary>Gathers input, and returns the real seconds since the previous frame.</summary>
     protected internal abstract float BeginFrame();
 
