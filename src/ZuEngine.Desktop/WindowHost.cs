@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace ZuEngine.Desktop;
+
+/// <summary>Runs the engine in a resizable window. Dispose of it after the engine has stopped.</summary>
+public sealed partial class WindowHost : Host, IDisposable
+{
+    const int LeastWidth = 960, LeastHeight = 540;
+
+    readonly GlDevice device;
+    readonly Queue<string> wantedScreenshots = new();
+    long frameStart = Stopwatch.GetTimestamp();
+
+    /// <exception cref="NoDisplayException">There is no display, or it has no OpenGL 3.3.</exception>
+    public WindowHost(string title, int width = 1280, int height = 720)
+    {
+        DisplayProbe.Require(title);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady()) throw new NoDisplayException($"{title} cannot open a window with OpenGL 3.3.");
+
+        Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        device = new GlDevice();
+    }
+
+    /// <summary>When set, every frame counts as this long and none is held back, so that a run can be repeated.</summary>
+    public float? fixedFrameSeconds { get; init; }
+
+    public int seed { get; init; } = Random.Shared.Next();
+
+    public override int randomSeed => seed;
+
+    public override DateTime utcNow => DateTime.UtcNow;
+
+    public override DateTime localNow => DateTime.Now;
+
+    public override Vector2 screenSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    internal override IGraphicsDevice graphics => device;
+
+    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+
+    /// <summary>Writes the next frame that is drawn to a PNG file.</summary>
+    public void SaveScreenshot(string path) => wantedScreenshots.Enqueue(path);
+
+    public void Dispose()
+    {
+        DeviceCopy.FreeAll();
+        Raylib.CloseWindow();
+    }
+
+    protected internal override float BeginFrame()
+    {
+        if (fixedFrameSeconds == null) AwaitFrameCap();
+        long now = Stopwatch.GetTimestamp();
+        float elapsed = (float)Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds;
+        frameStart = now;
+
+        Raylib.PollInputEvents();
+        if (Raylib.WindowShouldClose()) Engine.Quit();
+        return fixedFrameSeconds ?? elapsed;
+    }
+
+    protected internal override void Draw()
+    {
+        Raylib.BeginDrawing();
+        device.Present();
+        Rlgl.DrawRenderBatchActive();
+        while (wantedScreenshots.TryDequeue(out string? path)) WriteScreenshot(path);
+
+        // EndDrawing would also poll the input, a whole wait earlier than the frame that uses it.
+        Raylib.SwapScreenBuffer();
+    }
+
+    static unsafe void WriteScreenshot(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        byte[] pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, new Texture(image.Width, image.Height, pixels).WriteBody());
+        Raylib.UnloadImage(image);
+    }
+
+    void AwaitFrameCap()
+    {
+        if (Engine.frameRateCap <= 0) return;
+
+        double left = 1.0 / Engine.frameRateCap - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        if (left > 0) Raylib.WaitTime(left);
+    }
+}
