@@ -1,0 +1,123 @@
+using ZuGameUtility;
+
+namespace ZuGameClient;
+
+public sealed partial class OfflineGamingModule
+{
+    /// <summary>Dynamic objects only, in order of creation.</summary>
+    readonly OrderedDictionary<NetworkInstanceID, OfflineNetworkObject> offlineNetworkObjects = new(32);
+    readonly HashSet<NetworkInstanceID> destroyedStaticSceneObjects = [];
+    uint lastObjectID;
+
+    public void RequestDestroyNetworkObject(NetworkObject networkObject) =>
+        DestroyNetworkObject(networkObject, isPermanent: true);
+
+    public bool TransferNetworkObject(NetworkObject networkObject, uint targetChannelID)
+    {
+        if (!IsWithinReach(networkObject) || !roster.IsInChannel(targetChannelID)) return false;
+        if (networkObject.ownerID is not (0 or LocalPlayerID)) return false;
+
+        networkObject.SetChannelIdInternal(targetChannelID);
+        RecordOf(networkObject.netID)?.SetChannelInternal(targetChannelID);
+        return true;
+    }
+
+    public bool SetNetworkObjectOwnership(NetworkObject networkObject, uint newOwnerID)
+    {
+        if (!IsWithinReach(networkObject)) return false;
+
+        networkObject.SetOwnerIdInternal(newOwnerID);
+        RecordOf(networkObject.netID)?.SetOwnerInternal(newOwnerID);
+        return true;
+    }
+
+    /// <summary>Sends nothing, but keeps the state from which a persistent object comes back.</summary>
+    public void NetworkSerialize()
+    {
+        using var all = NetworkObject.Snapshot();
+        foreach (var each in all)
+        {
+            if (each.isMine && each.IsNetworkDirty()) RecordOf(each.netID)?.CaptureState(each);
+        }
+
+        NetworkObject.ClearDirtyOfMine();
+    }
+
+    void IGamingModule.RequestInstantiateNetworkObject(
+        in Instantiation what, OwnerChoice owner, bool isPersistent, Action<NetworkObject?>? callback)
+    {
+        uint ownerID = owner switch { OwnerChoice.LocalPlayer => LocalPlayerID, OwnerChoice.Named => what.ownerID, _ => 0 };
+        if (ownerID is not (0 or LocalPlayerID))
+        {
+            if (!isPersistent) return;
+
+            ownerID = 0;
+        }
+
+        lastObjectID = lastObjectID % uint.MaxValue + 1;
+        var record = new OfflineNetworkObject(new(lastObjectID), what with { ownerID = ownerID }, isPersistent);
+        if (InstantiateNetworkObject(record) is { } made) callback?.Invoke(made);
+    }
+
+    OfflineNetworkObject? RecordOf(NetworkInstanceID id) => offlineNetworkObjects.GetValueOrDefault(id);
+
+    bool IsWithinReach(NetworkObject networkObject) => networkObject != null
+        && networkObject is { isRegistered: true, isStaticSceneObject: false }
+        && roster.IsInChannel(networkObject.channelID);
+
+    NetworkObject? InstantiateNetworkObject(OfflineNetworkObject record)
+    {
+        if (NetworkObject.Spawn(networkAssetPool, record.netID, record.origin) is not { } spawned) return null;
+
+        if (record.serializationData is { } state)
+        {
+            state.position = 0;
+            spawned.ApplyState(state);
+        }
+
+        offlineNetworkObjects.TryAdd(record.netID, record);
+        if (!spawned.RegisterInternal(record.origin.assetID)) return null;
+
+        spawned.GoLive();
+        return spawned;
+    }
+
+    void DestroyNetworkObject(NetworkObject? networkObject, bool isPermanent)
+    {
+        if (networkObject == null || !networkObject.isRegistered) return;
+
+        networkObject.RemoveFromNetwork(networkAssetPool);
+        if (!isPermanent) return;
+
+        if (networkObject.isStaticSceneObject) destroyedStaticSceneObjects.Add(networkObject.netID);
+        else if (offlineNetworkObjects.Remove(networkObject.netID, out var record)) record.Release();
+    }
+
+    void RestoreObjects()
+    {
+        ForEachRecord(record => InstantiateNetworkObject(record));
+        ForEachRecord(record =>
+        {
+            if (NetworkObject.Find(record.netID) is { } live) record.cachedEvents.Replay(live, LocalPlayerID);
+        });
+        ForEachRecord(record => record.ReplayRpcs());
+    }
+
+    void RemoveObjectsOf(uint channelID)
+    {
+        foreach (var record in offlineNetworkObjects.Values.Reverse().Where(each => each.origin.channelID == channelID))
+        {
+            record.SetOwnerInternal(0);
+            DestroyNetworkObject(NetworkObject.Find(record.netID), isPermanent: !record.isPersistent);
+        }
+    }
+
+    /// <summary>The action may create and destroy objects; those destroyed before their turn are skipped.</summary>
+    void ForEachRecord(Action<OfflineNetworkObject> action)
+    {
+        foreach (var record in offlineNetworkObjects.Values.ToList())
+        {
+            if (offlineNetworkObjects.ContainsKey(record.netID)) action(record);
+        }
+    }
+}

@@ -1,0 +1,187 @@
+using ZuClient;
+using ZuGameUtility;
+using ZuNet;
+using ZuUtility;
+
+namespace ZuGameClient;
+
+/// <summary>Speaks the game-server protocol. While the client is not started, everything that it would send is dropped.</summary>
+public sealed partial class GamingModule : ClientModule, IGamingModule
+{
+    const int InstantiationTimeoutInMs = 128;
+    const uint LocalPlayerOnWire = 0;
+    const RpcTarget ListedPlayers = (RpcTarget)InternalEventTarget.Targeted;
+
+    static readonly Dictionary<string, object> noValidation = [];
+
+    public GamingModule() => ZuGameNetBufferExtension.RegisterSeraializationHandler();
+
+    public RoomRoster roster { get; } = new();
+
+    public GamePlayer? localPlayer => roster.localPlayer;
+
+    public INetworkAssetPool networkAssetPool { get; set; } = new DefaultNetworkAssetPool();
+
+    public void RegisterPlayer(Dictionary<string, object> parameters) =>
+        Send(ClientMessage.RegisterPlayer, new RegisterPlayerPacket { parameters = parameters });
+
+    public void RegisterDedicatedPlayer(string dedicatedPlayerCode, Dictionary<string, object> parameters) => Send(
+        ClientMessage.RegisterDedicatedPlayer,
+        new RegisterDedicatedPlayerPacket { dedicatedPlayerCode = dedicatedPlayerCode, parameters = parameters });
+
+    public void JoinChannel(uint playerID, uint channelID)
+    {
+        if (playerID == roster.localPlayerID)
+        {
+            if (roster.IsInChannel(channelID) || roster.TakeChannel(channelID).isJoining) return;
+
+            roster.TakeChannel(channelID).isJoining = true;
+        }
+
+        Send(ClientMessage.JoinChannel, new JoinChannelPacket { playerID = OnWire(playerID), channelID = channelID });
+    }
+
+    public void LeaveChannel(uint playerID, uint channelID)
+    {
+        if (playerID == roster.localPlayerID)
+        {
+            if (!roster.IsInChannel(channelID) || roster.TakeChannel(channelID).isLeaving) return;
+
+            roster.TakeChannel(channelID).isLeaving = true;
+        }
+
+        Send(ClientMessage.LeaveChannel, new LeaveChannelPacket { playerID = OnWire(playerID), channelID = channelID });
+    }
+
+    public void RequestDestroyNetworkObject(NetworkObject networkObject) =>
+        SendAbout(networkObject, ClientMessage.DestroyObject, null);
+
+    public bool TransferNetworkObject(NetworkObject networkObject, uint targetChannelID) =>
+        SendAbout(networkObject, ClientMessage.TransferObject, targetChannelID);
+
+    public bool SetNetworkObjectOwnership(NetworkObject networkObject, uint newOwnerID) =>
+        SendAbout(networkObject, ClientMessage.SetOwnership, newOwnerID);
+
+    public void SetProperty(
+        PropertyScope scope, uint id, Dictionary<string, object> changes, Dictionary<string, object>? validation)
+    {
+        if (CreatePropertyMessage(scope, id, validation, isRemoval: false) is not { } message) return;
+
+        message.netBuffer.Write(changes);
+        SendInOrder(message);
+    }
+
+    public void RemoveProperty(PropertyScope scope, uint id, List<string> keys, Dictionary<string, object>? validation)
+    {
+        if (CreatePropertyMessage(scope, id, validation, isRemoval: true) is not { } message) return;
+
+        message.netBuffer.WriteVarUInt32((uint)keys.Count);
+        foreach (string key in keys) message.netBuffer.Write(key);
+        SendInOrder(message);
+    }
+
+    public void SendRpc(
+        NetworkInstanceID id, string rpcName, RpcTarget target, IReadOnlyList<uint>? playerIDs, ReadOnlySpan<object> arguments)
+    {
+        if (!GameClientSettings.GetRpcID(rpcName, out uint rpcID))
+        {
+            Log.Error($"RPC ID Not Found For: {rpcName}");
+            return;
+        }
+
+        if (Create(ClientMessage.Rpc) is not { } message) return;
+
+        var buffer = message.netBuffer;
+        buffer.Write(id);
+        buffer.WriteVarUInt32(rpcID);
+        WriteTarget(buffer, (byte)(playerIDs == null ? target : ListedPlayers), playerIDs);
+
+        int argumentsStart = buffer.lengthBits;
+        buffer.WriteVarUInt32((uint)arguments.Length);
+        foreach (object argument in arguments) buffer.WriteObject(argument);
+
+        if (playerIDs == null && target.ToEventTarget().runsAtSender)
+        {
+            buffer.position = argumentsStart;
+            NetworkObject.Find(id)?.InvokeRpcInternal(roster.localPlayerID, rpcName, buffer);
+            buffer.position = 0;
+        }
+
+        SendInOrder(message);
+    }
+
+    EventDraft IGamingModule.RaiseEvent(in EventAddress address)
+    {
+        var message = Create(address.networkObject is null ? ClientMessage.RaiseEvent : ClientMessage.RaiseObjectEvent);
+        if (message?.netBuffer is { } buffer)
+        {
+            if (address.networkObject is { } about) buffer.Write(about.netID);
+            WriteTarget(buffer, (byte)address.target, address.playerIDs);
+            if (address is { networkObject: null, playerIDs: null }) buffer.WriteVarUInt32(address.channelID);
+        }
+
+        return EventDraft.Online(message, address);
+    }
+
+    void IGamingModule.RequestInstantiateNetworkObject(
+        in Instantiation what, OwnerChoice owner, bool isPersistent, Action<NetworkObject?>? callback)
+    {
+        var type = owner == OwnerChoice.Named
+            ? isPersistent ? ClientMessage.InstantiatePersistentWithOwner : ClientMessage.InstantiateWithOwner
+            : isPersistent ? ClientMessage.InstantiatePersistent : ClientMessage.Instantiate;
+        if (client?.CreateRequest((uint)type, InstantiationTimeoutInMs) is not { } request) return;
+
+        var buffer = request.netBuffer;
+        buffer.WriteVarUInt32(what.channelID);
+        buffer.Write(what.assetID);
+        buffer.Write(what.position);
+        buffer.Write(what.rotation);
+        buffer.Write(what.data);
+        if (owner == OwnerChoice.Named) buffer.WriteVarUInt32(what.ownerID);
+        else if (isPersistent) buffer.Write(owner == OwnerChoice.LocalPlayer);
+
+        request.Send(callback == null ? null : (status, response) =>
+            callback(status == ResponseStatus.Success ? NetworkObject.Find(response!.ReadNetworkInstanceID()) : null));
+    }
+
+    static void SendInOrder(IMessage message) => message.Send(Delivery.ReliableOrdered, 0);
+
+    static void WriteTarget(NetBuffer buffer, byte target, IReadOnlyList<uint>? playerIDs)
+    {
+        buffer.Write(target);
+        if (playerIDs == null) return;
+
+        buffer.WriteVarUInt32((uint)playerIDs.Count);
+        for (int i = 0; i < playerIDs.Count; i++) buffer.WriteVarUInt32(playerIDs[i]);
+    }
+
+    uint OnWire(uint playerID) => playerID == roster.localPlayerID ? LocalPlayerOnWire : playerID + 1;
+
+    IMessage? Create(ClientMessage type) => client?.CreateMessage((uint)type);
+
+    void Send<T>(ClientMessage type, T packet) where T : INetSerializable
+    {
+        if (Create(type) is not { } message) return;
+
+        packet.Serialize(message.netBuffer);
+        SendInOrder(message);
+    }
+
+    bool SendAbout(NetworkObject networkObject, ClientMessage type, uint? argument)
+    {
+        if (networkObject == null || Create(type) is not { } message) return false;
+
+        message.netBuffer.Write(networkObject.netID);
+        if (argument is { } value) message.netBuffer.WriteVarUInt32(value);
+        SendInOrder(message);
+        return true;
+    }
+
+    IMessage? CreatePropertyMessage(PropertyScope scope, uint id, Dictionary<string, object>? validation, bool isRemoval)
+    {
+        var message = Create(scope.Request(isRemoval));
+        if (scope != PropertyScope.Game) message?.netBuffer.WriteVarUInt32(id);
+        message?.netBuffer.Write(validation ?? noValidation);
+        return message;
+    }
+}

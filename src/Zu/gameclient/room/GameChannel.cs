@@ -1,0 +1,95 @@
+using ZuUtility;
+
+namespace ZuGameClient;
+
+/// <summary>A numbered area of the room with its own players and master. Channel 0 is the whole room.</summary>
+public sealed class GameChannel(uint id) : PropertyHolder
+{
+    readonly List<GamePlayer> players = new(32);
+    readonly List<NetworkObject> delayedActivations = new(32);
+    Dictionary<string, object>? writableProperties;
+
+    public uint id { get; } = id;
+
+    /// <summary>Null before the join starts and after leaving.</summary>
+    public DictionaryReadOnly<string, object>? properties { get; private set; }
+
+    public GamePlayer? masterPlayer { get; internal set; }
+
+    /// <summary>0 while there is no master.</summary>
+    public uint masterPlayerID => masterPlayer?.id ?? 0;
+
+    public bool isJoining { get; internal set; }
+
+    public bool isLeaving { get; internal set; }
+
+    /// <summary>The join has ended, and the channel has not been left.</summary>
+    public bool isReady { get; internal set; }
+
+    /// <summary>In order of arrival.</summary>
+    public IReadOnlyList<GamePlayer> GetPlayers() => players;
+
+    public Dictionary<string, object>? GetProperties() => writableProperties;
+
+    public bool Contains(GamePlayer? player) => player != null && players.Contains(player);
+
+    public override void SetProperty(Dictionary<string, object> changes, Dictionary<string, object>? validation = null) =>
+        GameNetworking.SetChannelProperty(id, changes, validation);
+
+    public override void RemoveProperty(List<string> keys, Dictionary<string, object>? validation = null) =>
+        GameNetworking.RemoveChannelProperty(id, keys, validation);
+
+    public override string ToString() => $"Game Channel (ID: {id})";
+
+    internal void SetPropertiesInternal(Dictionary<string, object>? map)
+    {
+        writableProperties = map;
+        properties = map == null ? null : new(map);
+    }
+
+    internal bool AddPlayerInternal(GamePlayer player)
+    {
+        if (players.Contains(player)) return false;
+
+        players.Add(player);
+        return true;
+    }
+
+    internal bool RemovePlayerInternal(GamePlayer player)
+    {
+        if (masterPlayer == player) masterPlayer = null;
+        return players.Remove(player);
+    }
+
+    /// <summary>Makes a registered object live, or holds it back until the join has ended.</summary>
+    internal void Admit(NetworkObject networkObject)
+    {
+        if (isJoining)
+        {
+            networkObject.entity.isActive = false;
+            delayedActivations.Add(networkObject);
+        }
+        else
+        {
+            networkObject.GoLive();
+        }
+    }
+
+    internal void EndJoin()
+    {
+        isReady = true;
+        isJoining = false;
+        ActivateNetworkObjects();
+        GameNetworkingEvents.InvokeOnJoinedChannelEvent(this);
+    }
+
+    void ActivateNetworkObjects()
+    {
+        using var waiting = ScratchList<NetworkObject>.CopyOf(delayedActivations);
+        delayedActivations.Clear();
+        foreach (var networkObject in waiting)
+        {
+            if (networkObject != null && networkObject.isRegistered) networkObject.GoLive();
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using ZuUtility;
+
+namespace ZuGameClient;
+
+/// <summary>One player of the room, shared by all the channels that it is in.</summary>
+public sealed class GamePlayer : PropertyHolder
+{
+    readonly Dictionary<string, object> writableProperties;
+
+    GamePlayer(GamePlayerParams description, bool isLocalPlayer)
+    {
+        id = description.id;
+        nickname = description.nickname;
+        parameters = new(description.parameters);
+        properties = new(writableProperties = description.properties);
+        isDedicatedPlayer = description.isDedicatedPlayer;
+        this.isLocalPlayer = isLocalPlayer;
+    }
+
+    /// <summary>Never 0, which stands for nobody and for the server.</summary>
+    public uint id { get; }
+
+    public string nickname { get; }
+
+    /// <summary>What the player registered with, less its access token.</summary>
+    public DictionaryReadOnly<string, object> parameters { get; }
+
+    public DictionaryReadOnly<string, object> properties { get; }
+
+    public bool isLocalPlayer { get; }
+
+    public bool isDedicatedPlayer { get; }
+
+    public static GamePlayer Create(GamePlayerParams description, bool isLocalPlayer) => new(description, isLocalPlayer);
+
+    public Dictionary<string, object> GetProperties() => writableProperties;
+
+    public override void SetProperty(Dictionary<string, object> changes, Dictionary<string, object>? validation = null) =>
+        GameNetworking.SetPlayerProperty(id, changes, validation);
+
+    public override void RemoveProperty(List<string> keys, Dictionary<string, object>? validation = null) =>
+        GameNetworking.RemovePlayerProperty(id, keys, validation);
+
+    public override string ToString() => $"Game Player (ID: {id}, Nickname: {nickname})";
+}

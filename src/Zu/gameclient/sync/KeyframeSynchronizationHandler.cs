@@ -1,0 +1,169 @@
+using ZuNet;
+
+namespace ZuSynchronization;
+
+/// <summary>
+/// Sends one keyframe for each synchroniser of its entity, and on other peers plays them back a little behind the
+/// newest. The wire says nothing of which synchronisers there are, so all peers must use the same template.
+/// </summary>
+public class KeyframeSynchronizationHandler : SynchronizationBehaviour
+{
+    /// <summary>The unit, in seconds, of the interval byte.</summary>
+    const float IntervalStep = 0.01f;
+
+    /// <summary>Sends the measured time since the previous set; otherwise sets count as one send interval apart.</summary>
+    public bool synchronizeInterpolationTime = true;
+    public bool limitMaxPlaybackTime = true;
+
+    /// <summary>How far playback may run past the newest keyframe, in multiples of its interval.</summary>
+    public float maxPlaybackTimeFactor = 2;
+
+    /// <summary>Seconds behind the newest keyframe.</summary>
+    public float targetLatency = 0.125f;
+
+    /// <summary>The fraction of the remaining drift that is removed each second.</summary>
+    public float timeCorrectionSpeed = 2;
+
+    readonly List<IKeyframeSynchronization> syncs = [];
+
+    /// <summary>Oldest first; the first is being played.</summary>
+    readonly List<KeyframeList> keyframeLists = [];
+
+    float playbackTime;
+
+    /// <summary>Positive while playback lags by more than the target latency.</summary>
+    float timeDrift;
+
+    ulong currentLocalKeyframeID;
+
+    public virtual float GetTargetLatency() => targetLatency;
+
+    public override void OnNetworkSerialize(NetBuffer buffer)
+    {
+        if (synchronizeInterpolationTime)
+        {
+            float steps = lastSendTime == 0 ? 0 : (Clock.time - lastSendTime) / IntervalStep;
+            buffer.Write((byte)MathF.Min(byte.MaxValue, steps));
+        }
+
+        foreach (var sync in syncs)
+        {
+            var keyframe = ObtainKeyframe(sync);
+            sync.PopulateSyncKeyframe(keyframe);
+            keyframe.Serialize(buffer);
+            keyframe.Recycle();
+        }
+
+        lastSendTime = Clock.time;
+    }
+
+    public override void OnNetworkDeserialize(NetBuffer buffer)
+    {
+        float interval = synchronizeInterpolationTime ? buffer.ReadByte() * IntervalStep : sendInterval;
+        var previous = keyframeLists.Count > 0 ? keyframeLists[^1] : null;
+        if (previous == null) interval = MathF.Max(GetTargetLatency(), IntervalStep);
+
+        // Read whole before anything is touched, so that a truncated record leaves the playback as it was.
+        var set = ReadSet(buffer, interval);
+
+        float lead = interval;
+        for (int i = 1; i < keyframeLists.Count; i++) lead += keyframeLists[i].interpolationTime;
+        timeDrift = lead - playbackTime - GetTargetLatency();
+
+        foreach (var sync in syncs) sync.OnPreCorrectKeyframe();
+        for (int i = 0; i < syncs.Count; i++)
+        {
+            syncs[i].OnReceiveNewKeyframe(set[i], interval);
+            if (previous != null) syncs[i].CorrectKeyframe(previous[i], set[i], interval);
+        }
+
+        keyframeLists.Add(set);
+        UpdatePlayback(0);
+        lastSyncTime = Clock.time;
+        foreach (var sync in syncs) sync.OnPostCorrectKeyframe();
+    }
+
+    /// <summary>The component that drives the object calls this every frame, on peers that do not own it.</summary>
+    public void UpdatePlayback(float deltaTime)
+    {
+        if (keyframeLists.Count == 0) return;
+
+        if (deltaTime > 0)
+        {
+            float correction = timeDrift * Maths.Clamp01(timeCorrectionSpeed * deltaTime);
+            playbackTime += deltaTime + correction;
+            timeDrift -= correction;
+        }
+
+        while (keyframeLists.Count > 1 && playbackTime >= keyframeLists[1].interpolationTime)
+        {
+            playbackTime -= keyframeLists[1].interpolationTime;
+            keyframeLists[0].Dispose();
+            keyframeLists.RemoveAt(0);
+        }
+
+        var current = keyframeLists[0];
+        var next = keyframeLists.Count > 1 ? keyframeLists[1] : null;
+        if (limitMaxPlaybackTime)
+            playbackTime = MathF.Min(playbackTime, (next ?? current).interpolationTime * maxPlaybackTimeFactor);
+
+        for (int i = 0; i < syncs.Count; i++)
+            syncs[i].ApplyKeyframePlayback(current[i], next?[i], playbackTime, deltaTime);
+    }
+
+    public void ResetPlayback()
+    {
+        if (keyframeLists.Count == 0) return;
+
+        foreach (var sync in syncs) sync.ResetKeyframePlayback();
+        playbackTime = timeDrift = 0;
+
+        // Synchronisers still refer to these keyframes, so they must not go back to the pool.
+        keyframeLists.Clear();
+    }
+
+    protected override void Created() => entity.FindAll(syncs);
+
+    static SyncKeyframe ObtainKeyframe(IKeyframeSynchronization sync)
+    {
+        var keyframe = (SyncKeyframe)AutoObjectPool.Obtain(sync.GetKeyframeType());
+        sync.OnCreatedKeyframe(keyframe);
+        return keyframe;
+    }
+
+    KeyframeList ReadSet(NetBuffer buffer, float interval)
+    {
+        var set = AutoObjectPool.Obtain<KeyframeList>();
+        set.interpolationTime = interval;
+        currentLocalKeyframeID++;
+        foreach (var sync in syncs)
+        {
+            var keyframe = ObtainKeyframe(sync);
+            keyframe.localKeyframeID = currentLocalKeyframeID;
+            keyframe.Deserialize(buffer);
+            set.Add(keyframe);
+        }
+
+        return set;
+    }
+
+    /// <summary>The keyframes of one tick, in the order of the synchronisers.</summary>
+    public sealed class KeyframeList : List<SyncKeyframe>, IAutoPoolableObject, IDisposable
+    {
+        /// <summary>Seconds from the previous set to this one.</summary>
+        public float interpolationTime;
+
+        public void OnObtain()
+        {
+        }
+
+        public void OnRelease()
+        {
+            interpolationTime = 0;
+            foreach (var keyframe in this) keyframe.Recycle();
+            Clear();
+        }
+
+        public void Dispose() => AutoObjectPool.Release(this);
+    }
+}

@@ -1,0 +1,84 @@
+using ZuGameUtility;
+using ZuNet;
+
+namespace ZuSynchronization;
+
+public partial class TransformSynchronization
+{
+    public enum RotationSynchronization
+    {
+        Never,
+        YOnly,
+        Full,
+    }
+
+    /// <summary>A world pose and its rates of change. The two settings decide which parts travel.</summary>
+    public sealed class TransformSynchronizationKeyframe : SyncKeyframe
+    {
+        const int ContinuityShift = 5;
+
+        public bool synchronizePosition = true;
+        public RotationSynchronization synchronizeRotation = RotationSynchronization.Full;
+
+        /// <summary>From 0 to 7; it changes with each teleport.</summary>
+        public byte continuityID;
+        public Vector3 position;
+        public Vector3 velocity;
+        public Quaternion rotation = Quaternion.Identity;
+
+        /// <summary>Euler degrees a second, in the keyframe's own frame.</summary>
+        public Vector3 angularVelocity;
+
+        public override void OnRelease()
+        {
+            base.OnRelease();
+            continuityID = 0;
+            synchronizePosition = true;
+            synchronizeRotation = RotationSynchronization.Full;
+            position = velocity = angularVelocity = Vector3.Zero;
+            rotation = Quaternion.Identity;
+        }
+
+        public override void Serialize(NetBuffer buffer)
+        {
+            buffer.Write((byte)(continuityID << ContinuityShift));
+            if (synchronizePosition)
+            {
+                buffer.Write(position);
+                buffer.WriteVector3Half(velocity);
+            }
+
+            if (synchronizeRotation == RotationSynchronization.YOnly)
+            {
+                buffer.Write(rotation.euler.Y);
+                buffer.WriteHalf((Half)angularVelocity.Y);
+            }
+            else if (synchronizeRotation == RotationSynchronization.Full)
+            {
+                buffer.Write(rotation);
+                buffer.WriteVector3Half(angularVelocity);
+            }
+        }
+
+        public override void Deserialize(NetBuffer buffer)
+        {
+            continuityID = (byte)(buffer.ReadByte() >> ContinuityShift);
+            if (synchronizePosition)
+            {
+                position = buffer.ReadVector3();
+                velocity = buffer.ReadVector3Half();
+            }
+
+            if (synchronizeRotation == RotationSynchronization.YOnly)
+            {
+                rotation = Quaternion.Euler(0, buffer.ReadSingle(), 0);
+                angularVelocity = new Vector3(0, buffer.ReadHalf(), 0);
+            }
+            else if (synchronizeRotation == RotationSynchronization.Full)
+            {
+                rotation = buffer.ReadQuaternion();
+                angularVelocity = buffer.ReadVector3Half();
+            }
+        }
+    }
+}
