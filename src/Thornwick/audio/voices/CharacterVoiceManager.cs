@@ -21,7 +21,7 @@ public sealed class CharacterVoiceManager : UnitVoiceManager
         base.Reset();
         attackVoicesSetup.attackVoicesCooldown.Trigger(attackVoicesSetup.attackVoicesInitialCooldown.GetRandom());
         killVoicesSetup.killVoicesCooldown.Trigger(killVoicesSetup.killVoicesInitialCooldown.GetRandom());
-        encounterEnemyVoicesSetup.cooldown.Set(Clock.time);
+        encounterEnemyVoicesSetup.cooldown.Reset();
     }
 
     /// <summary>Speaks the group's line for this character; the last one, should it have several.</summary>

@@ -67,7 +67,7 @@ public class UnitVoiceManager : Behaviour
     public void TryToPlayIdleVoice()
     {
         if (!AllowToPlayIdleVoice()) idleVoiceSetup.idleVoicesDelay.Trigger();
-        else if (idleVoiceSetup.idleVoicesCooldown.isFinished && idleVoiceSetup.idleVoicesDelay.isFinished) PlayIdleVoice();
+        else if (idleVoiceSetup.idleVoicesCooldown.IsFinished() && idleVoiceSetup.idleVoicesDelay.IsFinished()) PlayIdleVoice();
     }
 
     public void PlayIdleVoice()
@@ -91,7 +91,7 @@ public class UnitVoiceManager : Behaviour
         {
             if (hasRecovered && Play(recover, StopVoiceBehavior.StopIdleVoice)) minHealthPercentage = 1;
         }
-        else if (healthDiff < 0 && hasSunk && reduce.cooldown.isFinished)
+        else if (healthDiff < 0 && hasSunk && reduce.cooldown.IsFinished())
         {
             if (Play(reduce, StopVoiceBehavior.StopAnyVoice)) maxHealthPercentage = 0;
         }
@@ -123,7 +123,7 @@ public class UnitVoiceManager : Behaviour
     /// <summary>With a cooldown, it speaks only once that has run out, and then starts it again.</summary>
     protected bool Play(AudioEvent voiceEvent, List<SoundClip> clips, StopVoiceBehavior behavior, RandomTimer? cooldown = null)
     {
-        if (cooldown is { isFinished: false }) return false;
+        if (cooldown?.IsFinished() == false) return false;
         if (!PlayVoice(voiceEvent, voiceEvent.isAssigned ? null : clips.Sample(), behavior)) return false;
 
         cooldown?.Trigger();

@@ -28,7 +28,7 @@ public sealed class CharacterBasedCutscene : CutsceneBase
         {
             var loadout = new PlayerGameData();
             loadout.Deserialize(new NetBuffer((byte[])GameNetworking.localPlayer!.properties["-PlayerGameData"]));
-            return GameItemDatabase.instance.GetItemByID<CharacterItem>(loadout.character.itemID);
+            return GameItemDatabase.instance.GetItemByID<CharacterItem>(loadout.characterInventoryItem.itemID);
         }
         catch (Exception)
         {

@@ -6,7 +6,7 @@ namespace Thornwick;
 /// <summary>Knows a stage's cut-scenes, and lets the master play one on every peer.</summary>
 public sealed class CutsceneManager : NetworkSingleton<CutsceneManager>, ISceneInitialization
 {
-    const byte PlayCutsceneEvent = 0;
+    const uint PlayCutsceneEvent = 0;
 
     /// <summary>Players stay invulnerable for this many times the cut-scene's length, at most.</summary>
     const float InvulnerableShare = 1.5f;
@@ -36,7 +36,7 @@ public sealed class CutsceneManager : NetworkSingleton<CutsceneManager>, ISceneI
         foreach (var player in Player.all) player.health.SetInvulnerableMaster(cutscene.duration * InvulnerableShare);
 
         var play = networkObject.RaiseEvent(PlayCutsceneEvent, EventTarget.All);
-        play.netBuffer.WriteVariableUInt32(cutscene.uid);
+        play.netBuffer.WriteVarUInt32(cutscene.uid);
         play.Send();
         return true;
     }
@@ -56,14 +56,12 @@ public sealed class CutsceneManager : NetworkSingleton<CutsceneManager>, ISceneI
             cutsceneByUID[cutscene.uid] = cutscene;
         }
 
-        networkObject.RegisterEventHandler(PlayCutsceneEvent, HandleSyncPlayCutscene);
+        networkObject.RegisterEventHandler(PlayCutsceneEvent, Senders.FromMaster(HandleSyncPlayCutscene));
     }
 
-    void HandleSyncPlayCutscene(NetBuffer netBuffer, uint senderID)
+    void HandleSyncPlayCutscene(uint eventCode, uint senderID, NetBuffer netBuffer)
     {
-        if (!Senders.IsMaster(senderID)) return;
-
-        uint uid = netBuffer.ReadVariableUInt32();
+        uint uid = netBuffer.ReadVarUInt32();
         var cutscene = GetCutscene(uid);
         cutscene?.onStop += EndInvulnerability;
         cutscene?.Play(autoStop: true);
