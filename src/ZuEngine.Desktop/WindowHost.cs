@@ -9,6 +9,7 @@ public sealed partial class WindowHost : Host, IDisposable
     const int LeastWidth = 960, LeastHeight = 540;
 
     readonly GlDevice device;
+    readonly Speakers? speakers;
     readonly Queue<string> wantedScreenshots = new();
     long frameStart = Stopwatch.GetTimestamp();
 
@@ -24,6 +25,7 @@ public sealed partial class WindowHost : Host, IDisposable
         Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         device = new GlDevice();
+        Audio.Mixer.output = speakers = Speakers.Open();
     }
 
     /// <summary>When set, every frame counts as this long and none is held back, so that a run can be repeated.</summary>
@@ -48,6 +50,7 @@ public sealed partial class WindowHost : Host, IDisposable
 
     public void Dispose()
     {
+        speakers?.Dispose();
         DeviceCopy.FreeAll();
         Raylib.CloseWindow();
     }

@@ -6,9 +6,15 @@ namespace Thornwick;
 /// </summary>
 public interface ISceneInitialization
 {
-    void EarlySceneInitialize(Scene scene);
+    void EarlySceneInitialize(Scene scene)
+    {
+    }
 
-    void SceneInitialize(Scene scene);
+    void SceneInitialize(Scene scene)
+    {
+    }
 
-    void LateSceneInitialize(Scene scene);
+    void LateSceneInitialize(Scene scene)
+    {
+    }
 }
