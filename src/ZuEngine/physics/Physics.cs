@@ -25,6 +25,7 @@ public static partial class Physics
 
     internal static void Step()
     {
+        KinematicMotor.StepAll();
         Simulation.Step();
         CatchUp();
         Triggers.Report();
@@ -33,6 +34,7 @@ public static partial class Physics
     /// <summary>Shows what moves in steps at its place between the last two of them.</summary>
     internal static void Interpolate()
     {
+        KinematicMotor.InterpolateAll(Clock.physicsStepFraction);
         Simulation.Interpolate(Clock.physicsStepFraction);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using ZuEngine.Navigation;
 using ZuEngine.UI;
 
 namespace ZuEngine;
@@ -98,6 +99,7 @@ public static class Engine
     static void LateTick()
     {
         Poses.PoseGraph.EvaluateAll();
+        Crowd.Step(Clock.deltaTime);
         Hooks.Run(Hook.LateTick);
     }
 
