@@ -1,0 +1,63 @@
+using ZuGameClient;
+using ZuGameUtility;
+using ZuNet;
+using ZuUtility;
+
+namespace Thornwick.Server.Tests;
+
+/// <summary>A game-server client with no rules of its own, which writes the wire by hand.</summary>
+sealed class RawPeer : IDisposable
+{
+    readonly UdpClientEnd socket = new(new UdpConfig(GameClient.AppIdentifier));
+    uint lastRequestID;
+
+    public RawPeer(int port)
+    {
+        socket.Connect("127.0.0.1", port);
+        Assert.True(SpinWait.SpinUntil(() => socket.connectionStatus == LinkStatus.Connected, 10_000));
+    }
+
+    public void Dispose() => socket.Shutdown("Done");
+
+    public void Send(uint type, Action<NetBuffer> write)
+    {
+        var message = new NetBuffer();
+        message.WriteVarUInt32(type);
+        write(message);
+        socket.Send(message);
+    }
+
+    /// <summary>For messages that are small numbers throughout, where a byte and a varuint are the same.</summary>
+    public void Send(uint type, params byte[] body) => Send(type, message => message.WriteRaw(body));
+
+    public void Register(string token) =>
+        Send(33, message => message.Write(new Dictionary<string, object> { ["AccessToken"] = token }));
+
+    public void Instantiate(string assetID, bool isPersistent = false) => Send(isPersistent ? 39u : 38u, message =>
+    {
+        message.WriteVarUInt32(++lastRequestID);
+        message.WriteVarUInt32(0);
+        message.Write(assetID);
+        message.Write(Vector3.One);
+        message.Write(Quaternion.Identity);
+        message.Write(Array.Empty<object>());
+        if (isPersistent) message.Write(true);
+    });
+
+    /// <summary>Asserts that these types arrive next, and returns the last message, standing after its type.</summary>
+    public NetBuffer Expect(params uint[] types)
+    {
+        IncomingMessage? message = null;
+        foreach (uint type in types)
+        {
+            Assert.True(
+                SpinWait.SpinUntil(() => socket.TryRead(out message) && message.kind == MessageKind.Data, 10_000),
+                $"Message {type} did not come");
+            Assert.Equal(type, message!.ReadVarUInt32());
+        }
+
+        return message!;
+    }
+
+    public byte[] ExpectBody(uint type) => Expect(type).bytes[1..].ToArray();
+}

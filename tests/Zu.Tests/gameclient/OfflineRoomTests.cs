@@ -1,0 +1,124 @@
+using ZuEngine.Testing;
+using ZuGameClient;
+using ZuNet;
+
+namespace Zu.Tests;
+
+public sealed class OfflineRoomTests : EngineTest
+{
+    public OfflineRoomTests()
+    {
+        var template = Entity.Dormant("Lamp");
+        template.Add<Lamp>();
+        template.Add<NetworkObject>().BeforeSave();
+        new Entity("Pool").Add(new NetworkAssetPool { networkAssets = [new() { assetID = "lamp", template = template }] });
+        GameClientSettings.singleton = new GameClientSettings { rpcList = ["Flash"] };
+        GameClientSettings.singleton.RefreshRpcDictionary();
+        GameNetworking.StartOfflineMode();
+        GameNetworking.RegisterPlayer("Ash");
+        GameNetworking.JoinChannel(0);
+    }
+
+    [Theory]
+    [InlineData(EventTarget.All, "12")]
+    [InlineData(EventTarget.MasterPlayer, "12")]
+    [InlineData(EventTarget.Server, "")]
+    [InlineData(EventTarget.OthersCached, "")]
+    [InlineData(EventTarget.AllCached, "122")]
+    [InlineData(EventTarget.AccumulatedAllViaServerCached, "1212")]
+    public void A_room_event_runs_and_is_replayed_as_its_target_says(EventTarget target, string expected)
+    {
+        string heard = "";
+        GameNetworking.RegisterEventHandler(5, (_, _, data) => heard += data.ReadByte());
+        for (byte value = 1; value <= 2; value++)
+        {
+            using var raised = GameNetworking.RaiseEvent(5, target, 0);
+            raised.netBuffer.Write(value);
+            raised.Send();
+        }
+
+        Rejoin();
+        Assert.Equal(expected, heard);
+    }
+
+    [Fact]
+    public void Only_a_persistent_object_comes_back_and_it_has_its_state_and_cached_calls()
+    {
+        GameNetworking.NetworkInstantiate("lamp", Vector3.Zero, Quaternion.Identity, 0);
+        var lamp = Persistent();
+        lamp.oil = 9;
+        lamp.networkObject.RPC("Flash", RpcTarget.AllCached, 3);
+        lamp.networkObject.RPC("Flash", RpcTarget.AllCached, 4);
+        GameNetworking.NetworkSerialize();
+        Rejoin();
+
+        var back = Assert.Single(NetworkObject.FindAll()).Get<Lamp>();
+        Assert.NotSame(lamp, back);
+        Assert.Equal((9, "4 from 1;", 0u, true), (back.oil, back.flashes, back.networkObject.ownerID, back.isMine));
+    }
+
+    [Fact]
+    public void Objects_of_a_finished_solo_game_can_still_be_used_and_send_nothing()
+    {
+        var leftOver = Persistent().networkObject;
+        Assert.True(GameNetworking.DisconnectFromGameServer());
+
+        var raised = leftOver.RaiseEvent(1, EventTarget.All);
+        raised.netBuffer.Write(1f);
+        raised.Send();
+        GameNetworking.RaiseEvent(1, 1u).Send();
+        leftOver.RPC("Flash", RpcTarget.All, 1);
+        GameNetworking.SetProperty("key", 1);
+        Assert.False(leftOver.SetOwnership(2) || leftOver.ChannelTransfer(1) || leftOver.isMine);
+        Assert.True(GameNetworking.StartOfflineMode());
+    }
+
+    [Fact]
+    public void A_static_object_is_live_only_in_its_channel_and_stays_destroyed()
+    {
+        var door = new Entity("Door") { isActive = false }.Add(new NetworkObject { m_staticObjectID = 1, m_staticChannelID = 1 });
+        new Entity("Scene").Add(new NetworkScene { staticObjects = [door], staticObjectActives = [true] });
+        GameNetworking.JoinChannel(1);
+        Assert.True(door.entity.isActive && door.isMine);
+        GameNetworking.LeaveChannel(1);
+        Assert.False(door.entity.isActive || door.isRegistered);
+
+        GameNetworking.JoinChannel(1);
+        door.NetworkDestroy();
+        Rejoin(1);
+        Assert.False(door.entity.isActive);
+    }
+
+    [Theory]
+    [InlineData("../../etc/passwd")]
+    [InlineData("/etc/passwd")]
+    public void An_asset_id_is_no_path(string assetID) => Assert.Null(new DefaultNetworkAssetPool().Spawn(assetID));
+
+    static void Rejoin(uint channelID = 0)
+    {
+        GameNetworking.LeaveChannel(channelID);
+        GameNetworking.JoinChannel(channelID);
+    }
+
+    static Lamp Persistent()
+    {
+        NetworkObject? made = null;
+        GameNetworking.NetworkInstantiatePersistent("lamp", Vector3.Zero, Quaternion.Identity, true, 0, each => made = each);
+        return made!.Get<Lamp>();
+    }
+
+    sealed class Lamp : NetworkBehaviour
+    {
+        public int oil;
+        public string flashes = "";
+
+        public override bool IsNetworkDirty() => true;
+
+        public override void OnNetworkSerialize(NetBuffer buffer) => buffer.Write(oil);
+
+        public override void OnNetworkDeserialize(NetBuffer buffer) => oil = buffer.ReadInt32();
+
+        [ClientRpc]
+        void Flash(int times, ClientRpcInfo info) => flashes += $"{times} from {info.senderID};";
+    }
+}

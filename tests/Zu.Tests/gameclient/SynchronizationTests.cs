@@ -1,0 +1,76 @@
+using ZuEngine.Testing;
+using ZuNet;
+using ZuSynchronization;
+
+namespace Zu.Tests;
+
+public sealed class SynchronizationTests : EngineTest
+{
+    [Theory]
+    [InlineData(-2.5f, 0xC100)]
+    [InlineData(0.1f, 0x2E66)]
+    [InlineData(1.00146484375f, 0x3C01)]
+    [InlineData(65520f, 0x7BFF)]
+    [InlineData(65536f, 0x7C00)]
+    [InlineData(6e-8f, 0x0001)]
+    [InlineData(5.96e-8f, 0x0000)]
+    public void Packing_truncates(float value, int bits) => Assert.Equal(bits, HalfUtilities.Pack(value));
+
+    [Fact]
+    public void Every_half_unpacks_exactly_and_packs_back()
+    {
+        for (int bits = 0; bits <= ushort.MaxValue; bits++)
+        {
+            float value = HalfUtilities.Unpack((ushort)bits);
+            Assert.Equal((float)BitConverter.UInt16BitsToHalf((ushort)bits), value);
+            Assert.Equal(bits, HalfUtilities.Pack(value));
+        }
+    }
+
+    [Fact]
+    public void A_receiver_follows_smoothly_just_behind_and_snaps_on_a_teleport()
+    {
+        var (owner, copy) = (Synchronised(), Synchronised());
+        var playback = copy.Get<KeyframeSynchronizationHandler>();
+        int teleports = 0;
+        copy.OnTeleported += _ => teleports++;
+
+        Play(frames: 300, speed: 3);
+        float before = copy.position.X;
+        Play(frames: 1, speed: 3);
+        Assert.InRange(copy.position.X - before, 0.04f, 0.06f);
+        Assert.InRange((owner.position.X - copy.position.X) / 3, 0.05f, 0.16f);
+
+        owner.position = new Vector3(100, 0, 0);
+        owner.Teleported();
+        Play(frames: 24, speed: 0);
+        Assert.Equal(1, teleports);
+        AssertNear(owner.position, copy.position, 0.05f);
+
+        void Play(int frames, float speed)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                RunFrames();
+                owner.position += Vector3.UnitX * speed * Clock.deltaTime;
+                if (Clock.frame % 6 == 0)
+                {
+                    var wire = new NetBuffer();
+                    owner.Get<KeyframeSynchronizationHandler>().OnNetworkSerialize(wire);
+                    playback.OnNetworkDeserialize(wire);
+                }
+
+                playback.UpdatePlayback(Clock.deltaTime);
+                copy.ApplyTransformPosRotSynchronization();
+            }
+        }
+    }
+
+    static TransformSynchronization Synchronised()
+    {
+        var entity = Entity.Dormant("Walker");
+        entity.Add<KeyframeSynchronizationHandler>();
+        entity.Add<TransformSynchronization>();
+        return Template.Spawn(entity).Get<TransformSynchronization>();
+    }
+}
