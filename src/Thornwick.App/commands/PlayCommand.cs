@@ -1,5 +1,6 @@
 using System.Globalization;
 using Thornwick.Server;
+using ZuEngine.Desktop;
 
 namespace Thornwick.App;
 
@@ -12,12 +13,28 @@ static class PlayCommand
 
         Uri? joined = null;
         if (server != null && (joined = AddressOf(server)) == null) return Refuse($"\"{server}\" is not a host name.");
-        if (!GameWindow.hasDisplay) return Refuse("Thornwick needs a display, and there is none.");
         if (!BuildContentCommand.RunApart(contentFolder)) return 1;
 
-        using var log = new LogFile(Folders.Profile(profile), LogLevel.Warning);
-        using var own = joined == null ? new BackEndProcess(contentFolder, Folders.ServerData(profile), BackEndPorts.Free()) : null;
-        using var window = GameWindow.Open(Folders.Profile(profile));
+        try
+        {
+            return Play(contentFolder, profile, joined);
+        }
+        catch (NoDisplayException exception)
+        {
+            return Refuse(exception.Message);
+        }
+    }
+
+    static int Play(string contentFolder, string profile, Uri? joined)
+    {
+        string profileFolder = Folders.Profile(profile);
+        using var log = new LogFile(profileFolder, LogLevel.Warning);
+
+        // The back end warms up while the window opens.
+        using var own = joined == null
+            ? new BackEndProcess(contentFolder, Folders.ServerData(profile), BackEndPorts.Free())
+            : null;
+        using var window = new WindowHost(Game.Title) { profileFolder = profileFolder };
         if (own?.ready.Result == false) return Refuse($"The back end did not start:\n{own.output}");
 
         Device.language = Device.LanguageOf(CultureInfo.CurrentUICulture);

@@ -3,6 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Thornwick.App;
+using ZuEngine.Desktop;
 
 namespace Thornwick.Scenarios;
 
@@ -22,6 +23,9 @@ public abstract partial class Scenario
     /// Otherwise frames run as fast as they can, except while the game is waiting for an answer.
     /// </summary>
     protected virtual bool isRealTime => peerCount > 1;
+
+    /// <summary>Null when playing headless.</summary>
+    protected static WindowHost? window => Engine.host as WindowHost;
 
     protected static void Expect([DoesNotReturnIf(false)] bool isTrue, [CallerArgumentExpression(nameof(isTrue))] string what = "")
     {
@@ -68,18 +72,30 @@ public abstract partial class Scenario
         return operation;
     }
 
-    Host OpenHost() => usesWindow
-        ? GameWindow.OpenScripted(setup.profileFolder, 1f / FramesPerSecond)
+    protected void Resize(int width, int height)
+    {
+        if (Engine.host is HeadlessHost headless) headless.size = new(width, height);
+        window?.Resize(width, height);
+        WaitUntil(() => Engine.host.screenSize == new Vector2(width, height));
+    }
+
+    Host OpenHost() => setup.usesWindow
+        ? new WindowHost(Game.Title)
+        {
+            profileFolder = setup.profileFolder,
+            fixedFrameSeconds = 1f / FramesPerSecond,
+            seed = peer + 1,
+        }
         : new HeadlessHost { profileFolder = setup.profileFolder, frameSeconds = 1f / FramesPerSecond, seed = peer + 1 };
 
-    void SaveShot(string title)
+    /// <summary>The picture is of the next frame.</summary>
+    void AskForShot(string title)
     {
         if (setup.shotsFolder.Length == 0) return;
 
         string who = peerCount > 1 ? $"-peer{peer}" : "";
         string words = Regex.Replace(title.ToLowerInvariant(), "[^a-z0-9]+", "-").Trim('-');
-        Directory.CreateDirectory(setup.shotsFolder);
-        GameWindow.SavePicture(Path.Combine(setup.shotsFolder, $"{setup.scenario}{who}-{stepCount:00}-{words}.png"));
+        window?.SaveScreenshot(Path.Combine(setup.shotsFolder, $"{setup.scenario}{who}-{stepCount:00}-{words}.png"));
     }
 
     void KeepPace()

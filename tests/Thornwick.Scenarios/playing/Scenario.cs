@@ -30,8 +30,6 @@ public abstract partial class Scenario
     /// <summary>Which of the games this process is, from 0.</summary>
     protected int peer => setup.peer;
 
-    protected bool usesWindow => setup.usesWindow;
-
     internal ContentBuild ContentBuild() => modules.Length == 0
         ? Authoring.ContentBuild.OfGame(Folders.content)
         : new ContentBuild($"{Folders.content}-{ScenarioCatalog.NameOf(GetType())}", modules);
@@ -54,7 +52,12 @@ public abstract partial class Scenario
         }
         catch (Exception exception)
         {
-            if (Engine.isRunning) SaveShot("failure");
+            if (Engine.isRunning && window != null)
+            {
+                AskForShot("failure");
+                Engine.RunFrame();
+            }
+
             Tell(PeerRequest.Fail, value: exception is ScenarioFailure ? exception.Message : $"{exception}");
             return 1;
         }
@@ -79,8 +82,8 @@ public abstract partial class Scenario
         Log.Info($"Step: {name}");
         Tell(PeerRequest.BeginStep, name);
         body();
+        AskForShot(name);
         RunFrames();
-        SaveShot(name);
     }
 
     /// <summary>From now on, logged errors that contain the text do not fail the scenario.</summary>
