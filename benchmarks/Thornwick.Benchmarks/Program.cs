@@ -1,1 +1,34 @@
-return 0;
+using System.Globalization;
+using Thornwick.Benchmarks;
+
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+var suites = typeof(IBenchmark).Assembly.GetTypes()
+    .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IBenchmark)))
+    .OrderBy(type => type.Name, StringComparer.Ordinal)
+    .Select(type => (IBenchmark)Activator.CreateInstance(type)!)
+    .ToLookup(benchmark => benchmark.suite);
+string[] names = [.. suites.Select(suite => suite.Key).Order(StringComparer.Ordinal)];
+
+if (args.Except(names).FirstOrDefault() is { } unknown)
+{
+    Console.Error.WriteLine($"There is no suite \"{unknown}\"; there are: {string.Join(", ", names)}");
+    return 2;
+}
+
+// A figure means nothing if the code that it measures went wrong.
+int exitCode = 0;
+Log.written += (level, line) =>
+{
+    if (level != LogLevel.Error) return;
+
+    Console.Error.WriteLine(line);
+    exitCode = 1;
+};
+
+foreach (var benchmark in (args.Length > 0 ? args : names).SelectMany(name => suites[name]))
+{
+    foreach (var (name, number) in benchmark.Run()) Console.WriteLine($"{name}: {number:0.###}");
+}
+
+return exitCode;

@@ -1,0 +1,55 @@
+# Shared by ./play, ./test and ./bench, which set $root before they read this.
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+
+window_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2)
+
+command -v dotnet >/dev/null || { echo "Thornwick needs the .NET 10 SDK, and there is no dotnet command." >&2; exit 1; }
+
+# Installs those of the Debian packages that are missing or, without the right to, says how.
+need_packages() {
+  command -v dpkg-query >/dev/null || return 0
+  local installed package missing=() as_root=()
+  installed=$(dpkg-query -W -f '${db:Status-Status} ${Package}\n' "$@" 2>/dev/null || true)
+  for package; do grep -qxF "installed $package" <<<"$installed" || missing+=("$package"); done
+  ((${#missing[@]})) || return 0
+
+  ((EUID == 0)) || as_root=(sudo -n)
+  if "${as_root[@]}" true 2>/dev/null; then
+    echo "Installing ${missing[*]}..." >&2
+    "${as_root[@]}" apt-get update -qq >&2 &&
+      "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2 &&
+      return 0
+  fi
+  echo "Please run: sudo apt-get update && sudo apt-get install ${missing[*]}" >&2
+  exit 1
+}
+
+has_display() { [[ $OSTYPE != linux* || -n ${DISPLAY:-} ]]; }
+
+# Runs a command that opens windows, on a virtual screen if there is no real one.
+with_display() {
+  need_packages "${window_packages[@]}"
+  if has_display; then "$@"; return; fi
+  need_packages xvfb xauth
+  xvfb-run -a -s "-screen 0 1920x1080x24" "$@"
+}
+
+# Builds a project or the solution, silently unless that fails.
+build() {
+  local log
+  log=$(dotnet build "$root/$1" -v quiet -clp:NoSummary 2>&1) || { sort -u <<<"$log" >&2; return 1; }
+}
+
+# Even a build with nothing to do takes seconds, so file dates decide. A folder's date shows a deleted file.
+build_if_stale() {
+  local stamp=$root/artifacts/${1##*/}.built
+  if [[ -f $stamp && -f $(program "$1") ]]; then
+    [[ -z $(find "$root/src" "$root/$1" "$root"/Directory.* -newer "$stamp" -print -quit) ]] && return 0
+  fi
+  echo "Building..." >&2
+  mkdir -p "$root/artifacts"
+  touch "$stamp.new"
+  build "$1" && mv "$stamp.new" "$stamp"
+}
+
+program() { echo "$root/artifacts/bin/${1##*/}/release/${1##*/}.dll"; }

@@ -1,0 +1,61 @@
+using System.Globalization;
+using Thornwick.Server;
+using ZuEngine.Desktop;
+
+namespace Thornwick.App;
+
+/// <summary>Plays in a window, against a back end of its own unless another is named.</summary>
+static class PlayCommand
+{
+    public static int Run(string contentFolder, string profile, string? server)
+    {
+        if (!RelativePath.IsSafe(profile)) return Refuse($"\"{profile}\" cannot be the name of a profile.");
+
+        Uri? joined = null;
+        if (server != null && (joined = AddressOf(server)) == null) return Refuse($"\"{server}\" is not a host name.");
+        if (!BuildContentCommand.RunApart(contentFolder)) return 1;
+
+        try
+        {
+            return Play(contentFolder, profile, joined);
+        }
+        catch (NoDisplayException exception)
+        {
+            return Refuse(exception.Message);
+        }
+    }
+
+    static int Play(string contentFolder, string profile, Uri? joined)
+    {
+        string profileFolder = Folders.Profile(profile);
+        using var log = new LogFile(profileFolder, LogLevel.Warning);
+
+        // The back end warms up while the window opens.
+        using var own = joined == null
+            ? new BackEndProcess(contentFolder, Folders.ServerData(profile), BackEndPorts.Free())
+            : null;
+        using var window = new WindowHost(Game.Title) { profileFolder = profileFolder };
+        if (own?.ready.Result == false) return Refuse($"The back end did not start:\n{own.output}");
+
+        Device.language = Device.LanguageOf(CultureInfo.CurrentUICulture);
+        Game.Start(window, contentFolder, joined ?? own!.address);
+        Game.Launch();
+        while (!Engine.isQuitting) Engine.RunFrame();
+        Engine.Stop();
+        return 0;
+    }
+
+    static Uri? AddressOf(string server)
+    {
+        // A scheme without a default port tells whether the player named one.
+        if (!Uri.TryCreate($"thornwick://{server}", UriKind.Absolute, out var given) || given.Host.Length == 0) return null;
+
+        return new UriBuilder("http", given.Host, given.Port < 0 ? BackEndPorts.standard.content : given.Port).Uri;
+    }
+
+    static int Refuse(string reason)
+    {
+        Console.Error.WriteLine(reason);
+        return 1;
+    }
+}

@@ -1,0 +1,77 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+
+namespace Thornwick.Server;
+
+/// <summary>
+/// Answers GET and HEAD for the container file, the server list and the files of one folder. The addresses that it
+/// hands out use the name by which the client reached it, so they hold from any machine.
+/// </summary>
+public sealed class ContentHost : IDisposable
+{
+    const string BundlesPath = $"/{ContentLayout.BundlesFolder}/";
+
+    readonly WebApplication server;
+    readonly string folder;
+    readonly Func<string, string> serverListFor;
+
+    /// <param name="serverListFor">Gives the server list's text for the host name that the client used.</param>
+    public ContentHost(IPEndPoint endPoint, string folder, Func<string, string> serverListFor)
+    {
+        this.folder = Path.GetFullPath(folder);
+        this.serverListFor = serverListFor;
+
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(endPoint));
+        server = builder.Build();
+        server.Run(Answer);
+        server.StartAsync().GetAwaiter().GetResult();
+        port = new Uri(server.Urls.First()).Port;
+    }
+
+    public int port { get; }
+
+    public void Dispose() => ((IDisposable)server).Dispose();
+
+    static Task SendText(HttpContext context, string text, string contentType)
+    {
+        context.Response.ContentType = $"{contentType}; charset=utf-8";
+        context.Response.ContentLength = System.Text.Encoding.UTF8.GetByteCount(text);
+        return HttpMethods.IsHead(context.Request.Method) ? Task.CompletedTask : context.Response.WriteAsync(text);
+    }
+
+    static Task Refuse(HttpContext context, HttpStatusCode status)
+    {
+        context.Response.StatusCode = (int)status;
+        return Task.CompletedTask;
+    }
+
+    Task Answer(HttpContext context)
+    {
+        var request = context.Request;
+        if (!HttpMethods.IsGet(request.Method) && !HttpMethods.IsHead(request.Method))
+            return Refuse(context, HttpStatusCode.MethodNotAllowed);
+
+        return request.Path.Value switch
+        {
+            $"/{ContentLayout.ContainerFile}" => SendText(context, $"http://{request.Host}{BundlesPath}", "text/plain"),
+            $"/{ContentLayout.ServerListFile}" =>
+                SendText(context, serverListFor(request.Host.Host.Trim('[', ']')), "application/json"),
+            { } path when path.StartsWith(BundlesPath, StringComparison.Ordinal) =>
+                SendFile(context, path[BundlesPath.Length..]),
+            _ => Refuse(context, HttpStatusCode.NotFound),
+        };
+    }
+
+    Task SendFile(HttpContext context, string name)
+    {
+        if (!RelativePath.IsSafe(name) || new FileInfo(Path.Combine(folder, name)) is not { Exists: true } file)
+            return Refuse(context, HttpStatusCode.NotFound);
+
+        context.Response.ContentType = "application/zip";
+        context.Response.ContentLength = file.Length;
+        return HttpMethods.IsHead(context.Request.Method) ? Task.CompletedTask : context.Response.SendFileAsync(file.FullName);
+    }
+}

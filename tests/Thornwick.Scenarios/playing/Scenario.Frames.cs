@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+using Thornwick.App;
+using ZuEngine.Desktop;
+
+namespace Thornwick.Scenarios;
+
+// Running frames, waiting and expecting.
+public abstract partial class Scenario
+{
+    protected const int FramesPerSecond = 60;
+
+    const int UsualPatience = 30 * FramesPerSecond;
+
+    static readonly TimeSpan frameTime = TimeSpan.FromSeconds(1.0 / FramesPerSecond);
+
+    long frameDue;
+
+    /// <summary>
+    /// Holds the game to the wall clock, as is needed to keep in step with other peers or with a server's clock.
+    /// Otherwise frames run as fast as they can, except while the game is waiting for an answer.
+    /// </summary>
+    protected virtual bool isRealTime => peerCount > 1;
+
+    /// <summary>Null when playing headless.</summary>
+    protected static WindowHost? window => Engine.host as WindowHost;
+
+    protected static void Expect([DoesNotReturnIf(false)] bool isTrue, [CallerArgumentExpression(nameof(isTrue))] string what = "")
+    {
+        if (!isTrue) throw new ScenarioFailure($"expected {what}");
+    }
+
+    protected static void ExpectEqual<T>(T expected, T actual, [CallerArgumentExpression(nameof(actual))] string what = "") =>
+        Expect(Equals(expected, actual), $"{what} to be {expected}, but it is {actual}");
+
+    protected void RunFrames(int count = 1)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Engine.RunFrame();
+            FailOnLoggedError();
+            KeepPace();
+        }
+    }
+
+    protected void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds * FramesPerSecond));
+
+    protected void WaitUntil(
+        Func<bool> condition, int mostFrames = UsualPatience, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (int frame = 0; !condition(); frame++)
+        {
+            if (frame >= mostFrames) throw new ScenarioFailure($"waited {mostFrames} frames for {what.Replace("() => ", "")}");
+
+            RunFrames();
+        }
+    }
+
+    /// <summary>Waits for an active component of the type in any scene.</summary>
+    protected T WaitFor<T>(int mostFrames = UsualPatience) where T : class
+    {
+        T? found = null;
+        WaitUntil(() => (found = Scenes.FindFirst<T>()) != null, mostFrames, $"a {typeof(T).Name}");
+        return found!;
+    }
+
+    protected T Await<T>(T operation) where T : IOperation
+    {
+        WaitUntil(() => operation.isDone, what: $"a {operation.GetType().Name}");
+        return operation;
+    }
+
+    protected void Resize(int width, int height)
+    {
+        if (Engine.host is HeadlessHost headless) headless.size = new(width, height);
+        window?.Resize(width, height);
+        WaitUntil(() => Engine.host.screenSize == new Vector2(width, height));
+    }
+
+    Host OpenHost() => setup.usesWindow
+        ? new WindowHost(Game.Title)
+        {
+            profileFolder = setup.profileFolder,
+            fixedFrameSeconds = 1f / FramesPerSecond,
+            seed = peer + 1,
+        }
+        : new HeadlessHost { profileFolder = setup.profileFolder, frameSeconds = 1f / FramesPerSecond, seed = peer + 1 };
+
+    /// <summary>The picture is of the next frame.</summary>
+    void AskForShot(string title)
+    {
+        if (setup.shotsFolder.Length == 0) return;
+
+        string who = peerCount > 1 ? $"-peer{peer}" : "";
+        string words = Regex.Replace(title.ToLowerInvariant(), "[^a-z0-9]+", "-").Trim('-');
+        window?.SaveScreenshot(Path.Combine(setup.shotsFolder, $"{setup.scenario}{who}-{stepCount:00}-{words}.png"));
+    }
+
+    void KeepPace()
+    {
+        long length = (long)(frameTime.TotalSeconds * Stopwatch.Frequency);
+        while ((isRealTime || isAwaitingRunner || OutsideWork.isPending) && Stopwatch.GetTimestamp() < frameDue) Thread.Sleep(1);
+
+        // Counting from the previous due time cancels what sleeping overshoots; a free-running frame starts afresh.
+        long now = Stopwatch.GetTimestamp();
+        frameDue = Math.Clamp(frameDue, now - length, now) + length;
+    }
+}

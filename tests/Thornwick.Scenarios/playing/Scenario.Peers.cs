@@ -1,0 +1,70 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
+
+namespace Thornwick.Scenarios;
+
+// Other processes: the peers, the back end, and this game's own next life.
+public abstract partial class Scenario
+{
+    readonly ConcurrentQueue<string> answers = new();
+    bool isAwaitingRunner;
+
+    /// <summary>Plays on until every peer that is still there has come to a call with this name.</summary>
+    protected void Meet(string name) => Ask(PeerRequest.Meet, name);
+
+    /// <summary>Leaves a value for the other peers, or for this one after a restart.</summary>
+    protected void Share(string key, string value) => Tell(PeerRequest.Share, key, value);
+
+    /// <summary>Plays on until the value has been shared.</summary>
+    protected string Shared(string key) => Ask(PeerRequest.Fetch, key);
+
+    protected void KillServer() => Ask(PeerRequest.KillServer);
+
+    /// <summary>On the same ports and with the same data as before.</summary>
+    protected void StartServer() => Ask(PeerRequest.StartServer);
+
+    /// <summary>Ends this step and the game. A new process with the same profile goes on with the next step.</summary>
+    [DoesNotReturn]
+    protected void RestartGame(bool byKilling = false)
+    {
+        if (!byKilling) StopGame();
+        Tell(PeerRequest.Restart, value: $"{stepCount}");
+        Die();
+    }
+
+    /// <summary>Ends this peer for good, without a word to the server, as a power cut would.</summary>
+    [DoesNotReturn]
+    protected void KillGame()
+    {
+        Tell(PeerRequest.Finish);
+        Die();
+    }
+
+    [DoesNotReturn]
+    static void Die()
+    {
+        Process.GetCurrentProcess().Kill();
+        while (true) Thread.Sleep(Timeout.Infinite);
+    }
+
+    static void Send(PeerRequest request, string key, string value) =>
+        Console.WriteLine(PeerMessage.Prefix + FieldJson.Write(new PeerMessage { request = request, key = key, value = value }));
+
+    /// <summary>For what the runner answers at once: no frame runs meanwhile.</summary>
+    void Tell(PeerRequest request, string key = "", string value = "")
+    {
+        Send(request, key, value);
+        SpinWait.SpinUntil(() => answers.TryDequeue(out _));
+    }
+
+    string Ask(PeerRequest request, string key = "")
+    {
+        Send(request, key, "");
+        isAwaitingRunner = true;
+        string? answer;
+        while (!answers.TryDequeue(out answer)) RunFrames();
+        isAwaitingRunner = false;
+        return FieldJson.Read<string>(answer);
+    }
+}

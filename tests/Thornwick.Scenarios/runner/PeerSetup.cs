@@ -1,0 +1,12 @@
+namespace Thornwick.Scenarios;
+
+/// <summary>What the runner tells a game's process as it starts it.</summary>
+sealed class PeerSetup
+{
+    public string scenario = "", profileFolder = "", backEnd = "", shotsFolder = "";
+    public int peer;
+    public bool usesWindow;
+
+    /// <summary>The steps that this peer took before it was restarted.</summary>
+    public int stepsDone;
+}

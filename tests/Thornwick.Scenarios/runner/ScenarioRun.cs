@@ -1,0 +1,173 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Thornwick.App;
+using Thornwick.Server;
+
+namespace Thornwick.Scenarios;
+
+/// <summary>One scenario from the outside: its content, its back end, a process for each peer, and the verdict.</summary>
+sealed class ScenarioRun
+{
+    public const string BuildRole = "--build-for", PeerRole = "--peer";
+
+    readonly string name;
+    readonly RunOptions options;
+    readonly Scenario scenario;
+    readonly Rendezvous rendezvous;
+    readonly string folder = Directory.CreateTempSubdirectory("thornwick-scenario-").FullName;
+    readonly BackEndPorts ports = BackEndPorts.Free();
+    readonly ConcurrentBag<ChildProcess> children = [];
+    readonly ConcurrentQueue<string> output = new();
+    readonly TaskCompletionSource<string> failure = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly string[] currentSteps;
+    readonly List<BackEndProcess> backEnds = [];
+    bool isServerDown;
+
+    public ScenarioRun(string name, RunOptions options)
+    {
+        this.name = name;
+        this.options = options;
+        scenario = ScenarioCatalog.Create(name);
+        rendezvous = new Rendezvous(scenario.peerCount);
+        currentSteps = [.. Enumerable.Repeat("start", scenario.peerCount)];
+    }
+
+    /// <summary>Prints the verdict, and gives true for a pass. A failure's profiles and logs are kept.</summary>
+    public async Task<bool> Run()
+    {
+        var watch = Stopwatch.StartNew();
+        if (await BuildContent() && await StartServer()) await PlayAll();
+
+        bool hasServerDied = backEnds is [.., { hasEnded: true }] && !isServerDown;
+        foreach (var child in children) child.Kill();
+        foreach (var backEnd in backEnds)
+        {
+            backEnd.Dispose();
+            if (backEnd.firstError != null && !scenario.allowsServerErrors) Fail($"the back end logged {backEnd.firstError}");
+        }
+
+        if (hasServerDied) Fail($"the back end ended:\n{backEnds[^1].output}");
+        return Report(watch.Elapsed);
+    }
+
+    bool Report(TimeSpan time)
+    {
+        if (failure.Task.IsCompleted)
+        {
+            string[] lines = [failure.Task.Result, .. output.TakeLast(40), $"Logs: {folder}"];
+            Console.WriteLine($"FAIL {name} ({time.TotalSeconds:0.0} s)\n    {string.Join('\n', lines).Replace("\n", "\n    ")}");
+            return false;
+        }
+
+        Directory.Delete(folder, recursive: true);
+        Console.WriteLine($"pass {name} ({time.TotalSeconds:0.0} s)");
+        return true;
+    }
+
+    bool Fail(string reason)
+    {
+        failure.TrySetResult(reason);
+        return false;
+    }
+
+    ChildProcess Start(string role, string argument, Action<string> onLine)
+    {
+        var child = ChildProcess.Start(typeof(Scenario).Assembly, [role, argument], onLine);
+        children.Add(child);
+        return child;
+    }
+
+    async Task<bool> BuildContent() =>
+        scenario.ContentBuild().isUpToDate
+        || await Start(BuildRole, name, output.Enqueue).exit == 0
+        || Fail("the content could not be built");
+
+    async Task<bool> StartServer()
+    {
+        var backEnd = new BackEndProcess(scenario.ContentBuild().folder, Path.Combine(folder, "server"), ports);
+        backEnds.Add(backEnd);
+        isServerDown = false;
+        return await backEnd.ready || Fail($"the back end did not start:\n{backEnd.output}");
+    }
+
+    async Task PlayAll()
+    {
+        var peers = Task.WhenAll(Enumerable.Range(0, scenario.peerCount).Select(PlayPeer));
+        var timeLimit = Task.Delay(scenario.timeLimit * (options.usesWindow ? 10 : 1));
+        if (await Task.WhenAny(peers, failure.Task, timeLimit) == timeLimit)
+            Fail($"ran out of time at \"{string.Join("\", \"", currentSteps)}\"");
+        if (peers.IsFaulted) Fail($"{peers.Exception}");
+    }
+
+    async Task PlayPeer(int peer)
+    {
+        var setup = new PeerSetup
+        {
+            scenario = name,
+            peer = peer,
+            profileFolder = Path.Combine(folder, $"peer{peer}"),
+            backEnd = backEnds[0].address.AbsoluteUri,
+            usesWindow = options.usesWindow,
+            shotsFolder = options.shotsFolder,
+        };
+        while (await PlayOneLife(setup) is { request: PeerRequest.Restart } last) setup.stepsDone = int.Parse(last.value);
+        rendezvous.Leave(peer);
+    }
+
+    /// <summary>Gives the last message of a process that ended as it announced, and otherwise null.</summary>
+    async Task<PeerMessage?> PlayOneLife(PeerSetup setup)
+    {
+        var started = new TaskCompletionSource<ChildProcess>();
+        PeerMessage? last = null;
+        started.SetResult(Start(PeerRole, FieldJson.Write(setup), async line =>
+        {
+            if (!line.StartsWith(PeerMessage.Prefix, StringComparison.Ordinal))
+            {
+                output.Enqueue(line);
+                return;
+            }
+
+            last = FieldJson.Read<PeerMessage>(line[PeerMessage.Prefix.Length..]);
+            string answer = await Answer(last, setup.peer);
+            (await started.Task).Send(FieldJson.Write(answer));
+        }));
+
+        int exitCode = await started.Task.Result.exit;
+        if (last?.request is PeerRequest.Finish or PeerRequest.Restart) return last;
+
+        Fail($"{Where(setup.peer)}: the game ended with code {exitCode}");
+        return null;
+    }
+
+    async Task<string> Answer(PeerMessage message, int peer)
+    {
+        switch (message.request)
+        {
+            case PeerRequest.BeginStep:
+                currentSteps[peer] = message.key;
+                if (options.showsSteps) Console.WriteLine($"  {Where(peer)}");
+                break;
+            case PeerRequest.Meet:
+                return await rendezvous.Meet(message.key, peer);
+            case PeerRequest.Share:
+                rendezvous.Share(message.key, message.value);
+                break;
+            case PeerRequest.Fetch:
+                return await rendezvous.Fetch(message.key);
+            case PeerRequest.KillServer:
+                isServerDown = true;
+                await Task.Run(backEnds[^1].Kill);
+                break;
+            case PeerRequest.StartServer:
+                await StartServer();
+                break;
+            case PeerRequest.Fail:
+                Fail($"{Where(peer)}: {message.value}");
+                break;
+        }
+
+        return "";
+    }
+
+    string Where(int peer) => (scenario.peerCount > 1 ? $"peer {peer}: " : "") + currentSteps[peer];
+}
