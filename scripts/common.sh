@@ -37,7 +37,7 @@ with_display() {
 # Builds a project or the solution, silently unless that fails.
 build() {
   local log
-  log=$(dotnet build "$root/$1" -v quiet -clp:NoSummary 2>&1) || { sort -u <<<"$log" >&2; return 1; }
+  log=$(dotnet build "$root/$1" -c Release -v quiet -clp:NoSummary 2>&1) || { sort -u <<<"$log" >&2; return 1; }
 }
 
 # Even a build with nothing to do takes seconds, so file dates decide. A folder's date shows a deleted file.
