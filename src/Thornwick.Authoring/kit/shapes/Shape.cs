@@ -1,7 +1,7 @@
 namespace Thornwick.Authoring;
 
 /// <summary>
-/// Coloured flat faces, made by <see cref="Shapes"/>. Every operation gives a new shape, so that one part can be used
+/// Coloured flat faces, made by <see cref="Solids"/>. Every operation gives a new shape, so that one part can be used
 /// many times: <c>(Box(oak, 1, 0.1f, 1).At(0, 1, 0) + leg.At(0.4f, 0, 0).AndMirrored()).ToMesh("Table")</c>.
 /// </summary>
 public sealed partial class Shape(IEnumerable<Shape.Corner[]> faces)

@@ -1,4 +1,4 @@
-using static Thornwick.Authoring.Shapes;
+using static Thornwick.Authoring.Solids;
 using static Thornwick.Authoring.TownColors;
 
 namespace Thornwick.Authoring;

@@ -4,7 +4,7 @@ namespace Thornwick.Authoring;
 /// The solids that models are put together from; import them with <c>using static</c>. Boxes and balls are centred on
 /// the origin; what is turned on a lathe stands on it.
 /// </summary>
-public static partial class Shapes
+public static partial class Solids
 {
     /// <summary>One convex face, seen from the side on which its points run clockwise.</summary>
     public static Shape Face(Color color, params Vector3[] points) =>

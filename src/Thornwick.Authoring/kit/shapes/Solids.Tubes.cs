@@ -1,6 +1,6 @@
 namespace Thornwick.Authoring;
 
-public static partial class Shapes
+public static partial class Solids
 {
     /// <summary>A tube that tapers along a path: limbs, horns, vines.</summary>
     public static Shape Tube(Color color, int sides, float startRadius, float endRadius, params Vector3[] path) =>
