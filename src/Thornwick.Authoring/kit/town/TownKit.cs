@@ -1,0 +1,35 @@
+namespace Thornwick.Authoring;
+
+/// <summary>
+/// The pieces that places are built from. Each is a new static entity that stands on its origin, faces +z and has its
+/// colliders. Equal arguments share one mesh; a variant is any number, and changes tint and details.
+/// </summary>
+public sealed partial class TownKit(ContentSet content) : IContentModule
+{
+    readonly Materials materials = content.Use<Materials>();
+    readonly Particles particles = content.Use<Particles>();
+    readonly Dictionary<string, Mesh> meshes = [];
+
+    /// <summary>Makes scenery of any shape. The name stands for the mesh, which is built only the first time.</summary>
+    public Entity Piece(string name, Func<Shape> build, params ReadOnlySpan<Collider> colliders)
+    {
+        var piece = new Entity(name).With(new MeshRenderer { mesh = Shared(name, build), material = materials.lit });
+        foreach (var collider in colliders) piece.Add(collider);
+        return piece.OnLayer(GameLayer.Scenery).Static();
+    }
+
+    /// <summary>A collider that stands on the ground.</summary>
+    public static BoxCollider Block(float width, float height, float depth, float x = 0, float z = 0) =>
+        new() { center = new(x, height / 2, z), size = new(width, height, depth) };
+
+    /// <summary>A round collider that stands on the ground, with its lower end sunk in.</summary>
+    public static CapsuleCollider Post(float radius, float height) =>
+        new() { center = new(0, (height - radius) / 2, 0), radius = radius, height = height + radius };
+
+    Mesh Shared(string name, Func<Shape> build) =>
+        meshes.TryGetValue(name, out var mesh) ? mesh : meshes[name] = build().ToMesh(name);
+
+    Entity Glow(Color color, float haloRadius, float range, float intensity) => new Entity("Glow").With(
+        new Halo { material = materials.glow, radius = haloRadius, color = color.WithAlpha(0.6f) },
+        new Light { color = color, range = range, intensity = intensity, flicker = 0.14f });
+}
