@@ -1,0 +1,73 @@
+using Thornwick.Authoring;
+using ZuEngine.UI;
+
+namespace Thornwick.Scenarios;
+
+/// <summary>A scene goes through builder, bundle, download and loader, and is drawn under a panel of every widget.</summary>
+public sealed class WindowScenario : Scenario
+{
+    const string BundleName = "scenes/corner", SceneName = "Corner";
+
+    public override Type[] modules => [typeof(Corner)];
+
+    protected override void Play()
+    {
+        Step("The town at dusk", () =>
+        {
+            LoadScene(BundleName, SceneName);
+            StaticBatcher.Merge(Scenes.FindAll<MeshRenderer>().Select(each => each.entity).Where(each => each.isStatic));
+            RunFrames(3);
+            Expect(Scenes.FindEntity("Well")!.Get<MeshRenderer>().isVisible);
+            Expect(Scenes.FindEntity("Fireflies")!.Get<ParticleEmitter>().count > 0);
+        });
+        Step("Skin, lines and projectors", () => Reveal("Effects"));
+        Step("The widgets answer the pointer", () =>
+        {
+            Scenes.FindEntity("Effects")!.isActive = false;
+            Reveal("UI");
+            Click("Tools");
+            Click("Light the lamps");
+            Expect(!WaitForWidget("Light the lamps").Get<Toggle>().isOn);
+            Click(WaitFor<TextInput>());
+            Input.Type("Wren");
+            Hover("Buy");
+            ExpectEqual("Wren", WaitFor<TextInput>().text);
+        });
+        Step("A small window with a coarser world", () =>
+        {
+            Quality.renderHeight = 480;
+            Resize(960, 540);
+            Click("Haggle");
+        });
+    }
+
+    void Reveal(string root)
+    {
+        Scenes.FindAll<Transform>(includeInactive: true).First(each => each.name == root).entity.isActive = true;
+        RunFrames(8);
+    }
+
+    sealed class Corner : IContentModule
+    {
+        public Corner(ContentSet content)
+        {
+            var ui = content.Use<Ui>();
+            content.Bundle(BundleName).AddScene(
+                SceneName, TownCorner.Build(content), Effects(content), ui.Canvas("UI", 0, UiSampler.Panel(ui)).Inactive());
+        }
+
+        static Entity Effects(ContentSet content)
+        {
+            var (materials, particles) = (content.Use<Materials>(), content.Use<Particles>());
+            var root = new Entity("Root").Holding(new Entity("Tip").At(0, 1, 0).As(out var tip));
+            var skin = Solids.Lathe(Palette.thorn, 7, (0.4f, 0), (0.3f, 0.6f), (0.25f, 1), (0.2f, 1.4f), (0, 2.2f))
+                .BetweenBones(0, Vector3.up * 0.6f, 1, Vector3.up * 1.4f)
+                .ToSkin("Tendril", materials.lit, root.transform, tip.transform);
+            tip.Turned(0, roll: 50).With(particles.Sparks(Palette.amber, 30));
+            var beam = new Line { material = materials.beam, points = [new(-2.8f, 1.2f, 4), new(1.5f, 1, -1)], startColor = Palette.mana };
+            var ring = new GroundProjector { material = Materials.Ring(Palette.thorn), size = 2.4f };
+            return new Entity("Effects").At(1.5f, 0, -1).With(skin, beam)
+                .Holding(root, new Entity("Ring").At(0, 2, 0).Turned(0, 90).With(ring)).Inactive();
+        }
+    }
+}
