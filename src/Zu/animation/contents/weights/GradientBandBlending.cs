@@ -1,0 +1,48 @@
+namespace ZuAnimation;
+
+/// <summary>
+/// Blends in two dimensions: towards each other point a point's weight falls along a band, and the lowest band counts.
+/// </summary>
+public abstract class GradientBandBlending
+{
+    readonly float[] weights;
+    Vector2? lastPosition;
+
+    private protected GradientBandBlending(Vector2[] points)
+    {
+        this.points = points;
+        weights = points.Length == 1 ? [1] : new float[points.Length];
+        blendFactors = [.. points.Select(_ => new Vector2[points.Length])];
+    }
+
+    private protected Vector2[] points { get; }
+
+    /// <summary>The slope of the band from one point to another; zero from a point to itself.</summary>
+    private protected Vector2[][] blendFactors { get; }
+
+    public void CalculateWeights(float x, float y)
+    {
+        var position = new Vector2(x, y);
+        if (Interpolation.IsUnchanged(lastPosition, position)) return;
+
+        lastPosition = position;
+        for (int i = 0; i < points.Length; i++) weights[i] = LowestBand(i, position);
+        Interpolation.Normalize(weights);
+    }
+
+    public float GetWeight(int pointIndex) => weights[pointIndex];
+
+    private protected abstract float LowestBand(int index, Vector2 position);
+
+    private protected void SetBlendFactors(Func<int, int, Vector2> wayBetween)
+    {
+        for (int i = 0; i < points.Length; i++)
+        {
+            for (int j = 0; j < i; j++)
+            {
+                blendFactors[i][j] = Interpolation.BandFactor(wayBetween(i, j));
+                blendFactors[j][i] = -blendFactors[i][j];
+            }
+        }
+    }
+}
