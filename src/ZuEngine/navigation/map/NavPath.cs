@@ -6,8 +6,8 @@ sealed class NavPath
     /// <summary>A turn this near counts as taken, so that a walker neither aims at its own feet nor doubles back.</summary>
     const float TurnRadius = 0.2f;
 
-    readonly List<int> corridor = new(64);
-    readonly List<Vector3> turns = new(32);
+    readonly List<int> corridor = new(256);
+    readonly List<Vector3> turns = new(64);
 
     public Vector3 goal { get; private set; }
     public Vector3 nextTurn { get; private set; }
