@@ -15,6 +15,8 @@ sealed class BundleContents(BundleFile file)
     /// <summary>For each document that has been read, its objects in the order in which references count them.</summary>
     public EngineObject[]?[] objects { get; } = new EngineObject[]?[file.index.documents.Count];
 
+    public static IEnumerable<BundleContents> all => byName.Values;
+
     public static BundleContents Of(BundleFile file) =>
         Find(file.index.name) is { } known && known.file.checksum == file.checksum
             ? known

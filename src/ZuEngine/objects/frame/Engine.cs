@@ -20,6 +20,9 @@ public static class Engine
 
     public static bool isQuitting { get; private set; }
 
+    /// <summary>The scene that the game was launched with.</summary>
+    public static string firstScene { get; private set; } = "";
+
     /// <summary>The most frames per second that the host should run; 0 or less for no limit.</summary>
     public static int frameRateCap { get; set; }
 
@@ -40,7 +43,7 @@ public static class Engine
     /// <summary>Loads the first scene at once, then runs the <see cref="RunAtStartupAttribute"/> methods.</summary>
     public static void Launch(string firstScene, params Assembly[] assemblies)
     {
-        Scenes.Load(firstScene);
+        Scenes.Load(Engine.firstScene = firstScene);
         Scenes.RunPending();
         RunAtStartupAttribute.RunAll(assemblies);
     }

@@ -94,10 +94,13 @@ public static class Scenes
 
         var scene = new Scene(entry.path);
         open.Add(scene);
-        if (mode == SceneLoadMode.Single || active == persistent) active = scene;
+        var activeAfterwards = mode == SceneLoadMode.Single || active == persistent ? scene : active;
 
+        // What a scene's creation hooks make belongs to that scene, even when it is added beside another.
+        active = scene;
         foreach (var root in roots) root.PlaceAsRoot(scene);
         Entity.RefreshActivity(roots);
+        if (active == scene) active = activeAfterwards;
 
         foreach (var handler in Delegate.EnumerateInvocationList(loaded)) Log.Guard(() => handler(scene, mode));
     }

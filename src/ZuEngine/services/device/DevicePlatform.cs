@@ -7,5 +7,6 @@ public enum DevicePlatform
     Windows = 2,
     IOS = 8,
     Android = 11,
+    Linux = 13,
     Web = 17,
 }

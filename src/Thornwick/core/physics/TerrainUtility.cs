@@ -1,0 +1,31 @@
+using System.Runtime.CompilerServices;
+
+namespace Utilities;
+
+/// <summary>Finds what the ground is painted with, for footsteps and impacts.</summary>
+public static class TerrainUtility
+{
+    /// <summary>Read once for each terrain, so later painting is not seen.</summary>
+    static readonly ConditionalWeakTable<TerrainCollider, float[,,]> terrainToAlphaMapDictionary = [];
+
+    public static TerrainCollider? GetTerrain(Collider? collider) => collider.OrNull() as TerrainCollider;
+
+    /// <summary>The texture of the heaviest layer there; of equal ones, the first.</summary>
+    public static Texture? GetMainTexture(TerrainCollider? terrain, Vector3 worldPosition)
+    {
+        if (terrain == null) return null;
+
+        var weights = terrainToAlphaMapDictionary.GetValue(terrain, static terrain => terrain.ReadLayerWeights());
+        if (weights.Length == 0) return null;
+
+        var place = (worldPosition - terrain.transform.position) / terrain.size;
+        int row = Cell(place.Z, weights.GetLength(0)), column = Cell(place.X, weights.GetLength(1)), heaviest = 0;
+        for (int layer = 1; layer < weights.GetLength(2); layer++)
+        {
+            if (weights[row, column, layer] > weights[row, column, heaviest]) heaviest = layer;
+        }
+        return terrain.layerTextures[heaviest];
+    }
+
+    static int Cell(float fraction, int count) => Maths.Clamp(Maths.RoundToInt(fraction * count), 0, count - 1);
+}

@@ -1,0 +1,49 @@
+namespace Utilities;
+
+/// <summary>Mirrors parts of a rig across their parent's x. Left and right parts are named ".L" and ".R".</summary>
+public static class MirrorHelper
+{
+    /// <summary>The weight says how far the pose moves towards its mirror image.</summary>
+    public static void MirrorChildObject(
+        ref Vector3 position, ref Quaternion rotation, Transform parent, Transform newParent, float weight)
+    {
+        if (weight <= float.Epsilon) return;
+
+        var offset = parent.ToLocalDirection(position - parent.position);
+        var turn = parent.rotation.inverse * rotation;
+        position = Maths.Lerp(position, newParent.position + newParent.rotation * (offset with { X = -offset.X }), weight);
+        rotation = Maths.Lerp(rotation, newParent.rotation * (turn with { X = -turn.X, W = -turn.W }), weight);
+    }
+
+    public static void MirrorChildObject(Transform target, Transform parent, Transform newParent, float weight)
+    {
+        if (weight < 0.01f) return;
+
+        var (position, rotation) = (target.position, target.rotation);
+        MirrorChildObject(ref position, ref rotation, parent, newParent, weight >= 0.99f ? 1 : weight);
+        target.SetPose(position, rotation);
+    }
+
+    /// <summary>Mirrors the whole subtree in place. Everything below the target is always renamed.</summary>
+    public static void MirrorObject(Transform target, Transform parent, bool autoNameLeftRight)
+    {
+        if (autoNameLeftRight) AutoNameLeftRight(target);
+        foreach (var child in target) MirrorObject(child, target, autoNameLeftRight: true);
+        MirrorChildObject(target, parent, parent, weight: 1);
+    }
+
+    public static Transform CreateMirrorObject(Transform target, Transform parent)
+    {
+        var copy = Template.Spawn(target, target.position, target.rotation, parent);
+        copy.name = target.name;
+        MirrorObject(copy, parent, autoNameLeftRight: true);
+        return copy;
+    }
+
+    public static void AutoNameLeftRight(Transform target) => target.name = target.name switch
+    {
+        [.. var stem, '.', 'L'] => $"{stem}.R",
+        [.. var stem, '.', 'R'] => $"{stem}.L",
+        var name => name,
+    };
+}

@@ -1,0 +1,50 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace AssetBundles;
+
+/// <summary>Sends single bundles to other addresses or versions. Of two overrides of a bundle, the later wins.</summary>
+[Document("Helpers", "settings/general", "AssetBundleInfoOverrider", "Assets/Settings")]
+public sealed class AssetBundleInfoOverrider : Document<AssetBundleInfoOverrider>
+{
+    public List<PlatformAssetBundleInfoOverride> platformAssetBundleInfoOverrides = [];
+
+    readonly Dictionary<(DevicePlatform, string), RuntimeAssetBundleInfoOverride> infoDictionary = [];
+
+    public static string ParseBaseDownloadingUrl(string template) => Utility.WithTrailingSlash(template
+        .Replace("[StreamingAssetsPath]", Utility.GetStreamingAssetsPath())
+        .Replace("[PlatformName]", Utility.GetPlatformName()));
+
+    public bool GetInfoOverride(string fullName, out RuntimeAssetBundleInfoOverride info) =>
+        infoDictionary.TryGetValue((Device.platform, fullName), out info);
+
+    public bool GetBaseDownloadingUrlOverride(string fullName, [NotNullWhen(true)] out string? address)
+    {
+        GetInfoOverride(fullName, out var info);
+        address = info.baseDownloadingUrl;
+        return address != null;
+    }
+
+    public bool GetHashOverride(string fullName, out Hash128 hash)
+    {
+        GetInfoOverride(fullName, out var info);
+        hash = info.hash;
+        return info.overrideHash;
+    }
+
+    protected override void Loaded()
+    {
+        foreach (var group in platformAssetBundleInfoOverrides)
+        {
+            foreach (var each in group.overrides) infoDictionary[(group.platform, each.assetBundleName)] = Resolve(each);
+        }
+    }
+
+    static RuntimeAssetBundleInfoOverride Resolve(AssetBundleInfoOverride authored)
+    {
+        string? address = authored is { overrideBaseDownloadingUrl: true, baseDownloadingUrl: not "" }
+            ? ParseBaseDownloadingUrl(authored.baseDownloadingUrl)
+            : null;
+        var hash = authored is { overrideHash: true, version: not "" } ? Hash128.Of(authored.GetHashString()) : default;
+        return new(authored.assetBundleName, address != null, address, hash.isValid, hash);
+    }
+}

@@ -1,0 +1,94 @@
+namespace AssetBundles;
+
+public abstract partial class AssetBundleManagerBase
+{
+    static readonly OrderedDictionary<string, IDownloadRequest> downloadingAssetBundles = [];
+    static readonly OrderedDictionary<string, ILoadingRequest> loadingAssetBudles = [];
+    static readonly List<LoadOperation> inProgressOperations = [];
+
+    /// <summary>Advances downloads, then loads, then operations. An entry that throws is tried again next frame.</summary>
+    protected static void Poll()
+    {
+        for (int i = 0; i < downloadingAssetBundles.Count; i++)
+        {
+            if (!KeepsRunning(PollDownload, i)) RemoveDownloadingAssetBundle(i--);
+        }
+
+        for (int i = 0; i < loadingAssetBudles.Count; i++)
+        {
+            if (!KeepsRunning(PollLoad, i)) RemoveLoadingAssetBundle(i--);
+        }
+
+        for (int i = 0; i < inProgressOperations.Count; i++)
+        {
+            if (!KeepsRunning(static index => inProgressOperations[index].Update(), i))
+                inProgressOperations.RemoveAt(i--);
+        }
+    }
+
+    static bool KeepsRunning(Func<int, bool> poll, int index)
+    {
+        try
+        {
+            return poll(index);
+        }
+        catch (Exception exception)
+        {
+            ZuEngine.Log.Exception(exception);
+            return true;
+        }
+    }
+
+    static bool PollDownload(int index)
+    {
+        var (name, request) = downloadingAssetBundles.GetAt(index);
+        request.Update();
+
+        // The transfer ends on another thread: asked in the other order, a failure could pass for a success.
+        if (!request.isDone && !request.isError) return true;
+        if (request.isError)
+        {
+            downloadingErrors[name] = $"Failed downloading bundle {name} from {request.url}: {request.error}";
+            return false;
+        }
+
+        Log(LogType.Info, $"Downloading {name} is done at frame {Clock.frame}");
+        request.OnDownloadFinished(assetBundleManifest);
+        isAssetBundleDownloaded.Add(name);
+        if (request.downloadAndLoad) Keep(name, request.assetBundle, downloadingErrors);
+        return false;
+    }
+
+    static bool PollLoad(int index)
+    {
+        var (name, request) = loadingAssetBudles.GetAt(index);
+        request.Update();
+        if (!request.isDone && !request.isError) return true;
+
+        if (request.isError) loadingErrors[name] = $"Failed loading bundle {name}: from {request.path}: {request.error}";
+        else if (Keep(name, request.assetBundle, loadingErrors))
+            Log(LogType.Info, $"Loading {name} is done at frame {Clock.frame}");
+        return false;
+    }
+
+    static bool Keep(string name, Bundle? bundle, Dictionary<string, string> errors)
+    {
+        if (bundle == null) errors[name] = $"{name} is not a valid asset bundle.";
+        else StoreLoadedBundle(name, bundle);
+        return bundle != null;
+    }
+
+    static void RemoveDownloadingAssetBundle(int index)
+    {
+        downloadingAssetBundles.GetAt(index).Value.Dispose();
+        downloadingAssetBundles.RemoveAt(index);
+    }
+
+    static void RemoveLoadingAssetBundle(int index)
+    {
+        loadingAssetBudles.GetAt(index).Value.Dispose();
+        loadingAssetBudles.RemoveAt(index);
+    }
+
+    static void AddInProgressOperation(LoadOperation operation) => inProgressOperations.Add(operation);
+}

@@ -1,0 +1,43 @@
+namespace AssetBundles;
+
+/// <summary>The size and version of each bundle, for places that cannot be asked.</summary>
+public sealed class DownloadContentInfo(string? filePath = null) : JsonSaver
+{
+    public const string DefaultName = "DownloadContentInfo.json";
+
+    public List<string> serializedContents = [];
+    public List<ContentInfo> serializedContentInfos = [];
+
+    /// <summary>By full name.</summary>
+    public Dictionary<string, ContentInfo> contentInfos { get; set; } = [];
+
+    public override int currentVersion => 0;
+    public override string? filePath { get; } = filePath;
+
+    public override void Reset() => (contentInfos, serializedContents, serializedContentInfos) = ([], [], []);
+
+    public override void Serialize() =>
+        (serializedContents, serializedContentInfos) = ([.. contentInfos.Keys], [.. contentInfos.Values]);
+
+    public override void Deserialize()
+    {
+        if (serializedContents.Count != serializedContentInfos.Count) Reset();
+
+        contentInfos.Clear();
+        foreach (var (name, info) in serializedContents.Zip(serializedContentInfos)) contentInfos[name] = info;
+    }
+}
+
+/// <summary>One bundle's size and version.</summary>
+public struct ContentInfo(Hash128 hash, ulong bytes) : IBeforeSave, IAfterLoad
+{
+    [NotStored]
+    public Hash128 hash = hash;
+
+    public ulong bytes = bytes;
+    public string hashString = "";
+
+    public void BeforeSave() => hashString = hash.ToString();
+
+    public void AfterLoad() => hash = Hash128.Parse(hashString);
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+using AssetBundles;
+
+namespace ItemSystem;
+
+/// <summary>A piece of design data. Other data and the wire name it by its id.</summary>
+public abstract class Item : Asset, IBeforeSave, IAfterLoad
+{
+    /// <summary>Unique within its database, and below 2^31 so that a proxy can hold it.</summary>
+    public uint id;
+
+    public string itemNameKey = "";
+
+    /// <summary>Terms whose translations fill the name's placeholders.</summary>
+    public string[] itemNameParams = [];
+
+    public string descriptionKey = "";
+    public string[] descriptionParams = [];
+    public BundleSpriteAssetReferenceProxy icon = new();
+
+    /// <summary>In the current language; the key stands in for a missing translation.</summary>
+    public virtual string itemName =>
+        Format(Or(Translate(itemNameKey), itemNameKey), itemNameParams, itemNameKey);
+
+    /// <inheritdoc cref="itemName"/>
+    public virtual string description =>
+        Or(Format(Translate(descriptionKey), descriptionParams, descriptionKey), descriptionKey);
+
+    public virtual uint GetID() => id;
+
+    public string GetAssetName() => $"{GetType().FullName}_#{id}.asset";
+
+    public virtual void BeforeSave()
+    {
+    }
+
+    public virtual void AfterLoad()
+    {
+    }
+
+    /// <summary>For items that are made in code rather than authored.</summary>
+    protected virtual void Setup(string itemNameKey, uint id)
+    {
+        this.itemNameKey = itemNameKey;
+        this.id = id;
+    }
+
+    static string Translate(string term) => Localization.Find(term);
+
+    static string Or(string text, string fallback) => text == "" ? fallback : text;
+
+    static string Format(string format, string[] argumentTerms, string fallback)
+    {
+        if (argumentTerms.Length == 0) return format;
+
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, format, Array.ConvertAll(argumentTerms, Translate));
+        }
+        catch (FormatException exception)
+        {
+            Log.Error($"The text of \"{fallback}\" cannot be formatted: {exception.Message}");
+            return fallback;
+        }
+    }
+}

@@ -1,0 +1,26 @@
+namespace AssetBundles;
+
+/// <summary>Releases its renderers' meshes once no other such component holds them.</summary>
+public sealed class MeshResourcesUnloader : Behaviour
+{
+    static readonly UseCounts<Mesh> counts = new();
+
+    public MeshRenderer[] meshFilters = [];
+    public SkinnedRenderer[] skinnedMeshRenderers = [];
+
+    readonly HashSet<Mesh> counted = [];
+
+    protected override void Created()
+    {
+        foreach (var mesh in meshFilters.Select(each => each.mesh).Concat(skinnedMeshRenderers.Select(each => each.mesh)))
+        {
+            if (mesh != null) counts.Acquire(counted, mesh, mesh);
+        }
+    }
+
+    protected override void Destroyed()
+    {
+        counts.ReleaseAll(counted);
+        (meshFilters, skinnedMeshRenderers) = ([], []);
+    }
+}

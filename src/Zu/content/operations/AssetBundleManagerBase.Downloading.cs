@@ -1,0 +1,169 @@
+using System.Globalization;
+
+namespace AssetBundles;
+
+public abstract partial class AssetBundleManagerBase
+{
+    protected sealed class DownloadAssetBundleOperation(string assetBundleName)
+        : LoadOperation, IDownloadAssetBundleOperation, ILoadAssetBundleOperation
+    {
+        bool isDownloaded;
+
+        public string assetBundleName { get; } = assetBundleName;
+        public string downloadingAssetBundleName => assetBundleName;
+        public ulong bytes => request?.bytes ?? 0;
+        public override float progress => request?.progress ?? (isAssetBundleDownloaded.Contains(assetBundleName) ? 1 : 0);
+
+        protected override bool isFinished => isDownloaded;
+
+        IDownloadRequest? request => downloadingAssetBundles.TryGetValue(assetBundleName, out var running) ? running : null;
+
+        public override bool Update()
+        {
+            isDownloaded = IsAssetBundleDownloaded(assetBundleName, out string? failure);
+            return failure != null ? Fail(failure) : !isDownloaded;
+        }
+    }
+
+    protected sealed class DownloadAssetBundlesOperation : LoadOperation, IDownloadAssetBundlesOperation
+    {
+        readonly IReadOnlyList<string> assetBundles;
+        DownloadAssetBundleOperation? currentRequest;
+        int currentIndex;
+        bool finished;
+
+        public DownloadAssetBundlesOperation(IReadOnlyList<string> assetBundles)
+        {
+            this.assetBundles = assetBundles;
+            DownloadNext();
+        }
+
+        public int overallDownloadProgress { get; private set; }
+        public int maxOverallDownloadProgress => assetBundles.Count;
+        public string downloadingAssetBundleName => currentRequest?.assetBundleName ?? "";
+        public ulong bytes => currentRequest?.bytes ?? 0;
+        public override float progress => currentRequest?.progress ?? 0;
+
+        protected override bool isFinished => finished;
+
+        public override bool Update()
+        {
+            if (currentRequest is null or { isError: true })
+            {
+                if (currentRequest != null) Fail(currentRequest.error);
+                (currentRequest, finished) = (null, true);
+            }
+            else if (currentRequest.isDone)
+            {
+                DownloadNext();
+            }
+            return !finished;
+        }
+
+        void DownloadNext()
+        {
+            (currentRequest, overallDownloadProgress) = (null, 0);
+            while (currentRequest == null && currentIndex < assetBundles.Count)
+            {
+                string name = Utility.WithoutExtension(assetBundles[currentIndex]);
+                overallDownloadProgress = ++currentIndex;
+                Log(LogType.Info, $"Download Next:{name}");
+                DownloadAssetBundleInternal(name, isRawBundle: false, downloadAndLoad: false);
+
+                // A download that somebody else has started is waited for like our own.
+                if (downloadingAssetBundles.ContainsKey(name)) currentRequest = new DownloadAssetBundleOperation(name);
+                else Log(LogType.Info, $"{name} is already downloaded");
+            }
+        }
+    }
+
+    protected sealed class GetAssetBundleDownloadSizeOperation : LoadOperation, IGetAssetBundleDownloadSizeOperation
+    {
+        internal static readonly Dictionary<string, ulong> bytesCaches = [];
+
+        WebRequest? head;
+
+        public GetAssetBundleDownloadSizeOperation(string fullName, int timeout)
+        {
+            assetBundleName = fullName;
+            string address = GetBaseDownloadingURL(fullName);
+            if (!Utility.IsWebAddress(address))
+                bytes = downloadContentInfo?.contentInfos.GetValueOrDefault(fullName).bytes ?? 0;
+            else if (bytesCaches.TryGetValue(fullName, out ulong known)) bytes = known;
+            else head = WebRequest.Head(address + fullName, timeout);
+        }
+
+        public string assetBundleName { get; }
+        public ulong bytes { get; private set; }
+        public override float progress => isFinished ? 1 : 0.5f;
+
+        protected override bool isFinished => head == null;
+
+        public override bool Update()
+        {
+            if (head is not { isDone: true }) return head != null;
+
+            if (head.isError) Log(LogType.Info, head.error);
+            else if (ulong.TryParse(head.Header("Content-Length"), CultureInfo.InvariantCulture, out ulong length))
+                bytes = length;
+
+            bytesCaches[assetBundleName] = bytes;
+            head.Dispose();
+            head = null;
+            return false;
+        }
+    }
+
+    protected sealed class GetDownloadSizeOperation : LoadOperation, IGetDownloadSizeOperation
+    {
+        readonly List<KeyValuePair<string, ulong>> sizes = [];
+        readonly string[] allAssetBundles;
+        readonly int timeout;
+        GetAssetBundleDownloadSizeOperation? currentOperation;
+        int currentIndex;
+        bool finished;
+
+        public GetDownloadSizeOperation(string[] allAssetBundles, int timeout)
+        {
+            this.allAssetBundles = allAssetBundles;
+            this.timeout = timeout;
+            CreateNextOperation();
+        }
+
+        public IReadOnlyList<KeyValuePair<string, ulong>> undownloadedAssetBundles => finished ? sizes : [];
+        public ulong totalBytes { get; private set; }
+        public override float progress => allAssetBundles.Length == 0 ? 1 : (float)currentIndex / allAssetBundles.Length;
+
+        protected override bool isFinished => finished;
+
+        public override bool Update()
+        {
+            if (currentOperation is { isDone: true })
+            {
+                sizes.Add(new(Utility.WithoutExtension(currentOperation.assetBundleName), currentOperation.bytes));
+                totalBytes += currentOperation.bytes;
+                CreateNextOperation();
+            }
+
+            finished = currentOperation == null;
+            return !finished;
+        }
+
+        void CreateNextOperation()
+        {
+            currentOperation = null;
+            while (currentOperation == null && currentIndex < allAssetBundles.Length)
+            {
+                string fullName = allAssetBundles[currentIndex++];
+                if (IsAtHand(Utility.WithoutExtension(fullName), fullName))
+                {
+                    Log(LogType.Info, $"{fullName} is already downloaded");
+                    continue;
+                }
+
+                Log(LogType.Info, $"Getting size of {fullName} ({GetAssetBundleHash(fullName)})");
+                currentOperation = new GetAssetBundleDownloadSizeOperation(fullName, timeout);
+            }
+        }
+    }
+}

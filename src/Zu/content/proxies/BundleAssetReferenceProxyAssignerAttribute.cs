@@ -1,0 +1,5 @@
+namespace AssetBundles;
+
+/// <summary>Marks a proxy field for authoring tools.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class BundleAssetReferenceProxyAssignerAttribute : Attribute;

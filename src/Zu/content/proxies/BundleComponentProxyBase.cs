@@ -1,0 +1,10 @@
+namespace AssetBundles;
+
+/// <summary>Stands in for a template that lives in another bundle.</summary>
+public abstract class BundleComponentProxyBase : Behaviour
+{
+    [BundleAssetReferenceProxyAssigner]
+    public BundleTemplateReferenceProxy assetInBundle = new();
+
+    public bool isAssetLoaded => assetInBundle.isLoaded;
+}

@@ -1,0 +1,4 @@
+namespace AssetBundles;
+
+/// <summary>Names a material in a bundle.</summary>
+public sealed class BundleMaterialAssetReferenceProxy : BundleAssetReferenceProxy<Material>;

@@ -1,0 +1,4 @@
+namespace AssetBundles;
+
+/// <summary>Names a template in a bundle.</summary>
+public sealed class BundleTemplateReferenceProxy : BundleAssetReferenceProxy<Entity>;

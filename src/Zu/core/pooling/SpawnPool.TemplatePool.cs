@@ -1,0 +1,123 @@
+namespace ObjectPooling;
+
+public sealed partial class SpawnPool
+{
+    /// <summary>The instances of one template. Each is either free or spawned, and both lists are oldest first.</summary>
+    public sealed class TemplatePool
+    {
+        readonly SpawnPool spawnPool;
+        readonly PoolObjectTemplateData data;
+        readonly List<Entity> inPoolObjects = [];
+        readonly List<Entity> spawnedObjects = [];
+
+        /// <summary>Collected once for each instance, so that spawning never searches components.</summary>
+        readonly Dictionary<Entity, IPoolObjectCallback[]> poolObjectCallbackDict = [];
+
+        public TemplatePool(SpawnPool spawnPool, PoolObjectTemplateData data)
+        {
+            this.spawnPool = spawnPool;
+            this.data = data;
+            data.limitAmount = Math.Max(1, data.limitAmount);
+            PreloadObjects();
+        }
+
+        public void PreloadObjects()
+        {
+            for (int i = 0; i < data.preloadAmount; i++) CreateTemplateInstance();
+        }
+
+        /// <summary>Adds a free instance; null when the template is not to be had.</summary>
+        public Entity? CreateTemplateInstance(bool active = false)
+        {
+            var template = data.GetTemplate();
+            if (template == null)
+            {
+                Log.Error(MissingTemplate);
+                return null;
+            }
+
+            var copy = Template.Spawn(template, spawnPool.transform);
+            using var componentCaches = ScratchList<IPoolObjectCallback>.Rent();
+            poolObjectCallbackDict[copy] = [.. copy.FindAll(componentCaches)];
+            if (!active) copy.isActive = false;
+            inPoolObjects.Add(copy);
+            spawnPool.templatePoolDictByObject[copy] = this;
+            return copy;
+        }
+
+        public Entity? Spawn(Vector3 position, Quaternion rotation, Vector3 scale, Transform? parent)
+        {
+            DropDestroyed(inPoolObjects);
+            if (inPoolObjects.Count == 0) FreeAnInstance();
+            if (inPoolObjects is not [var instance, ..]) return null;
+
+            inPoolObjects.RemoveAt(0);
+            spawnedObjects.Add(instance);
+            instance.transform.SetParent(parent);
+            instance.transform.SetPose(position, rotation);
+            instance.transform.localScale = scale;
+            instance.isActive = true;
+            SendOnSpawnedMessage(instance);
+            return instance;
+        }
+
+        public bool IsSpawned(Entity? obj) => obj != null && spawnedObjects.Contains(obj);
+
+        public bool Despawn(Entity? spawnedObject)
+        {
+            if (spawnedObject == null || !spawnedObjects.Remove(spawnedObject)) return false;
+
+            SendOnDespawnedMessage(spawnedObject);
+            spawnedObject.isActive = false;
+            spawnedObject.transform.SetParent(spawnPool.transform);
+            inPoolObjects.Add(spawnedObject);
+            return true;
+        }
+
+        public void DespawnAll()
+        {
+            using var snapshot = ScratchList<Entity>.CopyOf(spawnedObjects);
+            foreach (var instance in snapshot) Despawn(instance);
+            DropDestroyed(spawnedObjects);
+        }
+
+        public void OnSceneLoaded(Scene scene, SceneLoadMode mode)
+        {
+            if (mode == SceneLoadMode.Single && data.despawnAllOnSceneUnload) DespawnAll();
+        }
+
+        public void SendOnSpawnedMessage(Entity obj) =>
+            PerformActionToObject(obj, static (callback, pool) => callback.OnSpawned(pool));
+
+        public void SendOnDespawnedMessage(Entity obj) =>
+            PerformActionToObject(obj, static (callback, _) => callback.OnDespawned());
+
+        /// <summary>The action is handed the owning pool too, so that it need capture nothing.</summary>
+        public void PerformActionToObject(Entity obj, Action<IPoolObjectCallback, SpawnPool> action)
+        {
+            foreach (var callback in poolObjectCallbackDict.GetValueOrDefault(obj, []))
+            {
+                if (callback.IsAlive()) action(callback, spawnPool);
+            }
+        }
+
+        void FreeAnInstance()
+        {
+            DropDestroyed(spawnedObjects);
+            if (!data.limitInstance || spawnedObjects.Count < data.limitAmount) CreateTemplateInstance();
+            else if (data.limitFIFO) Despawn(spawnedObjects[0]);
+        }
+
+        void DropDestroyed(List<Entity> instances)
+        {
+            for (int i = instances.Count - 1; i >= 0; i--)
+            {
+                if (!instances[i].isDestroyed) continue;
+
+                poolObjectCallbackDict.Remove(instances[i]);
+                spawnPool.templatePoolDictByObject.Remove(instances[i]);
+                instances.RemoveAt(i);
+            }
+        }
+    }
+}
