@@ -5,7 +5,8 @@ public sealed class HeadlessEngine : IDisposable
 {
     public HeadlessEngine() => Engine.Start(host);
 
-    public HeadlessHost host { get; } = new() { profileFolder = Directory.CreateTempSubdirectory("thornwick-bench-").FullName };
+    public HeadlessHost host { get; } =
+        new() { profileFolder = Directory.CreateTempSubdirectory("thornwick-bench-").FullName };
 
     public void Dispose()
     {

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Thornwick.Benchmarks;
 
-/// <summary>Timing that holds up on a busy machine: warmed up first, and reported as the median of many rounds.</summary>
+/// <summary>
+/// Timing that holds up on a busy machine: warmed up first, and reported as the median of many rounds.
+/// </summary>
 public static class Measure
 {
     /// <summary>Long enough for the runtime to have recompiled hot code fully.</summary>

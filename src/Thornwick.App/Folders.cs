@@ -8,7 +8,8 @@ public static class Folders
     public static string content => Path.Combine(AppContext.BaseDirectory, "content");
 
     static string userData => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
         "Thornwick");
 
     public static string Profile(string name) => Path.Combine(userData, "profiles", name);

@@ -30,7 +30,8 @@ Option<IPAddress> listen = new("--listen")
     DefaultValueFactory = _ => IPAddress.Loopback,
     CustomParser = result =>
     {
-        if (!IPAddress.TryParse(result.Tokens[0].Value, out var address)) result.AddError("--listen takes an IP address");
+        if (!IPAddress.TryParse(result.Tokens[0].Value, out var address))
+            result.AddError("--listen takes an IP address");
         return address;
     },
 };
@@ -43,7 +44,8 @@ Option<bool> attached = new(ServerCommand.AttachedOption) { Hidden = true };
 
 Command server = new("server", "Runs the back end alone") { port, listen, data, attached };
 server.SetAction(given => ServerCommand.Run(
-    new BackEndOptions(given.GetValue(content)!, given.GetValue(data)!, new(given.GetValue(port)), given.GetValue(listen)!),
+    new BackEndOptions(
+        given.GetValue(content)!, given.GetValue(data)!, new(given.GetValue(port)), given.GetValue(listen)!),
     given.GetValue(attached)));
 
 Command build = new(BuildContentCommand.Name, "Builds the content, unless it is up to date");

@@ -26,10 +26,11 @@ public readonly record struct BackEndPorts(int content)
         while (true)
         {
             int first = Random.Shared.Next(LowestFree / Count, HighestFree / Count) * Count;
-            if (Enumerable.Range(first, Count).All(port => IsFree(port, SocketType.Stream) && IsFree(port, SocketType.Dgram)))
-                return new(first);
+            if (Enumerable.Range(first, Count).All(IsFree)) return new(first);
         }
     }
+
+    static bool IsFree(int port) => IsFree(port, SocketType.Stream) && IsFree(port, SocketType.Dgram);
 
     static bool IsFree(int port, SocketType type)
     {

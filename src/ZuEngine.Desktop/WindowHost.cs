@@ -64,6 +64,7 @@ public sealed partial class WindowHost : Host, IDisposable
 
         Raylib.PollInputEvents();
         if (Raylib.WindowShouldClose()) Engine.Quit();
+        Device.SetPaused(Raylib.IsWindowMinimized());
         return fixedFrameSeconds ?? elapsed;
     }
 

@@ -6,7 +6,8 @@ using Thornwick.Scenarios;
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
 // The runner starts this same program again for each content build and for each game.
-if (args is [ScenarioRun.BuildRole, var built]) return BuildContentCommand.Run(ScenarioCatalog.Create(built).ContentBuild());
+if (args is [ScenarioRun.BuildRole, var built])
+    return BuildContentCommand.Run(ScenarioCatalog.Create(built).ContentBuild());
 if (args is [ScenarioRun.PeerRole, var setup]) return ScenarioCatalog.Play(FieldJson.Read<PeerSetup>(setup));
 
 Argument<string[]> names = new("names") { Description = "The scenarios to run; all by default. A name may end in *" };
@@ -37,9 +38,11 @@ command.SetAction(async given =>
     }
 
     string shotsFolder = given.GetValue(shots)?.FullName ?? "";
-    var options = new RunOptions(given.GetValue(window) || shotsFolder.Length > 0, shotsFolder, showsSteps: chosen.Length == 1);
+    var options =
+        new RunOptions(given.GetValue(window) || shotsFolder.Length > 0, shotsFolder, showsSteps: chosen.Length == 1);
     int failed = 0;
-    await Parallel.ForEachAsync(chosen, new ParallelOptions { MaxDegreeOfParallelism = given.GetValue(jobs) }, async (name, _) =>
+    var atOnce = new ParallelOptions { MaxDegreeOfParallelism = given.GetValue(jobs) };
+    await Parallel.ForEachAsync(chosen, atOnce, async (name, _) =>
     {
         if (!await new ScenarioRun(name, options).Run()) Interlocked.Increment(ref failed);
     });

@@ -1,6 +1,8 @@
 namespace Thornwick.Benchmarks;
 
-/// <summary>Reading a scene of ten thousand entities from its bundle, and waking it in place of the previous one.</summary>
+/// <summary>
+/// Reading a scene of ten thousand entities from its bundle, and waking it in place of the previous one.
+/// </summary>
 public sealed class SceneLoadBenchmark : IBenchmark
 {
     const string SceneName = "Big";
@@ -10,7 +12,8 @@ public sealed class SceneLoadBenchmark : IBenchmark
     public IEnumerable<(string name, double number)> Run()
     {
         var scene = BundleDocument.OfScene(SceneName, Enumerable.Range(0, 100).Select(Street));
-        byte[] packed = new BundlePacker(new Dictionary<string, List<BundleDocument>> { ["big"] = [scene] }).Pack("big");
+        byte[] packed =
+            new BundlePacker(new Dictionary<string, List<BundleDocument>> { ["big"] = [scene] }).Pack("big");
 
         using var engine = new HeadlessEngine();
         Bundle.Open(packed);

@@ -30,7 +30,8 @@ public static class BuildContentCommand
         if (ContentBuild.OfGame(contentFolder).isUpToDate) return true;
 
         Console.WriteLine("Building the content...");
-        using var builder = ChildProcess.Start(typeof(Game).Assembly, [Name, "--content", contentFolder], Console.WriteLine);
+        using var builder =
+            ChildProcess.Start(typeof(Game).Assembly, [Name, "--content", contentFolder], Console.WriteLine);
         return builder.exit.Result == 0;
     }
 }

@@ -48,7 +48,8 @@ static class PlayCommand
     static Uri? AddressOf(string server)
     {
         // A scheme without a default port tells whether the player named one.
-        if (!Uri.TryCreate($"thornwick://{server}", UriKind.Absolute, out var given) || given.Host.Length == 0) return null;
+        if (!Uri.TryCreate($"thornwick://{server}", UriKind.Absolute, out var given) || given.Host.Length == 0)
+            return null;
 
         return new UriBuilder("http", given.Host, given.Port < 0 ? BackEndPorts.standard.content : given.Port).Uri;
     }

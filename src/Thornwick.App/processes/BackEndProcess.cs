@@ -15,10 +15,8 @@ public sealed class BackEndProcess : IDisposable
     public BackEndProcess(string contentFolder, string dataFolder, BackEndPorts ports)
     {
         address = new Uri($"http://127.0.0.1:{ports.content}/");
-        child = ChildProcess.Start(
-            typeof(Game).Assembly,
-            ["server", "--content", contentFolder, "--data", dataFolder, "--port", $"{ports.content}", ServerCommand.AttachedOption],
-            Hear);
+        string[] options = ["--content", contentFolder, "--data", dataFolder, "--port", $"{ports.content}"];
+        child = ChildProcess.Start(typeof(Game).Assembly, ["server", ServerCommand.AttachedOption, .. options], Hear);
         child.exit.ContinueWith(_ => listening.TrySetResult(false));
     }
 

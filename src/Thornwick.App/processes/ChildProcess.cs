@@ -24,7 +24,8 @@ public sealed class ChildProcess : IDisposable
     public Task<int> exit { get; }
 
     static string dotnet => Path.GetFullPath(
-        Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "../../..", OperatingSystem.IsWindows() ? "dotnet.exe" : "dotnet"));
+        OperatingSystem.IsWindows() ? "../../../dotnet.exe" : "../../../dotnet",
+        RuntimeEnvironment.GetRuntimeDirectory());
 
     /// <param name="onLine">Receives the child's output and error lines, on other threads.</param>
     public static ChildProcess Start(Assembly program, IEnumerable<string> arguments, Action<string> onLine)

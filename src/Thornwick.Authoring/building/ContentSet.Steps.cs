@@ -10,28 +10,34 @@ public sealed partial class ContentSet
 
     internal List<(Type type, Action<object, Inspection> run)> checks { get; } = [];
 
-    /// <summary>Runs on every scene after its three initialisation passes, and before the before-save hooks.</summary>
+    /// <summary>Runs on every scene after its three initialisation passes, and before network numbering.</summary>
     public void PrepareScenes(Action<Scene> step) => sceneSteps.Add(step);
 
-    /// <summary>Runs for every asset, entity, component and nested record of the type that is about to be written.</summary>
+    /// <summary>
+    /// Runs for every asset, entity, component and nested record of the type that is about to be written.
+    /// </summary>
     public void Check<T>(Action<T, Inspection> check) where T : notnull =>
         checks.Add((typeof(T), (value, inspection) => check((T)value, inspection)));
 
-    /// <summary>Fails the build when two of the type have the same key, which the message calls <paramref name="what"/>.</summary>
+    /// <summary>
+    /// Fails the build when two of the type have the same key, which the message calls <paramref name="what"/>.
+    /// </summary>
     public void CheckUnique<T>(string what, Func<T, object> keyOf) where T : notnull
     {
         Dictionary<object, string> places = [];
         Check<T>((value, inspection) =>
         {
             object key = keyOf(value);
-            if (!places.TryAdd(key, inspection.place)) inspection.Fail($"the {what} \"{key}\" is also that of {places[key]}");
+            if (!places.TryAdd(key, inspection.place))
+                inspection.Fail($"the {what} \"{key}\" is also that of {places[key]}");
         });
     }
 
     /// <summary>Fails the build when a text, unless empty, is not a declared term.</summary>
     public void CheckTerm<T>(Func<T, string> termOf) where T : notnull => Check<T>((value, inspection) =>
     {
-        if (termOf(value) is { Length: > 0 } term && !terms.ContainsKey(term)) inspection.Fail($"unknown term \"{term}\"");
+        if (termOf(value) is { Length: > 0 } term && !terms.ContainsKey(term))
+            inspection.Fail($"unknown term \"{term}\"");
     });
 
     /// <summary>What the game would load by these names; null when nothing is listed so.</summary>

@@ -19,6 +19,7 @@ static class ScenePreparation
             RunPass(scene, component => component.SceneInitialize(scene));
             RunPass(scene, component => component.LateSceneInitialize(scene));
             foreach (var step in furtherSteps) step(scene);
+            NetworkNumbering.Number(scene);
         }
         finally
         {

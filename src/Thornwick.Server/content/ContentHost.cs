@@ -72,6 +72,8 @@ public sealed class ContentHost : IDisposable
 
         context.Response.ContentType = "application/zip";
         context.Response.ContentLength = file.Length;
-        return HttpMethods.IsHead(context.Request.Method) ? Task.CompletedTask : context.Response.SendFileAsync(file.FullName);
+        return HttpMethods.IsHead(context.Request.Method)
+            ? Task.CompletedTask
+            : context.Response.SendFileAsync(file.FullName);
     }
 }

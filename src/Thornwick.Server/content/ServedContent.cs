@@ -10,7 +10,8 @@ public sealed class ServedContent
         StoredTypes.Register(typeof(ContentLayout).Assembly);
         BuiltIn.Open(ContentLayout.ShippedFolder(contentFolder));
         bundles = Directory
-            .EnumerateFiles(ContentLayout.ServedFolder(contentFolder), ContentLayout.FullName("*"), SearchOption.AllDirectories)
+            .EnumerateFiles(
+                ContentLayout.ServedFolder(contentFolder), ContentLayout.FullName("*"), SearchOption.AllDirectories)
             .Select(path => Bundle.Open(File.ReadAllBytes(path)))
             .ToDictionary(bundle => bundle.name);
     }

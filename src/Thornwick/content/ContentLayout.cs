@@ -11,7 +11,9 @@ public static class ContentLayout
     /// <summary>The built-in scene that the game starts in.</summary>
     public const string FirstScene = "TitleScene";
 
-    /// <summary>Stands for the back end in authored addresses. The launcher redirects it to the one being joined.</summary>
+    /// <summary>
+    /// Stands for the back end in authored addresses. The launcher redirects it to the one being joined.
+    /// </summary>
     public const string BackEndAddress = "http://back-end.invalid/";
 
     public const string ContainerFile = "container.txt", ServerListFile = "servers.json", BundlesFolder = "bundles";

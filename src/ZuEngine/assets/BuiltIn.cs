@@ -1,6 +1,8 @@
 namespace ZuEngine;
 
-/// <summary>The assets and scenes that ship with the program, and so are there before anything has been downloaded.</summary>
+/// <summary>
+/// The assets and scenes that ship with the program, and so are there before anything has been downloaded.
+/// </summary>
 public static class BuiltIn
 {
     public const string BundleName = "builtin";

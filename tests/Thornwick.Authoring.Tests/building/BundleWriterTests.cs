@@ -1,3 +1,5 @@
+using ZuGameClient;
+
 namespace Thornwick.Authoring.Tests;
 
 public sealed class BundleWriterTests : EngineTest
@@ -31,9 +33,13 @@ public sealed class BundleWriterTests : EngineTest
         },
         {
             "has to be downloaded",
-            content => content.builtIn.Add("Chest", new Chest { target = content.Bundle("a").Add("Note", new TextAsset()) })
+            content => content.builtIn.Add(
+                "Chest", new Chest { target = content.Bundle("a").Add("Note", new TextAsset()) })
         },
-        { "is part of both", content => content.Bundle("a").Add("Note", content.Bundle("b").Add("Note", new TextAsset())) },
+        {
+            "is part of both",
+            content => content.Bundle("a").Add("Note", content.Bundle("b").Add("Note", new TextAsset()))
+        },
         { "leaves the content folder", content => content.Bundle("../a") },
         {
             "Two (Chest): the id \"0\" is also that of One (Chest)",
@@ -62,7 +68,8 @@ public sealed class BundleWriterTests : EngineTest
     {
         var content = new ContentSet();
         author(content);
-        Assert.Contains(message, Assert.Throws<ContentException>(() => BundleWriter.Write(content, host.profileFolder)).Message);
+        Assert.Contains(
+            message, Assert.Throws<ContentException>(() => BundleWriter.Write(content, host.profileFolder)).Message);
         Assert.False(Directory.Exists(served));
     }
 
@@ -97,10 +104,29 @@ public sealed class BundleWriterTests : EngineTest
         var inTemplate = Assert.IsType<Lamp>(chest.target);
         Assert.Same(Scenes.FindFirst<Lamp>()!.note, chest.prizes[0].item);
         Assert.Same(BuiltIn.Load<Chest>("Starter")!.target, inTemplate.note);
-        Assert.Equal(("Post/Lantern", null, 1), (inTemplate.entity.path, inTemplate.entity.scene, chest.prizes[0].count));
+        Assert.Equal(
+            ("Post/Lantern", null, 1), (inTemplate.entity.path, inTemplate.entity.scene, chest.prizes[0].count));
 
         Localization.language = "Spanish";
         Assert.Equal("Cofre", Localization.Translate("Chest"));
+    }
+
+    [Fact]
+    public void NetworkObjectsAreNumberedInOrderAndSwitchedOff()
+    {
+        NetworkObject door = new(), secret = new() { m_staticChannelID = 3 };
+        var content = new ContentSet();
+        var hall =
+            new Entity("Hall").Holding(new Entity("Door").With(door), new Entity("Secret").Inactive().With(secret));
+        content.Bundle("a").AddScene("Hall", hall);
+        BundleWriter.Write(content, host.profileFolder);
+
+        var register = Assert.Single(hall.scene!.FindAll<NetworkScene>());
+        Assert.Equal([true, false], register.staticObjectActives);
+        Assert.Equal(
+            [(1u, 0u, false), (2u, 3u, false)],
+            register.staticObjects.Select(
+                each => (each.m_staticObjectID, each.m_staticChannelID, each.entity.isActive)));
     }
 
     [Fact]
@@ -144,7 +170,8 @@ public sealed class BundleWriterTests : EngineTest
                 .With(new Lamp { note = common, chest = chest }, out var lit)
                 .Holding(new Entity("Dark").At(0, 2, 0).Inactive().With(new Lamp { note = common }, out var dark)));
             lit.onLit.Bind(dark.Note, "bound");
-            content.PrepareScenes(scene => scene.FindAll<Lamp>(includeInactive: true).ForEach(lamp => lamp.Note("further")));
+            content.PrepareScenes(
+                scene => scene.FindAll<Lamp>(includeInactive: true).ForEach(lamp => lamp.Note("further")));
         }
     }
 
@@ -174,7 +201,7 @@ public sealed class BundleWriterTests : EngineTest
         public void EarlySceneInitialize(Scene scene) => Note("early");
 
         public void SceneInitialize(Scene scene) =>
-            Note($"middle after {scene.FindAll<Lamp>(includeInactive: true).Count(lamp => lamp.history.Contains("early"))}");
+            Note($"middle after {scene.FindAll<Lamp>(includeInactive: true).Count(lamp => lamp.history.Count > 0)}");
 
         public void LateSceneInitialize(Scene scene) => Note($"late in {entity.scene!.name}");
 

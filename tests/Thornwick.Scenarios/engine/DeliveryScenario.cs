@@ -2,7 +2,9 @@ using Thornwick.Authoring;
 
 namespace Thornwick.Scenarios;
 
-/// <summary>Content reaches two players' caches over HTTP, and the caches outlast crashes of the game and the server.</summary>
+/// <summary>
+/// Content reaches two players' caches over HTTP, and the caches outlast crashes of the game and the server.
+/// </summary>
 public sealed class DeliveryScenario : Scenario
 {
     const string YardBundle = "scenes/yard";
@@ -11,7 +13,8 @@ public sealed class DeliveryScenario : Scenario
 
     public override int peerCount => 2;
 
-    static string[] cachedFiles => Directory.GetFiles(Path.Combine(Device.dataFolder, "cache"), "*", SearchOption.AllDirectories);
+    static string[] cachedFiles =>
+        Directory.GetFiles(Path.Combine(Device.dataFolder, "cache"), "*", SearchOption.AllDirectories);
 
     protected override void Play()
     {

@@ -27,12 +27,14 @@ public abstract partial class Scenario
     /// <summary>Null when playing headless.</summary>
     protected static WindowHost? window => Engine.host as WindowHost;
 
-    protected static void Expect([DoesNotReturnIf(false)] bool isTrue, [CallerArgumentExpression(nameof(isTrue))] string what = "")
+    protected static void Expect(
+        [DoesNotReturnIf(false)] bool isTrue, [CallerArgumentExpression(nameof(isTrue))] string what = "")
     {
         if (!isTrue) throw new ScenarioFailure($"expected {what}");
     }
 
-    protected static void ExpectEqual<T>(T expected, T actual, [CallerArgumentExpression(nameof(actual))] string what = "") =>
+    protected static void ExpectEqual<T>(
+        T expected, T actual, [CallerArgumentExpression(nameof(actual))] string what = "") =>
         Expect(Equals(expected, actual), $"{what} to be {expected}, but it is {actual}");
 
     protected void RunFrames(int count = 1)
@@ -48,11 +50,14 @@ public abstract partial class Scenario
     protected void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds * FramesPerSecond));
 
     protected void WaitUntil(
-        Func<bool> condition, int mostFrames = UsualPatience, [CallerArgumentExpression(nameof(condition))] string what = "")
+        Func<bool> condition,
+        int mostFrames = UsualPatience,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (int frame = 0; !condition(); frame++)
         {
-            if (frame >= mostFrames) throw new ScenarioFailure($"waited {mostFrames} frames for {what.Replace("() => ", "")}");
+            if (frame >= mostFrames)
+                throw new ScenarioFailure($"waited {mostFrames} frames for {what.Replace("() => ", "")}");
 
             RunFrames();
         }
@@ -86,7 +91,12 @@ public abstract partial class Scenario
             fixedFrameSeconds = 1f / FramesPerSecond,
             seed = peer + 1,
         }
-        : new HeadlessHost { profileFolder = setup.profileFolder, frameSeconds = 1f / FramesPerSecond, seed = peer + 1 };
+        : new HeadlessHost
+        {
+            profileFolder = setup.profileFolder,
+            frameSeconds = 1f / FramesPerSecond,
+            seed = peer + 1,
+        };
 
     /// <summary>The picture is of the next frame.</summary>
     void AskForShot(string title)
@@ -101,7 +111,8 @@ public abstract partial class Scenario
     void KeepPace()
     {
         long length = (long)(frameTime.TotalSeconds * Stopwatch.Frequency);
-        while ((isRealTime || isAwaitingRunner || OutsideWork.isPending) && Stopwatch.GetTimestamp() < frameDue) Thread.Sleep(1);
+        while ((isRealTime || isAwaitingRunner || OutsideWork.isPending) && Stopwatch.GetTimestamp() < frameDue)
+            Thread.Sleep(1);
 
         // Counting from the previous due time cancels what sleeping overshoots; a free-running frame starts afresh.
         long now = Stopwatch.GetTimestamp();

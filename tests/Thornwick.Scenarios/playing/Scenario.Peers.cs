@@ -49,7 +49,8 @@ public abstract partial class Scenario
     }
 
     static void Send(PeerRequest request, string key, string value) =>
-        Console.WriteLine(PeerMessage.Prefix + FieldJson.Write(new PeerMessage { request = request, key = key, value = value }));
+        Console.WriteLine(
+            PeerMessage.Prefix + FieldJson.Write(new PeerMessage { request = request, key = key, value = value }));
 
     /// <summary>For what the runner answers at once: no frame runs meanwhile.</summary>
     void Tell(PeerRequest request, string key = "", string value = "")

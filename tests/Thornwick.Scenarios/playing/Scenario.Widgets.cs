@@ -6,20 +6,23 @@ namespace Thornwick.Scenarios;
 public abstract partial class Scenario
 {
     /// <summary>The labels on show, for a step to look through.</summary>
-    protected static IEnumerable<string> shownTexts => Scenes.FindAll<Text>().Where(text => text.isLive).Select(text => text.text);
+    protected static IEnumerable<string> shownTexts =>
+        Scenes.FindAll<Text>().Where(text => text.isLive).Select(text => text.text);
 
     protected void WaitForText(string part, int mostFrames = UsualPatience) =>
         WaitUntil(() => shownTexts.Any(text => text.Contains(part)), mostFrames, $"the text \"{part}\"");
 
     /// <summary>
-    /// Waits for a widget that the pointer can reach and that has come to rest. It goes by its label, by its name, or by
-    /// the end of its path, as in "Market/Close".
+    /// Waits for a widget that the pointer can reach and that has come to rest. It goes by its label, by its name,
+    /// or by the end of its path, as in "Market/Close".
     /// </summary>
-    protected Entity WaitForWidget(string nameOrLabel) => WaitForReachable(() => Candidates(nameOrLabel), $"\"{nameOrLabel}\"");
+    protected Entity WaitForWidget(string nameOrLabel) =>
+        WaitForReachable(() => Candidates(nameOrLabel), $"\"{nameOrLabel}\"");
 
     protected void Click(string nameOrLabel) => ClickAt(CentreOf(WaitForWidget(nameOrLabel)));
 
-    protected void Click(Component widget) => ClickAt(CentreOf(WaitForReachable(() => [widget.entity], widget.entity.path)));
+    protected void Click(Component widget) =>
+        ClickAt(CentreOf(WaitForReachable(() => [widget.entity], widget.entity.path)));
 
     /// <summary>In pixels from the bottom-left corner.</summary>
     protected void ClickAt(Vector2 point)
@@ -86,7 +89,8 @@ public abstract partial class Scenario
             .Select(label => label.FindInParents<Widget>()?.entity ?? Pointer.Receiver<IClickTarget>(label.entity));
         string name = nameOrLabel[(nameOrLabel.LastIndexOf('/') + 1)..];
         var named = Scenes.FindAll<UIRect>().Select(rect => rect.entity)
-            .Where(entity => entity.name == name && $"/{entity.path}".EndsWith($"/{nameOrLabel}", StringComparison.Ordinal));
+            .Where(entity => entity.name == name)
+            .Where(entity => $"/{entity.path}".EndsWith($"/{nameOrLabel}", StringComparison.Ordinal));
         return labelled.OfType<Entity>().Concat(named);
     }
 
@@ -107,7 +111,8 @@ public abstract partial class Scenario
         for (int frame = 0; frame < UsualPatience; frame++)
         {
             var widget = candidates().FirstOrDefault(each => Obstacle(each) == null);
-            if (widget != null && widget == previous.widget && Vector2.Distance(previous.centre, CentreOf(widget)) < 1) return widget;
+            if (widget != null && widget == previous.widget && Vector2.Distance(previous.centre, CentreOf(widget)) < 1)
+                return widget;
 
             previous = (widget, widget == null ? default : CentreOf(widget));
             RunFrames();

@@ -72,7 +72,9 @@ public abstract partial class Scenario
         if (modules.Length == 0) Game.Launch();
     }
 
-    /// <summary>Calls <see cref="Step"/> for each step. After a restart it runs anew, and the steps taken are skipped.</summary>
+    /// <summary>
+    /// Calls <see cref="Step"/> for each step. After a restart it runs anew, and the steps taken are skipped.
+    /// </summary>
     protected abstract void Play();
 
     protected void Step(string name, Action body)

@@ -45,7 +45,8 @@ sealed class Rendezvous(int peerCount)
 
     static TaskCompletionSource<string> NewPromise() => new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    TaskCompletionSource<string> Promise(string key) => values.TryGetValue(key, out var known) ? known : values[key] = NewPromise();
+    TaskCompletionSource<string> Promise(string key) =>
+        values.TryGetValue(key, out var known) ? known : values[key] = NewPromise();
 
     void OpenFullBarriers()
     {

@@ -5,7 +5,9 @@ using Thornwick.Server;
 
 namespace Thornwick.Scenarios;
 
-/// <summary>One scenario from the outside: its content, its back end, a process for each peer, and the verdict.</summary>
+/// <summary>
+/// One scenario from the outside: its content, its back end, a process for each peer, and the verdict.
+/// </summary>
 sealed class ScenarioRun
 {
     public const string BuildRole = "--build-for", PeerRole = "--peer";
@@ -43,7 +45,8 @@ sealed class ScenarioRun
         foreach (var backEnd in backEnds)
         {
             backEnd.Dispose();
-            if (backEnd.firstError != null && !scenario.allowsServerErrors) Fail($"the back end logged {backEnd.firstError}");
+            if (backEnd.firstError != null && !scenario.allowsServerErrors)
+                Fail($"the back end logged {backEnd.firstError}");
         }
 
         if (hasServerDied) Fail($"the back end ended:\n{backEnds[^1].output}");
@@ -55,7 +58,8 @@ sealed class ScenarioRun
         if (failure.Task.IsCompleted)
         {
             string[] lines = [failure.Task.Result, .. output.TakeLast(40), $"Logs: {folder}"];
-            Console.WriteLine($"FAIL {name} ({time.TotalSeconds:0.0} s)\n    {string.Join('\n', lines).Replace("\n", "\n    ")}");
+            string details = string.Join('\n', lines).Replace("\n", "\n    ");
+            Console.WriteLine($"FAIL {name} ({time.TotalSeconds:0.0} s)\n    {details}");
             return false;
         }
 
@@ -110,7 +114,8 @@ sealed class ScenarioRun
             usesWindow = options.usesWindow,
             shotsFolder = options.shotsFolder,
         };
-        while (await PlayOneLife(setup) is { request: PeerRequest.Restart } last) setup.stepsDone = int.Parse(last.value);
+        while (await PlayOneLife(setup) is { request: PeerRequest.Restart } last)
+            setup.stepsDone = int.Parse(last.value);
         rendezvous.Leave(peer);
     }
 

@@ -14,7 +14,9 @@ public sealed class ContentHostTests : EngineTest
         AtomicFile.Write(Path.Combine(host.profileFolder, "served/ui/menu.bundle"), "menu"u8);
         AtomicFile.Write(Path.Combine(host.profileFolder, "secret"), "secret"u8);
         server = new ContentHost(
-            new IPEndPoint(IPAddress.Loopback, 0), Path.Combine(host.profileFolder, "served"), name => $"list for {name}");
+            new IPEndPoint(IPAddress.Loopback, 0),
+            Path.Combine(host.profileFolder, "served"),
+            name => $"list for {name}");
         WebRequest.Redirect(ContentLayout.BackEndAddress, $"http://localhost:{server.port}/");
     }
 

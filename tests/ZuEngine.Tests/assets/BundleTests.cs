@@ -23,7 +23,9 @@ public sealed class BundleTests : EngineTest
         };
         var loaded = Bundle.Open(BundlePacker.PackAlone("kinds", original, note)).Load<Kinds>("Kinds")!;
 
-        Assert.Equal((original.big, original.far, original.maybe, original.date), (loaded.big, loaded.far, loaded.maybe, loaded.date));
+        Assert.Equal(
+            (original.big, original.far, original.maybe, original.date),
+            (loaded.big, loaded.far, loaded.maybe, loaded.date));
         Assert.Equal(original.points, loaded.points);
         Assert.Equal([1.5f, "text", Language.Thai], loaded.anything[..3]);
         Assert.Equal("¡Hola!", Assert.IsType<TextAsset>(loaded.anything[3]).text);
@@ -80,7 +82,8 @@ public sealed class BundleTests : EngineTest
         byte[] sound = Notes(), altered = Notes();
         altered[60] ^= 1;
         foreach (byte[] bytes in new[] { [], sound[..^1], sound[..50], altered })
-            Assert.Contains("truncated or corrupt", Assert.Throws<InvalidDataException>(() => Bundle.Open(bytes)).Message);
+            Assert.Contains(
+                "truncated or corrupt", Assert.Throws<InvalidDataException>(() => Bundle.Open(bytes)).Message);
     }
 
     [Theory]
@@ -93,7 +96,8 @@ public sealed class BundleTests : EngineTest
     [Fact]
     public void AnUnknownTypeGivesOneErrorAndNoAsset()
     {
-        Assert.Null(Bundle.Open(NotesWith("0-Note.json", """[["System.Net.WebClient",{},"Note"]]""")).Load<TextAsset>("Note"));
+        Assert.Null(
+            Bundle.Open(NotesWith("0-Note.json", """[["System.Net.WebClient",{},"Note"]]""")).Load<TextAsset>("Note"));
         AssertErrorLogged("Unknown type \"System.Net.WebClient\"");
         Assert.Single(log);
     }

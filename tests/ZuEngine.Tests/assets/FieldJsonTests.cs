@@ -52,7 +52,8 @@ public sealed class FieldJsonTests : EngineTest
     [InlineData("""{"extra":{"$type":"System.Diagnostics.Process"}}""")]
     [InlineData("""{"extra":{"$type":"System.IO.MemoryStream, System.Private.CoreLib"}}""")]
     [InlineData("""{"extra":{"$type":"ZuEngine.Curve"}}""")]
-    public void TextThatDoesNotFitThrows(string text) => Assert.Throws<JsonException>(() => FieldJson.Read<Order>(text));
+    public void TextThatDoesNotFitThrows(string text) =>
+        Assert.Throws<JsonException>(() => FieldJson.Read<Order>(text));
 
     enum Size
     {

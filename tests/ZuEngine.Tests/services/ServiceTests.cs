@@ -19,11 +19,13 @@ public sealed class ServiceTests : EngineTest
         Engine.Stop();
         Engine.Start(host);
 
-        Assert.Equal((3, 0.25f, false), (Preferences.GetInt("Count"), Preferences.GetFloat("Volume"), Preferences.Has("Gone")));
+        Assert.Equal(
+            (3, 0.25f, false), (Preferences.GetInt("Count"), Preferences.GetFloat("Volume"), Preferences.Has("Gone")));
         Assert.Equal("other kind", Preferences.GetString("Count", "other kind"));
         Assert.Equal("open sesame", SecureStore.Reveal(Preferences.GetString("Token")));
         Assert.DoesNotContain("sesame", File.ReadAllText(preferencesPath));
-        Assert.All(["", "not ours!", Preferences.GetString("Token")[..^4]], text => Assert.Null(SecureStore.Reveal(text)));
+        Assert.All(
+            ["", "not ours!", Preferences.GetString("Token")[..^4]], text => Assert.Null(SecureStore.Reveal(text)));
     }
 
     [Theory]
@@ -55,7 +57,9 @@ public sealed class ServiceTests : EngineTest
         Localization.language = "Spanish";
 
         Assert.Equal(("Buenas", 1), (Localization.Translate("Hi"), changes));
-        Assert.Equal(("", "Bye", ""), (Localization.Find("Bye"), Localization.Translate("Bye"), Localization.SupportedLanguage("Thai")));
+        Assert.Equal(
+            ("", "Bye", ""),
+            (Localization.Find("Bye"), Localization.Translate("Bye"), Localization.SupportedLanguage("Thai")));
     }
 
     [Fact]
@@ -82,7 +86,8 @@ public sealed class ServiceTests : EngineTest
     {
         List<string> opened = [];
         Device.addressOpener = opened.Add;
-        foreach (string address in new[] { "/bin/sh", "file:///bin/sh", "", "https://localhost/" }) Device.OpenAddress(address);
+        foreach (string address in new[] { "/bin/sh", "file:///bin/sh", "", "https://localhost/" })
+            Device.OpenAddress(address);
         Assert.Equal(["https://localhost/"], opened);
     }
 

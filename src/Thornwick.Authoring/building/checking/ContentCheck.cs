@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Thornwick.Authoring;
 
-/// <summary>Finds everything that the listed content refers to, and fails the build over whatever is wrong in it.</summary>
+/// <summary>
+/// Finds everything that the listed content refers to, and fails the build over whatever is wrong in it.
+/// </summary>
 sealed class ContentCheck(ContentSet content) : FieldWalk(new Inspection())
 {
     readonly List<ContentUnit> units = [];
@@ -31,7 +33,8 @@ sealed class ContentCheck(ContentSet content) : FieldWalk(new Inspection())
         if (!checksByType.TryGetValue(type, out var checks))
         {
             CheckType(type);
-            checksByType[type] = checks = [.. content.checks.Where(c => type.IsAssignableTo(c.type)).Select(c => c.run)];
+            checksByType[type] = checks =
+                [.. content.checks.Where(c => type.IsAssignableTo(c.type)).Select(c => c.run)];
         }
 
         foreach (var check in checks) check(record, inspection);
@@ -75,7 +78,8 @@ sealed class ContentCheck(ContentSet content) : FieldWalk(new Inspection())
         {
             if (unitByObject.TryAdd(each, unit)) continue;
 
-            throw new ContentException($"{each} is part of both {unitByObject[each]} and {unit}; one of them needs a copy");
+            throw new ContentException(
+                $"{each} is part of both {unitByObject[each]} and {unit}; one of them needs a copy");
         }
     }
 }

@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Thornwick.Authoring;
 
-/// <summary>Goes through the stored fields of an engine object, into lists and records but not into other objects.</summary>
+/// <summary>
+/// Goes through the stored fields of an engine object, into lists and records but not into other objects.
+/// </summary>
 abstract class FieldWalk(Inspection inspection)
 {
     const int MostLevels = 100;
@@ -41,7 +43,8 @@ abstract class FieldWalk(Inspection inspection)
     void WalkRecord(object record)
     {
         if (inspection.trail.Count > MostLevels)
-            throw new ContentException($"{inspection.owner}: a {record.GetType().Name} contains itself; make it an asset");
+            throw new ContentException(
+                $"{inspection.owner}: a {record.GetType().Name} contains itself; make it an asset");
 
         OnRecord(record);
         foreach (var (field, name, declaration) in MembersOf(record.GetType()))

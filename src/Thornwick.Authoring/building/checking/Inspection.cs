@@ -15,7 +15,8 @@ public sealed class Inspection
         {
             var entity = owner as Entity ?? (owner as Component)?.entity;
             string scene = entity?.scene is { } home ? $"{home.path}: " : "";
-            string fields = string.Concat(trail.Select(step => step.field == null ? $"[{step.index}]" : $".{step.field}"));
+            string fields =
+                string.Concat(trail.Select(step => step.field == null ? $"[{step.index}]" : $".{step.field}"));
             return $"{scene}{entity?.path ?? owner.name} ({owner.GetType().Name}){fields}";
         }
     }

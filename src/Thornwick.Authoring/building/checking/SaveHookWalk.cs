@@ -1,6 +1,8 @@
 namespace Thornwick.Authoring;
 
-/// <summary>Runs the before-save hooks of everything that is going to be written, each owner before its records.</summary>
+/// <summary>
+/// Runs the before-save hooks of everything that is going to be written, each owner before its records.
+/// </summary>
 sealed class SaveHookWalk() : FieldWalk(new Inspection())
 {
     readonly HashSet<EngineObject> seen = [];

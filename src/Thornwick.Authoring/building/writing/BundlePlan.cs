@@ -37,7 +37,8 @@ sealed class BundlePlan
         foreach (var unit in Reach(listed, unit => unit.references.Where(target => target.listedIn == null)))
         {
             bool isBuiltIn = bundle == BuiltIn.BundleName;
-            if (isBuiltIn && unit.references.FirstOrDefault(target => (target.listedIn ?? bundle) != bundle) is { } away)
+            if (isBuiltIn
+                && unit.references.FirstOrDefault(target => (target.listedIn ?? bundle) != bundle) is { } away)
                 throw new ContentException($"{unit} is built in, but refers to {away}, which has to be downloaded");
 
             if (isBuiltIn || unit.bundle.Length == 0) unit.bundle = bundle;

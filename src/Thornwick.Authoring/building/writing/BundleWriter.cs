@@ -2,18 +2,23 @@ using System.Text.Json;
 
 namespace Thornwick.Authoring;
 
-/// <summary>Prepares and checks authored content, and writes its bundles, their manifest and the record of their sizes.</summary>
+/// <summary>
+/// Prepares and checks authored content, and writes its bundles, their manifest and the record of their sizes.
+/// </summary>
 public static class BundleWriter
 {
     const string SizesBundle = "contentinfo/downloadcontentinfo", SizesAsset = "DownloadContentInfo";
 
-    /// <summary>Uses the content up: its scenes are prepared in place. Nothing is written unless all of it is sound.</summary>
+    /// <summary>
+    /// Uses the content up: its scenes are prepared in place. Nothing is written unless all of it is sound.
+    /// </summary>
     /// <exception cref="ContentException">The message has a line for each mistake.</exception>
     public static void Write(ContentSet content, string folder)
     {
         var plan = Plan(content);
         var packer = new BundlePacker(plan.documents);
-        var packed = plan.documents.Keys.AsParallel().AsOrdered().Select(name => (name, bytes: packer.Pack(name))).ToList();
+        var packed =
+            plan.documents.Keys.AsParallel().AsOrdered().Select(name => (name, bytes: packer.Pack(name))).ToList();
         var served = packed.FindAll(bundle => bundle.name != BuiltIn.BundleName);
 
         var manifest = new BundleManifest { name = BundleManifest.AssetName };
@@ -47,8 +52,10 @@ public static class BundleWriter
         var scenes = drafts.ToDictionary(
             draft => draft,
             draft => draft.scenes.Select(scene => ScenePreparation.Prepare(scene, content.sceneSteps)).ToList());
-        SaveHookWalk.Run(drafts.SelectMany(draft => draft.assets.Concat(scenes[draft].SelectMany(scene => scene.roots))));
+        SaveHookWalk.Run(
+            drafts.SelectMany(draft => draft.assets.Concat(scenes[draft].SelectMany(scene => scene.roots))));
         content.FillLanguageSources();
+        content.CheckTerm<ZuEngine.UI.Text>(label => label.term);
 
         var listed = drafts.SelectMany(draft => draft.assets.Select(asset => DocumentOf(asset, draft))
             .Concat(scenes[draft].Select(scene => BundleDocument.OfScene(scene.path, scene.roots)))
@@ -56,9 +63,10 @@ public static class BundleWriter
         return new BundlePlan(ContentCheck.Run(content, listed), drafts.Select(draft => draft.name));
     }
 
-    static BundleDocument DocumentOf(EngineObject asset, BundleDraft draft) => asset is Entity { transform.parent: not null } held
-        ? throw new ContentException($"The template {held.path} of \"{draft.name}\" has a parent; give that a copy")
-        : BundleDocument.Of(asset);
+    static BundleDocument DocumentOf(EngineObject asset, BundleDraft draft) =>
+        asset is Entity { transform.parent: not null } held
+            ? throw new ContentException($"The template {held.path} of \"{draft.name}\" has a parent; give that a copy")
+            : BundleDocument.Of(asset);
 
     static TextAsset DescribeSizes(BundleManifest manifest, IEnumerable<int> sizes) => new()
     {
@@ -67,7 +75,8 @@ public static class BundleWriter
         {
             version = 0,
             serializedContents = manifest.AllBundles(),
-            serializedContentInfos = manifest.entries.Zip(sizes, (entry, bytes) => new { bytes, hashString = $"{entry.hash}" }),
+            serializedContentInfos =
+                manifest.entries.Zip(sizes, (entry, bytes) => new { bytes, hashString = $"{entry.hash}" }),
         }),
     };
 }

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Thornwick.Authoring;
 
-/// <summary>The build of a set of modules into a folder. Content is code, so it is stale exactly when an assembly changed.</summary>
+/// <summary>
+/// The build of a set of modules into a folder. Content is code, so it is stale exactly when an assembly changed.
+/// </summary>
 public sealed class ContentBuild(string folder, IReadOnlyList<Type> modules)
 {
     public string folder { get; } = folder;
@@ -12,10 +14,13 @@ public sealed class ContentBuild(string folder, IReadOnlyList<Type> modules)
     string stampPath => Path.Combine(folder, "stamp.txt");
 
     /// <summary>The whole sample game.</summary>
-    public static ContentBuild OfGame(string folder) => new(folder, [.. ContentSet.ModulesOf(typeof(ContentBuild).Assembly)]);
+    public static ContentBuild OfGame(string folder) =>
+        new(folder, [.. ContentSet.ModulesOf(typeof(ContentBuild).Assembly)]);
 
     /// <summary>Waits for any other process that is building the same folder. The engine must not be running.</summary>
-    /// <exception cref="ContentException">The content has mistakes, or an error was logged while it was being built.</exception>
+    /// <exception cref="ContentException">
+    /// The content has mistakes, or an error was logged while it was being built.
+    /// </exception>
     public void RunIfStale()
     {
         if (isUpToDate) return;

@@ -1,6 +1,8 @@
 namespace Thornwick.Authoring;
 
-/// <summary>An asset, a template or a scene, with the others that it refers to and the bundle that it travels in.</summary>
+/// <summary>
+/// An asset, a template or a scene, with the others that it refers to and the bundle that it travels in.
+/// </summary>
 sealed class ContentUnit(BundleDocument document, string? listedIn = null)
 {
     public BundleDocument document { get; } = document;

@@ -66,7 +66,10 @@ public sealed class Bundle : EngineObject
 
     /// <summary>Every asset of the type that is listed by name.</summary>
     public List<T> LoadAll<T>() where T : EngineObject =>
-        [.. items.Index().Where(each => each.Item.name.Length > 0).Select(each => Read(each.Index, typeof(T))).OfType<T>()];
+    [
+        .. items.Index().Where(each => each.Item.name.Length > 0)
+            .Select(each => Read(each.Index, typeof(T))).OfType<T>(),
+    ];
 
     /// <summary>Objects are never destroyed while the same bundle is open a second time.</summary>
     public void Unload(bool destroyObjects)

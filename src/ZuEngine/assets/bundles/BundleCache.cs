@@ -23,12 +23,14 @@ public static class BundleCache
         versions.Clear();
         if (FolderOf(shortName) is not { } path || !Directory.Exists(path)) return;
 
-        versions.AddRange(Directory.GetFiles(path).Select(Path.GetFileName).Select(Hash128.Parse).Where(v => v.isValid));
+        versions.AddRange(
+            Directory.GetFiles(path).Select(Path.GetFileName).Select(Hash128.Parse).Where(v => v.isValid));
     }
 
     /// <summary>Null for a name that would leave the cache's folder.</summary>
     internal static string? PathOf(string shortName, Hash128 version) =>
         FolderOf(shortName) is { } path ? Path.Combine(path, version.ToString()) : null;
 
-    static string? FolderOf(string shortName) => RelativePath.IsSafe(shortName) ? Path.Combine(folder, shortName) : null;
+    static string? FolderOf(string shortName) =>
+        RelativePath.IsSafe(shortName) ? Path.Combine(folder, shortName) : null;
 }

@@ -12,7 +12,9 @@ sealed class BundleContents(BundleFile file)
 
     public BundleFile file { get; } = file;
 
-    /// <summary>For each document that has been read, its objects in the order in which references count them.</summary>
+    /// <summary>
+    /// For each document that has been read, its objects in the order in which references count them.
+    /// </summary>
     public EngineObject[]?[] objects { get; } = new EngineObject[]?[file.index.documents.Count];
 
     public static IEnumerable<BundleContents> all => byName.Values;

@@ -4,7 +4,9 @@ using System.Text.Json;
 
 namespace ZuEngine;
 
-/// <summary>A bundle's bytes: a zip whose comment, which ends the file, is the checksum of everything before it.</summary>
+/// <summary>
+/// A bundle's bytes: a zip whose comment, which ends the file, is the checksum of everything before it.
+/// </summary>
 sealed class BundleFile
 {
     static readonly DateTimeOffset fixedDate = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
@@ -50,7 +52,8 @@ sealed class BundleFile
             foreach (var (name, bytes) in entries)
             {
                 bool isPacked = name.EndsWith(".png", StringComparison.Ordinal);
-                var entry = archive.CreateEntry(name, isPacked ? CompressionLevel.NoCompression : CompressionLevel.Fastest);
+                var entry =
+                    archive.CreateEntry(name, isPacked ? CompressionLevel.NoCompression : CompressionLevel.Fastest);
                 entry.LastWriteTime = fixedDate;
                 using var content = entry.Open();
                 content.Write(bytes);

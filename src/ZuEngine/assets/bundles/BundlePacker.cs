@@ -4,7 +4,9 @@ using System.Text.Json;
 
 namespace ZuEngine;
 
-/// <summary>Turns documents into bundle files. It knows all bundles of a build, so that references can cross them.</summary>
+/// <summary>
+/// Turns documents into bundle files. It knows all bundles of a build, so that references can cross them.
+/// </summary>
 public sealed class BundlePacker
 {
     readonly IReadOnlyDictionary<string, List<BundleDocument>> bundles;
@@ -52,7 +54,8 @@ public sealed class BundlePacker
     static BundleIndex.Item Describe(BundleDocument document, int number)
     {
         string title = document.isScene ? document.name : document.objects[0].name;
-        string stem = $"{number}-{string.Concat(title.Select(letter => char.IsAsciiLetterOrDigit(letter) ? letter : '_'))}";
+        string stem =
+            $"{number}-{string.Concat(title.Select(letter => char.IsAsciiLetterOrDigit(letter) ? letter : '_'))}";
         return new()
         {
             name = document.name,

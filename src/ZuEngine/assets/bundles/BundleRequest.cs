@@ -1,8 +1,8 @@
 namespace ZuEngine;
 
 /// <summary>
-/// Fetches a bundle in the background. It ends in one of three ways: with a bundle, with the error of a failed transfer,
-/// or with neither when the file is missing or is no bundle.
+/// Fetches a bundle in the background. It ends in one of three ways: with a bundle, with the error of a failed
+/// transfer, or with neither when the file is missing or is no bundle.
 /// </summary>
 public sealed class BundleRequest : IOperation, IDisposable
 {

@@ -56,12 +56,14 @@ sealed class DocumentLoader
             if (type == typeof(Entity))
             {
                 // An entity cannot be made without its transform, which is the next record.
-                next = (record[2].GetString()!, record[3].GetInt32() is >= 0 and int at ? (Transform)objects[at] : null);
+                next =
+                    (record[2].GetString()!, record[3].GetInt32() is >= 0 and int at ? (Transform)objects[at] : null);
                 count++;
                 continue;
             }
 
-            if (!type.IsAssignableTo(typeof(EngineObject))) throw new InvalidDataException($"{type} is no engine object");
+            if (!type.IsAssignableTo(typeof(EngineObject)))
+                throw new InvalidDataException($"{type} is no engine object");
 
             switch (objects[count++] = (EngineObject)CopyPlan.For(type).CreateBlank())
             {

@@ -19,7 +19,8 @@ public static class FieldJson
     public static string Write(object value, bool indented = false)
     {
         var buffer = new ArrayBufferWriter<byte>();
-        var options = new JsonWriterOptions { Indented = indented, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+        var options =
+            new JsonWriterOptions { Indented = indented, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
         using (var json = new Utf8JsonWriter(buffer, options))
         {
             var writer = new FieldWriter(json, target => WriteLink(json, target), isForBundle: false);
@@ -35,7 +36,10 @@ public static class FieldJson
 
     /// <inheritdoc cref="Read{T}"/>
     public static object Read(string text, Type type) =>
-        Parse(text, keepsRecords: false, (reader, json) => reader.Read(json, type) ?? throw new JsonException("No value"));
+        Parse(
+            text,
+            keepsRecords: false,
+            (reader, json) => reader.Read(json, type) ?? throw new JsonException("No value"));
 
     /// <summary>Fields that the text leaves out keep their values, in nested records too.</summary>
     /// <inheritdoc cref="Read{T}"/>
@@ -56,7 +60,8 @@ public static class FieldJson
         try
         {
             using var json = JsonDocument.Parse(text);
-            result = read(new FieldReader(FollowLink, awaitingHook.Add) { keepsRecords = keepsRecords }, json.RootElement);
+            result =
+                read(new FieldReader(FollowLink, awaitingHook.Add) { keepsRecords = keepsRecords }, json.RootElement);
         }
         catch (Exception exception) when (exception.GetType() != typeof(JsonException))
         {
@@ -76,7 +81,8 @@ public static class FieldJson
     }
 
     static EngineObject? FollowLink(JsonElement link) =>
-        referredTo.TryGetValue(link.GetProperty(IdentifierKey).GetInt32(), out var weak) && weak.TryGetTarget(out var target)
+        referredTo.TryGetValue(link.GetProperty(IdentifierKey).GetInt32(), out var weak)
+        && weak.TryGetTarget(out var target)
             ? target
             : null;
 }

@@ -48,7 +48,8 @@ sealed class FieldReader(Func<JsonElement, EngineObject?> followLink, Action<IAf
     }
 
     static Type Subtype(string name, Type declared) =>
-        StoredTypes.Resolve(name) is var type && type.IsAssignableTo(declared) && !type.IsAssignableTo(typeof(EngineObject))
+        StoredTypes.Resolve(name) is var type && type.IsAssignableTo(declared)
+        && !type.IsAssignableTo(typeof(EngineObject))
             ? type
             : throw new InvalidDataException($"A {name} stands where a {declared.Name} belongs");
 

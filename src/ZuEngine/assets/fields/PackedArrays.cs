@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace ZuEngine;
 
-/// <summary>Long arrays of numbers are stored as their bytes, which is far quicker to read than a token for each.</summary>
+/// <summary>
+/// Long arrays of numbers are stored as their bytes, which is far quicker to read than a token for each.
+/// </summary>
 static class PackedArrays
 {
     const int ShortestPacked = 8;

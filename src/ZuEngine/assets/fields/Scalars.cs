@@ -3,14 +3,16 @@ using System.Text.Json;
 
 namespace ZuEngine;
 
-/// <summary>The values that are one JSON token. Enumerations are numbers; infinity and not-a-number are texts.</summary>
+/// <summary>
+/// The values that are one JSON token. Enumerations are numbers; infinity and not-a-number are texts.
+/// </summary>
 static class Scalars
 {
     public static readonly HashSet<Type> types =
     [
-        typeof(bool), typeof(char), typeof(sbyte), typeof(byte), typeof(short), typeof(ushort), typeof(int), typeof(uint),
-        typeof(long), typeof(ulong), typeof(float), typeof(double), typeof(decimal), typeof(string), typeof(DateTime),
-        typeof(TimeSpan), typeof(Guid),
+        typeof(bool), typeof(char), typeof(sbyte), typeof(byte), typeof(short), typeof(ushort), typeof(int),
+        typeof(uint), typeof(long), typeof(ulong), typeof(float), typeof(double), typeof(decimal), typeof(string),
+        typeof(DateTime), typeof(TimeSpan), typeof(Guid),
     ];
 
     static readonly CultureInfo invariant = CultureInfo.InvariantCulture;
@@ -25,7 +27,9 @@ static class Scalars
             case bool flag: json.WriteBooleanValue(flag); break;
             case float number when float.IsFinite(number): json.WriteNumberValue(number); break;
             case double number when double.IsFinite(number): json.WriteNumberValue(number); break;
-            case float or double or char or TimeSpan or Guid: json.WriteStringValue(Convert.ToString(value, invariant)); break;
+            case float or double or char or TimeSpan or Guid:
+                json.WriteStringValue(Convert.ToString(value, invariant));
+                break;
             case DateTime date: json.WriteStringValue(date); break;
             default: json.WriteNumberValue(Convert.ToDecimal(value, invariant)); break;
         }

@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace ZuEngine;
 
-/// <summary>The types that stored data may name: plain values, and those of the engine and of registered assemblies.</summary>
+/// <summary>
+/// The types that stored data may name: plain values, and those of the engine and of registered assemblies.
+/// </summary>
 public static class StoredTypes
 {
     static readonly Assembly engine = typeof(StoredTypes).Assembly;
@@ -37,7 +39,8 @@ public static class StoredTypes
     /// <exception cref="InvalidDataException">The type is not registered, so it could not be read back.</exception>
     internal static string NameOf(Type type) => Resolve(type.ToString()).ToString();
 
-    internal static Type Resolve(string name) => Find(name) ?? throw new InvalidDataException($"Unknown type \"{name}\"");
+    internal static Type Resolve(string name) =>
+        Find(name) ?? throw new InvalidDataException($"Unknown type \"{name}\"");
 
     static Type? Find(string name)
     {

@@ -16,6 +16,14 @@ sealed class HookList(Hook hook, int order)
     int count;
     bool hasGaps;
 
+    /// <summary>Whose hook the walk called last.</summary>
+    int position;
+
+    /// <summary>
+    /// The last one to leave from <see cref="position"/>, kept to be named should its hook then throw.
+    /// </summary>
+    Behaviour? leaver;
+
     public int order { get; } = order;
 
     public void Add(Behaviour behaviour)
@@ -31,6 +39,7 @@ sealed class HookList(Hook hook, int order)
         ref int slot = ref behaviour.slots[(int)hook];
         if (slot == 0) return;
 
+        if (slot - 1 == position) leaver = behaviour;
         members[slot - 1] = null;
         slot = 0;
         hasGaps = true;
@@ -41,20 +50,35 @@ sealed class HookList(Hook hook, int order)
     {
         if (hasGaps) CloseGaps();
 
-        for (int i = 0, end = count; i < end; i++)
+        // A handler inside the loop would keep its variables out of registers, so the walk resumes after a throw.
+        int end = count;
+        for (int next = 0; next < end; next++)
         {
-            if (members[i] is not { } behaviour) continue;
-
             try
             {
-                if (hook == Hook.Tick) behaviour.RunTick();
-                else if (hook == Hook.LateTick) behaviour.RunLateTick();
-                else behaviour.RunPhysicsTick();
+                Walk(next, end);
+                return;
             }
             catch (Exception exception)
             {
-                Log.Exception(exception, behaviour);
+                next = position;
+                Log.Exception(exception, members[next] is { } member ? member : leaver);
             }
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void Walk(int start, int end)
+    {
+        var kind = hook;
+        for (int i = start; i < end; i++)
+        {
+            if (members[i] is not { } behaviour) continue;
+
+            position = i;
+            if (kind == Hook.Tick) behaviour.RunTick();
+            else if (kind == Hook.LateTick) behaviour.RunLateTick();
+            else behaviour.RunPhysicsTick();
         }
     }
 

@@ -54,7 +54,9 @@ public static class Device
     /// <summary>Desktops do not ask their user, so everything is granted.</summary>
     public static bool HasPermission(DevicePermission permission) => Enum.IsDefined(permission);
 
-    /// <summary>Shows a web or mail address in the player's own program. Anything else could run a file, and is refused.</summary>
+    /// <summary>
+    /// Shows a web or mail address in the player's own program. Anything else could run a file, and is refused.
+    /// </summary>
     public static void OpenAddress(string address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))

@@ -1,6 +1,8 @@
 namespace ZuEngine;
 
-/// <summary>The kinds of device that content is published for. The numbers are stored in content and sent to servers.</summary>
+/// <summary>
+/// The kinds of device that content is published for. The numbers are stored in content and sent to servers.
+/// </summary>
 public enum DevicePlatform
 {
     MacOS = 1,

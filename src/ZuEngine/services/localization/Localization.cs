@@ -1,6 +1,8 @@
 namespace ZuEngine;
 
-/// <summary>Turns terms into texts of the current language. Where sources disagree, the one loaded last holds.</summary>
+/// <summary>
+/// Turns terms into texts of the current language. Where sources disagree, the one loaded last holds.
+/// </summary>
 public static class Localization
 {
     const string FirstLanguage = nameof(Language.English);
@@ -42,7 +44,9 @@ public static class Localization
     /// <summary>Empty for an unknown term.</summary>
     public static string Find(string? term) => texts.GetValueOrDefault(term ?? "", "");
 
-    /// <summary>Like <see cref="Find"/>, in any language. It searches, so it is for the odd line and not for every frame.</summary>
+    /// <summary>
+    /// Like <see cref="Find"/>, in any language. It searches, so it is for the odd line and not for every frame.
+    /// </summary>
     public static string FindIn(string languageName, string term) => sources
         .SelectMany(source => source.entries
             .Where(entry => entry.term == term)

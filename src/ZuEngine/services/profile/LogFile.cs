@@ -1,6 +1,8 @@
 namespace ZuEngine;
 
-/// <summary>Copies the log to a file, and its graver lines to the console, until disposed. The last run's file is kept.</summary>
+/// <summary>
+/// Copies the log to a file, and its graver lines to the console, until disposed. The last run's file is kept.
+/// </summary>
 public sealed class LogFile : IDisposable
 {
     readonly StreamWriter file;

@@ -3,7 +3,9 @@ using Microsoft.AspNetCore.DataProtection;
 
 namespace ZuEngine;
 
-/// <summary>Encrypts secrets with a key that is kept apart from the preferences, where only this user can read it.</summary>
+/// <summary>
+/// Encrypts secrets with a key that is kept apart from the preferences, where only this user can read it.
+/// </summary>
 public static class SecureStore
 {
     static IDataProtector? protector;

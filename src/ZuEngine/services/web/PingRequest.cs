@@ -35,7 +35,8 @@ public sealed class PingRequest(string address) : IOperation
             watch.Start();
             await socket.ConnectAsync(host, Port, timeout.Token);
         }
-        catch (Exception exception) when (exception is SocketException or OperationCanceledException or ArgumentException)
+        catch (Exception exception)
+            when (exception is SocketException or OperationCanceledException or ArgumentException)
         {
             if (exception is not SocketException { SocketErrorCode: SocketError.ConnectionRefused }) return Failed;
         }

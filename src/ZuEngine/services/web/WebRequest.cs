@@ -2,7 +2,9 @@ using System.Text;
 
 namespace ZuEngine;
 
-/// <summary>A web request that runs in the background and is polled. A path or a "file://" address reads a local file.</summary>
+/// <summary>
+/// A web request that runs in the background and is polled. A path or a "file://" address reads a local file.
+/// </summary>
 public sealed class WebRequest : IOperation, IDisposable
 {
     readonly WebTransfer transfer;
@@ -45,7 +47,9 @@ public sealed class WebRequest : IOperation, IDisposable
     /// <inheritdoc cref="Get"/>
     public static WebRequest Head(string url, float timeoutSeconds = 0) => new(HttpMethod.Head, url, timeoutSeconds);
 
-    /// <summary>From now until the engine stops, addresses that begin with one text are fetched from under another.</summary>
+    /// <summary>
+    /// From now until the engine stops, addresses that begin with one text are fetched from under another.
+    /// </summary>
     public static void Redirect(string prefix, string replacement) => WebTransfer.redirects[prefix] = replacement;
 
     /// <summary>Null when the answer has no such header.</summary>

@@ -24,7 +24,8 @@ sealed class WebTransfer
     public WebTransfer(HttpMethod method, string url, float timeoutSeconds)
     {
         this.method = method;
-        var (prefix, replacement) = redirects.FirstOrDefault(each => url.StartsWith(each.Key, StringComparison.Ordinal));
+        var (prefix, replacement) =
+            redirects.FirstOrDefault(each => url.StartsWith(each.Key, StringComparison.Ordinal));
         this.url = prefix == null ? url : replacement + url[prefix.Length..];
         patience = TimeSpan.FromSeconds(timeoutSeconds > 0 ? timeoutSeconds : DefaultTimeoutSeconds);
     }
