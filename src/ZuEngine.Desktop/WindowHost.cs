@@ -10,6 +10,7 @@ public sealed partial class WindowHost : Host, IDisposable
 
     readonly GlDevice device;
     readonly Speakers? speakers;
+    readonly WindowInput input = new();
     readonly Queue<string> wantedScreenshots = new();
     long frameStart = Stopwatch.GetTimestamp();
 
@@ -30,6 +31,9 @@ public sealed partial class WindowHost : Host, IDisposable
 
     /// <summary>When set, every frame counts as this long and none is held back, so that a run can be repeated.</summary>
     public float? fixedFrameSeconds { get; init; }
+
+    /// <summary>Cleared where a script plays, so that the real keyboard and mouse cannot disturb it.</summary>
+    public bool readsInput { get; init; } = true;
 
     public int seed { get; init; } = Random.Shared.Next();
 
@@ -63,6 +67,7 @@ public sealed partial class WindowHost : Host, IDisposable
         frameStart = now;
 
         Raylib.PollInputEvents();
+        if (readsInput) input.Read();
         if (Raylib.WindowShouldClose()) Engine.Quit();
         Device.SetPaused(Raylib.IsWindowMinimized());
         return fixedFrameSeconds ?? elapsed;
@@ -72,6 +77,7 @@ public sealed partial class WindowHost : Host, IDisposable
     {
         Raylib.BeginDrawing();
         device.Present();
+        device.DrawCanvases();
         Rlgl.DrawRenderBatchActive();
         while (wantedScreenshots.TryDequeue(out string? path)) WriteScreenshot(path);
 

@@ -61,7 +61,14 @@ public sealed class Canvas : Behaviour
 
     protected override void Created()
     {
-        if (isOutermost) CoverScreen();
+        if (!isOutermost) return;
+        CoverScreen();
+
+        // Screens are measured and filled before they are first shown.
+        foreach (var each in FindAllInChildren<UIRect>(includeInactive: true))
+        {
+            if (each == transform || !each.entity.isActive) Layout.Settle(each);
+        }
     }
 
     protected override void Enabled() => live.Add(this);

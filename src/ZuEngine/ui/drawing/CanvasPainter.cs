@@ -1,6 +1,6 @@
 namespace ZuEngine.UI;
 
-/// <summary>Walks the canvases from back to front, and turns what each graphic paints into triangles.</summary>
+/// <summary>Walks the canvases from back to front, and turns what each graphic paints into quads.</summary>
 public sealed class CanvasPainter
 {
     readonly CanvasMesh mesh = new();
@@ -17,9 +17,9 @@ public sealed class CanvasPainter
     internal float pixelsPerUnit { get; private set; }
 
     /// <summary>The mesh is reused by the next call.</summary>
-    public CanvasMesh PaintAll()
+    internal CanvasMesh PaintAll()
     {
-        mesh.vertices.Clear();
+        mesh.corners.Clear();
         mesh.batches.Clear();
         glyphs.BeginFrame();
         using var canvases = Canvas.Outermost();
@@ -36,16 +36,17 @@ public sealed class CanvasPainter
     public void Quad(Rect area, Rect uv, Texture texture, Color color)
     {
         var shade = Begin(texture, color);
-        foreach (int corner in (ReadOnlySpan<int>)[0, 1, 3, 0, 3, 2]) Add(area, uv, new(corner & 1, corner >> 1), shade);
+        foreach (int corner in (ReadOnlySpan<int>)[0, 1, 3, 2]) Add(area, uv, new(corner & 1, corner >> 1), shade);
     }
 
     /// <summary>The part of the area that a clock's hand sweeps in so many turns from twelve.</summary>
     public void Sector(Rect area, Rect uv, float turns, Texture texture, Color color)
     {
         var shade = Begin(texture, color);
-        for (float from = 0; from < turns; from += 0.125f)
+        for (float from = 0; from < turns; from += 0.25f)
         {
             Add(area, uv, new(0.5f), shade);
+            Add(area, uv, Rim(MathF.Min(from + 0.25f, turns)), shade);
             Add(area, uv, Rim(MathF.Min(from + 0.125f, turns)), shade);
             Add(area, uv, Rim(from), shade);
         }
@@ -93,11 +94,11 @@ public sealed class CanvasPainter
 
     PackedColor Begin(Texture texture, Color color)
     {
-        var batch = new CanvasMesh.Batch(mesh.vertices.Count, texture, material, clip);
+        var batch = new CanvasMesh.Batch(mesh.corners.Count, texture, material, clip);
         if (mesh.batches is not [.., var last] || last with { start = batch.start } != batch) mesh.batches.Add(batch);
         return color * tint;
     }
 
     void Add(Rect area, Rect uv, Vector2 at, PackedColor color) =>
-        mesh.vertices.Add(new(Vector2.Transform(area.min + area.size * at, toScreen), uv.min + uv.size * at, color));
+        mesh.corners.Add(new(new(Vector2.Transform(area.min + area.size * at, toScreen), 0), uv.min + uv.size * at, color));
 }

@@ -30,13 +30,20 @@ public interface IDragCandidate
     void OnPossibleDrag(PointerEvent pointer);
 }
 
+/// <summary>Implements those stages of a drag that it cares about.</summary>
 public interface IDragTarget
 {
-    void OnBeginDrag(PointerEvent pointer);
+    void OnBeginDrag(PointerEvent pointer)
+    {
+    }
 
-    void OnDrag(PointerEvent pointer);
+    void OnDrag(PointerEvent pointer)
+    {
+    }
 
-    void OnEndDrag(PointerEvent pointer);
+    void OnEndDrag(PointerEvent pointer)
+    {
+    }
 }
 
 /// <summary>Hears a drag end over it, before the dragged entity does.</summary>

@@ -28,14 +28,10 @@ public sealed class Scrollbar : Widget, IDragTarget, IDragCandidate
         OnDrag(pointer);
     }
 
-    public void OnBeginDrag(PointerEvent pointer) => OnDrag(pointer);
-
     public void OnDrag(PointerEvent pointer)
     {
         if (isUsable && length < 1) value = (this.rect.FractionAt(pointer.position).Y - grip) / (1 - length);
     }
-
-    public void OnEndDrag(PointerEvent pointer) => OnDrag(pointer);
 
     protected override void LateTick()
     {

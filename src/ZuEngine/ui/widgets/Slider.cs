@@ -67,8 +67,6 @@ public sealed class Slider : Widget, IDragTarget, IDragCandidate
 
     public void OnPossibleDrag(PointerEvent pointer) => pointer.usesDragThreshold = false;
 
-    public void OnBeginDrag(PointerEvent pointer) => OnDrag(pointer);
-
     public void OnDrag(PointerEvent pointer)
     {
         if (isUsable) fraction = (handle?.parent as UIRect ?? this.rect).FractionAt(pointer.position).X;

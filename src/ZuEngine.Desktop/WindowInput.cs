@@ -1,0 +1,80 @@
+using Raylib_cs;
+
+namespace ZuEngine.Desktop;
+
+/// <summary>Reports the window's keyboard and mouse to <see cref="Input"/>, and captures the mouse when asked.</summary>
+sealed class WindowInput
+{
+    static readonly (Key key, KeyboardKey code, KeyboardKey twin)[] keys =
+    [
+        .. Enumerable.Range(0, 26).Select(i => (Key.A + i, KeyboardKey.A + i, KeyboardKey.A + i)),
+        .. Enumerable.Range(0, 10).Select(i => (Key.Digit0 + i, KeyboardKey.Zero + i, KeyboardKey.Kp0 + i)),
+        .. new[] { Key.Space, Key.Escape, Key.Tab, Key.Backspace, Key.Delete, Key.Home, Key.End }.Select(Namesake),
+        .. new[] { Key.Left, Key.Right, Key.Up, Key.Down }.Select(Namesake),
+        (Key.Enter, KeyboardKey.Enter, KeyboardKey.KpEnter),
+        (Key.Shift, KeyboardKey.LeftShift, KeyboardKey.RightShift),
+        (Key.Control, KeyboardKey.LeftControl, KeyboardKey.RightControl),
+        (Key.Alt, KeyboardKey.LeftAlt, KeyboardKey.LeftAlt),
+    ];
+
+    readonly bool[] wasDown = new bool[Enum.GetValues<Key>().Length];
+    bool isCaptured;
+
+    /// <summary>The cursor jumps when it is captured or freed, which must not turn the camera.</summary>
+    int framesToSettle;
+
+    public void Read()
+    {
+        if (Raylib.IsWindowMinimized() != Device.isPaused) Device.SetPaused(!Device.isPaused);
+        ReadKeyboard();
+        ReadMouse();
+    }
+
+    static (Key, KeyboardKey, KeyboardKey) Namesake(Key key)
+    {
+        var code = Enum.Parse<KeyboardKey>(key.ToString());
+        return (key, code, code);
+    }
+
+    void ReadKeyboard()
+    {
+        // The queue also has the keys that went down and up again between two frames.
+        for (int struck; (struck = Raylib.GetKeyPressed()) != 0;)
+        {
+            foreach (var (key, code, twin) in keys)
+            {
+                if ((int)code == struck || (int)twin == struck) Report(key, isDown: true);
+            }
+        }
+
+        foreach (var (key, code, twin) in keys)
+        {
+            Report(key, Raylib.IsKeyDown(code) || Raylib.IsKeyDown(twin));
+            if (Raylib.IsKeyPressedRepeat(code)) Input.Repeat(key);
+        }
+
+        for (int typed; (typed = Raylib.GetCharPressed()) != 0;) Input.Type(char.ConvertFromUtf32(typed));
+    }
+
+    void ReadMouse()
+    {
+        for (int i = 0; i < 3; i++) Report(Key.MouseLeft + i, Raylib.IsMouseButtonDown((MouseButton)i));
+        Input.TurnWheel(Raylib.GetMouseWheelMove());
+        if (framesToSettle > 0) framesToSettle--;
+        else Input.MoveMouse(Raylib.GetMouseDelta() * new Vector2(1, -1));
+        if (!isCaptured) Input.PointAt(new(Raylib.GetMouseX(), Raylib.GetScreenHeight() - 1 - Raylib.GetMouseY()));
+
+        if (isCaptured == (MouseCapture.isCaptured && Raylib.IsWindowFocused())) return;
+        (isCaptured, framesToSettle) = (!isCaptured, 2);
+        if (isCaptured) Raylib.DisableCursor();
+        else Raylib.EnableCursor();
+    }
+
+    void Report(Key key, bool isDown)
+    {
+        if (wasDown[(int)key] == isDown) return;
+        wasDown[(int)key] = isDown;
+        if (isDown) Input.Press(key);
+        else Input.Release(key);
+    }
+}

@@ -1,0 +1,17 @@
+// A canvas quad, whose corners are given in screen pixels.
+#include "common.glsl"
+#pragma property sampler2D _MainTex
+
+// Leaning to the larger mip level keeps icons crisp between their exact sizes.
+const float sharpening = -0.5;
+
+varying vec2 vUv;
+varying vec4 vColor;
+
+#ifdef VERTEX
+void main() {
+    vUv = aUv;
+    vColor = aColor;
+    gl_Position = vec4(aPosition.xy / uTargetSize * 2.0 - 1.0, 0.0, 1.0);
+}
+#endif
