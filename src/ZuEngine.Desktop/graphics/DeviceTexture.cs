@@ -76,11 +76,13 @@ sealed unsafe class DeviceTexture : DeviceCopy
     uint CreateFrameBuffer(RenderTexture target)
     {
         uint buffer = Rlgl.LoadFramebuffer();
-        Rlgl.FramebufferAttach(buffer, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(buffer, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D,
+            0);
         if (target.depthBits == 0) return buffer;
 
         uint depth = Rlgl.LoadTextureDepth(target.width, target.height, true);
-        Rlgl.FramebufferAttach(buffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        Rlgl.FramebufferAttach(buffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer,
+            0);
         return buffer;
     }
 }

@@ -21,7 +21,8 @@ sealed partial class GlDevice
         frame.Set("uAmbientGround", lighting.ambientGround);
         frame.Set("uFogColor", lighting.fogColor);
         frame.Set("uSunHaze", lighting.sunHaze);
-        frame.Set("uFogRange", new Vector4(lighting.fogStart, 1 / MathF.Max(lighting.fogEnd - lighting.fogStart, 1), 0, 0));
+        frame.Set("uFogRange",
+            new Vector4(lighting.fogStart, 1 / MathF.Max(lighting.fogEnd - lighting.fogStart, 1), 0, 0));
         sky.Set("_SkyLow", lighting.skyLow).Set("_SkyHigh", lighting.skyHigh).Set("_Stars", lighting.stars);
     }
 
@@ -36,6 +37,7 @@ sealed partial class GlDevice
         shadowMap.BindForReading();
 
         float bias = sun.shadowBias * MetresPerShadowBias / CameraView.shadowDepth;
-        shadowMatrix = projection * Matrix4x4.CreateScale(0.5f, 0.5f, 1) * Matrix4x4.CreateTranslation(0.5f, 0.5f, -bias);
+        shadowMatrix = projection * Matrix4x4.CreateScale(0.5f, 0.5f, 1) * Matrix4x4.CreateTranslation(0.5f, 0.5f,
+            -bias);
     }
 }

@@ -16,7 +16,7 @@ sealed partial class GlDevice : IGraphicsDevice
     readonly QuadStream quads = new();
 
     /// <summary>Covers the target with one triangle, which has no seam to shade twice.</summary>
-    readonly Mesh cover = new()
+    public static readonly Mesh cover = new()
     {
         positions = [default, default, default],
         uv = [new(0, 0), new(0, 2), new(2, 0)],
@@ -66,7 +66,9 @@ sealed partial class GlDevice : IGraphicsDevice
         Cover(source, material == null ? copy : material, pass);
     }
 
-    /// <summary>Stretches the world's picture over the window, and leaves the window ready for Raylib's batch.</summary>
+    /// <summary>
+    /// Stretches the world's picture over the window, and leaves the window ready for Raylib's batch.
+    /// </summary>
     public void Present()
     {
         Rlgl.DisableFramebuffer();
@@ -113,7 +115,8 @@ sealed partial class GlDevice : IGraphicsDevice
 
     void Draw(in DrawCall call, Material material, int pass, DrawFeatures features)
     {
-        var skin = call.mesh is { boneWeights.Length: > 0, bindPoses.Length: > 0 } ? call.renderer as SkinnedRenderer : null;
+        var skin = call.mesh is { boneWeights.Length: > 0, bindPoses.Length: > 0 }
+            ? call.renderer as SkinnedRenderer : null;
         if (skin != null) features |= DrawFeatures.Skinned;
         if (call.projector != null) features |= DrawFeatures.Projected;
         var model = call.isBatched || call.mesh == null ? Matrix4x4.Identity : call.renderer.transform.localToWorld;

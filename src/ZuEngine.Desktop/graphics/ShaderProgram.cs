@@ -17,7 +17,8 @@ sealed unsafe class ShaderProgram
         this.id = id;
         Rlgl.EnableShader(id);
         Gl.Uniform1i(Locate("uShadowMap"), ShadowUnit);
-        (lightCount, lightPlaces, lightColors) = (Locate("uLightCount"), Locate("uLightPlaces"), Locate("uLightColors"));
+        (lightCount, lightPlaces, lightColors) = (Locate("uLightCount"), Locate("uLightPlaces"),
+            Locate("uLightColors"));
         (model, bones, projector) = (Locate("uModel"), Locate("uBones"), Locate("uProjector"));
         (viewProjection, shadowMatrix) = (Locate("uViewProjection"), Locate("uShadowMatrix"));
         clipToDirection = Locate("uClipToDirection");

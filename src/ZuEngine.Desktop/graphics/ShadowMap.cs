@@ -32,7 +32,8 @@ sealed unsafe class ShadowMap
         Gl.TexImage2D(Gl.Texture2D, 0, Gl.Depth16, size, size, 0, Gl.Depth, Gl.UnsignedInt, null);
         Gl.TexParameteri(Gl.Texture2D, Gl.CompareMode, Gl.CompareToDepth);
         frameBuffer = Rlgl.LoadFramebuffer();
-        Rlgl.FramebufferAttach(frameBuffer, texture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(frameBuffer, texture, FramebufferAttachType.Depth,
+            FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.EnableFramebuffer(frameBuffer);
         Gl.DrawBuffer(0);
         Gl.ReadBuffer(0);

@@ -9,7 +9,9 @@ public static class Quality
         Engine.stopped += Reset;
     }
 
-    /// <summary>The most lines at which the world is drawn; 0 for the window's. The UI always has the window's.</summary>
+    /// <summary>
+    /// The most lines at which the world is drawn; 0 for the window's. The UI always has the window's.
+    /// </summary>
     public static int renderHeight { get; set; }
 
     public static bool hasShadows { get; set; }

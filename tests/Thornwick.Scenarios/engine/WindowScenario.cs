@@ -3,7 +3,9 @@ using ZuEngine.UI;
 
 namespace Thornwick.Scenarios;
 
-/// <summary>A scene goes through builder, bundle, download and loader, and is drawn under a panel of every widget.</summary>
+/// <summary>
+/// A scene goes through builder, bundle, download and loader, and is drawn under a panel of every widget.
+/// </summary>
 public sealed class WindowScenario : Scenario
 {
     const string BundleName = "scenes/corner", SceneName = "Corner";
@@ -15,7 +17,8 @@ public sealed class WindowScenario : Scenario
         Step("The town at dusk", () =>
         {
             LoadScene(BundleName, SceneName);
-            StaticBatcher.Merge(Scenes.FindAll<MeshRenderer>().Select(each => each.entity).Where(each => each.isStatic));
+            StaticBatcher.Merge(
+                Scenes.FindAll<MeshRenderer>().Select(each => each.entity).Where(each => each.isStatic));
             RunFrames(3);
             Expect(Scenes.FindEntity("Well")!.Get<MeshRenderer>().isVisible);
             Expect(Scenes.FindEntity("Fireflies")!.Get<ParticleEmitter>().count > 0);
@@ -53,7 +56,8 @@ public sealed class WindowScenario : Scenario
         {
             var ui = content.Use<Ui>();
             content.Bundle(BundleName).AddScene(
-                SceneName, TownCorner.Build(content), Effects(content), ui.Canvas("UI", 0, UiSampler.Panel(ui)).Inactive());
+                SceneName, TownCorner.Build(content), Effects(content),
+                    ui.Canvas("UI", 0, UiSampler.Panel(ui)).Inactive());
         }
 
         static Entity Effects(ContentSet content)
@@ -64,7 +68,12 @@ public sealed class WindowScenario : Scenario
                 .BetweenBones(0, Vector3.up * 0.6f, 1, Vector3.up * 1.4f)
                 .ToSkin("Tendril", materials.lit, root.transform, tip.transform);
             tip.Turned(0, roll: 50).With(particles.Sparks(Palette.amber, 30));
-            var beam = new Line { material = materials.beam, points = [new(-2.8f, 1.2f, 4), new(1.5f, 1, -1)], startColor = Palette.mana };
+            var beam = new Line
+            {
+                material = materials.beam,
+                points = [new(-2.8f, 1.2f, 4), new(1.5f, 1, -1)],
+                startColor = Palette.mana
+            };
             var ring = new GroundProjector { material = Materials.Ring(Palette.thorn), size = 2.4f };
             return new Entity("Effects").At(1.5f, 0, -1).With(skin, beam)
                 .Holding(root, new Entity("Ring").At(0, 2, 0).Turned(0, 90).With(ring)).Inactive();

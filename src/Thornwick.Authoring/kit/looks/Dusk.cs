@@ -7,11 +7,16 @@ public static class Dusk
     /// <param name="lateness">From 0 at sunset to 1 when night has all but fallen.</param>
     public static Entity Lighting(float sunYaw = 125, float lateness = 0)
     {
-        var sun = new Light { kind = LightKind.Sun, color = Mix(0xFFA85C, 0xB8507A), intensity = 0.92f - 0.4f * lateness };
+        var sun = new Light
+        {
+            kind = LightKind.Sun,
+            color = Mix(0xFFA85C, 0xB8507A),
+            intensity = 0.92f - 0.4f * lateness
+        };
         return new Entity("Dusk").Turned(sunYaw, pitch: 27).With(sun, new SceneLighting
         {
-            ambientSky = Mix(0x6C72AC, 0x545C9C),
-            ambientGround = Mix(0x5C4A68, 0x40365A),
+            ambientSky = Mix(0x7C82BA, 0x5E66A6),
+            ambientGround = Mix(0x74607C, 0x4C4268),
             fogColor = Mix(0x9A6690, 0x3E3064),
             skyLow = Mix(0x6A5498, 0x2C2A5A),
             skyHigh = Mix(0x22285A, 0x10132C),

@@ -122,7 +122,8 @@ public sealed class Particles(ContentSet content) : IContentModule
 
     static ParticleEmitter Once(Material material, Color color, ParticleEmitter emitter)
     {
-        (emitter.material, emitter.endColor, emitter.loops, emitter.rate, emitter.duration) = (material, color, false, 0, 0.1f);
+        (emitter.material, emitter.endColor, emitter.loops, emitter.rate, emitter.duration) = (material, color, false,
+            0, 0.1f);
         return emitter;
     }
 }

@@ -97,7 +97,8 @@ public sealed partial class Shape(IEnumerable<Shape.Corner[]> faces)
         Map(corner => corner with { skin = weigh(corner.position) });
 
     /// <summary>Turns a closed shape's faces outwards, whichever way they were wound.</summary>
-    internal Shape FacingOut() => faces.Sum(face => Vector3.Dot(face[0].position, AreaOf(face))) < 0 ? InsideOut() : this;
+    internal Shape FacingOut() =>
+        faces.Sum(face => Vector3.Dot(face[0].position, AreaOf(face))) < 0 ? InsideOut() : this;
 
     static Vector3 CenterOf(Corner[] face) =>
         face.Aggregate(Vector3.Zero, (sum, corner) => sum + corner.position) / face.Length;

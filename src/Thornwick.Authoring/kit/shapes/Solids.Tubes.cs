@@ -25,7 +25,8 @@ public static partial class Solids
     /// <summary>A smooth path through the points, with this many steps from each to the next.</summary>
     public static Vector3[] Through(int steps, params Vector3[] points)
     {
-        return [.. Enumerable.Range(0, (points.Length - 1) * steps + 1).Select(i => At(i / steps, i % steps / (float)steps))];
+        return [.. Enumerable.Range(0, (points.Length - 1) * steps + 1)
+            .Select(i => At(i / steps, i % steps / (float)steps))];
 
         Vector3 Point(int index) => points[Math.Clamp(index, 0, points.Length - 1)];
 

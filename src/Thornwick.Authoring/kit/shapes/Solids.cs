@@ -38,7 +38,8 @@ public static partial class Solids
 
     /// <summary>A square bar between two points.</summary>
     public static Shape Beam(Color color, Vector3 from, Vector3 to, float thickness) =>
-        Box(color, thickness, thickness, Vector3.Distance(from, to)).Turned(Quaternion.Looking(to - from)).At((from + to) / 2);
+        Box(color, thickness, thickness, Vector3.Distance(from, to)).Turned(Quaternion.Looking(to - from))
+            .At((from + to) / 2);
 
     /// <summary>A profile turned round the y axis, with a flat side towards +z.</summary>
     public static Shape Lathe(Color color, int sides, params (float radius, float y)[] profile) =>
@@ -53,7 +54,7 @@ public static partial class Solids
     public static Shape Ball(Color color, float radius, int sides = 8, int bands = 5) => Lathe(color, sides,
     [
         .. Enumerable.Range(0, bands + 1).Select(i => MathF.SinCos(MathF.PI * i / bands))
-            .Select(angle => (MathF.Round(angle.Sin, 5) * radius, -angle.Cos * radius)),
+        .Select(angle => (MathF.Round(angle.Sin, 5) * radius, -angle.Cos * radius)),
     ]);
 
     /// <summary>A level hoop.</summary>
@@ -64,13 +65,15 @@ public static partial class Solids
     /// <summary>A lumpy ball of 20 triangles, or of 80 when fine: rocks, foliage, muscles.</summary>
     public static Shape Blob(Color color, float radius, int seed = 0, float roughness = 0.18f, bool isFine = false)
     {
-        var band = Enumerable.Range(0, 10).Select(i => Quaternion.Euler(i % 2 == 0 ? 26.57f : -26.57f, i * 36, 0) * Vector3.forward).ToArray();
+        var band = Enumerable.Range(0, 10)
+            .Select(i => Quaternion.Euler(i % 2 == 0 ? 26.57f : -26.57f, i * 36, 0) * Vector3.forward).ToArray();
         var triangles = Enumerable.Range(0, 10).SelectMany(i => new Vector3[][]
         {
             [band[i], band[(i + 1) % 10], band[(i + 2) % 10]],
             [band[i], band[(i + 2) % 10], i % 2 == 0 ? Vector3.down : Vector3.up],
         });
-        return Shape.Join((isFine ? triangles.SelectMany(Quarter) : triangles).Select(each => Face(color, each).FacingOut()))
+        return Shape.Join(
+            (isFine ? triangles.SelectMany(Quarter) : triangles).Select(each => Face(color, each).FacingOut()))
             .Jittered(roughness, seed).Scaled(radius);
 
         static Vector3[][] Quarter(Vector3[] t)
@@ -105,7 +108,7 @@ public static partial class Solids
     static Vector3[] Circle(int sides, float radius, Func<Vector2, Vector3> place) =>
     [
         .. Enumerable.Range(0, sides).Select(i => MathF.SinCos(MathF.Tau * (i + 0.5f) / sides))
-            .Select(angle => place(new Vector2(angle.Sin, angle.Cos) * radius)),
+        .Select(angle => place(new Vector2(angle.Sin, angle.Cos) * radius)),
     ];
 
     /// <summary>Cuts ears off a ring until what is left is convex.</summary>

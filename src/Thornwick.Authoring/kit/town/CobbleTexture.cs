@@ -22,7 +22,8 @@ static class CobbleTexture
         {
             int column = (int)point.X + i % 4 - 2, row = (int)point.Y + i / 4 - 1;
             int id = (column + Columns) % Columns + (row + Rows) % Rows * Columns;
-            var center = new Vector2(column + (row & 1) * 0.5f + Noise.Range(0.27f, 0.73f, id), row + Noise.Range(0.36f, 0.64f, id, 1));
+            var center = new Vector2(column + (row & 1) * 0.5f + Noise.Range(0.27f, 0.73f, id),
+                row + Noise.Range(0.36f, 0.64f, id, 1));
             float squared = Vector2.DistanceSquared(point, center);
             crowding += MathF.Exp(-7 * squared);
             if (squared < nearest) (nearest, stone) = (squared, id);

@@ -9,9 +9,11 @@ public static class TownCorner
         return new Entity("Town Corner").Holding(
         [
             Dusk.Lighting(sunYaw: 118),
-            new Entity("Camera").Tagged(Camera.MainTag).At(1, 3.3f, -10.5f).Turned(-6, 3).With(new Camera { fieldOfView = 55 }),
-            new Entity("Fireflies").At(0, 1.8f, 3).With(content.Use<Particles>().Fireflies(Palette.amber, new(22, 3, 20), 18)),
-            kit.Cobbles(40, 56).At(0, 0, 12),
+            new Entity("Camera").Tagged(Camera.MainTag).At(1, 3.3f, -10.5f).Turned(-6, 3)
+                .With(new Camera { fieldOfView = 55 }),
+            new Entity("Fireflies").At(0, 1.8f, 3)
+                .With(content.Use<Particles>().Fireflies(Palette.amber, new(22, 3, 20), 18)),
+            kit.Cobbles(56, 56).At(-4, 0, 12),
             kit.Skyline(),
             .. Buildings(kit),
             .. Market(kit),
@@ -61,8 +63,10 @@ public static class TownCorner
         kit.Rock(0.5f).At(-7, 0, -1),
         kit.Briar(1.3f).At(-4.6f, 0, -2.2f),
         kit.Briar(1.9f, 1).At(-1.5f, 0, 19),
-        kit.ThornVine(0.38f, new(-5, 0, 16), new(-6, 2.5f, 15.7f), new(-8.6f, 4.5f, 15.7f), new(-7.2f, 7.5f, 15.4f), new(-5.2f, 9.5f, 16.6f)),
-        kit.ThornVine(0.16f, new(-4.4f, 0, -2), new(-3, 0.35f, -2.4f), new(-2, 0.08f, -1.5f), new(-1, 0.3f, -1.6f), new(-0.6f, 0.7f, -1)),
+        kit.ThornVine(0.38f, new(-5, 0, 16), new(-6, 2.5f, 15.7f), new(-8.6f, 4.5f, 15.7f), new(-7.2f, 7.5f, 15.4f),
+            new(-5.2f, 9.5f, 16.6f)),
+        kit.ThornVine(0.16f, new(-4.4f, 0, -2), new(-3, 0.35f, -2.4f), new(-2, 0.08f, -1.5f), new(-1, 0.3f, -1.6f),
+            new(-0.6f, 0.7f, -1)),
         kit.Weeds(26, 24, 90).At(-1, 0, 6),
     ];
 }

@@ -14,18 +14,21 @@ public sealed partial class TownKit
     public Entity Cobbles(float width, float depth) => Floor("Cobbles", width, depth, paving, sheet => Paved(sheet));
 
     public Entity Lawn(float width, float depth) => Floor("Lawn", width, depth, materials.lit, sheet => sheet
-        .Painted((point, _) => Color.Lerp(Palette.briar, Color.Hex(0x7C9C50), Noise.Smooth(point.xz / 4))).Mottled(0.05f));
+        .Painted((point, _) => Color.Lerp(Palette.briar, Color.Hex(0x7C9C50), Noise.Smooth(point.xz / 4)))
+        .Mottled(0.05f));
 
     /// <summary>A paved block of masonry to stand on.</summary>
     public Entity Terrace(float width, float height, float depth) => Piece(
             $"Terrace {width}x{height}x{depth}", () => MasonryBlock(width, height, depth))
-        .With(Block(width, height, depth)).Holding(Cobbles(width, depth).At(0, height + 0.01f, 0)).OnLayer(GameLayer.Ground);
+        .With(Block(width, height, depth)).Holding(Cobbles(width, depth).At(0, height + 0.01f, 0))
+        .OnLayer(GameLayer.Ground);
 
     /// <summary>A paved slope that rises from the ground at -z to its height at +z.</summary>
     public Entity Ramp(float width, float height, float length)
     {
         string name = $"Ramp {width}x{height}x{length}";
-        float slope = MathF.Sqrt(height * height + length * length), pitch = -MathF.Atan2(height, length) * Maths.ToDegrees;
+        float slope = MathF.Sqrt(height * height + length * length),
+            pitch = -MathF.Atan2(height, length) * Maths.ToDegrees;
         var kerb = Repeat((int)slope, i => Box(stone, 0.35f, 0.3f, slope / (int)slope, 0.05f)
             .At(width / 2, 0, slope * ((i + 0.5f) / (int)slope - 0.5f))).Mottled().AndMirrored();
         var surface = Piece($"{name} paving", () => Paved(Sheet(stone, width, slope, 4, (int)slope + 1)));
@@ -34,16 +37,19 @@ public sealed partial class TownKit
             .With(new MeshCollider { mesh = Shared($"{name} collider", Wedge) })
             .Holding(surface.Turned(0, pitch).At(0, height / 2 + 0.02f, 0)).OnLayer(GameLayer.Ground);
 
-        Shape Wedge() => Extrude(stone.Shaded(0.7f), width, (-length / 2, 0), (length / 2, 0), (length / 2, height)).Turned(-90);
+        Shape Wedge() =>
+            Extrude(stone.Shaded(0.7f), width, (-length / 2, 0), (length / 2, 0), (length / 2, height)).Turned(-90);
     }
 
     /// <summary>Tufts of grass and a few flowers, scattered over a rectangle. Nothing collides with them.</summary>
     public Entity Weeds(float width, float depth, int count, int variant = 0) =>
         Shadowless(Piece($"Weeds {width}x{depth} {count} {variant}", () => Repeat(count, i =>
         {
-            var blade = Face(leaf.Shaded(Noise.Range(0.8f, 1.3f, i)), new(-0.05f, 0, 0), new(0.05f, 0, 0), new(0, 0.34f, 0.17f));
+            var blade = Face(leaf.Shaded(Noise.Range(0.8f, 1.3f, i)), new(-0.05f, 0, 0), new(0.05f, 0, 0),
+                new(0, 0.34f, 0.17f));
             var tuft = blade.TwoSided().Around(4).Grounded(0, 0.3f);
-            if (i % 4 == 0) tuft += Cone(i % 8 == 0 ? Palette.parchment : Palette.amber, 4, 0.06f, -0.07f).Glowing(0.5f).At(0, 0.36f, 0);
+            if (i % 4 == 0) tuft += Cone(i % 8 == 0 ? Palette.parchment : Palette.amber, 4, 0.06f, -0.07f).Glowing(0.5f)
+                .At(0, 0.36f, 0);
             return tuft.Swaying(0, 0.4f, 0.5f).Scaled(Noise.Range(0.6f, 1.3f, i, 1)).Turned(i * 47)
                 .At(Noise.Offset(new(i), variant) * new Vector3(width / 2, 0, depth / 2));
         })));

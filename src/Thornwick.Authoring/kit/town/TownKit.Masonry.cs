@@ -17,31 +17,40 @@ public sealed partial class TownKit
         const float Pier = 1.5f, Spring = 2.6f;
         const int Stones = 11;
         float radius = opening / 2, pierX = radius + Pier / 2, width = opening + 2 * Pier, crown = Spring + radius;
-        var lintel = new BoxCollider { center = new(0, (height + crown) / 2, 0), size = new(opening, height - crown, thickness) };
+        var lintel = new BoxCollider
+        {
+            center = new(0, (height + crown) / 2, 0),
+            size = new(opening, height - crown, thickness)
+        };
         return Piece($"Arch {opening}x{height}x{thickness}", Build, lintel,
             Block(Pier, height, thickness, pierX), Block(Pier, height, thickness, -pierX));
 
         Shape Build()
         {
-            var haunch = Extrude(stone.Shaded(0.8f), thickness - 0.05f, (radius, Spring), (radius, crown), (0, crown), (radius * 0.75f, Spring + radius * 0.75f));
-            var ring = Repeat(Stones, i => Box(stone.Shaded(Noise.Range(1.1f, 1.3f, i)), MathF.PI * (radius + 0.2f) / Stones, i == Stones / 2 ? 0.9f : 0.6f, thickness + 0.24f, 0.05f)
+            var haunch = Extrude(stone.Shaded(0.8f), thickness - 0.05f, (radius, Spring), (radius, crown), (0, crown),
+                (radius * 0.75f, Spring + radius * 0.75f));
+            var ring = Repeat(Stones, i => Box(stone.Shaded(Noise.Range(1.1f, 1.3f, i)),
+                MathF.PI * (radius + 0.2f) / Stones, i == Stones / 2 ? 0.9f : 0.6f, thickness + 0.24f, 0.05f)
                 .At(0, radius + 0.15f, 0).Turned(0, roll: 180f * (i + 0.5f) / Stones - 90).At(0, Spring, 0));
             var sides = MasonryBlock(Pier, height, thickness).At(pierX, 0, 0) + haunch
                 + BannerCloth(cloths[3]).At(pierX + 0.1f, height - 0.5f, thickness / 2 + 0.2f).Around(2);
-            return sides.AndMirrored() + ring + MasonryBlock(opening, height - crown, thickness, isOnGround: false).At(0, crown, 0)
+            return sides.AndMirrored() + ring
+                + MasonryBlock(opening, height - crown, thickness, isOnGround: false).At(0, crown, 0)
                 + Coping(width, thickness, hasBattlements: true).At(0, height, 0);
         }
     }
 
     /// <summary>An eight-sided tower with a spire.</summary>
-    public Entity Tower(float radius = 2.4f, float height = 10, int variant = 0) => Piece($"Tower {radius}x{height} {variant}", () =>
+    public Entity Tower(float radius = 2.4f, float height = 10, int variant = 0) =>
+        Piece($"Tower {radius}x{height} {variant}", () =>
     {
         float inner = radius * 0.924f, top = radius + 0.45f;
         var side = Masonry(radius * 0.766f, height, variant).Grounded(0, 3).At(0, 0, inner);
         var slit = Plate(lamplight, 0.4f, 0.9f).Glowing().At(0, height + 1.2f, top * 0.924f + 0.02f);
         return (side + slit).Around(8)
             + Lathe(stone.Shaded(1.1f), 8, (radius, height - 0.4f), (top, height + 0.3f), (top, height + 2)).Mottled()
-            + Lathe(roofs.Pick(variant), 8, (top + 0.6f, 0), (top * 0.7f, radius * 0.55f), (top * 0.35f, radius * 1.3f), (0, radius * 2.4f))
+            + Lathe(roofs.Pick(variant), 8, (top + 0.6f, 0), (top * 0.7f, radius * 0.55f),
+                (top * 0.35f, radius * 1.3f), (0, radius * 2.4f))
                 .Mottled(0.12f).At(0, height + 1.9f, 0);
     }, Post(radius, height + 2));
 
@@ -53,7 +62,8 @@ public sealed partial class TownKit
             + Lathe(stone.Shaded(0.85f), 10, (1.7f, 0), (1.65f, 0.1f))
             + Prism(Palette.mana, 10, 0.85f, 0.7f).Glowing(0.9f)
             + Box(timber, 0.16f, 2.2f, 0.16f).At(0.98f, 1.95f, 0).AndMirrored()
-            + Beam(wood, new(-1.2f, 2, 0), new(1.2f, 2, 0), 0.12f) + Beam(Palette.parchment, new(0, 2, 0), new(0, 1.55f, 0), 0.03f)
+            + Beam(wood, new(-1.2f, 2, 0), new(1.2f, 2, 0), 0.12f)
+            + Beam(Palette.parchment, new(0, 2, 0), new(0, 1.55f, 0), 0.03f)
             + Lathe(wood, 7, (0.13f, 1.3f), (0.18f, 1.58f));
     }, Post(1.15f, 2.6f)).Holding(
         Glow(Palette.mana.Shaded(0.7f), 1.3f, 4.5f, 1.2f).At(0, 1.2f, 0),
@@ -61,28 +71,34 @@ public sealed partial class TownKit
 
     public Entity Rock(float radius = 0.7f, int variant = 0) => Piece(
         $"Rock {radius} {variant}",
-        () => Blob(stone, radius, variant, 0.22f).Scaled(1.1f, 0.75f, 1).At(0, radius * 0.3f, 0).Mottled().Grounded(0, radius),
+        () => Blob(stone, radius, variant, 0.22f).Scaled(1.1f, 0.75f, 1).At(0, radius * 0.3f, 0).Mottled()
+            .Grounded(0, radius),
         new SphereCollider { radius = radius * 0.9f });
 
-    /// <summary>Courses of blocks that face +z. Being many small faces, they also catch the light of lanterns.</summary>
+    /// <summary>
+    /// Courses of blocks that face +z. Being many small faces, they also catch the light of lanterns.
+    /// </summary>
     static Shape Masonry(float width, float height, int seed)
     {
         const float Joint = 0.05f;
         int rows = Math.Max(1, Maths.RoundToInt(height / 0.55f)), columns = Math.Max(1, Maths.RoundToInt(width / 1.1f));
         float step = width / columns, rise = height / rows;
-        return Plate(mortar, width, height).At(0, height / 2, 0) + Repeat(rows, row => Repeat(columns + row % 2, column =>
+        return Plate(mortar, width, height).At(0, height / 2, 0)
+            + Repeat(rows, row => Repeat(columns + row % 2, column =>
         {
             float start = (column - row % 2 * 0.5f) * step;
             float left = MathF.Max(start, 0), right = MathF.Min(start + step, width);
             var tint = Color.Lerp(stone, Color.Hex(0xB0A094), Noise.Value(column, row, 1, seed));
-            return Plate(tint.Shaded(0.82f + 0.3f * Noise.Value(column, row, 0, seed)), right - left - Joint, rise - Joint)
+            return Plate(tint.Shaded(0.82f + 0.3f * Noise.Value(column, row, 0, seed)), right - left - Joint,
+                rise - Joint)
                 .At((left + right - width) / 2, (row + 0.5f) * rise, 0.025f);
         }));
     }
 
     static Shape MasonryBlock(float width, float height, float depth, bool isOnGround = true)
     {
-        var sides = (Masonry(width, height, 0).At(0, 0, depth / 2) + Masonry(depth, height, 1).At(0, 0, width / 2).Turned(90)).Around(2);
+        var sides = (Masonry(width, height, 0).At(0, 0, depth / 2)
+            + Masonry(depth, height, 1).At(0, 0, width / 2).Turned(90)).Around(2);
         return isOnGround ? sides.Grounded(0, 2, 0.7f) : sides;
     }
 
@@ -95,7 +111,9 @@ public sealed partial class TownKit
     }
 
     /// <summary>Hangs from the origin and faces +z.</summary>
-    static Shape BannerCloth(Color color) => (Extrude(color, 0.02f, (-0.42f, 0), (0.42f, 0), (0.42f, -2.3f), (0, -1.9f), (-0.42f, -2.3f))
-        + Box(Palette.amber, 0.36f, 0.36f, 0.05f).Turned(0, roll: 45).At(0, -0.85f, 0).Glowing(0.4f)).Swaying(0, -2.3f, 0.7f)
+    static Shape BannerCloth(Color color) =>
+        (Extrude(color, 0.02f, (-0.42f, 0), (0.42f, 0), (0.42f, -2.3f), (0, -1.9f), (-0.42f, -2.3f))
+        + Box(Palette.amber, 0.36f, 0.36f, 0.05f).Turned(0, roll: 45).At(0, -0.85f, 0).Glowing(0.4f))
+            .Swaying(0, -2.3f, 0.7f)
         + Box(iron, 1.1f, 0.07f, 0.07f);
 }

@@ -19,11 +19,14 @@ public sealed partial class TownKit
         Shape Build()
         {
             var fork = new Vector3(0.15f, 2.3f, -0.1f);
-            var trunk = Tube(bark, 6, t => 0.22f + 0.3f * MathF.Pow(1 - t, 4), Through(2, Vector3.down * 0.1f, new(0, 1, 0.1f), fork, new(0, 4, 0)));
+            var trunk = Tube(bark, 6, t => 0.22f + 0.3f * MathF.Pow(1 - t, 4),
+                Through(2, Vector3.down * 0.1f, new(0, 1, 0.1f), fork, new(0, 4, 0)));
             return trunk.Mottled() + Repeat(6, i =>
             {
-                var tip = i == 0 ? new(0, 5.2f, 0) : Quaternion.Euler(0, i * 72 + variant * 31, 0) * new Vector3(0, Noise.Range(3.5f, 4.5f, i, variant), 1.45f);
-                var crown = Blob(color.Shaded(Noise.Range(0.88f, 1.12f, i)), Noise.Range(1.1f, 1.5f, i, variant + 1), i + variant, 0.13f, isFine: true);
+                var tip = i == 0 ? new(0, 5.2f, 0) : Quaternion.Euler(0, i * 72 + variant * 31, 0) * new Vector3(0,
+                    Noise.Range(3.5f, 4.5f, i, variant), 1.45f);
+                var crown = Blob(color.Shaded(Noise.Range(0.88f, 1.12f, i)), Noise.Range(1.1f, 1.5f, i, variant + 1),
+                    i + variant, 0.13f, isFine: true);
                 return Tube(bark, 4, 0.15f, 0.07f, fork, tip)
                     + crown.Scaled(1, 0.8f, 1).At(tip).Mottled().Grounded(2.8f, 5.5f).Swaying(3, 6, 0.8f);
             });
@@ -31,19 +34,23 @@ public sealed partial class TownKit
     }
 
     public Entity Fir(int variant = 0) => Piece($"Fir {variant}", () => Prism(bark, 5, 0.24f, 1.6f) + Repeat(4, i =>
-            Cone(Palette.briar.Shaded(0.85f + 0.1f * i), 7, 2 - i * 0.4f, 2.5f).Grounded(0, 2).Turned(i * 25 + variant * 40).At(0, 1.2f + i * 1.25f, 0))
+            Cone(Palette.briar.Shaded(0.85f + 0.1f * i), 7, 2 - i * 0.4f, 2.5f).Grounded(0, 2)
+                .Turned(i * 25 + variant * 40).At(0, 1.2f + i * 1.25f, 0))
         .Jittered(0.12f, variant).Mottled().Swaying(2, 7), Post(0.4f, 4));
 
     public Entity Bush(float radius = 0.8f, int variant = 0) => Piece($"Bush {radius} {variant}", () => Repeat(4, i =>
-            Blob(leaf, radius * (i == 0 ? 0.85f : 0.6f), i + variant).At(0, radius * (i == 0 ? 0.6f : 0.35f), i == 0 ? 0 : radius * 0.6f).Turned(i * 120))
+            Blob(leaf, radius * (i == 0 ? 0.85f : 0.6f), i + variant)
+                .At(0, radius * (i == 0 ? 0.6f : 0.35f), i == 0 ? 0 : radius * 0.6f).Turned(i * 120))
         .Mottled(0.12f).Grounded(0, radius * 1.3f, 0.5f), Post(radius * 0.8f, radius * 1.4f));
 
     /// <summary>A clipped hedge along x.</summary>
-    public Entity Hedge(float length, float height = 2.4f, float thickness = 1.3f) => Piece($"Hedge {length}x{height}x{thickness}", () =>
+    public Entity Hedge(float length, float height = 2.4f, float thickness = 1.3f) =>
+        Piece($"Hedge {length}x{height}x{thickness}", () =>
     {
         int steps = Maths.CeilingToInt(length / 0.7f);
         float z = thickness / 2;
-        (float y, float z)[] half = [(-0.2f, z * 0.85f), (height * 0.3f, z), (height * 0.6f, z), (height * 0.88f, z), (height, z * 0.5f)];
+        (float y, float z)[] half = [(-0.2f, z * 0.85f), (height * 0.3f, z), (height * 0.6f, z), (height * 0.88f, z),
+            (height, z * 0.5f)];
         var profile = half.Concat(Enumerable.Reverse(half).Select(point => (point.y, z: -point.z))).ToArray();
         var body = Loft(leaf, [.. Enumerable.Range(0, steps + 1).Select(i =>
             Array.ConvertAll(profile, point => new Vector3(length * (i / (float)steps - 0.5f), point.y, point.z)))]);
@@ -59,12 +66,17 @@ public sealed partial class TownKit
     /// <summary>A tangle of vines round glowing buds, which blocks the way.</summary>
     public Entity Briar(float radius = 1.5f, int variant = 0) => Piece($"Briar {radius} {variant}", () => Repeat(6, i =>
     {
-        float rise = Noise.Range(0.8f, 1.7f, i, variant);
-        var bud = Lathe(Palette.thorn, 5, (0, -0.1f), (0.13f, 0.03f), (0, 0.3f)).Mottled(0.2f).Glowing(1.25f).At(0.2f, rise + 0.08f, 0.35f);
-        var arc = Vine(0.13f, new(0, -0.1f, 0.15f), new(-0.15f, rise * 0.6f, 0.1f), new(0.2f, rise, 0.35f), new(0.35f, rise * 0.75f, 0.9f), new(0.1f, rise * 0.3f, 1.05f));
+        float rise = Noise.Range(0.7f, 1.4f, i, variant);
+        var crest = new Vector3(0.25f, rise, 0.6f);
+        var bud = Lathe(Palette.thorn, 5, (0, -0.1f), (0.13f, 0.03f), (0, 0.3f))
+            .Mottled(0.2f).Glowing(1.25f).At(crest + Vector3.up * 0.1f);
+        var arc = Vine(
+            0.11f, new(-0.3f, -0.1f, 0.15f), new(-0.25f, rise * 0.6f, 0.4f), crest,
+            new(0.7f, rise * 0.65f, 0.75f), new(0.6f, rise * 0.25f, 1));
         return (i % 2 == 0 ? arc + bud : arc).Turned(i * 60 + variant * 23);
-    }).Scaled(radius) + Blob(vine.Shaded(0.7f), radius * 0.55f, variant).Scaled(1, 0.5f, 1), Post(radius * 0.7f, radius * 1.5f))
-        .Holding(Glow(Palette.thorn, radius * 1.1f, radius * 3.2f, 1.6f).At(0, radius * 0.8f, 0));
+    }).Scaled(radius) + Blob(vine.Shaded(0.7f), radius * 0.55f, variant).Scaled(1, 0.5f, 1),
+        Post(radius * 0.7f, radius * 1.5f))
+        .Holding(Glow(Palette.thorn, radius * 1.1f, radius * 3, 1.1f).At(0, radius * 0.8f, 0));
 
     static Shape Vine(float radius, params Vector3[] points)
     {
@@ -74,7 +86,8 @@ public sealed partial class TownKit
             var along = path[i + 2] - path[i];
             var outwards = Quaternion.Looking(along) * Quaternion.Euler(0, 0, i * 137) * Vector3.up;
             float size = RadiusAt((i + 1f) / (path.Length - 1));
-            return Cone(vine, 3, size * 0.65f, size * 2.4f + 0.08f).Painted((point, color) => point.Y > 0 ? Palette.thorn : color)
+            return Cone(vine, 3, size * 0.65f, size * 2.4f + 0.08f)
+                .Painted((point, color) => point.Y > 0 ? Palette.thorn : color)
                 .Glowing(0.7f).Pointing(outwards + along.normalized * 0.3f).At(path[i + 1] + outwards * size * 0.4f);
         });
         return Tube(vine, 5, RadiusAt, path).Mottled(0.15f) + thorns;

@@ -5,13 +5,15 @@ namespace Thornwick.Authoring;
 
 public sealed partial class TownKit
 {
-    static readonly Color[] produce = [Color.Hex(0xE2502F), Color.Hex(0xF2A635), Color.Hex(0x9CC24C), Color.Hex(0x8A58B4)];
+    static readonly Color[] produce = [Color.Hex(0xE2502F), Color.Hex(0xF2A635), Color.Hex(0x9CC24C),
+        Color.Hex(0x8A58B4)];
 
     /// <summary>A lantern on a post, which lights the ground round it.</summary>
     public Entity StreetLantern() => Piece("Street Lantern", () => LanternBody().Scaled(1.25f).At(0, 3.05f, 0)
             + Lathe(stone, 6, (0.3f, 0), (0.26f, 0.35f), (0.15f, 0.45f)) + Box(iron, 0.7f, 0.05f, 0.05f).At(0, 2.45f, 0)
-            + Lathe(iron, 6, (0.12f, 0.4f), (0.1f, 0.95f), (0.055f, 1.05f), (0.05f, 2.6f), (0.13f, 2.78f)), Post(0.2f, 3))
-        .Holding(Glow(Palette.amber, 1.5f, 8, 1.7f).At(0, 3.05f, 0));
+            + Lathe(iron, 6, (0.12f, 0.4f), (0.1f, 0.95f), (0.055f, 1.05f), (0.05f, 2.6f), (0.13f, 2.78f)),
+                Post(0.2f, 3))
+        .Holding(Glow(Palette.amber, 1.5f, 8, 1.35f).At(0, 3.05f, 0));
 
     /// <summary>A lantern on a bracket, whose origin goes on a wall.</summary>
     public Entity WallLantern() => Piece("Wall Lantern", () => LanternBody().At(0, -0.45f, 0.6f)
@@ -20,7 +22,8 @@ public sealed partial class TownKit
 
     public Entity Brazier() => Piece("Brazier", () => Lathe(iron, 8, (0.12f, 0.7f), (0.42f, 0.9f), (0.5f, 1.15f))
             + Beam(iron, new(0, 0, 0.42f), new(0, 0.85f, 0.15f), 0.06f).Around(3)
-            + Blob(Color.Hex(0xFF7A2A), 0.4f).Scaled(1, 0.4f, 1).Mottled(0.3f).Glowing().At(0, 1.15f, 0), Post(0.45f, 1.2f))
+            + Blob(Color.Hex(0xFF7A2A), 0.4f).Scaled(1, 0.4f, 1).Mottled(0.3f).Glowing().At(0, 1.15f, 0),
+                Post(0.45f, 1.2f))
         .Holding(
             Glow(Color.Hex(0xFF8A3C), 1.4f, 7, 1.8f).At(0, 1.6f, 0),
             new Entity("Flame").At(0, 1.3f, 0).With(particles.Flame(Color.Hex(0xFF7428), 0.55f)));
@@ -49,16 +52,21 @@ public sealed partial class TownKit
         var awning = Repeat(Stripes, i =>
         {
             var color = i % 2 == 0 ? cloths.Pick(variant) : Palette.parchment;
-            var flap = Face(color, new(-0.18f, 0, 0), new(-0.18f, -0.2f, 0), new(0, -0.3f, 0), new(0.18f, -0.2f, 0), new(0.18f, 0, 0));
-            var cloth = Sheet(color, Stripe, 2.3f, 1, 3).Warped(p => p with { Y = 2.55f - 0.32f * p.Z + 0.07f * p.Z * p.Z });
-            return (cloth + flap.Swaying(0, -0.3f, 0.4f).At(0, 2.275f, 1.15f)).TwoSided().At((i - Stripes / 2) * Stripe, 0, 0);
+            var flap = Face(color, new(-0.18f, 0, 0), new(-0.18f, -0.2f, 0), new(0, -0.3f, 0), new(0.18f, -0.2f, 0),
+                new(0.18f, 0, 0));
+            var cloth = Sheet(color, Stripe, 2.3f, 1, 3)
+                .Warped(p => p with { Y = 2.55f - 0.32f * p.Z + 0.07f * p.Z * p.Z });
+            return (cloth + flap.Swaying(0, -0.3f, 0.4f).At(0, 2.275f, 1.15f)).TwoSided()
+                .At((i - Stripes / 2) * Stripe, 0, 0);
         });
         var trays = Repeat(3, tray => (Box(timber, 0.78f, 0.14f, 0.62f) + Repeat(6, i =>
                 Ball(produce.Pick(variant + tray).Shaded(Noise.Range(0.85f, 1.15f, i)), 0.125f, 5, 3).Turned(i * 40)
                     .At((i % 3 - 1) * 0.24f, 0.14f, (i / 3 - 0.5f) * 0.26f)))
             .Turned(0, 14).At((tray - 1) * 0.9f, 1.06f, 0.5f));
-        var posts = Box(timber, 0.1f, 2.3f, 0.1f).At(1.48f, 1.15f, 0.95f) + Box(timber, 0.1f, 2.9f, 0.1f).At(1.48f, 1.45f, -0.95f);
-        var counter = Repeat(7, i => Box(wood, 0.39f, 0.85f, 0.8f).At((i - 3) * 0.41f, 0.43f, 0.5f)).Mottled(0.14f).Grounded(0, 0.9f);
+        var posts = Box(timber, 0.1f, 2.3f, 0.1f).At(1.48f, 1.15f, 0.95f)
+            + Box(timber, 0.1f, 2.9f, 0.1f).At(1.48f, 1.45f, -0.95f);
+        var counter = Repeat(7, i => Box(wood, 0.39f, 0.85f, 0.8f).At((i - 3) * 0.41f, 0.43f, 0.5f)).Mottled(0.14f)
+            .Grounded(0, 0.9f);
         return awning + trays + posts.AndMirrored() + counter + Box(wood, 3.05f, 0.08f, 1).At(0, 0.9f, 0.5f)
             + LanternBody().Scaled(0.7f).At(1.1f, 1.85f, 0.9f);
     }, Block(3, 1.1f, 1, z: 0.5f), Block(0.2f, 2.9f, 0.2f, 1.48f, -0.95f), Block(0.2f, 2.9f, 0.2f, -1.48f, -0.95f))
@@ -70,21 +78,28 @@ public sealed partial class TownKit
         var frame = tint.Shaded(0.68f);
         var side = Repeat(3, i => Plate(tint, 0.92f, 0.29f).At(0, (i - 1) * 0.31f, 0.46f)).Mottled(0.1f, variant)
             + Plate(frame, 0.12f, 1.15f).Turned(0, roll: 45).At(0, 0, 0.48f);
-        var edges = Box(frame, 0.13f, 1, 0.13f).At(0.44f, 0, 0.44f) + Box(frame, 0.75f, 0.13f, 0.13f).At(0, 0.435f, 0.44f)
+        var edges = Box(frame, 0.13f, 1, 0.13f).At(0.44f, 0, 0.44f)
+            + Box(frame, 0.75f, 0.13f, 0.13f).At(0, 0.435f, 0.44f)
             + Plate(frame, 0.75f, 0.13f).At(0, -0.435f, 0.5f);
-        return ((side + edges).Around(4) + side.Turned(0, -90) + Box(timber, 0.9f, 0.9f, 0.9f)).At(0, 0.5f, 0).Grounded(0, 0.8f, 0.75f).Scaled(size);
+        return ((side + edges).Around(4) + side.Turned(0, -90) + Box(timber, 0.9f, 0.9f, 0.9f)).At(0, 0.5f, 0)
+            .Grounded(0, 0.8f, 0.75f).Scaled(size);
     }, Block(size, size, size));
 
     public Entity Barrel() => Piece("Barrel", () =>
-        Lathe(wood, 10, (0.36f, 0), (0.46f, 0.35f), (0.46f, 0.7f), (0.37f, 1.05f), (0.32f, 1.05f), (0.32f, 1)).Mottled(0.12f).Grounded(0, 0.8f)
-        + Lathe(iron, 10, (0.425f, 0.18f), (0.45f, 0.26f)) + Lathe(iron, 10, (0.455f, 0.78f), (0.435f, 0.86f)), Post(0.45f, 1.1f));
+        Lathe(wood, 10, (0.36f, 0), (0.46f, 0.35f), (0.46f, 0.7f), (0.37f, 1.05f), (0.32f, 1.05f), (0.32f, 1))
+            .Mottled(0.12f).Grounded(0, 0.8f)
+        + Lathe(iron, 10, (0.425f, 0.18f), (0.45f, 0.26f)) + Lathe(iron, 10, (0.455f, 0.78f), (0.435f, 0.86f)),
+            Post(0.45f, 1.1f));
 
     public Entity Cart() => Piece("Cart", () =>
     {
         var wheel = Hoop(timber, 0.52f, 0.07f, 10) + Box(wood, 0.06f, 0.05f, 1).Around(3);
-        var side = wheel.Turned(0, roll: 90).At(0.8f, 0.58f, -0.2f) + Beam(timber, new(0.55f, 0.68f, -1), new(0.45f, 0.08f, 2.2f), 0.09f);
-        var bed = Box(wood, 1.3f, 0.08f, 2) + Repeat(2, i => Box(wood, 0.06f, 0.17f, 2).At(0.65f, 0.15f + i * 0.22f, 0)).AndMirrored()
-            + Repeat(4, i => Blob(Color.Hex(0xD9C08C), 0.4f, i, 0.1f).Scaled(1, 0.75f, 1.15f).At(i % 2 * 0.56f - 0.28f, 0.3f, i / 2 * 0.85f - 0.45f));
+        var side = wheel.Turned(0, roll: 90).At(0.8f, 0.58f, -0.2f)
+            + Beam(timber, new(0.55f, 0.68f, -1), new(0.45f, 0.08f, 2.2f), 0.09f);
+        var bed = Box(wood, 1.3f, 0.08f, 2)
+            + Repeat(2, i => Box(wood, 0.06f, 0.17f, 2).At(0.65f, 0.15f + i * 0.22f, 0)).AndMirrored()
+            + Repeat(4, i => Blob(Color.Hex(0xD9C08C), 0.4f, i, 0.1f).Scaled(1, 0.75f, 1.15f)
+                .At(i % 2 * 0.56f - 0.28f, 0.3f, i / 2 * 0.85f - 0.45f));
         return side.AndMirrored() + bed.Mottled().Turned(0, 10).At(0, 0.62f, 0);
     }, Block(1.7f, 1.1f, 2.1f));
 

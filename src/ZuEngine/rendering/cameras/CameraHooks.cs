@@ -18,7 +18,9 @@ public interface IAfterCamera
     void AfterCamera();
 }
 
-/// <summary>For a live behaviour beside a camera. Steps run in component order, and each fills its destination.</summary>
+/// <summary>
+/// For a live behaviour beside a camera. Steps run in component order, and each fills its destination.
+/// </summary>
 public interface IImageStep
 {
     void ProcessImage(RenderTexture source, RenderTexture destination);

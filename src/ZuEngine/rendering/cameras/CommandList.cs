@@ -15,7 +15,9 @@ public sealed class CommandList(string name = "")
     /// <summary>Copies what the camera has drawn so far.</summary>
     public CommandList CopyPictureTo(RenderTexture destination) => Add(picture => Gpu.Blit(picture, destination));
 
-    /// <summary>Offers a copy of what the camera has drawn so far as a global texture, until the camera is done.</summary>
+    /// <summary>
+    /// Offers a copy of what the camera has drawn so far as a global texture, until the camera is done.
+    /// </summary>
     public CommandList CapturePictureAs(Uniform property) => Add(picture =>
     {
         var copy = Pipeline.BorrowForCamera(picture, depthBits: 0);

@@ -1,6 +1,8 @@
 namespace ZuEngine;
 
-/// <summary>Values for shader properties. A renderer's block beats its material's, which beats the global one.</summary>
+/// <summary>
+/// Values for shader properties. A renderer's block beats its material's, which beats the global one.
+/// </summary>
 public sealed class PropertyBlock
 {
     // A block holds a handful of entries, so scanning beats hashing.

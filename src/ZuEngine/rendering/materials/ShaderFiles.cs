@@ -1,6 +1,8 @@
 namespace ZuEngine;
 
-/// <summary>The GLSL that is embedded in the engine: ".shader" files, and the ".glsl" files that they include.</summary>
+/// <summary>
+/// The GLSL that is embedded in the engine: ".shader" files, and the ".glsl" files that they include.
+/// </summary>
 static class ShaderFiles
 {
     static readonly Dictionary<string, Shader> stock = typeof(Shader).Assembly.GetManifestResourceNames()

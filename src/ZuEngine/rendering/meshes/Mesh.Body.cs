@@ -58,7 +58,8 @@ public sealed partial class Mesh : IBinaryAsset
         (uv3, uv4) = (Channel<Vector2>("TEXCOORD_2"), Channel<Vector2>("TEXCOORD_3"));
         boneWeights = [.. Channel<uint>("JOINTS_0").Zip(Channel<Vector4>("WEIGHTS_0"), UnpackBones)];
         bindPoses = Channel<Matrix4x4>(BindPosesName);
-        submeshes = [.. model.LogicalMeshes.SelectMany(mesh => mesh.Primitives).Select(p => Load<int>(p.IndexAccessor))];
+        submeshes = [.. model.LogicalMeshes.SelectMany(mesh => mesh.Primitives)
+            .Select(p => Load<int>(p.IndexAccessor))];
         if (submeshes.Any(indices => indices.AsSpan().ContainsAnyExceptInRange(0, vertexCount - 1)))
             throw new InvalidDataException($"The mesh \"{name}\" refers to vertices that it does not have");
 
@@ -68,7 +69,8 @@ public sealed partial class Mesh : IBinaryAsset
             Load<T>(model.LogicalAccessors.FirstOrDefault(accessor => accessor.Name == key));
     }
 
-    static uint PackBones(BoneWeight skin) => (uint)(skin.bone0 | skin.bone1 << 8 | skin.bone2 << 16 | skin.bone3 << 24);
+    static uint PackBones(BoneWeight skin) =>
+        (uint)(skin.bone0 | skin.bone1 << 8 | skin.bone2 << 16 | skin.bone3 << 24);
 
     static BoneWeight UnpackBones(uint bones, Vector4 weights) =>
         new((byte)bones, (byte)(bones >> 8), (byte)(bones >> 16), (byte)(bones >> 24), weights);

@@ -53,7 +53,11 @@ public sealed class EmitterShape
             case EmitterShapeKind.Mesh when meshRenderer is { isDestroyed: false, mesh: { vertexCount: > 0 } mesh }:
                 var vertex = mesh.positions[Rng.Range(0, mesh.vertexCount)];
                 return (emitter.ToLocalPoint(meshRenderer.transform.ToWorldPoint(vertex)), any);
-            case EmitterShapeKind.SkinnedMesh when skinnedRenderer is { isDestroyed: false, mesh.vertexCount: > 0 and var count }:
+            case EmitterShapeKind.SkinnedMesh when skinnedRenderer is
+            {
+                isDestroyed: false,
+                mesh.vertexCount: > 0 and var count
+            }:
                 return (emitter.ToLocalPoint(skinnedRenderer.PosedVertex(Rng.Range(0, count))), any);
             default:
                 return (default, any);

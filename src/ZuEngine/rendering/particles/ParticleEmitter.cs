@@ -135,7 +135,9 @@ public sealed partial class ParticleEmitter : GeneratedRenderer
         if (!loops && running >= duration) isEmitting = false;
     }
 
-    /// <summary>Births are spread over the way back to where the emitter was, so that a fast one leaves no gaps.</summary>
+    /// <summary>
+    /// Births are spread over the way back to where the emitter was, so that a fast one leaves no gaps.
+    /// </summary>
     void Emit(int amount, Vector3 behind)
     {
         for (int i = 0; i < amount && count < maxParticles; i++)

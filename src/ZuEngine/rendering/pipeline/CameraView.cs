@@ -62,7 +62,9 @@ sealed class CameraView
         ListCasters();
     }
 
-    /// <summary>Submesh <paramref name="slot"/>, or the last one, of the renderer's mesh or of its static batch.</summary>
+    /// <summary>
+    /// Submesh <paramref name="slot"/>, or the last one, of the renderer's mesh or of its static batch.
+    /// </summary>
     static bool TryMakeCall(Renderer renderer, int slot, out DrawCall call)
     {
         call = new() { renderer = renderer, material = renderer.materialSlots[slot]! };
@@ -135,7 +137,8 @@ sealed class CameraView
 
             for (int slot = 0; slot < receiver.materialCount; slot++)
             {
-                if (!TryMakeCall(receiver, slot, out var call) || call.material.queue >= Shader.TransparentQueue) continue;
+                if (!TryMakeCall(receiver, slot, out var call) || call.material.queue >= Shader.TransparentQueue)
+                    continue;
 
                 transparent.Add(call with { material = material, projector = projector, order = projector.instanceID });
             }

@@ -1,6 +1,8 @@
 namespace ZuEngine;
 
-/// <summary>Drawing from one texture into another. Without a window nothing is drawn, but the event is raised.</summary>
+/// <summary>
+/// Drawing from one texture into another. Without a window nothing is drawn, but the event is raised.
+/// </summary>
 public static class Gpu
 {
     static Gpu() => Engine.stopped += static () => blitted = null;

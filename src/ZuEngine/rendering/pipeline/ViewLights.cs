@@ -57,5 +57,6 @@ sealed class ViewLights
         points.Add(new(position, light.range, light.color * strength, light.layers, distance));
     }
 
-    public readonly record struct PointLight(Vector3 position, float range, Color color, LayerMask layers, float distance);
+    public readonly record struct PointLight(Vector3 position, float range, Color color, LayerMask layers,
+        float distance);
 }

@@ -1,6 +1,8 @@
 namespace ZuEngine;
 
-/// <summary>Shows one of several sets of renderers, by how large the thing appears. Below the last, it shows none.</summary>
+/// <summary>
+/// Shows one of several sets of renderers, by how large the thing appears. Below the last, it shows none.
+/// </summary>
 public sealed class DetailLevels : Behaviour
 {
     static readonly List<DetailLevels> live = [];

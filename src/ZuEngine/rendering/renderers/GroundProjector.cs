@@ -25,5 +25,6 @@ public sealed class GroundProjector : Renderer
         * Matrix4x4.CreateFromQuaternion(transform.rotation.inverse)
         * Matrix4x4.CreateOrthographicLeftHanded(2 * size * aspect + 1e-4f, 2 * size + 1e-4f, near, far);
 
-    Matrix4x4 pose => Matrix4x4.CreateFromQuaternion(transform.rotation) * Matrix4x4.CreateTranslation(transform.position);
+    Matrix4x4 pose =>
+        Matrix4x4.CreateFromQuaternion(transform.rotation) * Matrix4x4.CreateTranslation(transform.position);
 }

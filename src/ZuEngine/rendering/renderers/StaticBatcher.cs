@@ -9,7 +9,9 @@ public static class StaticBatcher
     /// <summary>Metres. Batches stay this local so that they can be sorted from near to far.</summary>
     const float CellSize = 16;
 
-    /// <summary>Takes the mesh renderers of exactly these entities, apart from any that are in a batch already.</summary>
+    /// <summary>
+    /// Takes the mesh renderers of exactly these entities, apart from any that are in a batch already.
+    /// </summary>
     public static void Merge(IEnumerable<Entity> entities)
     {
         var cells = entities.Select(entity => entity.Find<MeshRenderer>()).OfType<MeshRenderer>().Distinct()

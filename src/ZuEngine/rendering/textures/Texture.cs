@@ -32,7 +32,8 @@ public partial class Texture : GraphicsAsset
     public Vector2 size => new(width, height);
 
     /// <summary>The pixel in a column from the left and a row from the top.</summary>
-    public ref PackedColor this[int x, int y] => ref MemoryMarshal.Cast<byte, PackedColor>(pixels.AsSpan())[y * width + x];
+    public ref PackedColor this[int x, int y] =>
+        ref MemoryMarshal.Cast<byte, PackedColor>(pixels.AsSpan())[y * width + x];
 
     /// <summary>Asks for the colour at the texture coordinates of each pixel's centre.</summary>
     public static Texture Paint(int width, int height, Func<Vector2, Color> colorAt)
