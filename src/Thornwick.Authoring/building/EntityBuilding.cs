@@ -51,9 +51,9 @@ public static class EntityBuilding
         public Entity As(out Entity self) => self = entity;
 
         /// <summary>Names the first such component, here or below, in the middle of a larger expression.</summary>
-        public Entity As<T>(out T component) where T : class
+        public Entity As<T>(out T component) where T : class?
         {
-            component = entity.FindInChildren<T>(includeInactive: true)
+            component = entity.FindAllInChildren<Component>(includeInactive: true).OfType<T>().FirstOrDefault()
                 ?? throw new ContentException($"{entity.path} holds no {typeof(T).Name}");
             return entity;
         }

@@ -68,7 +68,7 @@ public sealed partial class Ui
     {
         var header = Row(title.Grow());
         if (close != null) header.Holding(IconButton("Close", icons.close, close, Emphasis.Quiet).OnKey(Key.Escape));
-        return Layer("Popup", Scrim(), Panel([header, Divider(), .. items]).Width(width));
+        return Layer("Popup", Scrim(), Panel([header, Divider(), .. items]).Width(width).PoppingIn());
     }
 
     /// <summary>

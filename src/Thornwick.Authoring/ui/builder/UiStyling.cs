@@ -1,3 +1,4 @@
+using Thornwick.UI;
 using ZuEngine.UI;
 
 namespace Thornwick.Authoring;
@@ -31,6 +32,26 @@ public static class UiStyling
 
         public Entity Grouped(out CanvasGroup group, float alpha = 1) =>
             entity.With(new CanvasGroup { alpha = alpha }, out group);
+
+        /// <summary>Springs up to its size whenever it is shown.</summary>
+        public Entity PoppingIn() => entity.With(new ScaleTweenEffect
+        {
+            autoPlay = true,
+            disableAfterAutoplay = false,
+            targetAnimScale = 0.92f,
+            m_Easing = Easing.OutBack,
+        });
+
+        /// <summary>Fades in whenever it is shown. Only an anchored piece may also slide in from an offset.</summary>
+        public Entity FadingIn(float delay = 0, Vector2 from = default) => entity.With(new FadeInAnimation
+        {
+            canvasGroup = entity.FindOrAdd<CanvasGroup>(),
+            useAlphaFadeIn = true,
+            usePositionFadeIn = from != default,
+            initialPositionOffset = from,
+            fadeInDelay = delay,
+            fadeInDampTime = 0.4f,
+        });
 
         public Entity FontSize(float size) => entity.Restyle(text => (text.fontSize, text.smallestSize) = (size, size * 0.7f));
 

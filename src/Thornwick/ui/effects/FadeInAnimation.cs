@@ -1,0 +1,66 @@
+using ZuEngine.UI;
+
+namespace Thornwick.UI;
+
+/// <summary>Slides, grows and fades its element into its authored layout whenever it is enabled.</summary>
+public sealed class FadeInAnimation : Behaviour, IBeforeSave
+{
+    static bool isGloballyPaused;
+
+    public float fadeInDelay, fadeInDampTime = 0.8f;
+    public bool usePositionFadeIn;
+    public Vector2 initialPositionOffset;
+    public bool useScaleFadeIn;
+    public Vector3 initialScale;
+    public bool useAlphaFadeIn;
+    public float initialAlpha;
+    public CanvasGroup? canvasGroup;
+
+    [Stored] bool initialized;
+    [Stored] Vector2 targetAnchoredPosition;
+    [Stored] Vector3 targetScale;
+    float delayTimer;
+    bool isLocallyPaused;
+
+    static FadeInAnimation() => Engine.stopped += () => isGloballyPaused = false;
+
+    public bool isPaused => isLocallyPaused || isGloballyPaused;
+
+    public UIRect rectTransform => this.rect;
+
+    public static void SetPauseGlobally(bool pause) => isGloballyPaused = pause;
+
+    public void SetPause(bool pause) => isLocallyPaused = pause;
+
+    public void BeforeSave() =>
+        (initialized, targetAnchoredPosition, targetScale) = (true, rectTransform.anchoredPosition, transform.localScale);
+
+    protected override void Enabled()
+    {
+        if (!initialized) BeforeSave();
+        delayTimer = fadeInDelay;
+        if (usePositionFadeIn) rectTransform.anchoredPosition = targetAnchoredPosition + initialPositionOffset;
+        if (useScaleFadeIn) transform.localScale = initialScale;
+        if (useAlphaFadeIn) (canvasGroup ??= Find<CanvasGroup>())?.alpha = initialAlpha;
+    }
+
+    protected override void LateTick()
+    {
+        if (isPaused) return;
+        if (delayTimer > 0)
+        {
+            delayTimer -= Clock.deltaTime;
+            return;
+        }
+
+        if (usePositionFadeIn && rectTransform.anchoredPosition != targetAnchoredPosition)
+        {
+            Vector3 from = new(rectTransform.anchoredPosition, 0), to = new(targetAnchoredPosition, 0);
+            rectTransform.anchoredPosition = Settling.Step(from, to, fadeInDampTime).xy;
+        }
+
+        if (useScaleFadeIn && transform.localScale != targetScale)
+            transform.localScale = Settling.Step(transform.localScale, targetScale, fadeInDampTime, snapDistance: 0.001f);
+        if (useAlphaFadeIn && canvasGroup != null) canvasGroup.alpha = Settling.Step(canvasGroup.alpha, 1, fadeInDampTime);
+    }
+}

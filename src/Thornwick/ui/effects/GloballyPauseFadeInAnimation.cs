@@ -1,0 +1,32 @@
+namespace Thornwick.UI;
+
+/// <summary>Holds every fade-in of the game for a while after it is enabled.</summary>
+public sealed class GloballyPauseFadeInAnimation : Behaviour
+{
+    public float pauseDuration = 1;
+
+    float? resumeTime;
+
+    protected override void Enabled()
+    {
+        resumeTime = Clock.time + pauseDuration;
+        FadeInAnimation.SetPauseGlobally(true);
+    }
+
+    protected override void Tick()
+    {
+        if (Clock.time > resumeTime) Resume();
+    }
+
+    // Nothing else would lift the pause, and every fade-in would stay at its invisible start.
+    protected override void Disabled()
+    {
+        if (resumeTime != null) Resume();
+    }
+
+    void Resume()
+    {
+        resumeTime = null;
+        FadeInAnimation.SetPauseGlobally(false);
+    }
+}

@@ -1,0 +1,29 @@
+using ObjectPooling;
+using ZuEngine.UI;
+
+namespace Thornwick.UI;
+
+/// <summary>What the list views that rebuild on every refresh share: a container, a pool and a resting position.</summary>
+public abstract class ListViewBase : Behaviour, IBeforeSave
+{
+    public UIRect content = null!;
+
+    /// <summary>Without one, items are created and destroyed.</summary>
+    public SpawnPool? spawnPool;
+
+    /// <summary>The content's anchored position as it was authored.</summary>
+    public Vector2 resetPosition;
+
+    public virtual void BeforeSave()
+    {
+        if (content != null) resetPosition = content.anchoredPosition;
+    }
+
+    public virtual void ResetPosition() => content.anchoredPosition = resetPosition;
+
+    public void ForceRebuildLayoutImmediate(bool resetScroll)
+    {
+        Layout.Settle(content);
+        if (resetScroll) ResetPosition();
+    }
+}

@@ -1,0 +1,39 @@
+using ZuEngine.UI;
+
+namespace Thornwick.UI;
+
+/// <summary>Turns pages by two buttons and by swipes. A rightward swipe means next, and any other previous.</summary>
+public class SwipeablePageNavigation : Behaviour, IDragTarget
+{
+    public Button previousPage = null!, nextPage = null!;
+
+    Action? onNextPage, onPrevPage;
+
+    public enum DraggedDirection
+    {
+        Right,
+        Left,
+    }
+
+    public static DraggedDirection GetDragDirection(Vector3 dragVector) =>
+        dragVector.X > 0 ? DraggedDirection.Right : DraggedDirection.Left;
+
+    public void Init(Action? onNextPage, Action? onPrevPage) => (this.onNextPage, this.onPrevPage) = (onNextPage, onPrevPage);
+
+    public void PrevPage() => onPrevPage?.Invoke();
+
+    public void NextPage() => onNextPage?.Invoke();
+
+    public virtual void OnEndDrag(PointerEvent pointer)
+    {
+        var dragVector = new Vector3(pointer.position - pointer.pressPosition, 0).normalized;
+        if (GetDragDirection(dragVector) == DraggedDirection.Right) NextPage();
+        else PrevPage();
+    }
+
+    protected override void Created()
+    {
+        previousPage.onClick.Add(PrevPage);
+        nextPage.onClick.Add(NextPage);
+    }
+}

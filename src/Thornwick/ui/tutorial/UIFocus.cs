@@ -1,0 +1,58 @@
+using ZuEngine.UI;
+
+namespace Thornwick.UI;
+
+/// <summary>Flashes a highlight over the control that the player should press. Its rectangle covers the screen.</summary>
+public sealed class UIFocus : Utilities.Singleton<UIFocus>
+{
+    public RawImage focusImage = null!;
+    public UIRect? focusTransform;
+
+    /// <summary>The texture is shown 1 + this many times as large as the screen's shorter side.</summary>
+    public float scaleOffset;
+
+    public float maxAlpha = 0.6f, alphaChangeTime = 0.1f, fadeOutDelay = 0.1f;
+
+    bool switchingOn;
+    float alphaChangeSpeed, switchOffTime;
+
+    public void SetFocus(UIRect? focus)
+    {
+        if (focus == null) return;
+        focusImage.enabled = switchingOn = true;
+        focusTransform = focus;
+    }
+
+    public void UpdateFocus(UIRect? focus, float scaleOffset)
+    {
+        if (!focusImage.enabled) return;
+        if (focus != null)
+        {
+            var own = this.rect.size;
+            var size = own / MathF.Min(own.X, own.Y) / (scaleOffset + 1);
+            focusImage.uvRect = new(new Vector2(0.5f) - focus.position.xy / Engine.host.screenSize * size, size);
+        }
+
+        focusImage.color.a = NextAlpha();
+        if (focusImage.color.a == 0 && !switchingOn && Clock.time >= switchOffTime) focusImage.enabled = false;
+    }
+
+    protected override void Created()
+    {
+        base.Created();
+        focusImage.enabled = false;
+    }
+
+    protected override void LateTick() => UpdateFocus(focusTransform, scaleOffset);
+
+    float NextAlpha()
+    {
+        float target = switchingOn || Clock.time < switchOffTime ? maxAlpha : 0;
+        float alpha = Maths.SmoothDamp(focusImage.color.a, target, ref alphaChangeSpeed, alphaChangeTime, Clock.deltaTime);
+        if (MathF.Abs(alpha - target) >= 0.01f) return alpha;
+
+        if (switchingOn) switchOffTime = Clock.time + fadeOutDelay;
+        (switchingOn, alphaChangeSpeed) = (false, 0);
+        return target;
+    }
+}

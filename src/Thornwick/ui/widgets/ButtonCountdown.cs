@@ -1,0 +1,46 @@
+using ZuEngine.UI;
+
+namespace Thornwick.UI;
+
+/// <summary>Keeps its button unusable for some seconds, and counts them down in the label.</summary>
+public sealed class ButtonCountdown : Behaviour
+{
+    public Text buttonText = null!;
+
+    string defaultText = "";
+    DateTime enableTime;
+    int? shownSeconds;
+
+    /// <summary>True while a countdown is running.</summary>
+    public bool isEnable { get; private set; }
+
+    public void SetCountdown(int cooldown)
+    {
+        // During a countdown the label holds the count as well.
+        if (!isEnable) defaultText = buttonText.text;
+        SetCountdownText(cooldown);
+        enableTime = Clock.localNow.AddSeconds(cooldown);
+        ToggleEnable(true);
+    }
+
+    public void SetCountdownText(int seconds)
+    {
+        shownSeconds = seconds;
+        buttonText.text = seconds > 0 ? $"{defaultText} ({seconds})" : defaultText;
+    }
+
+    public void ToggleEnable(bool isEnable)
+    {
+        Get<Button>().interactable = !isEnable;
+        this.isEnable = isEnable;
+        if (!isEnable && shownSeconds != null) SetCountdownText(0);
+    }
+
+    protected override void Tick()
+    {
+        if (!isEnable) return;
+        double remaining = (enableTime - Clock.localNow).TotalSeconds;
+        if (remaining <= 0) ToggleEnable(false);
+        else if ((int)remaining != shownSeconds) SetCountdownText((int)remaining);
+    }
+}

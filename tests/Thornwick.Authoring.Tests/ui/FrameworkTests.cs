@@ -1,0 +1,127 @@
+using Thornwick.UI;
+using ZuEngine.UI;
+
+namespace Thornwick.Authoring.Tests;
+
+public sealed class FrameworkTests : ScreenTest
+{
+    [Fact]
+    public void A_refreshed_list_reuses_its_pooled_items_in_order()
+    {
+        var view = new WordList();
+        Show(ui.Scroll(ui.List(view, ui.Column(), ui.Label())).Size(200, 100).With(view));
+        view.Refresh(["a", "b", "c"]);
+        var first = view.GetElementInfos().Select(info => info.component).ToHashSet();
+        view.Refresh(["d", "e"]);
+
+        var shown = view.content.FindAllInChildren<Text>();
+        Assert.Equal(["d", "e"], shown.Select(text => text.text));
+        Assert.Subset(first, shown.ToHashSet());
+        Assert.True(shown[0].transform.position.Y > shown[1].transform.position.Y);
+    }
+
+    [Fact]
+    public void An_item_view_keeps_its_items_until_it_is_disabled()
+    {
+        var view = new ListItemView();
+        Show(ui.Box(ui.List(view, ui.Row(), ui.Label())).With(view));
+        view.Setup(3, null);
+        view.Setup(1, null);
+        Assert.Equal([("0", true), ("1", false), ("2", false)], view.initiatedSampleList.Select(e => (e.name, e.isActive)));
+        view.entity.isActive = false;
+        Assert.Equal(0, view.contentRect.childCount);
+    }
+
+    [Fact]
+    public void The_next_page_opens_only_when_the_current_one_has_slid_out()
+    {
+        Show(ui.Box().Inactive().With(new PanelPage(), out var first), ui.Box().Inactive().With(new Page(), out var second));
+        var switcher = new PageSwitcher();
+        switcher.OpenPage(first, immediate: true);
+        switcher.OpenPage(second);
+        RunFrames(5);
+        switcher.Update();
+        Assert.True(first.IsClosing() && second.IsClosed());
+        RunSeconds(0.6f);
+        switcher.Update();
+        Assert.True(first.IsClosed() && second.IsOpened());
+    }
+
+    [Theory]
+    [InlineData(10, 6, true)]
+    [InlineData(9, 6, false)]
+    [InlineData(0, 9, false)]
+    public void A_first_movement_lifts_an_item_or_scrolls_and_the_item_keeps_its_slot(float x, float y, bool lifts)
+    {
+        var item = ui.Card().Height(60).CatchingPointer().With(new DragOnScrollRectHandler(), out var handler)
+            .With(new ScrollRectDragHelper());
+        Show(ui.Scroll(ui.Column(ui.Box().Height(20), item, ui.Box().Height(400))).Size(200).As(out ScrollView view));
+        var rest = item.transform.localPosition;
+        handler.Reset();
+        Assert.Equal((1, rest), (item.transform.siblingIndex, item.transform.localPosition));
+
+        Drag(item, new(x, y), releases: false);
+        Assert.Equal((lifts, lifts), (handler.isDragging, view.verticalPosition == 1));
+        Input.Release(Key.MouseLeft);
+        RunFrames();
+        Assert.Equal((view.content, 1), (item.transform.parent, item.transform.siblingIndex));
+        AssertNear(rest, item.transform.localPosition);
+    }
+
+    [Fact]
+    public void A_pop_effect_listens_once_and_does_not_loop_while_inactive()
+    {
+        Show(ui.Button("Go", null).With(new ScaleTweenEffect(), out var effect).As(out Button button));
+        for (int i = 0; i < 4; i++) button.entity.isActive = i % 2 == 1;
+        int finished = 0;
+        effect.onFinished.Add(() => finished++);
+        button.entity.isActive = false;
+        button.onClick.Raise();
+        Assert.Equal(1, finished);
+
+        effect.loop = true;
+        effect.StartTween();
+        Assert.Equal(Vector3.One, button.transform.localScale);
+    }
+
+    [Fact]
+    public void A_global_pause_ends_with_its_owner()
+    {
+        Show(ui.Box().FadingIn().As(out CanvasGroup group), ui.Box().With(new GloballyPauseFadeInAnimation(), out var pause));
+        Assert.Equal(0, group.alpha);
+        pause.DestroyNow();
+        RunSeconds(0.5f);
+        Assert.Equal(1, group.alpha);
+    }
+
+    [Fact]
+    public void A_countdown_restarted_while_running_keeps_the_plain_label()
+    {
+        Show(ui.Button("Retry", null).With(new ButtonCountdown(), out var countdown).As(out countdown.buttonText));
+        countdown.SetCountdown(3);
+        RunFrames();
+        countdown.SetCountdown(2);
+        Assert.Equal(("Retry (2)", false), (countdown.buttonText.text, countdown.Get<Button>().interactable));
+        RunSeconds(2.1f);
+        Assert.Equal(("Retry", true), (countdown.buttonText.text, countdown.Get<Button>().interactable));
+    }
+
+    [Theory]
+    [InlineData(183845.5, "2 Days 03:04:05")]
+    [InlineData(3600.5, "01:00:00")]
+    [InlineData(245.5, "04:05")]
+    [InlineData(5.5, "05 Sec")]
+    [InlineData(-9, "00:00:00")]
+    public void Time_left_is_written_in_its_largest_unit(double seconds, string expected)
+    {
+        Show(ui.Label().With(new TimeText(), out var time).As(out time.timeText));
+        time.Init(Clock.utcNow.AddSeconds(seconds));
+        RunFrames();
+        Assert.Equal((expected, seconds > 1), (time.timeText.text, time.isRunning));
+    }
+
+    sealed class WordList : ListView<string, Text>
+    {
+        protected override void OnAddListElement(ElementInfo elementInfo) => elementInfo.component.text = elementInfo.element;
+    }
+}
