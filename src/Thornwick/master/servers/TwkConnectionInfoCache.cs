@@ -1,0 +1,28 @@
+namespace Thornwick;
+
+/// <summary>Where the last connection to a master server went, for a reconnect.</summary>
+public static class TwkConnectionInfoCache
+{
+    static TwkConnectionInfoCache() => Engine.stopped += ClearCache;
+
+    public static bool isCached { get; set; }
+    public static string serverIdentifier { get; set; } = "";
+    public static string masterServerAddress { get; set; } = "";
+    public static int masterServerPort { get; set; }
+    public static string masterServerVersion { get; set; } = "";
+
+    public static void CacheConnectionInfo(string identifier, string address, int port, string version)
+    {
+        isCached = true;
+        serverIdentifier = identifier;
+        masterServerAddress = address;
+        masterServerPort = port;
+        masterServerVersion = version;
+    }
+
+    public static void ClearCache()
+    {
+        CacheConnectionInfo("", "", 0, "");
+        isCached = false;
+    }
+}
