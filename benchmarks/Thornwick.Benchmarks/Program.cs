@@ -3,14 +3,15 @@ using Thornwick.Benchmarks;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
-var suites = typeof(IBenchmark).Assembly.GetTypes()
+var all = typeof(IBenchmark).Assembly.GetTypes()
     .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IBenchmark)))
     .OrderBy(type => type.Name, StringComparer.Ordinal)
     .Select(type => (IBenchmark)Activator.CreateInstance(type)!)
-    .ToLookup(benchmark => benchmark.suite);
-string[] names = [.. suites.Select(suite => suite.Key).Order(StringComparer.Ordinal)];
+    .ToList();
+string[] names = [.. all.Select(each => each.suite).Distinct().Order(StringComparer.Ordinal)];
+List<IBenchmark> Called(string name) => all.FindAll(each => each.suite == name || each.GetType().Name == name);
 
-if (args.Except(names).FirstOrDefault() is { } unknown)
+if (args.FirstOrDefault(name => Called(name).Count == 0) is { } unknown)
 {
     Console.Error.WriteLine($"There is no suite \"{unknown}\"; there are: {string.Join(", ", names)}");
     return 2;
@@ -26,7 +27,7 @@ Log.written += (level, line) =>
     exitCode = 1;
 };
 
-foreach (var benchmark in (args.Length > 0 ? args : names).SelectMany(name => suites[name]))
+foreach (var benchmark in (args.Length > 0 ? args : names).SelectMany(Called))
 {
     foreach (var (name, number) in benchmark.Run()) Console.WriteLine($"{name}: {number:0.###}");
 }

@@ -1,3 +1,4 @@
+using AssetBundles;
 using ZuGameClient;
 
 namespace Thornwick.Authoring.Tests;
@@ -39,6 +40,11 @@ public sealed class BundleWriterTests : EngineTest
         {
             "is part of both",
             content => content.Bundle("a").Add("Note", content.Bundle("b").Add("Note", new TextAsset()))
+        },
+        {
+            "Chest (Chest).model: \"a\" lists no Entity \"Chest\"",
+            content => content.Bundle("a").Add(
+                "Chest", new Chest { model = { assetBundleName = "a", assetName = "Chest" } })
         },
         { "leaves the content folder", content => content.Bundle("../a") },
         {
@@ -97,6 +103,11 @@ public sealed class BundleWriterTests : EngineTest
         Assert.Equal(["shared/art.bundle"], manifest.DependenciesOf("items.bundle"));
         Assert.Equal(["items.bundle", "shared/art.bundle"], manifest.DependenciesOf("scenes/yard.bundle"));
         Assert.False(manifest.HashOf("absent.bundle").isValid);
+
+        var sizes = new DownloadContentInfo("");
+        sizes.FromJson(bundles["contentinfo/downloadcontentinfo"].Load<TextAsset>("DownloadContentInfo")!.text);
+        Assert.Equal(
+            new FileInfo(Path.Combine(served, "items.bundle")).Length, (long)sizes.contentInfos["items.bundle"].bytes);
 
         Scenes.Load("Yard");
         RunFrames();
@@ -187,6 +198,7 @@ public sealed class BundleWriterTests : EngineTest
     {
         public Prize[] prizes = [];
         public EngineObject? target;
+        public BundleTemplateReferenceProxy model = new();
     }
 
     sealed class Lamp : Behaviour, ISceneInitialization, IBeforeSave

@@ -55,7 +55,7 @@ public static class BundleWriter
         SaveHookWalk.Run(
             drafts.SelectMany(draft => draft.assets.Concat(scenes[draft].SelectMany(scene => scene.roots))));
         content.FillLanguageSources();
-        content.CheckTerm<ZuEngine.UI.Text>(label => label.term);
+        StandardChecks.AddTo(content);
 
         var listed = drafts.SelectMany(draft => draft.assets.Select(asset => DocumentOf(asset, draft))
             .Concat(scenes[draft].Select(scene => BundleDocument.OfScene(scene.path, scene.roots)))

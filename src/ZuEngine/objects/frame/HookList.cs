@@ -56,7 +56,9 @@ sealed class HookList(Hook hook, int order)
         {
             try
             {
-                Walk(next, end);
+                if (hook == Hook.Tick) Walk<TickCall>(next, end);
+                else if (hook == Hook.LateTick) Walk<LateTickCall>(next, end);
+                else Walk<PhysicsTickCall>(next, end);
                 return;
             }
             catch (Exception exception)
@@ -67,17 +69,17 @@ sealed class HookList(Hook hook, int order)
         }
     }
 
+    // Compiled once for each value type, so that the loop does not have to choose its hook.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    void Walk(int start, int end)
+    void Walk<TCall>(int start, int end) where TCall : struct
     {
-        var kind = hook;
         for (int i = start; i < end; i++)
         {
             if (members[i] is not { } behaviour) continue;
 
             position = i;
-            if (kind == Hook.Tick) behaviour.RunTick();
-            else if (kind == Hook.LateTick) behaviour.RunLateTick();
+            if (typeof(TCall) == typeof(TickCall)) behaviour.RunTick();
+            else if (typeof(TCall) == typeof(LateTickCall)) behaviour.RunLateTick();
             else behaviour.RunPhysicsTick();
         }
     }
@@ -94,6 +96,12 @@ sealed class HookList(Hook hook, int order)
         Array.Clear(members, count, oldCount - count);
         hasGaps = false;
     }
+
+    struct TickCall;
+
+    struct LateTickCall;
+
+    struct PhysicsTickCall;
 
     /// <summary>A behaviour's place in the list of each hook, counted from 1; 0 when it is not on that list.</summary>
     [InlineArray(3)]
