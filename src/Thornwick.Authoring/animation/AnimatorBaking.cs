@@ -6,7 +6,9 @@ namespace Thornwick.Authoring;
 /// <summary>Works out from a graph what its synchronisation needs.</summary>
 public static class AnimatorBaking
 {
-    /// <summary>Sends every layer and the named parameters. A layer's default state counts as its empty one if it has no clip.</summary>
+    /// <summary>
+    /// Sends every layer and the named parameters. A layer's default state counts as its empty one if it has no clip.
+    /// </summary>
     public static KeyframeAnimatorSynchronization Synchronizer(ZuAnimator animator, params string[] parameters)
     {
         var graph = animator.animatorGraph!;
@@ -70,7 +72,8 @@ public static class AnimatorBaking
         return tables;
     }
 
-    static DetailedZuAnimatorStateInfo Describe(ZuAnimatorGraph graph, ZuFsmState state, AnimatorGraphStateMachineInfo parent) => new()
+    static DetailedZuAnimatorStateInfo Describe(
+        ZuAnimatorGraph graph, ZuFsmState state, AnimatorGraphStateMachineInfo parent) => new()
     {
         name = state.name,
         fullPath = graph.GetStateInfo(state).path,
@@ -83,7 +86,8 @@ public static class AnimatorBaking
         animatorStateTransitionInfos = Describe(graph, state.transitions),
     };
 
-    static List<DetailedAnimatorStateTransitionInfo> Describe(ZuAnimatorGraph graph, IEnumerable<ZuFsmStateTransition> ways) =>
+    static List<DetailedAnimatorStateTransitionInfo> Describe(
+        ZuAnimatorGraph graph, IEnumerable<ZuFsmStateTransition> ways) =>
     [
         .. from ZuAnimatorStateTransition way in ways
            let state = graph.GetStateInfo(way.destinationState)
