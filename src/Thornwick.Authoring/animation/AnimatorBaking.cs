@@ -74,17 +74,17 @@ public static class AnimatorBaking
 
     static DetailedZuAnimatorStateInfo Describe(
         ZuAnimatorGraph graph, ZuFsmState state, AnimatorGraphStateMachineInfo parent) => new()
-    {
-        name = state.name,
-        fullPath = graph.GetStateInfo(state).path,
-        fullPathHash = graph.GetStateInfo(state).pathHash,
-        tag = state.tag,
-        tagHash = NameHash.Of(state.tag),
-        parentStateMachineFullPath = parent.path,
-        parentStateMachineFullPathHash = parent.pathHash,
-        averageDuration = ((ZuAnimatorStateContent)state.content!).GetClips().Average(clip => clip?.length) ?? 0,
-        animatorStateTransitionInfos = Describe(graph, state.transitions),
-    };
+        {
+            name = state.name,
+            fullPath = graph.GetStateInfo(state).path,
+            fullPathHash = graph.GetStateInfo(state).pathHash,
+            tag = state.tag,
+            tagHash = NameHash.Of(state.tag),
+            parentStateMachineFullPath = parent.path,
+            parentStateMachineFullPathHash = parent.pathHash,
+            averageDuration = ((ZuAnimatorStateContent)state.content!).GetClips().Average(clip => clip?.length) ?? 0,
+            animatorStateTransitionInfos = Describe(graph, state.transitions),
+        };
 
     static List<DetailedAnimatorStateTransitionInfo> Describe(
         ZuAnimatorGraph graph, IEnumerable<ZuFsmStateTransition> ways) =>

@@ -65,8 +65,14 @@ public sealed class AnimatorBuilder(string name)
 
     ZuAnimatorLayer AddLayer(string name, BoneMask? mask, float weight)
     {
-        var layer = new ZuAnimatorLayer { name =
-            name, avatarMask = mask, weight = weight, stateMachine = new() { name = name } };
+        var layer = new ZuAnimatorLayer
+        {
+            name =
+            name,
+            avatarMask = mask,
+            weight = weight,
+            stateMachine = new() { name = name }
+        };
         graph.layers = [.. graph.layers, layer];
         return layer;
     }

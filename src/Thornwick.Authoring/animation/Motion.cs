@@ -30,8 +30,13 @@ public sealed record Motion(ZuAnimatorStateContent content)
 
     public static Motion Directional(Parameter x, Parameter y, params (float x, float y, Motion motion)[] children) =>
         Tree(
-        new ZuAnimatorBlendTreeStateContent { blendType =
-            ZuBlendType.FreedomDirectional, xParameterUID = x.uid, yParameterUID = y.uid },
+        new ZuAnimatorBlendTreeStateContent
+        {
+            blendType =
+            ZuBlendType.FreedomDirectional,
+            xParameterUID = x.uid,
+            yParameterUID = y.uid
+        },
         children);
 
     /// <summary>A blend space over the area that the children cover, with so many cells a side.</summary>
@@ -39,10 +44,22 @@ public sealed record Motion(ZuAnimatorStateContent content)
         Parameter x, Parameter y, int cells, params (float x, float y, Motion motion)[] children) => Tree(
         new ZuAnimatorBlendSpaceStateContent
         {
-            blendParamX = new() { parameterUID =
-                x.uid, numGridDivisions = cells, min = children.Min(c => c.x), max = children.Max(c => c.x) },
-            blendParamY = new() { parameterUID =
-                y.uid, numGridDivisions = cells, min = children.Min(c => c.y), max = children.Max(c => c.y) },
+            blendParamX = new()
+            {
+                parameterUID =
+                x.uid,
+                numGridDivisions = cells,
+                min = children.Min(c => c.x),
+                max = children.Max(c => c.x)
+            },
+            blendParamY = new()
+            {
+                parameterUID =
+                y.uid,
+                numGridDivisions = cells,
+                min = children.Min(c => c.y),
+                max = children.Max(c => c.y)
+            },
         },
         children);
 

@@ -1,3 +1,4 @@
+using AudioSourcePooling;
 using ZuAnimation;
 using ZuEngine.Audio;
 
@@ -8,7 +9,7 @@ public sealed class PlayAudioEvent : AnimatorEvent
 {
     public float triggerTime;
     public SoundClip? audioClip;
-    public AudioSourceOptions options = new();
+    public AudioSourceOptions options = AudioSourceOptions.Default;
     public bool useFadeOut;
     public float fadeOutDuration = 0.5f;
     public float fadeOutDelay;
