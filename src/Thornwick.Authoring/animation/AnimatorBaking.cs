@@ -6,7 +6,9 @@ namespace Thornwick.Authoring;
 /// <summary>Works out from a graph what its synchronisation needs.</summary>
 public static class AnimatorBaking
 {
-    /// <summary>Sends every layer and the named parameters. A layer's default state counts as its empty one if it has no clip.</summary>
+    /// <summary>
+    /// Sends every layer and the named parameters. A layer's default state counts as its empty one if it has no clip.
+    /// </summary>
     public static KeyframeAnimatorSynchronization Synchronizer(ZuAnimator animator, params string[] parameters)
     {
         var graph = animator.animatorGraph!;
@@ -70,20 +72,22 @@ public static class AnimatorBaking
         return tables;
     }
 
-    static DetailedZuAnimatorStateInfo Describe(ZuAnimatorGraph graph, ZuFsmState state, AnimatorGraphStateMachineInfo parent) => new()
-    {
-        name = state.name,
-        fullPath = graph.GetStateInfo(state).path,
-        fullPathHash = graph.GetStateInfo(state).pathHash,
-        tag = state.tag,
-        tagHash = NameHash.Of(state.tag),
-        parentStateMachineFullPath = parent.path,
-        parentStateMachineFullPathHash = parent.pathHash,
-        averageDuration = ((ZuAnimatorStateContent)state.content!).GetClips().Average(clip => clip?.length) ?? 0,
-        animatorStateTransitionInfos = Describe(graph, state.transitions),
-    };
+    static DetailedZuAnimatorStateInfo Describe(
+        ZuAnimatorGraph graph, ZuFsmState state, AnimatorGraphStateMachineInfo parent) => new()
+        {
+            name = state.name,
+            fullPath = graph.GetStateInfo(state).path,
+            fullPathHash = graph.GetStateInfo(state).pathHash,
+            tag = state.tag,
+            tagHash = NameHash.Of(state.tag),
+            parentStateMachineFullPath = parent.path,
+            parentStateMachineFullPathHash = parent.pathHash,
+            averageDuration = ((ZuAnimatorStateContent)state.content!).GetClips().Average(clip => clip?.length) ?? 0,
+            animatorStateTransitionInfos = Describe(graph, state.transitions),
+        };
 
-    static List<DetailedAnimatorStateTransitionInfo> Describe(ZuAnimatorGraph graph, IEnumerable<ZuFsmStateTransition> ways) =>
+    static List<DetailedAnimatorStateTransitionInfo> Describe(
+        ZuAnimatorGraph graph, IEnumerable<ZuFsmStateTransition> ways) =>
     [
         .. from ZuAnimatorStateTransition way in ways
            let state = graph.GetStateInfo(way.destinationState)

@@ -13,7 +13,8 @@ public sealed class AnimatorBuilder(string name)
     readonly ZuAnimatorGraph graph = new() { name = name };
 
     /// <summary>A speed multiplier should start at 1.</summary>
-    public Parameter Float(string name, float initial = 0) => Declare(new(name, ZuFsmGraphParameterType.Float) { defaultFloat = initial });
+    public Parameter Float(string name, float initial = 0) =>
+        Declare(new(name, ZuFsmGraphParameterType.Float) { defaultFloat = initial });
 
     public Parameter Int(string name) => Declare(new(name, ZuFsmGraphParameterType.Int));
 
@@ -31,7 +32,8 @@ public sealed class AnimatorBuilder(string name)
 
     /// <summary>Follows another layer's states with motions of its own. The states not named are empty in it.</summary>
     public ZuAnimatorLayer SyncedLayer(
-        string name, MachineDraft master, BoneMask? mask, float weight, params (StateDraft state, Motion motion)[] motions)
+        string name, MachineDraft master, BoneMask? mask, float weight,
+            params (StateDraft state, Motion motion)[] motions)
     {
         var layer = AddLayer(name, mask, weight);
         layer.syncedLayer = master.layer;
@@ -46,7 +48,8 @@ public sealed class AnimatorBuilder(string name)
         {
             var states = layer.syncedLayer!.stateMachine.WithNested().SelectMany(machine => machine.states);
             layer.stateContentConnections =
-                [.. states.Select(child => Connect(child.state, layer.GetContent(child.state) ?? Motion.empty.content))];
+                [.. states.Select(
+                    child => Connect(child.state, layer.GetContent(child.state) ?? Motion.empty.content))];
         }
 
         graph.BuildTables();
@@ -57,11 +60,19 @@ public sealed class AnimatorBuilder(string name)
 
     static ZuFsmStateContentConnection Connect(ZuFsmState state, Motion motion) => Connect(state, motion.content);
 
-    static ZuFsmStateContentConnection Connect(ZuFsmState state, ZuFsmStateContent content) => new() { state = state, content = content };
+    static ZuFsmStateContentConnection Connect(ZuFsmState state, ZuFsmStateContent content) =>
+        new() { state = state, content = content };
 
     ZuAnimatorLayer AddLayer(string name, BoneMask? mask, float weight)
     {
-        var layer = new ZuAnimatorLayer { name = name, avatarMask = mask, weight = weight, stateMachine = new() { name = name } };
+        var layer = new ZuAnimatorLayer
+        {
+            name =
+            name,
+            avatarMask = mask,
+            weight = weight,
+            stateMachine = new() { name = name }
+        };
         graph.layers = [.. graph.layers, layer];
         return layer;
     }
@@ -72,7 +83,8 @@ public sealed class AnimatorBuilder(string name)
         parameter.uid = parameter.name;
         var known = Array.Find(graph.parameters, each => each.name == parameter.name);
         if (known is null) graph.parameters = [.. graph.parameters, parameter];
-        else if (known.type != parameter.type) throw new ContentException($"{graph.name}: {known.name} is a {known.type}");
+        else if (known.type != parameter.type)
+            throw new ContentException($"{graph.name}: {known.name} is a {known.type}");
         return new(parameter.uid);
     }
 }

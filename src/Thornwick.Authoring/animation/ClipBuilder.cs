@@ -7,7 +7,8 @@ public sealed class KeyPose
 {
     internal Dictionary<string, (Vector3 shift, Vector3 angles, float growth)> bones { get; private init; } = [];
 
-    public KeyPose Turn(string bone, float pitch, float yaw = 0, float roll = 0) => Change(bone, default, new(pitch, yaw, roll), 0);
+    public KeyPose Turn(string bone, float pitch, float yaw = 0, float roll = 0) =>
+        Change(bone, default, new(pitch, yaw, roll), 0);
 
     public KeyPose Move(string bone, float x, float y, float z) => Change(bone, new(x, y, z), default, 0);
 
@@ -21,7 +22,10 @@ public sealed class KeyPose
     }
 }
 
-/// <summary>Makes a clip for a model in its rest pose from key poses, joined by curves that do not overshoot. Times are phases from 0 to 1.</summary>
+/// <summary>
+/// Makes a clip for a model in its rest pose from key poses, joined by curves that do not overshoot. Times are phases
+/// from 0 to 1.
+/// </summary>
 public sealed class ClipBuilder(Entity model, string name, float seconds, bool loops = false)
 {
     const int SamplesPerSecond = 30;
@@ -66,7 +70,8 @@ public sealed class ClipBuilder(Entity model, string name, float seconds, bool l
             keys.TryAdd(last.Key - 1, last.Value);
         }
 
-        clip.tracks = [.. keys.Values.SelectMany(pose => pose.bones.Keys).Distinct().Order(StringComparer.Ordinal).Select(Track)];
+        clip.tracks =
+            [.. keys.Values.SelectMany(pose => pose.bones.Keys).Distinct().Order(StringComparer.Ordinal).Select(Track)];
         return clip;
     }
 
@@ -96,7 +101,8 @@ public sealed class ClipBuilder(Entity model, string name, float seconds, bool l
             bone.entity.path[model.path.Length..].TrimStart('/'),
             Channel([.. changes.Select(each => each.shift)], shift => bone.localPosition + shift),
             Channel([.. changes.Select(each => each.angles)], angles => bone.localRotation * Quaternion.Euler(angles)),
-            Channel([.. changes.Select(each => new Vector3(each.growth))], growth => bone.localScale * (Vector3.One + growth)));
+            Channel([.. changes.Select(each => new Vector3(each.growth))], growth =>
+                bone.localScale * (Vector3.One + growth)));
     }
 
     T[] Channel<T>(Vector3[] values, Func<Vector3, T> apply)
@@ -109,7 +115,8 @@ public sealed class ClipBuilder(Entity model, string name, float seconds, bool l
 
         Curve Along(int axis) => new()
         {
-            keys = [.. values.Select((value, i) => new Curve.Key(phases[i], value[axis], Slope(phases, values, i)[axis], Slope(phases, values, i)[axis]))],
+            keys = [.. values.Select((value, i) =>
+                new Curve.Key(phases[i], value[axis], Slope(phases, values, i)[axis], Slope(phases, values, i)[axis]))],
         };
     }
 }

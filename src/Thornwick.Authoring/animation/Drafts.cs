@@ -8,21 +8,27 @@ public abstract record GraphNodeDraft(string path)
 {
     public int hash => NameHash.Of(path);
 
-    /// <summary>A transition from this state, or from every state of this machine. Null leads to the machine's exit.</summary>
+    /// <summary>
+    /// A transition from this state, or from every state of this machine. Null leads to the machine's exit.
+    /// </summary>
     public abstract ZuAnimatorStateTransition To(GraphNodeDraft? destination, float seconds = 0.1f);
 
-    public static ZuAnimatorStatesProxy SetOf(params IEnumerable<GraphNodeDraft> nodes) => new(nodes.SelectMany(node => node.StatePaths()));
+    public static ZuAnimatorStatesProxy SetOf(params IEnumerable<GraphNodeDraft> nodes) =>
+        new(nodes.SelectMany(node => node.StatePaths()));
 
     internal abstract IEnumerable<string> StatePaths();
 
-    private protected static T Link<T, TBase>(ref TBase[] list, T way, GraphNodeDraft? to) where T : TBase where TBase : ZuFsmTransitionBase
+    private protected static T Link<T, TBase>(ref TBase[] list, T way, GraphNodeDraft? to)
+        where T : TBase where TBase : ZuFsmTransitionBase
     {
-        (way.isExit, way.destinationState, way.destinationStateMachine) = (to is null, (to as StateDraft)?.state, (to as MachineDraft)?.machine);
+        (way.isExit, way.destinationState, way.destinationStateMachine) =
+            (to is null, (to as StateDraft)?.state, (to as MachineDraft)?.machine);
         list = [.. list, way];
         return way;
     }
 
-    private protected static ZuAnimatorStateTransition Fade(float seconds) => new() { hasExitTime = false, duration = seconds };
+    private protected static ZuAnimatorStateTransition Fade(float seconds) =>
+        new() { hasExitTime = false, duration = seconds };
 }
 
 /// <inheritdoc/>
@@ -104,7 +110,9 @@ public static class TransitionBuilding
         return transition;
     }
 
-    /// <summary>Lets higher-ranked transitions of the source, and those of the destination, cut this one short.</summary>
+    /// <summary>
+    /// Lets higher-ranked transitions of the source, and those of the destination, cut this one short.
+    /// </summary>
     public static ZuAnimatorStateTransition Interruptible(this ZuAnimatorStateTransition transition)
     {
         transition.interruptionSource = ZuTransitionInterruptionSource.SourceStateThenNextState;

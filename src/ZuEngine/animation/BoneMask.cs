@@ -1,6 +1,8 @@
 namespace ZuEngine.Poses;
 
-/// <summary>The part of a body that a layer may move. Paths start below the rig, and each stands for its subtree.</summary>
+/// <summary>
+/// The part of a body that a layer may move. Paths start below the rig, and each stands for its subtree.
+/// </summary>
 public sealed class BoneMask : Asset
 {
     public string[] included = [];

@@ -25,9 +25,12 @@ public record struct BonePose(Vector3 position, Quaternion rotation, Vector3 sca
         bone.localScale = scale;
     }
 
-    /// <summary>The change that takes the reference to this. Scales change by their difference, since one may be 0.</summary>
+    /// <summary>
+    /// The change that takes the reference to this. Scales change by their difference, since one may be 0.
+    /// </summary>
     internal readonly BonePose ChangeFrom(in BonePose reference) =>
-        new(position - reference.position, reference.rotation.inverse * rotation, Vector3.One + scale - reference.scale);
+        new(position - reference.position, reference.rotation.inverse * rotation,
+            Vector3.One + scale - reference.scale);
 
     internal void Change(in BonePose change)
     {

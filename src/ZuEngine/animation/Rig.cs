@@ -1,6 +1,8 @@
 namespace ZuEngine.Poses;
 
-/// <summary>Takes the root motion of the <see cref="Rig"/> on the same entity, which then moves nothing itself.</summary>
+/// <summary>
+/// Takes the root motion of the <see cref="Rig"/> on the same entity, which then moves nothing itself.
+/// </summary>
 public interface IRootMotionHandler
 {
     /// <summary>Runs in every frame in which the rig is posed, moving or not, before the late hooks.</summary>
@@ -13,7 +15,9 @@ public interface IRootMotionHandler
 /// </summary>
 public sealed class Rig : Behaviour
 {
-    /// <summary>The handle of a bone that is not there. Reading it gives the identity and writing it does nothing.</summary>
+    /// <summary>
+    /// The handle of a bone that is not there. Reading it gives the identity and writing it does nothing.
+    /// </summary>
     public const int NoBone = -1;
 
     /// <summary>Moves this entity by the root motion when it has no <see cref="IRootMotionHandler"/>.</summary>
@@ -21,7 +25,9 @@ public sealed class Rig : Behaviour
 
     public Transform? leftHand, rightHand;
 
-    /// <summary>How far blends pivot about the feet rather than the hips, from 0 to 1, for code that places feet.</summary>
+    /// <summary>
+    /// How far blends pivot about the feet rather than the hips, from 0 to 1, for code that places feet.
+    /// </summary>
     public float footPivot = 1;
 
     public bool steadiesFeet;
@@ -75,7 +81,8 @@ public sealed class Rig : Behaviour
     internal void HandOverRootMotion()
     {
         if (Find<IRootMotionHandler>() is { } handler) handler.OnRootMotion();
-        else if (appliesRootMotion) transform.SetPose(transform.position + deltaPosition, deltaRotation * transform.rotation);
+        else if (appliesRootMotion)
+            transform.SetPose(transform.position + deltaPosition, deltaRotation * transform.rotation);
     }
 
     protected override void Disabled()

@@ -2,7 +2,9 @@ using Utilities;
 
 namespace ZuFsm;
 
-/// <summary>Turns the "$type" names of exported graphs into types, but only into those that a graph can be made of.</summary>
+/// <summary>
+/// Turns the "$type" names of exported graphs into types, but only into those that a graph can be made of.
+/// </summary>
 public sealed class ZuFsmGraphSerializationBinder
 {
     public void BindToName(Type serializedType, out string? assemblyName, out string? typeName) =>

@@ -2,8 +2,11 @@ namespace ZuAnimation;
 
 public static class AnimatorExtensions
 {
-    /// <summary>Whether the layer plays a state with the tag. A strict check refuses a state that is being left.</summary>
-    public static bool CheckTag(this ZuAnimator animator, int tagHash, int layerIndex, out float weight, bool strict = false)
+    /// <summary>
+    /// Whether the layer plays a state with the tag. A strict check refuses a state that is being left.
+    /// </summary>
+    public static bool CheckTag(
+        this ZuAnimator animator, int tagHash, int layerIndex, out float weight, bool strict = false)
     {
         bool isCurrent = animator.GetCurrentAnimatorStateInfo(layerIndex).tagHash == tagHash;
         bool isNext = animator.IsInTransition(layerIndex)

@@ -37,7 +37,8 @@ public partial class ZuAnimator
     public void GetAnimatorStateComponentsNonAlloc<T>(int layerIndex, int statePathHash, List<T> components) =>
         Filter(OfState(layerIndex, statePathHash), components);
 
-    public void GetAnimatorAnimatorComponentsNonAlloc<T>(int layerIndex, int stateMachinePathHash, List<T> components) =>
+    public void GetAnimatorAnimatorComponentsNonAlloc<T>(
+        int layerIndex, int stateMachinePathHash, List<T> components) =>
         Filter(OfMachine(layerIndex, stateMachinePathHash), components);
 
     public List<T> GetAnimatorComponents<T>(int layerIndex) => Filter<T>(OfLayer(layerIndex), []);

@@ -3,7 +3,9 @@ namespace ZuAnimation;
 // A synced layer answers with its master's states. An index outside the graph gives empty records.
 public partial class ZuAnimator
 {
-    /// <summary>The offset that names no time: a play then inherits the last state's time, and a cross-fade starts at 0.</summary>
+    /// <summary>
+    /// The offset that names no time: a play then inherits the last state's time, and a cross-fade starts at 0.
+    /// </summary>
     public const float NoOffset = float.NegativeInfinity;
 
     public int layerCount => _animatorGraph == null ? 0 : _animatorGraph.layers.Length;
@@ -19,9 +21,11 @@ public partial class ZuAnimator
         return -1;
     }
 
-    public string? GetLayerName(int layerIndex) => HasLayer(layerIndex) ? _animatorGraph!.layers[layerIndex].name : null;
+    public string? GetLayerName(int layerIndex) =>
+        HasLayer(layerIndex) ? _animatorGraph!.layers[layerIndex].name : null;
 
-    public bool IsSyncLayer(int layerIndex) => HasLayer(layerIndex) && _animatorGraph!.layers[layerIndex].syncedLayer != null;
+    public bool IsSyncLayer(int layerIndex) =>
+        HasLayer(layerIndex) && _animatorGraph!.layers[layerIndex].syncedLayer != null;
 
     /// <summary>The weight last set, which takes effect at the next step.</summary>
     public float GetLayerWeight(int layerIndex) => GetRuntimeLayer(layerIndex)?.nextLayerWeight ?? 0;
@@ -57,7 +61,8 @@ public partial class ZuAnimator
 
     /// <summary>Fades to the state from the next step on, over a fraction of the current state's length.</summary>
     public void CrossFade(
-        int statePathHash, float normalizedTransitionDuration, int layerIndex = -1, float normalizedTimeOffset = NoOffset,
+        int statePathHash, float normalizedTransitionDuration, int layerIndex =
+            -1, float normalizedTimeOffset = NoOffset,
         ZuTransitionMode transitionMode = ZuTransitionMode.Linear, float linearNormalizedTransitionTime = 0) =>
         GroupToCommand(statePathHash, layerIndex)?.CrossFade(new(
             statePathHash, fixedDuration: false, normalizedTransitionDuration, normalizedTimeOffset,

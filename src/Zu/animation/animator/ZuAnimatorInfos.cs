@@ -11,9 +11,10 @@ public readonly record struct ZuAnimatorStateInfo(int statePathHash, int tagHash
 }
 
 /// <summary>
-/// How a transition stands; all zero when none runs. The duration is in seconds, and the normalized time is the progress
-/// after the weight curve.
+/// How a transition stands; all zero when none runs. The duration is in seconds, and the normalized time is the
+/// progress after the weight curve.
 /// </summary>
 public readonly record struct ZuAnimatorTransitionInfo(
-    ZuTransitionMode transitionMode, bool fixedDuration, float duration, float linearNormalizedTime, float normalizedTime,
+    ZuTransitionMode transitionMode, bool fixedDuration, float duration, float linearNormalizedTime,
+        float normalizedTime,
     bool interruptingPreviousTransition);

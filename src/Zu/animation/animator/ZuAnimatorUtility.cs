@@ -7,7 +7,9 @@ public static class ZuAnimatorUtility
     /// <summary>The natural logarithm of 0.01.</summary>
     public const float kLogNegligibleResidual = -4.6051702f;
 
-    /// <summary>The part of a difference to apply in this step, so that 1 % of it is left after the damp time.</summary>
+    /// <summary>
+    /// The part of a difference to apply in this step, so that 1 % of it is left after the damp time.
+    /// </summary>
     public static float Damp(float value, float dampTime, float deltaTime)
     {
         if (dampTime < Epsilon || MathF.Abs(value) < Epsilon) return value;

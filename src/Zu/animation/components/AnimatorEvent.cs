@@ -16,7 +16,8 @@ public abstract class AnimatorEvent : ZuAnimatorComponent
     public static float CaluclateLastNormalizedTime(ZuAnimatorStateInfo stateInfo, float deltaTime) =>
         stateInfo.normalizedTime - deltaTime / stateInfo.length - float.Epsilon;
 
-    public static void FixTriggerTime(ref float triggerTime) => triggerTime = MathF.Max(triggerTime, EarliestTriggerTime);
+    public static void FixTriggerTime(ref float triggerTime) =>
+        triggerTime = MathF.Max(triggerTime, EarliestTriggerTime);
 
     public override void OnEnterState(
         ZuAnimator animator, ZuAnimatorStateInfo stateInfo, bool isCurrentState, int layerIndex, float deltaTime)

@@ -11,15 +11,19 @@ public class ZuAnimatorComponent : ZuFsmComponent
     /// <summary>The authored object serves every animator, so it must keep nothing about any one of them.</summary>
     public virtual bool sharedBetweenAnimators => false;
 
-    public virtual void OnEnterStateMachine(ZuAnimator animator, int stateMachinePathHash, int layerIndex, float deltaTime)
+    public virtual void OnEnterStateMachine(
+        ZuAnimator animator, int stateMachinePathHash, int layerIndex, float deltaTime)
     {
     }
 
-    public virtual void OnExitStateMachine(ZuAnimator animator, int stateMachinePathHash, int layerIndex, float deltaTime)
+    public virtual void OnExitStateMachine(
+        ZuAnimator animator, int stateMachinePathHash, int layerIndex, float deltaTime)
     {
     }
 
-    /// <summary>The target of a transition is entered when the transition starts, as not current, and not again.</summary>
+    /// <summary>
+    /// The target of a transition is entered when the transition starts, as not current, and not again.
+    /// </summary>
     public virtual void OnEnterState(
         ZuAnimator animator, ZuAnimatorStateInfo stateInfo, bool isCurrentState, int layerIndex, float deltaTime)
     {

@@ -1,6 +1,8 @@
 namespace ZuAnimation;
 
-/// <summary>Carries baked tables of a graph's states and transitions, by which remote copies choose their fades.</summary>
+/// <summary>
+/// Carries baked tables of a graph's states and transitions, by which remote copies choose their fades.
+/// </summary>
 public class ZuAnimatorInfoManager : ZuAnimatorComponent
 {
     /// <summary>One for each layer of the graph.</summary>

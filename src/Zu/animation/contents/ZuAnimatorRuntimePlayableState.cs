@@ -2,7 +2,9 @@ using ZuEngine.Poses;
 
 namespace ZuAnimation;
 
-/// <summary>One animator's nodes for one content. It keeps no clock: the layer sets its time at every evaluation.</summary>
+/// <summary>
+/// One animator's nodes for one content. It keeps no clock: the layer sets its time at every evaluation.
+/// </summary>
 public abstract class ZuAnimatorRuntimePlayableState
 {
     /// <summary>Null when there is nothing to show.</summary>

@@ -2,7 +2,9 @@ using ZuFsm;
 
 namespace ZuAnimation;
 
-/// <summary>Where a state lies in its graph. Its path is the layer, the nested machines and its name, joined by dots.</summary>
+/// <summary>
+/// Where a state lies in its graph. Its path is the layer, the nested machines and its name, joined by dots.
+/// </summary>
 public sealed class AnimatorGraphStateInfo
 {
     public int layerIndex;

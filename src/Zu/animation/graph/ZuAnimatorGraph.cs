@@ -2,7 +2,9 @@ using ZuFsm;
 
 namespace ZuAnimation;
 
-/// <summary>An authored animation graph, with its states, machines and parameters indexed by the hashes of their names.</summary>
+/// <summary>
+/// An authored animation graph, with its states, machines and parameters indexed by the hashes of their names.
+/// </summary>
 public class ZuAnimatorGraph : ZuFsmGraph
 {
     readonly Dictionary<int, AnimatorGraphStateInfo> stateInfoByPathHashDicrionary = [];

@@ -13,7 +13,8 @@ public sealed class ZuAnimatorStateChangeCheck(ZuAnimator animator)
         for (int i = 0; i < lastLayerInfos.Length; i++)
         {
             LayerInfo last = lastLayerInfos[i];
-            var now = lastLayerInfos[i] = new(animator.GetShownLayerWeight(i), animator.GetCurrentAnimatorStateInfo(i).statePathHash);
+            var now = lastLayerInfos[i] =
+                new(animator.GetShownLayerWeight(i), animator.GetCurrentAnimatorStateInfo(i).statePathHash);
             hasChanged |= animator.IsInTransition(i) || now.fullPathHash != last.fullPathHash
                 || MathF.Abs(now.layerWeight - last.layerWeight) > NoticeableWeight;
         }

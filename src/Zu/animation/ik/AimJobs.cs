@@ -20,7 +20,9 @@ public struct HandIKJob(int rightHand, int leftHand) : IPoseJob
     }
 }
 
-/// <summary>Squares the chest with the body and then turns it towards the aim, sharing each turn with the spine.</summary>
+/// <summary>
+/// Squares the chest with the body and then turns it towards the aim, sharing each turn with the spine.
+/// </summary>
 public struct UpperBodyFixJob(int spine, int chest, int bodyForwardRef, int chestForwardRef, Sight sight) : IPoseJob
 {
     public float weight;
@@ -44,7 +46,9 @@ public struct UpperBodyFixJob(int spine, int chest, int bodyForwardRef, int ches
     }
 }
 
-/// <summary>Swings both hands about the aim bone towards the target, and shifts them when it lies high or low.</summary>
+/// <summary>
+/// Swings both hands about the aim bone towards the target, and shifts them when it lies high or low.
+/// </summary>
 public struct ArmsAimJob(int leftHand, int rightHand, Sight sight) : IPoseJob
 {
     public ArmsAimControl aimControl;

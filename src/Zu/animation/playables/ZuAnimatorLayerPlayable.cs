@@ -16,7 +16,9 @@ public sealed class ZuAnimatorLayerPlayable(ZuAnimatorPlayable animatorPlayable,
     public ZuAnimatorPlayable animatorPlayable { get; } = animatorPlayable;
     public ZuAnimatorRuntimeLayer runtimeLayer { get; } = runtimeLayer;
 
-    /// <summary>The share of the shown states that have something to show. An empty state fades its layer out by this.</summary>
+    /// <summary>
+    /// The share of the shown states that have something to show. An empty state fades its layer out by this.
+    /// </summary>
     public float playableWeight { get; private set; }
 
     public bool IsInSnapshotTransition() => transitionPlayable.weight > 0;
@@ -114,7 +116,8 @@ public sealed class ZuAnimatorLayerPlayable(ZuAnimatorPlayable animatorPlayable,
         {
             // A state entered part of the way through has covered one step, not all the ground from its start.
             if (!playable.IsPlaying())
-                playable.SetNormalizedTime(MathF.Max(time - deltaTime * animatorPlayable.animator.speed / state.GetStateLength(), 0));
+                playable.SetNormalizedTime(
+                    MathF.Max(time - deltaTime * animatorPlayable.animator.speed / state.GetStateLength(), 0));
             playable.SetNormalizedTime(time);
         }
 

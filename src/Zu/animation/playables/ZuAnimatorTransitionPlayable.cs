@@ -3,7 +3,8 @@ using ZuEngine.Poses;
 namespace ZuAnimation;
 
 /// <summary>Freezes a layer's pose and fades it out, for cross-fades that two states cannot show.</summary>
-public sealed class ZuAnimatorTransitionPlayable(ZuAnimatorLayerPlayable layerPlayable, List<Transform> bones) : PoseScript
+public sealed class ZuAnimatorTransitionPlayable(ZuAnimatorLayerPlayable layerPlayable, List<Transform> bones)
+    : PoseScript
 {
     float transitionDuration;
 

@@ -1,6 +1,8 @@
 namespace ZuAnimation;
 
-/// <summary>A stored reference to a layer. It remembers the index inside itself, so ask the field and never a copy.</summary>
+/// <summary>
+/// A stored reference to a layer. It remembers the index inside itself, so ask the field and never a copy.
+/// </summary>
 public struct ZuAnimatorLayerProxy(string layerName)
 {
     int? layerIndex;

@@ -42,7 +42,9 @@ public sealed class ZuAnimatorStatesProxy : HashSet<int>, IBeforeSave, IAfterLoa
         }
     }
 
-    /// <summary>During a transition both ends must be in the set or, with <paramref name="includeTransition"/>, either.</summary>
+    /// <summary>
+    /// During a transition both ends must be in the set or, with <paramref name="includeTransition"/>, either.
+    /// </summary>
     public bool IsPlaying(ZuAnimator animator, int layerIndex, bool includeTransition = false)
     {
         bool hasCurrent = Contains(animator.GetCurrentAnimatorStateInfo(layerIndex).statePathHash);
@@ -64,7 +66,8 @@ public sealed class ZuAnimatorStatesProxy : HashSet<int>, IBeforeSave, IAfterLoa
     }
 
     public float GetWeight(
-        int layer, bool isInTransition, ZuAnimatorStateInfo st, ZuAnimatorStateInfo nextSt, ZuAnimatorTransitionInfo tr) =>
+        int layer, bool isInTransition, ZuAnimatorStateInfo st, ZuAnimatorStateInfo nextSt,
+            ZuAnimatorTransitionInfo tr) =>
         tr.ShareOf(Contains(st.statePathHash), Contains((isInTransition ? nextSt : st).statePathHash));
 
     /// <summary>The share of the layer's pose that comes from states in the set.</summary>

@@ -49,13 +49,16 @@ public sealed partial class ZuAnimatorRuntimeLayerGroup
     void CreateComponents()
     {
         var authoredComponents = masterLayer.layer.stateMachine.WithNested()
-            .SelectMany(machine => machine.components.Concat(machine.states.SelectMany(child => child.state.components)));
+            .SelectMany(
+                machine => machine.components.Concat(machine.states.SelectMany(child => child.state.components)));
         foreach (var authored in authoredComponents.OfType<ZuAnimatorComponent>())
-            components.Add(componentDict[authored] = authored.sharedBetweenAnimators ? authored : Template.Copy(authored));
+            components.Add(
+                componentDict[authored] = authored.sharedBetweenAnimators ? authored : Template.Copy(authored));
 
         foreach (var state in masterLayer.runtimeStates)
         {
-            var inherited = animatorGraph.GetStateInfo(state.state).parentStateMachines.SelectMany(each => each.components);
+            var inherited =
+                animatorGraph.GetStateInfo(state.state).parentStateMachines.SelectMany(each => each.components);
             listeners[state.pathHash] =
                 [.. inherited.Concat(state.state.components).Select(GetInstance).OfType<ZuAnimatorComponent>()];
         }
@@ -138,7 +141,8 @@ public sealed partial class ZuAnimatorRuntimeLayerGroup
         {
             foreach (var authored in hearer.stateMachine.components)
             {
-                if (isEntered) GetInstance(authored)?.OnEnterStateMachine(animator, info.pathHash, masterLayerIndex, deltaTime);
+                if (isEntered)
+                    GetInstance(authored)?.OnEnterStateMachine(animator, info.pathHash, masterLayerIndex, deltaTime);
                 else GetInstance(authored)?.OnExitStateMachine(animator, info.pathHash, masterLayerIndex, deltaTime);
             }
         }

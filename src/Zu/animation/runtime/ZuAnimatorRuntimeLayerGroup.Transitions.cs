@@ -10,18 +10,23 @@ public sealed partial class ZuAnimatorRuntimeLayerGroup
     float linearNormalizedTransitionTime, normalizedTransitionTime, transitionDuration;
     ZuTransitionMode transitionMode;
 
-    /// <summary>The last transition chosen from the source state. It decides what may interrupt the running chain.</summary>
+    /// <summary>
+    /// The last transition chosen from the source state. It decides what may interrupt the running chain.
+    /// </summary>
     ZuAnimatorStateTransition? currentPrimaryStateTransition;
 
     /// <summary>Null while a commanded cross-fade runs.</summary>
     ZuAnimatorStateTransition? currentStateTransition;
 
-    public static float RemapTransitionNormalizedTime(float transitionNormalizedTime, ZuTransitionMode transitionMode) =>
+    public static float RemapTransitionNormalizedTime(
+        float transitionNormalizedTime, ZuTransitionMode transitionMode) =>
         transitionMode == ZuTransitionMode.Sinusoidal
             ? TransitionCurve.SineInOut(transitionNormalizedTime)
             : transitionNormalizedTime;
 
-    /// <summary>Starts the authored transition that fires, if any. None does while a commanded cross-fade runs.</summary>
+    /// <summary>
+    /// Starts the authored transition that fires, if any. None does while a commanded cross-fade runs.
+    /// </summary>
     public bool EvaluateNextTransition()
     {
         var destination = masterLayer.nextState;
@@ -38,7 +43,8 @@ public sealed partial class ZuAnimatorRuntimeLayerGroup
 
         int target = animatorGraph.GetStateInfo(state).pathHash;
         if (chosen!.duration > 0)
-            StartFade(new(target, chosen.fixedDuration, chosen.duration, chosen.offset, 0, chosen.transitionMode), chosen);
+            StartFade(
+                new(target, chosen.fixedDuration, chosen.duration, chosen.offset, 0, chosen.transitionMode), chosen);
         else
             PlayInternal(target, chosen.offset);
         return true;
@@ -69,8 +75,10 @@ public sealed partial class ZuAnimatorRuntimeLayerGroup
     void StartFade(in CrossFadeCommand fade, ZuAnimatorStateTransition? transition)
     {
         // A stopped state is infinitely long, and a fraction of that would never end.
-        float unit = fade.fixedDuration || !float.IsFinite(currentStateProxy.stateLength) ? 1 : currentStateProxy.stateLength;
-        (fixedDuration, transitionDuration, transitionMode) = (fade.fixedDuration, fade.duration * unit, fade.transitionMode);
+        float unit =
+            fade.fixedDuration || !float.IsFinite(currentStateProxy.stateLength) ? 1 : currentStateProxy.stateLength;
+        (fixedDuration, transitionDuration, transitionMode) =
+            (fade.fixedDuration, fade.duration * unit, fade.transitionMode);
 
         bool isSame = fade.statePathHash == currentStateProxy.statePathHash, hadNext = IsInTransition();
         bool hasOffset = fade.offset != ZuAnimator.NoOffset;

@@ -103,7 +103,8 @@ public sealed partial class ZuAnimatorRuntimeLayerGroup
             PlayInternal(play.statePathHash, play.offset);
 
         var heading = IsInTransition() ? nextStateProxy : currentStateProxy;
-        if (crossFadeCommand is { } fade && !IsRedundant(fade.statePathHash, fade.offset, heading)) StartFade(fade, null);
+        if (crossFadeCommand is { } fade && !IsRedundant(fade.statePathHash, fade.offset, heading))
+            StartFade(fade, null);
 
         (playCommand, crossFadeCommand) = (null, null);
 

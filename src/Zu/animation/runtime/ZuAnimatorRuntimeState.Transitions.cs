@@ -9,7 +9,9 @@ public sealed partial class ZuAnimatorRuntimeState
 
     ZuFsmState? defaultState => runtimelayer.layer.defaultState;
 
-    /// <summary>Searches this state and the destination as the running transition allows. A primary choice is this state's.</summary>
+    /// <summary>
+    /// Searches this state and the destination as the running transition allows. A primary choice is this state's.
+    /// </summary>
     public bool GetNextStateTransition(
         ZuAnimatorStateTransition[] anyStateTransitions, ZuAnimatorRuntimeState? destination,
         ZuAnimatorStateTransition? running, out ZuFsmState? nextState, out ZuAnimatorStateTransition? transition,
@@ -26,10 +28,13 @@ public sealed partial class ZuAnimatorRuntimeState
             return true;
 
         isPrimary = !sourceFirst;
-        return second?.GetNextStateTransitionInternal(anyStateTransitions, running, out nextState, out transition) == true;
+        return second?.GetNextStateTransitionInternal(
+            anyStateTransitions, running, out nextState, out transition) == true;
     }
 
-    /// <summary>Tries the any-state transitions, those of the machines from the inside out, and then this state's own.</summary>
+    /// <summary>
+    /// Tries the any-state transitions, those of the machines from the inside out, and then this state's own.
+    /// </summary>
     public bool GetNextStateTransitionInternal(
         ZuAnimatorStateTransition[] anyStateTransitions, ZuAnimatorStateTransition? running, out ZuFsmState? nextState,
         out ZuAnimatorStateTransition? transition)
@@ -44,7 +49,8 @@ public sealed partial class ZuAnimatorRuntimeState
             foreach (var candidate in rank)
             {
                 if (running is { orderedInterruption: true } && candidate == running) return false;
-                if (rank == anyStateTransitions && candidate.destinationState == state && !candidate.canTransitionToSelf)
+                if (rank == anyStateTransitions && candidate.destinationState == state
+                    && !candidate.canTransitionToSelf)
                     continue;
                 if (!IsStateConditionFulfiled(candidate, blackboard) || !candidate.isValid) continue;
 
@@ -60,7 +66,8 @@ public sealed partial class ZuAnimatorRuntimeState
         return false;
     }
 
-    public bool IsStateConditionFulfiled(ZuAnimatorStateTransition stateTransition, IZuFsmParameterBlackboard blackboard) =>
+    public bool IsStateConditionFulfiled(
+        ZuAnimatorStateTransition stateTransition, IZuFsmParameterBlackboard blackboard) =>
         !(stateTransition.hasExitTime && normalizedTime < stateTransition.exitTime)
         && IsConditionFulfiled(stateTransition, blackboard);
 
@@ -108,7 +115,8 @@ public sealed partial class ZuAnimatorRuntimeState
         var (id, parameter) = graph.GetAnimatorGraphParameter(condition.parameterUid);
         return (parameter?.type, condition.mode) switch
         {
-            (ZuFsmGraphParameterType.Float, ZuFsmConditionMode.Greater) => blackboard.GetFloat(id) >= condition.floatValue,
+            (ZuFsmGraphParameterType.Float, ZuFsmConditionMode.Greater) =>
+                blackboard.GetFloat(id) >= condition.floatValue,
             (ZuFsmGraphParameterType.Float, _) => blackboard.GetFloat(id) < condition.floatValue,
             (ZuFsmGraphParameterType.Int, ZuFsmConditionMode.Greater) => blackboard.GetInt(id) > condition.intValue,
             (ZuFsmGraphParameterType.Int, ZuFsmConditionMode.Less) => blackboard.GetInt(id) < condition.intValue,

@@ -22,7 +22,8 @@ public sealed partial class ZuAnimatorRuntimeState
         stateContent = runtimelayer.layer.GetContent(state) as ZuAnimatorStateContent
             ?? throw new InvalidDataException($"{graph.name}: {info.path} has no content in {runtimelayer.layer.name}");
         runtimePlayableState =
-            stateContent.CreateRuntimePlayableState(runtimelayer.layerIndex, state, group.animator, group.playableGraph);
+            stateContent.CreateRuntimePlayableState(
+                runtimelayer.layerIndex, state, group.animator, group.playableGraph);
     }
 
     public ZuAnimatorRuntimeLayer runtimelayer { get; }

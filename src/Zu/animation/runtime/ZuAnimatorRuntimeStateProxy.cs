@@ -1,6 +1,8 @@
 namespace ZuAnimation;
 
-/// <summary>The current or the next state of a group, and what has happened to that place during the present step.</summary>
+/// <summary>
+/// The current or the next state of a group, and what has happened to that place during the present step.
+/// </summary>
 public sealed class ZuAnimatorRuntimeStateProxy
 {
     public int statePathHash { get; private set; }

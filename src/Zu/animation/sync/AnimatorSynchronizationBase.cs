@@ -51,7 +51,8 @@ public abstract class AnimatorSynchronizationBase : NetworkBehaviour
     public static int FindDestinationStateIndex(List<DetailedAnimatorStateTransitionInfo> transitions, int hash) =>
         IndexOf(transitions, hash, static each => each.destinationStateFullPathHash);
 
-    public static int FindDestinationStateMachineIndex(List<DetailedAnimatorStateTransitionInfo> transitions, int hash) =>
+    public static int FindDestinationStateMachineIndex(
+        List<DetailedAnimatorStateTransitionInfo> transitions, int hash) =>
         IndexOf(transitions, hash, static each => each.destinationStateMachineFullPathHash);
 
     /// <summary>The seconds between two reports.</summary>
@@ -59,7 +60,8 @@ public abstract class AnimatorSynchronizationBase : NetworkBehaviour
 
     public virtual ZuAnimatorGraph? GetAnimatorGraph() => animator.OrNull()?.animatorGraph;
 
-    public void UpdateAnimator(float deltaTime) => UpdateAnimator(playAnimationMethod, crossFadeAnimationMethod, deltaTime);
+    public void UpdateAnimator(float deltaTime) =>
+        UpdateAnimator(playAnimationMethod, crossFadeAnimationMethod, deltaTime);
 
     public void UpdateAnimator(
         PlayAnimationDelegate playAnimation, CrossFadeAnimationDelegate crossfadeAnimation, float deltaTime)
@@ -99,9 +101,12 @@ public abstract class AnimatorSynchronizationBase : NetworkBehaviour
         waitForSync = false;
     }
 
-    /// <summary>The authored way to the target or into its machine, from the state or else from the state's machine.</summary>
+    /// <summary>
+    /// The authored way to the target or into its machine, from the state or else from the state's machine.
+    /// </summary>
     public bool GetTransitionInfo(
-        int layer, int currentFullPathHash, int targetFullPathHash, out DetailedAnimatorStateTransitionInfo transitionInfo)
+        int layer, int currentFullPathHash, int targetFullPathHash,
+            out DetailedAnimatorStateTransitionInfo transitionInfo)
     {
         transitionInfo = default;
         var tables = zuAnimatorInfoManager;
@@ -109,13 +114,15 @@ public abstract class AnimatorSynchronizationBase : NetworkBehaviour
 
         bool isKnown = tables.GetAnimatorStateInfo(layer, targetFullPathHash, out var target);
         return Search(current.animatorStateTransitionInfos, out transitionInfo)
-            || (isKnown && tables.GetAnimatorStateMachineInfo(layer, current.parentStateMachineFullPathHash, out var machine)
+            || (isKnown
+                && tables.GetAnimatorStateMachineInfo(layer, current.parentStateMachineFullPathHash, out var machine)
                 && Search(machine.animatorStateTransitionInfos, out transitionInfo));
 
         bool Search(List<DetailedAnimatorStateTransitionInfo> ways, out DetailedAnimatorStateTransitionInfo found)
         {
             int index = FindDestinationStateIndex(ways, targetFullPathHash);
-            if (index < 0 && isKnown) index = FindDestinationStateMachineIndex(ways, target.parentStateMachineFullPathHash);
+            if (index < 0 && isKnown)
+                index = FindDestinationStateMachineIndex(ways, target.parentStateMachineFullPathHash);
             found = index < 0 ? default : ways[index];
             return index >= 0;
         }
@@ -145,7 +152,8 @@ public abstract class AnimatorSynchronizationBase : NetworkBehaviour
     void ApplyParameter(AnimatorParameterInfo info, float deltaTime)
     {
         int id = info.parameterHash;
-        if (info.type == ZuFsmGraphParameterType.Float) animator.SetFloat(id, info.floatValue, info.dampTime, deltaTime);
+        if (info.type == ZuFsmGraphParameterType.Float)
+            animator.SetFloat(id, info.floatValue, info.dampTime, deltaTime);
         else if (info.type == ZuFsmGraphParameterType.Int) animator.SetInteger(id, info.intValue);
         else if (info.type == ZuFsmGraphParameterType.Bool) animator.SetBool(id, info.boolValue);
         else if (info.type == ZuFsmGraphParameterType.Trigger && info.boolValue) animator.SetTrigger(id);

@@ -7,7 +7,8 @@ namespace ZuAnimation;
 using Half = ZuSynchronization.Half;
 
 /// <summary>What a keyframe says of one layer. Only the values present are sent.</summary>
-public record struct AnimatorLayerSyncInfo(int? fullPathHash, Half? halfNormalizedTime, float? normalizedTime, float? weight);
+public record struct AnimatorLayerSyncInfo(
+    int? fullPathHash, Half? halfNormalizedTime, float? normalizedTime, float? weight);
 
 /// <summary>What a keyframe says of one parameter: one of these values.</summary>
 public record struct AnimatorParameterSyncInfo(
@@ -15,7 +16,9 @@ public record struct AnimatorParameterSyncInfo(
 
 public partial class KeyframeAnimatorSynchronization
 {
-    /// <summary>One report. It has no counts or flags on the wire: both ends take its layout from their settings.</summary>
+    /// <summary>
+    /// One report. It has no counts or flags on the wire: both ends take its layout from their settings.
+    /// </summary>
     public sealed class AnimatorSynchronizationKeyframe : SyncKeyframe
     {
         public AnimatorSynchronizationBase? animatorSynchronization;

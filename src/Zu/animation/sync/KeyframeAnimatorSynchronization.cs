@@ -25,7 +25,8 @@ public partial class KeyframeAnimatorSynchronization : AnimatorSynchronizationBa
             if (!info.synchronize) continue;
 
             var state = animator.GetDestinationStateInfo(info.layerIndex);
-            bool isEmpty = info.hasEmptyBit && !animator.IsInTransition(info.layerIndex) && state.statePathHash == info.emptyState;
+            bool isEmpty =
+                info.hasEmptyBit && !animator.IsInTransition(info.layerIndex) && state.statePathHash == info.emptyState;
             if (info.hasEmptyBit) report.emptyStateInfos |= (isEmpty ? 1u : 0) << bit++;
 
             var item = new AnimatorLayerSyncInfo();
@@ -47,7 +48,8 @@ public partial class KeyframeAnimatorSynchronization : AnimatorSynchronizationBa
     }
 
     /// <summary>Takes the newer of the two keyframes, once and without interpolation.</summary>
-    public void ApplyKeyframePlayback(SyncKeyframe keyframe, SyncKeyframe? nextKeyframe, float playbackTime, float deltaTime)
+    public void ApplyKeyframePlayback(
+        SyncKeyframe keyframe, SyncKeyframe? nextKeyframe, float playbackTime, float deltaTime)
     {
         var report = nextKeyframe as AnimatorSynchronizationKeyframe ?? (AnimatorSynchronizationKeyframe)keyframe;
         if (report.localKeyframeID <= currentLocalKeyframeID) return;
@@ -63,7 +65,8 @@ public partial class KeyframeAnimatorSynchronization : AnimatorSynchronizationBa
             if (!info.sendsState) continue;
 
             info.currentStateFullPathHash = item.fullPathHash ?? info.emptyState;
-            info.currentStateNormalizedTime = (float?)item.halfNormalizedTime ?? item.normalizedTime ?? ZuAnimator.NoOffset;
+            info.currentStateNormalizedTime =
+                (float?)item.halfNormalizedTime ?? item.normalizedTime ?? ZuAnimator.NoOffset;
         }
 
         foreach (var info in parameterInfos)
@@ -97,7 +100,8 @@ public partial class KeyframeAnimatorSynchronization : AnimatorSynchronizationBa
 
     AnimatorParameterSyncInfo ReadParameter(AnimatorParameterInfo info) => info.type switch
     {
-        ZuFsmGraphParameterType.Float when info.useHalfPrecision => new(halfValue: new(animator.GetFloat(info.parameterHash))),
+        ZuFsmGraphParameterType.Float when info.useHalfPrecision =>
+            new(halfValue: new(animator.GetFloat(info.parameterHash))),
         ZuFsmGraphParameterType.Float => new(floatValue: animator.GetFloat(info.parameterHash)),
         ZuFsmGraphParameterType.Int => new(intValue: animator.GetInteger(info.parameterHash)),
         ZuFsmGraphParameterType.Bool or ZuFsmGraphParameterType.Trigger => new(animator.GetBool(info.parameterHash)),

@@ -1,6 +1,8 @@
 namespace ZuFsm;
 
-/// <summary>An authored graph of layered state machines. It is data only: each kind of graph has its own runner.</summary>
+/// <summary>
+/// An authored graph of layered state machines. It is data only: each kind of graph has its own runner.
+/// </summary>
 public class ZuFsmGraph : ZuFsmObject
 {
     public ZuFsmLayer[] layers = [];

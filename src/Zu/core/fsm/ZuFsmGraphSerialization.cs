@@ -4,7 +4,9 @@ using System.Text.Json.Serialization;
 
 namespace ZuFsm;
 
-/// <summary>Exports a graph as JSON in which each object is written once, with "$id", and is a "$ref" after that.</summary>
+/// <summary>
+/// Exports a graph as JSON in which each object is written once, with "$id", and is a "$ref" after that.
+/// </summary>
 public static class ZuFsmGraphSerialization
 {
     // Depth follows the longest chain of transitions, not the nesting that an author sees.
@@ -19,7 +21,8 @@ public static class ZuFsmGraphSerialization
     public static string Serialize(ZuFsmGraph graph)
     {
         using var buffer = new MemoryStream(256);
-        using (var json = new Utf8JsonWriter(buffer, layout)) Write(json, graph, new(ReferenceEqualityComparer.Instance));
+        using (var json = new Utf8JsonWriter(buffer, layout)) Write(
+            json, graph, new(ReferenceEqualityComparer.Instance));
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 

@@ -34,7 +34,8 @@ public sealed partial class Clip : IBinaryAsset
         rootYaws = Read<float>(reader);
         tracks = new BoneTrack[ReadCount(reader, 1)];
         for (int i = 0; i < tracks.Length; i++)
-            tracks[i] = new(reader.ReadString(), Read<Vector3>(reader), Read<Quaternion>(reader), Read<Vector3>(reader));
+            tracks[i] =
+                new(reader.ReadString(), Read<Vector3>(reader), Read<Quaternion>(reader), Read<Vector3>(reader));
     }
 
     static void Write<T>(BinaryWriter writer, T[] samples) where T : unmanaged

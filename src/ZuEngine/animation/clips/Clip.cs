@@ -9,7 +9,9 @@ public sealed partial class Clip : Asset
     /// <summary>Times outside the clip wrap round rather than hold its ends.</summary>
     public bool loops;
 
-    /// <summary>An additive layer adds this clip's difference from the start of that one; from its own if none.</summary>
+    /// <summary>
+    /// An additive layer adds this clip's difference from the start of that one; from its own if none.
+    /// </summary>
     public Clip? additiveReference;
 
     public ClipCurve[] curves = [];
@@ -19,7 +21,9 @@ public sealed partial class Clip : Asset
     /// <summary>Where the whole character has got to, in evenly spread samples; empty for a clip on the spot.</summary>
     public Vector3[] rootPositions { get; set; } = [];
 
-    /// <summary>How far the whole character has turned, in degrees; two or more evenly spread samples, or none.</summary>
+    /// <summary>
+    /// How far the whole character has turned, in degrees; two or more evenly spread samples, or none.
+    /// </summary>
     public float[] rootYaws { get; set; } = [];
 
     public bool hasRootMotion => rootPositions.Length > 1 || rootYaws.Length > 1;
@@ -27,10 +31,13 @@ public sealed partial class Clip : Asset
     /// <summary>The place in the clip, from 0 to 1, that a time in seconds shows.</summary>
     public float PhaseAt(float time) => (float)(Passes(time) - WholePasses(time));
 
-    /// <summary>The travel, as the character faced at the first time, and the turn in degrees, across any loops.</summary>
+    /// <summary>
+    /// The travel, as the character faced at the first time, and the turn in degrees, across any loops.
+    /// </summary>
     public (Vector3 travel, float degrees) RootMotionBetween(float fromTime, float toTime)
     {
-        float from = PhaseAt(fromTime), to = PhaseAt(toTime), passes = (float)(WholePasses(toTime) - WholePasses(fromTime));
+        float from =
+            PhaseAt(fromTime), to = PhaseAt(toTime), passes = (float)(WholePasses(toTime) - WholePasses(fromTime));
         var travel = RootPosition(to) - RootPosition(from) + passes * (RootPosition(1) - RootPosition(0));
         float degrees = RootYaw(to) - RootYaw(from) + passes * (RootYaw(1) - RootYaw(0));
         return (Quaternion.Euler(0, -RootYaw(from), 0) * travel, degrees);

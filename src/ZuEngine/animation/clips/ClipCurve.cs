@@ -15,7 +15,9 @@ public interface IFadable
     void SetOpacity(float opacity);
 }
 
-/// <summary>Something other than a placement that a clip drives, by time in seconds. Only clip players show these.</summary>
+/// <summary>
+/// Something other than a placement that a clip drives, by time in seconds. Only clip players show these.
+/// </summary>
 public sealed class ClipCurve
 {
     public string path = "";

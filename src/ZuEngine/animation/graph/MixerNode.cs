@@ -1,6 +1,8 @@
 namespace ZuEngine.Poses;
 
-/// <summary>Blends its inputs. Weights short of 1 in all are made up with the rest pose; more than 1 is scaled down.</summary>
+/// <summary>
+/// Blends its inputs. Weights short of 1 in all are made up with the rest pose; more than 1 is scaled down.
+/// </summary>
 public sealed class MixerNode(PoseGraph graph, int inputCount) : PoseNode(graph, inputCount)
 {
     internal override void Sample(Pose pose)

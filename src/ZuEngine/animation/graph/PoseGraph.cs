@@ -1,6 +1,8 @@
 namespace ZuEngine.Poses;
 
-/// <summary>A tree of nodes that poses one rig. While it plays, the engine evaluates it once a frame on game time.</summary>
+/// <summary>
+/// A tree of nodes that poses one rig. While it plays, the engine evaluates it once a frame on game time.
+/// </summary>
 public sealed class PoseGraph
 {
     static readonly List<PoseGraph> playing = [];

@@ -15,7 +15,9 @@ public abstract class PoseNode
 
     public PoseGraph graph { get; }
 
-    /// <summary>A paused node and all below it keep their times and are not prepared, but still give their pose.</summary>
+    /// <summary>
+    /// A paused node and all below it keep their times and are not prepared, but still give their pose.
+    /// </summary>
     public bool isPlaying { get; private set; } = true;
 
     /// <summary>In seconds. It never wraps and may be negative.</summary>
@@ -30,7 +32,8 @@ public abstract class PoseNode
     private protected float previousTime { get; private set; }
 
     /// <summary>A null node is allowed, and gives the rest pose.</summary>
-    public void Connect(int input, PoseNode? node, float weight = 0) => (inputs[input].node, inputs[input].weight) = (node, weight);
+    public void Connect(int input, PoseNode? node, float weight = 0) =>
+        (inputs[input].node, inputs[input].weight) = (node, weight);
 
     public PoseNode? GetInput(int input) => inputs[input].node;
 

@@ -8,7 +8,9 @@ public abstract class PoseScript
     {
     }
 
-    /// <summary>Runs before the inputs are prepared. The weight is the product of those on the way to the output.</summary>
+    /// <summary>
+    /// Runs before the inputs are prepared. The weight is the product of those on the way to the output.
+    /// </summary>
     public virtual void OnPrepare(float deltaTime, float effectiveWeight)
     {
     }

@@ -8,7 +8,9 @@ public sealed class BoundClip(Clip clip, Transform root)
 
     public Clip clip { get; } = clip;
 
-    /// <summary>Shows the clip at a time in seconds. A weight below 1 goes only that part of the way from the present pose.</summary>
+    /// <summary>
+    /// Shows the clip at a time in seconds. A weight below 1 goes only that part of the way from the present pose.
+    /// </summary>
     public void Show(float time, float weight = 1)
     {
         float phase = clip.PhaseAt(time);

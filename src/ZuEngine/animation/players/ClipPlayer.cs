@@ -1,6 +1,8 @@
 namespace ZuEngine.Poses;
 
-/// <summary>Plays one clip at a time on this entity and those below it: for widgets, props and cut-scene actors.</summary>
+/// <summary>
+/// Plays one clip at a time on this entity and those below it: for widgets, props and cut-scene actors.
+/// </summary>
 [TickOrder(BeforeOtherLateHooks)]
 public class ClipPlayer : Behaviour
 {

@@ -45,7 +45,8 @@ public sealed partial class BlendSpaceGrid
         var snapped = Array.ConvertAll(samples, sample =>
         {
             var place = gridPoints.MinBy(point => Vector2.DistanceSquared(point.position, sample.position))!.position;
-            return samples.MinBy(rival => Vector2.DistanceSquared(rival.position, place)) == sample ? place : (Vector2?)null;
+            return samples.MinBy(rival => Vector2.DistanceSquared(rival.position, place)) == sample
+                ? place : (Vector2?)null;
         });
 
         foreach (var (sample, place) in samples.Zip(snapped))

@@ -2,8 +2,11 @@ namespace ZuAnimation;
 
 public static class ZuAnimatorBlendSpaceHelper
 {
-    /// <summary>The triangles between the valid samples on the grid, none of them flat, with their child indexes.</summary>
-    public static GridTriangle[] Triangulate(BlendSpaceGrid blendSpaceGrid, ZuAnimatorBlendTreeChildElement[] blendSamples)
+    /// <summary>
+    /// The triangles between the valid samples on the grid, none of them flat, with their child indexes.
+    /// </summary>
+    public static GridTriangle[] Triangulate(
+        BlendSpaceGrid blendSpaceGrid, ZuAnimatorBlendTreeChildElement[] blendSamples)
     {
         int[] valid = [.. Enumerable.Range(0, blendSpaceGrid.blendSampleCount).Where(i => blendSamples[i].isValid)];
         var points = Array.ConvertAll(valid, i => blendSamples[i].position);

@@ -18,7 +18,8 @@ public class ZuAnimatorBlendSpaceStateContent : ZuAnimatorBlendTreeStateContentB
     public override void CalculateWeights(ZuAnimator animator, Vector2 position) =>
         blendSpaceGrid.CalculateBlendSampleWeights(position);
 
-    public override float GetCalculatedWeight(ZuAnimator animator, int index) => blendSpaceGrid.GetBlendSampleWeight(index);
+    public override float GetCalculatedWeight(ZuAnimator animator, int index) =>
+        blendSpaceGrid.GetBlendSampleWeight(index);
 
     public override string GetXParameterUID() => blendParamX.parameterUID;
 

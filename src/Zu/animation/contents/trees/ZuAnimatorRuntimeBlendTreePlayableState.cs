@@ -22,12 +22,15 @@ public sealed class ZuAnimatorRuntimeBlendTreePlayableState : ZuAnimatorRuntimeP
         this.blendTree = blendTree;
         xParameter = new(animator, blendTree.GetXParameterUID(), isActive: true);
         yParameter = new(animator, blendTree.GetYParameterUID(), isActive: true);
-        speedMultiplier = new(animator, blendTree.speedMultiplierParameterUID, blendTree.speedMultiplierParameterActive);
-        manualNormalizedTime = new(animator, blendTree.normalizedTimeParameterUID, blendTree.normalizedTimeParameterActive);
+        speedMultiplier =
+            new(animator, blendTree.speedMultiplierParameterUID, blendTree.speedMultiplierParameterActive);
+        manualNormalizedTime =
+            new(animator, blendTree.normalizedTimeParameterUID, blendTree.normalizedTimeParameterActive);
 
         runtimeElements = Array.ConvertAll(
             blendTree.childElements,
-            child => child.isValid ? child.element?.CreateRuntimePlayableState(layerIndex, state, animator, graph) : null);
+            child =>
+                child.isValid ? child.element?.CreateRuntimePlayableState(layerIndex, state, animator, graph) : null);
         weights = new float[runtimeElements.Length];
         mixerPlayable = new MixerNode(graph, runtimeElements.Length);
         for (int i = 0; i < runtimeElements.Length; i++) mixerPlayable.Connect(i, runtimeElements[i]?.GetPlayable());

@@ -1,6 +1,8 @@
 namespace ZuAnimation;
 
-/// <summary>Blend weights for a point among samples, worked out from scratch. Each function's weights sum to 1.</summary>
+/// <summary>
+/// Blend weights for a point among samples, worked out from scratch. Each function's weights sum to 1.
+/// </summary>
 public static class Interpolation
 {
     /// <summary>How much more a radian counts than a relative difference in length.</summary>
@@ -62,7 +64,9 @@ public static class Interpolation
     /// <summary>The slope of a band whose weight falls from 1 to 0 along the way to another sample.</summary>
     internal static Vector2 BandFactor(Vector2 toOther) => toOther * (1 / toOther.LengthSquared());
 
-    /// <summary>Lowers a weight to that of one band. The band between coinciding samples is not a number, and is ignored.</summary>
+    /// <summary>
+    /// Lowers a weight to that of one band. The band between coinciding samples is not a number, and is ignored.
+    /// </summary>
     internal static float Narrow(float weight, Vector2 offset, Vector2 factor)
     {
         float band = 1 - Vector2.Dot(offset, factor);

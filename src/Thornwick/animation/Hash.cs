@@ -1,0 +1,61 @@
+namespace Thornwick;
+
+/// <summary>The ids of the characters' animator parameters and state tags. One id may name both.</summary>
+public static class Hash
+{
+    public static readonly int MoveHorizontal = NameHash.Of("MoveHorizontal");
+    public static readonly int MoveVertical = NameHash.Of("MoveVertical");
+    public static readonly int IsMoving = NameHash.Of("IsMoving");
+    public static readonly int IsSprinting = NameHash.Of("IsSprinting");
+    public static readonly int IsAiming = NameHash.Of("IsAiming");
+    public static readonly int InAir = NameHash.Of("InAir");
+    public static readonly int AimYaw = NameHash.Of("AimYaw");
+    public static readonly int AimPitch = NameHash.Of("AimPitch");
+    public static readonly int TurnAngle = NameHash.Of("TurnAngle");
+    public static readonly int AimType = NameHash.Of("AimType");
+    public static readonly int WasAiming = NameHash.Of("WasAiming");
+    public static readonly int LocomotionWeight = NameHash.Of("LocomotionWeight");
+    public static readonly int LocomotionOffset = NameHash.Of("LocomotionOffset");
+    public static readonly int MoveSpeed = NameHash.Of("MoveSpeed");
+    public static readonly int MoveMotionSpeed = NameHash.Of("MoveMotionSpeed");
+    public static readonly int SmgWeight = NameHash.Of("SmgWeight");
+    public static readonly int IdleWeight = NameHash.Of("IdleWeight");
+    public static readonly int Idle = NameHash.Of("Idle");
+    public static readonly int Locomotion = NameHash.Of("Locomotion");
+    public static readonly int Sprinting = NameHash.Of("Sprinting");
+    public static readonly int Reloading = NameHash.Of("Reloading");
+    public static readonly int Dashing = NameHash.Of("Dashing");
+    public static readonly int Braking = NameHash.Of("Braking");
+    public static readonly int GetHurt = NameHash.Of("GetHurt");
+    public static readonly int AdditiveGetHurt = NameHash.Of("AdditiveGetHurt");
+    public static readonly int Die = NameHash.Of("Die");
+    public static readonly int KnockedOff = NameHash.Of("KnockedOff");
+    public static readonly int KnockedDown = NameHash.Of("KnockedDown");
+    public static readonly int MeleeAttack = NameHash.Of("MeleeAttack");
+    public static readonly int StaticCasting = NameHash.Of("StaticCasting");
+    public static readonly int StaticExecutingCast = NameHash.Of("StaticExecutingCast");
+    public static readonly int DynamicCasting = NameHash.Of("DynamicCasting");
+    public static readonly int DynamicExecutingCast = NameHash.Of("DynamicExecutingCast");
+    public static readonly int ResetBrake = NameHash.Of("ResetBrake");
+    public static readonly int Brake = NameHash.Of("Brake");
+    public static readonly int Jump = NameHash.Of("Jump");
+    public static readonly int MustUnground = NameHash.Of("MustUnground");
+    public static readonly int Turning = NameHash.Of("Turning");
+    public static readonly int Reload = NameHash.Of("Reload");
+    public static readonly int ResetReload = NameHash.Of("ResetReload");
+    public static readonly int Dash = NameHash.Of("Dash");
+    public static readonly int Turn = NameHash.Of("Turn");
+    public static readonly int StartStaticCast = NameHash.Of("StartStaticCast");
+    public static readonly int ExecuteStaticCast = NameHash.Of("ExecuteStaticCast");
+    public static readonly int StartDynamicCast = NameHash.Of("StartDynamicCast");
+    public static readonly int ExecuteDynamicCast = NameHash.Of("ExecuteDynamicCast");
+    public static readonly int ResetDynamicCast = NameHash.Of("ResetDynamicCast");
+    public static readonly int MoveCycleOffset = NameHash.Of("MoveCycleOffset");
+    public static readonly int WeaponAnimID = NameHash.Of("WeaponAnimID");
+    public static readonly int StartWeaponPrepartion = NameHash.Of("StartWeaponPrepartion");
+    public static readonly int StartWeaponRecoil = NameHash.Of("StartWeaponRecoil");
+    public static readonly int StartSideWeaponRecoil = NameHash.Of("StartSideWeaponRecoil");
+    public static readonly int IsMine = NameHash.Of("IsMine");
+    public static readonly int moveAnimSpeed = NameHash.Of("MoveAnimSpeed");
+    public static readonly int attackAnimSpeed = NameHash.Of("AttackAnimSpeed");
+}
