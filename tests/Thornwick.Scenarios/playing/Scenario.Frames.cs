@@ -89,6 +89,7 @@ public abstract partial class Scenario
         {
             profileFolder = setup.profileFolder,
             fixedFrameSeconds = 1f / FramesPerSecond,
+            readsInput = false,
             seed = peer + 1,
         }
         : new HeadlessHost
