@@ -67,8 +67,7 @@ public sealed class AnimatorBuilder(string name)
     {
         var layer = new ZuAnimatorLayer
         {
-            name =
-            name,
+            name = name,
             avatarMask = mask,
             weight = weight,
             stateMachine = new() { name = name }

@@ -26,49 +26,33 @@ public sealed record Motion(ZuAnimatorStateContent content)
 
     public static Motion Linear(Parameter x, params (float at, Motion motion)[] children) => Tree(
         new ZuAnimatorBlendTreeStateContent { xParameterUID = x.uid },
-            children.Select(each => (each.at, 0f, each.motion)));
+        children.Select(each => (each.at, 0f, each.motion)));
 
-    public static Motion Directional(Parameter x, Parameter y, params (float x, float y, Motion motion)[] children) =>
-        Tree(
-        new ZuAnimatorBlendTreeStateContent
-        {
-            blendType =
-            ZuBlendType.FreedomDirectional,
-            xParameterUID = x.uid,
-            yParameterUID = y.uid
-        },
-        children);
+    public static Motion Directional(Parameter x, Parameter y, params (float x, float y, Motion motion)[] children)
+    {
+        var tree = new ZuAnimatorBlendTreeStateContent { blendType = ZuBlendType.FreedomDirectional };
+        (tree.xParameterUID, tree.yParameterUID) = (x.uid, y.uid);
+        return Tree(tree, children);
+    }
 
     /// <summary>A blend space over the area that the children cover, with so many cells a side.</summary>
-    public static Motion Space(
-        Parameter x, Parameter y, int cells, params (float x, float y, Motion motion)[] children) => Tree(
-        new ZuAnimatorBlendSpaceStateContent
-        {
-            blendParamX = new()
-            {
-                parameterUID =
-                x.uid,
-                numGridDivisions = cells,
-                min = children.Min(c => c.x),
-                max = children.Max(c => c.x)
-            },
-            blendParamY = new()
-            {
-                parameterUID =
-                y.uid,
-                numGridDivisions = cells,
-                min = children.Min(c => c.y),
-                max = children.Max(c => c.y)
-            },
-        },
-        children);
-
-    static Motion Tree(
-        ZuAnimatorBlendTreeStateContentBase tree, IEnumerable<(float x, float y, Motion motion)> children)
+    public static Motion Space(Parameter x, Parameter y, int cells, params (float x, float y, Motion motion)[] children)
     {
-        tree.childElements =
-            [.. children.Select(each =>
-                new ZuAnimatorBlendTreeChildElement { position = new(each.x, each.y), element = each.motion.content })];
+        var space = new ZuAnimatorBlendSpaceStateContent
+        {
+            blendParamX = Axis(x, children.Select(each => each.x)),
+            blendParamY = Axis(y, children.Select(each => each.y)),
+        };
+        return Tree(space, children);
+
+        BlendParameter Axis(Parameter parameter, IEnumerable<float> places) =>
+            new() { parameterUID = parameter.uid, numGridDivisions = cells, min = places.Min(), max = places.Max() };
+    }
+
+    static Motion Tree(ZuAnimatorBlendTreeStateContentBase tree, IEnumerable<(float x, float y, Motion motion)> children)
+    {
+        foreach (var (x, y, motion) in children)
+            tree.childElements = [.. tree.childElements, new() { position = new(x, y), element = motion.content }];
         tree.OnBeforeSerialize();
         return new(tree);
     }

@@ -237,6 +237,22 @@ public sealed class AnimatorTests : EngineTest
         Assert.Equal(expected, Maths.Angle(Vector3.forward, aim), 0.01f);
     }
 
+    [Fact]
+    public void AGraphReadBackFromABundleRuns()
+    {
+        StoredTypes.Register(typeof(ZuAnimator).Assembly);
+        var rest = body.State("Rest", At(0));
+        var space = Motion.Space(graph.Float("X"), graph.Float("Y", 1), 2, (-1, 0, At(-1)), (1, 0, At(1)), (0, 2, At(4)));
+        rest.To(body.Machine("Moving").State("Move", space).Then(rest, at: 5));
+        var built = graph.Build();
+        body.machine.components = [.. body.machine.components.Where(each => each != heard)];
+
+        var loaded = Bundle.Open(BundlePacker.PackAlone("graphs", built)).Load<ZuAnimatorGraph>("Test");
+        model.With(new Rig(), new ZuAnimator { animatorGraph = loaded }).MoveTo(Scenes.active!);
+        RunSeconds(0.5f);
+        Assert.Equal(2, hips, 3);
+    }
+
     Clip At(float x) =>
         new ClipBuilder(
             model, "At", 1, loops: true).Key(0, new KeyPose().Move("Hips", x, 0, 0).Move("Arm", x, 0, 0)).Build();
