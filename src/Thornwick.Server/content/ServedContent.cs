@@ -1,3 +1,6 @@
+using AssetBundles;
+using ItemSystem;
+
 namespace Thornwick.Server;
 
 /// <summary>The bundles that the clients download, opened for the servers to read the same design data.</summary>
@@ -21,4 +24,14 @@ public sealed class ServedContent
     /// <summary>Null when the content has no such bundle or asset.</summary>
     public T? Load<T>(string bundleName, string assetName) where T : EngineObject =>
         bundles.GetValueOrDefault(bundleName)?.Load<T>(assetName);
+
+    /// <summary>Gives every item database and reward table its <c>instance</c>, as start-up does in the game.</summary>
+    public void LoadDesignData()
+    {
+        foreach (var (type, place) in BundleSingletonAsset.TypesOf(typeof(ContentLayout).Assembly))
+        {
+            if (type.IsAssignableTo(typeof(IItemDatabase)) || place is DocumentAttribute { categoryName: "Rewarding" })
+                Load<BundleSingletonAsset>(place.assetBundleName, place.assetName)?.BecomeInstance();
+        }
+    }
 }

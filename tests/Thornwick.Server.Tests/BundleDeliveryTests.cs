@@ -1,0 +1,107 @@
+using System.Net;
+using AssetBundles;
+
+namespace Thornwick.Server.Tests;
+
+/// <summary>The bundle manager against the real content host.</summary>
+public sealed class BundleDeliveryTests : EngineTest
+{
+    readonly ContentHost server;
+    readonly BundleManifest manifest = new();
+
+    public BundleDeliveryTests()
+    {
+        server = new ContentHost(new IPEndPoint(IPAddress.Loopback, 0), Served(""), _ => "");
+        AssetBundleManagerBase.baseDownloadingURL = $"http://localhost:{server.port}/bundles";
+        AssetBundleManagerBase.assetBundleExtension = "dat";
+        Publish("ui/main", "shared.dat");
+        Publish("shared");
+        Publish("extra", "shared.dat");
+    }
+
+    public override void Dispose()
+    {
+        server.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void AFailedDownloadStopsTheListAndCanBeRetried()
+    {
+        Initialize();
+        File.Move(Served("shared.dat"), Served("away"));
+        Assert.StartsWith("Failed downloading bundle shared", Finish(AssetBundleManager.DownloadAllAssetBundles()!).error);
+        AssertErrorLogged("Failed downloading bundle shared");
+        Assert.DoesNotContain(log, line => line.Contains("Download Next:extra"));
+
+        File.Move(Served("away"), Served("shared.dat"));
+        Assert.Equal(["shared", "extra"], Finish(AssetBundleManager.GetDownloadSize(5)!).undownloadedAssetBundles.Select(each => each.Key));
+        Assert.False(Finish(AssetBundleManager.DownloadAllAssetBundles()!).isError);
+        Assert.Equal(0ul, Finish(AssetBundleManager.GetDownloadSize(5)!).totalBytes);
+    }
+
+    [Fact]
+    public void AFailedDependencyIsRequestedAgainButCountedOnce()
+    {
+        Initialize();
+        File.Move(Served("shared.dat"), Served("away"));
+        Assert.True(Finish(AssetBundleManager.LoadAssetAsync<TextAsset>("ui/main", "Text")).isError);
+        AssertErrorLogged("Failed loading bundle shared");
+
+        File.Move(Served("away"), Served("shared.dat"));
+        Assert.Equal("ui/main", Finish(AssetBundleManager.LoadAssetAsync<TextAsset>("ui/main", "Text")).asset?.text);
+        Finish(AssetBundleManager.LoadAssetBundle("extra"));
+        AssetBundleManagerBase.UnloadAssetBundle("ui/main");
+        Assert.NotNull(AssetBundleManagerBase.GetLoadedAssetBundle("shared", out _));
+        AssetBundleManagerBase.UnloadAssetBundle("extra");
+        Assert.Null(AssetBundleManagerBase.GetLoadedAssetBundle("shared", out _));
+    }
+
+    [Fact]
+    public void OperationsThatCannotSucceedEndInError()
+    {
+        var other = new TextAsset { name = "Other" };
+        AtomicFile.Write(Served(Utility.GetPlatformName()), BundlePacker.PackAlone("manifest", other));
+        AtomicFile.Write(Served("contentinfo/downloadcontentinfo"), BundlePacker.PackAlone("info", other));
+
+        Assert.True(Finish(AssetBundleManager.Initialize()).isError);
+        Assert.True(Finish(AssetBundleManager.GetDownloadContentInfo()).isError);
+        Assert.StartsWith("Please initialize", Finish(AssetBundleManager.LoadLevelAsync("extra", "Town", false)).error);
+        AssertErrorLogged("does not hold the asset");
+        AssertErrorLogged("Please initialize");
+    }
+
+    [Theory]
+    [InlineData("ui/../shared")]
+    [InlineData("/etc/passwd")]
+    [InlineData(@"ui\main")]
+    public void NamesThatLeaveTheFolderAreRefused(string name)
+    {
+        Initialize();
+        Assert.True(Finish(AssetBundleManager.DownloadAssetBundle(name)!).isError);
+        Assert.True(Finish(AssetBundleManager.LoadAssetBundle(name)).isError);
+        AssertErrorLogged("not a plain relative path");
+    }
+
+    static T Finish<T>(T operation) where T : ILoadOperation
+    {
+        RunUntil(() => operation.isDone);
+        return operation;
+    }
+
+    string Served(string name) => Path.Combine(host.profileFolder, "served", name);
+
+    void Publish(string name, params string[] dependencies)
+    {
+        byte[] bytes = BundlePacker.PackAlone(name, new TextAsset { name = "Text", text = name });
+        AtomicFile.Write(Served($"{name}.dat"), bytes);
+        manifest.entries.Add(new() { name = $"{name}.dat", hash = Hash128.Of(bytes), dependencies = dependencies });
+    }
+
+    void Initialize()
+    {
+        manifest.name = BundleManifest.AssetName;
+        AtomicFile.Write(Served(Utility.GetPlatformName()), BundlePacker.PackAlone("manifest", manifest));
+        Assert.NotNull(Finish(AssetBundleManager.Initialize()).manifest);
+    }
+}
