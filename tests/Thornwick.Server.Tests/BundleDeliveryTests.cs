@@ -72,7 +72,7 @@ public sealed class BundleDeliveryTests : EngineTest
     }
 
     [Theory]
-    [InlineData("ui/../shared")]
+    [InlineData("ui/../extra")]
     [InlineData("/etc/passwd")]
     [InlineData(@"ui\main")]
     public void NamesThatLeaveTheFolderAreRefused(string name)

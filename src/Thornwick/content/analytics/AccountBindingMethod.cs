@@ -1,0 +1,10 @@
+namespace Thornwick;
+
+public enum AccountBindingMethod
+{
+    Guest,
+    Google,
+    Facebook,
+    GameCenter,
+    Apple,
+}

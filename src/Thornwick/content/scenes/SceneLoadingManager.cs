@@ -1,0 +1,128 @@
+using AssetBundles;
+using ZuEngine.UI;
+using ZuUtility;
+
+namespace Thornwick;
+
+/// <summary>Changes scene by way of the loading scene, in which this component loads the target and shows how far it is.</summary>
+public sealed class SceneLoadingManager : Behaviour
+{
+    public const string LoadingSceneName = "LoadingScene";
+
+    static SceneLinker target;
+    static bool isAdditive;
+    static Action? postLoadAction;
+
+    public float progressDampTime = 0.2f;
+    public Slider? loadingProgressSlider;
+    public Text? loadingProgressText;
+
+    float shownProgress;
+    int shownPercent = -1;
+
+    public static SceneLoadingManager? instance { get; private set; }
+
+    public static void LoadScene(string sceneName, bool manuallyCompleteLoading = false,
+        Action? onPreLoadSceneAction = null, Action? onPostLoadSceneAction = null)
+    {
+        if (!string.IsNullOrEmpty(sceneName))
+            LoadScene(GetSceneLinker(sceneName), manuallyCompleteLoading, onPreLoadSceneAction, onPostLoadSceneAction);
+    }
+
+    /// <summary>With manual completion, the loading scene covers the target until <see cref="CompleteLoading"/>.</summary>
+    public static void LoadScene(SceneLinker linker, bool manuallyCompleteLoading = false,
+        Action? onPreLoadSceneAction = null, Action? onPostLoadSceneAction = null)
+    {
+        if (linker.IsNull()) return;
+
+        Log.Info($"[SceneLoadingManager]==> {linker.sceneName}");
+        onPreLoadSceneAction?.Invoke();
+        Scenes.loaded -= OnSceneLoaded;
+        (target, isAdditive, postLoadAction) = (linker, manuallyCompleteLoading, onPostLoadSceneAction);
+        TryUnloadLoadingScene();
+        ResourcesHelper.UnloadUnusedAssets();
+        Scenes.Load(LoadingSceneName);
+    }
+
+    public static void CompleteLoading()
+    {
+        foreach (var root in instance.OrNull()?.entity.scene?.roots.ToArray() ?? []) root.isActive = false;
+        instance = null;
+        TryUnloadLoadingScene();
+    }
+
+    public static SceneLinker GetSceneLinker(string sceneName) => AssetBundleSceneManager.isInstantiated
+        ? AssetBundleSceneManager.instance.GetSceneLinker(sceneName)
+        : new SceneLinker(sceneName);
+
+    public static void TryUnloadLoadingScene()
+    {
+        if (Scenes.Find(LoadingSceneName) is { } scene) Scenes.Unload(scene);
+    }
+
+    protected override void Created() => instance = this;
+
+    protected override void Enabled() => shownProgress = 0;
+
+    protected override void FirstTick() => StartRoutine(LoadTarget());
+
+    protected override void Destroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Static, because a plain load destroys the component before the target is announced.</summary>
+    static void OnSceneLoaded(Scene scene, SceneLoadMode mode)
+    {
+        Scenes.loaded -= OnSceneLoaded;
+        Scenes.active = scene;
+        var action = postLoadAction;
+        postLoadAction = null;
+        action?.Invoke();
+    }
+
+    static void GiveUp(string error)
+    {
+        Log.Error($"[SceneLoadingManager] {target.sceneName} could not be loaded: {error}");
+        Scenes.loaded -= OnSceneLoaded;
+        postLoadAction = null;
+        Scenes.Load(ContentLayout.FirstScene);
+    }
+
+    IEnumerator LoadTarget()
+    {
+        yield return ResourcesHelper.UnloadUnusedAssetsAsync();
+
+        Scenes.loaded += OnSceneLoaded;
+        var operation = target.LoadSceneAsync(isAdditive);
+
+        // With manual completion, the rest of the bar belongs to the target's own preparation.
+        float share = isAdditive ? 0.5f : 1;
+        do
+        {
+            yield return null;
+            UpdateLoadingProgress(share * Maths.InverseLerp(0, SceneOperation.HeldProgress, operation.progress));
+        }
+        while (!operation.isDone);
+
+        if (operation.isError) GiveUp(operation.error);
+        if (operation.isError || !isAdditive) yield break;
+
+        yield return Wait.Until(() => GameManager.instance != null);
+        while (GameManager.instance != null)
+        {
+            UpdateLoadingProgress(Maths.Lerp(share, 1, GameManager.GetLoadingProgress()));
+            yield return null;
+        }
+    }
+
+    void UpdateLoadingProgress(float goal)
+    {
+        shownProgress += Damper.Damp(goal - shownProgress, progressDampTime, Clock.deltaTime);
+        if (loadingProgressSlider != null) loadingProgressSlider.value = shownProgress;
+
+        int percent = Maths.RoundToInt(shownProgress * 100);
+        if (loadingProgressText != null && percent != shownPercent) loadingProgressText.text = $"{percent}%";
+        shownPercent = percent;
+    }
+}

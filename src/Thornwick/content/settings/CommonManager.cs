@@ -1,0 +1,44 @@
+namespace Thornwick;
+
+/// <summary>The player's language, kept in the preferences.</summary>
+public static class CommonManager
+{
+    const string LanguageKey = "Language";
+
+    static Language current;
+
+    static CommonManager() => Engine.stopped += () => (current, onLanguageChanged) = (default, null);
+
+    public static event Action<Language>? onLanguageChanged;
+
+    public static Language language
+    {
+        get => current;
+        set => SetLanguage(value);
+    }
+
+    [RunAtStartup]
+    public static void Initialize() =>
+        SetLanguage((Language)Preferences.GetInt(LanguageKey, (int)Device.language), forceRefresh: true);
+
+    /// <summary>A language that no source has becomes English.</summary>
+    public static void SetLanguage(Language value, bool forceRefresh = false)
+    {
+        ConstrainLanguage(ref value);
+        if (!forceRefresh && value == current) return;
+        if (Localization.SupportedLanguage(GetLanguageName(value)) == "") value = Language.English;
+
+        Preferences.SetInt(LanguageKey, (int)value);
+        Localization.language = GetLanguageName(value);
+        StoryLocalization.SetLanguageCode(GetLanguageName(value));
+        current = value;
+        onLanguageChanged?.Invoke(value);
+    }
+
+    public static void ConstrainLanguage(ref Language language)
+    {
+        if (language == Language.Chinese) language = Language.ChineseSimplified;
+    }
+
+    public static string GetLanguageName(Language language) => language.ToString();
+}

@@ -1,0 +1,31 @@
+using ItemSystem;
+using Thornwick.Data;
+using Thornwick.Utils;
+
+namespace Thornwick;
+
+/// <summary>An offer that is paid for in the game's currencies and goods.</summary>
+[ItemCategory("General", typeof(MarketDatabase))]
+public sealed class GeneralMarketItem : MarketItem
+{
+    public GeneralMarketItemSaleData saleData = new();
+    public string[] progressionKeywordsToObtain = [];
+
+    /// <summary>Judged by the cached inventory, and without regard to the price.</summary>
+    public bool IsAvailableToPurchase() => available && Array.TrueForAll(saleData.requiredItems, IsHeld) && !IsOwned();
+
+    public override bool IsOwned() => Array.Exists(saleData.excludedItems, IsHeld);
+
+    /// <summary>False, and no callback, when the request could not be sent.</summary>
+    public bool Purchase(Action<PurchaseResult>? callback) => TwkNetworking.Inventory.PurchaseMarketItem(this, callback);
+
+    public override MarketItemData CreateItemData() => new GeneralMarketItemData(itemName, id)
+    {
+        saleData = saleData.ToData(),
+        content = content.ToData(),
+        progressionKeywordsToObtain = progressionKeywordsToObtain,
+    };
+
+    static bool IsHeld(GameItem item) =>
+        TwkNetworking.Inventory.inventoryData.itemData?.Exists(owned => owned.itemID == item.id) ?? false;
+}

@@ -1,0 +1,9 @@
+namespace Thornwick;
+
+public enum ShopTab
+{
+    Costume,
+    Equipment,
+    Special,
+    Crystal,
+}

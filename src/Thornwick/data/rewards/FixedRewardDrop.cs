@@ -1,0 +1,16 @@
+using Thornwick.Data;
+
+namespace Thornwick;
+
+/// <summary>A drop that always happens, some number of times.</summary>
+public struct FixedRewardDrop()
+{
+    /// <summary>A note for authors.</summary>
+    public string description = "";
+
+    public RangeInt dropCount;
+    public RandomReward[] randomRewards = [];
+
+    public readonly FixedRewardDropData ToData() =>
+        new() { minDropCount = dropCount.min, maxDropCount = dropCount.max, randomRewards = [.. randomRewards.ToData()] };
+}

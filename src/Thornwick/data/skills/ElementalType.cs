@@ -1,0 +1,9 @@
+namespace Thornwick;
+
+public enum ElementalType
+{
+    None,
+    Water,
+    Fire,
+    Lightning,
+}

@@ -1,0 +1,9 @@
+namespace Thornwick;
+
+public enum SkillType
+{
+    Normal,
+    Attack,
+    Defense,
+    Healing,
+}

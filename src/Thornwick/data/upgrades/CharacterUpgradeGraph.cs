@@ -1,0 +1,87 @@
+using ZuFsm;
+
+namespace Thornwick.Data;
+
+/// <summary>A character's upgrade tree. A node can be bought once all its parents are owned.</summary>
+public sealed class CharacterUpgradeGraph : ZuFsmGraph
+{
+    Lookups? built;
+
+    public override Type stateTransitionType => typeof(CharacterUpgradeNodeTransition);
+    public override Type layerType => typeof(CharacterUpgradeLayer);
+    public override Type layerStateMachineType => typeof(CharacterUpgradeNodeMachine);
+
+    public override ZuFsmStateTypeDefinition[] stateTypeDefinitions =>
+        [new("Upgrade State", typeof(CharacterUpgradeNodeContainer), typeof(CharacterUpgradeNode))];
+
+    public override ZuFsmStateMachineTypeDefinition[] stateMachineTypeDefinitions => [];
+    public override bool allowAnyStateTransition => false;
+    public override bool allowStateMachineStateTransition => false;
+    public override bool allowStateMachineTransition => false;
+    public override bool allowMultipleLayers => false;
+    public override bool allowLayerComponent => false;
+    public override bool allowStateMachineComponent => false;
+    public override bool allowStateComponent => false;
+
+    Lookups lookups => built ??= new Lookups(this);
+
+    public CharacterUpgradeNodeContainer[] GetCharacterUpgradeNodeContainers() => lookups.containers;
+
+    public CharacterUpgradeNode[] GetCharacterUpgradeNodes() => lookups.nodes;
+
+    public CharacterUpgradeNodeContainer? GetCharacterUpgradeNodeContainer(uint uid) =>
+        lookups.childStateDict.GetValueOrDefault(uid)?.state as CharacterUpgradeNodeContainer;
+
+    public CharacterUpgradeNode? GetCharacterUpgradeNode(uint uid) =>
+        GetCharacterUpgradeNodeContainer(uid)?.content as CharacterUpgradeNode;
+
+    /// <summary>Where the upgrade screen draws the node.</summary>
+    public ZuFsmNodePosition GetCharacterUpgradeNodePosition(uint uid) =>
+        lookups.childStateDict.GetValueOrDefault(uid)?.position ?? default;
+
+    public List<uint> GetParentList(uint uid) => lookups.parentListDict.GetValueOrDefault(uid) ?? [];
+
+    public uint GetMaxNodeUID() => lookups.childStateDict.Keys.DefaultIfEmpty().Max();
+
+    /// <summary>The price is not considered.</summary>
+    public bool CanUpgrade(CharacterUpgradeState state, uint targetNodeUID) =>
+        !state.IsUpgraded(targetNodeUID)
+        && lookups.childStateDict.ContainsKey(targetNodeUID)
+        && GetParentList(targetNodeUID).TrueForAll(state.IsUpgraded);
+
+    protected override void Loaded() => built = new Lookups(this);
+
+    sealed class Lookups
+    {
+        public readonly Dictionary<uint, ZuFsmChildState> childStateDict = [];
+        public readonly Dictionary<uint, List<uint>> parentListDict = [];
+        public readonly CharacterUpgradeNodeContainer[] containers;
+        public readonly CharacterUpgradeNode[] nodes;
+
+        public Lookups(CharacterUpgradeGraph graph)
+        {
+            if (graph.layers is not [CharacterUpgradeLayer { stateMachine: CharacterUpgradeNodeMachine machine }, ..])
+                throw new InvalidOperationException($"{graph} does not begin with an upgrade layer and its machine");
+
+            containers = [.. machine.states.Select(child => (CharacterUpgradeNodeContainer)child.state)];
+            nodes = [.. containers.Select(container => container.content).OfType<CharacterUpgradeNode>()];
+            foreach (var child in machine.states)
+            {
+                if (child.state.content is not CharacterUpgradeNode { uniqueIdentifier: var uid }) continue;
+                if (!childStateDict.TryAdd(uid, child))
+                    throw new InvalidOperationException($"Unique Identifier ID Collided: {uid}");
+
+                foreach (var transition in child.state.transitions) AddParent(uid, transition.destinationState);
+            }
+        }
+
+        void AddParent(uint parent, ZuFsmState? state)
+        {
+            if (state is not CharacterUpgradeNodeContainer { content: CharacterUpgradeNode { uniqueIdentifier: var uid } }
+                || uid == parent) return;
+
+            parentListDict.TryAdd(uid, []);
+            if (!parentListDict[uid].Contains(parent)) parentListDict[uid].Add(parent);
+        }
+    }
+}

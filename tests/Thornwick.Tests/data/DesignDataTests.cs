@@ -1,0 +1,76 @@
+using Thornwick.Data;
+using Thornwick.Notification;
+using ZuNet;
+using ZuUtility;
+
+namespace Thornwick.Tests;
+
+public sealed class DesignDataTests : EngineTest
+{
+    [Fact]
+    public void ASkillWithoutAnAbilityHasNoUpgrades()
+    {
+        var skill = new SkillItem { skillUpgradeSetups = { upgradeSetups = [new()] } };
+        Assert.False(skill.CanBeUpgraded(0));
+        Assert.Null(skill.GetPlayerAbility(0, out _));
+        Assert.Empty(((SkillItemData)skill.CreateGameItemData()).upgradeSetups);
+    }
+
+    [Theory]
+    [InlineData(0u, 1f)]
+    [InlineData(2u, 1.15f)]
+    [InlineData(9u, 1.15f)]
+    public void EnhancementSumsTheStepsTaken(uint level, float factor)
+    {
+        var ring = new RingItem { equipmentUpgradeSetups = { upgradeSetups = [new(), new() { enhancement = 0.1f }] } };
+        Assert.Equal(factor, ring.GetEnhancement(level), 1e-5f);
+    }
+
+    [Fact]
+    public void PrizeIndexesAddressTheFlattenedBox()
+    {
+        var box = new PrizeBox { prizes = [new() { name = "A", count = 2 }, new(), new() { name = "C", count = 1 }] };
+        var prizes = new PrizeBoxSetup { prizeBox = box }.ToData().prizes;
+        Assert.Equal(["0A", "1A", "2C"], prizes.Select(prize => $"{prize.prizeIndex}{prize.name}"));
+    }
+
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(2, "b")]
+    [InlineData(3, "x")]
+    [InlineData(7, "y")]
+    public void TheLastCycleOfDailyRewardsRepeats(int day, string? name)
+    {
+        static DailyRewardCycle Cycle(string days) => new() { dailyRewards = [.. days.Select(d => new DailyReward { name = $"{d}" })] };
+        Assert.Equal(name, new DailyRewardsDocument { dailyRewardCycles = [Cycle("ab"), Cycle("xyz")] }.RewardOf(day)?.name);
+    }
+
+    [Fact]
+    public void UpgradeStatesTravelAsBitsAndRefuseImpossibleCounts()
+    {
+        var state = new CharacterUpgradeState(10);
+        state.SetUpgraded(0, true);
+        state.SetUpgraded(3, true);
+        Assert.Equal([0x0B, 0x09, 0x00], state.ToBytes());
+        Assert.True(state.ToBytes().FromBytes<CharacterUpgradeState>().IsUpgraded(3));
+        Assert.Equal([0x00], new CharacterUpgradeState().ToBytes());
+        Assert.ThrowsAny<Exception>(() => new byte[] { 0xFF, 0xFF, 0xFF, 0x7F }.FromBytes<CharacterUpgradeState>());
+    }
+
+    [Theory]
+    [InlineData("{broken")]
+    [InlineData("{}")]
+    public void NoticesRecoverFromDamagedStateAndKeepSimilarKeysApart(string damaged)
+    {
+        NotificationItem Notice(string key, uint id) => new() { itemNameKey = key, id = id, createdDate = new(2026, 1, 1) };
+        NotificationItem seen = Notice("a1", 2), unseen = Notice("a", 12);
+        new NotificationDatabase { items = [seen, unseen] }.BecomeInstance();
+        Preferences.SetString(NotificationDatabase.playerPrefKey, damaged);
+        Assert.All(NotificationDatabase.GetAllNotification(), notice => Assert.True(notice.IsNew));
+
+        seen.IsRead = true;
+        NotificationDatabase.SaveNotification([seen]);
+        Assert.Equal([unseen, seen], NotificationDatabase.GetAllNotification().Order());
+        Assert.False(unseen.IsRead);
+    }
+}
