@@ -247,10 +247,20 @@ public sealed class AnimatorTests : EngineTest
         var built = graph.Build();
         body.machine.components = [.. body.machine.components.Where(each => each != heard)];
 
-        var loaded = Bundle.Open(BundlePacker.PackAlone("graphs", built)).Load<ZuAnimatorGraph>("Test");
+        byte[] packed = BundlePacker.PackAlone("graphs", AssetsOf(built, []));
+        var loaded = Bundle.Open(packed).Load<ZuAnimatorGraph>("Test");
         model.With(new Rig(), new ZuAnimator { animatorGraph = loaded }).MoveTo(Scenes.active!);
         RunSeconds(0.5f);
         Assert.Equal(2, hips, 3);
+    }
+
+    static HashSet<Asset> AssetsOf(object? value, HashSet<Asset> found)
+    {
+        if (value is null or IConvertible || (value is Asset asset && !found.Add(asset))) return found;
+
+        var parts = value as IEnumerable ?? StoredFields.Of(value.GetType()).Select(field => field.GetValue(value));
+        foreach (object? part in parts) AssetsOf(part, found);
+        return found;
     }
 
     Clip At(float x) =>
