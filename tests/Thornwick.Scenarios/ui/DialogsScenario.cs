@@ -31,7 +31,8 @@ public sealed class DialogsScenario : Scenario
         });
         Step("A price is asked over the blocker", () =>
         {
-            InGameHelper.costConfirmDialog!.Show("Upgrade", "Polish the old lantern?", "(gold) x 250", yes => answer = yes);
+            InGameHelper.costConfirmDialog!.Show(
+                "Upgrade", "Polish the old lantern?", "(gold) x 250", yes => answer = yes);
             RunSeconds(1);
         });
         Step("The answer starts a wait", () =>
@@ -75,18 +76,22 @@ public sealed class DialogsScenario : Scenario
         public Stall(ContentSet content)
         {
             var ui = content.Use<Ui>();
-            var rules = ui.Screen<TextPopUp>("Rules Popup", popup => ui.Popup(ui.Heading("House Rules"), popup.Hide, 560,
+            var rules =
+                ui.Screen<TextPopUp>("Rules Popup", popup => ui.Popup(ui.Heading("House Rules"), popup.Hide, 560,
                     ui.Scroll(ui.Column(ui.Label().As(out popup.text))).Height(160).As(out popup.scrollbar))
                 .Inactive().As(out popup.content));
             var ware = ui.Piece<ShelfItem>(item => ui.Card(
-                ui.Icon(ui.icons.fire, 64).ImageAs(out item.picture), ui.Strong().Centered().As(out item.label)).Clickable());
+                ui.Icon(ui.icons.fire, 64).ImageAs(out item.picture), ui.Strong().Centered().As(out item.label))
+                    .Clickable());
             var stall = ui.Screen<Shelf>("Shelf", shelf => ui.Page(
                 ui.Title("Stall"),
                 shelf.Clear,
                 ui.Panel(ui.Scroll(ui.List(shelf, ui.Grid(136, 128), ware)).Grow()),
-                ui.Button("Rules", null).OnClick(rules.Get<TextPopUp>().Show, "Mind the lamps, and pay before you leave.")));
+                ui.Button("Rules", null)
+                    .OnClick(rules.Get<TextPopUp>().Show, "Mind the lamps, and pay before you leave.")));
             content.Bundle(StallBundle).AddScene(
-                "Stall", ui.Canvas("Screens", 0, ui.Solid(Palette.slate).Fill(), stall, rules), content.Use<SceneOverlays>().Canvas());
+                "Stall", ui.Canvas("Screens", 0, ui.Solid(Palette.slate).Fill(), stall, rules),
+                    content.Use<SceneOverlays>().Canvas());
         }
     }
 }
