@@ -12,7 +12,7 @@ public static class UiSampler
             ui.Row(Goods(ui).Grow(), Controls(ui).Grow()).Gap(16).Stretch(),
             ui.Label(
                 "The lamps burn <color=FFB347>until dawn</color> for (gold) 40, or for (diamond) 2 with (fire) oil.",
-                "Los faroles arden <color=FFB347>hasta el alba</color> por (gold) 40, o por (diamond) 2 con aceite (fire)."),
+                "Los faroles arden <color=FFB347>hasta el alba</color> por (gold) 40, o (diamond) 2 con (fire)."),
             ui.Row(
                 ui.Button("Leave", "Salir", emphasis: Emphasis.Danger),
                 ui.Spacer(),

@@ -10,7 +10,8 @@ public sealed class CanvasTests : ScreenTest
     [InlineData(2000, 720, 1)]
     public void Anchors_and_growth_hold_at_any_window_size(int width, int height, float scale)
     {
-        Show(ui.Row(ui.Box().Size(100, 20), ui.Spacer().As(out Entity rest)).Pad(10).Width(300).Anchor(Place.TopRight, 20, 20));
+        Show(ui.Row(ui.Box().Size(100, 20), ui.Spacer().As(out Entity rest)).Pad(10).Width(300)
+            .Anchor(Place.TopRight, 20, 20));
         host.size = new(width, height);
         RunFrames();
 
@@ -31,7 +32,8 @@ public sealed class CanvasTests : ScreenTest
         float line = text.lineHeight * text.fontSize;
         Assert.Equal(2 * line, text.PreferredHeight(1000), 2);
         Assert.Equal(3 * line, text.PreferredHeight(Width("one two") + 1), 2);
-        Assert.Equal(15, ui.Label("squeeze").OneLine().Size(Width("squeeze") * 15.2f / 18, 30).Get<Text>().FittedSize());
+        Assert.Equal(
+            15, ui.Label("squeeze").OneLine().Size(Width("squeeze") * 15.2f / 18, 30).Get<Text>().FittedSize());
     }
 
     [Fact]
@@ -52,7 +54,8 @@ public sealed class CanvasTests : ScreenTest
     [Fact]
     public void The_old_tab_reports_off_before_the_new_one_reports_on()
     {
-        var tabs = ShowCopy(ui.Canvas("Test", 0, ui.Tabs(ui.Tab("A", null), ui.Tab("B", null)))).FindAllInChildren<Toggle>();
+        var tabs = ShowCopy(ui.Canvas("Test", 0, ui.Tabs(ui.Tab("A", null), ui.Tab("B", null))))
+            .FindAllInChildren<Toggle>();
         List<string> heard = [];
         foreach (var tab in tabs) tab.onChanged.Add(isOn => heard.Add($"{tab.name} {isOn}"));
         Click(tabs[1].entity);
@@ -79,7 +82,8 @@ public sealed class CanvasTests : ScreenTest
     [Fact]
     public void Sliders_follow_the_pointer_and_inputs_the_keyboard()
     {
-        Show(ui.Column(ui.Slider(null, 0, 0, 10).As(out Slider slider), ui.Input("Name", null, 4).As(out TextInput input)));
+        Show(ui.Column(
+            ui.Slider(null, 0, 0, 10).As(out Slider slider), ui.Input("Name", null, 4).As(out TextInput input)));
         Click(input.entity);
         Input.Type("Ravens");
         Tap(Key.Left);
@@ -124,7 +128,8 @@ public sealed class CanvasTests : ScreenTest
     {
         foreach (var easing in Enum.GetValues<Easing>())
         {
-            for (int i = 0; i < 1000; i++) Assert.InRange(easing.At((i + 1) / 1000f) - easing.At(i / 1000f), -0.05f, 0.05f);
+            for (int i = 0; i < 1000; i++)
+                Assert.InRange(easing.At((i + 1) / 1000f) - easing.At(i / 1000f), -0.05f, 0.05f);
         }
     }
 

@@ -27,7 +27,8 @@ public sealed class FrameworkTests : ScreenTest
         Show(ui.Box(ui.List(view, ui.Row(), ui.Label())).With(view));
         view.Setup(3, null);
         view.Setup(1, null);
-        Assert.Equal([("0", true), ("1", false), ("2", false)], view.initiatedSampleList.Select(e => (e.name, e.isActive)));
+        Assert.Equal(
+            [("0", true), ("1", false), ("2", false)], view.initiatedSampleList.Select(e => (e.name, e.isActive)));
         view.entity.isActive = false;
         Assert.Equal(0, view.contentRect.childCount);
     }
@@ -35,7 +36,8 @@ public sealed class FrameworkTests : ScreenTest
     [Fact]
     public void The_next_page_opens_only_when_the_current_one_has_slid_out()
     {
-        Show(ui.Box().Inactive().With(new PanelPage(), out var first), ui.Box().Inactive().With(new Page(), out var second));
+        Show(ui.Box().Inactive().With(new PanelPage(), out var first),
+            ui.Box().Inactive().With(new Page(), out var second));
         var switcher = new PageSwitcher();
         switcher.OpenPage(first, immediate: true);
         switcher.OpenPage(second);
@@ -87,7 +89,8 @@ public sealed class FrameworkTests : ScreenTest
     [Fact]
     public void A_global_pause_ends_with_its_owner()
     {
-        Show(ui.Box().FadingIn().As(out CanvasGroup group), ui.Box().With(new GloballyPauseFadeInAnimation(), out var pause));
+        Show(ui.Box().FadingIn().As(out CanvasGroup group),
+            ui.Box().With(new GloballyPauseFadeInAnimation(), out var pause));
         Assert.Equal(0, group.alpha);
         pause.DestroyNow();
         RunSeconds(0.5f);
@@ -122,6 +125,7 @@ public sealed class FrameworkTests : ScreenTest
 
     sealed class WordList : ListView<string, Text>
     {
-        protected override void OnAddListElement(ElementInfo elementInfo) => elementInfo.component.text = elementInfo.element;
+        protected override void OnAddListElement(ElementInfo elementInfo) =>
+            elementInfo.component.text = elementInfo.element;
     }
 }

@@ -19,7 +19,8 @@ public sealed class OverlayTests : ScreenTest
         RunFrames(2);
         var yes = Named(overlays, "Yes");
         Click(yes);
-        Assert.Equal(("FAILED TO CONNECT", true, true), (dialog.titleText!.text, dialog.isShowing, dialog.blocker!.isShowing));
+        Assert.Equal(
+            ("FAILED TO CONNECT", true, true), (dialog.titleText!.text, dialog.isShowing, dialog.blocker!.isShowing));
 
         RunSeconds(0.2f);
         Click(yes);
@@ -33,7 +34,8 @@ public sealed class OverlayTests : ScreenTest
     public void The_nickname_is_typed_and_confirmed_from_the_keyboard()
     {
         string? nickname = null;
-        ((StringInputDialog)Dialog.GetDialog("NicknameInputDialog")!).Show(null, null, "", (_, text) => nickname = text);
+        ((StringInputDialog)Dialog.GetDialog("NicknameInputDialog")!)
+            .Show(null, null, "", (_, text) => nickname = text);
         RunSeconds(0.3f);
         Input.Type("Wren");
         RunFrames();

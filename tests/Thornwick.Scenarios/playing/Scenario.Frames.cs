@@ -88,6 +88,7 @@ public abstract partial class Scenario
         ? new WindowHost(Game.Title)
         {
             profileFolder = setup.profileFolder,
+            readsInput = false,
             fixedFrameSeconds = 1f / FramesPerSecond,
             readsInput = false,
             seed = peer + 1,

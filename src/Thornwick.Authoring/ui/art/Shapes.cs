@@ -5,9 +5,11 @@ public sealed class Shapes
 {
     static readonly Color white = Color.white;
 
-    public Sprite panel { get; } = Framed("Panel", 14, Color.Hex(0x242A50).WithAlpha(0.96f), Palette.night.WithAlpha(0.96f), Color.Hex(0x5C66A3));
+    public Sprite panel { get; } =
+        Framed("Panel", 14, Color.Hex(0x242A50).WithAlpha(0.96f), Palette.night.WithAlpha(0.96f), Color.Hex(0x5C66A3));
     public Sprite card { get; } = Framed("Card", 10, Color.Hex(0x363D69), Color.Hex(0x2C325A), Color.Hex(0x515A92));
-    public Sprite well { get; } = Framed("Well", 8, Theme.deep.WithAlpha(0.7f), Theme.deep.WithAlpha(0.6f), Palette.slate);
+    public Sprite well { get; } =
+        Framed("Well", 8, Theme.deep.WithAlpha(0.7f), Theme.deep.WithAlpha(0.6f), Palette.slate);
     public Sprite face { get; } = Framed("Face", 9, white.Shaded(0.96f), white.Shaded(0.82f), white);
     public Sprite rounded { get; } = Rounded("Rounded", 8, (sketch, box) => sketch.Fill(box(0), white));
     public Sprite outline { get; } = Rounded("Outline", 10, (sketch, box) => sketch.Stroke(box(1.25f), white, 2.5f));
@@ -16,8 +18,10 @@ public sealed class Shapes
     public Sprite pill { get; } = Sketch.Draw(
         "Pill", new(50), sketch => sketch.Fill(Sketch.Box(0, 0, 50, 50, 24), white), border: 24, density: 1);
 
-    public Sprite disc { get; } = Sketch.Draw("Disc", new(64), sketch => sketch.Fill(Sketch.Circle(32, 32, 31.5f), white));
-    public Sprite ring { get; } = Sketch.Draw("Ring", new(64), sketch => sketch.Stroke(Sketch.Circle(32, 32, 29), white, 4));
+    public Sprite disc { get; } =
+        Sketch.Draw("Disc", new(64), sketch => sketch.Fill(Sketch.Circle(32, 32, 31.5f), white));
+    public Sprite ring { get; } =
+        Sketch.Draw("Ring", new(64), sketch => sketch.Stroke(Sketch.Circle(32, 32, 29), white, 4));
 
     public Sprite spinner { get; } = Sketch.Draw("Spinner", new(64), sketch => sketch
         .Stroke(Sketch.Circle(32, 32, 27), white.WithAlpha(0.18f), 6)

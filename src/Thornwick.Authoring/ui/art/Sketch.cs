@@ -13,7 +13,8 @@ public sealed class Sketch
     /// <summary>Size and border are in canvas units. With a border the sprite is sliced.</summary>
     public static Sprite Draw(string name, Vector2 size, Action<Sketch> draw, float border = 0, float density = 2)
     {
-        var info = new SKImageInfo((int)(size.X * density), (int)(size.Y * density), SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(
+            (int)(size.X * density), (int)(size.Y * density), SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();

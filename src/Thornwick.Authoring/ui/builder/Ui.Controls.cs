@@ -1,3 +1,4 @@
+using Thornwick.UI;
 using ZuEngine.UI;
 
 namespace Thornwick.Authoring;
@@ -5,9 +6,11 @@ namespace Thornwick.Authoring;
 public sealed partial class Ui
 {
     /// <summary>The entity is named by the English. The method must be a public one of a component.</summary>
-    public Entity Button(string english, string? spanish, Action? click = null, Emphasis emphasis = default, Sprite? icon = null)
+    public Entity Button(
+        string english, string? spanish, Action? click = null, Emphasis emphasis = default, Sprite? icon = null)
     {
-        var row = Row().Named(NameFor(english, "Button")).Align(Place.Center).Pad(20, 0).AtLeast(120, Theme.ControlHeight);
+        var row = Row().Named(NameFor(english, "Button")).Align(Place.Center).Pad(20, 0)
+            .AtLeast(120, Theme.ControlHeight);
         if (icon != null) row.Holding(Icon(icon, 22).Tint(InkOn(emphasis)));
         return Faced(row.Holding(Strong(english, spanish).Tint(InkOn(emphasis)).OneLine().Centered()), click, emphasis);
     }
@@ -20,7 +23,8 @@ public sealed partial class Ui
     {
         var mark = Pile(Icon(icons.check, 20).Tint(Palette.night)).Backed(shapes.face, Palette.amber).Named("On");
         var box = Pile(mark).Backed(shapes.well).Size(28);
-        var toggle = new Toggle { shownWhenOn = mark.Inactive(), face = box.Get<Image>(), hoverTint = new(2, 2, 2), isOn = isOn };
+        var toggle = new Toggle { shownWhenOn = mark.Inactive(), face = box.Get<Image>(), isOn = isOn };
+        toggle.hoverTint = new(2, 2, 2);
         if (changed != null) toggle.onChanged.Bind(changed);
         return Row(box, Label(english, spanish).OneLine())
             .Named(NameFor(english, "Toggle")).Gap(12).AtLeast(0, 36).With(new HitArea(), toggle);
@@ -58,7 +62,8 @@ public sealed partial class Ui
         var fill = Picture(shapes.pill).Named("Fill").Tint(color).Fill();
         var slider = new Slider { fill = fill.Get<Image>() };
         slider.SetSilently(value);
-        return Picture(shapes.pill).Named("Bar").Tint(Theme.deep.WithAlpha(0.8f)).Height(height).With(slider).Holding(fill);
+        return Picture(shapes.pill).Named("Bar").Tint(Theme.deep.WithAlpha(0.8f)).Height(height).With(slider)
+            .Holding(fill);
     }
 
     /// <summary>A line to type in; the text is the hint that it shows while empty.</summary>
@@ -71,6 +76,17 @@ public sealed partial class Ui
         return Box(Layer("Line", typed, hint).Fill(new Insets(14, 2)).Clipped())
             .Named("Input").Backed(shapes.well).CatchingPointer().Height(Theme.ControlHeight).AtLeast(240, 0)
             .With(new TextInput { label = label, placeholder = hint, caret = caret.rect, maxLength = maxLength });
+    }
+
+    /// <summary>The round on-screen face of a named button such as "Jump", with the cap of its key.</summary>
+    public Entity Control(string control, Sprite icon, float size = 56)
+    {
+        var button = new ControlButton { control = control };
+        var look = new ButtonAnimator { buttons = [button], pressedColor = Palette.amber };
+        var ring = Picture(shapes.ring).Tint(Theme.text.WithAlpha(0.5f)).Fill();
+        var key = KeyCap(Controls.KeyCaption(control)).Anchor(Place.Bottom, 0, -16);
+        return Box(ring, Icon(icon, size / 2).Tint(Theme.text), key).Named(control).Size(size)
+            .Backed(shapes.disc, Theme.deep.WithAlpha(0.6f)).CatchingPointer().With(button, new CanvasGroup(), look);
     }
 
     static Color InkOn(Emphasis emphasis) => emphasis == Emphasis.Primary ? Palette.night : Theme.text;

@@ -25,7 +25,8 @@ public sealed partial class Ui
     /// <inheritdoc cref="List{TElement, TComponent}"/>
     public Entity List(ListItemView view, Entity container, Entity item)
     {
-        (view.contentRect, view.itemSample, view.usePool, view.spawnpool) = (container.rect, item, true, Pool(container, item));
+        (view.contentRect, view.itemSample, view.usePool, view.spawnpool) =
+            (container.rect, item, true, Pool(container, item));
         return container;
     }
 
@@ -37,7 +38,8 @@ public sealed partial class Ui
     {
         var pool = new SpawnPool
         {
-            templates = [.. items.Select(item => new PoolObjectTemplateData { template = item, despawnAllOnSceneUnload = false })],
+            templates = [.. items.Select(
+                item => new PoolObjectTemplateData { template = item, despawnAllOnSceneUnload = false })],
         };
         var holder = Layer("Pool").With(pool).Holding(items.Select(item => item.Inactive()));
         content.Afterwards(() => (container.transform.parent?.entity ?? container).Holding(holder));

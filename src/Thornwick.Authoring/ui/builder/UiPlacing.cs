@@ -20,7 +20,9 @@ public static class UiPlacing
         /// <summary>Takes a share of what the other items of its row or column leave.</summary>
         public Entity Grow(float share = 1) => entity.Set(e => e.rect.growth = share);
 
-        /// <summary>Pins it to a place of its parent, outside any layout. From an edge, the offsets count inwards.</summary>
+        /// <summary>
+        /// Pins it to a place of its parent, outside any layout. From an edge, the offsets count inwards.
+        /// </summary>
         public Entity Anchor(Place place, float x = 0, float y = 0)
         {
             var point = UpwardPoint(place);
@@ -62,7 +64,9 @@ public static class UiPlacing
             return entity;
         }
 
-        /// <summary>Where a text's lines or a container's items go. The items of a column then keep their own widths.</summary>
+        /// <summary>
+        /// Where a text's lines or a container's items go. The items of a column then keep their own widths.
+        /// </summary>
         public Entity Align(Place place)
         {
             if (entity.Find<Text>() is { } text) text.alignment = DownwardPoint(place);

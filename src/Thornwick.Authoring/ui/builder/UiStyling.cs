@@ -3,7 +3,9 @@ using ZuEngine.UI;
 
 namespace Thornwick.Authoring;
 
-/// <summary>Says how a piece of a screen looks and responds. What concerns text finds the first text in the piece.</summary>
+/// <summary>
+/// Says how a piece of a screen looks and responds. What concerns text finds the first text in the piece.
+/// </summary>
 public static class UiStyling
 {
     extension(Entity entity)
@@ -53,7 +55,8 @@ public static class UiStyling
             fadeInDampTime = 0.4f,
         });
 
-        public Entity FontSize(float size) => entity.Restyle(text => (text.fontSize, text.smallestSize) = (size, size * 0.7f));
+        public Entity FontSize(float size) =>
+            entity.Restyle(text => (text.fontSize, text.smallestSize) = (size, size * 0.7f));
 
         /// <summary>Shrinks rather than wraps.</summary>
         public Entity OneLine() => entity.Restyle(text => text.wraps = false);
@@ -92,7 +95,9 @@ public static class UiStyling
 
         public Entity Locked() => entity.Set(e => e.Get<Widget>().interactable = false);
 
-        /// <summary>Groups the toggles that it holds so far, and switches the first on without telling anybody.</summary>
+        /// <summary>
+        /// Groups the toggles that it holds so far, and switches the first on without telling anybody.
+        /// </summary>
         public Entity Exclusive()
         {
             var group = entity.Add<ToggleGroup>();

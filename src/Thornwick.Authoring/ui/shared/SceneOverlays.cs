@@ -70,7 +70,8 @@ public sealed class SceneOverlays(ContentSet content) : IContentModule
         ui.Screen<T>(identifier, dialog =>
         {
             dialog.identifier = identifier;
-            return Hidden(dialog.dialogAlphaController, ui.Panel(items(dialog)).Width(520).PoppingIn()).CatchingPointer();
+            return Hidden(dialog.dialogAlphaController, ui.Panel(items(dialog)).Width(520).PoppingIn())
+                .CatchingPointer();
         });
 
     Entity Answers(Dialog dialog) => ui.Row(

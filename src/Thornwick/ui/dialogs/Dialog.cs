@@ -20,7 +20,8 @@ public class Dialog : Behaviour
     /// <summary>True from <see cref="Show"/> until the answer.</summary>
     public bool isShowing { get; private set; }
 
-    public DisplayableContentManager? blocker => DisplayableContentManager.GetDisplayableContentManager(blockerIdentifier);
+    public DisplayableContentManager? blocker =>
+        DisplayableContentManager.GetDisplayableContentManager(blockerIdentifier);
 
     public virtual bool titleUpperCases => true;
 

@@ -13,7 +13,8 @@ public class DragOnScrollRectHandler : DragHandler
     public override void OnBeginDrag(PointerEvent pointer)
     {
         var step = Vector2.Abs(pointer.delta);
-        dragEnabled &= step.Y < minIgnoredVerticalDragSpeed || (step.X > step.Y && step.X >= minIgnoredHorizontalDragSpeed);
+        dragEnabled &= step.Y < minIgnoredVerticalDragSpeed
+            || (step.X > step.Y && step.X >= minIgnoredHorizontalDragSpeed);
         scrollHelper.dragEnabled = !dragEnabled;
         if (!dragEnabled) return;
 

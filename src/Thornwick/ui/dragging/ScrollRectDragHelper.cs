@@ -2,7 +2,9 @@ using ZuEngine.UI;
 
 namespace Thornwick.UI;
 
-/// <summary>Passes an item's drag to its scroll view. Add it after any handler that decides whether it should.</summary>
+/// <summary>
+/// Passes an item's drag to its scroll view. Add it after any handler that decides whether it should.
+/// </summary>
 public sealed class ScrollRectDragHelper : Behaviour, IDragTarget
 {
     public bool dragEnabled = true;

@@ -2,7 +2,9 @@ using ZuEngine.UI;
 
 namespace Thornwick.UI;
 
-/// <summary>An overlay that passes taps to what lies under it within its parent, and drags to some scroll views.</summary>
+/// <summary>
+/// An overlay that passes taps to what lies under it within its parent, and drags to some scroll views.
+/// </summary>
 public sealed class ScrollRectItemClickHelper : Behaviour, IPressTarget, IReleaseTarget, IClickTarget, IDragTarget
 {
     public ScrollView[] scrollRect = [];
@@ -12,7 +14,8 @@ public sealed class ScrollRectItemClickHelper : Behaviour, IPressTarget, IReleas
 
     public bool isDragging { get; private set; }
 
-    public List<Entity> GetTargetObject(PointerEvent pointer) => HitTest.All(pointer.position, []).FindAll(IsCorrectTarget);
+    public List<Entity> GetTargetObject(PointerEvent pointer) =>
+        HitTest.All(pointer.position, []).FindAll(IsCorrectTarget);
 
     public bool IsCorrectTarget(Entity target) =>
         target != entity && parent != null && target.transform != parent && target.transform.IsWithin(parent);
@@ -20,12 +23,14 @@ public sealed class ScrollRectItemClickHelper : Behaviour, IPressTarget, IReleas
     public void OnPointerDown(PointerEvent pointer)
     {
         pointerDownObjects = GetTargetObject(pointer);
-        foreach (var target in pointerDownObjects) Pointer.Send<IPressTarget>(target, pointer, (t, e) => t.OnPointerDown(e));
+        foreach (var target in pointerDownObjects)
+            Pointer.Send<IPressTarget>(target, pointer, (t, e) => t.OnPointerDown(e));
     }
 
     public void OnPointerUp(PointerEvent pointer)
     {
-        foreach (var target in pointerDownObjects) Pointer.Send<IReleaseTarget>(target, pointer, (t, e) => t.OnPointerUp(e));
+        foreach (var target in pointerDownObjects)
+            Pointer.Send<IReleaseTarget>(target, pointer, (t, e) => t.OnPointerUp(e));
     }
 
     public void OnPointerClick(PointerEvent pointer)

@@ -33,7 +33,8 @@ public sealed class FadeInAnimation : Behaviour, IBeforeSave
     public void SetPause(bool pause) => isLocallyPaused = pause;
 
     public void BeforeSave() =>
-        (initialized, targetAnchoredPosition, targetScale) = (true, rectTransform.anchoredPosition, transform.localScale);
+        (initialized, targetAnchoredPosition, targetScale) =
+            (true, rectTransform.anchoredPosition, transform.localScale);
 
     protected override void Enabled()
     {
@@ -60,7 +61,9 @@ public sealed class FadeInAnimation : Behaviour, IBeforeSave
         }
 
         if (useScaleFadeIn && transform.localScale != targetScale)
-            transform.localScale = Settling.Step(transform.localScale, targetScale, fadeInDampTime, snapDistance: 0.001f);
-        if (useAlphaFadeIn && canvasGroup != null) canvasGroup.alpha = Settling.Step(canvasGroup.alpha, 1, fadeInDampTime);
+            transform.localScale =
+                Settling.Step(transform.localScale, targetScale, fadeInDampTime, snapDistance: 0.001f);
+        if (useAlphaFadeIn && canvasGroup != null)
+            canvasGroup.alpha = Settling.Step(canvasGroup.alpha, 1, fadeInDampTime);
     }
 }

@@ -29,7 +29,8 @@ public class ScaleTweenEffect : Behaviour
     public void StartTween(Vector3 targetScale)
     {
         var start = new Vector3(targetAnimScale);
-        if (start != targetScale) m_Vector3TweenRunner.Play(start, targetScale, m_Duration, m_Easing, SetScale, OnTweenFinished);
+        if (start != targetScale)
+            m_Vector3TweenRunner.Play(start, targetScale, m_Duration, m_Easing, SetScale, OnTweenFinished);
     }
 
     public void StopTween()
@@ -67,7 +68,8 @@ public class ScaleTweenEffect : Behaviour
 
     protected override void Disabled() => StopTween();
 
-    static bool IsAuthored(SignalBase signal) => signal.bindings.Any(binding => binding.methodName == nameof(StartTween));
+    static bool IsAuthored(SignalBase signal) =>
+        signal.bindings.Any(binding => binding.methodName == nameof(StartTween));
 
     // Removing first keeps it to one listener, and still restores one that the screen has cleared.
     void HookPresses()

@@ -3,7 +3,9 @@ using ZuEngine.UI;
 
 namespace Thornwick.UI;
 
-/// <summary>A list that keeps its items, named by their indices, and switches off those that it does not need.</summary>
+/// <summary>
+/// A list that keeps its items, named by their indices, and switches off those that it does not need.
+/// </summary>
 public class ListItemView : Behaviour
 {
     public Entity itemSample = null!;
@@ -43,7 +45,8 @@ public class ListItemView : Behaviour
         int maxItem, Action<Entity, int>? initalDataCallback, bool resetContentPostion = true)
     {
         Provide(maxItem, resetContentPostion);
-        for (int i = initiatedSampleList.Count - 1; i >= Math.Max(maxItem, 0); i--) initiatedSampleList[i].isActive = false;
+        for (int i = initiatedSampleList.Count - 1; i >= Math.Max(maxItem, 0); i--)
+            initiatedSampleList[i].isActive = false;
         for (int i = 0; i < initiatedSampleList.Count; i++)
         {
             if (initiatedSampleList[i].isActiveInScene) initalDataCallback?.Invoke(initiatedSampleList[i], i);

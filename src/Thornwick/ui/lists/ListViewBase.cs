@@ -3,7 +3,9 @@ using ZuEngine.UI;
 
 namespace Thornwick.UI;
 
-/// <summary>What the list views that rebuild on every refresh share: a container, a pool and a resting position.</summary>
+/// <summary>
+/// What the list views that rebuild on every refresh share: a container, a pool and a resting position.
+/// </summary>
 public abstract class ListViewBase : Behaviour, IBeforeSave
 {
     public UIRect content = null!;

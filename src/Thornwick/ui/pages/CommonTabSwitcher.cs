@@ -2,7 +2,9 @@ using ZuEngine.UI;
 
 namespace Thornwick.UI;
 
-/// <summary>Lets toggles switch groups of entities. Which tabs exclude each other is up to the toggles' groups.</summary>
+/// <summary>
+/// Lets toggles switch groups of entities. Which tabs exclude each other is up to the toggles' groups.
+/// </summary>
 public sealed class CommonTabSwitcher : Behaviour
 {
     public Element[] elements = [];

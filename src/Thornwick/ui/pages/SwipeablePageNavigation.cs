@@ -18,7 +18,8 @@ public class SwipeablePageNavigation : Behaviour, IDragTarget
     public static DraggedDirection GetDragDirection(Vector3 dragVector) =>
         dragVector.X > 0 ? DraggedDirection.Right : DraggedDirection.Left;
 
-    public void Init(Action? onNextPage, Action? onPrevPage) => (this.onNextPage, this.onPrevPage) = (onNextPage, onPrevPage);
+    public void Init(Action? onNextPage, Action? onPrevPage) =>
+        (this.onNextPage, this.onPrevPage) = (onNextPage, onPrevPage);
 
     public void PrevPage() => onPrevPage?.Invoke();
 

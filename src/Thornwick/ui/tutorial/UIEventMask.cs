@@ -60,6 +60,7 @@ public sealed class UIEventMask : HitArea, IClickTarget, IPressTarget, IReleaseT
         }
     }
 
-    Entity? TargetAround(Entity hit) =>
-        targets.Contains(hit) ? hit : targets.Find(target => target != null && hit.transform.IsWithin(target.transform));
+    Entity? TargetAround(Entity hit) => targets.Contains(hit)
+        ? hit
+        : targets.Find(target => target != null && hit.transform.IsWithin(target.transform));
 }

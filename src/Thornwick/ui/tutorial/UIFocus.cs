@@ -2,7 +2,9 @@ using ZuEngine.UI;
 
 namespace Thornwick.UI;
 
-/// <summary>Flashes a highlight over the control that the player should press. Its rectangle covers the screen.</summary>
+/// <summary>
+/// Flashes a highlight over the control that the player should press. Its rectangle covers the screen.
+/// </summary>
 public sealed class UIFocus : Utilities.Singleton<UIFocus>
 {
     public RawImage focusImage = null!;
@@ -48,7 +50,8 @@ public sealed class UIFocus : Utilities.Singleton<UIFocus>
     float NextAlpha()
     {
         float target = switchingOn || Clock.time < switchOffTime ? maxAlpha : 0;
-        float alpha = Maths.SmoothDamp(focusImage.color.a, target, ref alphaChangeSpeed, alphaChangeTime, Clock.deltaTime);
+        float alpha =
+            Maths.SmoothDamp(focusImage.color.a, target, ref alphaChangeSpeed, alphaChangeTime, Clock.deltaTime);
         if (MathF.Abs(alpha - target) >= 0.01f) return alpha;
 
         if (switchingOn) switchOffTime = Clock.time + fadeOutDelay;

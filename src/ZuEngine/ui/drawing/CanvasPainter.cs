@@ -100,5 +100,6 @@ public sealed class CanvasPainter
     }
 
     void Add(Rect area, Rect uv, Vector2 at, PackedColor color) =>
-        mesh.corners.Add(new(new(Vector2.Transform(area.min + area.size * at, toScreen), 0), uv.min + uv.size * at, color));
+        mesh.corners.Add(
+            new(new(Vector2.Transform(area.min + area.size * at, toScreen), 0), uv.min + uv.size * at, color));
 }

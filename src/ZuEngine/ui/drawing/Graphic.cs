@@ -5,7 +5,9 @@ public abstract class Graphic : Behaviour
 {
     public Color color = Color.white;
 
-    /// <summary>Multiplies the colour. Widgets and effects use it, which leaves the colour to the screen's code.</summary>
+    /// <summary>
+    /// Multiplies the colour. Widgets and effects use it, which leaves the colour to the screen's code.
+    /// </summary>
     [NotStored] public Color tint = Color.white;
 
     public bool catchesPointer;

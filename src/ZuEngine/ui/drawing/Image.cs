@@ -70,6 +70,7 @@ public class Image : Graphic
         var shown = area.Intersect(filled);
         if (shown.width <= 0 || shown.height <= 0) return;
         var uvPerUnit = uv.size / area.size;
-        painter.Quad(shown, new(uv.min + (shown.min - area.min) * uvPerUnit, shown.size * uvPerUnit), texture, shownColor);
+        painter.Quad(
+            shown, new(uv.min + (shown.min - area.min) * uvPerUnit, shown.size * uvPerUnit), texture, shownColor);
     }
 }

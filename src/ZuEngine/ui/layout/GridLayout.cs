@@ -27,5 +27,6 @@ public sealed class GridLayout : LayoutGroup
     int ColumnsIn(float width) =>
         columns > 0 ? columns : Math.Max((int)((width + spacing.X + 0.01f) / (cellSize.X + spacing.X)), 1);
 
-    Vector2 Span(int across, int down) => Vector2.Max(new Vector2(across, down) * (cellSize + spacing) - spacing, default);
+    Vector2 Span(int across, int down) =>
+        Vector2.Max(new Vector2(across, down) * (cellSize + spacing) - spacing, default);
 }

@@ -53,7 +53,8 @@ public static class Pointer
         if (Input.WasPressed(Key.MouseLeft)) Press(pointer);
         else if (pointer.dragged != null && pointer.delta != default) Drag(pointer);
         if (Input.WasReleased(Key.MouseLeft)) Release(pointer);
-        if (pointer.wheel != 0) Send<IWheelTarget>(Receiver<IWheelTarget>(pointer.hit), pointer, (t, e) => t.OnWheel(e));
+        if (pointer.wheel != 0)
+            Send<IWheelTarget>(Receiver<IWheelTarget>(pointer.hit), pointer, (t, e) => t.OnWheel(e));
         Button.RunShortcuts();
     }
 

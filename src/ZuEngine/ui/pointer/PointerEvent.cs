@@ -22,7 +22,9 @@ public sealed class PointerEvent
 
     public bool isDragging { get; set; }
 
-    /// <summary>Cleared in <see cref="IDragCandidate.OnPossibleDrag"/>, the drag begins with the first movement.</summary>
+    /// <summary>
+    /// Cleared in <see cref="IDragCandidate.OnPossibleDrag"/>, the drag begins with the first movement.
+    /// </summary>
     public bool usesDragThreshold { get; set; } = true;
 
     /// <summary>The hit and all that it lies in, innermost first.</summary>

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace ZuEngine.UI;
 
-/// <summary>Letters rasterised at the very size at which the screen shows them, packed in rows into one texture.</summary>
+/// <summary>
+/// Letters rasterised at the very size at which the screen shows them, packed in rows into one texture.
+/// </summary>
 sealed class GlyphAtlas
 {
     /// <summary>Each letter is drawn at this many offsets within a pixel, which keeps spacing even.</summary>
@@ -59,7 +61,8 @@ sealed class GlyphAtlas
         }
 
         texture.Apply();
-        var uv = new Rect(new Vector2(x, texture.height - y - height) / texture.size, new Vector2(width, height) / texture.size);
+        var uv = new Rect(
+            new Vector2(x, texture.height - y - height) / texture.size, new Vector2(width, height) / texture.size);
         x += width;
         rowHeight = Math.Max(rowHeight, height);
         return new(new(left, -top - height, width, height), uv);

@@ -1,6 +1,8 @@
 namespace ZuEngine.UI;
 
-/// <summary>Wrapped text with <c>&lt;color=…&gt;</c> tags and inline icons. Unknown tags are shown as they stand.</summary>
+/// <summary>
+/// Wrapped text with <c>&lt;color=…&gt;</c> tags and inline icons. Unknown tags are shown as they stand.
+/// </summary>
 public sealed partial class Text : Graphic, IMeasured
 {
     public Font font = null!;
@@ -49,7 +51,8 @@ public sealed partial class Text : Graphic, IMeasured
         for (float size = fontSize; ; size--)
         {
             Wrapped(this.rect.size.X, size);
-            bool fits = run.width * size <= room.X && (run.lines.Count == 1 || run.lines.Count * lineHeight * size <= room.Y);
+            bool fits = run.width * size <= room.X
+                && (run.lines.Count == 1 || run.lines.Count * lineHeight * size <= room.Y);
             if (fits || smallestSize <= 0 || size - 1 < smallestSize) return size;
         }
     }

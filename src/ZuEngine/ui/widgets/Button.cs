@@ -25,7 +25,8 @@ public class Button : Widget, IClickTarget
         foreach (var button in withShortcuts)
         {
             if (!Input.WasPressed(button.shortcut) || !button.isUsable) continue;
-            if (Pointer.Receiver<IClickTarget>(HitTest.Nearest(button.rect.screenArea.center)) != button.entity) continue;
+            if (Pointer.Receiver<IClickTarget>(HitTest.Nearest(button.rect.screenArea.center)) != button.entity)
+                continue;
             Log.Guard(button.Click, button);
             return;
         }

@@ -56,7 +56,8 @@ public sealed class ScrollView : Behaviour, IDragTarget, IWheelTarget
     protected override void LateTick()
     {
         float seconds = Clock.realDeltaTime;
-        velocity = isDragging ? Maths.Lerp(velocity, dragged / seconds, 0.5f) : velocity * MathF.Exp(-Friction * seconds);
+        velocity =
+            isDragging ? Maths.Lerp(velocity, dragged / seconds, 0.5f) : velocity * MathF.Exp(-Friction * seconds);
         dragged = default;
         if (velocity.LengthSquared() < 1) velocity = default;
         if (!isDragging) ScrollTo(scrolled + velocity * seconds);

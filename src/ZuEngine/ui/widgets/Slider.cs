@@ -1,6 +1,8 @@
 namespace ZuEngine.UI;
 
-/// <summary>A number in a range, from left to right. Without a graphic that catches the pointer it is a plain bar.</summary>
+/// <summary>
+/// A number in a range, from left to right. Without a graphic that catches the pointer it is a plain bar.
+/// </summary>
 public sealed class Slider : Widget, IDragTarget, IDragCandidate
 {
     public Signal<float> onChanged = new();

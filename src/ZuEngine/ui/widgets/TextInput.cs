@@ -1,6 +1,8 @@
 namespace ZuEngine.UI;
 
-/// <summary>One line that the player types. It takes the keyboard on a press, and gives it up on a press elsewhere.</summary>
+/// <summary>
+/// One line that the player types. It takes the keyboard on a press, and gives it up on a press elsewhere.
+/// </summary>
 public sealed class TextInput : Widget
 {
     public Signal<string> onChanged = new();
@@ -73,7 +75,8 @@ public sealed class TextInput : Widget
         int before = caretIndex;
         foreach (char typed in Input.typedText)
         {
-            if (char.IsControl(typed) || char.IsSurrogate(typed) || (maxLength > 0 && text.Length >= maxLength)) continue;
+            if (char.IsControl(typed) || char.IsSurrogate(typed) || (maxLength > 0 && text.Length >= maxLength))
+                continue;
             text = text.Insert(caretIndex++, typed.ToString());
         }
 

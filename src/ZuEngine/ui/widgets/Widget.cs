@@ -1,6 +1,8 @@
 namespace ZuEngine.UI;
 
-/// <summary>Something that the player operates. It tints its face under the pointer, and is dimmed while locked.</summary>
+/// <summary>
+/// Something that the player operates. It tints its face under the pointer, and is dimmed while locked.
+/// </summary>
 public abstract class Widget : Behaviour, IHoverTarget, IPressTarget, IReleaseTarget
 {
     const float TintsPerSecond = 20;
@@ -16,7 +18,9 @@ public abstract class Widget : Behaviour, IHoverTarget, IPressTarget, IReleaseTa
 
     static Widget() => Engine.stopped += () => operated = null;
 
-    /// <summary>Raised when the player works any widget, before its own event. This is where click sounds hook in.</summary>
+    /// <summary>
+    /// Raised when the player works any widget, before its own event. This is where click sounds hook in.
+    /// </summary>
     public static event Action<Widget>? operated;
 
     /// <summary>Live, interactable, and in no canvas group that is locked.</summary>
