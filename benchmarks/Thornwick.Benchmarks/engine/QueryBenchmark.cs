@@ -5,7 +5,9 @@ using ZuEngine.Navigation;
 
 namespace Thornwick.Benchmarks;
 
-/// <summary>What casts cost against the bare physics library, and what physics and navigation cost in a busy town.</summary>
+/// <summary>
+/// What casts cost against the bare physics library, and what physics and navigation cost in a busy town.
+/// </summary>
 public sealed class QueryBenchmark : IBenchmark
 {
     const int ColliderCount = 2000, BuildingCount = 300, AgentCount = 200;
@@ -25,7 +27,8 @@ public sealed class QueryBenchmark : IBenchmark
         {
             var entity = Placed(Around(60), Quaternion.Euler(Around(180)));
             var size = new Vector3(2) + Around(1);
-            entity.Add<Collider>(i % 2 == 0 ? new BoxCollider { size = size } : new SphereCollider { radius = size.X / 2 });
+            entity.Add<Collider>(
+                i % 2 == 0 ? new BoxCollider { size = size } : new SphereCollider { radius = size.X / 2 });
 
             var body = world.CreateRigidBody();
             (body.Position, body.Orientation) = (entity.transform.position, entity.transform.rotation);
@@ -61,7 +64,10 @@ public sealed class QueryBenchmark : IBenchmark
         using var engine = new HeadlessEngine();
         Placed(Vector3.down / 2, Quaternion.Identity).Add(new BoxCollider { size = new(110, 1, 110) });
         for (int i = 0; i < BuildingCount; i++)
-            Placed(Around(50).flat, Quaternion.Euler(0, Around(90).Y, 0)).Add(new BoxCollider { size = new Vector3(3, 5, 3) + Around(2) });
+        {
+            var building = Placed(Around(50).flat, Quaternion.Euler(0, Around(90).Y, 0));
+            building.Add(new BoxCollider { size = new Vector3(3, 5, 3) + Around(2) });
+        }
 
         var surface = new Entity("Surface").Add<NavSurface>();
         yield return ("bake_ms", Measure.Milliseconds(() => surface.Bake(Scenes.active!.roots), rounds: 3));
@@ -71,7 +77,8 @@ public sealed class QueryBenchmark : IBenchmark
         hero.Add(new CapsuleCollider { center = Vector3.up });
         hero.Add(new KinematicMotor { driver = new Circler() });
         var agents = new NavAgent[AgentCount];
-        for (int i = 0; i < AgentCount; i++) (agents[i] = new Entity("Agent").Add<NavAgent>()).Teleport(Around(50).flat);
+        for (int i = 0; i < AgentCount; i++)
+            (agents[i] = new Entity("Agent").Add<NavAgent>()).Teleport(Around(50).flat);
 
         var hits = new CastHit[32];
         var found = new Collider[32];

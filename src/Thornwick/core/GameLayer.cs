@@ -54,6 +54,7 @@ public static class GameLayer
     static void Define(int layer, string name, LayerMask collidesWith)
     {
         Layers.SetName(layer, name);
-        for (int other = 0; other < Layers.Count; other++) Layers.SetColliding(layer, other, collidesWith.Contains(other));
+        for (int other = 0; other < Layers.Count; other++)
+            Layers.SetColliding(layer, other, collidesWith.Contains(other));
     }
 }

@@ -8,7 +8,9 @@ public sealed partial class NavAgent
     /// <summary>The speed at which overlapping agents part, for each metre of overlap.</summary>
     const float Stiffness = 12;
 
-    /// <summary>Pushing stays below this share of an agent's speed, so that it gets past in the narrowest lane.</summary>
+    /// <summary>
+    /// Pushing stays below this share of an agent's speed, so that it gets past in the narrowest lane.
+    /// </summary>
     const float StrongestPush = 0.85f;
 
     Vector3 sidestep, push;
@@ -60,7 +62,7 @@ public sealed partial class NavAgent
         {
             var heading = (currentVelocity.normalized + sidestep.ClampLength(1)).normalized;
             var movement = (heading * pace + push.ClampLength(pace * StrongestPush)).ClampLength(pace) * seconds;
-            place = map.Slide(place, movement);
+            place = (hasGoal ? path.RoundTurn(map, movement) : null) ?? map.Slide(place, movement);
             if (hasGoal) path.Update(map, place, goal);
         }
 

@@ -19,7 +19,8 @@ public sealed class NavSurface : Behaviour, IBeforeSave
     public void Bake(IEnumerable<Entity> roots)
     {
         List<Convex> solids = [];
-        foreach (var collider in roots.Where(root => root.isActive).SelectMany(root => root.FindAllInChildren<Collider>()))
+        var colliders = roots.Where(root => root.isActive).SelectMany(root => root.FindAllInChildren<Collider>());
+        foreach (var collider in colliders)
         {
             if (collider is { enabled: true, isSolid: true, entity.isStatic: true }
                 && settings.layers.Contains(collider.entity.layer))

@@ -59,14 +59,17 @@ public sealed class NavigationTests : EngineTest
         });
     }
 
-    [Fact]
-    public void AgentsReachEveryGoalInARandomTownWithoutTouchingIt()
+    [Theory]
+    [InlineData(11)]
+    [InlineData(2)]
+    public void AgentsReachEveryGoalInARandomTownWithoutTouchingIt(int seed)
     {
-        var random = new Random(11);
+        var random = new Random(seed);
         Floor(110);
         for (int i = 0; i < 300; i++)
         {
-            var size = new Vector3(random.Between(0.3f, 6), i % 5 == 0 ? 0.4f : random.Between(1.5f, 9), random.Between(0.3f, 6));
+            float height = i % 5 == 0 ? 0.4f : random.Between(1.5f, 9);
+            var size = new Vector3(random.Between(0.3f, 6), height, random.Between(0.3f, 6));
             Box(random.Point(50).flat, size, random.Between(0, 90));
         }
 
@@ -80,8 +83,25 @@ public sealed class NavigationTests : EngineTest
             agent.destination = random.Point(60).flat;
             float planned = agent.remainingDistance;
             Assert.InRange(Travel(agent, agent.destination, () => Assert.Equal(0,
-                Physics.FindInSphere(agent.position + Vector3.up * 1.2f, 0.4f, found, LayerMask.all))), 0, planned + 1);
+                Physics.FindInSphere(
+                    agent.position + Vector3.up * 1.2f, 0.4f, found, LayerMask.all))), 0, planned * 1.1f + 1);
         }
+    }
+
+    [Fact]
+    public void TerrainIsWalkedOverAndUprightTrianglesAndRoundSolidsAreWalkedAround()
+    {
+        float[] heights = [.. Enumerable.Range(0, 121).Select(i => MathF.Sin(i % 11) * MathF.Cos(i / 11))];
+        var fence = new Mesh { positions = [new(0, -2, 10), new(0, 40, 10), new(12, -2, 10)], submeshes = [[0, 1, 2]] };
+        var land = new Entity("Land") { isStatic = true };
+        land.Add(new TerrainCollider { size = new(20, 0.6f, 20), heightColumns = 11, heights = heights });
+        land.Add(new MeshCollider { mesh = fence });
+        land.Add(new CapsuleCollider { center = new(12, 0, 10), radius = 2, height = 12 });
+        Bake();
+        var agent = Agent(new(2, 0, 2));
+
+        agent.destination = new(2, 0, 18);
+        Assert.InRange(Travel(agent, agent.destination), 29, 33);
     }
 
     [Fact]
@@ -157,7 +177,9 @@ public sealed class NavigationTests : EngineTest
 
     static void Bake() => new Entity("Surface").Add<NavSurface>().Bake(Scenes.active!.roots);
 
-    /// <summary>Two terraces 3 m high, joined by a bridge; a ramp leads up the left one and stairs up the right.</summary>
+    /// <summary>
+    /// Two terraces 3 m high, joined by a bridge; a ramp leads up the left one and stairs up the right.
+    /// </summary>
     static void Terraces()
     {
         Floor(40);

@@ -122,7 +122,8 @@ public sealed class MotorTests : EngineTest, IMotorDriver
         for (int side = 0; side < 4; side++)
             Box(Quaternion.Euler(0, 90 * side, 0) * new Vector3(0, 20, 10), new(21, 40, 0.05f), 90 * side);
         for (int i = 0; i < 30; i++)
-            Box(random.Point(9).flat, new Vector3(1.6f) + random.Point(1.5f), random.Between(0, 360), random.Between(0, 60));
+            Box(random.Point(
+                9).flat, new Vector3(1.6f) + random.Point(1.5f), random.Between(0, 360), random.Between(0, 60));
         motor.position = new(0, 5, 0);
         var found = new Collider[4];
         float travelled = 0;
@@ -138,7 +139,8 @@ public sealed class MotorTests : EngineTest, IMotorDriver
             travelled += Vector3.Distance(before, place);
             Assert.True(MathF.Abs(place.X) < 10 && MathF.Abs(place.Z) < 10 && place.Y > -0.01f, $"It left at {place}");
             int count = Physics.FindInCapsule(
-                place + Vector3.up * Radius, place + Vector3.up * (1.8f - Radius), Radius - 0.01f, found, LayerMask.all);
+                place + Vector3.up * Radius, place + Vector3.up * (
+                    1.8f - Radius), Radius - 0.01f, found, LayerMask.all);
             Assert.All(found[..count], collider => Assert.Same(motor.capsule, collider));
         }
 

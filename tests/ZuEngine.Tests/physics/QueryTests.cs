@@ -15,10 +15,12 @@ public sealed class QueryTests : EngineTest
         List<Func<Vector3, float>> distances = [];
         for (int i = 0; i < 25; i++)
         {
-            var box = Box(random.Point(12), new Vector3(2.5f) + random.Point(2), random.Between(0, 360), random.Between(0, 90));
+            var box = Box(
+                random.Point(12), new Vector3(2.5f) + random.Point(2), random.Between(0, 360), random.Between(0, 90));
             distances.Add(point =>
                 Vector3.Max(Vector3.Abs(box.transform.ToLocalPoint(point)) - box.size / 2, Vector3.Zero).Length());
-            var ball = new Entity("Ball").Add(new SphereCollider { center = random.Point(12), radius = random.Between(0.3f, 2) });
+            var ball = new Entity(
+                "Ball").Add(new SphereCollider { center = random.Point(12), radius = random.Between(0.3f, 2) });
             distances.Add(point => Vector3.Distance(point, ball.center) - ball.radius);
         }
 
@@ -31,7 +33,8 @@ public sealed class QueryTests : EngineTest
             while ((gap = distances.Min(distance => distance(ray.PointAt(expected))) - radius) > 1e-5f && expected < 60)
                 expected += gap;
 
-            Assert.Equal(expected < 60, Physics.CastSphere(origin, radius, ray.direction, out var hit, float.PositiveInfinity, all));
+            Assert.Equal(expected < 60, Physics.CastSphere(
+                origin, radius, ray.direction, out var hit, float.PositiveInfinity, all));
             if (expected >= 60) continue;
 
             hits++;
@@ -63,7 +66,8 @@ public sealed class QueryTests : EngineTest
     public void QueriesFollowMovesShapesLayersAndSwitches()
     {
         var box = Box(new(0, 0, 5), Vector3.One);
-        bool IsSeen(int mask = -1, TriggerRule rule = default) => Physics.CastLine(default, new(0, 0, 9), out _, mask, rule);
+        bool IsSeen(int mask = -1, TriggerRule rule = default) =>
+            Physics.CastLine(default, new(0, 0, 9), out _, mask, rule);
 
         box.transform.position = new(2, 0, 5);
         Assert.False(IsSeen());
@@ -99,14 +103,16 @@ public sealed class QueryTests : EngineTest
         {
             Assert.Equal(count, Physics.FindInSphere(place, 0.5f, found, all));
             Assert.Equal(count, Physics.FindInBox(place, new(0.5f), Quaternion.Identity, found, all));
-            Assert.Equal(count, Physics.FindInCapsule(place - Vector3.up * 3, place + Vector3.up * 3, 0.2f, found, all));
+            Assert.Equal(
+                count, Physics.FindInCapsule(place - Vector3.up * 3, place + Vector3.up * 3, 0.2f, found, all));
         }
     }
 
     [Fact]
     public void MeshesAndTerrainAreHitOnceAndBadInputFindsNothing()
     {
-        var mesh = new Mesh { positions = [new(-9, 5, -9), new(0, 5, 9), new(9, 5, -9)], submeshes = [[0, 1, 2, 0, 0, 1]] };
+        var mesh =
+            new Mesh { positions = [new(-9, 5, -9), new(0, 5, 9), new(9, 5, -9)], submeshes = [[0, 1, 2, 0, 0, 1]] };
         new Entity("Roof").Add(new MeshCollider { mesh = mesh });
         new Entity("Hill").Add(new TerrainCollider { size = new(4, 2, 4), heights = [0, 1, 0, 1] });
         var hits = new CastHit[4];

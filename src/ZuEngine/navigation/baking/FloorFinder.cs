@@ -11,7 +11,8 @@ sealed class FloorFinder(NavBakeSettings settings)
     /// <summary>An upright triangle covers nothing in the plan unless it is given a thickness.</summary>
     const float SheetThickness = 0.05f;
 
-    static readonly int[][] boxFaces = [[0, 2, 4, 6], [1, 3, 5, 7], [0, 1, 4, 5], [2, 3, 6, 7], [0, 1, 2, 3], [4, 5, 6, 7]];
+    static readonly int[][] boxFaces =
+        [[0, 2, 4, 6], [1, 3, 5, 7], [0, 1, 4, 5], [2, 3, 6, 7], [0, 1, 2, 3], [4, 5, 6, 7]];
 
     static readonly Vector3[] compass =
     [

@@ -27,6 +27,7 @@ readonly record struct Level(double slopeX, double slopeZ, double heightAtOrigin
 
         return start == end ? (from, to) : (At(start), At(end));
 
-        Vector3 At(float clearance) => Maths.Lerp(from, to, (Maths.Clamp(clearance, low, high) - start) / (end - start));
+        Vector3 At(float clearance) =>
+            Maths.Lerp(from, to, (Maths.Clamp(clearance, low, high) - start) / (end - start));
     }
 }

@@ -19,7 +19,8 @@ static class NavBaker
     {
         var floors = new FloorFinder(settings).Find(solids);
         List<Brink> brinks = [.. floors.SelectMany(floor => FindBrinks(floor, floors, settings.stepHeight))];
-        List<Patch> walkable = [.. floors.AsParallel().AsOrdered().SelectMany(floor => KeepClear(floor, brinks, settings))];
+        List<Patch> walkable =
+            [.. floors.AsParallel().AsOrdered().SelectMany(floor => KeepClear(floor, brinks, settings))];
         return Stitcher.Stitch(walkable, settings);
     }
 
@@ -40,7 +41,8 @@ static class NavBaker
                 {
                     if (end < probes && !GoesOn(Maths.Lerp(from, to, (end + 0.5f) / probes) + outward)) continue;
 
-                    if (end > start) yield return new(Maths.Lerp(from, to, start / probes), Maths.Lerp(from, to, end / probes));
+                    if (end > start)
+                        yield return new(Maths.Lerp(from, to, start / probes), Maths.Lerp(from, to, end / probes));
                     start = end + 1;
                 }
             }

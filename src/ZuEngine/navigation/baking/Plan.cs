@@ -5,7 +5,9 @@ using NetTopologySuite.Operation.OverlayNG;
 
 namespace ZuEngine.Navigation;
 
-/// <summary>Shapes in the ground plan, whose y is the world's z. Results lie on a grid that floats hold exactly.</summary>
+/// <summary>
+/// Shapes in the ground plan, whose y is the world's z. Results lie on a grid that floats hold exactly.
+/// </summary>
 static class Plan
 {
     public static readonly GeometryFactory factory = new();

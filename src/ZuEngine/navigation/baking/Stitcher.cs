@@ -33,7 +33,9 @@ static class Stitcher
         return (corners, Link(corners, step));
     }
 
-    /// <summary>The storeys at a spot. Where two patches overlap within a step of each other, the upper one counts.</summary>
+    /// <summary>
+    /// The storeys at a spot. Where two patches overlap within a step of each other, the upper one counts.
+    /// </summary>
     static IEnumerable<Level> LevelsAt(Coordinate spot, List<Patch> patches, float step)
     {
         float above = float.PositiveInfinity;

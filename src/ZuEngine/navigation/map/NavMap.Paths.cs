@@ -23,11 +23,14 @@ sealed partial class NavMap
         }
 
         corridor.Clear();
-        for (int triangle = goal.triangle; triangle != None; triangle = visits[triangle].cameFrom) corridor.Add(triangle);
+        for (int triangle = goal.triangle; triangle != None; triangle = visits[triangle].cameFrom)
+            corridor.Add(triangle);
         corridor.Reverse();
     }
 
-    /// <summary>Lists the turns of the shortest line through a corridor, and then the goal, by the funnel method.</summary>
+    /// <summary>
+    /// Lists the turns of the shortest line through a corridor, and then the goal, by the funnel method.
+    /// </summary>
     public void FindTurns(Vector3 start, Vector3 goal, List<int> corridor, List<Vector3> turns)
     {
         turns.Clear();
@@ -42,7 +45,8 @@ sealed partial class NavMap
                 (newRight, newLeft) = (corners[edge], corners[NextCorner(edge)]);
 
                 // Seen from a point on it, a gate has no left or right, and nothing to add.
-                if (Vector3.DistanceSquared(Nearest.OnSegment(newRight.flat, newLeft.flat, apex.flat), apex.flat) < 1e-6f)
+                var nearest = Nearest.OnSegment(newRight.flat, newLeft.flat, apex.flat);
+                if (Vector3.DistanceSquared(nearest, apex.flat) < 1e-6f)
                 {
                     left = right = apex;
                     continue;
@@ -79,12 +83,15 @@ sealed partial class NavMap
             float estimate = cost + Vector3.Distance(entry, goal);
             if (visits[next].search == search && visits[next].estimate <= estimate) continue;
 
-            visits[next] = new Visit { search = search, cameFrom = triangle, entry = entry, cost = cost, estimate = estimate };
+            visits[next] =
+                new Visit { search = search, cameFrom = triangle, entry = entry, cost = cost, estimate = estimate };
             open.Enqueue(next, estimate);
         }
     }
 
-    /// <summary>The point of an edge that makes the way between two points shortest. Midpoints mislead on long edges.</summary>
+    /// <summary>
+    /// The point of an edge that makes the way between two points shortest. Midpoints mislead on long edges.
+    /// </summary>
     static Vector3 BestCrossing(Vector3 a, Vector3 b, Vector3 from, Vector3 to)
     {
         float before = MathF.Abs(Side(a, b, from)), after = MathF.Abs(Side(a, b, to));
@@ -93,7 +100,9 @@ sealed partial class NavMap
         return Maths.Lerp(a, b, Vector3.Dot(crossing - a, along) / along.LengthSquared());
     }
 
-    /// <summary>What a search knows of a triangle. It counts only while its number is that of the current search.</summary>
+    /// <summary>
+    /// What a search knows of a triangle. It counts only while its number is that of the current search.
+    /// </summary>
     struct Visit
     {
         public int search, cameFrom;

@@ -52,6 +52,19 @@ sealed partial class NavMap
         return islands;
     }
 
+    public ReadOnlySpan<int> NeighboursOf(int triangle) => neighbours.AsSpan(3 * triangle, 3);
+
+    /// <summary>The triangle's corner above or below a point, if it has one.</summary>
+    public NavPlace? CornerAt(int triangle, Vector3 point)
+    {
+        foreach (var corner in corners.AsSpan(3 * triangle, 3))
+        {
+            if (corner.xz == point.xz && MathF.Abs(corner.Y - point.Y) < 1) return new NavPlace(triangle, corner);
+        }
+
+        return null;
+    }
+
     public NavPlace? NearestPlace(Vector3 point, float maxDistance) =>
         Search(point, maxDistance, None, rimOnly: false) is var (edge, found) ? new NavPlace(edge / 3, found) : null;
 
@@ -103,7 +116,8 @@ sealed partial class NavMap
                 if (island != None && islands[triangle] != island) continue;
 
                 int first = 3 * triangle;
-                if (!rimOnly) Offer(first, Nearest.OnTriangle(corners[first], corners[first + 1], corners[first + 2], point));
+                if (!rimOnly)
+                    Offer(first, Nearest.OnTriangle(corners[first], corners[first + 1], corners[first + 2], point));
                 for (int edge = first; rimOnly && edge < first + 3; edge++)
                 {
                     if (neighbours[edge] == None)

@@ -27,7 +27,8 @@ sealed class TriangleGrid
 
         for (int triangle = 0; triangle < listedBy.Length; triangle++)
         {
-            var bounds = Convex.Triangle(corners[3 * triangle], corners[3 * triangle + 1], corners[3 * triangle + 2]).bounds;
+            var bounds =
+                Convex.Triangle(corners[3 * triangle], corners[3 * triangle + 1], corners[3 * triangle + 2]).bounds;
             var (low, high) = (CellOf(bounds.min.xz), CellOf(bounds.max.xz));
             for (int row = low.row; row <= high.row; row++)
             {
@@ -37,7 +38,9 @@ sealed class TriangleGrid
         }
     }
 
-    /// <summary>Lists the triangles that may lie within reach of a point, and says whether those are all there are.</summary>
+    /// <summary>
+    /// Lists the triangles that may lie within reach of a point, and says whether those are all there are.
+    /// </summary>
     public bool FindNear(Vector3 point, float reach, List<int> triangles)
     {
         search++;

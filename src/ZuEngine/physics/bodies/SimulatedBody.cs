@@ -7,7 +7,9 @@ namespace ZuEngine;
 /// <summary>A falling body's twin in the solver. The solver keeps it by its centre of mass.</summary>
 sealed class SimulatedBody
 {
-    /// <summary>Thin limbs spin too freely for joints to settle, so nothing turns more easily than a ball this wide.</summary>
+    /// <summary>
+    /// Thin limbs spin too freely for joints to settle, so nothing turns more easily than a ball this wide.
+    /// </summary>
     const float LeastGyrationRadius = 0.15f;
 
     readonly Vector3 centerOfMass;
@@ -34,7 +36,8 @@ sealed class SimulatedBody
         SetMass(MathF.Max(owner.mass, 1e-3f), extent.size);
         solver.AffectedByGravity = owner.feelsGravity;
         solver.Friction = Simulation.Friction;
-        solver.Damping = (Maths.Clamp01(owner.drag * Clock.PhysicsStep), Maths.Clamp01(owner.spinDrag * Clock.PhysicsStep));
+        solver.Damping =
+            (Maths.Clamp01(owner.drag * Clock.PhysicsStep), Maths.Clamp01(owner.spinDrag * Clock.PhysicsStep));
         solver.DeactivationThreshold = (0.6f, 0.15f);
         Place(owner.position, owner.rotation);
         (velocity, spin) = (owner.velocity, owner.angularVelocity);

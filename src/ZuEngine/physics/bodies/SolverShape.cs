@@ -16,7 +16,8 @@ sealed class SolverShape : RigidBodyShape
 
     public Collider collider { get; }
 
-    public override void SupportMap(in JVector direction, out JVector result) => solid.SupportMap(direction, out result);
+    public override void SupportMap(in JVector direction, out JVector result) =>
+        solid.SupportMap(direction, out result);
 
     public override void GetCenter(out JVector point) => solid.GetCenter(out point);
 }

@@ -8,7 +8,9 @@ sealed partial class CapsuleMover
     /// <summary>How far to either side of an edge its two surfaces are looked for.</summary>
     const float EdgeOffset = 0.03f;
 
-    /// <summary>Finds the ground and settles on it. A character that was standing follows it down steps and slopes.</summary>
+    /// <summary>
+    /// Finds the ground and settles on it. A character that was standing follows it down steps and slopes.
+    /// </summary>
     public GroundReport ProbeGround(bool wasStanding)
     {
         var start = position;
@@ -39,7 +41,9 @@ sealed partial class CapsuleMover
         };
     }
 
-    /// <summary>Beside a steep slope, the probe may touch the slope just before the floor that carries the capsule.</summary>
+    /// <summary>
+    /// Beside a steep slope, the probe may touch the slope just before the floor that carries the capsule.
+    /// </summary>
     (CastHit, Footing)? FindFloorAtFootOf(CastHit slope, float reach)
     {
         var downhill = Vector3.down.ProjectOnPlane(slope.normal).normalized;
@@ -53,7 +57,8 @@ sealed partial class CapsuleMover
     Footing Judge(in CastHit hit)
     {
         var inward = hit.normal.flat.normalized * EdgeOffset;
-        var footing = new Footing { isStable = IsWalkable(hit.normal), innerNormal = hit.normal, outerNormal = hit.normal };
+        var footing =
+            new Footing { isStable = IsWalkable(hit.normal), innerNormal = hit.normal, outerNormal = hit.normal };
         if (hit.normal.Y > Convex.Grazing && inward != Vector3.Zero)
         {
             bool hasInner = FindSurface(hit.point + inward, out var inner);

@@ -51,19 +51,23 @@ sealed partial class CapsuleMover
     static Vector3 Deflect(Vector3 velocity, Vector3 normal, Vector3? ground, Vector3? lastWall)
     {
         // On foot, anything too steep to walk on is a wall, and the way on is the line where it meets the ground.
-        var slid = ground is { } floor ? velocity.ProjectOn(Vector3.Cross(normal, floor)) : SlideInAir(velocity, normal);
+        var slid =
+            ground is { } floor ? velocity.ProjectOn(Vector3.Cross(normal, floor)) : SlideInAir(velocity, normal);
         if (lastWall is not { } other || Vector3.Dot(slid, other) > -ShortestMove) return slid;
 
         return ground != null ? Vector3.Zero : velocity.ProjectOn(Vector3.Cross(normal, other));
     }
 
-    /// <summary>A steep slope pushes only sideways, so that leaning on it neither climbs it nor breaks a fall.</summary>
+    /// <summary>
+    /// A steep slope pushes only sideways, so that leaning on it neither climbs it nor breaks a fall.
+    /// </summary>
     static Vector3 SlideInAir(Vector3 velocity, Vector3 normal)
     {
         var outward = normal.flat;
         if (normal.Y <= 0 || outward.isNearZero) return velocity.ProjectOnPlane(normal);
 
-        return (velocity - outward * (Vector3.Dot(velocity, normal) / outward.LengthSquared())).ClampLength(velocity.Length());
+        return (velocity - outward * (Vector3.Dot(velocity, normal) / outward.LengthSquared()))
+            .ClampLength(velocity.Length());
     }
 
     /// <summary>Tries the rest of a move as up, forward and down, and keeps it if that ends on stable ground.</summary>

@@ -1,9 +1,13 @@
 namespace ZuEngine;
 
-/// <summary>Moves a character's capsule among the solids around it: out of overlaps, along walls and up steps.</summary>
+/// <summary>
+/// Moves a character's capsule among the solids around it: out of overlaps, along walls and up steps.
+/// </summary>
 sealed partial class CapsuleMover
 {
-    /// <summary>A move stops this far short of the skin, so that the next one starts clear of seams and rounding.</summary>
+    /// <summary>
+    /// A move stops this far short of the skin, so that the next one starts clear of seams and rounding.
+    /// </summary>
     const float Margin = 0.002f;
 
     const int MostPushes = 4;
@@ -32,7 +36,9 @@ sealed partial class CapsuleMover
         stepHeight = highestStep;
     }
 
-    /// <summary>Chooses the solids that the calls after this one reckon with, for a move of up to that length.</summary>
+    /// <summary>
+    /// Chooses the solids that the calls after this one reckon with, for a move of up to that length.
+    /// </summary>
     public void LookAround(float travel)
     {
         obstacles.Clear();

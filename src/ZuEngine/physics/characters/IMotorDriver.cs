@@ -1,6 +1,8 @@
 namespace ZuEngine;
 
-/// <summary>Decides how a <see cref="KinematicMotor"/> moves. The first five are called in this order in each step.</summary>
+/// <summary>
+/// Decides how a <see cref="KinematicMotor"/> moves. The first five are called in this order in each step.
+/// </summary>
 public interface IMotorDriver
 {
     void BeforeCharacterUpdate(float deltaTime)
@@ -16,7 +18,9 @@ public interface IMotorDriver
     {
     }
 
-    /// <summary>Comes in as the last step's velocity, less what obstacles took from it. The motor adds no gravity.</summary>
+    /// <summary>
+    /// Comes in as the last step's velocity, less what obstacles took from it. The motor adds no gravity.
+    /// </summary>
     void UpdateVelocity(ref Vector3 currentVelocity, float deltaTime);
 
     void AfterCharacterUpdate(float deltaTime)

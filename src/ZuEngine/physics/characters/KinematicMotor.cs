@@ -59,7 +59,9 @@ public sealed class KinematicMotor : Behaviour
 
     public bool mustUnground => isJustUngrounded || airborneSeconds > 0;
 
-    /// <summary>Suspends the search for ground for that long, and for at least one step, so that a jump can start.</summary>
+    /// <summary>
+    /// Suspends the search for ground for that long, and for at least one step, so that a jump can start.
+    /// </summary>
     public void ForceUnground(float seconds)
     {
         isJustUngrounded = true;
@@ -149,7 +151,8 @@ public sealed class KinematicMotor : Behaviour
 
         bool isWalking = ground.isStable && !mustUnground;
         mover.LookAround(velocity.Length() * seconds);
-        velocity = mover.Slide(velocity, seconds, isWalking ? ground.normal : null, isWalking || stepsWithoutStableGround);
+        velocity =
+            mover.Slide(velocity, seconds, isWalking ? ground.normal : null, isWalking || stepsWithoutStableGround);
 
         // Without this, the character would be shown in the air for a step after every crest.
         if (isWalking) mover.ProbeGround(wasStanding: true);

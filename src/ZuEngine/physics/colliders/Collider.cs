@@ -1,6 +1,8 @@
 namespace ZuEngine;
 
-/// <summary>A shape that queries find, that bodies bump into, or, as a trigger, that reports what is inside it.</summary>
+/// <summary>
+/// A shape that queries find, that bodies bump into, or, as a trigger, that reports what is inside it.
+/// </summary>
 public abstract class Collider : Behaviour
 {
     internal readonly List<ColliderPiece> pieces = [];

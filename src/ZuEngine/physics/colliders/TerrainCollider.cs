@@ -24,7 +24,8 @@ public sealed class TerrainCollider : Collider
     public float[,,] ReadLayerWeights()
     {
         int rowLength = weightColumns * layerTextures.Length;
-        var weights = new float[rowLength > 0 ? layerWeights.Length / rowLength : 0, weightColumns, layerTextures.Length];
+        var weights =
+            new float[rowLength > 0 ? layerWeights.Length / rowLength : 0, weightColumns, layerTextures.Length];
         Buffer.BlockCopy(layerWeights, 0, weights, 0, weights.Length * sizeof(float));
         return weights;
     }
@@ -42,7 +43,7 @@ public sealed class TerrainCollider : Collider
             }
         }
 
-        Vector3 Corner(int row, int column) => transform.position
-            + size * new Vector3(column / (heightColumns - 1f), heights[row * heightColumns + column], row / (rows - 1f));
+        Vector3 Corner(int row, int column) => transform.position + size * new Vector3(
+            column / (heightColumns - 1f), heights[row * heightColumns + column], row / (rows - 1f));
     }
 }

@@ -19,7 +19,9 @@ readonly partial struct Convex
         return new Gap(Vector3.Distance(own, other) - radius, own + normal * radius, normal);
     }
 
-    /// <summary>The gap to a capsule's surface: negative when they overlap, and with a way out however deeply.</summary>
+    /// <summary>
+    /// The gap to a capsule's surface: negative when they overlap, and with a way out however deeply.
+    /// </summary>
     public Gap GapTo(in Convex capsule)
     {
         var gap = GapTo(capsule.a, capsule.b);

@@ -10,7 +10,9 @@ enum ConvexKind
     Triangle,
 }
 
-/// <summary>One of the three solids that all colliders are made of. A sphere is a capsule whose ends coincide.</summary>
+/// <summary>
+/// One of the three solids that all colliders are made of. A sphere is a capsule whose ends coincide.
+/// </summary>
 readonly partial struct Convex : ISupportMappable
 {
     public readonly ConvexKind kind;

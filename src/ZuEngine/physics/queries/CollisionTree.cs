@@ -33,7 +33,8 @@ static class CollisionTree
         Simulation.Forget(piece);
 
         if (!piece.isInTree) tree.AddProxy(piece, active: false);
-        else if (!tree.Nodes[piece.NodePtr].ExpandedBox.Contains(new TreeBox(piece.WorldBoundingBox))) tree.Update(piece);
+        else if (!tree.Nodes[piece.NodePtr].ExpandedBox.Contains(new TreeBox(piece.WorldBoundingBox)))
+            tree.Update(piece);
         piece.isInTree = true;
     }
 

@@ -29,7 +29,9 @@ public static partial class Physics
         LayerMask layers, TriggerRule triggers = TriggerRule.Default) =>
         CastSphereAll(origin, 0, direction, hits, distance, layers, triggers);
 
-    /// <summary>One hit for each collider, in no order. One that is overlapped at the start is hit at distance 0.</summary>
+    /// <summary>
+    /// One hit for each collider, in no order. One that is overlapped at the start is hit at distance 0.
+    /// </summary>
     public static int CastSphereAll(Vector3 origin, float radius, Vector3 direction, Span<CastHit> hits, float distance,
         LayerMask layers, TriggerRule triggers = TriggerRule.Default)
     {

@@ -31,9 +31,15 @@ sealed class FigureBuilder
                 name = "Walk",
                 loops = true,
                 rootPositions = [Vector3.Zero, Vector3.forward * WalkSpeed],
-                tracks = [Swing("Left Leg", 28), Swing("Right Leg", -28), Swing("Left Arm", -25), Swing("Right Arm", 25)],
+                tracks =
+                    [Swing("Left Leg", 28), Swing("Right Leg", -28), Swing("Left Arm", -25), Swing("Right Arm", 25)],
             },
-            wave = new Clip { name = "Wave", loops = true, tracks = [Swing("Left Arm", 20, -150), Swing("Right Arm", 20, 150)] },
+            wave = new Clip
+            {
+                name = "Wave",
+                loops = true,
+                tracks = [Swing("Left Arm", 20, -150), Swing("Right Arm", 20, 150)],
+            },
             wavingArm = new BoneMask { name = "Waving Arm", included = ["Torso/Right Arm"] },
         };
         return new Entity("Figure").Holding(torso.entity).With(
@@ -44,7 +50,8 @@ sealed class FigureBuilder
 
     static BoneTrack Swing(string bone, float degrees, float roll = 0) => new(
         $"Torso/{bone}", [],
-        [.. Enumerable.Range(0, 17).Select(i => Quaternion.Euler(degrees * MathF.Sin(i * MathF.Tau / 16), 0, roll))], []);
+        [.. Enumerable.Range(0, 17).Select(i => Quaternion.Euler(degrees * MathF.Sin(i * MathF.Tau / 16), 0, roll))],
+        []);
 
     /// <summary>A negative length hangs down from the joint.</summary>
     RigidBody Limb(string name, RigidBody? parent, Vector3 joint, float length, float width, Color color)
@@ -55,7 +62,10 @@ sealed class FigureBuilder
             .With(new RigidBody { isKinematic = true, mass = 300 * size.X * size.Y * size.Z + 3 }, out var body)
             .With(new BoxCollider { center = middle, size = size });
         if (parent != null)
-            parent.entity.Holding(limb.With(new LimbJoint { parentBody = parent, axis = middle, swingLimit = length < 0 ? 100 : 35 }));
+        {
+            limb.With(new LimbJoint { parentBody = parent, axis = middle, swingLimit = length < 0 ? 100 : 35 });
+            parent.entity.Holding(limb);
+        }
 
         skin.Add(limb.transform.ToWorldPoint(middle), size, color, bone: bones.Count);
         bones.Add(limb.transform);

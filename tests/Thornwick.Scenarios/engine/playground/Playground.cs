@@ -17,10 +17,12 @@ sealed class Playground : IContentModule
 
     public Playground(ContentSet content)
     {
-        var camera = new Entity("Camera").Tagged(Camera.MainTag).At(lastView).Turned(45, 25).With(new Camera(), new SoundListener());
+        var camera = new Entity("Camera")
+            .Tagged(Camera.MainTag).At(lastView).Turned(45, 25).With(new Camera(), new SoundListener());
         content.Bundle(BundleName).AddScene(SceneName,
             camera,
-            new Entity("Sun").Turned(50, 45).With(new Light { kind = LightKind.Sun, color = Palette.parchment }, new SceneLighting()),
+            new Entity("Sun").Turned(50, 45)
+                .With(new Light { kind = LightKind.Sun, color = Palette.parchment }, new SceneLighting()),
             Solid("Lawn", new(70, 1, 60), Palette.briar).At(8, -0.5f, 8).With(new NavSurface()),
             Course(),
             Maze(),
@@ -62,15 +64,21 @@ sealed class Playground : IContentModule
             new MotionTrack
             {
                 target = camera,
-                keys = [MotionTrack.Key.Looking(0, new(-10, 2, 8), Vector3.Zero), MotionTrack.Key.Looking(1.8f, lastView, new(6, 0, 8))],
+                keys =
+                [
+                    MotionTrack.Key.Looking(0, new(-10, 2, 8), Vector3.Zero),
+                    MotionTrack.Key.Looking(1.8f, lastView, new(6, 0, 8)),
+                ],
             },
         ],
     });
 
     static Entity Cart()
     {
-        float[] hum = [.. Enumerable.Range(0, Mixer.SampleRate).Select(i => 0.4f * MathF.Sin(i * 220 * MathF.Tau / Mixer.SampleRate))];
-        return new Entity("Cart").With(new SoundSource { clip = SoundClip.Of("Hum", hum, Mixer.SampleRate), loops = true, spatialBlend = 1 });
+        float turnPerSample = 220 * MathF.Tau / Mixer.SampleRate;
+        float[] hum = [.. Enumerable.Range(0, Mixer.SampleRate).Select(i => 0.4f * MathF.Sin(i * turnPerSample))];
+        return new Entity("Cart").With(
+            new SoundSource { clip = SoundClip.Of("Hum", hum, Mixer.SampleRate), loops = true, spatialBlend = 1 });
     }
 
     Entity Slope(string name, Vector3 foot, float degrees, float rise, Color color)

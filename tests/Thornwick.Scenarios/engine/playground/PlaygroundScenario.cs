@@ -4,7 +4,9 @@ using ZuEngine.Story;
 
 namespace Thornwick.Scenarios;
 
-/// <summary>Physics, navigation, poses, cut-scenes and sound, each at work in a scene that came out of a bundle.</summary>
+/// <summary>
+/// Physics, navigation, poses, cut-scenes and sound, each at work in a scene that came out of a bundle.
+/// </summary>
 public sealed class PlaygroundScenario : Scenario
 {
     public override Type[] modules => [typeof(Playground)];
