@@ -1,5 +1,4 @@
 using System.Net;
-using System.Text.Json;
 
 namespace Thornwick.Server;
 
@@ -31,16 +30,30 @@ public sealed class BackEnd : IDisposable
 
     void StartServices()
     {
+        var design = DesignDataExport.From(new ServedContent(options.contentFolder));
+        string accounts = Path.Combine(options.dataFolder, "accounts.db");
+        var master = Keep(new MasterServer(design, accounts, At(options.ports.master), TimeProvider.System));
+        Keep(new TunnelEnd(options.address, options.ports.masterTunnel, options.ports.master));
+        master.peer.Start();
+
         // Last, since a client that has the server list connects at once.
         Keep(new ContentHost(At(options.ports.content), ContentLayout.ServedFolder(options.contentFolder), ServerList));
     }
 
-    string ServerList(string host) => JsonSerializer.Serialize(new
+    string ServerList(string host) => FieldJson.Write(new MasterServerListContent
     {
-        masterServerInfos = new[]
-        {
-            new { serverIdentifier = "local", serverNameKey = "Thornwick", address = host, port = options.ports.master },
-        },
+        masterServerInfos =
+        [
+            new() { serverIdentifier = "local", serverNameKey = "Thornwick", address = host, port = options.ports.master },
+            new()
+            {
+                serverIdentifier = "local-tcp",
+                serverNameKey = "Thornwick (TCP)",
+                address = host,
+                port = options.ports.masterTunnel,
+                useTcpTunnel = true,
+            },
+        ],
     });
 
     IPEndPoint At(int port) => new(options.address, port);

@@ -37,6 +37,7 @@ public abstract class UdpEnd
         manager = new NetManager(listener)
         {
             UnsyncedEvents = true,
+            UnsyncedDeliveryEvent = true,
             AutoRecycle = true,
             ChannelsCount = ClockChannel + 1,
             MaxFragmentsCount = MostFragments,

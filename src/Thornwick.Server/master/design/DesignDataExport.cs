@@ -1,0 +1,58 @@
+using AssetBundles;
+using Thornwick.Data;
+
+namespace Thornwick.Server;
+
+/// <summary>Reads the design data from the very bundles that clients download, so that both agree on every id.</summary>
+public static class DesignDataExport
+{
+    /// <summary>A database that the content lacks counts as empty.</summary>
+    public static DesignData From(ServedContent content)
+    {
+        T? Load<T>() where T : BundleSingletonAsset<T> =>
+            content.Load<T>(BundleSingletonAsset<T>.assetBundleName, BundleSingletonAsset<T>.assetName);
+
+        IReadOnlyList<TItem> Items<T, TItem>() where T : ItemSystem.ItemDatabaseBase<T> =>
+            Load<T>()?.GetItemsOfType<TItem>() ?? [];
+
+        return new DesignData
+        {
+            version = Load<BasicSettings>()?.masterServerVersion ?? "",
+            items = Items<GameItemDatabase, GameItem>().ToDictionary(item => item.id, item => item.CreateGameItemData()),
+            upgradeGraphs = Items<GameItemDatabase, CharacterItem>().ToDictionary(item => item.id, NodesOf),
+            offers = Items<MarketDatabase, GeneralMarketItem>().Where(offer => offer.available)
+                .ToDictionary(offer => offer.id, offer => (GeneralMarketItemData)offer.CreateItemData()),
+            prizePools = Items<PrizePoolDatabase, PrizePool>().ToDictionary(pool => pool.id, pool => (PrizePoolData)pool.ToData()),
+            stages = Items<GameStageDatabase, GameStage>().Where(stage => stage.available)
+                .ToDictionary(stage => stage.id, stage => new StageDesign(stage.CreateData(), stage.requiredGameEventKeyword?.id)),
+            unlocks = [.. Items<ProgressionDatabase, GameProgression>().Where(unlock => unlock.available).Select(UnlockOf)],
+            progression = Items<ProgressionDatabase, ProgressionDataItem>().Select(item => item.CreateData())
+                .OfType<ProgressionData>().ToDictionary(data => data.id),
+            dailyRewardCycles = [.. (Load<DailyRewardsDocument>()?.dailyRewardCycles ?? []).Select(DaysOf)],
+            levelRewards =
+            [
+                .. (Load<LevelRewardsDocument>()?.levelRewards ?? [])
+                    .Select(reward => GoodsOf(reward.currencyAmount, reward.consumableAmount, reward.items)),
+            ],
+        };
+    }
+
+    static StageUnlock UnlockOf(GameProgression unlock) =>
+        new(unlock.requiredProgressionKeywords, [.. unlock.unlockedGameStages.Select(stage => stage.id)]);
+
+    static Goods[] DaysOf(DailyRewardCycle cycle) =>
+        [.. cycle.dailyRewards.Select(day => GoodsOf(day.currencyAmount, day.consumableAmount, day.items))];
+
+    static UpgradeNode[] NodesOf(CharacterItem character) => character.characterUpgradeGraph is not { } graph ? [] :
+    [
+        .. graph.GetCharacterUpgradeNodes().Select(node => new UpgradeNode(
+            node.uniqueIdentifier,
+            [.. graph.GetParentList(node.uniqueIdentifier)],
+            GoodsOf(node.currencyCost, node.consumableItemCost, []),
+            node.progressionKeywords,
+            node.missionConditionIdentifiers)),
+    ];
+
+    static Goods GoodsOf(CurrencyAmount currency, IEnumerable<ConsumableItemAmount> consumables, GameItem[] items) =>
+        new(currency, [.. consumables.Select(amount => amount.ToData())], [.. items.Select(item => item.id)]);
+}

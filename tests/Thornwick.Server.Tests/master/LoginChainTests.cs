@@ -1,0 +1,105 @@
+using System.Net;
+using Thornwick.Data;
+using Thornwick.Utils;
+using ZuClient;
+using ZuMasterServerClientModules;
+using ZuMasterServerUtility;
+using ZuNet;
+
+namespace Thornwick.Server.Tests;
+
+/// <summary>The client's facade against a scripted server.</summary>
+public sealed class LoginChainTests : EngineTest, ITwkNetworkConnectionEventListener, ITwkNetworkAuthEventListener
+{
+    readonly ServerPeer server = new(new UdpConfig(TwkClient.AppIdentifier), IPAddress.Loopback, 0);
+    readonly List<uint> requests = [];
+    readonly List<string> heard = [];
+
+    public LoginChainTests()
+    {
+        new BasicSettings().BecomeInstance();
+        new ProgressionDatabase().BecomeInstance();
+        TwkNetworkBehaviour.Initialize();
+        TwkNetworking.RegisterEventListener(this);
+    }
+
+    public override void Dispose()
+    {
+        server.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void ALoginCountsOnlyOnceEverythingIsFetched()
+    {
+        LogIn(request => request.Succeed(new TwkInventoryData()));
+        Assert.Equal([34u, 275, 287, 265, 269], requests);
+        Assert.Equal(["Connecting", "Connected", "callback None", "logged in"], heard);
+    }
+
+    [Fact]
+    public void ARefusedStepFailsTheLoginAndLogsOut()
+    {
+        LogIn(request => request.Fail());
+        RunUntil(() => !TwkNetworking.Auth.isLoggedIn);
+        Assert.Equal([34u, 275, 287, 265, 269, 33], requests);
+        Assert.Contains("callback InvalidRequest", heard);
+        Assert.False(TwkNetworking.Inventory.IsAffordable(0, 0, null, [1]));
+        AssertErrorLogged("Failed to retrieve inventory data");
+    }
+
+    [Fact]
+    public void AConnectionLostInTheChainStillAnswersOnce()
+    {
+        LogIn(request => request.connection.Disconnect("Gone"));
+        Assert.Equal(["Connecting", "Connected", "Disconnected", "callback InvalidRequest"], heard);
+        AssertErrorLogged("Failed to retrieve");
+    }
+
+    [Fact]
+    public void AListenerThatLeavesWhileBeingToldMakesNobodyMissTheNews()
+    {
+        TwkNetworking.UnregisterEventListener(this);
+        TwkNetworking.RegisterEventListener(new Leaver());
+        TwkNetworking.RegisterEventListener(this);
+        TwkNetworkingEvents.InvokeOnLoggedInEvent(1, "Ada");
+        Assert.Equal(["logged in"], heard);
+    }
+
+    void ITwkNetworkConnectionEventListener.OnConnected() =>
+        TwkNetworking.Auth.LoginGuestAccount("token", (_, error, _) => heard.Add($"callback {error}"));
+
+    void ITwkNetworkConnectionEventListener.OnDisconnected(string reason) { }
+
+    void ITwkNetworkConnectionEventListener.OnConnectionStatusChanged(ConnectionStatus status) => heard.Add($"{status}");
+
+    void ITwkNetworkAuthEventListener.OnLoggedIn(uint userID, string nickname) => heard.Add("logged in");
+
+    void ITwkNetworkAuthEventListener.OnLoggedOut() => heard.Add("logged out");
+
+    void LogIn(Action<Request> answerInventory)
+    {
+        Script(AuthMsgType.LoginGuestAccount, request => request.Succeed(new AuthUser { userID = 1 }));
+        Script(AuthMsgType.Logout, request => request.Succeed());
+        Script(TwkMasterServerMsgType.GetServerLocalTimeOffset, request => request.Succeed(buffer => buffer.Write(0L)));
+        Script(TwkMasterServerMsgType.GetPlayerLevelData, request => request.Succeed(new PlayerLevelData()));
+        Script(TwkMasterServerMsgType.GetInventoryData, answerInventory);
+        Script(TwkMasterServerMsgType.GetProgressionKeywordHashCodes, request => request.Succeed(buffer => buffer.WriteCount(0)));
+        server.Start();
+        TwkNetworking.ConnectToServerAsync("127.0.0.1", server.port, "1");
+        RunUntil(() => heard.Exists(line => line.StartsWith("callback", StringComparison.Ordinal)));
+    }
+
+    void Script(uint type, Action<Request> answer) => server.OnRequest(type, request =>
+    {
+        requests.Add(type);
+        answer(request);
+    });
+
+    sealed class Leaver : ITwkNetworkAuthEventListener
+    {
+        public void OnLoggedIn(uint userID, string nickname) => TwkNetworking.UnregisterEventListener(this);
+
+        public void OnLoggedOut() { }
+    }
+}

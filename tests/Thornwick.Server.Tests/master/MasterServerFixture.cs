@@ -1,0 +1,160 @@
+using System.Net;
+using Thornwick.Data;
+using ZuClient;
+using ZuNet;
+using ZuUtility;
+
+namespace Thornwick.Server.Tests;
+
+/// <summary>A master server on a small design, and clients that reach it over real sockets.</summary>
+public abstract class MasterServerFixture : EngineTest
+{
+    protected const uint Hero = 1, Rifle = 2, Skill = 3, Starter = 10, Crate = 11, Pool = 20, First = 30, Second = 31;
+
+    readonly List<Client> clients = [];
+
+    protected MasterServerFixture() => StartServer();
+
+    protected MasterServer server { get; private set; } = null!;
+
+    /// <summary>The types of the game's pushes, in order of arrival.</summary>
+    protected List<uint> pushes { get; } = [];
+
+    public override void Dispose()
+    {
+        clients.ForEach(client => client.StopClient());
+        server.Dispose();
+        base.Dispose();
+    }
+
+    protected void StartServer()
+    {
+        string path = Path.Combine(host.profileFolder, "accounts.db");
+        server = new MasterServer(Design(), path, new IPEndPoint(IPAddress.Loopback, 0), TimeProvider.System);
+        server.peer.Start();
+    }
+
+    protected Client Connect(string version = "1", int? tunnelPort = null)
+    {
+        var client = new VersionedClient(version);
+        clients.Add(client);
+        for (uint type = 1024; type <= 1031; type++) client.RegisterHandler(type, (pushed, _) => pushes.Add(pushed));
+        client.StartClient("127.0.0.1", tunnelPort ?? server.peer.port, useTcpTunnel: tunnelPort != null);
+        PumpUntil(() => client.connectionStatus != ConnectionStatus.Connecting);
+        return client;
+    }
+
+    protected string SignUp(Client client, string nickname = "")
+    {
+        string token = Ask(client, 37, buffer => buffer.Write(nickname)).ReadString();
+        Ask(client, 34, buffer => buffer.Write(token));
+        return token;
+    }
+
+    protected NetBuffer Ask(Client client, uint type, Action<NetBuffer>? write = null, bool succeeds = true)
+    {
+        var request = client.CreateRequest(type)!;
+        write?.Invoke(request.netBuffer);
+        var answer = new NetBuffer();
+        ResponseStatus? outcome = null;
+        request.Send((status, message) =>
+        {
+            outcome = status;
+            answer.Append(message!);
+            answer.position = message!.position;
+        });
+        PumpUntil(() => outcome != null);
+        Assert.Equal(succeeds, outcome == ResponseStatus.Success);
+        return answer;
+    }
+
+    protected uint Refused(Client client, uint type, params uint[] numbers) =>
+        Ask(client, type, Numbers(numbers), succeeds: false) is { remainingBits: > 0 } answer ? answer.ReadVarUInt32() : 0;
+
+    protected TwkInventoryData Inventory(Client client) => Ask(client, 265).ReadNetSerializable<TwkInventoryData>();
+
+    protected void PumpUntil(Func<bool> condition) => RunUntil(() =>
+    {
+        clients.ForEach(client => client.Update());
+        return condition();
+    });
+
+    protected static Action<NetBuffer> Numbers(params uint[] numbers) => buffer => Array.ForEach(numbers, buffer.WriteVarUInt32);
+
+    static CurrencyAmount Gold(int gold) => new() { gold = gold };
+
+    static DesignData Design() => new()
+    {
+        version = "1",
+        items =
+        {
+            [Hero] = new CharacterItemData("Hero", Hero, new()),
+            [Rifle] = new EquipmentItemData("Rifle", Rifle, new() { allowToSell = true, price = Gold(5) })
+            {
+                equipmentType = "WEAPON",
+                variableAttributeCount = 2,
+                upgradeSetups = [new() { currencyCost = Gold(30) }],
+            },
+            [Skill] = new SkillItemData("Skill", Skill, new()) { duplicateCurrencyCompensation = Gold(7) },
+        },
+        upgradeGraphs = { [Hero] = [new(0, [], new(Gold(10), []), [], []), new(1, [0], new(Gold(999), []), [], [])] },
+        offers =
+        {
+            [Starter] = new("Starter", Starter)
+            {
+                saleData = new() { excludedItemIDs = [Hero] },
+                content = { currencyAmount = Gold(100), itemIDs = [Hero, Rifle] },
+            },
+            [Crate] = new("Crate", Crate)
+            {
+                saleData = new() { price = Gold(60) },
+                content = { itemIDs = [.. Enumerable.Repeat(Rifle, 500)] },
+            },
+        },
+        prizePools =
+        {
+            [Pool] = new()
+            {
+                id = Pool,
+                drawMethods = { allowDailyFree = true, dailyFreeParams = { drawCount = 3 } },
+                prizeBoxes = [new() { chance = 1, prizes = [new() { items = [Skill] }] }],
+            },
+        },
+        stages =
+        {
+            [First] = new(new GameStageData("First", First)
+            {
+                currencyReward = Gold(20),
+                firstTimeCurrencyReward = Gold(1),
+                extraRewardFactor = 0.5f,
+                playerXpReward = 350,
+                progressionKeywords = ["first"],
+                missionConditionIdentifiers = ["win"],
+                gameStageChallengeSetups = [new() { gameStageChallengeID = 9, currencyReward = Gold(3) }],
+            }),
+            [Second] = new(new GameStageData("Second", Second)),
+        },
+        unlocks = [new([], [First]), new(["first"], [Second])],
+        progression =
+        {
+            [40] = new GameMissionData("Win", 40)
+            {
+                missionType = MissionType.Daily,
+                currencyAmount = Gold(1000),
+                conditions = [new() { conditionIdentifier = "win", maxProgression = 1 }],
+            },
+        },
+        dailyRewardCycles = [[new(Gold(2), [])]],
+    };
+
+    sealed class VersionedClient(string version) : Client(TwkClient.AppIdentifier)
+    {
+        public override bool hasApprovalMessage => true;
+
+        protected override void OnSerializeApprovalMessage(NetBuffer approval)
+        {
+            approval.Write(false);
+            approval.Write(version);
+        }
+    }
+}

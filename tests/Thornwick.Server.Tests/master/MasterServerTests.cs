@@ -1,0 +1,147 @@
+using System.Net;
+using Thornwick.Data;
+using Thornwick.Utils;
+using ZuClient;
+using ZuMasterServerUtility;
+using ZuNet;
+using ZuUtility;
+
+namespace Thornwick.Server.Tests;
+
+public sealed class MasterServerTests : MasterServerFixture
+{
+    [Fact]
+    public void TradingPushesBeforeItAnswersAndSurvivesARestart()
+    {
+        var client = Connect();
+        string token = SignUp(client);
+        Ask(client, 258, Numbers(Starter));
+        Ask(client, 276, Numbers(2, 0));
+        Assert.Equal([1024u, 1025, 1024, 1028], pushes);
+
+        Ask(client, 264, new CharacterEquipmentData { characterInventoryItemID = 1, rangedWeaponInventoryItemID = 2 }.Serialize);
+        Ask(client, 266, Numbers(2));
+        Ask(client, 277, Numbers(1, 0));
+        server.Dispose();
+        StartServer();
+
+        client = Connect();
+        Ask(client, 34, buffer => buffer.Write(token));
+        Assert.Equal(100 - 30 + 5 - 10, Inventory(client).currencyData.gold);
+        Assert.Null(Ask(client, 262, Numbers(1)).ReadNetSerializable<CharacterEquipmentData>().rangedWeaponInventoryItemID);
+    }
+
+    [Fact]
+    public void BadRequestsGetTheirErrorAndChangeNothing()
+    {
+        Assert.Equal(ConnectionStatus.ConnectionFailed, Connect(version: "0").connectionStatus);
+        var client = Connect();
+        Assert.Equal((uint)PurchaseResult.Inavlid, Refused(client, 258, Starter));
+        SignUp(client);
+        Assert.Equal((uint)PurchaseResult.NotAffordable, Refused(client, 258, Crate));
+        Ask(client, 258, Numbers(Starter));
+        byte[] before = Inventory(client).ToBytes();
+
+        Assert.Equal((uint)PurchaseResult.Inavlid, Refused(client, 258, Starter));
+        Assert.Equal((uint)PurchaseResult.Inavlid, Refused(client, 258));
+        Assert.Equal((uint)SellResult.Invalid, Refused(client, 266, 77));
+        Assert.Equal((uint)UpgradeResult.Invalid, Refused(client, 277, 1, 1));
+        Refused(client, 9999);
+        Refused(client, 265, new uint[100_000]);
+        Ask(client, 264, new CharacterEquipmentData { characterInventoryItemID = 1, headInventoryItemID = 2 }.Serialize, false);
+        Assert.Equal(before, Inventory(client).ToBytes());
+    }
+
+    [Fact]
+    public void AStagePaysOnceUnlocksTheNextAndHoldsTheLevelBack()
+    {
+        var client = Connect();
+        SignUp(client);
+        Ask(client, 258, Numbers(Starter));
+        Action<NetBuffer> won = new CompleteGameStageRequest { gameStageID = First, playerProperties = [] }.Serialize;
+        Refused(client, 289, Second, 0);
+        Ask(client, 289, Numbers(First, 0));
+
+        pushes.Clear();
+        Ask(client, 270, won);
+        Ask(client, 279);
+        Refused(client, 279);
+        Ask(client, 283, Numbers(First, 1, 9));
+        Ask(client, 283, Numbers(First, 1, 9));
+        Assert.Equal([1024u, 1027, 1024, 1024], pushes);
+
+        Ask(client, 270, won, succeeds: false);
+        Assert.Equal(1030u, pushes[^1]);
+        Ask(client, 274);
+        Refused(client, 274);
+        Ask(client, 289, Numbers(Second, 0));
+        Assert.Equal(100 + 21 + 10 + 3 + 1000, Inventory(client).currencyData.gold);
+    }
+
+    [Fact]
+    public void DailyThingsComeOnceAndDuplicatesAreCompensated()
+    {
+        var client = Connect();
+        SignUp(client);
+        Ask(client, 257);
+        var refusal = Ask(client, 257, succeeds: false);
+        Assert.Equal((1u, 1u), (refusal.ReadVarUInt32(), refusal.ReadNetSerializable<DailyRewardRecord>().day));
+
+        Ask(client, 259, Numbers(Pool, (uint)LuckyDrawType.DailyFree));
+        Assert.Equal((uint)LuckyDrawResult.NotAvailable, Refused(client, 259, Pool, (uint)LuckyDrawType.DailyFree));
+        Assert.Equal((1, 2 + 7 + 7), (Inventory(client).itemData.Count, Inventory(client).currencyData.gold));
+    }
+
+    [Fact]
+    public void ASecondLoginThrowsTheFirstOutAndGetsInOnItsRetry()
+    {
+        Client first = Connect(), second = Connect();
+        string token = SignUp(first), reason = "";
+        first.onDisconnectedFromServer += heard => reason = heard;
+        Assert.Equal((uint)LoginError.DuplicatedLogin, Ask(second, 34, buffer => buffer.Write(token), false).ReadVarUInt32());
+        Ask(second, 34, buffer => buffer.Write(token));
+        PumpUntil(() => !first.isStarted);
+        Assert.Equal("Duplicate login", reason);
+    }
+
+    [Fact]
+    public void AConvertedGuestSignsInByPasswordOnly()
+    {
+        var client = Connect();
+        string token = SignUp(client);
+        Ask(client, 40, Texts(token, "ada", "lantern-light", "ada@example.com"));
+        Ask(client, 33);
+        Ask(client, 34, Texts(token), succeeds: false);
+        Ask(client, 35, Texts("ada", "wrong"), succeeds: false);
+        Ask(client, 35, Texts("ada", "lantern-light"));
+
+        static Action<NetBuffer> Texts(params string[] texts) => buffer => Array.ForEach(texts, buffer.Write);
+    }
+
+    [Fact]
+    public void AnAcceptedInvitationMakesFriendsUntilOneRemovesTheOther()
+    {
+        Client ada = Connect(), bo = Connect();
+        SignUp(ada, "Ada");
+        SignUp(bo, "Bo");
+        int online = 0;
+        ada.RegisterHandler(33, (_, message) => online = message.ReadVarInt32());
+        Ask(ada, 60, Numbers(2, 0));
+        Assert.Equal((uint)CreateFriendInvitationError.BeingInvited, Refused(bo, 60, 1, 0));
+        Ask(bo, 62, Numbers(1));
+        PumpUntil(() => online == 1);
+        Ask(ada, 64, Numbers(2));
+        Assert.Equal(0, online);
+    }
+
+    [Fact]
+    public void ALargeInventoryComesThroughTheTunnel()
+    {
+        using var tunnel = new TunnelEnd(IPAddress.Loopback, 0, server.peer.port);
+        var client = Connect(tunnelPort: tunnel.port);
+        SignUp(client);
+        Ask(client, 258, Numbers(Starter));
+        Ask(client, 258, Numbers(Crate));
+        Assert.Equal(502, Inventory(client).itemData.Count);
+    }
+}

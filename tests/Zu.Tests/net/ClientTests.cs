@@ -1,0 +1,94 @@
+using System.Net;
+using System.Net.Sockets;
+using TcpTunnel;
+using ZuClient;
+using ZuNet;
+using ZuUtility;
+
+namespace Zu.Tests;
+
+public sealed class ClientTests : EngineTest
+{
+    readonly UdpServerEnd silentServer = new(new UdpConfig("test"));
+    readonly Client client = new("test");
+
+    public ClientTests() => silentServer.Listen(IPAddress.Loopback, 0);
+
+    public override void Dispose()
+    {
+        client.StopClient();
+        silentServer.Shutdown("");
+        base.Dispose();
+    }
+
+    [Fact]
+    public void ACallbackThatStopsAndRetriesLeavesEveryRequestAnsweredOnce()
+    {
+        Connect();
+        var answers = new List<string>();
+        client.CreateRequest(40, timeoutInMs: 1)!.Send((status, _) =>
+        {
+            answers.Add($"first {status}");
+            client.StopClient();
+        });
+        client.CreateRequest(41)!.Send((_, _) =>
+        {
+            answers.Add($"nested stop {client.StopClient()}");
+            Retry();
+        });
+        PumpUntil(() => !client.isStarted);
+        Assert.Equal(["first Timeout", "nested stop False", "retry"], answers);
+
+        void Retry() => client.CreateRequest(42)?.Send((_, _) =>
+        {
+            answers.Add("retry");
+            Retry();
+        });
+    }
+
+    [Fact]
+    public void ALostConnectionGivesItsReasonAndClosesTheSocket()
+    {
+        Connect();
+        var socket = client.netClient!;
+        string? heard = null;
+        client.onDisconnectedFromServer += reason => heard = reason;
+        silentServer.Shutdown("Goodbye");
+        PumpUntil(() => heard != null);
+        Assert.Equal(("Goodbye", PeerStatus.NotRunning), (heard, socket.status));
+    }
+
+    [Theory, InlineData(-1), InlineData(int.MaxValue)]
+    public void TheTunnelEndsAtAnImpossibleHeader(int length)
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var tunnel = new TunnelClient();
+        Assert.True(tunnel.Start("127.0.0.1", ((IPEndPoint)listener.LocalEndpoint).Port, 0, ProtocolVersion.IPv4, 2048));
+        using var farEnd = listener.AcceptSocket();
+        farEnd.Send(BitConverter.GetBytes(length));
+        RunUntil(() => tunnel.status == PeerStatus.NotRunning);
+    }
+
+    [Fact]
+    public void ATunnelThatIsStoppedWhileStartingStaysStopped()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var peer = new TunnelPeer(0, 2048, (IPEndPoint)listener.LocalEndpoint, ProtocolVersion.IPv4);
+        peer.Stop();
+        RunUntil(() => peer.status == PeerStatus.NotRunning);
+    }
+
+    void Connect()
+    {
+        client.StartClient("127.0.0.1", silentServer.port);
+        PumpUntil(() => client.connectionStatus == ConnectionStatus.Connected);
+    }
+
+    void PumpUntil(Func<bool> condition) => RunUntil(() =>
+    {
+        client.Update();
+        return condition();
+    });
+}

@@ -1,0 +1,56 @@
+using CsCheck;
+using ZuGameUtility;
+using ZuNet;
+using ZuUtility;
+
+namespace Zu.Tests;
+
+public sealed class NetBufferTests
+{
+    public static TheoryData<string, Action<NetBuffer>> encodings => new()
+    {
+        { "AC02", buffer => buffer.WriteVarUInt32(300) },
+        { "FFFFFFFF0F", buffer => buffer.WriteVarInt32(int.MinValue) },
+        { "03616263", buffer => buffer.Write("abc") },
+        { "0300", buffer => { buffer.Write(true); buffer.Write((byte)1); } },
+        { "010501610A", buffer => buffer.Write(new Dictionary<string, object> { ["a"] = 5 }) },
+        { "0206AC020B0178", buffer => buffer.Write(new object[] { 300u, "x" }) },
+        { "040000803F", buffer => buffer.WriteTagged(1f) },
+        { "0201000000FFFFFFFF", buffer => buffer.Write(new[] { 1, -1 }) },
+        { "0500", buffer => buffer.Write(new NetworkInstanceID(5)) },
+    };
+
+    [Theory, MemberData(nameof(encodings))]
+    public void ValuesHaveTheirExactBitsEvenInDirtyStorage(string hex, Action<NetBuffer> write)
+    {
+        var buffer = new NetBuffer { data = [0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF] };
+        write(buffer);
+        Assert.Equal(hex, Convert.ToHexString(buffer.bytes));
+    }
+
+    [Fact]
+    public void TaggedValuesReadBackAtAnyBitOffset() =>
+        Gen.Select(Gen.Int[0, 7], Gen.Int, Gen.Long, Gen.Double.Array, Gen.Byte.Array).Sample((offset, a, b, c, d) =>
+        {
+            object[] values = [a, (uint)a, b, (ulong)b, true, c, d, $"ñ{a}", new[] { true, false }];
+            var buffer = new NetBuffer();
+            buffer.WriteBits(0, offset);
+            buffer.Write(values);
+            buffer.position = offset;
+            Assert.Equal(values, buffer.ReadObjectArray());
+            Assert.Throws<InvalidDataException>(() => buffer.ReadBool());
+        });
+
+    [Theory, InlineData(2_000_000_000u), InlineData(uint.MaxValue)]
+    public void ACountThatCannotFitFailsBeforeAnythingIsAllocated(uint count)
+    {
+        Func<NetBuffer, object>[] readers =
+            [from => from.ReadString(), from => from.ReadDoubles(), from => from.ReadObjectArray(), from => from.ReadVector3s()];
+        foreach (var read in readers)
+        {
+            var buffer = new NetBuffer();
+            buffer.WriteVarUInt32(count);
+            Assert.Contains("does not fit", Assert.Throws<InvalidDataException>(() => read(buffer)).Message);
+        }
+    }
+}
