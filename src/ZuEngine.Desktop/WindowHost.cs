@@ -29,7 +29,9 @@ public sealed partial class WindowHost : Host, IDisposable
         Audio.Mixer.output = speakers = Speakers.Open();
     }
 
-    /// <summary>When set, every frame counts as this long and none is held back, so that a run can be repeated.</summary>
+    /// <summary>
+    /// When set, every frame counts as this long and none is held back, so that a run can be repeated.
+    /// </summary>
     public float? fixedFrameSeconds { get; init; }
 
     /// <summary>Cleared where a script plays, so that the real keyboard and mouse cannot disturb it.</summary>
@@ -69,7 +71,6 @@ public sealed partial class WindowHost : Host, IDisposable
         Raylib.PollInputEvents();
         if (readsInput) input.Read();
         if (Raylib.WindowShouldClose()) Engine.Quit();
-        Device.SetPaused(Raylib.IsWindowMinimized());
         return fixedFrameSeconds ?? elapsed;
     }
 

@@ -24,8 +24,17 @@ public sealed class WindowScenario : Scenario
             Expect(Scenes.FindEntity("Fireflies")!.Get<ParticleEmitter>().count > 0);
         });
         Step("Skin, lines and projectors", () => Reveal("Effects"));
+        Step("Towards the sun through the image steps", () =>
+        {
+            var camera = Camera.main!;
+            camera.providesDepthNormals = true;
+            camera.entity.With(new ColorGrading { contrast = 1.05f }, new MoodVolume { vignette = 0.25f },
+                new MoodLayer())
+                .At(0, 2.8f, -6).Turned(-52, -4);
+        });
         Step("The widgets answer the pointer", () =>
         {
+            Camera.main!.entity.At(0, 2.4f, -5).Turned(20, 2);
             Scenes.FindEntity("Effects")!.isActive = false;
             Reveal("UI");
             Click("Tools");

@@ -92,6 +92,7 @@ public abstract partial class Scenario
             fixedFrameSeconds = 1f / FramesPerSecond,
             readsInput = false,
             seed = peer + 1,
+            readsInput = false,
         }
         : new HeadlessHost
         {

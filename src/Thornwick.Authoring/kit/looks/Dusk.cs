@@ -20,9 +20,9 @@ public static class Dusk
             fogColor = Mix(0x9A6690, 0x3E3064),
             skyLow = Mix(0x6A5498, 0x2C2A5A),
             skyHigh = Mix(0x22285A, 0x10132C),
-            sunHaze = Mix(0x9A5A08, 0x581830),
+            sunHaze = Mix(0x8C5210, 0x581830),
             fogStart = 14,
-            fogEnd = 150,
+            fogEnd = 185,
             stars = 0.7f + 0.3f * lateness,
         });
 

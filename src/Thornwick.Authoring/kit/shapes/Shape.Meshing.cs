@@ -10,7 +10,7 @@ public sealed partial class Shape
         Dictionary<(Corner, Vector3), int> known = [];
         List<(Corner corner, Vector3 normal)> vertices = [];
         List<int> indices = [];
-        foreach (var face in solid)
+        foreach (var face in solid.OrderBy(face => face[0].isTrim))
         {
             var flat = Unit(AreaOf(face));
             int[] ring = Array.ConvertAll(face, corner =>
@@ -26,6 +26,7 @@ public sealed partial class Shape
         {
             name = name,
             triangles = [.. indices],
+            trimIndexCount = solid.Where(face => face[0].isTrim).Sum(face => 3 * (face.Length - 2)),
             positions = [.. vertices.Select(vertex => vertex.corner.position)],
             normals = [.. vertices.Select(vertex => vertex.normal)],
             colors = [.. vertices.Select(vertex => (PackedColor)vertex.corner.color)],

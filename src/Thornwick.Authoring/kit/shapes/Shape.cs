@@ -82,6 +82,9 @@ public sealed partial class Shape(IEnumerable<Shape.Corner[]> faces)
     /// <summary>Blends the light across the edges of the faces that are in the shape so far.</summary>
     public Shape Smooth() => Map(corner => corner with { isSmooth = true });
 
+    /// <summary>Marks detail that lies flat on a larger face, and so need not be drawn into the shadows.</summary>
+    public Shape AsTrim() => Map(corner => corner with { isTrim = true });
+
     public Shape Textured(Func<Vector3, Vector2> uvAt) => Map(corner => corner with { uv = uvAt(corner.position) });
 
     public Shape OnBone(int bone) => Weighted(_ => BoneWeight.Of(bone));
@@ -120,6 +123,7 @@ public sealed partial class Shape(IEnumerable<Shape.Corner[]> faces)
         public float glow { get; init; }
         public float sway { get; init; }
         public bool isSmooth { get; init; }
+        public bool isTrim { get; init; }
         public BoneWeight? skin { get; init; }
     }
 }

@@ -25,6 +25,7 @@ public static class TownCorner
     [
         kit.Arch().At(-2, 0, 18).Turned(180),
         kit.Wall(12, 3.6f).At(-14, 0, 18),
+        kit.Wall(26, 3.6f).At(-21, 0, 5).Turned(90),
         kit.Tower().At(-7.5f, 0, 18),
         kit.House(0, storeys: 3).At(5, 0, 16).Turned(185),
         kit.House(2, 7).At(11.5f, 0, 10.5f).Turned(235),
@@ -57,6 +58,8 @@ public static class TownCorner
     static Entity[] Growth(TownKit kit) =>
     [
         kit.Tree(1).At(-11.5f, 0, 13.5f).Scaled(1.15f),
+        kit.Lawn(5, 12).At(-18, 0.03f, -2),
+        kit.Tree(2).At(-18, 0, 1),
         kit.Fir().At(-13, 0, 22).Scaled(1.6f),
         kit.Hedge(5, 1.2f, 1).At(-12.5f, 1.1f, 5.4f),
         kit.Bush().At(-8.8f, 0, 2.4f),

@@ -21,8 +21,9 @@ public sealed partial class TownKit
         Shape Build()
         {
             float upperWidth = width + 2 * Jetty, upperDepth = depth + 2 * Jetty;
-            var walls = MasonryBlock(width, Storey, depth) + Shopfront(width, variant).At(0, 0, depth / 2 + 0.03f)
-                + Window(variant + 1).At(0, 1.5f, width / 2 + 0.03f).Turned(90).Around(2);
+            var walls = MasonryBlock(width, Storey, depth)
+                + Shopfront(width, variant).AsTrim().At(0, 0, depth / 2 + 0.03f)
+                + Window(variant + 1).AsTrim().At(0, 1.5f, width / 2 + 0.03f).Turned(90).Around(2);
             var upper = Repeat(storeys - 1, level => Shape.Join(
                 Box(timber, upperWidth + 0.16f, 0.26f, upperDepth + 0.16f),
                 Repeat(4, side => Timbered(side % 2 == 0 ? upperWidth : upperDepth, variant, level * 4 + side)
@@ -106,7 +107,7 @@ public sealed partial class TownKit
             var panel = Plate(plasters.Pick(variant).Shaded(Noise.Range(0.94f, 1.02f, i, wall)), bay, Storey)
                 .Grounded(Storey / 2, -Storey / 2, 0.8f);
             var filling = hasWindow ? (Window(variant + wall * 2 + i) + shutters).At(0, 0.15f, 0) : brace;
-            return (panel + filling + Plate(timber, 0.17f, Storey).At(bay / 2, 0, 0.03f))
+            return (panel + (filling + Plate(timber, 0.17f, Storey).At(bay / 2, 0, 0.03f)).AsTrim())
                 .At((i + 0.5f) * bay - width / 2, Storey / 2, 0);
         }) + Plate(timber, width, 0.13f).At(0, 0.85f, 0.035f)
             + Box(timber, 0.26f, Storey, 0.26f).At(width / 2 - 0.04f, Storey / 2, -0.04f);
@@ -126,7 +127,7 @@ public sealed partial class TownKit
             + Box(timber, width, 0.24f, 0.2f) + Plate(timber, half * 0.8f, 0.14f).At(0, rise * 0.6f, 0.03f)
             + Plate(timber, 0.16f, rise).At(0, rise / 2, 0.02f)
             + Plate(timber, 0.15f, rise / 2).At(half / 2, rise / 4, 0.02f).AndMirrored()
-            + Window(variant).Scaled(0.85f).At(0, rise * 0.3f, 0.02f);
+            + Window(variant).AsTrim().Scaled(0.85f).At(0, rise * 0.3f, 0.02f);
         return (side + gable.At(0, 0, depth / 2)).Around(2)
             + Box(timber, 0.26f, 0.26f, depth + 2 * Overhang + 0.4f).At(0, rise + 0.2f, 0);
     }
@@ -141,7 +142,7 @@ public sealed partial class TownKit
             var shade = color.Shaded(Noise.Range(0.86f, 1.14f, i, seed));
             float lift = Noise.Range(0.09f, 0.15f, i, seed + 1);
             return Face(shade, new(0, 0.04f, 0), new(0, lift, z * 1.08f), new(x, lift, z * 1.08f), new(x, 0.04f, 0))
-                .Grounded(0.04f, lift, 0.72f).At(i % columns * x - width / 2, 0, i / columns * z);
+                .Grounded(0.04f, lift, 0.72f).At(i % columns * x - width / 2, 0, i / columns * z).AsTrim();
         });
     }
 }

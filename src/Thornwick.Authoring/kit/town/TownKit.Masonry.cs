@@ -17,11 +17,8 @@ public sealed partial class TownKit
         const float Pier = 1.5f, Spring = 2.6f;
         const int Stones = 11;
         float radius = opening / 2, pierX = radius + Pier / 2, width = opening + 2 * Pier, crown = Spring + radius;
-        var lintel = new BoxCollider
-        {
-            center = new(0, (height + crown) / 2, 0),
-            size = new(opening, height - crown, thickness)
-        };
+        var lintel = Block(opening, height - crown, thickness);
+        lintel.center += Vector3.up * crown;
         return Piece($"Arch {opening}x{height}x{thickness}", Build, lintel,
             Block(Pier, height, thickness, pierX), Block(Pier, height, thickness, -pierX));
 
@@ -91,7 +88,7 @@ public sealed partial class TownKit
             var tint = Color.Lerp(stone, Color.Hex(0xB0A094), Noise.Value(column, row, 1, seed));
             return Plate(tint.Shaded(0.82f + 0.3f * Noise.Value(column, row, 0, seed)), right - left - Joint,
                 rise - Joint)
-                .At((left + right - width) / 2, (row + 0.5f) * rise, 0.025f);
+                .At((left + right - width) / 2, (row + 0.5f) * rise, 0.025f).AsTrim();
         }));
     }
 

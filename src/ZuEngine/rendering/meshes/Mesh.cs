@@ -21,6 +21,9 @@ public sealed partial class Mesh : GraphicsAsset
     /// <summary>One list of triangle indices for each material.</summary>
     [NotStored] public int[][] submeshes = [];
 
+    /// <summary>How many indices at the end of the last submesh are trim, which the shadow pass leaves out.</summary>
+    public int trimIndexCount;
+
     Bounds? knownBounds;
 
     public int vertexCount => positions.Length;

@@ -2,6 +2,9 @@ namespace ZuEngine;
 
 public sealed partial class ParticleEmitter
 {
+    /// <summary>Metres from the camera, where a particle would cover too much of the view.</summary>
+    const float FadesWithin = 2.2f, GoneWithin = 1;
+
     /// <summary>At birth, and at death.</summary>
     public Color startColor = Color.white, endColor = Color.white;
 
@@ -62,7 +65,9 @@ public sealed partial class ParticleEmitter
             }
 
             var color = Color.Lerp(startColor, endColor, life);
-            AddQuad(corners, center, x, y, color.WithAlpha(color.a * alphaOverLife.Evaluate(life)));
+            float nearness = Maths.InverseLerp(GoneWithin, FadesWithin, Vector3.Distance(center, eye.position));
+            float alpha = color.a * alphaOverLife.Evaluate(life) * nearness;
+            if (alpha > 0) AddQuad(corners, center, x, y, color.WithAlpha(alpha));
         }
     }
 }

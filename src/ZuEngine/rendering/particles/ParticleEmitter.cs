@@ -114,6 +114,7 @@ public sealed partial class ParticleEmitter : GeneratedRenderer
         if (continues) return;
 
         (isEmitting, time, owed, cyclesBegun, lastPosition) = (true, 0, 0, 0, null);
+        particles.EnsureCapacity(Math.Clamp((int)(rate * lifetime.Y) + burst + 1, 0, maxParticles));
         const int WarmUpSteps = 20;
         for (int i = 0; startsWarm && i < WarmUpSteps; i++) Step(lifetime.Y / WarmUpSteps);
     }

@@ -169,8 +169,12 @@ sealed class CameraView
 
             for (int slot = 0; slot < renderer.materialCount; slot++)
             {
-                if (TryMakeCall(renderer, slot, out var call) && call.material.queue < Shader.TransparentQueue)
-                    casters.Add(call with { order = call.mesh!.instanceID });
+                if (!TryMakeCall(renderer, slot, out var call) || call.material.queue >= Shader.TransparentQueue)
+                    continue;
+
+                if (renderer is MeshRenderer { mesh: { } own } && slot >= own.submeshes.Length - 1)
+                    call.indexCount -= Math.Clamp(own.trimIndexCount, 0, call.indexCount);
+                casters.Add(call with { order = call.mesh!.instanceID });
             }
         }
 

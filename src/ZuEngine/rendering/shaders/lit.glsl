@@ -33,6 +33,8 @@ uniform int uLightCount;
 uniform vec4 uLightPlaces[6]; // position, 1 / range squared
 uniform vec4 uLightColors[6];
 
+float peak(vec3 color) { return max(color.r, max(color.g, color.b)); }
+
 vec3 pointLights(vec3 position, vec3 normal) {
     vec3 sum = vec3(0.0);
     for (int i = 0; i < uLightCount; i++) {
@@ -68,6 +70,8 @@ void main() {
 
     vShaded = vec4(shaded * clear, albedo.a);
     vSunlit = albedo.rgb * uSunColor * (sqrt(saturate(dot(normal, uToSun))) * clear * saturate(1.0 - glow));
+    // Sunlight only fills the room that is left, since clipping would turn warm colours yellow.
+    vSunlit *= saturate((1.08 - peak(vShaded.rgb)) / (peak(vSunlit) + 1e-4));
     vShadow = (uShadowMatrix * vec4(position + normal * 0.05, 1.0)).xyz;
 #if defined(TEXTURED) || defined(FINISH)
     vUv = aUv;
