@@ -10,7 +10,7 @@ public sealed partial class WindowHost : Host, IDisposable
 
     readonly GlDevice device;
     readonly Speakers? speakers;
-    readonly WindowInput input = new();
+    readonly WindowInput input;
     readonly Queue<string> wantedScreenshots = new();
     long frameStart = Stopwatch.GetTimestamp();
 
@@ -26,6 +26,7 @@ public sealed partial class WindowHost : Host, IDisposable
         Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         device = new GlDevice();
+        input = new WindowInput();
         Audio.Mixer.output = speakers = Speakers.Open();
     }
 
@@ -68,8 +69,8 @@ public sealed partial class WindowHost : Host, IDisposable
         float elapsed = (float)Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds;
         frameStart = now;
 
-        Raylib.PollInputEvents();
-        if (readsInput) input.Read();
+        if (readsInput) input.Poll();
+        else Raylib.PollInputEvents();
         if (Raylib.WindowShouldClose()) Engine.Quit();
         return fixedFrameSeconds ?? elapsed;
     }

@@ -18,13 +18,19 @@ sealed class WindowInput
     ];
 
     readonly bool[] wasDown = new bool[Enum.GetValues<Key>().Length];
+    readonly QueuedClicks clicks = new();
     bool isCaptured;
 
     /// <summary>The cursor jumps when it is captured or freed, which must not turn the camera.</summary>
     int framesToSettle;
 
-    public void Read()
+    public void Poll()
     {
+        var (left, right) = clicks.Peek();
+        if (left) Report(Key.MouseLeft, isDown: true);
+        if (right) Report(Key.MouseRight, isDown: true);
+
+        Raylib.PollInputEvents();
         if (Raylib.IsWindowMinimized() != Device.isPaused) Device.SetPaused(!Device.isPaused);
         ReadKeyboard();
         ReadMouse();
