@@ -90,9 +90,7 @@ public abstract partial class Scenario
             profileFolder = setup.profileFolder,
             readsInput = false,
             fixedFrameSeconds = 1f / FramesPerSecond,
-            readsInput = false,
             seed = peer + 1,
-            readsInput = false,
         }
         : new HeadlessHost
         {
