@@ -2,7 +2,9 @@ using System.Net;
 
 namespace Thornwick.Server;
 
-/// <summary>All the servers that the game needs. They listen once this has been made, and until it is disposed.</summary>
+/// <summary>
+/// All the servers that the game needs. They listen once this has been made, and until it is disposed.
+/// </summary>
 public sealed class BackEnd : IDisposable
 {
     readonly Stack<IDisposable> services = new();
@@ -44,7 +46,13 @@ public sealed class BackEnd : IDisposable
     {
         masterServerInfos =
         [
-            new() { serverIdentifier = "local", serverNameKey = "Thornwick", address = host, port = options.ports.master },
+            new()
+            {
+                serverIdentifier = "local",
+                serverNameKey = "Thornwick",
+                address = host,
+                port = options.ports.master,
+            },
             new()
             {
                 serverIdentifier = "local-tcp",

@@ -15,7 +15,9 @@ public sealed partial class MasterServer
     /// <summary>A service's secret is all that guards its account, so it must be too long to guess.</summary>
     const int ShortestSecret = 16;
 
-    /// <summary>Where each service puts its proof. None is connected, so the proof is taken as the account's token.</summary>
+    /// <summary>
+    /// Where each service puts its proof. None is connected, so the proof is taken as the account's token.
+    /// </summary>
     static readonly Dictionary<string, string> secretKeys = new()
     {
         ["google"] = "idtoken",
@@ -56,8 +58,10 @@ public sealed partial class MasterServer
             store.AddToken(CreateAccount(body.ReadString()), GuestToken(secret));
             return buffer => buffer.Write(secret);
         });
-        ServeRegistration(AuthMsgType.RegisterGeneralAccount, body => Bind(ReadPassword(body), CreateAccount(body.ReadString())));
-        ServeRegistration(AuthMsgType.RegisterTokenAccount, body => Bind(ReadToken(body), CreateAccount(body.ReadString())));
+        ServeRegistration(
+            AuthMsgType.RegisterGeneralAccount, body => Bind(ReadPassword(body), CreateAccount(body.ReadString())));
+        ServeRegistration(
+            AuthMsgType.RegisterTokenAccount, body => Bind(ReadToken(body), CreateAccount(body.ReadString())));
         ServeConversion(AuthMsgType.ConvertGuestAccountToGeneralAccount, ReadPassword);
         ServeConversion(AuthMsgType.ConvertGuestAccountToTokenAccount, ReadToken);
 
@@ -156,7 +160,8 @@ public sealed partial class MasterServer
     {
         string nickname = request.body.ReadString();
         Refusal.Unless(IsName(nickname), ChangeNicknameError.InvalidNickname);
-        Refusal.Unless((store.FindByNickname(nickname) ?? session.userID) == session.userID, ChangeNicknameError.DuplicateUsername);
+        Refusal.Unless((store.FindByNickname(nickname) ?? session.userID) == session.userID,
+            ChangeNicknameError.DuplicateUsername);
 
         store.SetNickname(session.userID, nickname);
         session.nickname = nickname;

@@ -67,7 +67,8 @@ public sealed partial class MasterServer
         if (sessions.GetValueOrDefault(userID)?.connection is not { } connection) return;
 
         var byOnline = store.FriendsOf(userID).ToLookup(friend => sessions.ContainsKey(friend.userID));
-        connection.Push(FriendsMsgType.RefreshFriendInfos, SignedList(byOnline[true].ToList()) + SignedList(byOnline[false].ToList()));
+        connection.Push(FriendsMsgType.RefreshFriendInfos,
+            SignedList(byOnline[true].ToList()) + SignedList(byOnline[false].ToList()));
         connection.Push(FriendsMsgType.RefreshFriendInvitations, SignedList(store.InvitationsTo(userID)));
         connection.Push(FriendsMsgType.RefreshPendingFriendInvitations, SignedList(store.InvitationsFrom(userID)));
     }

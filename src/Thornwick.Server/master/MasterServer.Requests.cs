@@ -49,7 +49,8 @@ public sealed partial class MasterServer
         OnRequest(TwkMasterServerMsgType.GetDailyReward, ClaimDailyReward,
             Code(GetDailyRewardResult.InvalidRequest) + new DailyRewardRecord().Serialize);
         Ask(TwkMasterServerMsgType.LuckyDraw,
-            (rules, body) => rules.Draw(body.ReadNetSerializable<LuckyDrawRequest>()).Serialize, LuckyDrawResult.Invalid);
+            (rules, body) => rules.Draw(body.ReadNetSerializable<LuckyDrawRequest>()).Serialize,
+            LuckyDrawResult.Invalid);
         Ask(TwkMasterServerMsgType.GetLuckyDrawInfo, (rules, body) => rules.DrawInfo(body.ReadVarUInt32()).Serialize);
         Ask(TwkMasterServerMsgType.GetDailyLuckyDrawInfo,
             (rules, body) => rules.DailyDrawInfo(body.ReadVarUInt32()).Serialize);
@@ -60,7 +61,8 @@ public sealed partial class MasterServer
     {
         Do<GameMissionProgressions>(TwkMasterServerMsgType.ProgressGameMission, (rules, report) =>
             report.progressions.ForEach(count => rules.Progress(count.conditionIdentifierHashCode, count.progression)));
-        Ask(TwkMasterServerMsgType.GetAvailableGameMissionsAndStates, (rules, _) => buffer => buffer.Write(rules.Missions()));
+        Ask(TwkMasterServerMsgType.GetAvailableGameMissionsAndStates,
+            (rules, _) => buffer => buffer.Write(rules.Missions()));
         Ask(TwkMasterServerMsgType.GetGameMissionReward,
             (rules, body) => rules.ClaimMissions(body.ReadUInt32List().Contains).Serialize);
         Ask(TwkMasterServerMsgType.GetAllGameMissionRewards, (rules, _) => rules.ClaimMissions(_ => true).Serialize);

@@ -54,7 +54,9 @@ public sealed partial class MasterServer
         }
     }
 
-    /// <summary>Pays a player for the stage that they were sent into, once. Null when they are not in it, or have left.</summary>
+    /// <summary>
+    /// Pays a player for the stage that they were sent into, once. Null when they are not in it, or have left.
+    /// </summary>
     public CompleteGameStageResultData? CompleteStage(
         uint userID, uint stageID, float seconds, IReadOnlyDictionary<string, object> playerProperties)
     {
@@ -95,7 +97,8 @@ public sealed partial class MasterServer
         request.Succeed(new CreateDungeonGameDataResult
         {
             nickname = session.nickname,
-            playerProperties = PlayerProperties(session, wish.gameStageID, wish.playerParameters) ?? throw new Refusal(),
+            playerProperties =
+                PlayerProperties(session, wish.gameStageID, wish.playerParameters) ?? throw new Refusal(),
             gameProperties = gameProperties,
         });
     }

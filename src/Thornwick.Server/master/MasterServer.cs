@@ -64,7 +64,9 @@ public sealed partial class MasterServer : IDisposable
             session.connection.Push(TwkClientMsgType.OnReceiveServerNotification, buffer => buffer.Write(text));
     }
 
-    /// <summary>Serves a request of signed-in players. Anybody else gets the error, as does a malformed request.</summary>
+    /// <summary>
+    /// Serves a request of signed-in players. Anybody else gets the error, as does a malformed request.
+    /// </summary>
     public void OnRequest(uint type, Action<Session, Request> handle, Action<NetBuffer>? writeError = null) =>
         peer.OnRequest(type, request =>
         {
@@ -109,11 +111,13 @@ public sealed partial class MasterServer : IDisposable
 
     /// <summary>Like <see cref="OnRequest"/>, for a handler that may throw a refusal.</summary>
     void Serve(uint type, Action<Session, Request> handle, Enum? invalid = null) =>
-        OnRequest(type, (session, request) => Refusable(request, invalid, () => handle(session, request)), Code(invalid));
+        OnRequest(
+            type, (session, request) => Refusable(request, invalid, () => handle(session, request)), Code(invalid));
 
     /// <summary>Serves a request that the rules answer with a payload.</summary>
     void Ask(uint type, Func<PlayerRules, NetBuffer, Action<NetBuffer>?> answer, Enum? invalid = null) =>
-        Serve(type, (session, request) => request.Succeed(Apply(session, rules => answer(rules, request.body))), invalid);
+        Serve(
+            type, (session, request) => request.Succeed(Apply(session, rules => answer(rules, request.body))), invalid);
 
     /// <summary>Serves a request that is one record, and whose success carries nothing.</summary>
     void Do<T>(uint type, Action<PlayerRules, T> act, Enum? invalid = null) where T : INetSerializable, new() =>

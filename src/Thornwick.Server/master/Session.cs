@@ -29,7 +29,9 @@ public sealed class Session(UdpConnection connection, uint userID, string nickna
 
     internal Goods? extraReward { get; set; }
 
-    /// <summary>The result page adds a stage's experience to the cached level, so it must still find the old one.</summary>
+    /// <summary>
+    /// The result page adds a stage's experience to the cached level, so it must still find the old one.
+    /// </summary>
     internal bool holdsLevelBack { get; set; }
 
     public TwkInventoryItemData? FindItem(uint id) => state.FindItem(id);
@@ -39,11 +41,13 @@ public sealed class Session(UdpConnection connection, uint userID, string nickna
     {
         var old = state;
         state = changed;
-        if (!old.currency.Equals(changed.currency)) connection.Push(TwkClientMsgType.OnCurrencyDataUpdate, changed.currency);
+        if (!old.currency.Equals(changed.currency))
+            connection.Push(TwkClientMsgType.OnCurrencyDataUpdate, changed.currency);
 
         PushItems(old.items, changed.items);
         if (!old.consumables.SequenceEqual(changed.consumables))
-            connection.Push(TwkClientMsgType.OnInventoryConsumableDataUpdate, buffer => buffer.Write(changed.ListConsumables()));
+            connection.Push(
+                TwkClientMsgType.OnInventoryConsumableDataUpdate, buffer => buffer.Write(changed.ListConsumables()));
 
         if (!old.keywords.SetEquals(changed.keywords))
         {
@@ -65,9 +69,12 @@ public sealed class Session(UdpConnection connection, uint userID, string nickna
         connection.Push(TwkClientMsgType.OnPlayerLevelDataUpdate, pushedLevel);
     }
 
-    internal static List<int> Hashes(IEnumerable<string> keywords) => [.. keywords.Select(keyword => keyword.StringHashCode())];
+    internal static List<int> Hashes(IEnumerable<string> keywords) =>
+        [.. keywords.Select(keyword => keyword.StringHashCode())];
 
-    /// <summary>The push of a single item can neither remove one nor reach the market, so it serves only upgrades.</summary>
+    /// <summary>
+    /// The push of a single item can neither remove one nor reach the market, so it serves only upgrades.
+    /// </summary>
     void PushItems(List<TwkInventoryItemData> old, List<TwkInventoryItemData> changed)
     {
         if (!old.Select(item => item.id).SequenceEqual(changed.Select(item => item.id)))

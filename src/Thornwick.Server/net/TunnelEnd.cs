@@ -4,7 +4,9 @@ using TcpTunnel;
 
 namespace Thornwick.Server;
 
-/// <summary>The far end of the TCP tunnel: gives each TCP client a UDP socket of its own towards a local server.</summary>
+/// <summary>
+/// The far end of the TCP tunnel: gives each TCP client a UDP socket of its own towards a local server.
+/// </summary>
 public sealed class TunnelEnd : IDisposable
 {
     const int LargestDatagram = 2048;

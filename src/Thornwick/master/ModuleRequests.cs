@@ -26,7 +26,8 @@ static class ModuleRequests
             module.Send(type, write, response => callback?.Invoke(response.succeeded));
 
         /// <summary>A request whose success carries a value.</summary>
-        public bool Fetch<T>(uint type, Action<NetBuffer>? write, Func<NetBuffer, T> read, Action<bool, T?>? callback) =>
+        public bool Fetch<T>(
+            uint type, Action<NetBuffer>? write, Func<NetBuffer, T> read, Action<bool, T?>? callback) =>
             module.Send(type, write, response =>
             {
                 var value = response.Payload(read);

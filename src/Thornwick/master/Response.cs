@@ -3,7 +3,9 @@ using ZuUtility;
 
 namespace Thornwick;
 
-/// <summary>The answer to a request. A payload that cannot be read makes it an error, so callers always hear back.</summary>
+/// <summary>
+/// The answer to a request. A payload that cannot be read makes it an error, so callers always hear back.
+/// </summary>
 sealed class Response(ResponseStatus status, NetBuffer? message)
 {
     public ResponseStatus status { get; private set; } = status;
@@ -33,7 +35,9 @@ sealed class Response(ResponseStatus status, NetBuffer? message)
 
     public T? Payload<T>() where T : INetSerializable, new() => Payload(NetBufferExtension.ReadNetSerializable<T>);
 
-    /// <summary>Zero for a success, the server's code for a failure, and the given one when no answer was usable.</summary>
+    /// <summary>
+    /// Zero for a success, the server's code for a failure, and the given one when no answer was usable.
+    /// </summary>
     public TCode Code<TCode>(TCode timeout) where TCode : struct, Enum
     {
         if (succeeded) return default;

@@ -4,7 +4,9 @@ using ZuUtility;
 
 namespace Thornwick;
 
-/// <summary>The game's one door to the master server. Every event and callback arrives inside <see cref="Update"/>.</summary>
+/// <summary>
+/// The game's one door to the master server. Every event and callback arrives inside <see cref="Update"/>.
+/// </summary>
 public static partial class TwkNetworking
 {
     static Executor mainThreadExecutor = null!;
@@ -119,7 +121,8 @@ public static partial class TwkNetworking
     }
 
     static bool DoConnectToServer(
-        string address, int port, string version, NetConfig settings, Action<UdpConfig>? onModifyConfig, bool useTcpTunnel)
+        string address, int port, string version, NetConfig settings, Action<UdpConfig>? onModifyConfig,
+            bool useTcpTunnel)
     {
         try
         {

@@ -71,7 +71,8 @@ public sealed class LoginChainTests : EngineTest, ITwkNetworkConnectionEventList
 
     void ITwkNetworkConnectionEventListener.OnDisconnected(string reason) { }
 
-    void ITwkNetworkConnectionEventListener.OnConnectionStatusChanged(ConnectionStatus status) => heard.Add($"{status}");
+    void ITwkNetworkConnectionEventListener.OnConnectionStatusChanged(ConnectionStatus status) =>
+        heard.Add($"{status}");
 
     void ITwkNetworkAuthEventListener.OnLoggedIn(uint userID, string nickname) => heard.Add("logged in");
 
@@ -84,7 +85,8 @@ public sealed class LoginChainTests : EngineTest, ITwkNetworkConnectionEventList
         Script(TwkMasterServerMsgType.GetServerLocalTimeOffset, request => request.Succeed(buffer => buffer.Write(0L)));
         Script(TwkMasterServerMsgType.GetPlayerLevelData, request => request.Succeed(new PlayerLevelData()));
         Script(TwkMasterServerMsgType.GetInventoryData, answerInventory);
-        Script(TwkMasterServerMsgType.GetProgressionKeywordHashCodes, request => request.Succeed(buffer => buffer.WriteCount(0)));
+        Script(TwkMasterServerMsgType.GetProgressionKeywordHashCodes,
+            request => request.Succeed(buffer => buffer.WriteCount(0)));
         server.Start();
         TwkNetworking.ConnectToServerAsync("127.0.0.1", server.port, "1");
         RunUntil(() => heard.Exists(line => line.StartsWith("callback", StringComparison.Ordinal)));

@@ -69,7 +69,8 @@ public abstract class MasterServerFixture : EngineTest
     }
 
     protected uint Refused(Client client, uint type, params uint[] numbers) =>
-        Ask(client, type, Numbers(numbers), succeeds: false) is { remainingBits: > 0 } answer ? answer.ReadVarUInt32() : 0;
+        Ask(client, type, Numbers(numbers),
+            succeeds: false) is { remainingBits: > 0 } answer ? answer.ReadVarUInt32() : 0;
 
     protected TwkInventoryData Inventory(Client client) => Ask(client, 265).ReadNetSerializable<TwkInventoryData>();
 
@@ -79,7 +80,8 @@ public abstract class MasterServerFixture : EngineTest
         return condition();
     });
 
-    protected static Action<NetBuffer> Numbers(params uint[] numbers) => buffer => Array.ForEach(numbers, buffer.WriteVarUInt32);
+    protected static Action<NetBuffer> Numbers(params uint[] numbers) => buffer =>
+        Array.ForEach(numbers, buffer.WriteVarUInt32);
 
     static CurrencyAmount Gold(int gold) => new() { gold = gold };
 

@@ -19,7 +19,8 @@ public sealed class MasterServerTests : MasterServerFixture
         Ask(client, 276, Numbers(2, 0));
         Assert.Equal([1024u, 1025, 1024, 1028], pushes);
 
-        Ask(client, 264, new CharacterEquipmentData { characterInventoryItemID = 1, rangedWeaponInventoryItemID = 2 }.Serialize);
+        Ask(client, 264,
+            new CharacterEquipmentData { characterInventoryItemID = 1, rangedWeaponInventoryItemID = 2 }.Serialize);
         Ask(client, 266, Numbers(2));
         Ask(client, 277, Numbers(1, 0));
         server.Dispose();
@@ -28,7 +29,8 @@ public sealed class MasterServerTests : MasterServerFixture
         client = Connect();
         Ask(client, 34, buffer => buffer.Write(token));
         Assert.Equal(100 - 30 + 5 - 10, Inventory(client).currencyData.gold);
-        Assert.Null(Ask(client, 262, Numbers(1)).ReadNetSerializable<CharacterEquipmentData>().rangedWeaponInventoryItemID);
+        Assert.Null(
+            Ask(client, 262, Numbers(1)).ReadNetSerializable<CharacterEquipmentData>().rangedWeaponInventoryItemID);
     }
 
     [Fact]
@@ -48,7 +50,8 @@ public sealed class MasterServerTests : MasterServerFixture
         Assert.Equal((uint)UpgradeResult.Invalid, Refused(client, 277, 1, 1));
         Refused(client, 9999);
         Refused(client, 265, new uint[100_000]);
-        Ask(client, 264, new CharacterEquipmentData { characterInventoryItemID = 1, headInventoryItemID = 2 }.Serialize, false);
+        Ask(client, 264,
+            new CharacterEquipmentData { characterInventoryItemID = 1, headInventoryItemID = 2 }.Serialize, false);
         Assert.Equal(before, Inventory(client).ToBytes());
     }
 
@@ -98,7 +101,8 @@ public sealed class MasterServerTests : MasterServerFixture
         Client first = Connect(), second = Connect();
         string token = SignUp(first), reason = "";
         first.onDisconnectedFromServer += heard => reason = heard;
-        Assert.Equal((uint)LoginError.DuplicatedLogin, Ask(second, 34, buffer => buffer.Write(token), false).ReadVarUInt32());
+        Assert.Equal(
+            (uint)LoginError.DuplicatedLogin, Ask(second, 34, buffer => buffer.Write(token), false).ReadVarUInt32());
         Ask(second, 34, buffer => buffer.Write(token));
         PumpUntil(() => !first.isStarted);
         Assert.Equal("Duplicate login", reason);

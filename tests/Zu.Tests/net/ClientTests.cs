@@ -64,7 +64,8 @@ public sealed class ClientTests : EngineTest
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
         var tunnel = new TunnelClient();
-        Assert.True(tunnel.Start("127.0.0.1", ((IPEndPoint)listener.LocalEndpoint).Port, 0, ProtocolVersion.IPv4, 2048));
+        Assert.True(
+            tunnel.Start("127.0.0.1", ((IPEndPoint)listener.LocalEndpoint).Port, 0, ProtocolVersion.IPv4, 2048));
         using var farEnd = listener.AcceptSocket();
         farEnd.Send(BitConverter.GetBytes(length));
         RunUntil(() => tunnel.status == PeerStatus.NotRunning);

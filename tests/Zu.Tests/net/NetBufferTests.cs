@@ -45,7 +45,8 @@ public sealed class NetBufferTests
     public void ACountThatCannotFitFailsBeforeAnythingIsAllocated(uint count)
     {
         Func<NetBuffer, object>[] readers =
-            [from => from.ReadString(), from => from.ReadDoubles(), from => from.ReadObjectArray(), from => from.ReadVector3s()];
+            [from => from.ReadString(), from => from.ReadDoubles(), from => from.ReadObjectArray(),
+                from => from.ReadVector3s()];
         foreach (var read in readers)
         {
             var buffer = new NetBuffer();

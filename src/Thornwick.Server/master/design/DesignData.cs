@@ -2,7 +2,9 @@ using Thornwick.Data;
 
 namespace Thornwick.Server;
 
-/// <summary>All that the master server's rules read, as plain records. It holds only what is available to players.</summary>
+/// <summary>
+/// All that the master server's rules read, as plain records. It holds only what is available to players.
+/// </summary>
 public sealed class DesignData
 {
     /// <summary>The one client version that is admitted.</summary>
@@ -58,7 +60,8 @@ public sealed class DesignData
             DailyGameEventKeywordData daily => (day.AddHours(daily.startHour), day.AddHours(daily.endHour)),
             WeeklyGameEventKeywordData weekly => (week.AddDays(weekly.startDay), week.AddDays(weekly.endDay)),
             MonthlyGameEventKeywordData monthly => (month.AddDays(monthly.startDay), month.AddDays(monthly.endDay)),
-            FixedGameEventKeywordData dates => (dates.startTime.GetDateTime(now.Kind), dates.endTime.GetDateTime(now.Kind)),
+            FixedGameEventKeywordData dates =>
+                (dates.startTime.GetDateTime(now.Kind), dates.endTime.GetDateTime(now.Kind)),
             _ => (now, now),
         };
         return start < now && now < end ? start : null;

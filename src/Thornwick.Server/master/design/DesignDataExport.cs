@@ -3,39 +3,47 @@ using Thornwick.Data;
 
 namespace Thornwick.Server;
 
-/// <summary>Reads the design data from the very bundles that clients download, so that both agree on every id.</summary>
+/// <summary>
+/// Reads the design data from the very bundles that clients download, so that both agree on every id.
+/// </summary>
 public static class DesignDataExport
 {
     /// <summary>A database that the content lacks counts as empty.</summary>
     public static DesignData From(ServedContent content)
     {
-        T? Load<T>() where T : BundleSingletonAsset<T> =>
-            content.Load<T>(BundleSingletonAsset<T>.assetBundleName, BundleSingletonAsset<T>.assetName);
-
-        IReadOnlyList<TItem> Items<T, TItem>() where T : ItemSystem.ItemDatabaseBase<T> =>
-            Load<T>()?.GetItemsOfType<TItem>() ?? [];
-
+        content.LoadDesignData();
+        var settings = content.Load<BasicSettings>(BasicSettings.assetBundleName, BasicSettings.assetName);
         return new DesignData
         {
-            version = Load<BasicSettings>()?.masterServerVersion ?? "",
-            items = Items<GameItemDatabase, GameItem>().ToDictionary(item => item.id, item => item.CreateGameItemData()),
+            version = settings?.commonSettings.masterServerVersion ?? "",
+            items =
+                Items<GameItemDatabase, GameItem>().ToDictionary(item => item.id, item => item.CreateGameItemData()),
             upgradeGraphs = Items<GameItemDatabase, CharacterItem>().ToDictionary(item => item.id, NodesOf),
             offers = Items<MarketDatabase, GeneralMarketItem>().Where(offer => offer.available)
                 .ToDictionary(offer => offer.id, offer => (GeneralMarketItemData)offer.CreateItemData()),
-            prizePools = Items<PrizePoolDatabase, PrizePool>().ToDictionary(pool => pool.id, pool => (PrizePoolData)pool.ToData()),
+            prizePools = Items<PrizePoolDatabase, PrizePool>()
+                .ToDictionary(pool => pool.id, pool => (PrizePoolData)pool.ToData()),
             stages = Items<GameStageDatabase, GameStage>().Where(stage => stage.available)
-                .ToDictionary(stage => stage.id, stage => new StageDesign(stage.CreateData(), stage.requiredGameEventKeyword?.id)),
-            unlocks = [.. Items<ProgressionDatabase, GameProgression>().Where(unlock => unlock.available).Select(UnlockOf)],
+                .ToDictionary(stage => stage.id,
+                    stage => new StageDesign(stage.CreateData(), stage.requiredGameEventKeyword?.id)),
+            unlocks =
+                [.. Items<ProgressionDatabase, GameProgression>().Where(unlock => unlock.available).Select(UnlockOf)],
             progression = Items<ProgressionDatabase, ProgressionDataItem>().Select(item => item.CreateData())
                 .OfType<ProgressionData>().ToDictionary(data => data.id),
-            dailyRewardCycles = [.. (Load<DailyRewardsDocument>()?.dailyRewardCycles ?? []).Select(DaysOf)],
+            dailyRewardCycles = [.. (Loaded<DailyRewardsDocument>()?.dailyRewardCycles ?? []).Select(DaysOf)],
             levelRewards =
             [
-                .. (Load<LevelRewardsDocument>()?.levelRewards ?? [])
+                .. (Loaded<LevelRewardsDocument>()?.levelRewards ?? [])
                     .Select(reward => GoodsOf(reward.currencyAmount, reward.consumableAmount, reward.items)),
             ],
         };
     }
+
+    static T? Loaded<T>() where T : BundleSingletonAsset<T> =>
+        BundleSingletonAsset<T>.isInstantiated ? BundleSingletonAsset<T>.instance : null;
+
+    static IReadOnlyList<TItem> Items<T, TItem>() where T : ItemSystem.ItemDatabaseBase<T> =>
+        Loaded<T>()?.GetItemsOfType<TItem>() ?? [];
 
     static StageUnlock UnlockOf(GameProgression unlock) =>
         new(unlock.requiredProgressionKeywords, [.. unlock.unlockedGameStages.Select(stage => stage.id)]);

@@ -33,7 +33,9 @@ static class Dice
             .Select(_ => Pick(choices, choice => choice.chance))
             .Select(choice => new Goods(choice.currencyReward, choice.consumableReward, choice.itemReward)));
 
-    /// <summary>The last prizes come from the better boxes alone if the promised number is not reached otherwise.</summary>
+    /// <summary>
+    /// The last prizes come from the better boxes alone if the promised number is not reached otherwise.
+    /// </summary>
     public static List<PrizeData> Prizes(PrizeBoxData[] boxes, LuckyDrawParamsData draw)
     {
         var better = Array.FindAll(boxes, box => box.rate >= draw.leastRate);

@@ -26,7 +26,8 @@ sealed partial class PlayerRules
     {
         var graph = GraphOf(Character(characterID, GetCharacterUpgradeStateResult.Invalid));
         var upgrades = new CharacterUpgradeState(graph.Select(node => node.id).DefaultIfEmpty().Max());
-        foreach (uint nodeID in state.upgradeNodes.GetValueOrDefault(characterID, [])) upgrades.SetUpgraded(nodeID, true);
+        foreach (uint nodeID in state.upgradeNodes.GetValueOrDefault(characterID, []))
+            upgrades.SetUpgraded(nodeID, true);
         return upgrades;
     }
 
@@ -86,5 +87,6 @@ sealed partial class PlayerRules
     TwkInventoryItemData Character(uint id, Enum? refusal = null) =>
         state.FindItem(id) is { } item && DesignOf(item) is CharacterItemData ? item : throw new Refusal(refusal);
 
-    UpgradeNode[] GraphOf(TwkInventoryItemData character) => design.upgradeGraphs.GetValueOrDefault(character.itemID, []);
+    UpgradeNode[] GraphOf(TwkInventoryItemData character) =>
+        design.upgradeGraphs.GetValueOrDefault(character.itemID, []);
 }

@@ -62,11 +62,13 @@ sealed partial class PlayerRules
         foreach (var prize in prizes) Give(new Goods(prize.currencyAmount, prize.consumableAmount, prize.items));
         return new LuckyDrawPrizeResult
         {
-            prizes = prizes.ConvertAll(prize => new LuckyDrawPrize { boxID = prize.boxID, prizeIndex = prize.prizeIndex }),
+            prizes =
+                prizes.ConvertAll(prize => new LuckyDrawPrize { boxID = prize.boxID, prizeIndex = prize.prizeIndex }),
         };
     }
 
-    PrizePoolData Pool(uint id, Enum? refusal = null) => design.prizePools.GetValueOrDefault(id) ?? throw new Refusal(refusal);
+    PrizePoolData Pool(uint id, Enum? refusal = null) =>
+        design.prizePools.GetValueOrDefault(id) ?? throw new Refusal(refusal);
 
     DateTime? LastDraw(uint poolID, LuckyDrawType type) =>
         state.draws.TryGetValue(poolID, out var times) && times.TryGetValue(type, out var last) ? last : null;
@@ -90,7 +92,8 @@ sealed partial class PlayerRules
     }
 
     uint VideosLeft(LuckyDrawMethodsData methods) => methods.allowAdsReward
-        ? uint.CreateSaturating(methods.maxDailyAdsRewardCount - VideoRecord(methods.adsRewardIdentifier).dailyRewardedCount)
+        ? uint.CreateSaturating(
+            methods.maxDailyAdsRewardCount - VideoRecord(methods.adsRewardIdentifier).dailyRewardedCount)
         : 0;
 
     void CountVideo(string identifier)

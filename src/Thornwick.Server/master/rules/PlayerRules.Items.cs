@@ -58,7 +58,8 @@ sealed partial class PlayerRules
             (SkillItemData skill, InventoryItemUpgradeType.LimitBreak) => skill.limitBreakSetups,
             _ => [],
         };
-        ref uint level = ref request.upgradeType == InventoryItemUpgradeType.Normal ? ref item.level : ref item.limitBreakLevel;
+        ref uint level =
+            ref request.upgradeType == InventoryItemUpgradeType.Normal ? ref item.level : ref item.limitBreakLevel;
         Refusal.Unless(level < steps.Length, UpgradeResult.Invalid);
 
         Charge(new Goods(steps[level].currencyCost, steps[level].consumableCost), UpgradeResult.NotAffordable);

@@ -41,14 +41,19 @@ sealed partial class PlayerRules
     {
         var due = OpenMissions().FindAll(mission => isWanted(mission.id) && IsCompleted(mission));
         Refusal.Unless(due.Count > 0);
-        return new GameMissionReward { rewardedGameMissions = due.ConvertAll(mission => mission.id), reward = Claim(due) };
+        return new GameMissionReward
+        {
+            rewardedGameMissions = due.ConvertAll(mission => mission.id),
+            reward = Claim(due),
+        };
     }
 
     /// <summary>Pays out the missions that need no claim, and then those that their keywords open in turn.</summary>
     public void ClaimAutomaticMissions()
     {
         var paid = new HashSet<uint>();
-        bool IsDue(GameMissionData mission) => mission.obtainRewardAutomatically && IsCompleted(mission) && paid.Add(mission.id);
+        bool IsDue(GameMissionData mission) =>
+            mission.obtainRewardAutomatically && IsCompleted(mission) && paid.Add(mission.id);
 
         while (OpenMissions().FindAll(IsDue) is [_, ..] due) Claim(due);
     }
@@ -85,7 +90,11 @@ sealed partial class PlayerRules
     GameMissionConditionStateData StateOf(GameMissionData mission, GameMissionConditionData condition)
     {
         int hash = condition.conditionIdentifier.StringHashCode();
-        return new() { conditionIdentifierHashCode = hash, progression = StateOf(mission).counts.GetValueOrDefault(hash) };
+        return new()
+        {
+            conditionIdentifierHashCode = hash,
+            progression = StateOf(mission).counts.GetValueOrDefault(hash),
+        };
     }
 
     Reward Claim(List<GameMissionData> missions)

@@ -25,7 +25,8 @@ sealed partial class PlayerRules
             + Dice.Rewards(stage.randomChestBoxRewards, Math.Clamp(openedChests, 0, stage.maxChestBoxCount));
         extra = loot.Times(stage.extraRewardFactor);
         if (record.completeCount == 1)
-            loot += new Goods(stage.firstTimeCurrencyReward, stage.firstTimeConsumableReward, stage.firstTimeItemReward);
+            loot += new Goods(
+                stage.firstTimeCurrencyReward, stage.firstTimeConsumableReward, stage.firstTimeItemReward);
 
         Achieve(stage.progressionKeywords, stage.missionConditionIdentifiers);
         GiveXp(stage.playerXpReward);
@@ -45,9 +46,11 @@ sealed partial class PlayerRules
         Refusal.Unless(metIDs.TrueForAll(id => setups.Any(setup => setup.gameStageChallengeID == id)));
 
         var earlier = ChallengesOf(stage);
-        var unmet = Array.FindAll(setups, setup => !earlier.Exists(met => met.gameStageChallengeID == setup.gameStageChallengeID));
+        var unmet = Array.FindAll(
+            setups, setup => !earlier.Exists(met => met.gameStageChallengeID == setup.gameStageChallengeID));
         var newlyMet = Array.FindAll(unmet, setup => metIDs.Contains(setup.gameStageChallengeID));
-        var goods = Goods.Sum(newlyMet.Select(setup => new Goods(setup.currencyReward, setup.consumableReward, setup.itemReward)));
+        var goods = Goods.Sum(
+            newlyMet.Select(setup => new Goods(setup.currencyReward, setup.consumableReward, setup.itemReward)));
         if (newlyMet.Length > 0 && newlyMet.Length == unmet.Length)
         {
             var bonus = stage.completeGameStageChallengeExtraReward;
@@ -57,7 +60,12 @@ sealed partial class PlayerRules
         List<uint> newIDs = [.. newlyMet.Select(setup => setup.gameStageChallengeID)];
         foreach (uint id in newIDs)
             state.challenges.Add(new() { gameStageID = stage.id, gameStageChallengeID = id, completeTime = utcNow });
-        return new CompleteGameStageChallengeResult { challengeIDs = newIDs, reward = Give(goods), lastCompleteRecords = earlier };
+        return new CompleteGameStageChallengeResult
+        {
+            challengeIDs = newIDs,
+            reward = Give(goods),
+            lastCompleteRecords = earlier,
+        };
     }
 
     public List<GameStageCompleteRecord> Completions(uint chapterID) =>

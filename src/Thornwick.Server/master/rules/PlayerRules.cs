@@ -3,7 +3,9 @@ using Thornwick.Utils;
 
 namespace Thornwick.Server;
 
-/// <summary>The game's rules, applied to one player for the length of one request. A broken rule throws a refusal.</summary>
+/// <summary>
+/// The game's rules, applied to one player for the length of one request. A broken rule throws a refusal.
+/// </summary>
 sealed partial class PlayerRules(PlayerState state, DesignData design, TimeProvider time)
 {
     readonly DateTime utcNow = time.GetUtcNow().UtcDateTime;
@@ -22,7 +24,8 @@ sealed partial class PlayerRules(PlayerState state, DesignData design, TimeProvi
         {
             if (!design.items.TryGetValue(itemID, out var item)) continue;
 
-            if (item is ConsumableItemData) goods += new Goods(default, [new() { consumableItemID = itemID, count = 1 }]);
+            if (item is ConsumableItemData)
+                goods += new Goods(default, [new() { consumableItemID = itemID, count = 1 }]);
             else if (CompensationFor(item) is { } compensation && Owns(itemID)) goods += compensation;
             else newItems.Add(Add(item));
         }
@@ -77,11 +80,13 @@ sealed partial class PlayerRules(PlayerState state, DesignData design, TimeProvi
     {
         var copy = NewCopy(item) with { id = ++state.lastItemID };
         state.items.Add(copy);
-        if (item is CharacterItemData character) Achieve(character.progressionKeywords, character.missionConditionIdentifiers);
+        if (item is CharacterItemData character)
+            Achieve(character.progressionKeywords, character.missionConditionIdentifiers);
         return copy;
     }
 
-    void Replace(TwkInventoryItemData changed) => state.items[state.items.FindIndex(item => item.id == changed.id)] = changed;
+    void Replace(TwkInventoryItemData changed) =>
+        state.items[state.items.FindIndex(item => item.id == changed.id)] = changed;
 
     void AddConsumable(uint id, long change)
     {

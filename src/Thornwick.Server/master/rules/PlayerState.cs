@@ -30,14 +30,17 @@ public sealed class PlayerState
     public Dictionary<uint, DateTime> purchases = [];
 
     public List<TwkInventoryComsuableData> ListConsumables() =>
-        [.. consumables.Select(held => new TwkInventoryComsuableData { consumableItemID = held.Key, count = held.Value })];
+        [.. consumables.Select(
+            held => new TwkInventoryComsuableData { consumableItemID = held.Key, count = held.Value })];
 
     public TwkInventoryItemData? FindItem(uint? id) =>
         items.FindIndex(item => item.id == id) is >= 0 and var index ? items[index] : null;
 
     public sealed class MissionState
     {
-        /// <summary>The local day or window that this state belongs to; in another, the mission starts afresh.</summary>
+        /// <summary>
+        /// The local day or window that this state belongs to; in another, the mission starts afresh.
+        /// </summary>
         public DateTime period;
         public bool isClaimed;
 

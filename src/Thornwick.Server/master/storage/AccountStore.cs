@@ -28,7 +28,8 @@ public sealed partial class AccountStore : IDisposable
 
     public AccountStore(string path)
     {
-        database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        database =
+            new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         database.Open();
         Execute(Schema);
     }
@@ -50,16 +51,19 @@ public sealed partial class AccountStore : IDisposable
     public uint? FindByNickname(string nickname) => FindID("SELECT id FROM accounts WHERE nickname = @0", nickname);
 
     /// <summary>Null for an unknown account, and empty for one that has not chosen a nickname yet.</summary>
-    public string? NicknameOf(uint userID) => FindText("SELECT IFNULL(nickname, '') FROM accounts WHERE id = @0", userID);
+    public string? NicknameOf(uint userID) =>
+        FindText("SELECT IFNULL(nickname, '') FROM accounts WHERE id = @0", userID);
 
     public void SetNickname(uint userID, string nickname) =>
         Execute("UPDATE accounts SET nickname = @1 WHERE id = @0", userID, nickname);
 
     public PlayerState Load(uint userID) =>
-        JsonSerializer.Deserialize<PlayerState>(FindText("SELECT state FROM accounts WHERE id = @0", userID)!, byField)!;
+        JsonSerializer.Deserialize<PlayerState>(
+            FindText("SELECT state FROM accounts WHERE id = @0", userID)!, byField)!;
 
     public void Save(uint userID, PlayerState state) => Execute(
-        "UPDATE accounts SET state = @1 WHERE id = @0 AND state != @1", userID, JsonSerializer.Serialize(state, byField));
+        "UPDATE accounts SET state = @1 WHERE id = @0 AND state != @1", userID,
+            JsonSerializer.Serialize(state, byField));
 
     public void AddFeedback(uint userID, Utils.FeedbackRequest report) => Execute(
         "INSERT INTO feedback (account, type, email, title, content) VALUES (@0, @1, @2, @3, @4)",
@@ -72,9 +76,11 @@ public sealed partial class AccountStore : IDisposable
         return command.ExecuteNonQuery();
     }
 
-    uint? FindID(string sql, params object[] values) => Query(sql, row => (uint?)row.GetInt64(0), values).FirstOrDefault();
+    uint? FindID(string sql, params object[] values) =>
+        Query(sql, row => (uint?)row.GetInt64(0), values).FirstOrDefault();
 
-    string? FindText(string sql, params object[] values) => Query(sql, row => row.GetString(0), values).FirstOrDefault();
+    string? FindText(string sql, params object[] values) =>
+        Query(sql, row => row.GetString(0), values).FirstOrDefault();
 
     List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object[] values)
     {

@@ -21,7 +21,8 @@ public sealed class AuthModule : ClientModule
 
     public AuthUser currentUser { get; private set; }
 
-    public bool Logout(LogoutCallbackDelegate? callback) => isLoggedIn && this.Send(AuthMsgType.Logout, null, response =>
+    public bool Logout(LogoutCallbackDelegate? callback) =>
+        isLoggedIn && this.Send(AuthMsgType.Logout, null, response =>
     {
         if (response.succeeded) ForgetUser();
         callback?.Invoke(response.succeeded, response.Code(LogoutError.Timeout));
@@ -56,7 +57,8 @@ public sealed class AuthModule : ClientModule
 
     public void ConvertGuestAccountToGeneralAccount(
         string guestToken, string username, string password, string email, RegisterCallbackDelegate callback) =>
-        Register(AuthMsgType.ConvertGuestAccountToGeneralAccount, Texts(guestToken, username, password, email), callback);
+        Register(
+            AuthMsgType.ConvertGuestAccountToGeneralAccount, Texts(guestToken, username, password, email), callback);
 
     public void ConvertGuestAccountToTokenAccount(
         string guestToken, Dictionary<string, string> validationData, RegisterCallbackDelegate callback) =>

@@ -11,5 +11,6 @@ static class ProtectedPreferences
     }
 
     /// <summary>Empty when there is none, or when it cannot be decrypted.</summary>
-    public static string Load(string key) => Preferences.Has(key) ? SecureStore.Reveal(Preferences.GetString(key)) ?? "" : "";
+    public static string Load(string key) =>
+        Preferences.Has(key) ? SecureStore.Reveal(Preferences.GetString(key)) ?? "" : "";
 }

@@ -32,7 +32,8 @@ public static class SigninPrefs
         public static void RememberToken(string guestToken, string serverIdentifier) =>
             ProtectedPreferences.Save(GetGuestTokenKey(serverIdentifier), guestToken);
 
-        public static void ClearToken(string serverIdentifier) => Preferences.Delete(GetGuestTokenKey(serverIdentifier));
+        public static void ClearToken(string serverIdentifier) =>
+            Preferences.Delete(GetGuestTokenKey(serverIdentifier));
 
         /// <summary>Empty when there is none.</summary>
         public static string GetToken(string serverIdentifier) =>

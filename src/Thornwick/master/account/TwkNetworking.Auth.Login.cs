@@ -28,7 +28,8 @@ public static partial class TwkNetworking
             retryCountIfDuplicateLogin);
 
         public static bool LoginGeneralAccount(
-            string username, string password, LoginCallbackDelegate? callback, int retryCountIfDuplicateLogin = 1) => Login(
+            string username, string password, LoginCallbackDelegate? callback, int retryCountIfDuplicateLogin = 1) =>
+                Login(
             answer => authModule.LoginGeneralAccount(username, password, answer),
             Remembering(LoginType.General, "", null, callback),
             retryCountIfDuplicateLogin);
@@ -41,7 +42,8 @@ public static partial class TwkNetworking
             retryCountIfDuplicateLogin);
 
         static LoginCallbackDelegate Remembering(
-            LoginType type, string token, Dictionary<string, string>? validationData, LoginCallbackDelegate? callback) =>
+            LoginType type, string token, Dictionary<string, string>? validationData,
+                LoginCallbackDelegate? callback) =>
             (success, error, user) =>
             {
                 if (success) Remember(type, token, validationData);
@@ -52,7 +54,8 @@ public static partial class TwkNetworking
             isConnected && send((success, error, user) =>
             {
                 // The server has just thrown the other session out, so a second try gets in.
-                bool isRetried = error == LoginError.DuplicatedLogin && retries > 0 && Login(send, completion, retries - 1);
+                bool isRetried =
+                    error == LoginError.DuplicatedLogin && retries > 0 && Login(send, completion, retries - 1);
                 if (!isRetried) FinalizeLogin(success, error, user, completion);
             });
 

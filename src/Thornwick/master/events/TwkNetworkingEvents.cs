@@ -4,7 +4,9 @@ using ZuMasterServerUtility;
 
 namespace Thornwick;
 
-/// <summary>Passes news from the master server on to listeners, in the order they registered. Main thread only.</summary>
+/// <summary>
+/// Passes news from the master server on to listeners, in the order they registered. Main thread only.
+/// </summary>
 public static class TwkNetworkingEvents
 {
     static readonly TwkListeners<ITwkNetworkConnectionEventListener> connectionEventListeners = new();
@@ -49,7 +51,8 @@ public static class TwkNetworkingEvents
 
     public static void InvokeOnRefreshPendingFriendInvitationInfos(
         List<FriendInvitationInfo> pendingFriendInvitations) =>
-        friendsEventListeners.Tell(listener => listener.OnRefreshPendingFriendInvitationInfos(pendingFriendInvitations));
+        friendsEventListeners.Tell(
+            listener => listener.OnRefreshPendingFriendInvitationInfos(pendingFriendInvitations));
 
     public static void InvokeOnRefreshFriendInvitationInfos(List<FriendInvitationInfo> friendInvitations) =>
         friendsEventListeners.Tell(listener => listener.OnRefreshFriendInvitationInfos(friendInvitations));

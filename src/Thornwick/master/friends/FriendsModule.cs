@@ -6,7 +6,9 @@ using ZuUtility;
 
 namespace ZuMasterServerClientModules;
 
-/// <summary>Speaks the part of the protocol about friends. Every request calls back once, even if it cannot be sent.</summary>
+/// <summary>
+/// Speaks the part of the protocol about friends. Every request calls back once, even if it cannot be sent.
+/// </summary>
 public sealed class FriendsModule : ClientModule
 {
     public event OnRefreshFriendInfosDelegate? onRefreshFriendInfos;
@@ -44,9 +46,11 @@ public sealed class FriendsModule : ClientModule
 
     /// <summary>Unlike every other list of the protocol, these have a signed count.</summary>
     static List<T> ReadList<T>(NetBuffer message) where T : INetSerializable, new() =>
-        [.. Enumerable.Range(0, message.CheckCount(message.ReadVarInt32())).Select(_ => message.ReadNetSerializable<T>())];
+        [.. Enumerable.Range(0, message.CheckCount(message.ReadVarInt32()))
+            .Select(_ => message.ReadNetSerializable<T>())];
 
-    void Invite(uint type, Action<NetBuffer> invitee, string message, CreateFriendInvitationCallbackDelegate callback) =>
+    void Invite(
+        uint type, Action<NetBuffer> invitee, string message, CreateFriendInvitationCallbackDelegate callback) =>
         Ask(type, invitee + (buffer => buffer.Write(message)),
             CreateFriendInvitationError.Timeout, CreateFriendInvitationError.InvalidRequest, callback.Invoke);
 

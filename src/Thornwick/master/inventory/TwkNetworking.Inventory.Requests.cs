@@ -53,7 +53,8 @@ public static partial class TwkNetworking
             });
 
         public static bool LuckyDraw(
-            PrizePool? prizePool, LuckyDrawType luckDrawType, Action<LuckyDrawResult, TwkLuckyDrawPrizeResult?>? callback)
+            PrizePool? prizePool, LuckyDrawType luckDrawType,
+                Action<LuckyDrawResult, TwkLuckyDrawPrizeResult?>? callback)
         {
             if (!isSignedIn || prizePool == null) return false;
 
@@ -61,7 +62,8 @@ public static partial class TwkNetworking
             var ownedBefore = items;
             return inventoryModule.LuckyDraw(prizePool.id, luckDrawType, (result, drawn) => callback?.Invoke(
                 result,
-                result == LuckyDrawResult.Success ? LuckyDrawPrizes.Resolve(prizePool, drawn.prizes, ownedBefore) : null));
+                result == LuckyDrawResult.Success ? LuckyDrawPrizes.Resolve(
+                    prizePool, drawn.prizes, ownedBefore) : null));
         }
     }
 }

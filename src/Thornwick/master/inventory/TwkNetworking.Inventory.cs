@@ -68,7 +68,8 @@ public static partial class TwkNetworking
             CharacterEquipmentData characterEquipmentData, out PlayerGameData playerGameData)
         {
             playerGameData = default;
-            if (!isSignedIn || GetInventoryItemData(characterEquipmentData.characterInventoryItemID) is not { } character)
+            if (!isSignedIn
+                || GetInventoryItemData(characterEquipmentData.characterInventoryItemID) is not { } character)
                 return false;
 
             playerGameData = characterEquipmentData.Resolve(character, GetInventoryItemData);

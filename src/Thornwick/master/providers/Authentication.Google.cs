@@ -38,7 +38,8 @@ public static partial class Authentication
 
         static string? ErrorOf(GoogleOutcome outcome) => outcome switch
         {
-            { failure: { } failure, serviceStatus: { } status } => $"Signin Failed: :{failure}\n{status}\n{failure.Message}",
+            { failure: { } failure, serviceStatus: { } status } =>
+                $"Signin Failed: :{failure}\n{status}\n{failure.Message}",
             { failure: { } failure } => $"Signin Failed: :{failure}\n",
             { isCancelled: true } => "Signin Cancelled",
             { user: null } => "NoGoogleUserReturned",

@@ -21,4 +21,5 @@ public interface IFacebookProvider
 
 public sealed record FacebookAccessToken(string text);
 
-public sealed record FacebookLoginResult(FacebookAccessToken? accessToken, bool isCancelled = false, string? error = null);
+public sealed record FacebookLoginResult(
+    FacebookAccessToken? accessToken, bool isCancelled = false, string? error = null);

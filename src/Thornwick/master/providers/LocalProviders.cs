@@ -57,7 +57,8 @@ sealed class LocalProviders : IGoogleProvider, IFacebookProvider, IGameCenterPro
 
     public void SignIn(bool silently, Action<object?, string?> done) => appleAnswers.Enqueue(() =>
     {
-        if (SecretOf("apple", silently) is { } secret) done(new AppleIDCredential(Encoding.UTF8.GetBytes(secret)), null);
+        if (SecretOf("apple", silently) is { } secret)
+            done(new AppleIDCredential(Encoding.UTF8.GetBytes(secret)), null);
         else done(null, "NoCredential");
     });
 

@@ -10,7 +10,8 @@ public static class TwkMasterServerList
 
     static MasterServerListContent? masterServerList;
 
-    static TwkMasterServerList() => Engine.stopped += () => (masterServerList, preferredMasterServerInfo) = (null, null);
+    static TwkMasterServerList() => Engine.stopped += () =>
+        (masterServerList, preferredMasterServerInfo) = (null, null);
 
     public static MasterServerInfo[] masterServerInfos => masterServerList?.masterServerInfos ?? [];
 
@@ -28,7 +29,8 @@ public static class TwkMasterServerList
     {
         if (preferredMasterServerInfo == null) SetPreferredMasterServer(LoadPreferredMasterSever());
 
-        if (preferredMasterServerInfo != null || masterServerInfos.Length == 0) callback?.Invoke(preferredMasterServerInfo);
+        if (preferredMasterServerInfo != null || masterServerInfos.Length == 0)
+            callback?.Invoke(preferredMasterServerInfo);
         else RoutineHandler.StartStaticRoutine(SetDeafultPreferredMasterServerRoutine(callback));
     }
 
@@ -54,7 +56,9 @@ public static class TwkMasterServerList
         callback?.Invoke(chosen);
     }
 
-    /// <summary>Pings all candidates at once. Of those within the same whole millisecond, the first listed wins.</summary>
+    /// <summary>
+    /// Pings all candidates at once. Of those within the same whole millisecond, the first listed wins.
+    /// </summary>
     public static IEnumerator GetDefaultServerRoutine(Action<MasterServerInfo?> callback)
     {
         MasterServerInfo[] servers = [.. candidates];
@@ -75,7 +79,8 @@ public static class TwkMasterServerList
         for (int attempt = 0; attempt < PingAttempts; attempt++)
         {
             var ping = new PingRequest(string.IsNullOrEmpty(server.pingAddress) ? server.address : server.pingAddress);
-            for (float elapsed = 0; !ping.isDone && (elapsed += Clock.deltaTime) < PingTimeoutSeconds;) yield return null;
+            for (float elapsed = 0; !ping.isDone && (elapsed += Clock.deltaTime) < PingTimeoutSeconds;)
+                yield return null;
 
             if (!ping.isDone) times.Add(UnreachableMilliseconds);
             else if (ping.milliseconds >= 1) times.Add(ping.milliseconds);

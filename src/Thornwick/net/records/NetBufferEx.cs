@@ -3,7 +3,9 @@ using ZuUtility;
 
 namespace Thornwick;
 
-/// <summary>The list and time forms that the master server's records share. A null list travels as an empty one.</summary>
+/// <summary>
+/// The list and time forms that the master server's records share. A null list travels as an empty one.
+/// </summary>
 public static class NetBufferEx
 {
     public static void Write(this NetBuffer buffer, List<uint>? values) =>

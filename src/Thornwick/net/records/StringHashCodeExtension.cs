@@ -1,6 +1,8 @@
 namespace Thornwick;
 
-/// <summary>The hash by which keywords and identifiers travel. Every peer and server must compute the same one.</summary>
+/// <summary>
+/// The hash by which keywords and identifiers travel. Every peer and server must compute the same one.
+/// </summary>
 public static class StringHashCodeExtension
 {
     public static int StringHashCode(this string text)

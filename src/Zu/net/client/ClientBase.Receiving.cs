@@ -5,7 +5,9 @@ namespace ZuClient;
 
 public partial class ClientBase
 {
-    /// <summary>Dispatches the waiting messages, then expires requests. Does nothing while a start is under way.</summary>
+    /// <summary>
+    /// Dispatches the waiting messages, then expires requests. Does nothing while a start is under way.
+    /// </summary>
     public void Update()
     {
         if (!startLock.TryEnter()) return;

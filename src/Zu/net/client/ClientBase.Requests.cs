@@ -4,7 +4,9 @@ using ZuUtility;
 
 namespace ZuClient;
 
-/// <summary>Receives the outcome of a request. The message is null for a time-out, and valid only during the call.</summary>
+/// <summary>
+/// Receives the outcome of a request. The message is null for a time-out, and valid only during the call.
+/// </summary>
 public delegate void RequestResultDelegate(ResponseStatus status, IncomingMessage? message);
 
 public partial class ClientBase
@@ -16,7 +18,9 @@ public partial class ClientBase
     /// <summary>Runs only while connected, so a slow handshake does not use up a request's time.</summary>
     readonly Stopwatch clientTimer = new();
 
-    /// <summary>Set while a stop answers the pending requests, lest a callback that retries keep it going for ever.</summary>
+    /// <summary>
+    /// Set while a stop answers the pending requests, lest a callback that retries keep it going for ever.
+    /// </summary>
     bool refusesRequests;
 
     public int defaultRequestTimeoutInMs { get; set; } = 30_000;

@@ -14,7 +14,9 @@ public partial class ClientBase(string appIndentifier) : NetworkPeer
     TunnelClient? tunnelClient;
     bool isStopping;
 
-    /// <summary>Held by a start, which may run on a worker, so that nothing is read or stopped half-way through.</summary>
+    /// <summary>
+    /// Held by a start, which may run on a worker, so that nothing is read or stopped half-way through.
+    /// </summary>
     readonly Lock startLock = new();
 
     public event Action? onConnectedToServer;
@@ -69,7 +71,8 @@ public partial class ClientBase(string appIndentifier) : NetworkPeer
             catch
             {
                 CloseSockets();
-                if (connectionStatus == ConnectionStatus.Connecting) connectionStatus = ConnectionStatus.ConnectionFailed;
+                if (connectionStatus == ConnectionStatus.Connecting)
+                    connectionStatus = ConnectionStatus.ConnectionFailed;
                 throw;
             }
         }

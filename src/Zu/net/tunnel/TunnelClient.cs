@@ -13,7 +13,9 @@ public sealed class TunnelClient
 
     public int udpListenPort => m_tunnelPeer?.udpListenPort ?? 0;
 
-    /// <summary>False when running already, or when the sockets cannot be set up. It connects in the background.</summary>
+    /// <summary>
+    /// False when running already, or when the sockets cannot be set up. It connects in the background.
+    /// </summary>
     public bool Start(
         string tunnelAddress, int tunnelTcpPort, int udpPort, ProtocolVersion protocolVersion, int udpBufferSize)
     {

@@ -20,7 +20,9 @@ public sealed class UdpConfig(string appIdentifier)
 
     public int handshakeAttempts { get; set; } = 5;
 
-    /// <summary>The longest wait before a resend that the caller can bear. This transport goes by the round trip.</summary>
+    /// <summary>
+    /// The longest wait before a resend that the caller can bear. This transport goes by the round trip.
+    /// </summary>
     public float maxResendInterval { get; set; } = 1;
 
     /// <summary>The largest datagram sent, in bytes.</summary>

@@ -68,7 +68,8 @@ public sealed class UdpConnection
         if (!owner.ReportEnd(this, reason)) return;
 
         // The receipt for this empty message makes the owner hang up.
-        peer.SendWithDeliveryEvent(ReadOnlySpan<byte>.Empty, 0, DeliveryMethod.ReliableOrdered, Encoding.UTF8.GetBytes(reason));
+        peer.SendWithDeliveryEvent(
+            ReadOnlySpan<byte>.Empty, 0, DeliveryMethod.ReliableOrdered, Encoding.UTF8.GetBytes(reason));
         peer.NetManager.TriggerUpdate();
     }
 

@@ -59,9 +59,12 @@ public struct CharacterEquipmentData : INetSerializable
 
     public static void WriteNullableUInt32(NetBuffer buffer, uint? id) => buffer.WriteVarUInt32(unchecked(id + 1) ?? 0);
 
-    public static uint? ReadNullableUInt32(NetBuffer buffer) => buffer.ReadVarUInt32() is > 0 and var id ? id - 1 : null;
+    public static uint? ReadNullableUInt32(NetBuffer buffer) =>
+        buffer.ReadVarUInt32() is > 0 and var id ? id - 1 : null;
 
-    /// <summary>Empties the slots that name an item that is not owned, or that repeat a skill or ring. Always true.</summary>
+    /// <summary>
+    /// Empties the slots that name an item that is not owned, or that repeat a skill or ring. Always true.
+    /// </summary>
     public bool Verify(List<uint> ownedIDs)
     {
         foreach (var slot in LoadoutSlots.all) VerifyInventoryItemID(ref this[slot], ownedIDs);

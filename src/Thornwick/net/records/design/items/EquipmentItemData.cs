@@ -24,7 +24,8 @@ public class EquipmentItemData(string name, uint id, ItemSellPriceData sellPrice
         if (RollAffix(randomSuffixIDs, hasSuffixChance) is { } suffixID)
             variation.suffixData = new EquipmentSuffixData { suffixID = suffixID, value = RollFraction() };
 
-        variation.variableAttributeValues = [.. Enumerable.Range(0, variableAttributeCount).Select(_ => RollFraction())];
+        variation.variableAttributeValues =
+            [.. Enumerable.Range(0, variableAttributeCount).Select(_ => RollFraction())];
         variation.randomAttributeDatas = RollAttributes();
         return variation;
     }
