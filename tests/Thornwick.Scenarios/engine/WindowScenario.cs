@@ -23,9 +23,10 @@ public sealed class WindowScenario : Scenario
             Expect(Scenes.FindEntity("Well")!.Get<MeshRenderer>().isVisible);
             Expect(Scenes.FindEntity("Fireflies")!.Get<ParticleEmitter>().count > 0);
         });
-        Step("Skin, lines and projectors", () => Reveal("Effects"));
+        Step("Skin, lines, projectors and a second view", () => Reveal("Effects"));
         Step("Towards the sun through the image steps", () =>
         {
+            Scenes.FindEntity("Effects")!.isActive = false;
             var camera = Camera.main!;
             camera.providesDepthNormals = true;
             camera.entity.With(new ColorGrading { contrast = 1.05f }, new MoodVolume { vignette = 0.25f },
@@ -35,7 +36,6 @@ public sealed class WindowScenario : Scenario
         Step("The widgets answer the pointer", () =>
         {
             Camera.main!.entity.At(0, 2.4f, -5).Turned(20, 2);
-            Scenes.FindEntity("Effects")!.isActive = false;
             Reveal("UI");
             Click("Tools");
             Click("Light the lamps");
@@ -61,6 +61,17 @@ public sealed class WindowScenario : Scenario
 
     sealed class Corner : IContentModule
     {
+        const string RimOverlay = """
+            #pragma shader "Rim Overlay"
+            #pragma queue 3000
+            #pragma pass blend=add depth=test
+            #define FINISH
+            #include "lit.glsl"
+            #ifdef FRAGMENT
+            vec4 finish(vec4 color) { return vec4(0.3, 0.8, 1.0, vRim); }
+            #endif
+            """;
+
         public Corner(ContentSet content)
         {
             var ui = content.Use<Ui>();
@@ -76,6 +87,8 @@ public sealed class WindowScenario : Scenario
             var skin = Solids.Lathe(Palette.thorn, 7, (0.4f, 0), (0.3f, 0.6f), (0.25f, 1), (0.2f, 1.4f), (0, 2.2f))
                 .BetweenBones(0, Vector3.up * 0.6f, 1, Vector3.up * 1.4f)
                 .ToSkin("Tendril", materials.lit, root.transform, tip.transform);
+            var hurt = materials.lit.Copy().SetKeyword("HURT_RIM_LIGHT_ON", true).Set("_HurtRImLightIntensity", 0.3f);
+            skin.materials = [hurt, new Material(Shader.Parse(RimOverlay))];
             tip.Turned(0, roll: 50).With(particles.Sparks(Palette.amber, 30));
             var beam = new Line
             {
@@ -85,7 +98,18 @@ public sealed class WindowScenario : Scenario
             };
             var ring = new GroundProjector { material = Materials.Ring(Palette.thorn), size = 2.4f };
             return new Entity("Effects").At(1.5f, 0, -1).With(skin, beam)
-                .Holding(root, new Entity("Ring").At(0, 2, 0).Turned(0, 90).With(ring)).Inactive();
+                .Holding(root, new Entity("Ring").At(0, 2, 0).Turned(0, 90).With(ring), Monitor()).Inactive();
+        }
+
+        /// <summary>Two cameras draw into one texture, the second over the first, and a board shows it.</summary>
+        static Entity Monitor()
+        {
+            var picture = new RenderTexture(256, 256) { samples = 2 };
+            var board = Solids.Plate(Color.white, 2, 2).Textured(point => (point.xy + Vector2.One) / 2).InsideOut()
+                .ToEntity("Board", new Material("Unlit") { texture = picture }.SetKeyword("TEXTURED", true));
+            return new Entity("Monitor").At(0, 1.2f, -3).Holding(board.At(3, 3.5f, 3))
+                .With(new Camera { target = picture, order = -2 })
+                .With(new Camera { target = picture, order = -1, backdrop = Backdrop.Keep, layers = 0 });
         }
     }
 }
