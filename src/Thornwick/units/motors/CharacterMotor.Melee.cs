@@ -1,0 +1,112 @@
+using ZuAnimation;
+
+namespace Thornwick;
+
+public abstract partial class CharacterMotor
+{
+    /// <summary>A sphere this much wider than a sector's longer side holds the whole sector.</summary>
+    const float SectorSearchFactor = 1.4f;
+
+    static readonly List<MeleeAttack> meleeAttacksCache = new(32);
+    static readonly Collider?[] meleeAttackTargets = new Collider?[32];
+
+    /// <summary>An attack's place in this list is its number on the wire.</summary>
+    readonly List<MeleeAttackDefinition> meleeAttackDefs = [];
+
+    readonly Dictionary<MeleeAttack, MeleeAttackContext> meleeAttackContextDict = [];
+
+    public virtual int GetMeleeAttackTargetLayer() => 0;
+
+    /// <summary>Numbers the melee attacks of the animator's first layer.</summary>
+    public void CollectMeleeAttackDefinitions(ZuAnimator? animator)
+    {
+        if (animator == null) return;
+
+        meleeAttackDefs.Clear();
+        meleeAttackContextDict.Clear();
+        animator.GetAnimatorComponentsNonAlloc(0, meleeAttacksCache);
+        foreach (var attack in meleeAttacksCache)
+        {
+            meleeAttackContextDict[attack] = new MeleeAttackContext((uint)meleeAttackDefs.Count, attack);
+            meleeAttackDefs.Add(attack.definition);
+        }
+
+        meleeAttacksCache.Clear();
+    }
+
+    public virtual bool GetMeleeAttackDefinition(uint meleeAttackID, out MeleeAttackDefinition definition)
+    {
+        bool isKnown = meleeAttackID < meleeAttackDefs.Count;
+        definition = isKnown ? meleeAttackDefs[(int)meleeAttackID] : new MeleeAttackDefinition();
+        return isKnown;
+    }
+
+    public virtual void ResetMeleeAttackContext(MeleeAttack attack) =>
+        meleeAttackContextDict.GetValueOrDefault(attack)?.Reset();
+
+    /// <summary>Hits the enemies within the attack's reach that this swing has not hit yet.</summary>
+    public virtual void DoMeleeAttack(MeleeAttack attack)
+    {
+        if (!attack.clientAuthoritative && !IsMine()) return;
+        if (!meleeAttackContextDict.TryGetValue(attack, out var context)) return;
+
+        var dealer = GetDamageDealer();
+        bool isSector = attack.definition.detection.hitBox == MeleeAttackHitBox.Sector;
+        int count = FindMeleeCandidates(attack);
+        for (int i = 0; i < count; i++)
+        {
+            if (meleeAttackTargets[i].OrNull()?.Find<IUnit>() is not { } unit || unit == dealer) continue;
+
+            // The victim's own peer decides such a hit, against the attacker as it sees it.
+            if (attack.clientAuthoritative && !unit.IsMine()) continue;
+            if (!TeamLogic.IsEnemy(GetTeamID(), unit.GetTeamID()) || context.attackedUnits.Contains(unit)) continue;
+            if (isSector && !IsInSector(attack, unit.GetLatestPosition())) continue;
+
+            unit.TakeMeleeDamage(dealer, context.meleeAttackID);
+            context.attackedUnits.Add(unit);
+        }
+    }
+
+    int FindMeleeCandidates(MeleeAttack attack)
+    {
+        var detection = attack.definition.detection;
+        float scale = GetScale();
+        var origin = GetPosition() + GetRotation() * detection.originOffset * scale;
+        switch (detection.hitBox)
+        {
+            case MeleeAttackHitBox.Box:
+                var (width, height, length) = (detection.widthRange, detection.heightRange, detection.lengthRange);
+                var box = Bounds.Between(
+                    new Vector3(width.min, height.min, length.min) * scale,
+                    new Vector3(width.max, height.max, length.max) * scale);
+                var turn = GetRotation() * Quaternion.Looking(detection.forwardDirection);
+                return Physics.FindInBox(
+                    origin + turn * box.center, box.extents, turn, meleeAttackTargets, GetMeleeAttackTargetLayer());
+            case MeleeAttackHitBox.Sector:
+                float reach = scale * SectorSearchFactor * MathF.Max(detection.radius.max, detection.heightRange.max);
+                return Physics.FindInSphere(origin, reach, meleeAttackTargets, GetMeleeAttackTargetLayer());
+            default:
+                return 0;
+        }
+    }
+
+    bool IsInSector(MeleeAttack attack, Vector3 point)
+    {
+        var detection = attack.definition.detection;
+        var offset = (point - GetPosition()) / GetScale();
+        var ahead = (GetRotation() * detection.forwardDirection).flat;
+        return detection.radius.Contains(offset.flat.Length())
+            && detection.heightRange.Contains(offset.Y)
+            && detection.yawAngleRange.Contains(Maths.SignedAngle(ahead, offset.flat, Vector3.up));
+    }
+
+    /// <summary>Who has been hit during the present pass through an attack's state.</summary>
+    public sealed class MeleeAttackContext(uint meleeAttackID, MeleeAttack meleeAttack)
+    {
+        public uint meleeAttackID { get; } = meleeAttackID;
+        public MeleeAttack meleeAttack { get; } = meleeAttack;
+        public HashSet<IUnit> attackedUnits { get; } = [];
+
+        public void Reset() => attackedUnits.Clear();
+    }
+}
