@@ -36,6 +36,9 @@ public sealed class BackEnd : IDisposable
         string accounts = Path.Combine(options.dataFolder, "accounts.db");
         var master = Keep(new MasterServer(design, accounts, At(options.ports.master), TimeProvider.System));
         Keep(new TunnelEnd(options.address, options.ports.masterTunnel, options.ports.master));
+        var rooms = Keep(new GameServer(options.address, options.ports.rooms));
+        Keep(new TunnelEnd(options.address, options.ports.roomsTunnel, options.ports.rooms));
+        _ = new Matchmaker(master, rooms);
         master.peer.Start();
 
         // Last, since a client that has the server list connects at once.

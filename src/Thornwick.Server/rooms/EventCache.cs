@@ -17,7 +17,8 @@ sealed class EventCache
     public void Keep(CacheKey key, NetBuffer message, bool accumulates)
     {
         if (!accumulates) Drop(each => each == key);
-        RoomMessages.Require(entries.Count < MostMessages && bytes + message.lengthBytes <= MostBytes, "The cache is full");
+        RoomMessages.Require(
+            entries.Count < MostMessages && bytes + message.lengthBytes <= MostBytes, "The cache is full");
         entries.Add((key, message));
         bytes += message.lengthBytes;
     }

@@ -8,7 +8,9 @@ namespace Thornwick.Server;
 
 sealed partial class GameRoom
 {
-    /// <summary>The room event code of the talk between clients and the server, and the two things said under it.</summary>
+    /// <summary>
+    /// The room event code of the talk between clients and the server, and the two things said under it.
+    /// </summary>
     const uint ServerEventCode = 0, StageCompleted = 0, StageReport = 1;
 
     const string ChestCountKey = "-ChestBoxCount", OpenedChestCountKey = "-OpenedChestBoxCount";
@@ -53,7 +55,8 @@ sealed partial class GameRoom
         uint rpcID = body.ReadVarUInt32();
         var target = (RpcTarget)body.ReadByte();
         Require(Enum.IsDefined(target) || (byte)target == (byte)InternalEventTarget.Targeted, "Unknown target");
-        Relay(sender, ReadAudience(target.ToEventTarget(), body), about.channel, new(ServerMessage.Rpc, about, rpcID), body, buffer =>
+        Relay(sender, ReadAudience(target.ToEventTarget(), body), about.channel, new(ServerMessage.Rpc, about, rpcID),
+            body, buffer =>
         {
             buffer.WriteVarUInt32(sender.id);
             buffer.Write(about.id);

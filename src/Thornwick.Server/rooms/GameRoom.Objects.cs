@@ -89,7 +89,9 @@ sealed partial class GameRoom
         });
     }
 
-    /// <summary>A refused record does not take the others with it: one often crosses its object's destruction.</summary>
+    /// <summary>
+    /// A refused record does not take the others with it: one often crosses its object's destruction.
+    /// </summary>
     public void RelayStates(RoomPlayer sender, IncomingMessage body)
     {
         var records = body.ReadList(buffer => (id: buffer.ReadNetworkInstanceID(), state: buffer.ReadBytes()));
@@ -109,7 +111,8 @@ sealed partial class GameRoom
             if (receiver == sender || seen.Count == 0) continue;
 
             receiver.connection.Push(
-                (uint)ServerMessage.ObjectStates, buffer => buffer.WriteList(seen, RoomObject.WriteState), body.delivery, body.channel);
+                (uint)ServerMessage.ObjectStates, buffer =>
+                    buffer.WriteList(seen, RoomObject.WriteState), body.delivery, body.channel);
         }
 
         Require(updated.Count == records.Count, "State came for an object that the sender does not control");
@@ -125,7 +128,8 @@ sealed partial class GameRoom
     RoomObject? FindObject(RoomPlayer sender, NetworkInstanceID id)
     {
         if (objects.TryGetValue(id, out var known)) return known.channel.members.Contains(sender) ? known : null;
-        if (!id.isStaticSceneObject || !id.IsValid() || !channels.TryGetValue(id.staticChannelID, out var channel)) return null;
+        if (!id.isStaticSceneObject || !id.IsValid() || !channels.TryGetValue(id.staticChannelID, out var channel))
+            return null;
 
         bool exists = channel.members.Contains(sender) && !channel.destroyedStaticObjects.Contains(id);
         return exists ? Remember(new RoomObject(id, channel)) : null;
@@ -137,7 +141,8 @@ sealed partial class GameRoom
     RoomObject ReadGoverned(RoomPlayer sender, NetBuffer body)
     {
         var target = ReadObject(sender, body);
-        Require(target.ownerID == sender.id || target.channel.master == sender, "The sender is neither owner nor master");
+        Require(
+            target.ownerID == sender.id || target.channel.master == sender, "The sender is neither owner nor master");
         return target;
     }
 

@@ -45,7 +45,8 @@ sealed partial class GameRoom
     {
         uint id = scope == PropertyScope.Game ? 0 : body.ReadVarUInt32();
         var channel = scope == PropertyScope.Channel ? TakeChannel(id) : null;
-        var map = channel?.properties ?? (scope == PropertyScope.Game ? properties : PlayerWith(id).description.properties);
+        var map = channel?.properties
+            ?? (scope == PropertyScope.Game ? properties : PlayerWith(id).description.properties);
         return RoomProperties.Satisfy(map, body.ReadStringObjectDictionary())
             ? new Holder(scope, id, map, channel?.members ?? players)
             : null;

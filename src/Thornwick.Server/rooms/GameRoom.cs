@@ -41,7 +41,8 @@ sealed partial class GameRoom(RoomPlan plan, Action<Action> post)
         players.Remove(player);
 
         // Channel 0 goes last, so that the others still know the player while it leaves the rest.
-        foreach (var channel in channels.Values.Reverse().Where(each => each.members.Contains(player))) Vacate(player, channel);
+        foreach (var channel in channels.Values.Reverse().Where(each => each.members.Contains(player)))
+            Vacate(player, channel);
     }
 
     public void Join(RoomPlayer sender, JoinChannelPacket request)
@@ -66,8 +67,10 @@ sealed partial class GameRoom(RoomPlan plan, Action<Action> post)
         });
 
         foreach (var each in DynamicObjectsIn(channel)) joiner.Push(ServerMessage.Instantiate, each.WriteInstantiation);
-        var known = objects.Values.Where(each => each.channel == channel && each is { id.isStaticSceneObject: true, state: not null }).ToList();
-        if (known.Count > 0) joiner.Push(ServerMessage.ObjectStates, buffer => buffer.WriteList(known, RoomObject.WriteState));
+        var known = objects.Values.Where(each =>
+            each.channel == channel && each is { id.isStaticSceneObject: true, state: not null }).ToList();
+        if (known.Count > 0)
+            joiner.Push(ServerMessage.ObjectStates, buffer => buffer.WriteList(known, RoomObject.WriteState));
         cache.Replay(joiner, subject => subject == channel);
         joiner.Push(ServerMessage.JoinEnded, buffer => buffer.WriteVarUInt32(channel.id));
 
@@ -91,7 +94,8 @@ sealed partial class GameRoom(RoomPlan plan, Action<Action> post)
         if (about.Count > 0) to.Push(type, buffer => buffer.WriteList(about, RoomObject.WriteID));
     }
 
-    static void PushAboutPlayer(RoomChannel channel, ServerMessage type, RoomPlayer player) => channel.members.Push(type, buffer =>
+    static void PushAboutPlayer(RoomChannel channel, ServerMessage type, RoomPlayer player) =>
+        channel.members.Push(type, buffer =>
     {
         buffer.WriteVarUInt32(channel.id);
         buffer.WriteVarUInt32(player.id);
@@ -112,10 +116,13 @@ sealed partial class GameRoom(RoomPlan plan, Action<Action> post)
 
         // In this order, since a client clears its master when that player leaves.
         PushAboutPlayer(channel, ServerMessage.PlayerLeft, leaver);
-        if (wasMaster && channel.master is { } successor) PushAboutPlayer(channel, ServerMessage.MasterPlayer, successor);
+        if (wasMaster && channel.master is { } successor)
+            PushAboutPlayer(channel, ServerMessage.MasterPlayer, successor);
     }
 
-    /// <summary>On the wire 0 is the sender, and anybody else is its id plus 1. Only the room's master moves others.</summary>
+    /// <summary>
+    /// On the wire 0 is the sender, and anybody else is its id plus 1. Only the room's master moves others.
+    /// </summary>
     RoomPlayer MovedBy(RoomPlayer sender, uint playerOnWire)
     {
         var moved = playerOnWire == 0 ? sender : PlayerWith(playerOnWire - 1);
@@ -125,7 +132,8 @@ sealed partial class GameRoom(RoomPlan plan, Action<Action> post)
 
     bool IsRoomMaster(RoomPlayer player) => channels.GetValueOrDefault(0u)?.master == player;
 
-    RoomPlayer PlayerWith(uint id) => players.Find(each => each.id == id) ?? throw new InvalidDataException("Unknown player");
+    RoomPlayer PlayerWith(uint id) =>
+        players.Find(each => each.id == id) ?? throw new InvalidDataException("Unknown player");
 
     RoomChannel TakeChannel(uint id)
     {
@@ -137,7 +145,8 @@ sealed partial class GameRoom(RoomPlan plan, Action<Action> post)
 
     RoomChannel ChannelOf(RoomPlayer member, uint id)
     {
-        Require(channels.TryGetValue(id, out var channel) && channel.members.Contains(member), "The player is not in the channel");
+        Require(channels.TryGetValue(id, out var channel)
+            && channel.members.Contains(member), "The player is not in the channel");
         return channel!;
     }
 }

@@ -29,10 +29,13 @@ public sealed class GameServer : IDisposable
         peer.ticked += ExpireTickets;
         peer.OnMessage((uint)ClientMessage.RegisterPlayer, Register);
         peer.OnMessage((uint)ClientMessage.RegisterDedicatedPlayer, (connection, _) => connection.Push(
-            (uint)ServerMessage.DedicatedRegistrationFailed, buffer => buffer.Write("Dedicated players are not served")));
+            (uint)ServerMessage.DedicatedRegistrationFailed, buffer =>
+                buffer.Write("Dedicated players are not served")));
 
-        On(ClientMessage.JoinChannel, (from, body) => from.room.Join(from, body.ReadNetSerializable<JoinChannelPacket>()));
-        On(ClientMessage.LeaveChannel, (from, body) => from.room.Leave(from, body.ReadNetSerializable<LeaveChannelPacket>()));
+        On(ClientMessage.JoinChannel, (from, body) =>
+            from.room.Join(from, body.ReadNetSerializable<JoinChannelPacket>()));
+        On(ClientMessage.LeaveChannel, (from, body) =>
+            from.room.Leave(from, body.ReadNetSerializable<LeaveChannelPacket>()));
         On(ClientMessage.RaiseEvent, (from, body) => from.room.RelayEvent(from, body));
         On(ClientMessage.RaiseObjectEvent, (from, body) => from.room.RelayObjectEvent(from, body));
         On(ClientMessage.Rpc, (from, body) => from.room.RelayRpc(from, body));
@@ -63,7 +66,8 @@ public sealed class GameServer : IDisposable
     {
         var room = new GameRoom(plan, peer.Post);
         string[] tokens = [.. plan.seats.Select(_ => RandomNumberGenerator.GetHexString(32))];
-        foreach (var (token, seat) in tokens.Zip(plan.seats)) tickets[token] = new(room, seat, peer.time + TicketSeconds);
+        foreach (var (token, seat) in tokens.Zip(plan.seats))
+            tickets[token] = new(room, seat, peer.time + TicketSeconds);
         return (Interlocked.Increment(ref lastRoomID), tokens);
     }
 

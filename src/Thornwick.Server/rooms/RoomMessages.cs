@@ -18,12 +18,15 @@ static class RoomMessages
         players.Send(Compose(type, write));
 
     public static void Send(
-        this IEnumerable<RoomPlayer> players, NetBuffer message, Delivery delivery = Delivery.ReliableOrdered, int channel = 0)
+        this IEnumerable<RoomPlayer> players, NetBuffer message, Delivery delivery =
+            Delivery.ReliableOrdered, int channel = 0)
     {
         foreach (var player in players) player.connection.Send(message, delivery, channel);
     }
 
-    /// <summary>Appends the unread rest of a message bit for bit: a payload starts and ends anywhere within a byte.</summary>
+    /// <summary>
+    /// Appends the unread rest of a message bit for bit: a payload starts and ends anywhere within a byte.
+    /// </summary>
     public static void CopyRestOf(this NetBuffer target, NetBuffer source)
     {
         while (source.remainingBits > 0)
@@ -33,7 +36,8 @@ static class RoomMessages
         }
     }
 
-    public static void Require([System.Diagnostics.CodeAnalysis.DoesNotReturnIf(false)] bool condition, string complaint)
+    public static void Require(
+        [System.Diagnostics.CodeAnalysis.DoesNotReturnIf(false)] bool condition, string complaint)
     {
         if (!condition) throw new InvalidDataException(complaint);
     }

@@ -30,7 +30,8 @@ public static partial class GameNetworking
     public static NetworkObjectEvent RaiseNetworkObjectEvent(NetworkObject about, uint eventCode, uint playerID) =>
         RaiseNetworkObjectEvent(about, eventCode, Only(playerID));
 
-    public static void SendRpc(NetworkInstanceID id, string rpcName, RpcTarget target, ReadOnlySpan<object> parameters) =>
+    public static void SendRpc(
+        NetworkInstanceID id, string rpcName, RpcTarget target, ReadOnlySpan<object> parameters) =>
         module.SendRpc(id, rpcName, target, null, parameters);
 
     public static void SendRpc(

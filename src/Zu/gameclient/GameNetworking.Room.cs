@@ -26,7 +26,8 @@ public static partial class GameNetworking
     public static void RegisterPlayer(string nickname, string accessToken) =>
         RegisterPlayer(new Properties { [NicknameKey] = nickname, [AccessTokenKey] = accessToken });
 
-    public static void RegisterPlayer(string? nickname, Properties? parameters) => RegisterPlayer(nickname, null, parameters);
+    public static void RegisterPlayer(string? nickname, Properties? parameters) =>
+        RegisterPlayer(nickname, null, parameters);
 
     /// <summary>Adds the nickname and the token to the given map, each unless it is empty.</summary>
     public static void RegisterPlayer(string? nickname, string? accessToken, Properties? parameters)
@@ -55,7 +56,8 @@ public static partial class GameNetworking
     public static bool IsInChannel(uint channelID, bool includeJoiningOrLeaving = false) =>
         readyRoster?.IsInChannel(channelID, includeJoiningOrLeaving) == true;
 
-    public static bool IsPlayerInChannel(uint playerID, uint channelID) => IsPlayerInChannel(GetPlayer(playerID), channelID);
+    public static bool IsPlayerInChannel(uint playerID, uint channelID) =>
+        IsPlayerInChannel(GetPlayer(playerID), channelID);
 
     public static bool IsPlayerInChannel(GamePlayer? player, uint channelID) =>
         readyRoster?.IsPlayerInChannel(player, channelID) == true;

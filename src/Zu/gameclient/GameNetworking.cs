@@ -5,7 +5,9 @@ using ZuUtility;
 
 namespace ZuGameClient;
 
-/// <summary>The game's one door to its room. Callers need not know whether a server or the offline twin answers.</summary>
+/// <summary>
+/// The game's one door to its room. Callers need not know whether a server or the offline twin answers.
+/// </summary>
 public static partial class GameNetworking
 {
     const float DefaultSerializationRate = 10;
@@ -71,7 +73,8 @@ public static partial class GameNetworking
         : offlineModeStarted ? PeerStatus.Running : PeerStatus.NotRunning;
 
     /// <summary>The room's clock in seconds, the same on all peers; 0 without a connection.</summary>
-    public static float serverTime => (float)(inOfflineMode ? Clock.exactRealTime : gameClient.serverConnection?.serverTime ?? 0);
+    public static float serverTime =>
+        (float)(inOfflineMode ? Clock.exactRealTime : gameClient.serverConnection?.serverTime ?? 0);
 
     /// <summary>The average round-trip time in seconds.</summary>
     public static float ping => inOfflineMode ? 0 : gameClient.serverConnection?.roundTripTime ?? 0;

@@ -37,7 +37,8 @@ interface IGamingModule
 
     bool SetNetworkObjectOwnership(NetworkObject networkObject, uint newOwnerID);
 
-    void SetProperty(PropertyScope scope, uint id, Dictionary<string, object> changes, Dictionary<string, object>? validation);
+    void SetProperty(
+        PropertyScope scope, uint id, Dictionary<string, object> changes, Dictionary<string, object>? validation);
 
     void RemoveProperty(PropertyScope scope, uint id, List<string> keys, Dictionary<string, object>? validation);
 

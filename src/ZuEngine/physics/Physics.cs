@@ -3,6 +3,9 @@ namespace ZuEngine;
 /// <summary>The world of colliders: its settings, its step, and the questions that can be asked of it.</summary>
 public static partial class Physics
 {
+    /// <summary>While off, nothing moves and no trigger reports; queries still work.</summary>
+    public static bool isStepping { get; set; } = true;
+
     static Physics()
     {
         Reset();
@@ -25,6 +28,8 @@ public static partial class Physics
 
     internal static void Step()
     {
+        if (!isStepping) return;
+
         KinematicMotor.StepAll();
         Simulation.Step();
         CatchUp();

@@ -4,10 +4,14 @@ using System.Net.Sockets;
 
 namespace Thornwick.Scenarios;
 
-/// <summary>How bad a link is. Chances run from 0 to 1; jitter adds up to that much delay, which reorders datagrams.</summary>
+/// <summary>
+/// How bad a link is. Chances run from 0 to 1; jitter adds up to that much delay, which reorders datagrams.
+/// </summary>
 public sealed record LinkQuality(double loss = 0, double duplication = 0, int delayInMs = 0, int jitterInMs = 0);
 
-/// <summary>Stands between clients and a UDP server on loopback, and mistreats their datagrams by a seeded rule.</summary>
+/// <summary>
+/// Stands between clients and a UDP server on loopback, and mistreats their datagrams by a seeded rule.
+/// </summary>
 public sealed class UdpRelay : IDisposable
 {
     readonly UdpClient front = new(new IPEndPoint(IPAddress.Loopback, 0));

@@ -104,7 +104,8 @@ public sealed class GameServerTests : EngineTest
         guest.Expect(54, 41);
 
         Assert.Equal([(7u, 1f, 0), (8u, 1f, 2)],
-            completions.Select(each => (each.userID, each.seconds, (int)each.playerProperties["-OpenedChestBoxCount"])));
+            completions.Select(each =>
+                (each.userID, each.seconds, (int)each.playerProperties["-OpenedChestBoxCount"])));
         completions.Last().report(new JoinChannelPacket { playerID = 4, channelID = 5 });
         Assert.Equal([0, 0, 1, 4, 5], guest.ExpectBody(41));
     }
@@ -122,7 +123,8 @@ public sealed class GameServerTests : EngineTest
         var template = Entity.Dormant("Counter");
         template.Add<Counter>();
         template.Add<NetworkObject>().BeforeSave();
-        new Entity("Pool").Add(new NetworkAssetPool { networkAssets = [new() { assetID = "counter", template = template }] });
+        new Entity("Pool").Add(
+            new NetworkAssetPool { networkAssets = [new() { assetID = "counter", template = template }] });
         GameNetworkBehaviour.Initialize();
         using var relay = new UdpRelay(server.port, new LinkQuality(0.1, 0.1, delayInMs: 5, jitterInMs: 20), seed: 1);
         GameNetworking.ConnectToGameServer("127.0.0.1", relay.port, config => config.handshakeInterval = 0.2f);
@@ -196,6 +198,7 @@ public sealed class GameServerTests : EngineTest
 
         public override void OnNetworkDeserialize(NetBuffer buffer) => value = buffer.ReadByte();
 
-        protected override void Created() => networkObject.RegisterEventHandler(3, (_, _, data) => heard = data.ReadByte());
+        protected override void Created() =>
+            networkObject.RegisterEventHandler(3, (_, _, data) => heard = data.ReadByte());
     }
 }

@@ -11,7 +11,8 @@ public sealed class OfflineRoomTests : EngineTest
         var template = Entity.Dormant("Lamp");
         template.Add<Lamp>();
         template.Add<NetworkObject>().BeforeSave();
-        new Entity("Pool").Add(new NetworkAssetPool { networkAssets = [new() { assetID = "lamp", template = template }] });
+        new Entity("Pool").Add(
+            new NetworkAssetPool { networkAssets = [new() { assetID = "lamp", template = template }] });
         GameClientSettings.singleton = new GameClientSettings { rpcList = ["Flash"] };
         GameClientSettings.singleton.RefreshRpcDictionary();
         GameNetworking.StartOfflineMode();
@@ -76,7 +77,8 @@ public sealed class OfflineRoomTests : EngineTest
     [Fact]
     public void A_static_object_is_live_only_in_its_channel_and_stays_destroyed()
     {
-        var door = new Entity("Door") { isActive = false }.Add(new NetworkObject { m_staticObjectID = 1, m_staticChannelID = 1 });
+        var door = new Entity("Door") { isActive = false }.Add(
+            new NetworkObject { m_staticObjectID = 1, m_staticChannelID = 1 });
         new Entity("Scene").Add(new NetworkScene { staticObjects = [door], staticObjectActives = [true] });
         GameNetworking.JoinChannel(1);
         Assert.True(door.entity.isActive && door.isMine);
@@ -103,7 +105,8 @@ public sealed class OfflineRoomTests : EngineTest
     static Lamp Persistent()
     {
         NetworkObject? made = null;
-        GameNetworking.NetworkInstantiatePersistent("lamp", Vector3.Zero, Quaternion.Identity, true, 0, each => made = each);
+        GameNetworking.NetworkInstantiatePersistent("lamp", Vector3.Zero, Quaternion.Identity, true, 0, each =>
+            made = each);
         return made!.Get<Lamp>();
     }
 

@@ -16,7 +16,9 @@ sealed class EventDraft
     OfflineGamingModule? offlineModule;
     int eventDataStartPos;
 
-    /// <summary>Goes up with each reuse, so that a stale copy of an event cannot send or recycle anything twice.</summary>
+    /// <summary>
+    /// Goes up with each reuse, so that a stale copy of an event cannot send or recycle anything twice.
+    /// </summary>
     public int generation { get; private set; }
 
     public NetBuffer netBuffer { get; private set; } = null!;

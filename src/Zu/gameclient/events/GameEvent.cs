@@ -2,7 +2,9 @@ using ZuNet;
 
 namespace ZuGameClient;
 
-/// <summary>A room-wide event, being raised. Write the payload into <see cref="netBuffer"/>, then send it once.</summary>
+/// <summary>
+/// A room-wide event, being raised. Write the payload into <see cref="netBuffer"/>, then send it once.
+/// </summary>
 public readonly struct GameEvent : IDisposable
 {
     readonly EventDraft draft;

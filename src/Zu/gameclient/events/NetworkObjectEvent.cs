@@ -4,7 +4,9 @@ namespace ZuGameClient;
 
 public delegate void NetworkObjectEventHandler(uint eventCode, uint senderID, NetBuffer eventData);
 
-/// <summary>An event for one network object, being raised. Write the payload into <see cref="netBuffer"/>, then send it once.</summary>
+/// <summary>
+/// An event for one network object, being raised. Write the payload into <see cref="netBuffer"/>, then send it once.
+/// </summary>
 public readonly struct NetworkObjectEvent : IDisposable
 {
     readonly EventDraft draft;

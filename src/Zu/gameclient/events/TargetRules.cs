@@ -20,7 +20,9 @@ public static class TargetRules
         public bool isAccumulated => target is >= AccumulatedAllCached and <= AccumulatedOthersCached;
     }
 
-    /// <summary>The event target of the same meaning. Remote calls have no <c>Server</c>, which shifts the rest.</summary>
+    /// <summary>
+    /// The event target of the same meaning. Remote calls have no <c>Server</c>, which shifts the rest.
+    /// </summary>
     public static InternalEventTarget ToEventTarget(this RpcTarget target) =>
         (InternalEventTarget)(target is >= RpcTarget.AllCached and <= RpcTarget.AccumulatedOthersCached
             ? (byte)target + 1

@@ -1,6 +1,8 @@
 namespace ZuSynchronization;
 
-/// <summary>Table-driven binary16 conversion. Packing truncates toward zero, where <see cref="System.Half"/> rounds.</summary>
+/// <summary>
+/// Table-driven binary16 conversion. Packing truncates toward zero, where <see cref="System.Half"/> rounds.
+/// </summary>
 public static class HalfUtilities
 {
     const uint FloatSign = 0x80000000;

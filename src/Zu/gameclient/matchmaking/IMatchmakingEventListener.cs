@@ -1,6 +1,8 @@
 namespace ZuMatchmakingClient;
 
-/// <summary>Hears of the local player's matching room. Losing the master server ends a matching without a word.</summary>
+/// <summary>
+/// Hears of the local player's matching room. Losing the master server ends a matching without a word.
+/// </summary>
 public interface IMatchmakingEventListener
 {
     void OnTryMatching();

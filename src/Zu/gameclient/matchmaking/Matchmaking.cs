@@ -3,7 +3,9 @@ using Properties = System.Collections.Generic.Dictionary<string, object>;
 
 namespace ZuMatchmakingClient;
 
-/// <summary>The game's door to the matchmaker. While the master-server client is stopped, every request returns false.</summary>
+/// <summary>
+/// The game's door to the matchmaker. While the master-server client is stopped, every request returns false.
+/// </summary>
 public static class Matchmaking
 {
     internal static readonly ListenerList<IMatchmakingEventListener> listeners = new();
@@ -35,7 +37,8 @@ public static class Matchmaking
     public static bool StartMatching(
         bool withTeam, string matchingType, bool disableAutoMatching, string? gameVersion,
         Properties? matchingProperties, GeneralSuccessCallback? callback) =>
-        module?.StartMatching(withTeam, matchingType, disableAutoMatching, gameVersion, matchingProperties, callback) ?? false;
+        module?.StartMatching(withTeam, matchingType, disableAutoMatching, gameVersion, matchingProperties, callback)
+            ?? false;
 
     public static bool StopMatching(bool withTeam, GeneralSuccessCallback? callback) =>
         module?.StopMatching(withTeam, callback) ?? false;
@@ -69,6 +72,7 @@ public static class Matchmaking
     public static bool SetMatchingRoomMemberProperty(Properties propertyToSet, GeneralSuccessCallback? callback) =>
         SetMatchingRoomMemberProperty(propertyToSet, null, callback);
 
-    public static bool RemoveMatchingRoomMemberProperty(List<string> propertyToRemove, GeneralSuccessCallback? callback) =>
+    public static bool RemoveMatchingRoomMemberProperty(
+        List<string> propertyToRemove, GeneralSuccessCallback? callback) =>
         SetMatchingRoomMemberProperty(null, propertyToRemove, callback);
 }

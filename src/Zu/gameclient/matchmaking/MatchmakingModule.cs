@@ -6,7 +6,9 @@ using Properties = System.Collections.Generic.Dictionary<string, object>;
 
 namespace ZuMatchmakingClient;
 
-/// <summary>Speaks to the matchmaker. A request that returns false has sent nothing, and its callback never runs.</summary>
+/// <summary>
+/// Speaks to the matchmaker. A request that returns false has sent nothing, and its callback never runs.
+/// </summary>
 public sealed class MatchmakingModule : ClientModule
 {
     public bool isCurrentlyMatching { get; private set; }
@@ -40,19 +42,23 @@ public sealed class MatchmakingModule : ClientModule
         var type = withTeam ? MatchmakingMessage.StartTeamMatching : MatchmakingMessage.StartMatching;
         return Ask(type, packet.Serialize, (status, response) =>
         {
-            if (status != ResponseStatus.Success) Matchmaking.listeners.Notify(listener => listener.OnTryMatchingFailed());
+            if (status != ResponseStatus.Success)
+                Matchmaking.listeners.Notify(listener => listener.OnTryMatchingFailed());
             Plain(callback)(status, response);
         });
     }
 
     public bool StopMatching(bool withTeam, GeneralSuccessCallback? callback) =>
-        Ask(withTeam ? MatchmakingMessage.StopTeamMatching : MatchmakingMessage.StopMatching, null, (status, response) =>
+        Ask(withTeam ? MatchmakingMessage.StopTeamMatching : MatchmakingMessage.StopMatching, null,
+            (status, response) =>
         {
-            if (status == ResponseStatus.Timeout) Matchmaking.listeners.Notify(listener => listener.OnTryMatchingFailed());
+            if (status == ResponseStatus.Timeout)
+                Matchmaking.listeners.Notify(listener => listener.OnTryMatchingFailed());
             Plain(callback)(status, response);
         });
 
-    public bool CheckForMatchAvailabitiy(string matchingType, Properties? properties, MatchAvaliablityCallback? callback) =>
+    public bool CheckForMatchAvailabitiy(
+        string matchingType, Properties? properties, MatchAvaliablityCallback? callback) =>
         AskAvailability(matchingType, properties, readsAffordable: true, callback);
 
     public bool GetNextAvailableMatchTime(
@@ -64,7 +70,8 @@ public sealed class MatchmakingModule : ClientModule
         Ask(MatchmakingMessage.FindRooms, Query(matchingType, properties), (status, response) =>
         {
             if (ErrorOf(status, response) is { } error) callback?.Invoke(false, null, error);
-            else callback?.Invoke(true, response!.ReadNetSerializable<SimpleMatchingRoomDataListPacket>().roomDataList, null);
+            else callback?.Invoke(
+                true, response!.ReadNetSerializable<SimpleMatchingRoomDataListPacket>().roomDataList, null);
         });
 
     public bool JoinMatchingRoom(uint matchingRoomID, Properties? properties, GeneralSuccessCallback? callback) => Ask(
@@ -82,7 +89,8 @@ public sealed class MatchmakingModule : ClientModule
     public bool SetMatchingRoomReadyFlag(bool isReady, GeneralSuccessCallback? callback) =>
         Ask(MatchmakingMessage.SetReady, buffer => buffer.Write(isReady), Plain(callback));
 
-    public bool SetMatchingRoomMemberProperty(Properties? toSet, List<string>? toRemove, GeneralSuccessCallback? callback) => Ask(
+    public bool SetMatchingRoomMemberProperty(
+        Properties? toSet, List<string>? toRemove, GeneralSuccessCallback? callback) => Ask(
         MatchmakingMessage.SetMemberProperties,
         new SetMemberPropertyPacket { propertyToSet = toSet, propertyToRemove = toRemove }.Serialize,
         Plain(callback));
@@ -115,7 +123,8 @@ public sealed class MatchmakingModule : ClientModule
 
     static DateTime TimeOf(long ticks) => ticks < 0 ? Clock.utcNow : new DateTime(ticks, DateTimeKind.Utc);
 
-    bool AskAvailability(string matchingType, Properties? properties, bool readsAffordable, MatchAvaliablityCallback? callback) =>
+    bool AskAvailability(
+        string matchingType, Properties? properties, bool readsAffordable, MatchAvaliablityCallback? callback) =>
         Ask(MatchmakingMessage.Availability, Query(matchingType, properties), (status, response) =>
         {
             if (status > ResponseStatus.Failed)

@@ -3,7 +3,9 @@ using ZuNet;
 
 namespace ZuGameClient;
 
-/// <summary>A component of a <see cref="NetworkObject"/>. It hears the room's notifications while that is enabled.</summary>
+/// <summary>
+/// A component of a <see cref="NetworkObject"/>. It hears the room's notifications while that is enabled.
+/// </summary>
 public abstract class NetworkBehaviour : Behaviour,
     IGameNetworkConnectionEventListener, IGameNetworkChannelEventListener, IGameNetworkPropertyEventListener
 {
@@ -14,7 +16,9 @@ public abstract class NetworkBehaviour : Behaviour,
 
     public bool isMasterPlayer => networkObject is { isMasterPlayer: true };
 
-    /// <summary>Whether there is unsent state. It may be asked more than once a tick, and must change nothing.</summary>
+    /// <summary>
+    /// Whether there is unsent state. It may be asked more than once a tick, and must change nothing.
+    /// </summary>
     public virtual bool IsNetworkDirty() => false;
 
     public virtual void ClearNetworkDirty()

@@ -63,7 +63,9 @@ public sealed partial class NetworkObject
         }
     }
 
-    /// <summary>A placed but unregistered object; null when the id is taken or the pool has no such network asset.</summary>
+    /// <summary>
+    /// A placed but unregistered object; null when the id is taken or the pool has no such network asset.
+    /// </summary>
     internal static NetworkObject? Spawn(INetworkAssetPool pool, NetworkInstanceID id, in Instantiation what)
     {
         if (Find(id) != null || pool.Spawn(what.assetID)?.Find<NetworkObject>() is not { } spawned) return null;
@@ -82,7 +84,9 @@ public sealed partial class NetworkObject
         OnNetworkInstantiatedInternal();
     }
 
-    /// <summary>Reads state even into an object that has never been active, whose behaviours must be created first.</summary>
+    /// <summary>
+    /// Reads state even into an object that has never been active, whose behaviours must be created first.
+    /// </summary>
     internal void ApplyState(NetBuffer buffer)
     {
         bool wasDormant = !wasCreated;

@@ -6,7 +6,9 @@ public sealed partial class NetworkObject
 {
     List<Component>? components;
 
-    /// <summary>Calls the method of that name, marked <see cref="ClientRpcAttribute"/>, on the target's copies.</summary>
+    /// <summary>
+    /// Calls the method of that name, marked <see cref="ClientRpcAttribute"/>, on the target's copies.
+    /// </summary>
     public void RPC(string rpcName, RpcTarget target, params ReadOnlySpan<object> parameters) =>
         GameNetworking.SendRpc(netID, rpcName, target, parameters);
 

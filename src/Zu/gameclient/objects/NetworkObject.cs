@@ -3,7 +3,9 @@ using ZuNet;
 
 namespace ZuGameClient;
 
-/// <summary>Gives an entity an identity, a channel and an owner in the room, and fans the network's steps out to its behaviours.</summary>
+/// <summary>
+/// Gives an entity an identity, a channel and an owner in the room, and fans the network's steps out to its behaviours.
+/// </summary>
 public sealed partial class NetworkObject : Behaviour, IBeforeSave
 {
     /// <summary>The static channel of an object that is no part of a scene, or has not been given one yet.</summary>

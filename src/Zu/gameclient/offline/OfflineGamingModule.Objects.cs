@@ -46,7 +46,13 @@ public sealed partial class OfflineGamingModule
     void IGamingModule.RequestInstantiateNetworkObject(
         in Instantiation what, OwnerChoice owner, bool isPersistent, Action<NetworkObject?>? callback)
     {
-        uint ownerID = owner switch { OwnerChoice.LocalPlayer => LocalPlayerID, OwnerChoice.Named => what.ownerID, _ => 0 };
+        uint ownerID = owner switch
+        {
+            OwnerChoice.LocalPlayer => LocalPlayerID,
+            OwnerChoice.Named => what.ownerID,
+            _ =>
+            0
+        };
         if (ownerID is not (0 or LocalPlayerID))
         {
             if (!isPersistent) return;

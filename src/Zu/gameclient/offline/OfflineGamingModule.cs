@@ -2,7 +2,9 @@ using ZuGameUtility;
 
 namespace ZuGameClient;
 
-/// <summary>Stands in for the game server in solo play. Every request is answered inside the call that makes it.</summary>
+/// <summary>
+/// Stands in for the game server in solo play. Every request is answered inside the call that makes it.
+/// </summary>
 public sealed partial class OfflineGamingModule : IGamingModule
 {
     const uint LocalPlayerID = 1;
@@ -18,7 +20,8 @@ public sealed partial class OfflineGamingModule : IGamingModule
         ZuGameNetBufferExtension.RegisterSeraializationHandler();
         roster.SetProperties(gameProperties ?? []);
         defaultLocalPlayerProperties = playerProperties;
-        foreach (var (channelID, map) in channelProperties ?? []) SetProperty(PropertyScope.Channel, channelID, map, null);
+        foreach (var (channelID, map) in channelProperties ?? [])
+            SetProperty(PropertyScope.Channel, channelID, map, null);
     }
 
     public RoomRoster roster { get; } = new();
@@ -110,7 +113,8 @@ public sealed partial class OfflineGamingModule : IGamingModule
     internal bool Deliver(EventDraft draft)
     {
         var target = draft.eventTarget;
-        if (draft.networkObject is not null || target == InternalEventTarget.Targeted || roster.IsInChannel(draft.channelID))
+        if (draft.networkObject is not null || target == InternalEventTarget.Targeted
+            || roster.IsInChannel(draft.channelID))
             draft.RunLocally(draft.networkObject, roster.localPlayerID);
 
         var cache = target.isCached ? CacheFor(draft) : null;

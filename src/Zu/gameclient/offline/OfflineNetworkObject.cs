@@ -44,7 +44,8 @@ sealed class OfflineNetworkObject(NetworkInstanceID netID, Instantiation origin,
     public void ReplayRpcs()
     {
         using var calls = ScratchList<CachedGameRpc>.CopyOf(cachedRpcs);
-        foreach (var call in calls) NetworkObject.Find(netID)?.InvokeRpcInternal(call.senderID, call.rpcName, call.parameters);
+        foreach (var call in calls)
+            NetworkObject.Find(netID)?.InvokeRpcInternal(call.senderID, call.rpcName, call.parameters);
     }
 
     public void Release()

@@ -37,7 +37,8 @@ public sealed partial class GamingModule
         ReadObject(message)?.SetChannelIdInternal(message.ReadVarUInt32());
 
     // The one id of the protocol that travels in fixed width.
-    static void HandleOwnershipChanged(NetBuffer message) => ReadObject(message)?.SetOwnerIdInternal(message.ReadUInt32());
+    static void HandleOwnershipChanged(NetBuffer message) =>
+        ReadObject(message)?.SetOwnerIdInternal(message.ReadUInt32());
 
     static void HandleReleaseOwnerships(NetBuffer message)
     {
@@ -57,7 +58,8 @@ public sealed partial class GamingModule
         uint senderID = message.ReadVarUInt32();
         var target = ReadObject(message);
         uint rpcID = message.ReadVarUInt32();
-        if (GameClientSettings.GetRpcName(rpcID, out string? rpcName)) target?.InvokeRpcInternal(senderID, rpcName, message);
+        if (GameClientSettings.GetRpcName(rpcID, out string? rpcName))
+            target?.InvokeRpcInternal(senderID, rpcName, message);
         else Log.Error($"RPC ID Is Not Valid: {rpcID}");
     }
 
@@ -80,7 +82,8 @@ public sealed partial class GamingModule
 
     void HandleDestroyNetworkObjects(NetBuffer message)
     {
-        foreach (var id in message.ReadNetworkInstanceIDs()) NetworkObject.Find(id)?.RemoveFromNetwork(networkAssetPool);
+        foreach (var id in message.ReadNetworkInstanceIDs())
+            NetworkObject.Find(id)?.RemoveFromNetwork(networkAssetPool);
     }
 
     void SendStates(NetworkSerializationMethod method, Delivery delivery, int sequenceChannel)
@@ -89,7 +92,8 @@ public sealed partial class GamingModule
         for (int i = dirty.Count - 1; i >= 0; i--)
         {
             var each = dirty[i];
-            if (each.m_networkSerializationMethod != method || !each.isMine || !each.IsNetworkDirty()) dirty.RemoveAt(i);
+            if (each.m_networkSerializationMethod != method || !each.isMine || !each.IsNetworkDirty())
+                dirty.RemoveAt(i);
         }
 
         if (dirty.Count == 0) return;

@@ -37,7 +37,8 @@ public sealed partial class GamingModule
         On(ServerMessage.TransferObject, HandleTransferNetworkObject);
         On(ServerMessage.ObjectEvent, HandleRaiseNetworkObjectEvent);
 
-        void On(ServerMessage type, Action<NetBuffer> handler) => client.RegisterHandler((uint)type, (_, body) => handler(body));
+        void On(ServerMessage type, Action<NetBuffer> handler) =>
+            client.RegisterHandler((uint)type, (_, body) => handler(body));
     }
 
     protected override void OnClientStopped()
@@ -63,7 +64,8 @@ public sealed partial class GamingModule
 
     GamePlayer? ReadPlayer(NetBuffer message) => roster.GetPlayer(message.ReadVarUInt32());
 
-    GamePlayer ReadDescribedPlayer(NetBuffer message) => roster.TakePlayer(message.ReadNetSerializable<GamePlayerParams>());
+    GamePlayer ReadDescribedPlayer(NetBuffer message) =>
+        roster.TakePlayer(message.ReadNetSerializable<GamePlayerParams>());
 
     void HandleRegisterPlayer(NetBuffer message)
     {
@@ -78,7 +80,8 @@ public sealed partial class GamingModule
         channel.SetPropertiesInternal(message.ReadStringObjectDictionary());
 
         uint masterID = message.ReadVarUInt32();
-        for (uint left = message.ReadVarUInt32(); left > 0; left--) channel.AddPlayerInternal(ReadDescribedPlayer(message));
+        for (uint left = message.ReadVarUInt32(); left > 0; left--) channel.AddPlayerInternal(
+            ReadDescribedPlayer(message));
         channel.masterPlayer = roster.GetPlayer(masterID);
         NetworkScene.ActivateStaticSceneObjectsInternal(channel, message.ReadNetworkInstanceIDs());
     }

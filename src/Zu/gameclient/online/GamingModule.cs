@@ -5,7 +5,9 @@ using ZuUtility;
 
 namespace ZuGameClient;
 
-/// <summary>Speaks the game-server protocol. While the client is not started, everything that it would send is dropped.</summary>
+/// <summary>
+/// Speaks the game-server protocol. While the client is not started, everything that it would send is dropped.
+/// </summary>
 public sealed partial class GamingModule : ClientModule, IGamingModule
 {
     const int InstantiationTimeoutInMs = 128;
@@ -177,7 +179,8 @@ public sealed partial class GamingModule : ClientModule, IGamingModule
         return true;
     }
 
-    IMessage? CreatePropertyMessage(PropertyScope scope, uint id, Dictionary<string, object>? validation, bool isRemoval)
+    IMessage? CreatePropertyMessage(
+        PropertyScope scope, uint id, Dictionary<string, object>? validation, bool isRemoval)
     {
         var message = Create(scope.Request(isRemoval));
         if (scope != PropertyScope.Game) message?.netBuffer.WriteVarUInt32(id);

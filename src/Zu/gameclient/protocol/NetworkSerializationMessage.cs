@@ -5,7 +5,9 @@ using ZuUtility;
 
 namespace ZuGameClient;
 
-/// <summary>One outgoing message of object states. Each record takes whole bytes, so that a reader can skip it.</summary>
+/// <summary>
+/// One outgoing message of object states. Each record takes whole bytes, so that a reader can skip it.
+/// </summary>
 readonly struct NetworkSerializationMessage
 {
     readonly IMessage message;

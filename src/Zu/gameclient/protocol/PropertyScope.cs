@@ -18,12 +18,13 @@ public static class PropertyScopes
         ServerMessage.GamePropertyChanged + Offset(scope, isRemoval);
 
     /// <summary>The map of the room, or of a known channel or player.</summary>
-    internal static Dictionary<string, object>? MapOf(this PropertyScope scope, RoomRoster roster, uint id) => scope switch
-    {
-        PropertyScope.Game => roster.GetProperties(),
-        PropertyScope.Channel => roster.GetChannel(id)?.GetProperties(),
-        _ => roster.GetPlayer(id)?.GetProperties(),
-    };
+    internal static Dictionary<string, object>? MapOf(this PropertyScope scope, RoomRoster roster, uint id) =>
+        scope switch
+        {
+            PropertyScope.Game => roster.GetProperties(),
+            PropertyScope.Channel => roster.GetChannel(id)?.GetProperties(),
+            _ => roster.GetPlayer(id)?.GetProperties(),
+        };
 
     internal static void Notify(this PropertyScope scope, RoomRoster roster, uint id, List<string> keys, bool isRemoval)
     {

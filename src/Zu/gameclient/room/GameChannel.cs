@@ -33,7 +33,8 @@ public sealed class GameChannel(uint id) : PropertyHolder
 
     public bool Contains(GamePlayer? player) => player != null && players.Contains(player);
 
-    public override void SetProperty(Dictionary<string, object> changes, Dictionary<string, object>? validation = null) =>
+    public override void SetProperty(
+        Dictionary<string, object> changes, Dictionary<string, object>? validation = null) =>
         GameNetworking.SetChannelProperty(id, changes, validation);
 
     public override void RemoveProperty(List<string> keys, Dictionary<string, object>? validation = null) =>

@@ -31,11 +31,13 @@ public sealed class GamePlayer : PropertyHolder
 
     public bool isDedicatedPlayer { get; }
 
-    public static GamePlayer Create(GamePlayerParams description, bool isLocalPlayer) => new(description, isLocalPlayer);
+    public static GamePlayer Create(GamePlayerParams description, bool isLocalPlayer) =>
+        new(description, isLocalPlayer);
 
     public Dictionary<string, object> GetProperties() => writableProperties;
 
-    public override void SetProperty(Dictionary<string, object> changes, Dictionary<string, object>? validation = null) =>
+    public override void SetProperty(
+        Dictionary<string, object> changes, Dictionary<string, object>? validation = null) =>
         GameNetworking.SetPlayerProperty(id, changes, validation);
 
     public override void RemoveProperty(List<string> keys, Dictionary<string, object>? validation = null) =>

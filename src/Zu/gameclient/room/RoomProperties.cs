@@ -1,6 +1,8 @@
 namespace ZuGameClient;
 
-/// <summary>The rules that the properties of rooms, channels and players share, on the server as in solo play.</summary>
+/// <summary>
+/// The rules that the properties of rooms, channels and players share, on the server as in solo play.
+/// </summary>
 public static class RoomProperties
 {
     static readonly Dictionary<string, object> tempDict = new(8);

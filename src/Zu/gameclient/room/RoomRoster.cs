@@ -33,13 +33,16 @@ public sealed class RoomRoster
 
     public GamePlayer? GetMasterPlayer(uint channelID) => GetChannel(channelID)?.masterPlayer;
 
-    /// <summary>With <paramref name="includePendingAction"/>, a join or leave counts from when it is asked for.</summary>
+    /// <summary>
+    /// With <paramref name="includePendingAction"/>, a join or leave counts from when it is asked for.
+    /// </summary>
     public bool IsInChannel(uint channelID, bool includePendingAction = false) =>
         GetChannel(channelID) is { } channel && (channel.Contains(localPlayer)
             ? !(includePendingAction && channel.isLeaving)
             : includePendingAction && channel.isJoining);
 
-    public bool IsPlayerInChannel(GamePlayer? player, uint channelID) => GetChannel(channelID)?.Contains(player) == true;
+    public bool IsPlayerInChannel(GamePlayer? player, uint channelID) =>
+        GetChannel(channelID)?.Contains(player) == true;
 
     internal void SetProperties(Dictionary<string, object>? map)
     {

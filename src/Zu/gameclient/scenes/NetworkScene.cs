@@ -2,7 +2,9 @@ using ZuGameUtility;
 
 namespace ZuGameClient;
 
-/// <summary>Holds a scene's static network objects, which are live only while the local player is in their channel.</summary>
+/// <summary>
+/// Holds a scene's static network objects, which are live only while the local player is in their channel.
+/// </summary>
 public sealed class NetworkScene : Behaviour
 {
     static readonly List<NetworkScene> networkScenes = new(8);
@@ -14,7 +16,8 @@ public sealed class NetworkScene : Behaviour
     /// <summary>Whether each of <see cref="staticObjects"/> takes part in the network at all.</summary>
     public bool[] staticObjectActives = [];
 
-    public static NetworkScene? GetNetworkScene(Scene scene) => networkScenes.FindLast(each => each.entity.scene == scene);
+    public static NetworkScene? GetNetworkScene(Scene scene) =>
+        networkScenes.FindLast(each => each.entity.scene == scene);
 
     public static void ActivateStaticSceneObjectsInternal(
         GameChannel channel, ICollection<NetworkInstanceID> destroyedStaticSceneObjects)

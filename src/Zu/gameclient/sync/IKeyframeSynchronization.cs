@@ -1,6 +1,8 @@
 namespace ZuSynchronization;
 
-/// <summary>A component whose state the <see cref="KeyframeSynchronizationHandler"/> beside it sends and plays back.</summary>
+/// <summary>
+/// A component whose state the <see cref="KeyframeSynchronizationHandler"/> beside it sends and plays back.
+/// </summary>
 public interface IKeyframeSynchronization
 {
     Type GetKeyframeType();

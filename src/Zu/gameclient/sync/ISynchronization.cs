@@ -2,7 +2,9 @@ using ZuNet;
 
 namespace ZuSynchronization;
 
-/// <summary>A component whose state the <see cref="SynchronizationBinder"/> beside it sends, with no playback.</summary>
+/// <summary>
+/// A component whose state the <see cref="SynchronizationBinder"/> beside it sends, with no playback.
+/// </summary>
 public interface ISynchronization
 {
     void Serialization(NetBuffer buffer);

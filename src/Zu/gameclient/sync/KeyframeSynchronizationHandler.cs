@@ -11,7 +11,9 @@ public class KeyframeSynchronizationHandler : SynchronizationBehaviour
     /// <summary>The unit, in seconds, of the interval byte.</summary>
     const float IntervalStep = 0.01f;
 
-    /// <summary>Sends the measured time since the previous set; otherwise sets count as one send interval apart.</summary>
+    /// <summary>
+    /// Sends the measured time since the previous set; otherwise sets count as one send interval apart.
+    /// </summary>
     public bool synchronizeInterpolationTime = true;
     public bool limitMaxPlaybackTime = true;
 

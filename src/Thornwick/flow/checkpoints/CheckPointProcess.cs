@@ -1,0 +1,177 @@
+using ZuGameClient;
+using ZuGameUtility;
+using ZuNet;
+
+namespace Thornwick;
+
+/// <summary>One step of a checkpoint. The master spawns its units; every peer knows which of them live.</summary>
+public abstract class CheckPointProcess : NetworkBehaviour
+{
+    /// <summary>Seconds from the start to the first master update.</summary>
+    public float startDelay;
+    public CheckPointProcess? nextProcess;
+
+    // Filled when content is built.
+    public CheckPoint? checkPoint;
+    public uint checkPointProcessID;
+
+    readonly List<UnitSpawn> pendingUnitSpawns = new(8);
+
+    /// <summary>An entry is null while this peer does not have the unit yet.</summary>
+    readonly List<SpawnedUnit?> spawnedUnits = new(8);
+    float startTime;
+    bool isDirty;
+
+    /// <summary>Every spawn whose unit has appeared.</summary>
+    public List<UnitSpawn> unitSpawnRecords { get; } = new(8);
+
+    /// <summary>Spawns made since the process started.</summary>
+    public uint spawnedCount { get; private set; }
+
+    /// <summary>Units that live or are on their way.</summary>
+    public int existingCount => pendingUnitSpawns.Count + spawnedUnits.Count;
+
+    protected virtual uint spawnIdOffset => 0;
+
+    public void Setup(CheckPoint owner, uint id) => (checkPoint, checkPointProcessID) = (owner, id);
+
+    public void SetDirty() => isDirty = true;
+
+    public bool SpawnUnit(
+        uint uniqueSpawnID, UnitSpawner unitSpawner, Vector3 position, Quaternion rotation, Vector3? destination, string? animation) =>
+        Spawn(uniqueSpawnID, unitSpawner.assetID, () => unitSpawner.Spawn(
+            checkPoint!.checkPointID, checkPointProcessID, uniqueSpawnID, position, rotation, destination, animation, null));
+
+    public bool SpawnUnit(
+        uint uniqueSpawnID, UnitSpawnDef definition, Vector3 position, Quaternion rotation, Vector3? destination, string? animation) =>
+        Spawn(uniqueSpawnID, definition.assetID, () => definition.SpawnInternal(
+            checkPoint!.checkPointID, checkPointProcessID, uniqueSpawnID, position, rotation, destination, animation, null));
+
+    public bool SpawnUnit(
+        UnitSpawner unitSpawner, Vector3 position, Quaternion rotation, Vector3? destination, string? animation) =>
+        SpawnUnit(NewSpawnID(), unitSpawner, position, rotation, destination, animation);
+
+    public bool SpawnUnit(
+        UnitSpawnDef definition, Vector3 position, Quaternion rotation, Vector3? destination, string? animation) =>
+        SpawnUnit(NewSpawnID(), definition, position, rotation, destination, animation);
+
+    /// <summary>Every spawned unit calls this, but only the master has a pending spawn to match it.</summary>
+    public void RegisterSpawnedUnit(uint spawnID, SpawnedUnit spawnedUnit)
+    {
+        int index = IndexOfPending(spawnID);
+        if (index < 0) return;
+
+        unitSpawnRecords.Add(pendingUnitSpawns[index]);
+        pendingUnitSpawns.RemoveAt(index);
+        spawnedUnits.Add(spawnedUnit);
+        OnRegisterSpawnedUnit(spawnID, spawnedUnit);
+        isDirty = true;
+    }
+
+    public bool IsUnitExisting(uint uniqueSpawnID, bool includePending)
+    {
+        foreach (var unit in spawnedUnits)
+        {
+            if (unit != null && unit.spawnID == uniqueSpawnID) return true;
+        }
+
+        return includePending && IndexOfPending(uniqueSpawnID) >= 0;
+    }
+
+    /// <summary>Pending spawns are not counted.</summary>
+    public int GetCoexistingCount(string assetID) =>
+        spawnedUnits.Count(unit => unit != null && unit.networkObject.registeredAssetID == assetID);
+
+    public void StartProcessInternal()
+    {
+        // A follower may have been told the count already, and needs it should it become the master.
+        bool isMaster = GameNetworking.IsMasterPlayer(0);
+        if (isMaster) spawnedCount = 0;
+        startTime = Clock.time + startDelay;
+        OnStartProcess();
+        if (isMaster) OnMasterStartProcess();
+    }
+
+    public void EndProcessInternal()
+    {
+        OnEndProcess();
+        if (GameNetworking.IsMasterPlayer(0)) OnMasterEndProcess();
+    }
+
+    /// <summary>True while the process is still running.</summary>
+    public bool MasterUpdateProcessInternal()
+    {
+        CleanUpDestroyedUnit();
+        return Clock.time < startTime || OnMasterUpdateProcess();
+    }
+
+    public CheckPointProcess? GetNextProcessInternal() => GetNextProcess();
+
+    public override bool IsNetworkDirty() => isDirty;
+
+    public override void OnNetworkSerialize(NetBuffer buffer)
+    {
+        CleanUpDestroyedUnit();
+        isDirty = false;
+        buffer.WriteCount(spawnedUnits.Count);
+        foreach (var unit in spawnedUnits) buffer.Write(unit!.networkObject.netID);
+        buffer.WriteVarUInt32(spawnedCount);
+        OnSerialize(buffer);
+    }
+
+    public override void OnNetworkDeserialize(NetBuffer buffer)
+    {
+        spawnedUnits.Clear();
+        foreach (var id in buffer.ReadNetworkInstanceIDs())
+            spawnedUnits.Add(NetworkObject.Find(id)?.Find<SpawnedUnit>());
+        spawnedCount = buffer.ReadVarUInt32();
+        OnDeserialize(buffer);
+    }
+
+    protected virtual CheckPointProcess? GetNextProcess() => nextProcess;
+
+    /// <summary>True while the process is still running.</summary>
+    protected virtual bool OnMasterUpdateProcess() => false;
+
+    protected virtual void OnRegisterCustomSpawnedUnit(SpawnedUnit spawnedUnit) { }
+
+    protected virtual void OnRegisterSpawnedUnit(uint spawnID, SpawnedUnit spawnedUnit) { }
+
+    protected virtual void OnSerialize(NetBuffer netBuffer) { }
+
+    protected virtual void OnDeserialize(NetBuffer netBuffer) { }
+
+    protected virtual void OnStartProcess() { }
+
+    protected virtual void OnEndProcess() { }
+
+    protected virtual void OnMasterStartProcess() { }
+
+    protected virtual void OnMasterEndProcess() { }
+
+    uint NewSpawnID() => (uint)Rng.Range(0, int.MaxValue) + spawnIdOffset;
+
+    int IndexOfPending(uint spawnID)
+    {
+        int index = 0;
+        while (index < pendingUnitSpawns.Count && pendingUnitSpawns[index].spawnID != spawnID) index++;
+        return index < pendingUnitSpawns.Count ? index : -1;
+    }
+
+    // Listed first, since in solo play the unit can appear inside the call.
+    bool Spawn(uint spawnID, string assetID, Func<bool> request)
+    {
+        pendingUnitSpawns.Add(new UnitSpawn { spawnID = spawnID, assetID = assetID });
+        if (!request())
+        {
+            pendingUnitSpawns.RemoveAt(IndexOfPending(spawnID));
+            return false;
+        }
+
+        spawnedCount++;
+        return isDirty = true;
+    }
+
+    void CleanUpDestroyedUnit() =>
+        isDirty |= spawnedUnits.RemoveAll(static unit => unit == null || unit.Find<Unit>()?.IsDead() == true) > 0;
+}

@@ -1,0 +1,88 @@
+using Utilities;
+
+namespace Thornwick;
+
+public sealed partial class GeneralCheckPointProcess
+{
+    public sealed class RandomSpawner
+    {
+        /// <summary>Spawning starts again only when all random units are gone.</summary>
+        public bool spawnByWave;
+        public int coexistingCount = 5;
+
+        /// <summary>Fixed spawns count towards it.</summary>
+        public int maxSpawnCount = 20;
+        public Range spawnInterval = new(0.5f, 1);
+        public Range spawnDelayAfterKill = new(3, 3);
+        public List<RandomSpawn> spawns = [];
+
+        float spawnDelayTime, nextSpawnDelayAfterKill;
+        bool isSpawningWave;
+
+        internal void Step(CheckPointProcess process, int excluded)
+        {
+            int alive = Math.Max(0, process.existingCount - excluded);
+            bool hasRoom = alive < coexistingCount && process.spawnedCount < maxSpawnCount;
+            isSpawningWave = hasRoom && (isSpawningWave || alive == 0);
+            if (hasRoom && (!spawnByWave || isSpawningWave) && Clock.time > spawnDelayTime)
+            {
+                SpawnOne(process);
+                spawnDelayTime = Clock.time + spawnInterval.GetRandom();
+                nextSpawnDelayAfterKill = spawnDelayAfterKill.GetRandom();
+            }
+
+            // Pushed forward for as long as the place is full, so that the wait begins with a kill.
+            if (process.existingCount >= coexistingCount) spawnDelayTime = Clock.time + nextSpawnDelayAfterKill;
+        }
+
+        void SpawnOne(CheckPointProcess process)
+        {
+            if (Choose(process) is not { } chosen || chosen.ChooseOption() is not { } at) return;
+
+            process.SpawnUnit(chosen.spawner!, at.spawnPoint.position, at.spawnPoint.rotation,
+                at.destination?.position, at.overrideSpawnAnimation);
+            foreach (var each in spawns) each.Avoid(at.spawnPoint);
+        }
+
+        RandomSpawn? Choose(CheckPointProcess process)
+        {
+            var usable = spawns.FindAll(each => each.spawner != null);
+            var available = usable.FindAll(each =>
+                each.maxCoexistingCount < 1
+                    || process.GetCoexistingCount(each.spawner!.assetID) < each.maxCoexistingCount);
+            if (available.Count == 0) return usable.MaxBy(each => each.maxCoexistingCount);
+
+            int total = available.Sum(each => each.chance);
+            if (total <= 0) return available.Sample();
+
+            int drawn = Rng.Range(0, total);
+            return available.Find(each => (drawn -= each.chance) < 0);
+        }
+    }
+
+    public sealed class RandomSpawn
+    {
+        public UnitSpawner? spawner;
+
+        /// <summary>A weight among the entries.</summary>
+        public int chance = 1;
+
+        /// <summary>0 for no limit.</summary>
+        public int maxCoexistingCount;
+        public List<CheckPointUnitSpawnOptions> spawnOptions = [];
+
+        /// <summary>The points used last, oldest first; always fewer than half of them.</summary>
+        readonly List<Transform> avoidedSpawnPoint = new(8);
+
+        internal CheckPointUnitSpawnOptions? ChooseOption() =>
+            spawnOptions.FindAll(option => !avoidedSpawnPoint.Contains(option.spawnPoint)).Sample();
+
+        internal void Avoid(Transform used)
+        {
+            if (!spawnOptions.Exists(option => option.spawnPoint == used)) return;
+
+            avoidedSpawnPoint.Add(used);
+            if (avoidedSpawnPoint.Count >= (spawnOptions.Count + 1) / 2) avoidedSpawnPoint.RemoveAt(0);
+        }
+    }
+}

@@ -1,0 +1,30 @@
+namespace Thornwick;
+
+/// <summary>Counts when a player walks into it. It is hidden and inert until the counting starts.</summary>
+public sealed class CountingTrigger : CountingTriggerBase, ITriggerStayListener
+{
+    public Entity? visualObject;
+
+    Collider? collider;
+
+    public override void OnStartCounting() => Arm(true);
+
+    public override void OnCounted() => Arm(false);
+
+    public void TriggerStayed(Collider other)
+    {
+        if (counterCondition != null && other.Find<Player>() != null) counterCondition.IncreaseCount(this);
+    }
+
+    protected override void Created()
+    {
+        collider = FindInChildren<Collider>(includeInactive: true);
+        Arm(false);
+    }
+
+    void Arm(bool isArmed)
+    {
+        collider.OrNull()?.enabled = isArmed;
+        visualObject.OrNull()?.isActive = isArmed;
+    }
+}

@@ -1,0 +1,157 @@
+using ZuFsm;
+using ZuGameClient;
+using ZuNet;
+
+namespace Thornwick;
+
+/// <summary>
+/// Runs a stage's flow graph. The master decides each change; a late joiner enters only the current state.
+/// </summary>
+public sealed class GameFlowController : NetworkBehaviour, ISceneInitialization, IBeforeSave
+{
+    public const uint stateSyncEventCodeOffset = 8;
+
+    const uint SetStateEvent = 0;
+
+    public GameFlowGraph? gameFlowGraph;
+    public List<GameFlowNodeContextData> contextDatas = [];
+
+    readonly Dictionary<Type, object?> ownComponents = [], childComponents = [], parentComponents = [];
+    GameFlowState[] states = [];
+    GameFlowStateContext? currentContext;
+    bool allowedToSetState;
+
+    public event Action<GameFlowState>? onStateChanged;
+
+    /// <summary>The one created last.</summary>
+    public static GameFlowController? active { get; private set; }
+
+    public GameFlowState? currentState { get; private set; }
+
+    public bool isInitialized { get; private set; }
+
+    public void Initialize()
+    {
+        if (isInitialized || gameFlowGraph == null) return;
+
+        var infos = gameFlowGraph.GetAllStateInfos();
+        foreach (var info in infos) GetContext(info.stateContainer!, createIfNotExist: true);
+        states = [.. infos.Select(info => info.state!)];
+        for (uint i = 0; i < states.Length; i++)
+            networkObject.RegisterEventHandler(stateSyncEventCodeOffset + i, HandleStateSync);
+        networkObject.OnNumberFromMaster(SetStateEvent, index =>
+            SetState(index < states.Length ? states[index] : null));
+
+        foreach (var state in states) state.OnSetupInternal(GetContext(state)!);
+        allowedToSetState = isInitialized = true;
+    }
+
+    /// <summary>In the order of their indices.</summary>
+    public GameFlowState[] GetGameFlowStates() => states;
+
+    public GameFlowState? GetNextState(ZuFsmTransitionBase transition) =>
+        transition.destinationState?.content as GameFlowState;
+
+    public void ResetState() =>
+        SetState(gameFlowGraph?.layers.FirstOrDefault()?.defaultState?.content as GameFlowState);
+
+    public void SetState(int fullPathHash) => SetState(gameFlowGraph?.GetStateInfo(fullPathHash).state);
+
+    public void SetState(ZuFsmTransitionBase transition) => SetState(GetNextState(transition));
+
+    public void SetState(GameFlowState? state)
+    {
+        if (state == null || state == currentState || GetContext(state) is not { } context) return;
+
+        allowedToSetState = false;
+        currentState?.OnExitStateInternal(currentContext!);
+        allowedToSetState = true;
+
+        (currentState, currentContext) = (state, context);
+        state.OnEnterStateInternal(context);
+        onStateChanged?.Invoke(state);
+
+        // A state that moved on while it was being entered has announced its successor already.
+        if (currentState == state && GameNetworking.IsMasterPlayer(0)
+            && Array.IndexOf(states, state) is >= 0 and int index)
+            networkObject.RaiseEvent(SetStateEvent, EventTarget.OthersCached).Send(number: (uint)index);
+    }
+
+    public void ValidateSetState()
+    {
+        if (!isInitialized) throw new InvalidOperationException("Not yet initialized");
+        if (!allowedToSetState) throw new InvalidOperationException("Not allowed to set state");
+    }
+
+    public GameFlowStateContext? GetContext(GameFlowState? state) =>
+        state == null ? null : contextDatas.FindLast(data => data.context?.stateContainer?.content == state)?.context;
+
+    public GameFlowStateContext? GetContext(int fullPathHash) =>
+        GetContext(gameFlowGraph?.GetStateInfo(fullPathHash).state);
+
+    public GameFlowStateContext? GetContext(GameFlowStateContainer stateContainer, bool createIfNotExist)
+    {
+        if (stateContainer.content is not GameFlowState state) return null;
+        if (createIfNotExist && GetContext(state) == null)
+            contextDatas.Add(new() { context = state.CreateContextInternal(this, stateContainer) });
+        return GetContext(state);
+    }
+
+    public int GetContextIndex(GameFlowStateContainer stateContainer) =>
+        contextDatas.FindIndex(data => data.context?.stateContainer == stateContainer);
+
+    public StateSyncMessage? CreateStateSyncMessage(GameFlowState state) =>
+        Array.IndexOf(states, state) is >= 0 and int index
+        ? new(state, networkObject.RaiseEvent(stateSyncEventCodeOffset + (uint)index, EventTarget.OthersCached))
+        : null;
+
+    public T? GetCachedComponent<T>() where T : class => Cached<T>(ownComponents) ?? Keep(ownComponents, Find<T>());
+
+    public T? GetCachedComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        Cached<T>(childComponents) ?? Keep(childComponents, FindInChildren<T>(includeInactive));
+
+    public T? GetCachedComponentInParent<T>() where T : class =>
+        Cached<T>(parentComponents) ?? Keep(parentComponents, FindInParents<T>());
+
+    public void EarlySceneInitialize(Scene scene) =>
+        contextDatas.RemoveAll(data => data.context?.stateContainer?.content == null);
+
+    public void BeforeSave() => contextDatas = [.. contextDatas.DistinctBy(data => data.context?.stateContainer)];
+
+    protected override void Created()
+    {
+        Initialize();
+        active = this;
+    }
+
+    // A peer that inherits a room has been told the current state by now, and must not start the stage over.
+    protected override void FirstTick()
+    {
+        if (currentState == null && GameNetworking.IsMasterPlayer(0)) ResetState();
+    }
+
+    protected override void Tick() => currentState?.OnUpdateStateInternal(currentContext!, Clock.deltaTime);
+
+    protected override void LateTick() => currentState?.OnLateUpdateStateInternal(currentContext!, Clock.deltaTime);
+
+    protected override void Destroyed()
+    {
+        foreach (var state in states) state.OnDisposeInternal(GetContext(state)!);
+        currentState = null;
+        if (active == this) active = null;
+    }
+
+    // The first master may leave before it has announced any state.
+    public override void OnMasterPlayerChanged(GameChannel channel, GamePlayer masterPlayer) => FirstTick();
+
+    static T? Cached<T>(Dictionary<Type, object?> cache) where T : class =>
+        cache.GetValueOrDefault(typeof(T)).OrNull() as T;
+
+    static T? Keep<T>(Dictionary<Type, object?> cache, T? found) where T : class => (T?)(cache[typeof(T)] = found);
+
+    void HandleStateSync(uint eventCode, uint senderID, NetBuffer data)
+    {
+        var state = states[eventCode - stateSyncEventCodeOffset];
+        state.OnStateSyncInternal(GetContext(state)!, data);
+    }
+}

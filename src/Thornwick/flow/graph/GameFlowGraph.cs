@@ -1,0 +1,109 @@
+using System.Reflection;
+using ZuFsm;
+
+namespace Thornwick;
+
+/// <summary>
+/// The flow of one stage. States are numbered by the hash of their paths, and the numbers cross the wire.
+/// </summary>
+public sealed class GameFlowGraph : ZuFsmGraph
+{
+    static ZuFsmStateTypeDefinition[]? definitions;
+
+    List<GameFlowStateInfo> allStateInfos = [];
+    List<GameFlowStateMachineInfo> allStateMachineInfos = [];
+
+    public override Type stateTransitionType => typeof(GameFlowStateTransition);
+
+    public override Type stateMachineTransitionType => typeof(GameFlowStateMachineTransition);
+
+    public override Type layerType => typeof(GameFlowLayer);
+
+    public override Type layerStateMachineType => typeof(GameFlowStateMachine);
+
+    public override ZuFsmStateTypeDefinition[] stateTypeDefinitions => GetStateTypeDefinitions();
+
+    public override ZuFsmStateMachineTypeDefinition[] stateMachineTypeDefinitions =>
+        [new("State Machine", typeof(GameFlowStateMachine))];
+
+    public override bool allowAnyStateTransition => false;
+
+    public override bool allowStateMachineStateTransition => false;
+
+    public override bool allowStateMachineTransition => false;
+
+    public override bool allowMultipleLayers => false;
+
+    public override bool allowMultipleStateTransitions => true;
+
+    public override bool allowLayerComponent => false;
+
+    public override bool allowStateMachineComponent => false;
+
+    public override bool allowStateComponent => false;
+
+    public static int StringToHash(string text) => NameHash.Of(text);
+
+    public static ZuFsmStateTypeDefinition[] GetStateTypeDefinitions() => definitions ??=
+    [
+        .. from type in typeof(GameFlowState).Assembly.GetTypes()
+           where !type.IsAbstract && type.IsAssignableTo(typeof(GameFlowState))
+           let definition = type.GetCustomAttribute<GameFlowStateDefinitionAttribute>()
+           where definition != null
+           select new ZuFsmStateTypeDefinition(definition.name, typeof(GameFlowStateContainer), type),
+    ];
+
+    /// <summary>Rebuilds the tables. Nodes of other types than the flow's own are left out.</summary>
+    public void Initialize()
+    {
+        (allStateInfos, allStateMachineInfos) = ([], []);
+        if (layers is [{ stateMachine: GameFlowStateMachine root }, ..]) Walk(root, "", null);
+
+        // A stable sort, so that equal hashes come out in the same order on every peer.
+        allStateInfos = [.. allStateInfos.OrderBy(info => info.fullPathHash)];
+        allStateMachineInfos = [.. allStateMachineInfos.OrderBy(info => info.fullPathHash)];
+    }
+
+    /// <summary>A state's position here is its index.</summary>
+    public IReadOnlyList<GameFlowStateInfo> GetAllStateInfos() => allStateInfos;
+
+    public IReadOnlyList<GameFlowStateMachineInfo> GetAllStateMachineInfos() => allStateMachineInfos;
+
+    public GameFlowStateInfo GetStateInfo(int fullPathHash) =>
+        allStateInfos.FindLast(info => info.fullPathHash == fullPathHash) ?? new();
+
+    public GameFlowStateInfo GetStateInfo(GameFlowState state) =>
+        allStateInfos.FindLast(info => info.state == state) ?? new();
+
+    public GameFlowStateMachineInfo GetStateMachineInfo(int fullPathHash) =>
+        allStateMachineInfos.FindLast(info => info.fullPathHash == fullPathHash) ?? new();
+
+    public GameFlowStateMachineInfo GetStateMachineInfo(GameFlowStateMachine stateMachine) =>
+        allStateMachineInfos.FindLast(info => info.stateMachine == stateMachine) ?? new();
+
+    protected override void Loaded()
+    {
+        base.Loaded();
+        Initialize();
+    }
+
+    void Walk(GameFlowStateMachine machine, string path, GameFlowStateMachineInfo? parent)
+    {
+        GameFlowStateMachine[] ancestors = parent == null ? [] : [parent.stateMachine!, .. parent.parentStateMachines!];
+        var info = new GameFlowStateMachineInfo(path, StringToHash(path), machine, parent, ancestors);
+        allStateMachineInfos.Add(info);
+        foreach (var child in machine.states)
+        {
+            if (child.state is not GameFlowStateContainer { content: GameFlowState state } container) continue;
+
+            string fullPath = path == "" ? container.name : $"{path}.{container.name}";
+            allStateInfos.Add(new(
+                fullPath, StringToHash(fullPath), StringToHash(container.tag), container, state, machine, ancestors));
+        }
+
+        foreach (var child in machine.stateMachines)
+        {
+            if (child.stateMachine is GameFlowStateMachine nested) Walk(nested, $"{path}.{nested.name}", info);
+        }
+    }
+}

@@ -1,0 +1,157 @@
+using ZuGameClient;
+using ZuNet;
+
+namespace Thornwick;
+
+// The loading handshake, the request for the local character, and switches of scene segment.
+public sealed partial class GameManager
+{
+    const byte FullyLoaded = 100;
+
+    static readonly Wait spawnRetryWait = Wait.Seconds(5);
+
+    /// <summary>Real seconds between two reports of the loading progress.</summary>
+    public float loadingStatusUpdateInterval = 2;
+
+    /// <summary>Seconds that the room waits for slow loaders, from when the first player has loaded.</summary>
+    public float maxLoadingWaitingTime = 15;
+
+    bool isLoadingCompleteSet;
+    float nextLoadingStatusUpdateTime;
+    Routine? playerSpawnRequestRoutine;
+
+    /// <summary>The local character is to move to this pose, in a segment that has just been activated.</summary>
+    public event Action<Vector3, Quaternion>? onTeleportRequested;
+
+    public event Action<SceneSegmentSetting>? onStartToActivateSceneSegment;
+
+    public event Action<SceneSegmentSetting>? onCompleteToActivateSceneSegment;
+
+    public event Action<SceneSegmentSetting>? onLateCompleteToActivateSceneSegment;
+
+    public bool isPreloadComplete { get; private set; }
+
+    public SceneSegmentSetting? sceneSegmentSetting => segments?.GetCurrentSceneSegmentSetting();
+
+    static SceneSegmentManager? segments => SceneSegmentManager.instance.OrNull();
+
+    public bool IsLoadingComplete() => segments?.IsLoadingComplete() ?? isPreloadComplete;
+
+    /// <summary>From 0 to 1.</summary>
+    public float GetLoadingProgress() => (segments?.GetLoadingProgress() ?? 1) * (isPreloadComplete ? 1 : 0.9f);
+
+    public float GetPlayerLoadingProgress(GamePlayer player) =>
+        player.isLocalPlayer ? GetLoadingProgress() : LoadingPercentOf(player) / (float)FullyLoaded;
+
+    public bool IsOtherPlayerLoadingComplete()
+    {
+        var players = GameNetworking.GetPlayers();
+        for (int i = 0; i < players.Count; i++)
+        {
+            if (!players[i].isLocalPlayer && LoadingPercentOf(players[i]) < FullyLoaded) return false;
+        }
+
+        return players.Count >= RoomValue(RoomKeys.PlayerCount, 0u);
+    }
+
+    public bool IsMaxLoadingWaitingTimeExceeded() =>
+        RoomValue(RoomKeys.LoadingDeadline, float.PositiveInfinity) < GameNetworking.serverTime;
+
+    /// <summary>This peer has loaded, and the others have too or have been waited for long enough.</summary>
+    public bool IsRoomLoaded() =>
+        IsLoadingComplete() && (IsOtherPlayerLoadingComplete() || IsMaxLoadingWaitingTimeExceeded());
+
+    public bool IsSceneSegmentReady() =>
+        segments is not { } manager || !(manager.IsWorking() || manager.IsSceneSegmentSwitchPended());
+
+    public void RequestSpawnPlayer() => playerSpawnRequestRoutine ??= StartRoutine(AskUntilSpawned());
+
+    internal static T RoomValue<T>(string key, T fallback) =>
+        GameNetworking.properties is { } properties && properties.TryGetValue(key, out object? value)
+            && value is T typed
+            ? typed
+            : fallback;
+
+    static byte LoadingPercentOf(GamePlayer player) =>
+        player.GetProperties().GetValueOrDefault(RoomKeys.LoadingPercent) as byte? ?? 0;
+
+    void PublishLoadingStatus()
+    {
+        if (!GameNetworking.isReady || isLoadingCompleteSet) return;
+
+        isLoadingCompleteSet = IsLoadingComplete();
+        if (!isLoadingCompleteSet && Clock.realTime <= nextLoadingStatusUpdateTime) return;
+
+        if (isLoadingCompleteSet && !GameNetworking.properties!.ContainsKey(RoomKeys.LoadingDeadline))
+            GameNetworking.SetProperty(RoomKeys.LoadingDeadline, GameNetworking.serverTime + maxLoadingWaitingTime);
+
+        byte percent = isLoadingCompleteSet ? FullyLoaded : (byte)(GetLoadingProgress() * FullyLoaded);
+        GameNetworking.localPlayer.SetProperty(RoomKeys.LoadingPercent, percent);
+        nextLoadingStatusUpdateTime = Clock.realTime + loadingStatusUpdateInterval;
+    }
+
+    IEnumerator AskUntilSpawned()
+    {
+        Log.Info("Request Player Spawn");
+
+        // In solo play the answer comes inside the request, and has to find this routine's handle to stop it.
+        yield return null;
+
+        GamePlayer? lastMasterPlayer = null;
+        do
+        {
+            var master = GameNetworking.GetMasterPlayer(0);
+            if (master != lastMasterPlayer)
+                networkObject.RaiseEvent(GameManagerEventCode.RequestSpawnPlayer, EventTarget.MasterPlayer).Send();
+            lastMasterPlayer = master;
+            yield return spawnRetryWait;
+        }
+        while (Player.mine == null);
+
+        // The master may have left between spawning the character and answering.
+        SceneLoadingManager.CompleteLoading();
+    }
+
+    void HandleRequestSpawnPlayer(uint eventCode, uint senderID, NetBuffer data)
+    {
+        if (!GameNetworking.IsMasterPlayer(0)) return;
+
+        if (GameNetworking.GetPlayer(senderID) is { } player && gameRule != null)
+            gameRule.DoSpawnPlayer(player, Answer);
+        else Answer(PlayerSpawnResult.Error);
+
+        void Answer(PlayerSpawnResult result) =>
+            networkObject.RaiseEvent(GameManagerEventCode.ResponseSpawnPlayer, senderID).Send(number: (uint)result);
+    }
+
+    void HandleResponseSpawnPlayer(uint result)
+    {
+        playerSpawnRequestRoutine?.Stop();
+        playerSpawnRequestRoutine = null;
+        if ((PlayerSpawnResult)result == PlayerSpawnResult.Error) GameNetworking.DisconnectFromGameServer();
+        else SceneLoadingManager.CompleteLoading();
+    }
+
+    void OnStartToActivateSceneSegment(ISceneSegmentHandle handle)
+    {
+        if (GameNetworking.IsMasterPlayer(0))
+        {
+            DropManager.DestroyAllDropObjects();
+            MobManager.DestroyAllMobs();
+        }
+
+        onStartToActivateSceneSegment?.Invoke(handle.setting);
+    }
+
+    void OnCompleteToActivateSceneSegment(ISceneSegmentHandle handle)
+    {
+        if (Player.mine != null)
+        {
+            GetSpawnPoint(Player.mine.networkObject.owner, Player.mine.GetTeamID(), out var position, out var rotation);
+            onTeleportRequested?.Invoke(position, rotation);
+        }
+
+        onCompleteToActivateSceneSegment?.Invoke(handle.setting);
+        onLateCompleteToActivateSceneSegment?.Invoke(handle.setting);
+    }
+}

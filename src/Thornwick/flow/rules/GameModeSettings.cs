@@ -1,0 +1,34 @@
+using AssetBundles;
+using ZuUtility;
+
+namespace Thornwick;
+
+/// <summary>The game modes. A room names one by its position among those that are enabled.</summary>
+[BundleSingletonAsset("settings/gameplay/gamerule", "GameRuleSettings", "Assets/Settings")]
+public sealed class GameModeSettings : Document<GameModeSettings>
+{
+    public List<GameModeSetting> m_gameModeSettings = [];
+
+    public List<GameModeSetting> gameModeSettings => m_gameModeSettings.FindAll(mode => mode.m_enabled);
+}
+
+/// <summary>A rule, and the maps that it may be played on.</summary>
+public sealed class GameModeSetting
+{
+    public bool m_enabled = true;
+    public GameRule? m_gameRule;
+    public List<GameMapSetting> m_gameMaps = [];
+
+    public GameRule? gameRule => m_gameRule;
+
+    public List<GameMapSetting> gameMaps => m_gameMaps.FindAll(map => map.m_enabled);
+}
+
+/// <summary>One map of a game mode.</summary>
+public sealed class GameMapSetting
+{
+    public bool m_enabled = true;
+    public SceneField m_scene = new();
+
+    public SceneField scene => m_scene;
+}

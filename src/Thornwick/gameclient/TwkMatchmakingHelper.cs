@@ -1,0 +1,81 @@
+using ZuMatchmakingClient;
+
+namespace Thornwick;
+
+/// <summary>Starts stages, alone or through a lobby. On false nothing was sent, and the callback never runs.</summary>
+public static class TwkMatchmakingHelper
+{
+    public const string DungeonMatching = "DungeonMatching";
+
+    public static bool StartDungeonMatching(
+        uint gameStageID, bool quickMatching, uint? characterInventoryItemID, GeneralSuccessCallback? callback)
+    {
+        if (!TwkNetworking.isConnected) return false;
+
+        var properties = ChooseForRoom(characterInventoryItemID);
+        properties[RoomKeys.GameStageID] = gameStageID;
+        return Matchmaking.StartMatching(withTeam: false, DungeonMatching, !quickMatching, null, properties, callback);
+    }
+
+    public static bool JoinDungeonMatchingRoom(
+        uint matchingRoomID, uint? characterInventoryItemID, GeneralSuccessCallback? callback) =>
+        TwkNetworking.isConnected
+        && Matchmaking.JoinMatchingRoom(matchingRoomID, ChooseForRoom(characterInventoryItemID), callback);
+
+    public static bool FindDungeonMatchingRoom(FindMatchingRoomsCallback? callback) =>
+        FindDungeonMatchingRoom(RoomKeys.NoStage, callback);
+
+    public static bool FindDungeonMatchingRoom(uint gameStageID, FindMatchingRoomsCallback? callback)
+    {
+        if (!TwkNetworking.isConnected) return false;
+
+        var filter = VersionProperties();
+        if (gameStageID != RoomKeys.NoStage) filter[RoomKeys.GameStageID] = gameStageID;
+        return Matchmaking.FindMatchingRooms(DungeonMatching, filter, callback);
+    }
+
+    public static bool SetMatchingRoomCharacter(uint characterInventoryItemID, GeneralSuccessCallback? callback) =>
+        TwkNetworking.isConnected && Matchmaking.isCurrentlyMatching && Matchmaking.SetMatchingRoomMemberProperty(
+            new() { [RoomKeys.CharacterInventoryItemID] = characterInventoryItemID }, callback);
+
+    public static bool StartDungeonSoloGame(
+        uint gameStageID, uint? characterInventoryItemID, Action<bool>? callback,
+        bool loadGameStageScene = true, bool useGameStageCustomPlayerSetup = false)
+    {
+        if (!TwkNetworking.isConnected || GameStageDatabase.instance.GetGameStage(gameStageID) is not { } stage)
+            return false;
+
+        Dictionary<string, object> parameters = [];
+        if (characterInventoryItemID is { } id) parameters[RoomKeys.CharacterInventoryItemID] = id;
+        if (useGameStageCustomPlayerSetup) parameters[RoomKeys.UseGameStageCustomPlayerSetup] = true;
+        return TwkNetworking.Progression.CreateDungeonGameData(gameStageID, parameters, (success, game) =>
+        {
+            if (success)
+            {
+                TwkGameContext.isSoloGame = true;
+                TwkGameContext.characterInventoryItemID = characterInventoryItemID;
+                TwkGameContext.soloGamePlayerParamters = parameters;
+                TwkGameContext.soloGameProperties = game.gameProperties;
+                TwkGameContext.soloGamePlayerProperties = game.playerProperties;
+                if (loadGameStageScene)
+                    SceneLoadingManager.LoadScene(stage.scene.scenePath, manuallyCompleteLoading: true);
+            }
+
+            callback?.Invoke(success);
+        });
+    }
+
+    static Dictionary<string, object> ChooseForRoom(uint? characterInventoryItemID)
+    {
+        TwkGameContext.isSoloGame = false;
+        TwkGameContext.characterInventoryItemID = characterInventoryItemID;
+        var properties = VersionProperties();
+        if (characterInventoryItemID is { } id) properties[RoomKeys.CharacterInventoryItemID] = id;
+        return properties;
+    }
+
+    static Dictionary<string, object> VersionProperties() =>
+        BasicSettings.instance.commonSettings.gameProtocolVersion is { Length: > 0 } version
+            ? new() { [RoomKeys.ProtocolVersion] = version }
+            : [];
+}

@@ -1,0 +1,4 @@
+namespace Thornwick.Temp;
+
+/// <summary>Marks the connector entity of a trial scene.</summary>
+public sealed class TestingConnector : Component;

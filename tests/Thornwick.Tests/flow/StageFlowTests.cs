@@ -1,0 +1,64 @@
+using ZuEngine.Testing;
+using ZuGameClient;
+using ZuNet;
+
+namespace Thornwick.Tests;
+
+public sealed class StageFlowTests : EngineTest
+{
+    public StageFlowTests()
+    {
+        GameNetworking.StartOfflineMode();
+        GameNetworking.RegisterPlayer("Ash");
+        GameNetworking.JoinChannel(0);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, -1)]
+    [InlineData(-7, -1)]
+    public void A_received_checkpoint_index_outside_the_list_means_none(sbyte received, sbyte expected)
+    {
+        var manager = ManagerOf(new Entity("Gate").Add<CheckPoint>());
+        var wire = new NetBuffer();
+        wire.Write(received);
+        manager.OnNetworkDeserialize(wire);
+        RunFrames();
+        Assert.Equal(expected, manager.currentCheckPointIndex);
+    }
+
+    [Fact]
+    public void A_checkpoint_shows_its_walls_until_its_processes_and_its_delay_are_over()
+    {
+        var wall = new Entity("Wall");
+        var process = new Entity("Wave").Add(new GeneralCheckPointProcess { startDelay = 1 });
+        var gate = new Entity("Gate").Add(new CheckPoint { startProcess = process, endDelay = 2, checkPointObjects = [wall] });
+        Assert.False(wall.isActive);
+
+        ManagerOf(gate).StartCheckPoint(gate);
+        RunSeconds(2);
+        Assert.Equal((CheckPointStatus.Finishing, true), (gate.status, wall.isActive));
+        RunSeconds(1.2f);
+        Assert.Equal((CheckPointStatus.Finished, false), (gate.status, wall.isActive));
+    }
+
+    [Fact]
+    public void A_scene_object_that_is_created_late_takes_the_state_that_was_set()
+    {
+        new Entity("Objects").Add<SceneObjectManager>().DeactivateSceneObject("door");
+        var door = new Entity("Door");
+        new Entity("Door Switch").Add(new SceneObject { identifier = "door", target = door });
+        RunFrames();
+        Assert.False(door.isActive);
+    }
+
+    [Fact]
+    public void A_path_that_names_no_segment_leaves_no_switch_pending()
+    {
+        var segments = new Entity("Segments").Add<SceneSegmentManager>();
+        segments.SetCurrentSceneSegment("Nowhere");
+        Assert.False(segments.IsSceneSegmentSwitchPended());
+    }
+
+    static CheckPointManager ManagerOf(CheckPoint only) => new Entity("Checkpoints").Add(new CheckPointManager { checkPoints = [only] });
+}
