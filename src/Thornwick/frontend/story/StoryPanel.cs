@@ -5,7 +5,7 @@ namespace Thornwick.UI;
 /// <summary>The menu panel that plays the conversation before the missions, and then leads on to them.</summary>
 public sealed class StoryPanel : MainMenuPanel
 {
-    public override void Open(MainMenuPanel? lastPanel)
+    public override void Open(MainMenuPanelType lastPanel)
     {
         if (ConversationRunner.current is { } runner)
         {

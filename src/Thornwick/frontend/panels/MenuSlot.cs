@@ -1,0 +1,23 @@
+namespace Thornwick.UI;
+
+/// <summary>Lends the Menu panel's place to another screen, in the manager's and the button bar's tables alike.</summary>
+static class MenuSlot
+{
+    public static void RedirectTo(MainMenuPanelType screen)
+    {
+        MainMenuManager.instance.SetPanelTypeOverride(MainMenuPanelType.Menu, screen);
+        if (MainMenuButtons.instance != null)
+            MainMenuButtons.instance.SetPanelTypeOverride(MainMenuPanelType.Menu, screen, false);
+    }
+
+    public static void Restore()
+    {
+        MainMenuManager.instance.ResetPanelTypeOverride(MainMenuPanelType.Menu);
+        RestoreButton();
+    }
+
+    public static void RestoreButton()
+    {
+        if (MainMenuButtons.instance != null) MainMenuButtons.instance.ResetPanelTypeOverride(MainMenuPanelType.Menu, false);
+    }
+}
