@@ -1,0 +1,14 @@
+using AssetBundles;
+using ItemSystem;
+
+namespace Thornwick;
+
+/// <summary>The base attributes of every kind of character, and the kinds of status effect.</summary>
+[BundleSingletonAsset(
+    "databases/gameplay/characterattribute", "CharacterAttributeDatabase",
+    "Assets/Thornwick/Databases/Gameplay/CharacterAttribute")]
+public sealed class CharacterAttributeDatabase : ItemDatabaseBase<CharacterAttributeDatabase>
+{
+    public IReadOnlyList<CharacterStatusModifierIdentifierItem> statusModifierItems =>
+        field ??= GetItemsOfType<CharacterStatusModifierIdentifierItem>();
+}

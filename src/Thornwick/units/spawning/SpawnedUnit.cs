@@ -1,0 +1,74 @@
+using ZuGameClient;
+using ZuNet;
+
+namespace Thornwick;
+
+/// <summary>Reads a unit's spawn record, reports the unit to its checkpoint, and clears the body away.</summary>
+public class SpawnedUnit : NetworkBehaviour
+{
+    public bool destroyAfterDead = true;
+    public float destroyDelay = 4;
+
+    float deadTime;
+
+    /// <summary>Lets another part read what the spawner added to the record.</summary>
+    public event Action<NetBuffer>? onDeserializeInstantiationData;
+
+    public IUnit unit { get; set; } = null!;
+
+    /// <summary>Whether the creation data was a spawn record.</summary>
+    public bool isSpawned { get; set; }
+
+    public bool isSpawnedByCheckPointProcess { get; set; }
+    public uint checkPointID { get; set; }
+    public uint checkPointProcessID { get; set; }
+    public uint spawnID { get; set; }
+    public Vector3? destination { get; set; }
+    public string spawnAnimation { get; set; } = "";
+
+    public override void OnNetworkInstantiated()
+    {
+        base.OnNetworkInstantiated();
+        isSpawned = false;
+        if (networkObject.instantiationData is not [byte[] bytes]) return;
+
+        var buffer = NetBufferPool.CreateNetBuffer(bytes.Length);
+        buffer.WriteRaw(bytes);
+        ReadRecord(buffer);
+        NetBufferPool.Recycle(buffer);
+        isSpawned = true;
+    }
+
+    protected override void Created() => unit = Get<IUnit>();
+
+    protected override void FirstTick() => RegisterSpawnedUnit();
+
+    protected override void Tick()
+    {
+        bool isLying = destroyAfterDead && unit.IsDead() && isMine && !networkObject.isDestroyRequested;
+        deadTime = isLying ? deadTime + Clock.deltaTime : 0;
+        if (isLying && deadTime >= destroyDelay) networkObject.NetworkDestroy();
+    }
+
+    protected virtual void OnDeserializeInstantiationData(NetBuffer buffer)
+    {
+    }
+
+    protected virtual void RegisterSpawnedUnit()
+    {
+        if (!isSpawnedByCheckPointProcess) return;
+
+        CheckPointManager.instance.OrNull()?.GetCheckPoint(checkPointID)?.GetCheckPointProcess(checkPointProcessID)
+            ?.RegisterSpawnedUnit(spawnID, this);
+    }
+
+    void ReadRecord(NetBuffer buffer)
+    {
+        var record = SpawnRecord.Read(buffer);
+        isSpawnedByCheckPointProcess = record.checkPoint.HasValue;
+        (checkPointID, checkPointProcessID, spawnID) = record.checkPoint.GetValueOrDefault();
+        (destination, spawnAnimation) = (record.destination, record.spawnAnimation);
+        OnDeserializeInstantiationData(buffer);
+        onDeserializeInstantiationData?.Invoke(buffer);
+    }
+}
