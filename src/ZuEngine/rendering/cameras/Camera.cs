@@ -49,6 +49,9 @@ public sealed partial class Camera : Behaviour
     /// <summary>The size of the target, or of the window.</summary>
     public Vector2 pixelSize => target == null ? Vector2.Max(Engine.host.screenSize, Vector2.One) : target.size;
 
+    /// <summary>The size at which it draws, which for the window may be smaller than the window.</summary>
+    public Vector2 pictureSize => target == null ? Quality.renderSize : target.size;
+
     public float aspect => pixelSize.X / pixelSize.Y;
 
     /// <summary>From the world to a space in which the camera looks along z. Scale is ignored.</summary>

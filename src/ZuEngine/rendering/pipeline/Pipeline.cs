@@ -92,7 +92,7 @@ static class Pipeline
     static RenderTexture StartPicture(Camera camera, IGraphicsDevice? device)
     {
         var earlier = camera.target == null ? windowPicture : camera.target;
-        var size = camera.target == null ? Quality.renderSize : camera.target.size;
+        var size = camera.pictureSize;
         var format = camera.allowsHighRange ? PixelFormat.HighRange : PixelFormat.Standard;
         var picture = RenderTexture.Borrow((int)size.X, (int)size.Y, DepthBits, format);
         bool keeps = camera.backdrop == Backdrop.Keep && earlier != null;

@@ -1,0 +1,55 @@
+using AudioSourcePooling;
+using Utilities;
+
+namespace Thornwick;
+
+/// <summary>Plays the footstep that one kind of walker makes on some ground. Unknown ground is silent.</summary>
+public struct FootstepMaker(string footstepMakerDataID)
+{
+    public string footstepMakerDataID = footstepMakerDataID;
+
+    static SurfaceDatabase? database => SurfaceDatabase.instance.OrNull();
+
+    public readonly void MakeFootstep(Vector3 position, string tag, AudioSourceOptions options, uint priority)
+    {
+        if (Find(tag, static (data, wanted) => data.tags.Contains(wanted)) is { } step)
+            MakeFootstep(position, options, priority, step);
+    }
+
+    public readonly void MakeFootstep(Vector3 position, Texture? texture, AudioSourceOptions options, uint priority)
+    {
+        if (database != null && database.GetTerrainSurfaceDataByTexture(texture, out var surface)
+            && Find(surface.id, static (data, wanted) => data.terrainSurfaceIDs.Contains(wanted)) is { } step)
+        {
+            MakeFootstep(position, options, priority, step);
+        }
+    }
+
+    public readonly void MakeFootstep(
+        Vector3 position, AudioSourceOptions options, uint priority, Predicate<FootstepData> condition)
+    {
+        if (Find(condition, static (data, holds) => holds(data)) is { } step) MakeFootstep(position, options, priority, step);
+    }
+
+    /// <summary>Slowed time lowers the pitch.</summary>
+    public readonly void MakeFootstep(Vector3 position, AudioSourceOptions options, uint priority, FootstepData footstepData)
+    {
+        options.pitch *= Clock.timeScale;
+        if (footstepData.footstepAudioClips.Sample() is { } clip)
+            AudioSourcePoolManager.PlayClip(clip, position, options, 1, priority);
+        if (footstepData.audioEvents.Sample() is { } audioEvent)
+            AudioEventManager.PlayOneShotEvent(audioEvent, position, options.volume, options.pitch);
+    }
+
+    readonly FootstepData? Find<T>(T wanted, Func<FootstepData, T, bool> matches)
+    {
+        if (database == null || !database.GetFootstepMakerDataByID(footstepMakerDataID ?? "", out var maker)) return null;
+
+        foreach (string id in maker.footstepDataIDs)
+        {
+            if (database.GetFootstepDataByID(id, out var data) && matches(data, wanted)) return data;
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,62 @@
+using AudioSourcePooling;
+using Utilities;
+
+namespace Thornwick;
+
+/// <summary>Sits on a foot, and sounds once each time that it comes back to the ground.</summary>
+public sealed class FootstepTrigger : Behaviour
+{
+    public FootstepMaker footstepMaker = new("");
+    public AudioSourceOptions audioSourceOptions = AudioSourceOptions.Default;
+    public uint priority;
+
+    /// <summary>Seconds.</summary>
+    public float leastInterval = 0.2f;
+
+    /// <summary>The foot is on the ground while it is no higher than this.</summary>
+    public float checkDistance = 0.15f;
+
+    public bool enableOnAwake = true;
+    public LayerMask floorLayer;
+
+    float lastTriggerTime = float.NegativeInfinity;
+    bool canTrigger, footstepEnabled;
+
+    [field: Stored]
+    public float volumeScale { get; set => field = Maths.Clamp01(value); } = 1;
+
+    bool isInEarshot => PlayerCameraController.instance != null
+        && Vector3.Distance(transform.position, PlayerCameraController.instance.transform.position)
+        < audioSourceOptions.maxDistance;
+
+    public void EnableFootstep(bool value) => footstepEnabled = value;
+
+    public void SetPriority(uint priority) => this.priority = priority;
+
+    public void SetVolumeScale(float scale) => volumeScale = scale;
+
+    protected override void Created() => footstepEnabled = enableOnAwake;
+
+    protected override void PhysicsTick()
+    {
+        if (!footstepEnabled || Clock.time <= lastTriggerTime + leastInterval) return;
+
+        if (!canTrigger) canTrigger = !FindFloor(out _);
+        else if (isInEarshot && FindFloor(out var hit)) Step(hit.collider);
+    }
+
+    bool FindFloor(out CastHit hit) =>
+        Physics.CastRay(transform.position, Vector3.down, out hit, checkDistance, floorLayer, TriggerRule.Ignore);
+
+    void Step(Collider floor)
+    {
+        var position = transform.position;
+        var options = audioSourceOptions;
+        options.volume *= volumeScale;
+        if (TerrainUtility.GetTerrain(floor) is { } terrain)
+            footstepMaker.MakeFootstep(position, TerrainUtility.GetMainTexture(terrain, position), options, priority);
+        else
+            footstepMaker.MakeFootstep(position, floor.entity.tag, options, priority);
+        (canTrigger, lastTriggerTime) = (false, Clock.time);
+    }
+}
