@@ -2,7 +2,7 @@ using ZuEngine.UI;
 
 namespace Thornwick;
 
-/// <summary>Writes one float into a private copy of a material, on the graphic or renderer beside it.</summary>
+/// <summary>Writes one float into a private copy of a material, on the image or renderer beside it.</summary>
 public sealed class MaterialFloatPropertyController : Behaviour, IAfterLoad
 {
     public Material originalMaterial = null!;
@@ -11,7 +11,7 @@ public sealed class MaterialFloatPropertyController : Behaviour, IAfterLoad
 
     int nameID;
     float? lastAppliedValue;
-    Graphic? graphic;
+    Image? graphic;
     Renderer? renderer;
     Material? _material;
     int _materialIndex = -1;
@@ -50,7 +50,7 @@ public sealed class MaterialFloatPropertyController : Behaviour, IAfterLoad
 
     Material? PutCopyOn()
     {
-        graphic = Find<Graphic>();
+        graphic = Find<Image>();
         if (graphic != null) return graphic.material = originalMaterial.Copy();
 
         renderer = Find<Renderer>();
