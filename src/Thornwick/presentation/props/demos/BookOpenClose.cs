@@ -14,8 +14,7 @@ public sealed class BookOpenClose : Behaviour
     {
         if (!Input.WasPressed(Key.MouseLeft)) return;
 
-        // The pointer is measured from the top of the window, a camera's pixels from the bottom.
-        var ray = camera.RayThroughScreen(Input.pointer with { Y = camera.pixelSize.Y - Input.pointer.Y });
+        var ray = camera.RayThroughScreen(Input.pointer);
         if (Physics.CastRay(ray.origin, ray.direction, out var hit, float.PositiveInfinity, LayerMask.all)
             && hit.collider.entity.tag == BookTag && hit.collider.Find<BookAnimator>() is { } book)
         {
