@@ -11,11 +11,12 @@ public sealed partial class TownKit
     Material paving => field ??= new Material("Lit") { name = "Cobbles", texture = CobbleTexture.Paint() }
         .SetKeyword("TEXTURED", true);
 
-    public Entity Cobbles(float width, float depth) => Floor("Cobbles", width, depth, paving, sheet => Paved(sheet));
+    public Entity Cobbles(float width, float depth) =>
+        Floor("Cobbles", width, depth, paving, sheet => Paved(sheet)).Tagged(Surfaces.Stone);
 
     public Entity Lawn(float width, float depth) => Floor("Lawn", width, depth, materials.lit, sheet => sheet
         .Painted((point, _) => Color.Lerp(Palette.briar, Color.Hex(0x7C9C50), Noise.Smooth(point.xz / 4)))
-        .Mottled(0.05f));
+        .Mottled(0.05f)).Tagged(Surfaces.Grass);
 
     /// <summary>A paved block of masonry to stand on.</summary>
     public Entity Terrace(float width, float height, float depth) => Piece(

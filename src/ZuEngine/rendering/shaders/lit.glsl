@@ -5,7 +5,8 @@
 // vWorld, vLocal, vUv and vRim, and may discard.
 #include "object.glsl"
 #include "atmosphere.glsl"
-#pragma keywords TEXTURED HURT_RIM_LIGHT_ON
+#include "focus.glsl"
+#pragma keywords TEXTURED HURT_RIM_LIGHT_ON _GLOSSYREFLECTIONS_OFF _SPECULARHIGHLIGHTS_OFF
 #pragma property vec4 _Color 1 1 1 1
 #pragma property vec4 _Emission 0 0 0 0
 #pragma property sampler2D _MainTex
@@ -54,22 +55,30 @@ void main() {
     vec4 fog = fogAt(position);
     float glow = aUv2.x;
     float clear = 1.0 - fog.a * (1.0 - 0.6 * saturate(glow));
-    float facing = dot(normal, normalize(uCameraPosition - position));
+    vec3 toEye = normalize(uCameraPosition - position);
+    float facing = dot(normal, toEye);
     float rim = 1.0 - saturate(facing);
 
     // Light from the viewer's side keeps shapes readable in the shade.
     vec3 ambient = mix(uAmbientGround, uAmbientSky, normal.y * 0.5 + 0.5) * (0.88 + 0.3 * facing);
     vec3 light = mix(ambient + pointLights(position, normal), vec3(max(glow, 1.0)), saturate(glow));
     vec3 shaded = albedo.rgb * light + _Emission.rgb;
+#ifndef _GLOSSYREFLECTIONS_OFF
 #ifdef SKINNED
     shaded += uAmbientSky * (rim * rim * rim * 0.35);
+#else
+    shaded += uAmbientSky * (rim * rim * rim * 0.06);
+#endif
 #endif
 #ifdef HURT_RIM_LIGHT_ON
     shaded += vec3(1.0, 0.45, 0.35) * (_HurtRImLightIntensity * (0.3 + rim));
 #endif
 
-    vShaded = vec4(shaded * clear, albedo.a);
+    vShaded = vec4(shaded * clear, alphaOrBlur(albedo.a, position));
     vSunlit = albedo.rgb * uSunColor * (sqrt(saturate(dot(normal, uToSun))) * clear * saturate(1.0 - glow));
+#ifndef _SPECULARHIGHLIGHTS_OFF
+    vSunlit += vSunlit * pow(saturate(dot(normal, normalize(toEye + uToSun))), 12.0);
+#endif
     // Sunlight only fills the room that is left, since clipping would turn warm colours yellow.
     vSunlit *= saturate((1.08 - peak(vShaded.rgb)) / (peak(vSunlit) + 1e-4));
     vShadow = (uShadowMatrix * vec4(position + normal * 0.05, 1.0)).xyz;

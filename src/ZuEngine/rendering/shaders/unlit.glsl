@@ -2,6 +2,7 @@
 // coordinates, which is cheaper than reading one from a texture.
 #include "object.glsl"
 #include "atmosphere.glsl"
+#include "focus.glsl"
 #pragma keywords TEXTURED SOFT_DOT SOFT_LINE RING
 #pragma property vec4 _Color 1 1 1 1
 #pragma property sampler2D _MainTex
@@ -23,6 +24,7 @@ void main() {
     vColor.a *= 1.0 - 0.7 * fog.a;
 #else
     vColor.rgb = mix(vColor.rgb, fog.rgb, fog.a);
+    vColor.a = alphaOrBlur(vColor.a, position);
 #endif
 #ifdef PROJECTED
     vec3 inBox = (uProjector * vec4(position, 1.0)).xyz;
