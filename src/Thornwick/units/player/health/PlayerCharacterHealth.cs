@@ -1,0 +1,143 @@
+using ZuEngine.Audio;
+
+namespace Thornwick;
+
+/// <summary>A hero's health, with its mana and stamina. Those two are never sent: only the owner spends them.</summary>
+public sealed partial class PlayerCharacterHealth : CharacterHealth
+{
+    const string HealthParameter = "Health";
+    const uint DefaultMaxMana = 1000, DefaultMaxStamina = 100;
+    const float SpawnManaShare = 0.2f;
+
+    uint _mana, _stamina;
+
+    public delegate void OnManaChangedDelegate(uint currentMana, int manaDiff);
+
+    public delegate void OnStaminaChangedDelegate(uint currentStamina, int staminaDiff);
+
+    public event OnManaChangedDelegate? onManaChanged;
+    public event OnStaminaChangedDelegate? onStaminaChanged;
+
+    public Player player { get; private set; } = null!;
+
+    public uint mana
+    {
+        get => _mana;
+        set
+        {
+            if (Replace(ref _mana, value, out int change)) OnManaChanged(value, change);
+        }
+    }
+
+    public uint stamina
+    {
+        get => _stamina;
+        set
+        {
+            if (Replace(ref _stamina, value, out int change)) OnStaminaChanged(value, change);
+        }
+    }
+
+    public static void SetGameover() => SoundEvents.SetGlobalParameter(HealthParameter, 0);
+
+    public float GetSpawnManaMultiplier() => SpawnManaShare;
+
+    public float GetSpawnStaminaMultiplier() => 1;
+
+    public uint GetMaxMana() => characterAttribute is { } set ? (uint)MathF.Round(set.mana) : DefaultMaxMana;
+
+    public uint GetMaxStamina() => characterAttribute is { } set ? (uint)MathF.Round(set.stamina) : DefaultMaxStamina;
+
+    /// <summary>False, with nothing spent, if there is too little.</summary>
+    public bool ReduceMana(uint manaCharge)
+    {
+        if (mana < manaCharge) return false;
+
+        mana -= manaCharge;
+        return true;
+    }
+
+    /// <inheritdoc cref="ReduceMana"/>
+    public bool ReduceStamina(uint staminaCharge)
+    {
+        if (stamina < staminaCharge) return false;
+
+        stamina -= staminaCharge;
+        return true;
+    }
+
+    public void RecoverMana(uint manaGain) => mana = (uint)Math.Min((ulong)mana + manaGain, GetMaxMana());
+
+    public void RecoverStamina(uint staminaGain) =>
+        stamina = (uint)Math.Min((ulong)stamina + staminaGain, GetMaxStamina());
+
+    public void ResetMana() => mana = (uint)MathF.Round(GetSpawnManaMultiplier() * GetMaxMana());
+
+    public void ResetStamina() => stamina = (uint)MathF.Round(GetSpawnStaminaMultiplier() * GetMaxStamina());
+
+    public override bool IsAllowedToRespawn() => true;
+
+    public override bool IsInvulnerable() => isInvulnerable || player.animator.IsInInvulnerableState();
+
+    /// <summary>The sound follows the owner's health in percent; 0 is kept for the end of the game.</summary>
+    public void UpdateHealthAudioParameter(uint currentHealth, uint maxHealth)
+    {
+        if (!isMine) return;
+
+        float share = Maths.Clamp01((float)currentHealth / Math.Max(maxHealth, 1));
+        SoundEvents.SetGlobalParameter(HealthParameter, MathF.Max(1, share * 100));
+    }
+
+    protected override void Created()
+    {
+        base.Created();
+        player = Get<Player>();
+    }
+
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
+        ResetMana();
+        ResetStamina();
+    }
+
+    protected override void OnHealthChanged(uint currentHealth, int healthDiff)
+    {
+        base.OnHealthChanged(currentHealth, healthDiff);
+        UpdateHealthAudioParameter(currentHealth, GetMaxHealth());
+        GameManager.instance.OrNull()?.OnPlayerHealthChanged(player, currentHealth, healthDiff);
+    }
+
+    protected override void OnDie(IDamageDealer? killer)
+    {
+        base.OnDie(killer);
+        GameManager.instance.OrNull()?.OnPlayerDead(player, killer);
+    }
+
+    protected override void GetRespawnPositionRotation(out Vector3 position, out Quaternion rotation) =>
+        GameManager.instance.GetSpawnPoint(networkObject.owner, player.GetTeamID(), out position, out rotation);
+
+    protected override void OnRespawn(Vector3 position, Quaternion rotation)
+    {
+        base.OnRespawn(position, rotation);
+        if (isMine)
+        {
+            ResetMana();
+            ResetStamina();
+        }
+
+        if (isMasterPlayer) SetInvulnerableMaster(player.GetCharacterAttribute().invulnerableTimeAfterRespawn);
+        GameManager.instance.OrNull()?.OnPlayerRespawn(player);
+    }
+
+    static bool Replace(ref uint current, uint value, out int change)
+    {
+        change = unchecked((int)(value - current));
+        current = value;
+        return change != 0;
+    }
+
+    void OnManaChanged(uint currentMana, int manaDiff) => onManaChanged?.Invoke(currentMana, manaDiff);
+
+    void OnStaminaChanged(uint currentStamina, int staminaDiff) => onStaminaChanged?.Invoke(currentStamina, staminaDiff);
+}

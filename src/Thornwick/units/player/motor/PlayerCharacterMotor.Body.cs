@@ -1,0 +1,110 @@
+namespace Thornwick;
+
+public abstract partial class PlayerCharacterMotor<TCommand>
+{
+    const float BodyHeight = 1, EyeHeight = 1.8f;
+
+    public float velocitySmoothTime = 0.5f;
+
+    readonly List<Vector3> lastVelocities = new(32);
+    Vector3 smoothVelocity;
+    Vector3? prevPosition;
+
+    /// <summary>Where the player asks to go, in world space; at most 1 long.</summary>
+    public Vector3 globalMoveVector { get; private set; }
+
+    public Vector3 localMoveVector { get; private set; }
+
+    public override Vector3 GetPosition() => isMine ? transform.position : transformSynchronization.syncPosition;
+
+    public override Vector3 GetLatestPosition() => isMine
+        ? actor.position
+        : transformSynchronization.latestKeyframe?.position ?? transformSynchronization.syncPosition;
+
+    public override Vector3 GetDestination() => GetPosition();
+    public override Quaternion GetRotation() => characterTransform.rotation;
+    public override Vector3 GetVelocity() => isMine ? actor.velocity : transformSynchronization.syncVelocity;
+    public override Vector3 GetSmoothVelocity() => smoothVelocity;
+    public override float GetBodyPositionOffset() => BodyHeight;
+    public override float GetSightPositionOffset() => EyeHeight;
+    public override Vector3 GetBodyPosition() => GetPosition() + Vector3.up * GetBodyPositionOffset();
+    public override Vector3 GetSightPosition() => GetPosition() + Vector3.up * GetSightPositionOffset();
+    public override int GetSightObstacleMask() => sightObstacleMask;
+    public override float GetHeight() => actor.colliderHeight;
+    public override float GetRadius() => actor.colliderRadius;
+    public override float GetScale() => 1;
+    public override float GetSeperationDistance() => seperationDistance;
+
+    public Vector3 GetForward() => characterTransform.forward;
+    public Vector3 GetLocalDirection(Vector3 direction) => characterTransform.ToLocalDirection(direction);
+    public Vector3 GetDirection(Vector3 localDirection) => characterTransform.ToWorldDirection(localDirection);
+
+    /// <summary>In degrees, positive to the right.</summary>
+    public float GetAngleToDirection(Vector3 direction)
+    {
+        var local = GetLocalDirection(direction);
+        return MathF.Atan2(local.X, local.Z) * Maths.ToDegrees;
+    }
+
+    public virtual void Move(Vector3 movement) => actor.Move(movement);
+
+    public virtual void AirMove(Vector3 direction, float acceleration, float maxSpeed) =>
+        actor.AirMove(direction, acceleration, maxSpeed);
+
+    public virtual void Jump(Vector3 velocity, bool resetPreJumpVelocity) => actor.Jump(velocity, resetPreJumpVelocity);
+
+    public virtual void ResetNextVelocity() => actor.ResetNextVelocity();
+
+    public virtual bool IsGrounded() => actor.isGrounded;
+
+    public virtual void UpdateSynchroniztionPlayback(float deltaTime) =>
+        keyframeSynchronizationHandler.UpdatePlayback(deltaTime);
+
+    public virtual void SynchronizeTransform() => transformSynchronization.ApplyTransformPosRotSynchronization();
+
+    /// <summary>Faces the direction, or as near to it as the body may stray from where the hero looks.</summary>
+    public void SetCharacterRotation(Vector3 forward, float maxAngleToLookDirection)
+    {
+        forward = forward.flat;
+        if (maxAngleToLookDirection <= 0) forward = lookDirection;
+        else if (Maths.Angle(forward, lookDirection) > maxAngleToLookDirection)
+            forward = TurnFromLook(forward, maxAngleToLookDirection);
+
+        if (!forward.isNearZero) characterTransform.rotation = Quaternion.Looking(forward);
+    }
+
+    /// <summary>The look direction, turned by some degrees towards the side on which a direction lies.</summary>
+    public Vector3 TurnFromLook(Vector3 towards, float degrees) =>
+        Quaternion.AngleAxis(degrees * Maths.Sign(Vector3.Cross(lookDirection, towards).Y), Vector3.up) * lookDirection;
+
+    public void UpdateMoveVector(float deltaTime)
+    {
+        if (isMine) UpdateMoveVector(command, deltaTime);
+    }
+
+    protected virtual void UpdateMoveVector(TCommand command, float deltaTime)
+    {
+        var ahead = cameraController.GetForwardDirection(includeCameraShake: false).flat.normalized;
+        var right = Vector3.Cross(Vector3.up, ahead);
+        globalMoveVector = (right * command.moveVector.X + ahead * command.moveVector.Y).ClampLength(1);
+        localMoveVector = GetLocalDirection(globalMoveVector);
+    }
+
+    protected virtual void UpdateSmoothVelocity(float deltaTime)
+    {
+        // The transform is shown between physics steps, so only the body tells how far one step went.
+        var position = isMine ? actor.position : GetPosition();
+        if (prevPosition is { } previous)
+        {
+            lastVelocities.Add((position - previous) / deltaTime);
+            int window = Math.Max(1, Maths.CeilingToInt(velocitySmoothTime / deltaTime));
+            if (lastVelocities.Count > window) lastVelocities.RemoveRange(0, lastVelocities.Count - window);
+
+            var sum = Vector3.Zero;
+            foreach (var velocity in lastVelocities) sum += velocity;
+            smoothVelocity = sum / lastVelocities.Count;
+        }
+
+        prevPosition = position;
+    }
+}
