@@ -1,0 +1,90 @@
+using AssetBundles;
+
+namespace Thornwick.Tests;
+
+public sealed class CostumeTests : PresentationTest
+{
+    readonly CharacterItem hero = new();
+    readonly Material plain = new("Lit") { name = "Plain" };
+    readonly MeshRenderer body;
+    readonly Entity head;
+    readonly CostumeManager manager;
+
+    public CostumeTests()
+    {
+        var model = new Entity("Model") { isActive = false, layer = GameLayer.Preview };
+        var root = Make("Root", model);
+        head = Make("Head", root, new CharacterMountingPoint { mountingPointIdentifier = "Head" });
+        head.transform.localScale = new(2);
+        body = new() { material = plain };
+        Make("Skin", model, body, new CharacterSkin { skinIdentifier = "Body" }, new StatusMaterialHandler());
+        manager = model.Add(new CostumeManager { characterArmature = root.transform, character = hero });
+        manager.BeforeSave();
+        model.isActive = true;
+        RunFrames();
+    }
+
+    [Fact]
+    public void Pieces_join_the_character_on_its_layer_and_leave_nothing_behind()
+    {
+        manager.EquipCostumes([Outfit("Red")], loadAsync: true);
+        RunFrames(2);
+        var (cloak, hat) = (manager.FindInChildren<CostumeSkin>()!, head.FindInChildren<CostumeMountingPoint>()!);
+        Assert.Equal([head.transform], cloak.skinnedMeshRenderer!.bones);
+        Assert.Equal(new Vector3(0.5f), hat.transform.localScale);
+        Assert.Equal((GameLayer.Preview, GameLayer.Preview, "Red"), (cloak.entity.layer, hat.entity.layer, body.material!.name));
+
+        manager.UnequipCostumes();
+        RunFrames(2);
+        Assert.Equal([body], Scenes.FindAll<Renderer>(includeInactive: true));
+        Assert.Equal("Plain", body.material.name);
+    }
+
+    [Fact]
+    public void The_lower_priority_decides_the_skin_which_glows_on_this_character_alone()
+    {
+        var blue = Outfit("Blue", priority: 1);
+        manager.EquipCostumes([Outfit("Red"), blue], loadAsync: false);
+        body.Get<StatusMaterialHandler>().PlayHurtRimLight();
+        RunFrames();
+
+        Assert.Equal(("Blue", 1), (body.material!.name, body.material.keywords.Count));
+        Assert.Empty(blue.costumeObjects[0].asset!.Get<Costume>().characterSkinModifiers.modifiers[0].materials[0].asset!.keywords);
+    }
+
+    [Fact]
+    public void Without_a_character_nothing_is_spawned_and_the_old_costume_stays()
+    {
+        manager.EquipCostumes([Outfit("Red")], loadAsync: false);
+        manager.character = null;
+        manager.EquipCostumes([Outfit("Blue")], loadAsync: false);
+        RunFrames(2);
+
+        Assert.Single(Scenes.FindAll<Costume>(includeInactive: true));
+        Assert.Equal("Red", body.material!.name);
+    }
+
+    [Fact]
+    public void A_bone_map_lacks_an_ignored_bone_and_all_below_it()
+    {
+        Make("Hair", head);
+        Assert.Equal(["Root", "Skin"], new BonesMap(manager.transform, [head.transform]).Keys.Order());
+    }
+
+    CostumeHeadItem Outfit(string name, int priority = 128)
+    {
+        var material = new BundleMaterialAssetReferenceProxy();
+        material.SetAsset(new("Lit") { name = name });
+        var template = Entity.Dormant(name);
+        var costume = template.Add(new Costume { priority = priority });
+        costume.characterSkinModifiers.modifiers = [new() { skinIdentifier = "Body", materials = [material] }];
+        var cloak = new CostumeSkin { targetCharacters = [hero] };
+        Make("Cloak", template, cloak, new SkinnedRenderer { bones = [Make("Head", template).transform] });
+        Make("Hat", template, new CostumeMountingPoint { mountingPointIdentifier = "Head" }, new MeshRenderer());
+        cloak.BeforeSave();
+        costume.BeforeSave();
+        var item = new CostumeHeadItem { costumeObjects = [new()] };
+        item.costumeObjects[0].SetAsset(template);
+        return item;
+    }
+}

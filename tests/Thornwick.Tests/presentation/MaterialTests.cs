@@ -1,0 +1,165 @@
+using ObjectPooling;
+using static Thornwick.MaterialEffectHandler;
+
+namespace Thornwick.Tests;
+
+public sealed class MaterialTests : PresentationTest
+{
+    const string Glow = StatusMaterialHandler.hurtRimLightOn;
+
+    readonly Material shared = new("Lit"), dissolve = new("Lit/Dissolve");
+
+    [Fact]
+    public void A_hit_glows_for_a_quarter_of_a_second_on_a_private_copy()
+    {
+        var (renderer, status, _) = Character();
+        status.PlayHurtRimLight();
+        RunSeconds(0.24f);
+        Assert.True(renderer.material!.HasKeyword(Glow));
+        Assert.False(shared.HasKeyword(Glow));
+
+        RunSeconds(0.04f);
+        Assert.False(renderer.material.HasKeyword(Glow));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(60)]
+    public void A_character_that_dissolved_in_mid_glow_hands_on_no_glow(int framesUntilDestroyed)
+    {
+        var (renderer, status, effects) = Character();
+        status.PlayHurtRimLight();
+        RunFrames(2);
+        var worn = renderer.material!;
+        effects.Play("Dissolve");
+        RunFrames(1 + framesUntilDestroyed);
+        var dissolving = renderer.material!;
+        renderer.entity.DestroyNow();
+
+        Assert.Same(worn, MaterialInstancePool.GetMaterialInstance(shared));
+        Assert.False(worn.HasKeyword(Glow) || dissolving.HasKeyword(Glow));
+    }
+
+    [Fact]
+    public void The_highest_overlay_fades_in_last_on_the_renderer_even_before_the_first_frame()
+    {
+        Character().renderer.entity.DestroyNow();
+        var (renderer, status, _) = Character();
+        CharacterStatusModifierIdentifierItem low = Status("Low", 1), high = Status("High", 3);
+        status.RemoveStatusModifier(low);
+        status.AddStatusModifier(high);
+        status.AddStatusModifier(low);
+        Assert.Equal(["Lit", "High"], renderer.materials.Select(material => material.name));
+
+        RunSeconds(0.4f);
+        status.PlayHurtRimLight();
+        RunFrames();
+        var overlay = renderer.materials[1];
+        Assert.True(overlay.color.a > 0.98f && overlay.HasKeyword(Glow));
+
+        status.RemoveStatusModifier(high);
+        Assert.False(overlay.HasKeyword(Glow));
+        Assert.Equal(("Low", 0), (renderer.materials[1].name, renderer.materials[1].color.a));
+        status.RemoveStatusModifier(low);
+        Assert.Single(renderer.materials);
+    }
+
+    [Fact]
+    public void An_effect_runs_its_property_and_survives_the_loss_of_its_instances()
+    {
+        var renderer = new MeshRenderer { materials = [shared, shared] };
+        var handler = Effects();
+        handler.materialEffects[0].resetMaterialAfterPlay = true;
+        Make("Prop", renderer, handler);
+        handler.Play("Dissolve");
+        RunSeconds(1);
+        Assert.Equal(0.5f, renderer.material!.GetFloat("_Dissolve"), 0.02f);
+        Assert.Same(shared, renderer.materials[1]);
+        RunSeconds(1.1f);
+        Assert.Same(shared, renderer.material);
+
+        MaterialInstancePool.OnSceneLoaded(Scenes.persistent, SceneLoadMode.Single);
+        handler.Play("Dissolve");
+        Assert.False(renderer.material.isDestroyed);
+    }
+
+    [Fact]
+    public void A_timetable_fires_each_entry_once_even_when_its_first_frame_comes_late()
+    {
+        var (first, second) = (new Entity("First"), new Entity("Second"));
+        var animator = Make("Effect").Add(new GeneralMaterialEffectAnimator
+        {
+            objectActivations = [new() { activatedObject = first }, new() { activatedObject = second, activationDelay = 1 }],
+        });
+        animator.enabled = false;
+        ((IPoolObjectCallback)animator).OnSpawned(null!);
+        RunFrames(2);
+        animator.enabled = true;
+        RunFrames();
+        Assert.Equal((true, false), (first.isActive, second.isActive));
+
+        first.isActive = false;
+        RunSeconds(1);
+        Assert.Equal((false, true), (first.isActive, second.isActive));
+    }
+
+    [Fact]
+    public void A_float_controller_drives_a_copy_and_gives_the_original_back()
+    {
+        var renderer = new MeshRenderer { materials = [shared, dissolve] };
+        var controller = new MaterialFloatPropertyController { originalMaterial = dissolve, propertyName = "_Dissolve", value = 0.3f };
+        Make("Prop", renderer, controller);
+        RunFrames();
+        Assert.Equal((0.3f, 0), (renderer.materials[1].GetFloat("_Dissolve"), dissolve.GetFloat("_Dissolve")));
+
+        controller.ReadValue(dissolve);
+        Assert.Equal(0, controller.value);
+        controller.DestroyNow();
+        Assert.Same(dissolve, renderer.materials[1]);
+    }
+
+    [Fact]
+    public void A_laser_ends_at_the_first_wall_and_dies_away_when_switched_off()
+    {
+        Make("Wall", new BoxCollider { center = new(0, 0, 5.5f) });
+        var (start, end, line) = (new LaserPointEffect(), new LaserPointEffect(), new Line { material = new("Effects/Laser") });
+        var laser = new LaserController { always = false, startPointEffect = start, endPointEffect = end };
+        Make("Laser", laser, start, line, new LaserLine { endPoint = Make("End", end).transform });
+        laser.ChangeColor(Color.red);
+        RunFrames();
+        Assert.False(line.enabled);
+
+        laser.SetEmit(true);
+        RunFrames();
+        Assert.Equal((true, 0, Color.red), (line.enabled, laser.globalImpactProgress, line.material.GetColor("_FinalColor")));
+        AssertNear(new(0, 0, 5), end.transform.position);
+        laser.SetEmit(false);
+        RunSeconds(1.1f);
+        Assert.False(line.enabled);
+    }
+
+    static CharacterStatusModifierIdentifierItem Status(string name, int layer) => new()
+    {
+        statusModifierVFXLayer = layer,
+        statusModifierVFXObject = Pooled(
+            name, new StatusModifierVFX { material = new("Effects/Overlay") { name = name }, colorProperties = ["_Color", "_None"] }),
+    };
+
+    MaterialEffectHandler Effects() => new()
+    {
+        materialEffects =
+        [
+            new MaterialEffect
+            {
+                identifier = "Dissolve",
+                materialSetups = [new() { materialTemplate = dissolve, properties = [new() { propertyName = "_Dissolve", endValue = 1, time = 2 }] }],
+            },
+        ],
+    };
+
+    (Renderer renderer, StatusMaterialHandler status, MaterialEffectHandler effects) Character()
+    {
+        var entity = Make("Character", new MeshRenderer { material = shared }, new StatusMaterialHandler(), Effects());
+        return (entity.Get<Renderer>(), entity.Get<StatusMaterialHandler>(), entity.Get<MaterialEffectHandler>());
+    }
+}

@@ -1,0 +1,172 @@
+using ZuEngine.Poses;
+using ZuMaterialAtlasingTool;
+
+namespace Thornwick.Tests;
+
+public sealed class SceneryTests : PresentationTest
+{
+    [Fact]
+    public void A_submesh_keeps_only_its_own_vertices_in_order_of_first_use()
+    {
+        Vector3[] positions = [.. Enumerable.Range(0, 10).Select(i => new Vector3(i))];
+        var mesh = new Mesh { positions = positions, normals = positions, submeshes = [[0, 1, 2], [7, 3, 7, 9]] };
+        var part = mesh.GetSubmesh(1)!;
+
+        Assert.Equal([0, 1, 0, 2], part.triangles);
+        Assert.Equal([positions[7], positions[3], positions[9]], part.normals);
+        Assert.Empty(part.colors);
+        Assert.Null(mesh.GetSubmesh(2));
+    }
+
+    [Fact]
+    public void Static_things_are_batched_by_material()
+    {
+        Material a = new("Lit"), b = new("Lit");
+        var mesh = new Mesh { positions = new Vector3[3], triangles = [0, 1, 2] };
+        Material[][] slots = [[a], [a], [b], [a, b], [a]];
+        var root = Make("Root");
+        MeshRenderer[] pieces = [.. slots.Select(materials => new MeshRenderer { mesh = mesh, materials = materials })];
+        foreach (var piece in pieces) Make("Piece", root, piece).isStatic = piece != pieces[^1];
+        AdvancedStaticBatching.Combine([root]);
+
+        Assert.Equal([6, 6, 3, 3, null], pieces.Select(piece => piece.batch?.vertexCount));
+    }
+
+    [Fact]
+    public void A_terrain_texture_finds_its_impacts_through_the_first_extension_that_knows_it()
+    {
+        var (moss, ammo, puff) = (new Texture(1, 1), new AmmoItem(), Pooled("Puff", new ObjectPooling.ChildOf()));
+        var grass = new TerrainSurfaceData("Grass");
+        Template.Copy(new SurfaceDatabase
+        {
+            terrainSurfaceDataList = [grass],
+            bulletImpactDataListForTerrainSurface = [new() { identifier = grass.id, spawnDataList = [new(ammo) { objectsToBeSpawned = [puff] }] }],
+        }).BecomeInstance();
+        var terrain = Make("Terrain").Add(new TerrainCollider { layerTextures = [moss], layerWeights = [1] });
+        var hit = new CastHit(terrain, new(0.5f, 0, 0.5f), Vector3.up, 1);
+        var misleading = Extension("Nowhere");
+        Extension(grass.id);
+        Assert.Null(BulletImpact.GetBulletImpacts(ammo, hit));
+
+        misleading.isActive = false;
+        BulletImpact.Impact(ammo, hit);
+        var impact = Scenes.FindFirst<ObjectPooling.ChildOf>()!;
+        Assert.Same(terrain.transform, impact.parent);
+        AssertNear(Vector3.up, impact.transform.forward);
+
+        Entity Extension(string id) =>
+            Make(id, new TerrainSurfaceDataExtension { extendedTerrainSurfaceDataList = [new(id) { textures = [moss] }] });
+    }
+
+    [Fact]
+    public void Timed_effects_end_after_their_particles()
+    {
+        var (bare, smoking) = (Make("Bare", new AutoDisable()), Make("Smoking", new ParticleEmitter(), new AutoDisable()));
+        var doomed = Make("Doomed", new SelfDestruct { selfdestruct_in = 1.5f });
+        RunSeconds(1.1f);
+        Assert.Equal((false, true, false), (bare.isActive, smoking.isActive, smoking.Get<ParticleEmitter>().isEmitting));
+        RunSeconds(1);
+        Assert.Equal((false, true), (smoking.isActive, doomed.isDestroyed));
+    }
+
+    [Fact]
+    public void Late_simulation_steps_an_emitter_once_a_frame()
+    {
+        var emitter = Make("Smoke", new ParticleSystemLateSimulation(), new ParticleEmitter()).Get<ParticleEmitter>();
+        RunSeconds(1);
+        Assert.Equal(1, emitter.time, 0.02f);
+    }
+
+    [Fact]
+    public void Spinners_turn_about_the_axes_that_they_name()
+    {
+        (Behaviour spinner, Vector3 forward)[] cases =
+        [
+            (new AutoRotate { speed = new(90, 0, 0) }, Vector3.down),
+            (new AutoRotation { angularVelocity = new(90, 0, 0) }, Vector3.right),
+            (new Rotator { xForceDirection = 1.5f }, Vector3.down),
+            (new Rotator { xForceDirection = 1.5f, worldPivote = true }, Vector3.right),
+        ];
+        foreach (var (spinner, _) in cases) Make("Spinner", spinner).transform.euler = new(0, 90, 0);
+        RunSeconds(1);
+        foreach (var (spinner, forward) in cases) AssertNear(forward, spinner.transform.forward);
+    }
+
+    [Fact]
+    public void Movers_go_to_and_fro()
+    {
+        var (near, far) = (Make("Near").transform, Make("Far").transform);
+        far.position = Vector3.right;
+        var shuttle = Make("Shuttle", new SimpleMove { posA = near, posB = far }).transform;
+        var drifter = Make("Drifter", new Move { points = [Vector3.right, Vector3.left], orients = [default, default], accuracy = 0.25f }).transform;
+        RunSeconds(1);
+        AssertNear(far.position, shuttle.position);
+        Assert.InRange(drifter.position.X, 0.4f, 0.5f);
+        RunSeconds(1);
+        AssertNear(near.position, shuttle.position);
+        Assert.True(drifter.position.X < 0);
+    }
+
+    [Fact]
+    public void The_demonstration_walker_follows_the_keys()
+    {
+        bool jumped = false;
+        var walker = Make("Walker", new PlayerMove { spaceAction = () => jumped = true }).transform;
+        Input.Press(Key.D);
+        Input.Tap(Key.Space);
+        RunSeconds(1);
+        Assert.True(jumped && walker.position.X > 3 && walker.forward.X > 0.99f);
+    }
+
+    [Fact]
+    public void A_tree_that_starts_out_of_view_sways_once_it_is_seen()
+    {
+        var crown = new Halo { material = new("Unlit") };
+        var tree = Make("Tree", crown, new DetailLevels { levels = [new() { renderers = [crown] }] }, new Script_Tree()).transform;
+        tree.position = new(0, 0, 5);
+        RunSeconds(1);
+        Assert.Equal(Quaternion.Identity, tree.rotation);
+
+        Make("Camera", new Camera());
+        RunSeconds(3);
+        Assert.NotEqual(Quaternion.Identity, tree.rotation);
+    }
+
+    [Fact]
+    public void A_ring_has_two_vertices_for_each_spoke_and_faces_up()
+    {
+        var ring = Make("Ring", new MeshRenderer(), new RingSectorMesh());
+        RunFrames();
+        var mesh = ring.Get<MeshRenderer>().mesh!;
+        mesh.ComputeNormals();
+        Assert.Equal((122, 360, Vector3.up), (mesh.vertexCount, mesh.triangles.Length, mesh.normals[5]));
+    }
+
+    [Fact]
+    public void A_clicked_book_spreads_its_collider_and_folds_it_again()
+    {
+        Make("Camera", new Camera(), new BookOpenClose());
+        var box = new BoxCollider { center = new(0, 0, 4) };
+        Make("Book", box, new BookAnimator()).tag = BookOpenClose.BookTag;
+        Input.PointAt(host.size / 2);
+        foreach (var expected in new[] { (width: 2f, centre: 0.5f), (1, 0) })
+        {
+            Input.Tap(Key.MouseLeft);
+            RunFrames(3);
+            Assert.Equal(expected, (box.size.X, box.center.X));
+        }
+    }
+
+    [Fact]
+    public void The_reporting_scripts_log_what_they_find()
+    {
+        Make("Oak", new DetailLevels(), new ListLODGroups());
+        var script = new PlayableBehaviourTest();
+        var controller = new ControllerNode(new PoseGraph(Make("Actor").Add<Rig>()), new() { clip = new() { length = 2 } });
+        controller.SetTime(1);
+        script.Setup(controller);
+        script.OnPrepare(0, 1);
+        RunFrames();
+        Assert.Equal(["0.5", "Oak", new('-', 47), "1 LodGroups found"], log);
+    }
+}
