@@ -162,7 +162,7 @@ public sealed class SceneryTests : PresentationTest
     {
         Make("Oak", new DetailLevels(), new ListLODGroups());
         var script = new PlayableBehaviourTest();
-        var controller = new ControllerNode(new PoseGraph(Make("Actor").Add<Rig>()), new() { clip = new() { length = 2 } });
+        var controller = new ControllerNode(new PoseGraph(), new() { clip = new() { length = 2 } });
         controller.SetTime(1);
         script.Setup(controller);
         script.OnPrepare(0, 1);
