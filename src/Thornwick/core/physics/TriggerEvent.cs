@@ -11,7 +11,7 @@ public class TriggerEvent : Behaviour
 }
 
 /// <summary>Reports a collider as it comes in, and again in each physics step that it stays.</summary>
-public sealed class TriggerOnStay : TriggerEvent, ITriggerEnterListener, ITriggerStayListener
+public class TriggerOnStay : TriggerEvent, ITriggerEnterListener, ITriggerStayListener
 {
     public void TriggerEntered(Collider other) => FireTriggerEvent(other);
 

@@ -1,0 +1,65 @@
+namespace Thornwick;
+
+public sealed partial class Actor
+{
+    const float GroundSearchDistance = 50, TouchingDistance = 0.05f;
+
+    /// <summary>A body that rises faster than this has left the ground, however near it is.</summary>
+    const float LiftOffSpeed = 0.1f;
+
+    /// <summary>Up to this far above the ground, a grounded body stays grounded.</summary>
+    public float groundCheckDistance = 0.5f;
+
+    public LayerMask groundLayer;
+    public bool checkGroundOnFixedUpdate = true;
+    public bool disableSlideDown = true;
+
+    public bool isGrounded { get; private set; } = true;
+
+    /// <summary>Whether the last move touched the ground.</summary>
+    public bool isStrictlyGrounded => characterController.isGrounded;
+
+    public float groundDistance { get; private set; }
+    public Vector3? lastGroundedPosition { get; private set; }
+    public CastHit groundHit { get; private set; }
+
+    public void SetGroundedInternal(bool isGrounded) => this.isGrounded = isGrounded;
+
+    public void ForceCharacterControllerCheckGround() => characterController.Move(Vector3.Zero);
+
+    public void CheckGround()
+    {
+        CheckGroundDistance();
+        if (inertiaVelocity.Y > LiftOffSpeed) isGrounded = false;
+        else if (groundDistance <= TouchingDistance || isStrictlyGrounded) isGrounded = true;
+        else if (groundDistance > groundCheckDistance) isGrounded = false;
+
+        if (!isGrounded) return;
+
+        lastGroundedPosition = position;
+        if (!disableSlideDown && isStrictlyGrounded) SlideDown(groundHit.normal);
+    }
+
+    protected override void PhysicsTick()
+    {
+        if (checkGroundOnFixedUpdate) CheckGround();
+    }
+
+    void CheckGroundDistance()
+    {
+        groundDistance = float.PositiveInfinity;
+        var waist = position + Vector3.up * height / 2;
+        if (Physics.CastRay(waist, Vector3.down, out var hit, GroundSearchDistance, groundLayer))
+            (groundHit, groundDistance) = (hit, hit.distance - height / 2);
+
+        var knees = position + Vector3.up * radius * 1.5f;
+        if (Physics.CastSphere(knees, radius, Vector3.down, out hit, GroundSearchDistance, groundLayer))
+            (groundHit, groundDistance) = (hit, MathF.Min(groundDistance, hit.distance - radius / 2));
+    }
+
+    void SlideDown(Vector3 normal)
+    {
+        if (normal.Y > 0 && Maths.Angle(normal, Vector3.up) > characterController.slopeLimit)
+            extraMovement = Vector3.down.ProjectOnPlane(normal).normalized * stickToGroundVelocity * Clock.PhysicsStep;
+    }
+}

@@ -1,0 +1,98 @@
+namespace Thornwick;
+
+/// <summary>Eases its actor out of the space of other pushers.</summary>
+public class ActorPusher : Behaviour
+{
+    public const float collisionBuffer = 0.001f;
+
+    public ActorPusherTriggerType triggerType;
+    public Vector3 center, size;
+    public float radius, height;
+    public bool canPush = true, canBePushed = true;
+
+    /// <summary>The lower one pushes.</summary>
+    public int priority = 50;
+
+    public bool canBePushedWhenPrioritiesAreSame = true;
+    public float maxPushSpeed = 4;
+    public string pusherTriggerLayer = "ActorPusher";
+
+    readonly List<ActorPusherTrigger> pusherList = [];
+
+    public Actor? actor { get; private set; }
+
+    public virtual bool CanPush() => canPush;
+
+    public virtual bool CanBePushed() => true;
+
+    public void PushedFrom(ActorPusherTrigger trigger)
+    {
+        if (!pusherList.Contains(trigger)) pusherList.Add(trigger);
+    }
+
+    public void ClearPusherList() => pusherList.Clear();
+
+    protected virtual void Init()
+    {
+    }
+
+    protected virtual void OnPushed(Collider other)
+    {
+        if (!canBePushed || actor == null || other.entity == entity) return;
+        if (other.Find<ActorPusherTrigger>() is not { pusher: { isLive: true } pusher } trigger) return;
+
+        bool yields = pusher.priority < priority || (pusher.priority == priority && canBePushedWhenPrioritiesAreSame);
+        if (yields && pusher.CanPush()) PushedFrom(trigger);
+    }
+
+    protected override void FirstTick()
+    {
+        actor = Find<Actor>();
+        CreateTrigger();
+        Init();
+    }
+
+    protected override void Tick()
+    {
+        if (actor != null && actor.enabled && CanBePushed())
+        {
+            var total = Vector3.Zero;
+            foreach (var trigger in pusherList)
+            {
+                if (trigger.pusher != null && trigger.pusherTrigger != null) total += WayOutOf(trigger.pusher, trigger);
+            }
+
+            if (total.Length() > collisionBuffer) actor.extraMovement = total.ClampLength(maxPushSpeed * Clock.deltaTime);
+        }
+
+        ClearPusherList();
+    }
+
+    void CreateTrigger()
+    {
+        var child = new Entity("Character Controller Pusher") { layer = Layers.Named(pusherTriggerLayer) };
+        child.transform.SetParent(transform, keepWorldPose: false);
+        child.Add(new RigidBody { isKinematic = true });
+        Collider shape = triggerType switch
+        {
+            ActorPusherTriggerType.Sphere => new SphereCollider { center = center, radius = radius },
+            ActorPusherTriggerType.Box => new BoxCollider { center = center, size = size },
+            _ => new CapsuleCollider { center = center, radius = radius, height = height },
+        };
+        shape.isTrigger = true;
+        child.Add<ActorPusherTrigger>().Setup(this, child.Add(shape), OnPushed);
+    }
+
+    Vector3 WayOutOf(ActorPusher other, ActorPusherTrigger trigger)
+    {
+        var offset = (transform.position - trigger.pusherTrigger!.bounds.center).flat;
+        if (other.triggerType != ActorPusherTriggerType.Box)
+            return offset.normalized * (other.radius + radius - offset.Length() + collisionBuffer);
+
+        var local = trigger.transform.ToLocalDirection(offset);
+        var (axis, along, width) = MathF.Abs(local.Z) > MathF.Abs(local.X)
+            ? (trigger.transform.forward, local.Z, other.size.Z)
+            : (trigger.transform.right, local.X, other.size.X);
+        return (along > 0 ? axis : -axis) * (radius + width / 2 - MathF.Abs(along) + collisionBuffer);
+    }
+}
