@@ -14,6 +14,9 @@ public partial class DungeonRule : GameRule
 {
     const uint PlayersTeamID = 1;
 
+    /// <summary>The stage that is being played, if any.</summary>
+    public static GameStage? currentStage => (GameManager.instance.OrNull()?.gameRule as DungeonRule)?.gameStage;
+
     public GameStage? gameStage { get; private set; }
 
     /// <summary>Seconds from the start to the end or the failure.</summary>

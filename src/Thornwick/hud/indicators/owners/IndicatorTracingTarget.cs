@@ -1,0 +1,11 @@
+namespace Thornwick.UI;
+
+/// <summary>Marks this entity while it is live.</summary>
+public sealed class IndicatorTracingTarget : IndicatorOwner<Indicator>
+{
+    public Indicator indicatorTemplate = null!;
+
+    protected override void Enabled() => CreateIndicator(indicatorTemplate);
+
+    protected override void Disabled() => DestroyIndicator();
+}

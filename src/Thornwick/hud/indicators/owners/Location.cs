@@ -1,0 +1,9 @@
+namespace Thornwick.UI;
+
+/// <summary>Marks a place for as long as this entity exists; after that the canvas ends the marker.</summary>
+public sealed class Location : IndicatorOwner<LocationIndicator>
+{
+    public LocationIndicator? locationIndicatorTemplate;
+
+    protected override void FirstTick() => CreateIndicator(locationIndicatorTemplate);
+}

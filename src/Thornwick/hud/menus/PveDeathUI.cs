@@ -1,0 +1,72 @@
+using Thornwick.Utils;
+
+namespace Thornwick.UI;
+
+/// <summary>Offers a fallen player to revive, at the stage's price, or to give up.</summary>
+public sealed class PveDeathUI : ZuUtility.Singleton<PveDeathUI>
+{
+    public Entity content = null!;
+
+    Player? player;
+
+    /// <summary>Whether a revival's purchase is outstanding.</summary>
+    public bool requestingRespawn { get; private set; }
+
+    public void Show(Player player)
+    {
+        (this.player, content.isActive) = (player, true);
+        InputRigActivator.ShowOrHideTouchControls(false, nameof(PveDeathUI));
+    }
+
+    public void Hide()
+    {
+        content.isActive = false;
+        InputRigActivator.ShowOrHideTouchControls(true, nameof(PveDeathUI));
+    }
+
+    public void RequestRespawn()
+    {
+        if (requestingRespawn || player == null || player.health.isRequestingRespawn) return;
+
+        // An earlier press may have been answered with no.
+        player.health.onRespawn -= OnRespawn;
+        player.health.onRespawn += OnRespawn;
+        if (DungeonRule.currentStage?.revivalPurchase is not { } revival)
+        {
+            player.health.RequestRespawn();
+            return;
+        }
+
+        string cost = UIHelper.GetRichText(revival.saleData.price, revival.saleData.consumablePrice, "  ", " x ");
+        InGameHelper.yesNoDialog?.Show(TwkMessage.Confirm, TwkMessage.RevivalConfirmation.Replace("{0}", cost), isAgreed =>
+        {
+            // The stage may have ended while the question was open.
+            if (isAgreed && content.isActiveInScene) Buy(revival);
+        });
+    }
+
+    public void GiveUp()
+    {
+        GameManager.instance.OrNull()?.GiveUp();
+        Hide();
+    }
+
+    public void OnRespawn(Vector3 respawnPosition, Quaternion respawnRotation)
+    {
+        Hide();
+        player?.health.onRespawn -= OnRespawn;
+    }
+
+    void Buy(GeneralMarketItem revival)
+    {
+        requestingRespawn = true;
+        if (!TwkNetworking.Inventory.PurchaseMarketItem(revival, OnPurchased)) requestingRespawn = false;
+    }
+
+    void OnPurchased(PurchaseResult result)
+    {
+        requestingRespawn = false;
+        if (result == PurchaseResult.Success) player.OrNull()?.health.RequestRespawn();
+        else InGameHelper.confirmDialog?.Show(TwkMessage.Fail, TwkMessage.ToMessage(result));
+    }
+}

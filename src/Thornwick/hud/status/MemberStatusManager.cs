@@ -1,0 +1,45 @@
+using ZuEngine.UI;
+
+namespace Thornwick.UI;
+
+/// <summary>Hands the local player's team mates to the party's status widgets.</summary>
+public sealed class MemberStatusManager : Behaviour
+{
+    public PlayerStatusUI?[] playerStatusUIs = [];
+    public float fadeInSpeed = 10;
+
+    readonly List<Player> members = new(4);
+    CanvasGroup?[] playerStatusUICanvasGroups = [];
+
+    public static void GetMembers(Player? player, List<Player> members)
+    {
+        members.Clear();
+        if (player == null || player.GetTeamID() == 0) return;
+
+        for (int i = 0; i < Player.all.Count; i++)
+        {
+            var other = Player.all[i];
+            if (other != player && other.GetTeamID() == player.GetTeamID()) members.Add(other);
+        }
+    }
+
+    /// <summary>Without a player the slot is cleared.</summary>
+    public void UpdatePlayerStatusUI(int index, Player? player)
+    {
+        if (playerStatusUIs[index].OrNull() is not { } slot) return;
+
+        slot.targetPlayer = player;
+        slot.entity.isActive = player != null;
+        if (playerStatusUICanvasGroups[index] is { } group)
+            group.alpha = player == null ? 0 : Maths.MoveTowards(group.alpha, 1, fadeInSpeed * Clock.deltaTime);
+    }
+
+    protected override void Created() =>
+        playerStatusUICanvasGroups = Array.ConvertAll(playerStatusUIs, slot => slot?.Find<CanvasGroup>());
+
+    protected override void LateTick()
+    {
+        GetMembers(Player.mine, members);
+        for (int i = 0; i < playerStatusUIs.Length; i++) UpdatePlayerStatusUI(i, i < members.Count ? members[i] : null);
+    }
+}

@@ -1,0 +1,108 @@
+using ObjectPooling;
+using ZuEngine.UI;
+
+namespace Thornwick.UI;
+
+/// <summary>Marks the local player's target, and the further targets of a skill that is being aimed.</summary>
+[TickOrder(IndicatorCanvas.Order)]
+public sealed class TargetingUI : ZuUtility.Singleton<TargetingUI>
+{
+    public TargetingZoneIndicatorUI? targetingZoneIndicatorUI;
+    public TargetIndicatorUI? targetIndicator;
+    public SpawnPool spawnPool = null!;
+    public Entity multiTargetIndicatorTemplate = null!;
+    public UIRect multTargetIndicatorParent = null!;
+
+    /// <summary>In viewport units per second.</summary>
+    public float targetIndicatorLeastSpeed = 1;
+
+    public float targetIndicatorLerpSpeed = 8;
+
+    readonly List<MultiTargetInfo> multiTargetInfos = [];
+    Vector2? lastTargetIndicatorPosition;
+
+    public TargetingManager? targetingManager => TargetingManager.instance.OrNull();
+
+    public void CreateMultiTargetIndicator(IDamageReceiver target)
+    {
+        if (IndexOf(target) >= 0 || spawnPool.Spawn(multiTargetIndicatorTemplate) is not { } marker) return;
+
+        marker.transform.SetParent(multTargetIndicatorParent);
+        marker.transform.localScale = Vector3.One;
+        multiTargetInfos.Add(new(target, marker.Get<TargetIndicatorUI>(), null));
+    }
+
+    public void RemoveMultiTargetIndicator(IDamageReceiver target)
+    {
+        if (IndexOf(target) is >= 0 and int index) RemoveAt(index);
+    }
+
+    protected override void LateTick()
+    {
+        var motor = Player.mine.OrNull()?.motor;
+        bool isLocked = motor != null && motor.IsTargetLocked();
+        if (targetingZoneIndicatorUI != null && targetingManager != null)
+        {
+            targetingZoneIndicatorUI.SetSize(targetingManager.targetingZoneSize);
+            targetingZoneIndicatorUI.isShowing = true;
+        }
+
+        for (int i = multiTargetInfos.Count - 1; i >= 0; i--)
+        {
+            if (multiTargetInfos[i].target.IsAlive()) multiTargetInfos[i] = Follow(multiTargetInfos[i], isLocked);
+            else RemoveAt(i);
+        }
+
+        if (targetIndicator != null) MarkMainTarget(targetIndicator, motor?.GetTargetPointInfo(), isLocked);
+    }
+
+    MultiTargetInfo Follow(MultiTargetInfo info, bool isLocked)
+    {
+        var seen = PlayerCameraController.instance.camera.WorldToViewport(info.target.GetBodyPosition());
+        info.targetIndicator.Show(seen.Z > 0, immediate: true);
+        if (seen.Z <= 0) return info;
+
+        var point = Glide(info.lastTargetIndicatorPosition, seen.xy);
+        info.targetIndicator.SetPosition(point);
+        info.targetIndicator.SetTargetLock(isLocked);
+        return info with { lastTargetIndicatorPosition = point };
+    }
+
+    void MarkMainTarget(TargetIndicatorUI marker, TargetablePointInfo? target, bool isLocked)
+    {
+        marker.isShowing = false;
+        if (target is { } info)
+        {
+            var seen = isLocked ? info.viewportPoint : info.targetableViewportPoint;
+            var point = Glide(multiTargetInfos.Count == 0 ? lastTargetIndicatorPosition : null, new(seen.X, seen.Y));
+            marker.SetPosition(point);
+            marker.SetTargetLock(isLocked);
+            marker.isShowing = isLocked || (info.isTargetable && info.isObservable);
+            lastTargetIndicatorPosition = point;
+        }
+
+        // A marker that has faded away jumps to its next target.
+        if (marker.GetAlpha() < float.Epsilon) lastTargetIndicatorPosition = null;
+    }
+
+    Vector2 Glide(Vector2? from, Vector2 to) => from is { } last
+        ? Maths.Lerp(Maths.MoveTowards(last, to, targetIndicatorLeastSpeed * Clock.deltaTime), to,
+            targetIndicatorLerpSpeed * Clock.deltaTime)
+        : to;
+
+    int IndexOf(IDamageReceiver target)
+    {
+        int index = multiTargetInfos.Count - 1;
+        while (index >= 0 && multiTargetInfos[index].target != target) index--;
+        return index;
+    }
+
+    void RemoveAt(int index)
+    {
+        spawnPool.Despawn(multiTargetInfos[index].targetIndicator.entity);
+        multiTargetInfos.RemoveAt(index);
+    }
+
+    readonly record struct MultiTargetInfo(
+        IDamageReceiver target, TargetIndicatorUI targetIndicator, Vector2? lastTargetIndicatorPosition);
+}

@@ -1,0 +1,26 @@
+using ZuEngine.UI;
+
+namespace Thornwick.UI;
+
+/// <summary>Outlines the part of the screen in which targets are chosen.</summary>
+public sealed class TargetingZoneIndicatorUI : ZuUtility.Singleton<TargetingZoneIndicatorUI>
+{
+    public CanvasGroup canvasGroup = null!;
+    public float fadeInSpeed = 10, fadeOutSpeed = 5;
+
+    public Canvas canvas => field ??= FindInParents<Canvas>()!;
+    public UIRect rectTransform => entity.rect;
+    public bool isShowing { get; set; }
+
+    public void Show(bool value) => isShowing = value;
+
+    public void SetAlpha(float alpha) => canvasGroup.alpha = alpha;
+
+    /// <summary>As a fraction of the screen.</summary>
+    public void SetSize(Vector2 size) => rectTransform.size = canvas.pixelArea.size * size / canvas.scale;
+
+    protected override void Enabled() => SetAlpha(0);
+
+    protected override void LateTick() => SetAlpha(
+        Maths.MoveTowards(canvasGroup.alpha, isShowing ? 1 : 0, Clock.deltaTime * (isShowing ? fadeInSpeed : fadeOutSpeed)));
+}
