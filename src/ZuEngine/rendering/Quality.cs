@@ -22,6 +22,9 @@ public static class Quality
     /// <summary>Doubles the resolution of the shadows.</summary>
     public static bool hasFineShadows { get; set; }
 
+    /// <summary>The most point lights that fall on one object; the shaders have a limit of their own.</summary>
+    public static int lightsPerDraw { get; set; }
+
     /// <summary>How often textures with mipmaps are halved.</summary>
     public static int skippedMipLevels { get; set; }
 
@@ -37,6 +40,9 @@ public static class Quality
         }
     }
 
-    static void Reset() =>
+    static void Reset()
+    {
         (renderHeight, hasShadows, shadowDistance, hasFineShadows, skippedMipLevels) = (0, true, 16, false, 0);
+        lightsPerDraw = ViewLights.MaxPerDraw;
+    }
 }

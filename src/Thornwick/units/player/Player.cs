@@ -88,7 +88,7 @@ public sealed class Player : Unit, IDamageDealer, IDamageReceiver
     public override UnitHealth GetUnitHealth() => health;
     public override CharacterStatusManager GetCharacterStatusManager() => characterStatusManager;
     public override CharacterStatus GetCharacterStatus() => characterStatusManager.status;
-    public override CharacterAttribute GetCharacterAttribute() => characterAttributeProvider.GetCharacterAttribute();
+    public override CharacterAttribute GetCharacterAttribute() => characterAttributeProvider.GetCharacterAttribute()!;
     public IMeleeAttackHandler GetMeleeAttackHandler() => motor;
 
     public override MountingPoint? GetMountingPoint(string identifier) =>

@@ -26,6 +26,9 @@ public sealed partial class Camera : Behaviour
 
     public LayerMask layers = LayerMask.all;
 
+    /// <summary>The layers that code which picks objects through this camera should consider.</summary>
+    public LayerMask pointerLayers = LayerMask.all;
+
     /// <summary>Cameras draw from the lowest order to the highest.</summary>
     public float order;
 

@@ -35,7 +35,8 @@ sealed class ViewLights
     public uint FallingOn(in Bounds box, int layer)
     {
         uint mask = 0;
-        for (int i = 0; i < points.Count && BitOperations.PopCount(mask) < MaxPerDraw; i++)
+        int most = Math.Min(Quality.lightsPerDraw, MaxPerDraw);
+        for (int i = 0; i < points.Count && BitOperations.PopCount(mask) < most; i++)
         {
             var light = points[i];
             float squared = Vector3.DistanceSquared(box.ClosestPoint(light.position), light.position);

@@ -179,7 +179,7 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
     protected virtual void SyncPlayAnimation(int stateHash, int layer, float normalizedTime) =>
         cAnimator.Play(stateHash, layer, normalizedTime);
 
-    protected virtual void SyncCrossFadeAnimation(int stateHash, float duration, int layer, float normalizedTime) =>
+    protected virtual void SyncCrossFadeAnimation(int stateHash, int layer, float normalizedTime, float duration) =>
         cAnimator.CrossFade(stateHash, duration, layer, normalizedTime);
 
     protected virtual void SynchronizeRagdollState()

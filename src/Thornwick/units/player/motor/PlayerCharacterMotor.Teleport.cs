@@ -1,6 +1,6 @@
 using ZuGameClient;
+using ZuGameUtility;
 using ZuNet;
-using ZuUtility;
 
 namespace Thornwick;
 

@@ -1,7 +1,0 @@
-namespace Thornwick;
-
-/// <summary>Holds a character's finished attribute set.</summary>
-public interface ICharacterAttributeProvider
-{
-    CharacterAttribute GetCharacterAttribute();
-}
