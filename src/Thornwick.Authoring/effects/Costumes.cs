@@ -43,7 +43,7 @@ public sealed class Costumes : IContentModule
         var half = Drape(cloth, lining, 108, 180, 3, levels).Mottled(0.07f)
             + Drape(Palette.amber, Palette.amber, 102, 108, 1, levels)
             + Drape(Palette.amber, Palette.amber, 102, 180, 3, levels[^1], (0.44f, 0.33f));
-        var skirt = Skeleton.Both(half.Scaled(1, 1, 0.85f), (side, part) => part.Weighted(point =>
+        var skirt = Skeleton.Both(half.Scaled(1, 1, 0.95f), (side, part) => part.Weighted(point =>
         {
             float loose = Maths.InverseLerp(1.25f, 0.9f, point.Y), low = Maths.InverseLerp(0.75f, 0.45f, point.Y);
 
@@ -56,7 +56,7 @@ public sealed class Costumes : IContentModule
         }));
         var sun = Prism(Palette.amber, 8, 0.045f, 0.01f) + Thorn(Palette.amber, new(0, 0, 0.055f), new(0, 0, 0.05f), 0.018f).Around(8);
         return skirt + rig.On(Bones.Chest, Hoop(Palette.parchment, 0.15f, 0.05f, 8).Turned(0, 12).At(0, 1.52f, -0.02f)
-            + sun.Turned(0, -80).At(0, 1.32f, -0.28f).AsTrim());
+            + sun.Turned(0, -80).At(0, 1.32f, -0.312f).AsTrim());
     }
 
     static Shape CrownShape()

@@ -19,7 +19,7 @@ void main() {
 #else
 void main() {
     float ring = saturate(1.0 - abs(length(vUv) - 0.75) * 4.0) * vColor.a;
-    vec3 behind = textureLod(_MobileOpaqueTexture, gl_FragCoord.xy / uTargetSize - vUv * ring * 0.03, 0.0).rgb;
+    vec3 behind = textureLod(_MobileOpaqueTexture, gl_FragCoord.xy / uTargetSize - vUv * ring * 0.01, 0.0).rgb;
     outColor = vec4(behind + vColor.rgb * ring * 0.25, saturate(ring * 4.0));
 }
 #endif
