@@ -1,7 +1,7 @@
 using Thornwick.Data;
 using ZuEngine.Story;
 using ZuGameClient;
-using ZuNet;
+using ZuUtility;
 
 namespace Thornwick;
 
@@ -26,8 +26,7 @@ public sealed class CharacterBasedCutscene : CutsceneBase
 
         try
         {
-            var loadout = new PlayerGameData();
-            loadout.Deserialize(new NetBuffer((byte[])GameNetworking.localPlayer!.properties["-PlayerGameData"]));
+            var loadout = ((byte[])GameNetworking.localPlayer!.properties[RoomKeys.PlayerGameData]).FromBytes<PlayerGameData>();
             return GameItemDatabase.instance.GetItemByID<CharacterItem>(loadout.characterInventoryItem.itemID);
         }
         catch (Exception)

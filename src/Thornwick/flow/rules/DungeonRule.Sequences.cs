@@ -80,7 +80,7 @@ public partial class DungeonRule
     {
         // Taken now, since leaving the room takes the character and the properties away.
         var character = Player.myCharacterItem;
-        int level = (int)(Player.myPlayerGameData?.characterInventoryItem.level ?? 0);
+        int level = (int)Player.myPlayerGameData.characterInventoryItem.level;
         int chestBoxCount = (int)GameManager.RoomValue(RoomKeys.ChestBoxCount, 0u);
 
         yield return Wait.Seconds(CelebrationSeconds);
@@ -107,6 +107,12 @@ public partial class DungeonRule
             });
         yield return Wait.Seconds(GetPveMissionResultShowDelay());
         while (isAsked && !isAnswered) yield return null;
+
+        if (gameStage == null)
+        {
+            gameManager.LoadEndGameScene(complete: true);
+            yield break;
+        }
 
         if (report is { completeRecord: var record })
         {

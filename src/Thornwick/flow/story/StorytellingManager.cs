@@ -55,10 +55,10 @@ public sealed class StorytellingManager : Behaviour
     IEnumerator Tell()
     {
         var template = request.storytellingObject;
-        if (template == null && request.storytellingObjectProxy?.LoadAsync() is { } loading)
+        if (template == null && request.storytellingObjectProxy is { } proxy)
         {
-            yield return loading;
-            template = loading.asset;
+            yield return proxy.LoadAsync();
+            template = proxy.asset;
         }
 
         if (template != null) Template.Spawn(template);
