@@ -1,0 +1,84 @@
+using ZuEngine.UI;
+
+namespace Thornwick.UI;
+
+/// <summary>Shows a stage's camera in this raw image, through a texture that follows the image's size.</summary>
+public sealed class PreviewRenderTextureSetup : Behaviour
+{
+    public Color color = Color.white;
+
+    /// <summary>Texture pixels for each pixel of the screen.</summary>
+    public float resoultionScaleFactor = 1.5f;
+
+    public PixelFormat renderTextureFormat;
+    public AntiAliasingSetting antiAliasingSetting = AntiAliasingSetting.None;
+
+    /// <summary>Bits of the depth buffer.</summary>
+    public int depth = 24;
+
+    RawImage? rawImage;
+    Canvas? canvas;
+    IPreviewManager? previewManager;
+
+    /// <summary>The value is the number of samples.</summary>
+    public enum AntiAliasingSetting
+    {
+        None = 1,
+        X2 = 2,
+        X4 = 4,
+        X8 = 8,
+    }
+
+    public RenderTexture? renderTexture { get; private set; }
+
+    Camera? camera => previewManager.IsAlive() ? previewManager.GetPreviewCamera() : null;
+
+    Vector2 wantedSize =>
+        Vector2.Max(Vector2.Truncate(this.rect.size * (canvas?.scale ?? 1) * resoultionScaleFactor), Vector2.One);
+
+    public void Initialize()
+    {
+        rawImage ??= Get<RawImage>();
+        canvas ??= FindInParents<Canvas>();
+    }
+
+    public void Setup(IPreviewManager previewManager)
+    {
+        this.previewManager = previewManager;
+        RefreshRenderTexture();
+    }
+
+    public void RefreshRenderTexture()
+    {
+        Initialize();
+        if (previewManager == null) return;
+
+        Log.Info("RefreshRenderTexture");
+        renderTexture?.Destroy();
+        renderTexture = null;
+        if (camera is { } source)
+        {
+            var size = wantedSize;
+            source.target = renderTexture =
+                new RenderTexture((int)size.X, (int)size.Y, depth, renderTextureFormat) { samples = (int)antiAliasingSetting };
+            source.enabled = true;
+        }
+
+        (rawImage!.enabled, rawImage.texture, rawImage.color) = (true, renderTexture, color);
+    }
+
+    // Polled, because a larger window changes the pixels and not always the rectangle.
+    protected override void LateTick()
+    {
+        Initialize();
+        if (renderTexture != null && new Vector2(renderTexture.width, renderTexture.height) != wantedSize)
+            RefreshRenderTexture();
+    }
+
+    protected override void Destroyed()
+    {
+        if (camera is { } source) (source.enabled, source.target) = (false, null);
+        rawImage?.texture = null;
+        renderTexture?.Destroy();
+    }
+}

@@ -1,0 +1,106 @@
+using ZuEngine.UI;
+
+namespace Thornwick.UI;
+
+/// <summary>The one pop-up in which every grid's order and filter are chosen.</summary>
+public sealed class InventorySortPopup : Utilities.Singleton<InventorySortPopup>
+{
+    public Entity mainWindow = null!, filterParent = null!;
+    public Button confirmButton = null!, cancelButton = null!;
+    public FilterToggle[] filterToggle = [];
+    public SortToggle[] sortToggle = [];
+
+    bool isSortOnly;
+    InventoryCategoryType category;
+    Action<ItemSorter?, ItemFilter?>? onConfirm;
+
+    public ItemSorter CreateDefaultItemSorter(InventoryCategoryType category)
+    {
+        var sortBy = category == InventoryCategoryType.Skill ? SortBy.Number : SortBy.Obtain;
+        return SorterOf(sortBy, Array.Find(sortToggle, each => each.category == category && each.sortBy == sortBy));
+    }
+
+    public ItemFilter CreateDefaultItemFilter(InventoryCategoryType category) =>
+        new(TwkMessage.Key.Filter.All, FiltersOf(category));
+
+    public void Show(InventoryCategoryType category, Action<ItemSorter?, ItemFilter?>? onConfirm,
+        ItemSorter? lastSorter, ItemFilter? lastFilter, bool isSortOnly)
+    {
+        (this.category, this.onConfirm, this.isSortOnly) = (category, onConfirm, isSortOnly);
+        mainWindow.isActive = true;
+        filterParent.isActive = !isSortOnly;
+        foreach (var each in filterToggle)
+        {
+            each.lastStatus = each.toggle.isOn;
+            each.toggle.entity.isActive = each.category == category;
+            each.toggle.isOn = lastFilter?.filterToggles.Contains(each) ?? true;
+        }
+
+        foreach (var each in sortToggle)
+        {
+            each.lastStatus = each.toggle.isOn;
+            each.toggle.entity.isActive = each.category == category;
+        }
+
+        var offered = Array.FindAll(sortToggle, each => each.category == category);
+        var chosen = Array.Find(offered, each => each == lastSorter?.sortToggle)
+            ?? Array.Find(offered, each => each.sortBy == SortBy.Obtain);
+        chosen?.toggle.isOn = true;
+    }
+
+    /// <summary>Null when no order is chosen.</summary>
+    public ItemSorter? CreateItemSorter() =>
+        Array.Find(sortToggle, each => each.toggle.isOn && each.toggle.entity.isActive) is { } chosen
+            ? SorterOf(chosen.sortBy, chosen)
+            : null;
+
+    public ItemFilter? CreateItemFilter()
+    {
+        if (isSortOnly) return null;
+
+        var offered = FiltersOf(category);
+        var active = offered.FindAll(each => each.toggle.isOn);
+        string label = active.Count == offered.Count ? TwkMessage.Key.Filter.All
+            : active.Count == 0 ? TwkMessage.Key.Filter.None
+            : TwkMessage.Key.Filter.Mixed;
+        return new ItemFilter(label, active);
+    }
+
+    public void Close()
+    {
+        mainWindow.isActive = false;
+        onConfirm = null;
+    }
+
+    public void Reset()
+    {
+        foreach (var each in filterToggle) each.toggle.isOn = true;
+        foreach (var each in sortToggle) each.toggle.isOn = each.sortBy == SortBy.Obtain;
+    }
+
+    protected override void Created()
+    {
+        base.Created();
+        confirmButton.onClick.Add(Confirm);
+        cancelButton.onClick.Add(Cancel);
+    }
+
+    static ItemSorter SorterOf(SortBy sortBy, SortToggle? toggle) =>
+        new(TwkMessage.ToKey(sortBy), toggle, InventorySorter.For(sortBy));
+
+    List<FilterToggle> FiltersOf(InventoryCategoryType category) =>
+        [.. filterToggle.Where(each => each.category == category)];
+
+    void Confirm()
+    {
+        onConfirm?.Invoke(CreateItemSorter(), CreateItemFilter());
+        Close();
+    }
+
+    void Cancel()
+    {
+        foreach (var each in filterToggle) each.toggle.isOn = each.lastStatus;
+        foreach (var each in sortToggle) each.toggle.isOn = each.lastStatus;
+        Close();
+    }
+}

@@ -1,0 +1,137 @@
+using ObjectPooling;
+using Thornwick.Data;
+using ZuEngine.UI;
+using ZuFsm;
+
+namespace Thornwick.UI;
+
+/// <summary>Draws an upgrade tree, fitted to the width of a scroll view, and reports which node is chosen.</summary>
+public sealed class CharacterUpgradeGraphManager : Behaviour
+{
+    static readonly Rect topLeft = new(0, 1, 0, 0);
+
+    public UIRect view = null!, content = null!;
+    public SpawnPool? spawnPool;
+    public Entity nodeTemplate = null!, linkTemplate = null!;
+    public Transform selectionFrame = null!;
+    public float edgePadding = 10, contentBottomPadding;
+
+    /// <summary>Only for <see cref="RefreshTest"/>.</summary>
+    public CharacterItem? characterItem;
+
+    readonly List<Entity> spawnedObjects = [];
+
+    /// <summary>Also raised during a refresh, before the chosen node has joined <see cref="nodeUIs"/>.</summary>
+    public event Action<CharacterUpgradeNodeUI>? onNodeSelected;
+
+    public List<CharacterUpgradeNodeUI> nodeUIs { get; } = [];
+
+    public static ZuFsmChildState[] GetNodes(CharacterUpgradeGraph graph) => graph.layers[0].stateMachine.states;
+
+    public static Rect GetGraphRect(CharacterUpgradeGraph graph, float graphHeightMultiplier)
+    {
+        Vector2[] places = [.. GetNodes(graph).Select(child => (Vector2)child.position)];
+        Vector2 min = places.Aggregate(Vector2.Min), max = places.Aggregate(Vector2.Max);
+        return new Rect(min, (max - min) * new Vector2(1, graphHeightMultiplier));
+    }
+
+    /// <summary>Without a uid the first node is chosen.</summary>
+    public void Refresh(CharacterUpgradeGraph? characterUpgradeGraph, CharacterUpgradeState characterUpgradeState,
+        bool resetScroll, uint? selectedNodeUID)
+    {
+        if (resetScroll) content.anchoredPosition = Vector2.Zero;
+        ClearAllNodes();
+        if (characterUpgradeGraph is not { layers: [CharacterUpgradeLayer layer, ..] } graph
+            || graph.GetCharacterUpgradeNodeContainers() is not [var first, ..]) return;
+
+        var graphRect = GetGraphRect(graph, layer.graphHeightMultiplier);
+        var factor = GetNormalizationFactor(graphRect, layer.graphHeightMultiplier);
+        content.anchors = topLeft;
+        content.size = GetContentSize(graphRect);
+
+        // Links come first, so that the nodes are drawn over them.
+        foreach (var node in graph.GetCharacterUpgradeNodes())
+        {
+            uint uid = node.uniqueIdentifier;
+            foreach (uint parent in graph.GetParentList(uid).Where(each => graph.GetCharacterUpgradeNode(each) != null))
+            {
+                SpawnLink(PlaceOf(uid), PlaceOf(parent))
+                    .Setup(characterUpgradeState.IsUpgraded(uid), characterUpgradeState.IsUpgraded(parent));
+            }
+        }
+
+        selectedNodeUID ??= (first.content as CharacterUpgradeNode)?.uniqueIdentifier;
+        foreach (var node in graph.GetCharacterUpgradeNodes())
+        {
+            var nodeUI = Spawn(nodeTemplate, PlaceOf(node.uniqueIdentifier)).Get<CharacterUpgradeNodeUI>();
+            nodeUI.Setup(node, graph, characterUpgradeState, this);
+            if (node.uniqueIdentifier == selectedNodeUID) OnNodeSelected(nodeUI);
+            nodeUIs.Add(nodeUI);
+        }
+
+        Vector2 PlaceOf(uint uid) => GetNodeCanvasPos(graph.GetCharacterUpgradeNodePosition(uid), graphRect, factor);
+    }
+
+    public void OnNodeSelected(CharacterUpgradeNodeUI nodeUI)
+    {
+        onNodeSelected?.Invoke(nodeUI);
+
+        // A listener may have refreshed the view, and so have chosen among new widgets already.
+        if (!nodeUI.entity.isActive) return;
+        selectionFrame.Highlight(nodeUI.transform);
+        selectionFrame.siblingIndex = 0;
+    }
+
+    public void ClearAllNodes()
+    {
+        selectionFrame.Park(transform);
+        foreach (var widget in spawnedObjects) ListItems.Remove(widget, spawnPool);
+        spawnedObjects.Clear();
+        nodeUIs.Clear();
+    }
+
+    /// <summary>A tree without width, such as a straight chain, keeps its own scale.</summary>
+    public Vector2 GetNormalizationFactor(Rect graphRect, float graphHeightMultiplier) =>
+        new Vector2(1, graphHeightMultiplier) * (graphRect.width > 0 ? (view.size.X - 2 * edgePadding) / graphRect.width : 1);
+
+    public Vector2 GetContentSize(Rect graphRect) => new(
+        view.size.X, contentBottomPadding + 2 * edgePadding + graphRect.height * GetNormalizationFactor(graphRect, 1).X);
+
+    /// <summary>From the content's top left corner.</summary>
+    public Vector2 GetNodeCanvasPos(Vector2 nodePos, Rect graphRect, Vector2 normalizationFactor)
+    {
+        var offset = (nodePos - graphRect.min) * normalizationFactor + new Vector2(edgePadding);
+        return new Vector2(graphRect.width > 0 ? offset.X : view.size.X / 2, -offset.Y);
+    }
+
+    /// <summary>A developer's aid: draws the authored character's tree with its first two nodes owned.</summary>
+    public void RefreshTest()
+    {
+        if (characterItem.OrNull()?.characterUpgradeGraph is not { } graph) return;
+
+        var state = new CharacterUpgradeState(graph.GetMaxNodeUID());
+        state.SetUpgraded(0, true);
+        state.SetUpgraded(1, true);
+        Refresh(graph, state, resetScroll: false, null);
+    }
+
+    CharacterUpgradeNodeLinkUI SpawnLink(Vector2 from, Vector2 to)
+    {
+        var link = Spawn(linkTemplate, from);
+        var span = to - from;
+        link.pivot = new Vector2(0, 0.5f);
+        link.anchoredPosition = from;
+        link.size = link.size with { X = span.Length() };
+        link.localRotation = Quaternion.Euler(0, 0, MathF.Atan2(span.Y, span.X) * Maths.ToDegrees);
+        return link.Get<CharacterUpgradeNodeLinkUI>();
+    }
+
+    UIRect Spawn(Entity template, Vector2 place)
+    {
+        var widget = ListItems.Create(template, spawnPool, content);
+        spawnedObjects.Add(widget);
+        widget.rect.anchors = topLeft;
+        widget.rect.anchoredPosition = place;
+        return widget.rect;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Thornwick.UI;
+
+/// <summary>Opens the character upgrade screen once its character has arrived.</summary>
+public sealed class CharacterUpgradePanel : MainMenuPanel
+{
+    public override void HandlePrepareOpenRequest(
+        MainMenuPanelType previousPanel, PrepareOpenPanelRequestResponser responser) =>
+        Get<UpgradeCharacterUI>().Prepare(isReady => responser.Answer(isReady));
+}
