@@ -60,6 +60,12 @@ sealed partial class GlDevice : IGraphicsDevice
         DeviceMesh.Of(cover).Draw(0, 3);
     }
 
+    public void Prepare(Material material)
+    {
+        DeviceShader.ProgramFor(material, 0, DrawFeatures.None);
+        DeviceShader.ProgramFor(material, 0, DrawFeatures.Shadows);
+    }
+
     public void Blit(Texture? source, RenderTexture destination, Material? material, int pass)
     {
         Bind(destination);

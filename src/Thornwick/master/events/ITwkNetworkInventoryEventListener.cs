@@ -5,13 +5,23 @@ namespace Thornwick;
 /// <summary>Hears of the player's possessions, after the cache has changed.</summary>
 public interface ITwkNetworkInventoryEventListener : ITwkNetworkEventListener
 {
-    void OnInventoryDataUpdate(TwkInventoryData inventoryData);
+    void OnInventoryDataUpdate(TwkInventoryData inventoryData)
+    {
+    }
 
-    void OnCurrencyDataUpdate(TwkInventoryCurrencyData currencyData);
+    void OnCurrencyDataUpdate(TwkInventoryCurrencyData currencyData)
+    {
+    }
 
-    void OnInventoryItemUpdate(IReadOnlyList<TwkInventoryItemData> inventoryItemDatas);
+    void OnInventoryItemUpdate(IReadOnlyList<TwkInventoryItemData> inventoryItemDatas)
+    {
+    }
 
-    void OnInventoryItemDataUpdate(TwkInventoryItemData inventoryItemData);
+    void OnInventoryItemDataUpdate(TwkInventoryItemData inventoryItemData)
+    {
+    }
 
-    void OnInventoryConsumableDataUpdate(IReadOnlyList<TwkInventoryComsuableData> inventoryComsuableDatas);
+    void OnInventoryConsumableDataUpdate(IReadOnlyList<TwkInventoryComsuableData> inventoryComsuableDatas)
+    {
+    }
 }

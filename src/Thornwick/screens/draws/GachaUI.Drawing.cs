@@ -86,6 +86,6 @@ public sealed partial class GachaUI
             [Once("WATCH_REWARDED_VIDEO"), Once("WATCH_REWARDED_VIDEO_LUCKYDRAW")], null);
 
         static GameMissionProgression Once(string condition) =>
-            new() { conditionHashCode = condition.StringHashCode(), progression = 1 };
+            new() { conditionIdentifierHashCode = condition.StringHashCode(), progression = 1 };
     }
 }

@@ -5,5 +5,5 @@ public sealed class GachaUIPanel : MainMenuPanel
 {
     public override void HandlePrepareOpenRequest(
         MainMenuPanelType previousPanel, PrepareOpenPanelRequestResponser responser) =>
-        Get<GachaUI>().Refresh(isReady => responser.Answer(isReady));
+        Get<GachaUI>().Refresh(responser.Answer);
 }

@@ -5,5 +5,5 @@ public sealed class EquipmentPanel : MainMenuPanel
 {
     public override void HandlePrepareOpenRequest(
         MainMenuPanelType previousPanel, PrepareOpenPanelRequestResponser responser) =>
-        Get<EquipmentMenuUI>().Show(isReady => responser.Answer(isReady), resetCharacterPreviewRotation: true);
+        Get<EquipmentMenuUI>().Show(responser.Answer, resetCharacterPreviewRotation: true);
 }

@@ -36,7 +36,7 @@ public class InventoryDataComponent : BaseInventoryDataComponent
         }
 
         levelText.text = $"Lv{data.GetLevel() + 1}";
-        for (int i = 0; i < starsParent.childCount; i++) starsParent.GetChild(i).entity.isActive = (int)data.GetRate() >= i;
+        starsParent.ShowStars((int)data.GetRate());
     }
 
     protected override void Disabled() => (showCount, showGetMark) = (true, false);

@@ -25,7 +25,7 @@ public sealed class InventoryItemDetail : BaseInventoryItemDetail
         levelFrame.isActive = allowEquipItem;
         sellFrame.isActive = sellButton.entity.isActive = !allowEquipItem;
         data = item.OrNull()?.data;
-        upgradeButton.interactable = data?.gameItem is EquipmentItem equipment && equipment.CanBeUpgraded(data.GetLevel());
+        upgradeButton?.interactable = data?.gameItem is EquipmentItem equipment && equipment.CanBeUpgraded(data.GetLevel());
         sellButton.interactable = data?.gameItem is { sellPrice.allowToSell: true };
         if (data == null) return;
 
@@ -49,6 +49,6 @@ public sealed class InventoryItemDetail : BaseInventoryItemDetail
     {
         base.Created();
         sellButton.onClick.Add(() => sellPopup.Show(selectedItem));
-        upgradeButton.onClick.Add(OnClickUpgradeButton);
+        upgradeButton?.onClick.Add(OnClickUpgradeButton);
     }
 }

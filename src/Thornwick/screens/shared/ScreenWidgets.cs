@@ -45,12 +45,6 @@ static class ScreenWidgets
         frame.SetParent(parent, keepWorldPose: false);
     }
 
-    public static void Answer(this PrepareOpenPanelRequestResponser responser, bool isReady)
-    {
-        if (isReady) responser.Ready();
-        else responser.Cancel();
-    }
-
     /// <summary>Adds what the edited character has to meet to the description, when there is anything.</summary>
     public static void ShowRequirement(this Text descText, BaseInventoryData data, uint characterInventoryItemID)
     {

@@ -15,4 +15,7 @@ interface IGraphicsDevice
     void DrawSky(RenderTexture target);
 
     void Blit(Texture? source, RenderTexture destination, Material? material, int pass);
+
+    /// <summary>Compiles what an unskinned mesh with this material needs.</summary>
+    void Prepare(Material material);
 }

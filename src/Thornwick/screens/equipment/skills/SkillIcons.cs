@@ -9,7 +9,7 @@ static class SkillIcons
     public static PlayerAbilityDef? Show(BaseInventoryData? data, Image icon, Image background)
     {
         PlayerAbilitySetup? setup = null;
-        var ability = (data?.gameItem as SkillItem)?.GetPlayerAbility(data.GetLevel(), out setup);
+        var ability = data?.gameItem is SkillItem skill ? skill.GetPlayerAbility(data.GetLevel(), out setup) : null;
         icon.ShowSprite(setup?.icon.asset);
         icon.color = setup?.iconColor ?? Color.white;
         background.color = setup?.backgroundColor ?? Color.white;

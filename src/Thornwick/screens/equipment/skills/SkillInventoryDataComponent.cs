@@ -19,7 +19,7 @@ public sealed class SkillInventoryDataComponent : BaseInventoryDataComponent
 
     /// <summary>An unknown card must not keep the icon of the one shown before it.</summary>
     public override void SetupIcon(BaseInventoryData? data) =>
-        icon.ShowSprite((IsOwned(data) ? data!.GetIcon() : null) ?? defaultIconSprite);
+        ShowIcon((IsOwned(data) ? data!.GetIcon() : null) ?? defaultIconSprite);
 
     public bool CanEquip() => data != null && !data.IsEquipped();
 }

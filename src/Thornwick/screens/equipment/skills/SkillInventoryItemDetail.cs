@@ -53,6 +53,6 @@ public sealed class SkillInventoryItemDetail : BaseInventoryItemDetail
         base.Created();
         lockToggle.onChanged.Add(LockItem);
         skillInventoryDataComponent.Reset();
-        upgradeButton.onClick.Add(() => UpgradeUI.instance?.OpenPage(UpgradePage.UpgradeCard));
+        upgradeButton?.onClick.Add(() => UpgradeUI.instance?.OpenPage(UpgradePage.UpgradeCard));
     }
 }

@@ -112,7 +112,7 @@ public sealed class CharacterUpgradeDebug : ZuUtility.Singleton<CharacterUpgrade
             decoded.Deserialize(new NetBuffer { data = bytes, lengthBits = bytes.Length * 8 });
             return decoded;
         }
-        catch (Exception exception) when (exception is FormatException or NetException)
+        catch (Exception exception) when (exception is FormatException or InvalidDataException)
         {
             return null;
         }

@@ -5,5 +5,5 @@ public sealed class CharacterUpgradePanel : MainMenuPanel
 {
     public override void HandlePrepareOpenRequest(
         MainMenuPanelType previousPanel, PrepareOpenPanelRequestResponser responser) =>
-        Get<UpgradeCharacterUI>().Prepare(isReady => responser.Answer(isReady));
+        Get<UpgradeCharacterUI>().Prepare(responser.Answer);
 }
