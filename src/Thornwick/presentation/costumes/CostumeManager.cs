@@ -96,7 +96,7 @@ public sealed class CostumeManager : Behaviour, IBeforeSave
         if (characterAttributeProvider == null) return;
 
         var loadout = characterAttributeProvider.playerGameData;
-        (character, characterLevel) = (characterAttributeProvider.characterItem, loadout.characterInventoryItem.level);
+        (character, characterLevel) = (characterAttributeProvider.GetCharacterItem(), loadout.characterInventoryItem.level);
         EquipCostumes(GetCostumes(loadout), loadAsync: FindInParents<NetworkObject>() is not { isMine: true });
     }
 
