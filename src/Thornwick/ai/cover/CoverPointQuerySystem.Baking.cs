@@ -1,0 +1,94 @@
+using ZuEngine.Navigation;
+using ZuUtility;
+
+namespace Thornwick;
+
+// Finding the cover points along the outline of the navigation mesh. Far too slow to run during play.
+public sealed partial class CoverPointQuerySystem
+{
+    /// <summary>Where to look, about this component's position and in its scale.</summary>
+    public Bounds bounds;
+
+    /// <summary>Corners of the mesh that are this close count as one.</summary>
+    public float precision = 0.01f;
+
+    /// <summary>The spacing of the probes along an edge.</summary>
+    public float resolution = 0.05f;
+
+    public NavMeshAreaMask navMeshArea = Nav.AllAreas;
+    public float coverPointsDissolveDistance = 1, coverPointNeighbourDistance = 0.75f;
+    public float wallOffset = 0.65f, edgeOffset = 0.6f, edgeDetectionTolerance = 0.05f, minWallThickness = 0.2f;
+
+    /// <summary>Heights of the probes: a wall that the second misses is a low one.</summary>
+    public float checkForCoverOffset = 0.75f, checkForCrouchCoveringOffset = 1.5f;
+
+    public float coveringCheckGroundDistance = 1.5f;
+
+    /// <summary>The length of the first probe towards a wall, and of those made from right in front of it.</summary>
+    public float checkDistance = 2.5f, checkDistanceWhenCovering = 1;
+
+    public LayerMask floorLayer;
+
+    /// <summary>What counts as a wall to hide behind, and what only stands in the way.</summary>
+    public LayerMask coverTrigger, coverBlock;
+
+    public void Scan()
+    {
+        var volume = new Bounds(bounds.center + transform.position, bounds.size * transform.worldScale);
+        var points = NavMeshUtility.GetNavMeshEdges(navMeshArea, precision)
+            .Where(edge => volume.Contains(edge.point1) || volume.Contains(edge.point2))
+            .SelectMany(ProbeAlong)
+            .ToList();
+        Dissolve(points);
+
+        for (int i = 0; i < points.Count; i++) points[i].id = (short)i;
+        foreach (var point in points)
+        {
+            point.neighbourCoverPointInfoID.AddRange(
+                from other in points
+                where other != point && Vector3.Distance(point.position, other.position) <= coverPointNeighbourDistance
+                select other.id);
+        }
+
+        coverPointInfos = [.. points];
+    }
+
+    /// <summary>A point that peeks round an edge stands for plain ones, and for those that peek on the same side.</summary>
+    static bool StandsFor(CoverPointInfo kept, CoverPointInfo other) =>
+        !other.coverEdgePeeking || (kept.coverEdgePeeking && kept.leftEdgeCovering == other.leftEdgeCovering);
+
+    IEnumerable<CoverPointInfo> ProbeAlong(NavMeshEdge edge)
+    {
+        int steps = Math.Max(1, Maths.CeilingToInt(Vector3.Distance(edge.point1, edge.point2) / resolution));
+        return Enumerable.Range(0, steps + 1)
+            .Select(step => CheckForCover(Maths.Lerp(edge.point1, edge.point2, (float)step / steps), edge.normal.flat))
+            .OfType<CoverPointInfo>();
+    }
+
+    CoverPointInfo? CheckForCover(Vector3 node, Vector3 outward)
+    {
+        var probe = new WallProbe(
+            checkDistance, coveringCheckGroundDistance, checkForCoverOffset, edgeOffset, edgeDetectionTolerance,
+            wallOffset, minWallThickness, coverTrigger, coverBlock, floorLayer);
+        bool isLow = false;
+        bool isAtWall = EnvironmentQuery.ClampBetweenSides(
+            node, outward, probe, checkDistanceWhenCovering, out var place, NoteWhetherLow, checkForCrouchCoveringOffset);
+        return isAtWall && (isLow || place.leftEdgeFound || place.rightEdgeFound)
+            ? new(isLow, place.leftEdgeFound, place.rightEdgeFound, place.clampedPosition, place.correctedForward)
+            : null;
+
+        bool NoteWhetherLow(Vector3 position, Vector3 forward) => isLow = !Physics.CastRay(
+            position + Vector3.up * checkForCrouchCoveringOffset, forward, out _, checkDistanceWhenCovering, coverTrigger);
+    }
+
+    void Dissolve(List<CoverPointInfo> points)
+    {
+        for (int i = 0; i < points.Count; i++)
+        {
+            var kept = points[i];
+            points.RemoveAll(other => other != kept && StandsFor(kept, other)
+                && Vector3.Distance(kept.position, other.position) < coverPointsDissolveDistance);
+            i = points.IndexOf(kept);
+        }
+    }
+}

@@ -1,0 +1,114 @@
+using ZuEngine.Navigation;
+using ZuUtility;
+
+namespace Thornwick;
+
+/// <summary>Where a mob can go and how good a place is. Lower scores are better.</summary>
+public static class AIUtility
+{
+    /// <summary>An angle score below this counts as no crowding at all.</summary>
+    const float Uncrowded = 1.05f;
+
+    /// <summary>Whether nothing blocks the line from the viewer's eyes to the other's body.</summary>
+    public static bool CanSee(this IUnit viewer, IUnit other) =>
+        !Physics.CastLine(viewer.GetSightPosition(), other.GetBodyPosition(), out _, viewer.GetSightObstacleMask());
+
+    /// <summary>Turned about the up axis; positive degrees turn to the right.</summary>
+    public static Vector3 Yawed(this Vector3 vector, float degrees) =>
+        Quaternion.AngleAxis(degrees, Vector3.up) * vector;
+
+    public static float RandomSide() => Rng.value > 0.5f ? 1 : -1;
+
+    /// <summary>Fans out from the middle: 0, 1, -1, 2, -2 and so on.</summary>
+    public static int FanStep(int index) => index % 2 == 1 ? (index + 1) / 2 : -index / 2;
+
+    /// <summary>As far towards the point as the agent can walk in a straight line.</summary>
+    public static Vector3 NavMeshRaycast(NavAgent agent, Vector3 toPosition) =>
+        agent.CastRay(toPosition, out var hit) ? hit.position : toPosition;
+
+    /// <summary>False, with the agent's own position, when the way is blocked within the least distance.</summary>
+    public static bool NavMeshRaycast(NavAgent agent, Vector3 toPosition, float minDistance, out Vector3 targetPosition)
+    {
+        bool isBlocked = agent.CastRay(toPosition, out var hit);
+        bool hasRoom = !isBlocked || hit.distance > minDistance;
+        targetPosition = !isBlocked ? toPosition : hasRoom ? hit.position : agent.position;
+        return hasRoom;
+    }
+
+    /// <summary>0 when no circle is near.</summary>
+    public static float CalculateAvoidanceScore(Vector3 point, float radius, List<Avoidance> avoidances)
+    {
+        double product = 1;
+        foreach (var avoidance in avoidances)
+        {
+            float reach = avoidance.radius + radius, squaredDistance = Vector3.DistanceSquared(point, avoidance.point);
+            if (squaredDistance < 2 * reach * reach) product *= ZuMath.FastExp(-squaredDistance / (reach * reach)) + 1;
+        }
+
+        return (float)Math.Max(0, product - 1);
+    }
+
+    /// <summary>At least 1.</summary>
+    public static float CalculateAngleScore(
+        Vector3 point, Vector3 targetPosition, float angleSpread, List<IUnit> neighbours, IUnit finder)
+    {
+        double product = 1;
+        float spread = angleSpread + 180;
+        foreach (var neighbour in neighbours)
+        {
+            if (neighbour == finder) continue;
+
+            var bearing = neighbour.GetPosition() - targetPosition;
+            float angle = Maths.SignedAngle(point - targetPosition, bearing, Vector3.up) + 180;
+            product *= (float)ZuMath.FastExp(-angle * angle / (spread * spread)) + 1;
+        }
+
+        return ToAngleScore(product);
+    }
+
+    /// <summary>Without a fit place, the result is a random point beside the target.</summary>
+    public static bool SampleAngleAvoidedPosition(
+        in SampleAngleAvoidedPositionParam param, out Vector3 result, bool navMeshRaycast)
+    {
+        var (finder, target, distance, spreadAngle, resolution, angleAvoidance, neighbours, areas) = param;
+        var center = target.GetPosition();
+        float side = RandomSide(), best = float.PositiveInfinity;
+        result = center + Rng.insideSphere.flat;
+
+        var radial = (finder.GetPosition() - center).normalized * distance;
+        var eyeHeight = Vector3.up * finder.GetSightPositionOffset();
+        for (int i = 0; i < resolution && best > 1; i++)
+        {
+            var candidate = center + radial.Yawed(side * FanStep(i) * spreadAngle / resolution);
+            if (!Nav.FindNearest(candidate, out var place, distance, areas)) continue;
+
+            var point = navMeshRaycast && Nav.CastRay(center, place.position, out var rim, areas)
+                ? rim.position
+                : place.position;
+            if (Physics.CastLine(
+                    target.GetBodyPosition(), point + eyeHeight, out _, finder.GetSightObstacleMask(), TriggerRule.Ignore))
+                continue;
+
+            float score = CalculateAngleAvoidPositionScore(point, center, angleAvoidance, neighbours);
+            if (score < best) (result, best) = (point, score);
+        }
+
+        return float.IsFinite(best);
+    }
+
+    static float CalculateAngleAvoidPositionScore(
+        Vector3 point, Vector3 targetPosition, float angleAvoidance, List<IUnit> neighbours)
+    {
+        var radial = point - targetPosition;
+        double product = 1;
+        foreach (var neighbour in neighbours)
+        {
+            float arc = radial.Length() * Maths.Angle(radial, neighbour.GetPosition() - targetPosition) * Maths.ToRadians;
+            product *= (float)ZuMath.FastExp(-arc * arc / angleAvoidance) + 1;
+        }
+
+        return ToAngleScore(product);
+    }
+
+    static float ToAngleScore(double product) => product < Uncrowded ? 1 : (float)product;
+}

@@ -1,0 +1,95 @@
+namespace Thornwick;
+
+// Skills, turning on the spot, flinching and dying.
+public abstract partial class MobCharacterAnimator<TCommand>
+{
+    const string DeathEffect = "Dissolve";
+
+    /// <summary>Each is switched off at the start if the graph lacks its trigger.</summary>
+    public bool enableAdditiveGetHurtAnim = true, enableGetHurt = true;
+
+    public RandomTimer additiveGetHurtAnimCooldown = new(), getHurtCooldown = new();
+    public MobAction[] actions = [];
+
+    readonly Dictionary<string, MobAction> actionDict = [];
+
+    public override bool RequestGetHurt()
+    {
+        if (!enableGetHurt || !getHurtCooldown.IsFinished() || !stateCheck.CanGetHurt()) return false;
+
+        motor.actionManager.TakeAction(CharacterAction.GetHurt);
+        getHurtCooldown.Trigger();
+        return true;
+    }
+
+    /// <summary>This is no action, so it interrupts nothing.</summary>
+    public override bool RequestPlayAdditiveGetHurtAnim()
+    {
+        if (!enableAdditiveGetHurtAnim || !additiveGetHurtAnimCooldown.IsFinished()
+            || !stateCheck.CanPlayAdditiveGetHurt())
+            return false;
+
+        cAnimator.SetTrigger(Hash.AdditiveGetHurt);
+        additiveGetHurtAnimCooldown.Trigger();
+        return true;
+    }
+
+    protected virtual void RegisterActions(ActionManager actionManager)
+    {
+        enableAdditiveGetHurtAnim &= cAnimator.HasParameter(Hash.AdditiveGetHurt);
+        enableGetHurt &= cAnimator.HasParameter(Hash.GetHurt);
+        foreach (var action in actions) action.RegisterAction(cAnimator, actionManager);
+        MobAction.RegisterTrigger(actionManager, CharacterAction.Die, cAnimator, Hash.Die);
+        if (enableGetHurt) MobAction.RegisterTrigger(actionManager, CharacterAction.GetHurt, cAnimator, Hash.GetHurt);
+    }
+
+    protected virtual void UpdateUsingSkill()
+    {
+        if (string.IsNullOrEmpty(command.skillToUse) || !CanUseAbility()
+            || !actionDict.TryGetValue(command.skillToUse, out var action))
+            return;
+
+        action.Trigger();
+        command.skillToUse = null;
+    }
+
+    protected virtual void UpdateTurning()
+    {
+        if (!isMine)
+        {
+            if (syncIsTurning) cAnimator.SetFloat(Hash.TurnAngle, syncTurnAngle);
+            return;
+        }
+
+        bool startsTurn = command.turnAngle.HasValue && !motor.actionManager.ActionHasBeenTaken();
+        if (startsTurn)
+        {
+            cAnimator.SetFloat(Hash.TurnAngle, command.turnAngle!.Value);
+            cAnimator.SetTrigger(Hash.Turn);
+        }
+        else if (!stateCheck.IsTurning(strict: true))
+        {
+            cAnimator.ResetTrigger(Hash.Turn);
+        }
+
+        syncIsTurning = startsTurn || stateCheck.IsTurning();
+        if (syncIsTurning) syncTurnAngle = cAnimator.GetFloat(Hash.TurnAngle);
+    }
+
+    protected virtual void OnTakeDamage(
+        IDamageDealer damageDealer, IDamageDef damageDef, uint damage, PlayerAbilityDef? playerAbility)
+    {
+    }
+
+    protected virtual void OnDie(IDamageDealer? killer)
+    {
+        if (isMine)
+        {
+            motor.actionManager.StopAction();
+            motor.actionManager.TakeAction(CharacterAction.Die);
+        }
+
+        motor.voiceManager.OrNull()?.OnDie();
+        PlayMaterialEffect(DeathEffect);
+    }
+}

@@ -1,0 +1,104 @@
+using ZuAnimation;
+using ZuUtility;
+
+namespace Thornwick;
+
+// The one velocity that the agent gets: walk, sprint and root motion blended by their states' weights, plus knock-back.
+public abstract partial class MobCharacterAnimator<TCommand> : ILimitRootMovementEventReceiver
+{
+    /// <summary>A lunge that is 45 degrees or more off its target is not held back.</summary>
+    const float LeastFacingCosine = 0.707f;
+
+    const float LeastLimit = 0.01f, LeastSquaredKnockBack = 0.01f;
+
+    /// <summary>The states whose root motion moves the mob.</summary>
+    public ZuAnimatorStatesProxy rootMovementStates = new();
+
+    readonly Dictionary<int, float> rootMovementDistanceLimits = new(8);
+    Vector3 knockedBackVelocity;
+    float knockedBackDuration;
+
+    public virtual void LimitRootMovement(int statePathHash, float minDistanceToTarget) =>
+        rootMovementDistanceLimits[statePathHash] = minDistanceToTarget * motor.GetScale();
+
+    public virtual void ReleaseRootMovementLimit(int statePathHash) => rootMovementDistanceLimits.Remove(statePathHash);
+
+    public override void RequestKnockedBack(Vector3 knockedBackDisplacement, float duration)
+    {
+        // Only the controlling peer uses the push up; another would keep it until it became the master.
+        if (duration > 0 && isMine)
+            (knockedBackVelocity, knockedBackDuration) = (knockedBackDisplacement / duration, duration);
+    }
+
+    protected virtual void OnRootMovementAuthoritative(float deltaTime)
+    {
+        var velocity = Vector3.Zero;
+        if (stateCheck.IsInLocomotion(out float walking)) velocity = moveVelocity * (GetSpeed() * walking);
+        if (stateCheck.IsSprinting(out float sprinting))
+            velocity = Maths.Lerp(velocity, motor.GetForward() * (GetSpeed() * motor.GetScale() * sprintSpeed), sprinting);
+
+        float rootWeight = rootMovementStates.GetWeight(cAnimator);
+        bool isRootMotion = rootWeight > approxZero;
+        if (isRootMotion) OnHandleRootMovementAuthoritative(ref velocity, rootWeight, deltaTime);
+        motor.MoveAgent(velocity + SpendKnockBack(deltaTime), isRootMotion);
+    }
+
+    protected virtual void OnHandleRootMovementAuthoritative(ref Vector3 velocity, float rootWeight, float deltaTime)
+    {
+        if (stateCheck.IsDashing(strict: true))
+        {
+            var direction = dashDirection.isNearZero ? motor.GetForward() : dashDirection.normalized;
+            velocity = Maths.Lerp(velocity, direction * cAnimator.velocity.Length(), rootWeight);
+            return;
+        }
+
+        var facing = cAnimator.deltaRotation * motor.GetForward();
+        motor.UpdateCharacterRotation(facing, maxAngleToForward);
+        velocity = Maths.Lerp(velocity, StopShortOfTarget(cAnimator.velocity, facing, deltaTime), rootWeight);
+    }
+
+    protected virtual void OnRootMovementNonAuthoritative(float deltaTime)
+    {
+        motor.ResetAgentVelocity();
+        motor.SynchronizeTransform();
+    }
+
+    void OnRootMovement()
+    {
+        if (isMine) OnRootMovementAuthoritative(Clock.deltaTime);
+        else OnRootMovementNonAuthoritative(Clock.deltaTime);
+    }
+
+    Vector3 SpendKnockBack(float deltaTime)
+    {
+        var push = knockedBackVelocity;
+        if (push == Vector3.Zero) return push;
+
+        knockedBackVelocity -= Damper.Damp(push, knockedBackDuration, deltaTime);
+        if (knockedBackVelocity.LengthSquared() < LeastSquaredKnockBack) knockedBackVelocity = Vector3.Zero;
+        return push;
+    }
+
+    Vector3 StopShortOfTarget(Vector3 velocity, Vector3 facing, float deltaTime)
+    {
+        float limit = CurrentDistanceLimit();
+        if (limit <= LeastLimit || deltaTime <= 0 || command.target is not { } target) return velocity;
+
+        var toTarget = target.GetPosition() - motor.GetPosition();
+        var direction = toTarget.normalized;
+        float overshoot = limit - Vector3.Dot(toTarget - velocity * deltaTime, direction);
+        if (overshoot <= 0) return velocity;
+
+        float aim = Maths.InverseLerp(LeastFacingCosine, 1, Vector3.Dot(facing, direction));
+        return velocity - direction * (overshoot / deltaTime * aim);
+    }
+
+    float CurrentDistanceLimit()
+    {
+        rootMovementDistanceLimits.TryGetValue(cAnimator.GetCurrentAnimatorStateInfo(0).statePathHash, out float limit);
+        return cAnimator.IsInTransition(0)
+            && rootMovementDistanceLimits.TryGetValue(cAnimator.GetNextAnimatorStateInfo(0).statePathHash, out float next)
+                ? Maths.Lerp(limit, next, cAnimator.GetAnimatorTransitionInfo(0).normalizedTime)
+                : limit;
+    }
+}

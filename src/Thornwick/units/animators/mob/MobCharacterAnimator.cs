@@ -1,0 +1,151 @@
+using ZuAnimation;
+using ZuGameClient;
+
+namespace Thornwick;
+
+/// <summary>Any mob's animator, whatever its command.</summary>
+public abstract class MobCharacterAnimator : CharacterAnimator;
+
+/// <summary>
+/// Turns the brain's command into animator parameters, actions and movement on the peer that controls the mob, and
+/// replays the outcome on the others.
+/// </summary>
+public abstract partial class MobCharacterAnimator<TCommand> : MobCharacterAnimator where TCommand : MobCharacterCommand
+{
+    public ZuAnimator cAnimator = null!;
+    public RootMovementEventReceiver? rootMovementEventReceiver;
+
+    CharacterPoseHandler? poseHandler;
+
+    public MobCharacter mobCharacter { get; private set; } = null!;
+    public MobCharacterMotor<TCommand> motor { get; private set; } = null!;
+
+    public MobCharacterAnimationStateCheck stateCheck => GetAnimationStateCheck();
+
+    TCommand command => motor.command;
+
+    public abstract MobCharacterAnimationStateCheck GetAnimationStateCheck();
+
+    public override CharacterAnimationStateCheck GetStateCheck() => stateCheck;
+
+    public virtual void OnAwake()
+    {
+        mobCharacter = Get<MobCharacter>();
+        motor = Get<MobCharacterMotor<TCommand>>();
+        poseHandler = Find<CharacterPoseHandler>();
+        animatorSynchronization = Get<KeyframeAnimatorSynchronization>();
+        foreach (var action in actions) actionDict[action.actionIdentifier] = action;
+        if (rootMovementEventReceiver != null) rootMovementEventReceiver.onRootMovement += OnRootMovement;
+    }
+
+    public virtual void OnStart()
+    {
+        mobCharacter.health.onDie += OnDie;
+        mobCharacter.health.onTakeDamage += OnTakeDamage;
+        RegisterActions(motor.actionManager);
+
+        // Playing the spawn animation takes a root-motion step, which already asks about states.
+        stateCheck.Setup(cAnimator);
+        PlaySpawnAnimation();
+        Reset();
+    }
+
+    public virtual void Reset()
+    {
+        moveVelocity = sprintVelocity = Vector3.Zero;
+        targetForwardDirection = motor.GetForward();
+        UpdateAuthority();
+    }
+
+    public override void OnOwnerChanged(GamePlayer? owner)
+    {
+        base.OnOwnerChanged(owner);
+        UpdateAuthority();
+    }
+
+    public override void OnMasterPlayerChanged(GameChannel channel, GamePlayer masterPlayer)
+    {
+        base.OnMasterPlayerChanged(channel, masterPlayer);
+        UpdateAuthority();
+    }
+
+    public virtual bool IsDead() => stateCheck.IsDead();
+    public virtual bool IsAttacking() => stateCheck.IsMeleeAttacking(strict: true);
+    public virtual bool CanUseAbility() => stateCheck.CanUseAbility();
+    public virtual bool CanSprint() => stateCheck.CanSprint();
+    public virtual bool CanMove() => stateCheck.CanMove();
+    public virtual bool CanTurn() => stateCheck.CanTurn();
+    public virtual bool IsTargetSwitchAvoided() => stateCheck.IsTargetSwitchAvoided();
+    public virtual bool CanGetHurt() => stateCheck.CanPlayAdditiveGetHurt();
+
+    public override Ray CreateCastRay(Vector3 origin, float targetCastRange) =>
+        throw new NotSupportedException("A mob has no cast ray: it casts through its animator's events.");
+
+    public override float GetSpeed() => cAnimator.speed;
+
+    /// <summary>In hundredths, as it travels to the other peers.</summary>
+    public override void SetSpeed(float speed)
+    {
+        if (isMine) syncSpeed = MathF.Round(speed * 100) / 100;
+    }
+
+    public virtual void UpdateStatus(float deltaTime) => SetSpeed(mobCharacter.GetCharacterStatus().speed);
+
+    public void UpdateAnimator(float deltaTime)
+    {
+        if (isMine) UpdateAuthoritative(deltaTime);
+        else UpdateNonAuthoritative(deltaTime);
+    }
+
+    public void EvaluateAnimator(float deltaTime) => cAnimator.Evaluate(deltaTime);
+
+    public virtual void PostUpdateAnimator(float deltaTime)
+    {
+    }
+
+    public virtual void UpdatePose(float aimTargetClampWeight, float bodyAimWeight)
+    {
+        if (poseHandler == null) return;
+
+        var aimState = new CharacterAimState
+        {
+            aimTargetClampWeight = aimTargetClampWeight,
+            bodyAimWeight = (1 - stateCheck.GetAvoidAimWeight()) * bodyAimWeight,
+        };
+        poseHandler.UpdatePose(motor.aimTarget, aimState, detailed: isMine);
+    }
+
+    protected virtual void PlaySpawnAnimation()
+    {
+        if (Find<SpawnedUnit>() is not { isSpawned: true, spawnAnimation: not "" } spawned) return;
+
+        cAnimator.Play(NameHash.Of(spawned.spawnAnimation));
+        cAnimator.Evaluate(Clock.deltaTime);
+    }
+
+    protected virtual void UpdateAuthority() => SetAuthority(isMine);
+
+    protected virtual void SetAuthority(bool hasAuthority) => cAnimator.SetBool(Hash.IsMine, hasAuthority);
+
+    protected virtual void UpdateAuthoritative(float deltaTime)
+    {
+        UpdateLocomotionType();
+        UpdateAnimatorSpeed();
+        UpdateAnimatorState();
+        UpdateUsingSkill();
+        UpdateLocomotion(deltaTime);
+        UpdateSprint();
+        UpdateTurning();
+    }
+
+    protected virtual void UpdateNonAuthoritative(float deltaTime)
+    {
+        UpdateAnimatorSpeed();
+        UpdateTurning();
+        SynchronizeAnimator(deltaTime);
+    }
+
+    protected virtual void UpdateAnimatorSpeed() => cAnimator.speed = syncSpeed;
+
+    protected virtual void UpdateAnimatorState() => cAnimator.SetBool(Hash.InAir, !motor.IsGrounded());
+}

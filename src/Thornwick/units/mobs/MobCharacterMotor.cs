@@ -1,0 +1,186 @@
+using ZuEngine.Navigation;
+using ZuGameClient;
+using ZuSynchronization;
+
+namespace Thornwick;
+
+/// <summary>Any mob's motor, whatever its command.</summary>
+public abstract class MobCharacterMotor : CharacterMotor;
+
+/// <summary>
+/// A mob's body, between its brain and its animator. The brain gives the agent its destination; the animator says how
+/// fast to go and which way to face.
+/// </summary>
+public abstract partial class MobCharacterMotor<TCommand> : MobCharacterMotor, IAbilityCaster
+    where TCommand : MobCharacterCommand
+{
+    const float DeadActionTime = 1;
+
+    /// <summary>Carries the mob's position, facing and scale.</summary>
+    public Transform characterTransform = null!;
+
+    /// <summary>The model, which follows the character late in each frame.</summary>
+    public Transform rigTransform = null!;
+
+    public NavAgent agent = null!;
+
+    Collider collider = null!;
+    TargetablePointManager targetablePointManager = null!;
+    KeyframeSynchronizationHandler keyframeSynchronizationHandler = null!;
+    TransformSynchronization transformSynchronization = null!;
+    IMobCharacterLookCommandResponser lookCommandResponser = null!;
+    Vector3 characterRigRelativePosition;
+    Quaternion characterRigRelativeRotation;
+    bool waitingToPlaySpawnVoice;
+
+    public MobCharacter mobCharacter { get; private set; } = null!;
+    public MobCharacterAnimator<TCommand> animator { get; private set; } = null!;
+    public IMobCharacterCommander commander { get; private set; } = null!;
+    public CharacterStatusManager characterStatusManager { get; private set; } = null!;
+    public UnitVoiceManager? voiceManager { get; private set; }
+    public ActionManager actionManager { get; } = new(DeadActionTime);
+    public TCommand command { get; private set; } = null!;
+
+    public virtual void OnAwake()
+    {
+        mobCharacter = Get<MobCharacter>();
+        animator = Get<MobCharacterAnimator<TCommand>>();
+        collider = Get<Collider>();
+        targetablePointManager = Get<TargetablePointManager>();
+        targetablePointManager.Setup(mobCharacter);
+        characterStatusManager = Get<CharacterStatusManager>();
+        keyframeSynchronizationHandler = Get<KeyframeSynchronizationHandler>();
+        transformSynchronization = Get<TransformSynchronization>();
+        voiceManager = FindInChildren<UnitVoiceManager>();
+        commander = Get<IMobCharacterCommander>();
+        lookCommandResponser = Get<IMobCharacterLookCommandResponser>();
+        command = CreateCommandObject();
+
+        var toCharacter = characterTransform.rotation.inverse;
+        characterRigRelativeRotation = toCharacter * rigTransform.rotation;
+        characterRigRelativePosition = toCharacter * (rigTransform.position - characterTransform.position);
+
+        mobCharacter.health.onHealthChanged += OnHealthChanged;
+        (agent.speed, agent.acceleration) = (SlowestAgentSpeed, AgentAcceleration);
+    }
+
+    public virtual void OnStart()
+    {
+        mobCharacter.health.onDie += OnDie;
+        CollectMeleeAttackDefinitions(animator.cAnimator);
+        RegisterActions(actionManager);
+        Reset();
+        waitingToPlaySpawnVoice = true;
+    }
+
+    public virtual void Reset()
+    {
+        aimDirection = lookDirection = GetForward();
+        aimTarget = GetSightPosition() + aimDirection * RestingAimDistance;
+        prevPosition = null;
+        ForgetVelocities();
+        commander.Reset(command);
+    }
+
+    public override void OnNetworkInstantiated()
+    {
+        base.OnNetworkInstantiated();
+        UpdateAuthority();
+    }
+
+    public override void OnOwnerChanged(GamePlayer? owner)
+    {
+        base.OnOwnerChanged(owner);
+        UpdateAuthority();
+    }
+
+    public virtual bool CanUseAbility() => animator.CanUseAbility();
+
+    public virtual bool CanMove() => (animator.CanMove() || animator.stateCheck.IsSprinting()) && !animator.IsAttacking();
+
+    public virtual bool CanTurn() => animator.CanTurn();
+
+    public virtual bool IsTargetSwitchAvoided() => animator.IsTargetSwitchAvoided();
+
+    public virtual bool IsTargetable() => !(mobCharacter.IsPlayer() && isMine);
+
+    public void RefreshActionManager() => actionManager.Refresh();
+
+    public void UpdateCommand(float deltaTime)
+    {
+        if (isMine) UpdateCommand(command, deltaTime);
+    }
+
+    public virtual void UpdateMotor(float deltaTime)
+    {
+        UpdatePlaySpawnVoice();
+        characterStatusManager.UpdateStatus();
+    }
+
+    public virtual void UpdateSynchroniztionPlayback(float deltaTime) =>
+        keyframeSynchronizationHandler.UpdatePlayback(deltaTime);
+
+    public virtual void UpdateCharacterRigTransform()
+    {
+        var rotation = characterTransform.rotation;
+        rigTransform.SetPose(
+            characterTransform.position + rotation * characterRigRelativePosition,
+            rotation * characterRigRelativeRotation);
+    }
+
+    public void UpdateTargetable()
+    {
+        var (player, camera) = (Player.mine, PlayerCameraController.instance);
+        if (player == null || camera == null)
+        {
+            targetablePointManager.m_isTargetable = false;
+            return;
+        }
+
+        targetablePointManager.m_isTargetable = IsTargetable();
+        targetablePointManager.RefreshObservable(player.GetBodyPosition(), camera.transform.forward);
+    }
+
+    protected abstract TCommand CreateCommandObject();
+
+    protected abstract void UpdateCommand(TCommand command, float deltaTime);
+
+    protected MobCharacterInfo GatherInfo() => new()
+    {
+        finder = mobCharacter,
+        isDead = IsDead(),
+        agent = agent,
+        actionManager = actionManager,
+        lookDirection = lookDirection,
+        forward = GetForward(),
+        canUseAbility = CanUseAbility(),
+        canMove = CanMove(),
+        canTurn = CanTurn(),
+        avoidToSwitchTarget = IsTargetSwitchAvoided(),
+        canObserveTarget = command.target is { } target && mobCharacter.CanSee(target),
+        scale = GetScale(),
+    };
+
+    protected virtual void RegisterActions(ActionManager actionManager)
+    {
+    }
+
+    protected virtual void UpdateAuthority()
+    {
+    }
+
+    protected virtual void UpdatePlaySpawnVoice()
+    {
+        if (!waitingToPlaySpawnVoice || (GameManager.instance != null && GameManager.instance.IsPlayingCutscene())) return;
+
+        voiceManager.OrNull()?.PlaySpawnVoice();
+        waitingToPlaySpawnVoice = false;
+    }
+
+    protected virtual void OnHealthChanged(uint currentHealth, int healthDiff)
+    {
+        if (!IsDead()) voiceManager.OrNull()?.OnHealthChanged(currentHealth, healthDiff, mobCharacter.health.GetMaxHealth());
+    }
+
+    protected virtual void OnDie(IDamageDealer? killer) => collider.enabled = agent.enabled = false;
+}

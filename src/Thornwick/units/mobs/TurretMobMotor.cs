@@ -1,0 +1,12 @@
+namespace Thornwick;
+
+/// <summary>The motor of a mob that only turns and aims.</summary>
+public sealed class TurretMobMotor : MobCharacterMotor<MobCharacterCommand>
+{
+    public override bool CanMove() => false;
+
+    protected override MobCharacterCommand CreateCommandObject() => new();
+
+    protected override void UpdateCommand(MobCharacterCommand command, float deltaTime) =>
+        commander.UpdateCommand(command, GatherInfo(), deltaTime);
+}
