@@ -1,3 +1,5 @@
+using Utilities;
+
 namespace Thornwick;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Utilities;
+
 namespace Thornwick;
 
 public delegate void OnTargetChanged(IUnit? oldTarget, IUnit? newTarget);

@@ -32,6 +32,9 @@ public sealed class CheckPointManager : NetworkBehaviour, ISceneInitialization
     /// <summary>It stays current after it has finished, until another starts.</summary>
     public CheckPoint? currentCheckPoint => GetCheckPoint((uint)currentCheckPointIndex);
 
+    /// <summary>What the scene's current checkpoint is doing, if there is one.</summary>
+    public static CheckPointProcess? runningProcess => instance.OrNull()?.currentCheckPoint?.currentProcess;
+
     public sbyte GetCheckPointIndex(CheckPoint checkPoint) => (sbyte)Array.IndexOf(checkPoints, checkPoint);
 
     public CheckPoint? GetCheckPoint(uint checkPointID) =>

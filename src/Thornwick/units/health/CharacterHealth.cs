@@ -5,6 +5,8 @@ public partial class CharacterHealth : UnitHealth
 {
     const uint HealthWithoutAttributes = 100;
 
+    static readonly CharacterAttribute noAttributes = new();
+
     public bool enableHurtRimLight = true;
     public bool enableGetHurt = true;
 
@@ -38,7 +40,7 @@ public partial class CharacterHealth : UnitHealth
     public override IDamageReceiver GetDamageReceiver() => damageReceiver;
 
     public virtual uint CalculateDamage(Damage damage) =>
-        CharacterFormula.CalculateDamage(damage, characterAttribute, characterStatus);
+        CharacterFormula.CalculateDamage(damage, characterAttribute ?? noAttributes, characterStatus);
 
     public bool PlayAdditiveGetHurtAnim(uint damage) => DoPlayAdditiveGetHurtAnim(damage);
 

@@ -86,7 +86,7 @@ public abstract partial class UnitHealth
     {
         onTakeDamage?.Invoke(damageDealer, damageDef, damage, playerAbility);
         if (NoteLocalHit(damageDealer) && !IsLocalPlayer(GetDamageReceiver()))
-            GameManager.OnLocalPlayerDealDamage(GetDamageReceiver(), damageDef, damage, playerAbility);
+            GameManager.instance.OrNull()?.OnLocalPlayerDealDamage(GetDamageReceiver(), damageDef, damage, playerAbility);
     }
 
     protected virtual void OnTakeMeleeDamage(
@@ -94,7 +94,7 @@ public abstract partial class UnitHealth
     {
         onTakeMeleeDamage?.Invoke(damageDealer, meleeAttackDef, damage);
         if (NoteLocalHit(damageDealer) && !IsLocalPlayer(GetDamageReceiver()))
-            GameManager.OnLocalPlayerDealMeleeDamage(GetDamageReceiver(), meleeAttackDef, damage);
+            GameManager.instance.OrNull()?.OnLocalPlayerDealMeleeDamage(GetDamageReceiver(), meleeAttackDef, damage);
     }
 
     static byte Roll() => (byte)Rng.Range(0, RollSides);

@@ -1,4 +1,5 @@
 using ZuGameClient;
+using ZuGameUtility;
 using ZuNet;
 using ZuUtility;
 

@@ -1,5 +1,6 @@
 using ZuGameClient;
 using ZuNet;
+using ZuUtility;
 
 namespace Thornwick;
 

@@ -107,7 +107,7 @@ public sealed class CharacterStatusManager : NetworkBehaviour
         if (received.endTime < Clock.realTime) return;
 
         Keep(received);
-        GameManager.OnRaiseCharacterStatusModifier(unit, received);
+        GameManager.instance.OrNull()?.OnRaiseCharacterStatusModifier(unit, received);
     }
 
     void Keep(in CharacterStatusModifier received)
