@@ -1,3 +1,5 @@
+using Thornwick.UI;
+
 namespace Thornwick;
 
 /// <summary>The health of a hero or a mob: damage follows from attributes, and a hit brings effects and reactions.</summary>

@@ -57,7 +57,7 @@ public class MobCharacter : Unit, IDamageDealer, IDamageReceiver
     public override UnitHealth GetUnitHealth() => health;
     public override CharacterStatusManager GetCharacterStatusManager() => characterStatusManager;
     public override CharacterStatus GetCharacterStatus() => characterStatusManager.status;
-    public override CharacterAttribute? GetCharacterAttribute() => characterAttributeProvider.GetCharacterAttribute();
+    public override CharacterAttribute GetCharacterAttribute() => characterAttributeProvider.GetCharacterAttribute()!;
     public IMeleeAttackHandler GetMeleeAttackHandler() => motor;
 
     /// <summary>Mobs stay where they are when the party is moved.</summary>
@@ -66,10 +66,10 @@ public class MobCharacter : Unit, IDamageDealer, IDamageReceiver
     }
 
     public override void TakeDamage(
-        IDamageDealer damageDealer, IDamageDef damageDef, DamageInfo? damageInfo, int damageIndex,
+        IDamageDealer? damageDealer, IDamageDef damageDef, DamageInfo? damageInfo, int damageIndex,
         PlayerAbilityDef? playerAbility) =>
         health.TakeDamage(damageDealer, damageDef, damageInfo, damageIndex, playerAbility);
 
-    public override void TakeMeleeDamage(IDamageDealer damageDealer, uint meleeAttackID) =>
+    public override void TakeMeleeDamage(IDamageDealer? damageDealer, uint meleeAttackID) =>
         health.TakeMeleeDamage(damageDealer, meleeAttackID);
 }
