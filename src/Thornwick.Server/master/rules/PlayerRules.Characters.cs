@@ -72,6 +72,25 @@ sealed partial class PlayerRules
         return (loadout, new CharacterUpgradeState(0));
     }
 
+    /// <summary>A character that is sold together with its gear arrives wearing it, ready for its first stage.</summary>
+    void DressNewCharacter(List<TwkInventoryItemData> bought)
+    {
+        int character = bought.FindIndex(item => DesignOf(item) is CharacterItemData);
+        if (character < 0 || bought.Count == 1) return;
+
+        var loadout = LoadoutOf(bought[character].id);
+        foreach (var slot in LoadoutSlots.all)
+        {
+            int fitting = bought.FindIndex(item => Fits(slot, DesignOf(item)));
+            if (fitting < 0) continue;
+
+            loadout[slot] = bought[fitting].id;
+            bought.RemoveAt(fitting);
+        }
+
+        SetLoadout(loadout);
+    }
+
     static bool Fits(LoadoutSlot slot, GameItemData? item) => slot switch
     {
         LoadoutSlot.Skill1 or LoadoutSlot.Skill2 or LoadoutSlot.Skill3 => item is SkillItemData,

@@ -17,7 +17,9 @@ sealed partial class PlayerRules
         Refusal.Unless(!isTooSoon, PurchaseResult.LimitTimeExceeded);
 
         Charge(new Goods(sale.price, sale.cosumablePrice), PurchaseResult.NotAffordable);
+        int ownedBefore = state.items.Count;
         Give(new Goods(offer.content.currencyAmount, offer.content.consumableAmount, offer.content.itemIDs));
+        DressNewCharacter(state.items[ownedBefore..]);
         state.keywords.UnionWith(offer.progressionKeywordsToObtain);
         state.purchases[offer.id] = utcNow;
     }

@@ -5,7 +5,7 @@ namespace Thornwick;
 /// <summary>A named counter, and the target that a mission sets for it.</summary>
 public sealed class GameMissionCondition
 {
-    /// <summary>May hold "%progression", which has no closing sign, and "%max_progression%".</summary>
+    /// <summary>A term. Its text may hold "%progression", which has no closing sign, and "%max_progression%".</summary>
     public string description = "";
 
     public string conditionIdentifier = "";
@@ -14,7 +14,7 @@ public sealed class GameMissionCondition
     /// <summary>The stage that screens point the player to.</summary>
     public GameStage? gameStage;
 
-    public string GetDescription(uint currentProgression) => description
+    public string GetDescription(uint currentProgression) => Localization.Translate(description)
         .Replace("%progression", $"{currentProgression}")
         .Replace("%max_progression%", FormattableString.Invariant($"{maxProgression}"));
 

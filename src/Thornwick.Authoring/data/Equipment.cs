@@ -1,0 +1,133 @@
+using Thornwick.Data;
+using static Thornwick.Authoring.ItemModels;
+using static Thornwick.Authoring.Money;
+using static Thornwick.Data.CharacterAttributeType;
+
+namespace Thornwick.Authoring;
+
+/// <summary>Everything that can be worn or wielded. A piece's rate decides its rarity, its worth and its extras.</summary>
+public sealed class Equipment : IContentModule
+{
+    const int UpgradeSteps = 5;
+
+    /// <summary>The upgrade nodes that a hero must own to use a five-star piece.</summary>
+    const uint MasterworkLevel = 4;
+
+    static readonly Color silver = Color.Hex(0xDDE4F0);
+
+    readonly ContentSet content;
+    readonly List<EquipmentItem> pieces = [];
+
+    public Equipment(ContentSet content)
+    {
+        this.content = content;
+        var weapons = content.Use<Weapons>();
+
+        Rifle(Rate.three, "Bastion Rifle", "Fusil del bastión", 5, 1);
+        Rifle(Rate.four, "Sentinel Repeater", "Repetidor centinela", 9, 2);
+        Rifle(Rate.five, "Dawnbreaker", "Rompealbas", 15, 3);
+        Cannon(Rate.three, "Tallow Cannon", "Cañón de sebo", 5, 1);
+        Cannon(Rate.four, "Beacon Cannon", "Cañón de almenara", 9, 2);
+        Cannon(Rate.five, "Last Light", "Última luz", 15, 3);
+
+        cap = Add(new HeadItem(), Rate.one, "Felt Hat", "Sombrero de fieltro", Hat(leather, Palette.briar), Armor, 20);
+        Add(new HeadItem(), Rate.two, "Crier's Hat", "Sombrero de pregonero", Hat(Palette.slate, Palette.amber), Armor, 35);
+        helm = Add(new HeadItem(), Rate.three, "Watch Helm", "Yelmo de la guardia", Helm(iron, Palette.mana), Armor, 55);
+        Add(new HeadItem(), Rate.four, "Captain's Helm", "Yelmo de capitán", Helm(silver, Palette.amber), Armor, 80);
+        crown = Add(new HeadItem(), Rate.five, "Briar Crown", "Corona de zarzas", Crown(brass, Palette.thorn), Armor, 120);
+
+        jerkin = Add(new BodyItem(), Rate.one, "Leather Jerkin", "Jubón de cuero", Coat(leather, Palette.parchment), Health, 80);
+        Add(new BodyItem(), Rate.two, "Gardener's Coat", "Abrigo de jardinero", Coat(Palette.briar, leather), Health, 140);
+        cuirass = Add(new BodyItem(), Rate.three, "Gate Cuirass", "Coraza del portón", Cuirass(iron, Palette.mana), Health, 220);
+        Add(new BodyItem(), Rate.four, "Dusk Mantle", "Manto del ocaso", Coat(Color.Hex(0x6A4FB3), Palette.amber), Health, 320);
+        Add(new BodyItem(), Rate.five, "Lantern Plate", "Peto del farol", Cuirass(brass, Palette.amber), Health, 460);
+
+        band = Add(new RingItem(), Rate.one, "Copper Band", "Aro de cobre", Ring(Color.Hex(0xC9784A), Palette.briar), Stamina, 15);
+        wellRing = Add(new RingItem(), Rate.three, "Wellwater Ring", "Anillo del pozo", Ring(silver, Palette.mana), Mana, 250);
+        Add(new RingItem(), Rate.four, "Hearth Ring", "Anillo del hogar", Ring(brass, Palette.amber), FireDamage, 5);
+        Add(new RingItem(), Rate.five, "Thornheart Signet", "Sello del espino", Ring(brass, Palette.thorn), CriticalHit, 0.15f);
+
+        void Rifle(Rate rate, string english, string spanish, float damage, int finish) =>
+            Add(weapons.NewRifle(finish), rate, english, spanish, weapons.RiflePicture(finish), RangedDamage, damage);
+
+        void Cannon(Rate rate, string english, string spanish, float damage, int finish) =>
+            Add(weapons.NewHandCannon(finish), rate, english, spanish, weapons.HandCannonPicture(finish), RangedDamage, damage);
+    }
+
+    public HeadItem cap { get; }
+    public HeadItem helm { get; }
+    public HeadItem crown { get; }
+    public BodyItem jerkin { get; }
+    public BodyItem cuirass { get; }
+    public RingItem band { get; }
+    public RingItem wellRing { get; }
+
+    public EquipmentItem[] Rated(params Rate[] rates) => [.. pieces.Where(piece => rates.Contains(piece.rate))];
+
+    static (string english, string spanish) Blurb(EquipmentItem piece) => piece switch
+    {
+        WeaponItem => ("From the town armoury, oiled and ready.", "De la armería del pueblo, engrasada y lista."),
+        HeadItem => ("Turns thorns aside.", "Desvía las espinas."),
+        BodyItem => ("Keeps its wearer standing through a long night.", "Mantiene en pie a quien lo lleva toda la noche."),
+        _ => ("A little of the town's old luck clings to it.", "Conserva algo de la vieja suerte del pueblo."),
+    };
+
+    static EquipmentAttribute Between(CharacterAttributeType type, float min, float max) =>
+        new() { type = type, range = new(min, max) };
+
+    T Add<T>(T piece, Rate rate, string english, string spanish, Shape model, CharacterAttributeType type, float value)
+        where T : EquipmentItem =>
+        Add(piece, rate, english, spanish, Snapshot.Of(english, model, Shot.item), type, value);
+
+    T Add<T>(T piece, Rate rate, string english, string spanish, Sprite picture, CharacterAttributeType type, float value)
+        where T : EquipmentItem
+    {
+        int stars = (int)rate + 1;
+        piece.rate = rate;
+        piece.rarity = rate switch { Rate.five => Rarity.Unique, >= Rate.three => Rarity.Rare, _ => Rarity.Normal };
+        piece.requiredLevel = rate == Rate.five ? MasterworkLevel : 0;
+        piece.sellPrice = new() { allowToSell = true, price = Gold(40 * stars * stars) };
+        piece.equipmentAttributes = [new() { type = type, value = value }];
+        RollExtras(piece, stars);
+        PriceUpgrades(piece, stars);
+
+        var blurb = Blurb(piece);
+        pieces.Add(piece);
+        return content.Define(content.Singleton<GameItemDatabase>(), english, spanish, piece)
+            .Described(content, blurb.english, blurb.spanish)
+            .Pictured(content, picture);
+    }
+
+    void RollExtras(EquipmentItem piece, int stars)
+    {
+        var affixes = content.Use<Affixes>();
+        (piece.prefixGroups, piece.suffixGroups) = ([affixes.prefixes], [affixes.suffixes]);
+        piece.hasPrefixChance = piece.hasSuffixChance = piece.rarity == Rarity.Rare ? 0.5f : 0;
+        if (piece.rarity == Rarity.Normal) return;
+
+        piece.variableEquipmentAttributes = [Between(EnhancedDamage, 0.01f * stars, 0.02f * stars)];
+        piece.randomAttributeCount = stars - 3;
+        piece.possibleRandomEquipmentAttributes =
+        [
+            Between(AttackSpeed, 0.03f, 0.08f),
+            Between(HealthSteal, 0.01f, 0.03f),
+            Between(WaterResistance, 0.05f, 0.15f),
+            Between(LightningDamage, 1, 4),
+        ];
+    }
+
+    void PriceUpgrades(EquipmentItem piece, int stars)
+    {
+        var sap = content.Use<Consumables>().sap;
+        piece.upgradeMissionConditionIdentifiers = [Deeds.UpgradeItem];
+        piece.equipmentUpgradeSetups.upgradeSetups =
+        [
+            .. Enumerable.Range(1, UpgradeSteps).Select(step => new EquipmentUpgradeSetup
+            {
+                enhancement = 0.05f,
+                currencyCost = Gold(30 * stars * step),
+                consumableCost = [sap.Times(step)],
+            }),
+        ];
+    }
+}

@@ -1,0 +1,128 @@
+using static Thornwick.Authoring.Money;
+
+namespace Thornwick.Authoring;
+
+/// <summary>
+/// The chapters and stages, and what opens each. The members are the stages on Normal; the module that builds a
+/// stage sets its scene and stories there, and the other versions of it follow.
+/// </summary>
+public sealed class StageCatalog : IContentModule
+{
+    readonly ContentSet content;
+    readonly GameStageDatabase database;
+    readonly Difficulties difficulties;
+    readonly StageRewards rewards;
+
+    public StageCatalog(ContentSet content)
+    {
+        (this.content, database) = (content, content.Singleton<GameStageDatabase>());
+        (difficulties, rewards) = (content.Use<Difficulties>(), content.Use<StageRewards>());
+        var (goals, equipment) = (content.Use<Challenges>(), content.Use<Equipment>());
+
+        town = content.Define(database, "The Town at Dusk", "El pueblo al ocaso", new GameChapter()).Described(content,
+            "The briars came over the wall at sundown. Win back the streets.", "Las zarzas saltaron la muralla al ponerse el sol. Recupera las calles.");
+        roots = content.Define(database, "The Root of It", "La raíz del mal", new GameChapter()).Described(content,
+            "Every vine in Thornwick leads to one place.", "Todas las zarzas de Thornwick llevan al mismo lugar.");
+
+        gatehouse = Stage("The Gatehouse", "La casa del portón", null, stars: 1,
+            "Learn to hold your own before the gate gives way.", "Aprende a defenderte antes de que ceda el portón.");
+        MakeTutorial(gatehouse);
+
+        marketSquare = Stage("Market Square", "La plaza del mercado", town, stars: 1,
+            "Thornlings have overrun the stalls. Clear the square.", "Los espinos han tomado los puestos. Despeja la plaza.");
+        (marketSquare.chestBoxCount, marketSquare.chestBoxAppearProbability) = (new(3, 3), 1);
+        rewards.Set(marketSquare, 1, equipment.helm, goals.quick, goals.treasure, goals.untouched);
+
+        lightInTheWindow = Stage("A Light in the Window", "Una luz en la ventana", town, stars: 0,
+            "One lamp still burns on Candle Lane.", "Aún arde una lámpara en la calle de las Velas.");
+        (lightInTheWindow.isStorytellingStage, lightInTheWindow.gameMode) = (true, GameMode.SoloOnly);
+        (lightInTheWindow.firstTimeItemReward, lightInTheWindow.playerXpReward) = ([equipment.wellRing], 100);
+
+        hedgeMaze = Stage("The Hedge Maze", "El laberinto de setos", town, stars: 2,
+            "Light the lanterns and find the way out before the hedges close.", "Enciende los faroles y halla la salida antes de que se cierren los setos.");
+        (hedgeMaze.duration, hedgeMaze.enemyHealthMultiplier, hedgeMaze.enemyDamageMultiplier) = (420, 1.2f, 1.1f);
+        rewards.Set(hedgeMaze, 2, equipment.cuirass, goals.survivor, goals.thorough, goals.clean);
+
+        briarHeart = Stage("The Briar Heart", "El corazón de la zarza", roots, stars: 3,
+            "Something huge sleeps among the roots. Come well equipped.", "Algo enorme duerme entre las raíces. Ven bien equipado.");
+        (briarHeart.enemyHealthMultiplier, briarHeart.enemyDamageMultiplier) = (1.4f, 1.3f);
+        rewards.Set(briarHeart, 3, equipment.crown, goals.survivor, goals.frugal, goals.warden);
+
+        GameStage[] prizeFights = [marketSquare, hedgeMaze, briarHeart];
+        var prizes = equipment.Rated(Rate.five);
+        for (int i = 0; i < prizeFights.Length; i++)
+        {
+            var normal = prizeFights[i];
+            var hard = HardVersion(normal, $"{normal.name} (Hard)");
+            rewards.Set(hard, 4 + i, prizes[i], [.. normal.gameStageChallengeSetups.Select(setup => setup.gameStageChallenge)]);
+            Unlock(hard, after: normal);
+        }
+
+        lanternHour = HardVersion(marketSquare, content.Term("Lantern Hour", "La hora de los faroles"));
+        (lanternHour.itemNameKey, lanternHour.gameMode) = ("Lantern Hour", GameMode.CoopOnly);
+        lanternHour.requiredGameEventKeyword = content.Use<Calendar>().evenings;
+        lanternHour.Described(content, "Each evening the briars try the square again.", "Cada noche las zarzas vuelven a por la plaza.");
+        rewards.Set(lanternHour, 5, prizes[^1], goals.together, goals.treasure, goals.survivor);
+
+        Unlock(marketSquare, after: null);
+        Unlock(lightInTheWindow, after: marketSquare);
+        Unlock(hedgeMaze, after: lightInTheWindow);
+        Unlock(briarHeart, after: hedgeMaze);
+        Unlock(lanternHour, after: marketSquare);
+    }
+
+    public GameChapter town { get; }
+    public GameChapter roots { get; }
+
+    /// <summary>The control tutorial. Finishing it grants <see cref="Keywords.TutorialDone"/>.</summary>
+    public GameStage gatehouse { get; }
+
+    public GameStage marketSquare { get; }
+    public GameStage lightInTheWindow { get; }
+    public GameStage hedgeMaze { get; }
+    public GameStage briarHeart { get; }
+
+    /// <summary>Market Square for a party, open in the evenings only.</summary>
+    public GameStage lanternHour { get; }
+
+    GameStage Stage(string english, string spanish, GameChapter? chapter, uint stars, string blurb, string spanishBlurb) =>
+        content.Define(database, english, spanish, new GameStage
+        {
+            chapter = chapter,
+            difficulty = difficulties.normal,
+            difficultyStarsCount = stars,
+            revivalPurchase = content.Use<Market>().revival,
+            progressionKeywords = [Keywords.Cleared(english)],
+            missionConditionIdentifiers = [Deeds.ClearStage, Deeds.Clear(english)],
+        }).Described(content, blurb, spanishBlurb);
+
+    void MakeTutorial(GameStage stage)
+    {
+        var characters = content.Use<Characters>();
+        (stage.gameMode, stage.duration, stage.revivalPurchase) = (GameMode.SoloOnly, 1800, null);
+        (stage.enemyDamageMultiplier, stage.playerXpReward) = (0.3f, 100);
+        (stage.progressionKeywords, stage.missionConditionIdentifiers) = ([Keywords.TutorialDone], []);
+        (stage.firstTimeCurrencyReward, stage.firstTimeItemReward) = (Gold(300), [content.Use<Equipment>().band]);
+
+        stage.hasCustomPlayerSetup = true;
+        stage.customPlayerSetup.character = new(characters.warden);
+        stage.customPlayerSetup.skill1 = new(characters.StartingKitOf(characters.warden).OfType<SkillItem>().First());
+    }
+
+    GameStage HardVersion(GameStage normal, string key)
+    {
+        var hard = database.Add(key, Template.Copy(normal));
+        (hard.difficulty, hard.difficultyStarsCount) = (difficulties.hard, normal.difficultyStarsCount + 2);
+        hard.progressionKeywords = [Keywords.Cleared(key)];
+        content.Afterwards(() => (hard.scene, hard.icon) = (normal.scene, normal.icon));
+        return hard;
+    }
+
+    void Unlock(GameStage stage, GameStage? after) =>
+        content.Singleton<ProgressionDatabase>().Add($"Unlock {stage.id}", new GameProgression
+        {
+            itemNameKey = stage.itemNameKey,
+            requiredProgressionKeywords = after?.progressionKeywords ?? [],
+            unlockedGameStages = [stage],
+        });
+}
