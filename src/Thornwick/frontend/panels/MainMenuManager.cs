@@ -27,11 +27,11 @@ public sealed class MainMenuManager : Utilities.Singleton<MainMenuManager>
     /// <summary>Starts a switch; false when it is refused.</summary>
     public bool OpenPanel(MainMenuPanelType panelType)
     {
-        if (isSwitching || GetPanel(panelType) == null) return false;
+        if (isSwitching || GetPanel(panelType) is not { } target) return false;
 
         nextPanelType = panelType;
         if (frontPanel == null) OpenPanel();
-        else if (!IsOpened(panelType)) RequestClose(frontPanel);
+        else if (!IsOpened(panelType) || target.panel != frontPanel) RequestClose(frontPanel);
         return true;
     }
 

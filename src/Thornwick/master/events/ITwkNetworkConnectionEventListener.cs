@@ -5,9 +5,9 @@ namespace Thornwick;
 /// <summary>Hears of the connection to the master server.</summary>
 public interface ITwkNetworkConnectionEventListener : ITwkNetworkEventListener
 {
-    void OnConnected();
+    void OnConnected() { }
 
-    void OnDisconnected(string reason);
+    void OnDisconnected(string reason) { }
 
-    void OnConnectionStatusChanged(ConnectionStatus connectionStatus);
+    void OnConnectionStatusChanged(ConnectionStatus connectionStatus) { }
 }

@@ -5,5 +5,5 @@ namespace Thornwick;
 /// <summary>Hears of pushed changes to the player's level.</summary>
 public interface ITwkNetworkPlayerEventListener : ITwkNetworkEventListener
 {
-    void OnPlayerLevelDataUpdate(PlayerLevelData playerLevelData);
+    void OnPlayerLevelDataUpdate(PlayerLevelData playerLevelData) { }
 }

@@ -5,13 +5,13 @@ namespace ZuMatchmakingClient;
 /// </summary>
 public interface IMatchmakingEventListener
 {
-    void OnTryMatching();
+    void OnTryMatching() { }
 
-    void OnTryMatchingFailed();
+    void OnTryMatchingFailed() { }
 
-    void OnStartMatching(MatchingRoomInfo currentMatchingRoomInfo);
+    void OnStartMatching(MatchingRoomInfo currentMatchingRoomInfo) { }
 
-    void OnRefreshMatchingRoomData(MatchingRoomInfo currentMatchingRoomInfo);
+    void OnRefreshMatchingRoomData(MatchingRoomInfo currentMatchingRoomInfo) { }
 
-    void OnStopMatching(bool matchCompleted);
+    void OnStopMatching(bool matchCompleted) { }
 }

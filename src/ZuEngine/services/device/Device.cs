@@ -12,6 +12,7 @@ public static class Device
     {
         (platform, isDevelopmentBuild, language) = (DevicePlatform.Windows, false, Language.English);
         (isPaused, shippedFolder, addressOpener, pauseChanged, quitting) = (false, "", null, null, null);
+        permissions = null;
     };
 
     /// <summary>Raised with true when the window is put away, and with false when it comes back.</summary>
@@ -51,8 +52,11 @@ public static class Device
         foreach (var handler in Delegate.EnumerateInvocationList(pauseChanged)) Log.Guard(() => handler(paused));
     }
 
-    /// <summary>Desktops do not ask their user, so everything is granted.</summary>
-    public static bool HasPermission(DevicePermission permission) => Enum.IsDefined(permission);
+    /// <summary>Null where the system asks for no permissions, as on every desktop.</summary>
+    public static IPermissionService? permissions { get; set; }
+
+    public static bool HasPermission(DevicePermission permission) =>
+        permissions?.Check(permission) is null or PermissionState.Granted;
 
     /// <summary>
     /// Shows a web or mail address in the player's own program. Anything else could run a file, and is refused.

@@ -1,0 +1,95 @@
+using ZuEngine.UI;
+using static Thornwick.UI.Views;
+
+namespace Thornwick.UI;
+
+public sealed partial class TwkIntroduction
+{
+    public Entity firstCharacterSelectionContent = null!, heroASelectionObject = null!, heroBSelectionObject = null!;
+    public Button heroAButton = null!, heroBButton = null!;
+    public ImageEx heroAImage = null!, heroBImage = null!;
+    public Button confirmCharacterButton = null!, unselectCharacterButton = null!;
+    public float selectCharacterDampTime = 0.6f;
+
+    Vector2 heroAPosition, heroBPosition;
+
+    public enum FirstCharacter
+    {
+        HeroA,
+        HeroB,
+    }
+
+    public FirstCharacter? currentlySelectedCharacter { get; private set; }
+
+    public void SelectCharacter(FirstCharacter firstCharacter)
+    {
+        SetSelection(firstCharacter);
+        Run(firstCharacter == FirstCharacter.HeroA ? afterChoosingHeroABlock : afterChoosingHeroBBlock);
+    }
+
+    public void UnselectCharacter() => SetSelection(null);
+
+    protected override void Created()
+    {
+        SetSelection(null);
+        OnClick(confirmCharacterButton, ConfirmCharacter);
+        OnClick(unselectCharacterButton, UnselectCharacter);
+        (heroAPosition, heroBPosition) = (heroAButton.rect.anchoredPosition, heroBButton.rect.anchoredPosition);
+    }
+
+    protected override void Tick()
+    {
+        Animate(FirstCharacter.HeroA, heroAButton, heroAImage, heroAPosition);
+        Animate(FirstCharacter.HeroB, heroBButton, heroBImage, heroBPosition);
+    }
+
+    static GeneralMarketItem? OfferOf(FirstCharacter character)
+    {
+        var offers = BasicSettings.instance.firstCharacterSettings;
+        return character == FirstCharacter.HeroA ? offers.heroAItem : offers.heroBItem;
+    }
+
+    static bool IsOffered(FirstCharacter character) => OfferOf(character)?.IsAvailableToPurchase() ?? false;
+
+    void AskForFirstCharacter()
+    {
+        if (!IsOffered(FirstCharacter.HeroA) && !IsOffered(FirstCharacter.HeroB))
+        {
+            Complete();
+            return;
+        }
+
+        Run(beforeAskForFirstCharacterBlock);
+        firstCharacterSelectionContent.isActive = true;
+        UnselectCharacter();
+        Offer(FirstCharacter.HeroA, heroASelectionObject, heroAButton);
+        Offer(FirstCharacter.HeroB, heroBSelectionObject, heroBButton);
+    }
+
+    void Offer(FirstCharacter character, Entity card, Button button)
+    {
+        card.isActive = IsOffered(character);
+        OnlyOnClick(button, () => SelectCharacter(character));
+    }
+
+    void SetSelection(FirstCharacter? character)
+    {
+        currentlySelectedCharacter = character;
+        heroAButton.interactable = heroBButton.interactable = character == null;
+        Show(confirmCharacterButton, character != null);
+        Show(unselectCharacterButton, character != null);
+    }
+
+    void Animate(FirstCharacter character, Button button, ImageEx portrait, Vector2 home)
+    {
+        bool isSelected = currentlySelectedCharacter == character;
+        bool isPassedOver = !isSelected && currentlySelectedCharacter != null;
+        float dampTime = isPassedOver ? 0 : selectCharacterDampTime;
+        var place = button.rect.anchoredPosition;
+        var goal = isSelected ? place with { X = 0 } : home;
+
+        Show(button, !isPassedOver);
+        button.rect.anchoredPosition = Settling.Step(new Vector3(place, 0), new Vector3(goal, 0), dampTime).xy;
+        portrait.grayscale = Settling.Step(portrait.grayscale, isSelected ? 0 : 1, dampTime);
+    }
+}

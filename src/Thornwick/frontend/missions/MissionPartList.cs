@@ -1,0 +1,22 @@
+using ZuEngine.UI;
+
+namespace Thornwick.UI;
+
+/// <summary>A list inside a mission's row, which tells the row how much taller than one entry it has become.</summary>
+public abstract class MissionPartList<TElement, TComponent> : ListView<TElement, TComponent> where TComponent : Component
+{
+    Action<float>? onContentSizeChanged;
+
+    public void Init(MissionUI.MissionItem item, Action<float>? onContentSizeChanged)
+    {
+        this.onContentSizeChanged = onContentSizeChanged;
+        Refresh(PartsOf(item), resetScroll: false);
+    }
+
+    protected abstract IEnumerable<TElement> PartsOf(MissionUI.MissionItem item);
+
+    protected override void OnAfterRefresh()
+    {
+        if (elementsInfos is [var first, ..]) onContentSizeChanged?.Invoke(content.size.Y - first.transform.size.Y);
+    }
+}

@@ -1,0 +1,129 @@
+using Thornwick.Data;
+using Thornwick.Utils;
+using ZuEngine.UI;
+using static Thornwick.UI.Views;
+
+namespace Thornwick.UI;
+
+/// <summary>Lists the available missions on three pages, and claims their rewards.</summary>
+public sealed class MissionUI : ListView<MissionUI.MissionItem, MissionUIComponent>
+{
+    public Toggle dailyToggle = null!, generalToggle = null!, eventToggle = null!;
+    public Button backButton = null!, completeOkButton = null!;
+    public Entity missionCompletePopup = null!;
+    public RewardItemComponent claimedRewardComponent = null!;
+
+    /// <summary>Shown on a page without missions.</summary>
+    public Entity? emptyNote;
+
+    List<MissionItem> allItems = [];
+
+    public enum MissionPage
+    {
+        Daily,
+        General,
+        Event,
+    }
+
+    /// <summary>Set while the screen is enabled.</summary>
+    public static MissionUI? instance { get; private set; }
+
+    public MissionPage currentPage { get; private set; }
+
+    /// <summary>The missions of one page: the important first, then the nearly done, then the newest.</summary>
+    public static IEnumerable<MissionItem> Select(IEnumerable<MissionItem> items, MissionPage page) =>
+        from item in items
+        let mission = item.mission
+        where page switch
+        {
+            MissionPage.Daily => mission.missionType == MissionType.Daily,
+            MissionPage.General => mission.missionType != MissionType.Daily && !mission.IsEventMission(),
+            _ => mission.IsEventMission(),
+        }
+        orderby mission.importantToDisplay descending, mission.GetCompleteness(item.state) descending, mission.id descending
+        select item;
+
+    public void UpdateMissions(Action<bool> callback)
+    {
+        Clear();
+        if (!Load(WaitingTicket.Take("UpdateMissions"), callback)) callback(false);
+    }
+
+    public void UpdateList(List<uint> missionIds, List<GameMissionStateData> states)
+    {
+        allItems =
+        [
+            .. missionIds.Select(ProgressionDatabase.instance.GetItemByID<GameMission>).OfType<GameMission>()
+                .Select(mission => new MissionItem(mission, states.Find(state => state.gameMissionID == mission.id))),
+        ];
+        RefreshPage(currentPage);
+    }
+
+    public void RefreshPage(MissionPage page)
+    {
+        currentPage = page;
+        if (Enum.IsDefined(page)) Refresh(Select(allItems, page));
+        Show(emptyNote, elementsInfos.Count == 0);
+    }
+
+    public void ClaimReward(GameMission mission) => ClaimReward([mission]);
+
+    public void ClaimReward(List<GameMission> missions)
+    {
+        var waiting = WaitingTicket.Take("GetGameMissionReward");
+        waiting.KeepIf(TwkNetworking.Progression.GetGameMissionReward(
+            missions.ConvertAll(mission => mission.id), (isClaimed, claim) => Load(waiting, _ =>
+            {
+                if (isClaimed) ShowReward(missions, claim.reward);
+                else ShowFailedClaim();
+            })));
+    }
+
+    protected override void Created()
+    {
+        ClosesPopUp(backButton);
+        WhenSwitchedOn(dailyToggle, () => RefreshPage(MissionPage.Daily));
+        WhenSwitchedOn(generalToggle, () => RefreshPage(MissionPage.General));
+        WhenSwitchedOn(eventToggle, () => RefreshPage(MissionPage.Event));
+        OnClick(completeOkButton, () =>
+        {
+            missionCompletePopup.isActive = false;
+            Play(AudioType.ClaimReward);
+        });
+    }
+
+    protected override void Enabled() => instance = this;
+
+    protected override void Disabled() => instance = null;
+
+    protected override void OnAddListElement(ElementInfo elementInfo) =>
+        elementInfo.component.Init(elementInfo.element, ClaimReward);
+
+    static void ShowFailedClaim()
+    {
+        Tell(TwkMessage.ToMessage("Error"), TwkMessage.FailedToGetReward);
+        Play(AudioType.Error);
+    }
+
+    // The caller hears first, so that the rows are measured on a panel that is already open.
+    bool Load(WaitingTicket waiting, Action<bool> onAnswer) =>
+        waiting.KeepIf(TwkNetworking.Progression.GetAvailableGameMissionsAndStates((success, missions) =>
+        {
+            waiting.Release();
+            if (isDestroyed) return;
+
+            onAnswer(success);
+            if (success) UpdateList(missions.availableGameMissions, missions.gameMissionStates);
+            else Log.Error("Error getting GetAvailableGameMissionsAndStates!");
+        }));
+
+    void ShowReward(List<GameMission> missions, Reward reward)
+    {
+        missionCompletePopup.isActive = true;
+        claimedRewardComponent.Init(reward);
+        Play(AudioType.PopupOpen);
+        missions.ForEach(AnalyticsManager.LogMissionCompletion);
+    }
+
+    public sealed record MissionItem(GameMission mission, GameMissionStateData state);
+}

@@ -1,0 +1,92 @@
+using ZuEngine.UI;
+using ZuMatchmakingClient;
+using ZuMatchmakingUtility;
+using static Thornwick.UI.Views;
+
+namespace Thornwick.UI;
+
+/// <summary>The lobby: who is in the room, who is ready, and the leader's start button.</summary>
+public sealed class LobbyRoomUI : Behaviour, IMatchmakingEventListener
+{
+    public Text stageNameText = null!;
+    public LobbyPlayerItemComponent[] lobbyPlayers = [];
+    public Button readyButton = null!, cancelReadyButton = null!, leaveButton = null!, startButton = null!;
+
+    GameStage? gameStage;
+
+    static IEnumerable<MatchingRoomMemberInfo> guests => Matchmaking.currentMatchingInfo.members?.Skip(1) ?? [];
+
+    public void OnRefreshMatchingRoomData(MatchingRoomInfo currentMatchingRoomInfo) => Refresh(currentMatchingRoomInfo);
+
+    public void Refresh(MatchingRoomInfo info)
+    {
+        gameStage = RoomMember.StageOf(info.matchingRoomProperties);
+        stageNameText.text = gameStage?.itemName ?? "";
+
+        bool autoStarts = info.startGameCondition.HasFlag(MatchingRoomStartGameCondition.AutoStart);
+        var members = info.members ?? [];
+        foreach (var slot in lobbyPlayers.Where(slot => !members.Exists(member => member.playerID == slot.playerID)))
+            slot.SetEmpty();
+        foreach (var member in members)
+        {
+            bool leads = member.playerID == info.leader.playerID;
+            var slot = Array.Find(lobbyPlayers, each => each.playerID == member.playerID)
+                ?? Array.Find(lobbyPlayers, each => each.isEmpty);
+            slot?.SetPlayer(member, leads, member.isReady || (leads && !autoStarts));
+        }
+
+        bool isReady = members.Find(member => member.playerID == Matchmaking.localMatchingPlayerID).isReady;
+        bool decides = info.isLeader && !autoStarts;
+        Show(startButton, decides);
+        Show(readyButton, !decides && !isReady);
+        Show(cancelReadyButton, !decides && isReady);
+        readyButton.interactable = cancelReadyButton.interactable = leaveButton.interactable = startButton.interactable =
+            info.status is not (MatchingRoomStatus.Starting or MatchingRoomStatus.Started);
+    }
+
+    public void Ready() => Matchmaking.SetMatchingRoomReadyFlag(true, null);
+
+    public void CancelReady() => Matchmaking.SetMatchingRoomReadyFlag(false, null);
+
+    public void Leave() => Matchmaking.StopMatching(withTeam: false, null);
+
+    public void StartGame()
+    {
+        if (guests.All(member => member.isReady)) DoStartGame();
+        else Ask(TwkMessage.Notice, TwkMessage.UnreadyPlayerWillBeRemovedNotice, DoStartGame);
+    }
+
+    protected override void Created()
+    {
+        OnClick(startButton, StartGame);
+        OnClick(readyButton, Ready);
+        OnClick(cancelReadyButton, CancelReady);
+        OnClick(leaveButton, Leave);
+    }
+
+    protected override void Enabled()
+    {
+        foreach (var slot in lobbyPlayers) slot.SetEmpty();
+        Matchmaking.RegisterEventListener(this);
+        Refresh(Matchmaking.currentMatchingInfo);
+    }
+
+    protected override void Disabled() => Matchmaking.UnregisterEventListener(this);
+
+    void DoStartGame()
+    {
+        if (guests.Any(member => member.isReady)) Matchmaking.MatchingRoomStartGame(null);
+        else if (gameStage != null) PlayAlone(gameStage);
+    }
+
+    void PlayAlone(GameStage stage)
+    {
+        var waiting = WaitingTicket.Take("StartSoloGame");
+        waiting.KeepIf(TwkMatchmakingHelper.StartDungeonSoloGame(stage.id, TwkGameContext.characterInventoryItemID, success =>
+        {
+            waiting.Release();
+            if (success) Leave();
+            else Tell(TwkMessage.Fail, TwkMessage.Fail);
+        }));
+    }
+}

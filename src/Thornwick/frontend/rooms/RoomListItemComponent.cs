@@ -1,0 +1,49 @@
+using ZuEngine.UI;
+using ZuMatchmakingUtility;
+
+namespace Thornwick.UI;
+
+/// <summary>One open room; a click joins it.</summary>
+public sealed class RoomListItemComponent : LanguageFollower
+{
+    public Button mainButton = null!;
+    public RoomListItemMemberDisplay[] memberDisplays = [];
+    public Text leaderNameText = null!, leaderLevelText = null!, stageNameText = null!;
+
+    GameStage? gameStage;
+    SimpleMatchingRoomDataPacket roomData;
+
+    public void Setup(SimpleMatchingRoomDataPacket room)
+    {
+        roomData = room;
+        gameStage = RoomMember.StageOf(room.matchingRoomProperties);
+        RefreshTexts();
+
+        var leader = new RoomMember(room.leader.exposedMemberProperties);
+        leaderNameText.text = leader.nickname;
+        leaderLevelText.text = $"LV {leader.shownLevel}";
+        foreach (var (index, display) in memberDisplays.Index())
+        {
+            display.entity.isActive = index < room.members.Count;
+            if (!display.entity.isActive) continue;
+
+            var character = new RoomMember(room.members[index].exposedMemberProperties).character;
+            Views.Draw(display.characterIconImage, Views.SpriteOf(character?.memberStatusIcon));
+        }
+    }
+
+    public void JoinRoom()
+    {
+        var waiting = WaitingTicket.Take("JoinRoom");
+        waiting.KeepIf(TwkMatchmakingHelper.JoinDungeonMatchingRoom(
+            roomData.matchingRoomID, PVEStageDetail.GetCharacterInventoryItemID(), (success, error) =>
+            {
+                waiting.Release();
+                if (!success) Views.Tell(TwkMessage.Fail, TwkMessage.ToMessage(error ?? ""));
+            }));
+    }
+
+    protected override void Created() => mainButton.onClick.Add(JoinRoom);
+
+    protected override void RefreshTexts() => stageNameText.text = gameStage?.itemName ?? "";
+}

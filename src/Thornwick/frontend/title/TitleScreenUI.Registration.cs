@@ -1,0 +1,81 @@
+using ZuEngine.UI;
+using ZuMasterServerUtility;
+using static Thornwick.UI.Views;
+
+namespace Thornwick.UI;
+
+public sealed partial class TitleScreenUI
+{
+    public Entity? registrationPopup;
+    public TextInput? nicknameField;
+    public Button? registerButton;
+    public RegistrationType registrationType;
+
+    public void Register() => Register(registrationType, nicknameField.OrNull()?.text ?? "");
+
+    /// <summary>Without a nickname: the introduction asks for one.</summary>
+    public void Register(RegistrationType registrationType) => Register(registrationType, "");
+
+    public void Register(RegistrationType registrationType, string nickname)
+    {
+        if (SigninPlatform.Of(registrationType) is { } platform) DoRegister(platform, nickname);
+        else DoRegisterGuest(nickname);
+    }
+
+    public void CloseRegistrationPopup() => Show(registrationPopup, false);
+
+    void DoRegisterGuest(string nickname)
+    {
+        var waiting = WaitingTicket.Take("RegisterGuest");
+        KeepWaitingIf(waiting, TwkNetworking.Auth.RegisterGuestAccount(nickname, (success, guestToken, error) =>
+        {
+            EndRegistration(waiting);
+            if (success)
+            {
+                DoSignInGuest(guestToken!, true);
+                AnalyticsManager.LogRegistration(serverIdentifier, AccountBindingMethod.Guest);
+                return;
+            }
+
+            ReportRefusal(error, () => DoRegisterGuest(""));
+            OnFailedToSignIn();
+        }));
+    }
+
+    void DoRegister(SigninPlatform platform, string nickname)
+    {
+        var waiting = WaitingTicket.Take($"Register{platform.method}");
+        KeepWaitingIf(waiting, platform.register(nickname, (success, error) =>
+        {
+            EndRegistration(waiting);
+            if (success)
+            {
+                DoLogIn(platform, tryRegisterIfFail: false);
+                AnalyticsManager.LogRegistration(serverIdentifier, platform.bindingMethod);
+                return;
+            }
+
+            ReportRefusal(error, () => DoRegister(platform, ""));
+        }));
+    }
+
+    void KeepWaitingIf(WaitingTicket waiting, bool isSent)
+    {
+        if (isSent) return;
+
+        EndRegistration(waiting);
+        OnFailedToSignIn();
+    }
+
+    void EndRegistration(WaitingTicket waiting)
+    {
+        waiting.Release();
+        CloseRegistrationPopup();
+    }
+
+    static void ReportRefusal(RegisterError error, Action tryAgain)
+    {
+        Log.Error(error.ToString());
+        if (TwkNetworking.isConnected) Tell(TwkMessage.FailedToRegister, TwkMessage.ToMessage(error), tryAgain);
+    }
+}
