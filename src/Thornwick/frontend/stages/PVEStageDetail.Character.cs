@@ -13,7 +13,7 @@ public sealed partial class PVEStageDetail
     public Sprite? noElementSprite, fireSprite, lightningSprite, waterSprite;
 
     CharacterEquipmentData equipData;
-    CharacterUpgradeState upgradeState = new();
+    CharacterUpgradeState? upgradeState;
     SkillItem?[] skills = [];
 
     public static event Action<uint>? onCharacterInventoryItemIDUpdate;
@@ -44,7 +44,7 @@ public sealed partial class PVEStageDetail
     /// <summary>The next account to sign in must not inherit the choice.</summary>
     internal static void ForgetCharacter() => characterInventoryItemID = null;
 
-    public void SelectCharacter(CharacterEquipmentData equipData, CharacterUpgradeState upgradeState)
+    public void SelectCharacter(CharacterEquipmentData equipData, CharacterUpgradeState? upgradeState)
     {
         (this.equipData, this.upgradeState) = (equipData, upgradeState);
         characterInventoryItemID = equipData.characterInventoryItemID;

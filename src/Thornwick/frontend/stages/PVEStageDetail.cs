@@ -37,7 +37,7 @@ public sealed partial class PVEStageDetail : LanguageFollower
             bool isSent = result == GetCharacterUpgradeStateResult.Success
                 && TwkNetworking.Equipment.GetCharacterEquipmentData(character, (success, loadout) =>
                 {
-                    if (success && !isDestroyed) SelectCharacter(loadout, upgrades!);
+                    if (success && !isDestroyed) SelectCharacter(loadout, upgrades);
                     Finish(success);
                 });
             if (!isSent) Finish(false);

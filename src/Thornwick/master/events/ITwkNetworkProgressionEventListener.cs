@@ -4,5 +4,6 @@ namespace Thornwick;
 public interface ITwkNetworkProgressionEventListener : ITwkNetworkEventListener
 {
     void OnProgressionKeywordsUpdate(
-        IReadOnlyList<int> addedProgressionKeywordHashCodes, IReadOnlyList<int> removedProgressionKeywordHashCodes) { }
+        IReadOnlyList<int> addedProgressionKeywordHashCodes, IReadOnlyList<int> removedProgressionKeywordHashCodes)
+    { }
 }
