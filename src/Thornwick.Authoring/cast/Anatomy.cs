@@ -19,8 +19,9 @@ static class Anatomy
         var features = (eye.Scaled(eyeSize) + brow).Turned(16).At(0.054f, 0.165f, 0.126f);
         var ear = Box(skin.Shaded(0.94f), 0.025f, 0.055f, 0.035f).At(0.132f, 0.15f, 0);
         var nose = Solids.Face(skin, new(0, 0.17f, 0.125f), new(0, 0.112f, 0.152f), new(0.022f, 0.108f, 0.118f));
-        var mouth = Plate(skin * new Color(0.7f, 0.42f, 0.45f), 0.05f, 0.01f).Turned(0, 14).At(0, 0.078f, 0.114f);
-        return skull.Smooth() + (features + ear + nose).AndMirrored().AsTrim() + mouth.AsTrim()
+        var mouth = Plate(skin * new Color(0.7f, 0.42f, 0.45f), 0.028f, 0.009f).Turned(0, 14, 2 - frown)
+            .At(0.013f, 0.08f, 0.115f);
+        return skull.Smooth() + (features + ear + nose + mouth).AndMirrored().AsTrim()
             + Prism(skin.Shaded(0.82f), 6, 0.058f, 0.12f).At(0, -0.07f, -0.01f);
     }
 

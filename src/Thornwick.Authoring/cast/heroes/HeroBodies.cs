@@ -50,7 +50,7 @@ static class HeroBodies
             new(0.11f, -0.06f, 0.15f), new(0.1f, -0.17f, 0.18f));
         var peak = Tube(outfit.mantle, 5, 0.11f, 0.008f, new(0, 0.26f, -0.06f), new(0, 0.27f, -0.2f),
             new(0, 0.18f, -0.29f), new(0, 0.06f, -0.31f)) + Blob(outfit.trim, 0.028f).At(0, 0.05f, -0.31f);
-        var head = Face(skin, hair, Color.Hex(0x3E9A6E), frown: -4, eyeSize: 1.12f) + fringe + braid.AndMirrored()
+        var head = Face(skin, hair, Color.Hex(0x3E9A6E), frown: -8, eyeSize: 1.12f) + fringe + braid.AndMirrored()
             + Hood(outfit.mantle, outfit.accent, outfit.trim) + peak;
 
         var hook = rig[Bones.Lantern];
@@ -68,16 +68,16 @@ static class HeroBodies
     {
         var trunk = Lathe(outfit.trousers, 8, (0.12f, 0.84f), (0.165f, 0.93f), (0.155f, Waist))
             + Lathe(outfit.coat, 8, (0.16f, Waist), (0.165f, 1.12f), (0.205f, 1.28f), (0.2f, 1.41f), (0.08f, 1.49f))
-            + Lathe(darkLeather, 8, (0.182f, 0.985f), (0.178f, 1.06f));
-        var front = Box(brass, 0.07f, 0.06f, 0.02f).At(0, 1.022f, 0.172f)
+            + Lathe(darkLeather, 8, (0.205f, 0.985f), (0.19f, 1.06f));
+        var front = Box(brass, 0.07f, 0.06f, 0.02f).At(0, 1.022f, 0.186f)
             + Repeat(3, i => Plate(outfit.trim, 0.024f, 0.024f).At(0.04f, 1.13f + 0.07f * i, 0.163f + 0.016f * i))
                 .AndMirrored();
-        var pouches = Box(leather, 0.085f, 0.095f, 0.06f).At(0, 1.01f, -0.195f).Turned(28).AndMirrored();
+        var pouches = Box(leather, 0.085f, 0.095f, 0.06f).At(0, 1.01f, -0.215f).Turned(28).AndMirrored();
 
         var boot = Lathe(leather, 6, (0.062f, 0.09f), (0.08f, 0.38f))
             + Lathe(leather.Shaded(1.25f), 6, (0.086f, 0.36f), (0.098f, 0.46f));
         var foot = Extrude(leather, 0.115f, (-0.07f, 0.025f), (0.19f, 0.025f), (0.175f, 0.075f), (0.06f, 0.11f),
-            (0.05f, 0.16f), (-0.06f, 0.16f)).Turned(-90) + Box(ink, 0.125f, 0.028f, 0.275f).At(0, 0.014f, 0.06f);
+            (0.05f, 0.16f), (-0.06f, 0.16f)).Turned(-90) + Box(darkLeather, 0.125f, 0.028f, 0.275f).At(0, 0.014f, 0.06f);
         Vector3 elbow = rig[Right + Forearm], palm = rig[Right + Hand];
         var cuff = Tube(outfit.trim, 6, 0.072f, 0.07f, Maths.Lerp(elbow, palm, 0.4f), Maths.Lerp(elbow, palm, 0.52f))
             + Tube(leather, 6, 0.066f, 0.046f, Maths.Lerp(elbow, palm, 0.52f), palm);
@@ -119,6 +119,6 @@ static class HeroBodies
                 new(1 - loose, loose * leg, tail * (1 - low), tail * low));
         }));
 
-        static (float, float) Level(float y) => (0.172f + 0.19f * MathF.Pow(Waist - y, 0.6f), y);
+        static (float, float) Level(float y) => (0.15f + 0.24f * MathF.Pow(Waist - y, 0.62f), y);
     }
 }

@@ -22,9 +22,9 @@ static class HeroPoses
             .Gun(x, y, z, pitch, yaw).Turn(Left + HandGoal, pitch, yaw)
             .Move(Left + HandGoal, new Vector3(x, y, z) + Quaternion.Euler(pitch, yaw, 0) * WeaponModels.foreGrip);
 
-        /// <summary>The weapon held low across the body.</summary>
+        /// <summary>The weapon held across the body.</summary>
         public KeyPose Ready(float sway = 0, float lift = 0) =>
-            pose.Lean(3, 12).BothHands(0.13f + sway, lift - 0.12f, 0.23f, 14 - 200 * lift, 200 * sway - 42);
+            pose.Lean(3, 12).BothHands(0.13f + sway, lift - 0.1f, 0.24f, -20 - 160 * lift, 200 * sway - 56);
 
         /// <summary>The weapon at the shoulder, driven back by a share of a full kick.</summary>
         public KeyPose Aiming(float kick = 0) => pose.Lean(4 - 5 * kick, 34).Turn(Head, 3, 0, -6)

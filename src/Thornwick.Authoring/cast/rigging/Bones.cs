@@ -12,6 +12,9 @@ public static class Bones
     /// <summary>Bones that only some figures have.</summary>
     public const string Coat = "Coat", Hem = "Hem", Tail = "Tail", Jaw = "Jaw", Lantern = "Lantern", Ring = "Ring";
 
+    /// <summary>A part that swells: a gland, a heart.</summary>
+    public const string Sac = "Sac";
+
     /// <summary>Handles that a <see cref="Puppet"/> is posed by. They are in no finished model.</summary>
     internal const string FootGoal = "FootGoal", HandGoal = "HandGoal", AimGoal = "AimGoal";
 
