@@ -83,7 +83,8 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
 
     void UpdateAbilityDynamicCast(float deltaTime)
     {
-        bool isPreparing = abilityToCast != null && stateCheck.IsDynamicCasting(), isForbidden = ForbidToDynamicCast();
+        // Death forgets the skill but not the pose, which would be held for ever.
+        bool isPreparing = stateCheck.IsDynamicCasting(), isForbidden = abilityToCast == null || ForbidToDynamicCast();
         cAnimator.SetBool(Hash.ResetDynamicCast, isPreparing && isForbidden);
         if (isPreparing && !isForbidden) Prepare(CharacterAction.ExecuteDynamicCast, deltaTime);
         if (RequestedCast(PlayerAbilityCastingType.DynamicCast) is { } setup && CanStartDynamicCast(command.cardToCast))

@@ -112,9 +112,7 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
 
     public void EvaluateAnimator(float deltaTime)
     {
-        // Without an evaluation there is no root-motion step, and the body would keep its last velocity.
-        if (isRagdolled) OnRootMovement();
-        else cAnimator.Evaluate(deltaTime);
+        if (!isRagdolled) cAnimator.Evaluate(deltaTime);
     }
 
     public virtual void PostUpdateAnimator(float deltaTime) => ragdollHandler.UpdateRagdollHandler();
@@ -169,6 +167,9 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
     {
         cAnimator.speed = syncSpeed;
         cAnimator.SetFloat(Hash.attackAnimSpeed, GetAttackSpeedMultiplier());
+
+        // "MoveSpeed" stops at 1, so a quickened hero's feet keep their grip only by stepping faster.
+        cAnimator.SetFloat(Hash.moveAnimSpeed, GetMoveSpeedMultiplier());
     }
 
     protected virtual void UpdateAnimatorState() => cAnimator.SetBool(Hash.InAir, !motor.IsGrounded());

@@ -1,0 +1,73 @@
+using ZuAnimation;
+using ZuAnimation.GroupBlender;
+
+namespace Thornwick.Authoring;
+
+/// <summary>How a hero turns, and how the camera frames it, in each group of its animator's states.</summary>
+static class HeroFraming
+{
+    const float Free = 180;
+
+    /// <summary>Far enough back to show what is closing in from the sides.</summary>
+    static readonly PlayerCameraState exploring = PlayerCameraState.Default with
+    {
+        name = "Exploring",
+        sensitivity = 22,
+        cameraPivotSmoothTime = new(0.05f, 0.12f),
+        cameraPivotMaxDelayDistance = 0.9f,
+        pivot = new(0.2f, 1.5f, -0.1f),
+        offset = new(0.45f, 0.35f, -3.1f),
+    };
+
+    static readonly PlayerCameraState aiming =
+        exploring with { name = "Aiming", cameraFOV = 57, sensitivity = 20, offset = new(0.55f, 0.33f, -2.9f) };
+
+    static readonly PlayerCameraState rushing = exploring with
+    {
+        name = "Rushing",
+        cameraFOV = 65,
+        cameraPivotSmoothTime = new(0.08f, 0.12f),
+    };
+
+    static readonly PlayerCameraState casting = exploring with { name = "Casting", offset = new(0.45f, 0.6f, -3.6f) };
+
+    public static GeneralPlayerStateGroupBlender Turning(HeroGraph states, ZuAnimator animator) => new()
+    {
+        animator = animator,
+        defaultGroup = new() { groupSetting = Turn(Free, 900, aim: 0) },
+        groups =
+        [
+            Group("Sprinting", 0, Turn(Free, 420, aim: 0), states.sprint),
+            Group("Casting", 0, Turn(20, 900, aim: 0), states.standingCast),
+            Group("Aiming on the spot", 1, Turn(45, 900, aim: 1), states.aimStanding),
+            Group("Aiming on the move", 1, Turn(112, 720, aim: 1), states.aimMoving),
+            Group("Casting on the move", 2, Turn(65, 900, aim: 1), states.moveCast),
+        ],
+    };
+
+    public static PlayerCameraStateGroupBlender Camera(HeroGraph states, ZuAnimator animator, Player player) => new()
+    {
+        animator = animator,
+        player = player,
+        defaultGroup = new() { groupSetting = new(exploring) },
+        groups =
+        [
+            Frame(0, rushing, states.sprint),
+            Frame(0, casting, states.standingCast),
+            Frame(1, aiming, states.aimStanding, states.aimMoving),
+        ],
+    };
+
+    static GeneralPlayerState Turn(float maxAngle, float speed, float aim) => new(new(maxAngle, speed), new(0.1f, aim));
+
+    static Group<BlendedPlayerCameraState> Frame(int layer, PlayerCameraState framing, params GraphNodeDraft[] states) =>
+        Group(framing.name!, layer, new BlendedPlayerCameraState(framing), states);
+
+    /// <summary>Groups of a higher layer cover those of a lower one.</summary>
+    static Group<T> Group<T>(string name, int layer, T setting, params GraphNodeDraft[] states) where T : struct => new()
+    {
+        layerIndex = layer,
+        groupSetting = setting,
+        animatorStateGroup = new() { groupName = name, animatorStates = GraphNodeDraft.SetOf(states) },
+    };
+}

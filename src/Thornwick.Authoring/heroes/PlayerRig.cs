@@ -1,0 +1,44 @@
+using ZuEngine.Audio;
+
+namespace Thornwick.Authoring;
+
+/// <summary>What a stage needs for somebody to see through and steer a hero.</summary>
+public sealed class PlayerRig : IContentModule
+{
+    /// <summary>Shakes for a hero who is shot, and for one who is struck.</summary>
+    public CameraShakeOptionsAsset shotShake { get; } = Shake("Shot Shake", cycles: 1, distance: 0.02f, degrees: 0.35f);
+
+    /// <inheritdoc cref="shotShake"/>
+    public CameraShakeOptionsAsset blowShake { get; } = Shake("Blow Shake", cycles: 2, distance: 0.045f, degrees: 0.7f);
+
+    /// <summary>The camera is a root of its own, since it ignores obstacles that share its root.</summary>
+    public Entity[] Roots() => [Camera(), Steering()];
+
+    static CameraShakeOptionsAsset Shake(string name, int cycles, float distance, float degrees) => new()
+    {
+        name = name,
+        options = CameraShakeOptions.Default with
+        {
+            numberOfShakes = cycles,
+            distance = distance,
+            rotationAmount = new(degrees),
+            decay = 0.45f,
+        },
+    };
+
+    static Entity Camera()
+    {
+        var rig = new PlayerCameraController { cullingLayer = GameLayer.EnvironmentMask, cameraCullingSpeed = 25 };
+        var eye = new Entity("Camera").Tagged(ZuEngine.Camera.MainTag)
+            .With(new Camera { near = 0.1f, layers = ~LayerMask.Of(GameLayer.Preview, GameLayer.UI) }, out rig.camera)
+            .With(new CameraShake(), out rig.cameraShake)
+            .With(new SoundListener())
+            .With(CameraEffects.ForPlayerCamera());
+        return new Entity("Player Camera").At(0, 2, 0).With(rig).Holding(eye);
+    }
+
+    static Entity Steering() => new Entity("Steering")
+        .With(new LookPad(), out var pad)
+        .With(new TargetSwitchHelper { lookTrackPad = pad, triggerThreshold = 0.08f })
+        .With(new PlayerTeleportBackWhenOutOfBoundary());
+}
