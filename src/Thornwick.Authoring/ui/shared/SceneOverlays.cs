@@ -17,6 +17,7 @@ public sealed class SceneOverlays(ContentSet content) : IContentModule
             Waiting("ShortWaiting", delay: 0.35f, ui.Scrim(0.35f), ui.Spinner()),
             Waiting("LongWaiting", delay: 0, ui.Scrim(0.8f),
                 ui.Column(ui.Spinner(72), ui.Heading("Please Wait", "Un momento")).Gap(16).Centered()),
+            Video(),
             Blocker(),
             .. asksNickname ? [NicknameDialog()] : Array.Empty<Entity>(),
             Dialog<Dialog>("YesNoDialog", dialog => [Answers(dialog)]),
@@ -30,6 +31,17 @@ public sealed class SceneOverlays(ContentSet content) : IContentModule
 
     Entity Hidden(CanvasGroupAlphaController fade, params IEnumerable<Entity> children) =>
         ui.Layer("Content", children).Grouped(out fade.canvasGroup, alpha: 0).Inactive();
+
+    Entity Video() => ui.Screen<LocalVideoOverlay>("Video", video => video.content = ui.Layer("Content",
+        ui.Scrim(1),
+        ui.Column(
+            ui.Box(
+                ui.Icon(ui.shapes.glow, 280).Tint(Palette.amber.WithAlpha(0.35f)),
+                ui.Spinner(136),
+                ui.Icon(ui.icons.lantern, 64).Tint(Palette.amber)).Size(152),
+            ui.Title("Wick & Daughters", "Mecha e Hijas"),
+            ui.Label("Lamp oil for the longest nights.", "Aceite de lámpara para las noches más largas.")
+                .Tint(Theme.mutedText)).Centered()).FadingIn().Inactive());
 
     Entity Blocker() => ui.Screen<DisplayableContentManager>("Blocker", blocker =>
     {

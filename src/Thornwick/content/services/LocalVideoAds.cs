@@ -9,7 +9,7 @@ public sealed record RewardedVideoError(int code, string description);
 /// <summary>The video service: it shows nothing and contacts nobody, but takes its time as a real one would.</summary>
 public sealed class LocalVideoAds
 {
-    const float VideoSeconds = 0.5f;
+    const float VideoSeconds = 2.5f;
 
     public event Action? opened, closed;
     public event Action<bool>? availabilityChanged;

@@ -137,7 +137,7 @@ public sealed partial class GameManager
         if (GameNetworking.IsMasterPlayer(0))
         {
             DropManager.DestroyAllDropObjects();
-            MobManager.DestroyAllMobs();
+            MobManager.instance.OrNull()?.DestroyAllMobs();
         }
 
         onStartToActivateSceneSegment?.Invoke(handle.setting);
