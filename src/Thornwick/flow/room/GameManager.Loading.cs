@@ -136,7 +136,7 @@ public sealed partial class GameManager
     {
         if (GameNetworking.IsMasterPlayer(0))
         {
-            DropManager.DestroyAllDropObjects();
+            DropManager.instance.OrNull()?.DestroyAllDropObjects();
             MobManager.instance.OrNull()?.DestroyAllMobs();
         }
 

@@ -133,11 +133,11 @@ public abstract partial class MobCharacterMotor<TCommand> : MobCharacterMotor, I
         var (player, camera) = (Player.mine, PlayerCameraController.instance);
         if (player == null || camera == null)
         {
-            targetablePointManager.m_isTargetable = false;
+            targetablePointManager.isTargetable = false;
             return;
         }
 
-        targetablePointManager.m_isTargetable = IsTargetable();
+        targetablePointManager.isTargetable = IsTargetable();
         targetablePointManager.RefreshObservable(player.GetBodyPosition(), camera.transform.forward);
     }
 

@@ -7,7 +7,7 @@ namespace ZuAnimation;
 public readonly record struct ZuAnimatorStateInfo(int statePathHash, int tagHash, float length, float normalizedTime)
 {
     /// <summary>In a late update, the exact normalized time from which the step advanced.</summary>
-    internal float? advancedFrom { get; init; }
+    public float? advancedFrom { get; init; }
 }
 
 /// <summary>

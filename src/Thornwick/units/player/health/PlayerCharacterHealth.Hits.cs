@@ -65,7 +65,7 @@ public sealed partial class PlayerCharacterHealth
 
     void KnockOff(MeleeAttackDefinition attack, Vector3 away)
     {
-        if (attack.attackReaction != AttackReaction.KnockOff || attack.knockOffSpeed <= 0) return;
+        if (attack.attackReaction != MeleeAttackReaction.KnockOff || attack.knockOffSpeed <= 0) return;
 
         var lifted = Quaternion.AngleAxis(attack.knockOffAngle, Vector3.left) * Vector3.forward;
         player.animator.RequestKnockedOff(Quaternion.Looking(away) * lifted * attack.knockOffSpeed);

@@ -122,7 +122,7 @@ public abstract partial class PlayerCharacterMotor<TCommand> : PlayerCharacterMo
     public override PlayerAbilitySetup? GetAbilitySetup(EquippedCard card) =>
         abilityManager.GetAbilitySetup(GetAbility(card));
 
-    public override bool IsAbilityCastingAvailable(EquippedCard card) => abilityManager.IsAbilityCastingAvailable(card);
+    public override bool IsAbilityCastingAvailable(EquippedCard card) => abilityManager.IsAvailable(card);
 
     public override void Reload()
     {

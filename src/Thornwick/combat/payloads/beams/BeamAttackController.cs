@@ -1,0 +1,122 @@
+using ZuGameUtility;
+using ZuSynchronization;
+
+namespace Thornwick;
+
+/// <summary>A beam. Its owner judges each tick, making up any that a long frame missed; the others play its pose back.</summary>
+public sealed class BeamAttackController : VisualPayloadController<BeamAttackDef, BeamAttackAnimator>
+{
+    const uint StartedEvent = 0, AttackEvent = 1;
+
+    public KeyframeSynchronizationHandler keyframeSynchronizationHandler = null!;
+    public TransformSynchronization? transformSynchronization;
+
+    Quaternion beamRotation;
+    float attackStartTime, attackEndTime;
+
+    public BeamAttackDef beamAttackDef => definition;
+    public bool isAttackStarted { get; private set; }
+    public int attackedCount { get; private set; }
+
+    public Vector3 GetAttackOrigin() => attackPose.position;
+
+    public Vector3 GetAttackDirection() => attackPose.direction;
+
+    protected override void Created()
+    {
+        Listen(StartedEvent, HandleAttackStarted);
+        Listen(AttackEvent, HandleAttack);
+    }
+
+    protected override bool ReadCast(object[] values)
+    {
+        if (values is not [NetworkInstanceID targetID, Quaternion rotation, uint skill]) return false;
+
+        beamRotation = rotation;
+        SetCast(targetID, skill);
+        return true;
+    }
+
+    protected override void Begin()
+    {
+        (attackStartTime, attackEndTime) = (Clock.time + definition.attackDelay, Clock.time + definition.attackDuration);
+        if (SpawnVisual(definition.beamAttackObject) is not { } beam) return;
+
+        beam.Setup(definition, caster, target, beamRotation);
+        transformSynchronization?.Share(beam.mainTransform);
+        beam.entity.isActive = isMine || transformSynchronization == null;
+    }
+
+    protected override void Run()
+    {
+        if (Clock.time > attackEndTime)
+        {
+            networkObject.NetworkDestroy();
+        }
+        else if (Clock.time > attackStartTime)
+        {
+            if (!isAttackStarted) Announce(StartedEvent);
+            int due = definition.attackInterval > 0
+                ? Maths.FloorToInt((Clock.time - attackStartTime) / definition.attackInterval) + 1
+                : attackedCount + 1;
+            for (; attackedCount < due; attackedCount++) Attack();
+        }
+    }
+
+    protected override void Watch()
+    {
+        keyframeSynchronizationHandler.UpdatePlayback(Clock.deltaTime);
+        transformSynchronization?.ApplyTransformPosRotSynchronization();
+        if (transformSynchronization?.latestKeyframe != null) visual?.entity.isActive = true;
+    }
+
+    protected override void Finish()
+    {
+        // A visual that was never shown does not tick, so it would never return itself.
+        if (visual is { entity.isActive: false }) visual.Despawn();
+        else visual?.OnAttackEnded();
+    }
+
+    protected override Transform MuzzleOf(BeamAttackAnimator shown) => shown.GetBeamAttackTransform();
+
+    protected override void ForgetVisual()
+    {
+        transformSynchronization?.Share(transform);
+        base.ForgetVisual();
+    }
+
+    void HandleAttackStarted()
+    {
+        isAttackStarted = true;
+        visual?.OnAttackStarted();
+    }
+
+    void HandleAttack() => visual?.OnAttack();
+
+    void Attack()
+    {
+        DealDamage();
+        if (visual is { requireAttackEvent: true }) Announce(AttackEvent);
+    }
+
+    void DealDamage()
+    {
+        if (!caster.IsControlledHere()) return;
+
+        var (origin, direction) = (GetAttackOrigin(), GetAttackDirection());
+        float length = Physics.CastRay(
+            origin, direction, out var wall, definition.beamMaxLength, definition.environmentLayer, TriggerRule.Ignore)
+            ? wall.distance
+            : definition.beamMaxLength;
+
+        using var hits = HitQuery.Along(origin, definition.beamRadius, direction, length, definition.targetLayer, HitQuery.AreaLimit);
+        foreach (var hit in hits)
+        {
+            var receiver = hit.collider.Find<IDamageReceiver>();
+            if (caster.CanHit(receiver) && (IsLit(hit.point, hit.distance) || IsLit(receiver.GetBodyPosition(), hit.distance)))
+                receiver.TakeDamage(caster, definition, new DamageInfo(origin, direction), 0, playerAbilityDef);
+        }
+
+        bool IsLit(Vector3 point, float depth) => !Physics.CastRay(point, -direction, out _, depth, definition.environmentLayer);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Thornwick;
+
+/// <summary>One hit-scan attack.</summary>
+public class InstantAttackCastingAbilityDef : InstantAttackAbilityDef
+{
+    public InstantAttackDef instantAttackDef = null!;
+
+    protected override DamagingDef mainPayload => instantAttackDef;
+
+    public void Cast(Ray castRay, IDamageDealer caster, IDamageReceiver? target, PlayerAbilityDef? playerAbility) =>
+        InstantAttackManager.instance.CreateInstantAttack(
+            caster, instantAttackDef, castRay.origin, castRay.direction, target, playerAbility);
+}

@@ -1,0 +1,32 @@
+namespace Thornwick;
+
+/// <summary>A ring of projectiles, each turned one step further about world up.</summary>
+public class CircularMultipleProjectileCastingAbilityDef : ProjectileSeriesAbilityDef
+{
+    public float emitAngleOffset;
+    public float emitAngleDelta = 30;
+
+    /// <summary>Raises each projectile to fall at the target's distance. The headings stay the ring's.</summary>
+    public bool caculateParabola;
+
+    public Range parabolaAngleRange = new(-45, 45);
+
+    public CircularMultipleProjectileCastingAbilityDef() =>
+        (projectileCount, emitOffset, emitDeltaTime) = (11, Vector3.forward, 0.15f);
+
+    public void Cast(Ray castRay, IDamageDealer caster, IDamageReceiver? target, PlayerAbilityDef? playerAbility) =>
+        ProjectileManager.instance.CreateCircularMultipleProjectiles(
+            caster, this, castRay.origin, castRay.direction, target, playerAbility);
+
+    public override Quaternion StartRotation(Vector3 direction) =>
+        ProjectileAim.Turned(emitAngleOffset) * Quaternion.Looking(direction);
+
+    public override (Vector3 position, Quaternion rotation) Launch(int index, Vector3 origin, Vector3 direction, Vector3? aim)
+    {
+        var rotation = ProjectileAim.Turned(emitAngleDelta * index) * StartRotation(direction);
+        var position = origin + rotation * emitOffset;
+        if (caculateParabola && aim is { } point)
+            rotation *= ProjectileAim.Raised(projectileDef.Elevation(position, direction, point, parabolaAngleRange));
+        return (position, rotation);
+    }
+}

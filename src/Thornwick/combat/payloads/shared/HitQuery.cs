@@ -1,0 +1,65 @@
+namespace Thornwick;
+
+/// <summary>
+/// The physics queries of payloads. Each list is the caller's own until it is disposed, since a hit may set off another
+/// attack in the middle of the walk.
+/// </summary>
+public static class HitQuery
+{
+    public const int AreaLimit = 16, SweepLimit = 32;
+
+    /// <summary>How far behind a flying body its sweeps begin, so that no surface slips between two steps.</summary>
+    public const float StepOverlap = 0.1f;
+
+    static readonly Collider?[] colliders = new Collider?[AreaLimit];
+    static readonly CastHit[] hits = new CastHit[SweepLimit];
+
+    public static ScratchList<Collider> InSphere(Vector3 center, float radius, LayerMask layers)
+    {
+        var found = ScratchList<Collider>.Rent();
+        int count = Physics.FindInSphere(center, radius, colliders, layers);
+        for (int i = 0; i < count; i++) found.Add(colliders[i]!);
+        Array.Clear(colliders, 0, count);
+        return found;
+    }
+
+    /// <summary>One entry for each collider, so a unit with two is listed twice.</summary>
+    public static ScratchList<IDamageReceiver> ReceiversInSphere(Vector3 center, float radius, LayerMask layers)
+    {
+        var receivers = ScratchList<IDamageReceiver>.Rent();
+        using var found = InSphere(center, radius, layers);
+        foreach (var collider in found)
+        {
+            if (collider.Find<IDamageReceiver>() is { } receiver) receivers.Add(receiver);
+        }
+
+        return receivers;
+    }
+
+    /// <summary>All that a sphere meets, in no order. Without a radius it is a ray.</summary>
+    public static ScratchList<CastHit> Along(Vector3 origin, float radius, Vector3 direction, float distance,
+        LayerMask layers, int limit = SweepLimit)
+    {
+        var buffer = hits.AsSpan(0, limit);
+        int count = Physics.CastSphereAll(
+            origin, MathF.Max(radius, 0), direction, buffer, distance, layers, TriggerRule.Ignore);
+        var found = ScratchList<CastHit>.Rent();
+        found.AddRange(buffer[..count]);
+        buffer.Clear();
+        return found;
+    }
+
+    /// <summary>The first accepted collider that a flying body meets in one step. Without a radius it is a point.</summary>
+    public static CastHit? InStep(Ray path, float length, float radius, LayerMask layers, Predicate<Collider>? accepts = null)
+    {
+        float lead = MathF.Max(radius, 0) + StepOverlap;
+        var start = path.PointAt(-lead);
+        CastHit hit;
+        bool isHit = radius > 0
+            ? PhysicsQuery.SelectiveSphereCast(
+                start, radius, path.direction, out hit, length + lead, layers, accepts, TriggerRule.Ignore)
+            : PhysicsQuery.SelectiveRaycast(
+                start, path.direction, out hit, length + lead, layers, accepts, TriggerRule.Ignore);
+        return isHit ? hit : null;
+    }
+}

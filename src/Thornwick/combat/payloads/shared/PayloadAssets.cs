@@ -1,0 +1,43 @@
+using AssetBundles;
+using ObjectPooling;
+using ZuGameClient;
+
+namespace Thornwick;
+
+/// <summary>The pooled visuals and network templates that payloads are made of.</summary>
+static class PayloadAssets
+{
+    /// <summary>Adds a load for each visual that is not there yet.</summary>
+    public static void AddLoads(this List<ILoadOperation> results, params ReadOnlySpan<PoolObject> visuals)
+    {
+        foreach (var visual in visuals)
+        {
+            if (PoolManager.LoadAsync(visual) is { } load) results.Add(load);
+        }
+    }
+
+    /// <summary>Null when the handle is empty, the pool is at its limit, or the template is of another kind.</summary>
+    public static T? Spawn<T>(this PoolObject visual, Vector3 position, Quaternion rotation) where T : class
+    {
+        var spawned = PoolManager.Spawn(visual, position, rotation);
+        var component = spawned?.Find<T>();
+        if (spawned != null && component == null) PoolManager.Despawn(spawned);
+        return component;
+    }
+
+    /// <summary>Gives an entity back to its pool, or destroys it if it came from none.</summary>
+    public static void Retire(this Entity entity, SpawnPool? pool)
+    {
+        if (pool != null) pool.Despawn(entity);
+        else entity.Destroy();
+    }
+
+    /// <summary>Logs an error when it is not.</summary>
+    public static bool IsNetworkAsset(string assetID)
+    {
+        if (GameNetworking.networkAssetPool.GetTemplate(assetID) != null) return true;
+
+        Log.Error($"Network asset [{assetID}] is not defined");
+        return false;
+    }
+}

@@ -1,0 +1,96 @@
+using ObjectPooling;
+
+namespace Thornwick;
+
+/// <summary>A pooled visual that switches its parts on and plays its material effects, each at its own delay.</summary>
+public class GeneralAbilityAnimator : Behaviour, IPoolObjectCallback, IAbilityAnimator
+{
+    public bool autoDespawn = true;
+
+    /// <summary>Seconds from the spawn, like every delay here.</summary>
+    public float despawnTime = 5;
+
+    public SceneObjectActivation[] sceneObjectActivations = [];
+    public MaterialEffectHandlerPlayer[] materialEffectHandlerPlayers = [];
+
+    SpawnPool? spawnPool;
+    float spawnTime;
+    float playedUpTo = float.NegativeInfinity;
+
+    public event Action? onDespawned;
+
+    public bool spawned { get; private set; }
+
+    void IPoolObjectCallback.OnSpawned(SpawnPool pool)
+    {
+        (spawned, spawnPool, spawnTime, playedUpTo) = (true, pool, Clock.time, float.NegativeInfinity);
+        foreach (var activation in sceneObjectActivations) activation.sceneObject.isActive = false;
+        foreach (var player in materialEffectHandlerPlayers) player.materialEffectHandler.Reset();
+        OnSpawned();
+    }
+
+    void IPoolObjectCallback.OnDespawned()
+    {
+        spawned = false;
+        onDespawned?.Invoke();
+        OnDespawned();
+    }
+
+    public virtual void Despawn() => spawnPool.OrNull()?.Despawn(entity);
+
+    public virtual void Prepare(IUnit? caster, IUnit? target, Vector3 targetPosition)
+    {
+    }
+
+    public virtual bool IsReady() => true;
+
+    public virtual void Launch()
+    {
+    }
+
+    public virtual void End()
+    {
+    }
+
+    protected virtual void OnSpawned()
+    {
+    }
+
+    protected virtual void OnDespawned()
+    {
+    }
+
+    protected override void Tick()
+    {
+        if (autoDespawn && Clock.time - spawnTime > despawnTime) Despawn();
+    }
+
+    protected override void LateTick()
+    {
+        float from = playedUpTo;
+        playedUpTo = Clock.time - spawnTime;
+        foreach (var (part, delay) in sceneObjectActivations)
+        {
+            if (from < delay && delay <= playedUpTo) part.isActive = true;
+        }
+
+        foreach (var (handler, effect, delay) in materialEffectHandlerPlayers)
+        {
+            if (from < delay && delay <= playedUpTo) handler.Play(effect);
+        }
+    }
+
+    public record struct SceneObjectActivation(Entity sceneObject, float activationDelay)
+    {
+        public Entity sceneObject = sceneObject;
+        public float activationDelay = activationDelay;
+    }
+
+    public record struct MaterialEffectHandlerPlayer(
+        MaterialEffectHandler materialEffectHandler, string materialEffectIdentifier, float playDelay)
+    {
+        public MaterialEffectHandler materialEffectHandler = materialEffectHandler;
+        public string materialEffectIdentifier = materialEffectIdentifier;
+        public float playDelay = playDelay;
+    }
+}

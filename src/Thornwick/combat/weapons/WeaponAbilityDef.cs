@@ -1,0 +1,11 @@
+using ItemSystem;
+
+namespace Thornwick;
+
+/// <summary>What one shot of a weapon casts, and how it kicks the shooter's camera.</summary>
+[ItemCategory("WeaponAbility", typeof(AbilityDatabase))]
+public class WeaponAbilityDef : Item
+{
+    public AbilityDef? ability;
+    public CameraKickOptionsAsset? cameraKickOptions;
+}
