@@ -40,7 +40,7 @@ public sealed partial class BriarHulkModel
             + skeleton.Limbs(bark, 7, Thigh, Shin, Foot, 0.28f, 0.31f, 0.24f, 0.22f, 0.25f).Jittered(0.03f)
             + skeleton.OnBoth(Arm, pad.At(1, 2.82f, 0)) + skeleton.OnBoth(Forearm, bracer.At(1.33f, 1.4f, 0))
             + skeleton.OnBoth(Hand, fist.At(skeleton[Right + Hand])) + skeleton.OnBoth(Foot, foot.At(0.46f, 0, 0)))
-            .Mottled(0.12f);
+            .Mottled(0.22f);
     }
 
     static Shape Skull()

@@ -7,7 +7,7 @@ namespace Thornwick.Authoring;
 /// </summary>
 public abstract class EnemyModel
 {
-    private protected static readonly Color bark = Color.Hex(0x946660), darkBark = Color.Hex(0x45304A);
+    private protected static readonly Color bark = Color.Hex(0x7C6250), darkBark = Color.Hex(0x45304A);
     private protected static readonly Color leaf = Color.Hex(0x6FB456), bone = Color.Hex(0xE8D5B8);
     private protected static readonly Color glare = Color.Hex(0xFF4F86), stone = Color.Hex(0x8E8AA8);
 

@@ -84,7 +84,7 @@ public sealed class ThornlingModel(Material material) : WalkingEnemyModel(
             + skeleton.Limbs(bark, 5, Arm, Forearm, Hand, 0.06f, 0.04f, 0.04f, 0.06f, 0.04f)
             + skeleton.Limbs(bark, 5, Thigh, Shin, Foot, 0.07f, 0.075f, 0.05f, 0.04f, 0.04f)
             + skeleton.OnBoth(Hand, talons.At(skeleton[Right + Hand])) + skeleton.OnBoth(Foot, toes.At(0.13f, 0, 0)))
-            .Mottled();
+            .Mottled(0.18f);
     }
 
     static Skeleton Frame() =>

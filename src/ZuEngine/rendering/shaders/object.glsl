@@ -13,7 +13,8 @@ uniform mat4 uBones[64];
 void placeVertex(out vec3 position, out vec3 normal) {
 #ifdef SKINNED
     mat4 model = uBones[int(aBones.x)] * aWeights.x + uBones[int(aBones.y)] * aWeights.y;
-    if (aWeights.z + aWeights.w > 0.0) model += uBones[int(aBones.z)] * aWeights.z + uBones[int(aBones.w)] * aWeights.w;
+    if (aWeights.z + aWeights.w > 0.0)
+        model += uBones[int(aBones.z)] * aWeights.z + uBones[int(aBones.w)] * aWeights.w;
 #else
     mat4 model = uModel;
 #endif
