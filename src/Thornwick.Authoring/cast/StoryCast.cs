@@ -3,7 +3,9 @@ using static Thornwick.Authoring.Solids;
 
 namespace Thornwick.Authoring;
 
-/// <summary>Portraits of those who speak in the stories but never take the field. Each has its neck on the origin.</summary>
+/// <summary>
+/// Portraits of those who speak in the stories but never take the field. Each has its neck on the origin.
+/// </summary>
 public sealed class StoryCast : IContentModule
 {
     static readonly Shot portrait = new(384, 384) { yaw = 18, pitch = 3, window = new(-0.43f, -0.38f, 0.86f, 0.86f) };
@@ -18,7 +20,8 @@ public sealed class StoryCast : IContentModule
     public Sprite stranger => field ??= Snapshot.Of("Stranger", Stranger(), portrait with { yaw = -18 });
 
     static Shape Shoulders(Color cloth) =>
-        Lathe(cloth, 10, (0.3f, -0.5f), (0.29f, -0.18f), (0.23f, -0.08f), (0.07f, -0.02f)).Scaled(1, 1, 0.62f).Mottled(0.04f);
+        Lathe(cloth, 10, (0.3f, -0.5f), (0.29f, -0.18f), (0.23f, -0.08f), (0.07f, -0.02f)).Scaled(1, 1, 0.62f)
+            .Mottled(0.04f);
 
     static Shape Elder()
     {
@@ -28,10 +31,12 @@ public sealed class StoryCast : IContentModule
             + Thorn(hair, new(0, 0.102f, 0.13f), new(0.1f, -0.045f, 0), 0.024f).AndMirrored();
         var cap = Lathe(coat, 8, (0.142f, 0.25f), (0.185f, 0.32f), (0.1f, 0.37f))
             + Lathe(brass, 8, (0.146f, 0.24f), (0.15f, 0.266f)) + Blob(Palette.amber, 0.028f).At(0, 0.29f, 0.155f);
-        var epaulette = Lathe(brass, 7, (0.105f, -0.05f), (0.1f, 0), (0.04f, 0.03f)).Turned(0, roll: -22).At(0.24f, -0.09f, 0);
+        var epaulette = Lathe(brass, 7, (0.105f, -0.05f), (0.1f, 0), (0.04f, 0.03f)).Turned(0, roll: -22)
+            .At(0.24f, -0.09f, 0);
         var sash = Beam(Outfit.warden.accent, new(-0.17f, -0.1f, 0.125f), new(0.12f, -0.45f, 0.17f), 0.07f);
         return Face(Color.Hex(0xA8734F), hair, Color.Hex(0x6B4A2A), frown: -8) + beard.Mottled() + cap + sash
-            + Drape(hair, hair, 70, 290, 6, (0.145f, 0.25f), (0.165f, 0.06f)) + Shoulders(coat) + epaulette.AndMirrored();
+            + Drape(hair, hair, 70, 290, 6, (0.145f, 0.25f), (0.165f, 0.06f)) + Shoulders(coat)
+            + epaulette.AndMirrored();
     }
 
     static Shape Child()
@@ -39,7 +44,8 @@ public sealed class StoryCast : IContentModule
         Color hair = Color.Hex(0xE8BC5A), gown = Color.Hex(0xC9D6F0), skin = Color.Hex(0xF4C8A8);
         var locks = Lathe(hair, 8, (0.152f, 0.235f), (0.125f, 0.305f), (0.04f, 0.335f))
             + Drape(hair, hair, 66, 294, 6, (0.152f, 0.24f), (0.155f, 0.08f))
-            + (Blob(hair, 0.065f).At(0.19f, 0.24f, -0.02f) + Blob(Palette.mana, 0.03f).At(0.148f, 0.26f, 0.04f)).AndMirrored();
+            + (Blob(hair, 0.065f).At(0.19f, 0.24f, -0.02f) + Blob(Palette.mana, 0.03f).At(0.148f, 0.26f, 0.04f))
+                .AndMirrored();
         var cheeks = Plate(Color.Hex(0xF09A90), 0.036f, 0.02f).Turned(30).At(0.078f, 0.118f, 0.116f).AndMirrored();
         var head = Face(skin, hair.Shaded(0.7f), Color.Hex(0x5A86C8), frown: -14, eyeSize: 1.25f) + locks + cheeks;
         var light = Anatomy.Lantern(brass, Color.Hex(0xFFE2A0)) + Blob(skin, 0.04f).At(0, -0.01f, 0.02f);

@@ -5,7 +5,9 @@ namespace Thornwick.Authoring;
 
 /// <summary>The giant at the briars' heart: a walking tree with antlers, club fists and a glowing core.</summary>
 public sealed partial class BriarHulkModel(Material material) : WalkingEnemyModel(
-    "Briar Hulk", Frame(), material, new(2, 1.15f, 0.52f, 0.3f, 0.17f, 0.04f), new(1.2f, 1.4f, 0.58f, 0.22f, 0.14f, 0.04f))
+    "Briar Hulk", Frame(), material,
+    chase: new(speed: 2, seconds: 1.15f, contact: 0.52f, lift: 0.3f, crouch: 0.17f, bounce: 0.04f),
+    prowl: new(speed: 1.2f, seconds: 1.4f, contact: 0.58f, lift: 0.22f, crouch: 0.14f, bounce: 0.04f))
 {
     /// <summary>Winds its right arm far back, then sweeps it across its front with a hop of 1.2 m.</summary>
     public Act swipe => field ??= puppet.Play("Swipe", 2.1f,
@@ -79,7 +81,8 @@ public sealed partial class BriarHulkModel(Material material) : WalkingEnemyMode
     private protected override KeyPose stance { get; } = new KeyPose().Crouch(0.1f).Lean(16).SwingBoth(16, 2, 26)
         .Step(Left, -0.08f, 0, 0.16f, yaw: -14).Step(Right, 0.08f, 0, -0.16f, yaw: 18);
 
-    private protected override KeyPose flinching => stance.Crouch(0.04f, -0.1f).Lean(-12, 8).Turn(Head, -18).Turn(Jaw, 20);
+    private protected override KeyPose flinching =>
+        stance.Crouch(0.04f, -0.1f).Lean(-12, 8).Turn(Head, -18).Turn(Jaw, 20);
 
     private protected override KeyPose fallen => new KeyPose().Crouch(0.85f, 0.3f).Turn(Hips, 66).Lean(22)
         .Turn(Head, -20, 30).SwingBoth(150, 30, 20).Hop(0.2f, -0.75f, 80).Scale(Sac, 0.2f).Turn(Jaw, 24);
@@ -93,7 +96,8 @@ public sealed partial class BriarHulkModel(Material material) : WalkingEnemyMode
     private protected override KeyPose Striding(float phase, float effort)
     {
         float swing = Gait.Swing(phase - 0.06f) * (6 + 18 * effort);
-        return new KeyPose().Move(Hips, -0.07f * Wave(phase), 0, 0).Lean(16 + 6 * effort, -0.5f * swing, 4 * Wave(phase))
+        return new KeyPose().Move(Hips, -0.07f * Wave(phase), 0, 0)
+            .Lean(16 + 6 * effort, -0.5f * swing, 4 * Wave(phase))
             .Swing(Left, 18 - swing, 4, 28).Swing(Right, 18 + swing, 4, 28);
     }
 

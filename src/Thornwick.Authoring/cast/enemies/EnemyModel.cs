@@ -2,11 +2,13 @@ using static Thornwick.Authoring.Bones;
 
 namespace Thornwick.Authoring;
 
-/// <summary>One kind of enemy: its body, and the clips that every kind has. Clips are recorded when first used.</summary>
+/// <summary>
+/// One kind of enemy: its body, and the clips that every kind has. Clips are recorded when first used.
+/// </summary>
 public abstract class EnemyModel
 {
-    private protected static readonly Color bark = Color.Hex(0x7E5658), darkBark = Color.Hex(0x45304A);
-    private protected static readonly Color leaf = Color.Hex(0x5E9E4E), bone = Color.Hex(0xE8D5B8);
+    private protected static readonly Color bark = Color.Hex(0x7C6250), darkBark = Color.Hex(0x45304A);
+    private protected static readonly Color leaf = Color.Hex(0x6FB456), bone = Color.Hex(0xE8D5B8);
     private protected static readonly Color glare = Color.Hex(0xFF4F86), stone = Color.Hex(0x8E8AA8);
 
     private protected readonly Puppet puppet;
@@ -68,6 +70,10 @@ public abstract class EnemyModel
 
     private protected static Shape Eye(float size, float slant) => Solids
         .Ball(glare, size, 5, 2).Scaled(1.3f, 0.7f, 0.6f).Turned(0, roll: slant).Glowing(1.5f);
+
+    /// <summary>A thorn that glows a little, so that an enemy stands out in the shade.</summary>
+    private protected static Shape Barb(Vector3 root, Vector3 direction, float thickness) =>
+        Anatomy.Thorn(Palette.thorn, root, direction, thickness).Glowing(0.75f);
 
     private protected abstract Shape Body();
 

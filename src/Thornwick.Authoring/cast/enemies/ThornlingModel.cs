@@ -7,7 +7,9 @@ namespace Thornwick.Authoring;
 
 /// <summary>A hunched imp of twisted wood, chest-high, with a crest of thorns and long claws.</summary>
 public sealed class ThornlingModel(Material material) : WalkingEnemyModel(
-    "Thornling", Frame(), material, new(3.6f, 0.42f, 0.3f, 0.2f, 0.07f, 0.025f), new(1.3f, 0.6f, 0.52f, 0.1f, 0.07f, 0.015f))
+    "Thornling", Frame(), material,
+    chase: new(speed: 3.6f, seconds: 0.42f, contact: 0.3f, lift: 0.2f, crouch: 0.07f, bounce: 0.025f),
+    prowl: new(speed: 1.3f, seconds: 0.6f, contact: 0.52f, lift: 0.1f, crouch: 0.07f, bounce: 0.015f))
 {
     /// <summary>Coils with its claws drawn back, then springs 2.2 m.</summary>
     public Act lunge => field ??= puppet.Play("Lunge", 1.35f,
@@ -56,30 +58,33 @@ public sealed class ThornlingModel(Material material) : WalkingEnemyModel(
         var trunk = Lathe(bark, 6, (0.07f, 0.47f), (0.15f, 0.55f), (0.11f, 0.66f), (0.2f, 0.82f), (0.1f, 0.94f));
         var ruff = Leaf(leaf, 0.26f, 0.17f).Turned(0, 112).At(0, 0.94f, 0.06f).Around(7);
         var kilt = Leaf(Palette.briar, 0.22f, 0.16f).Turned(0, 150).At(0, 0.63f, 0.11f).Around(5);
-        var spines = Repeat(3, i => Thorn(Palette.thorn, new(0, 0.86f - 0.1f * i, -0.1f), new(0, 0.08f, 0.04f * i - 0.26f), 0.05f));
+        var spines = Repeat(3, i => Barb(new(0, 0.86f - 0.1f * i, -0.1f), new(0, 0.08f, 0.04f * i - 0.26f), 0.05f));
 
         var skull = Lathe(bark.Shaded(1.2f), 7, (0.15f, 0), (0.2f, 0.09f), (0.17f, 0.2f), (0.07f, 0.27f));
         var face = Eye(0.05f, 24).Turned(22).At(0.08f, 0.1f, 0.168f)
             + Beam(darkBark, new(0.01f, 0.115f, 0.185f), new(0.15f, 0.18f, 0.13f), 0.035f)
             + Thorn(bone, new(0.05f, 0.015f, 0.14f), new(0, -0.07f, 0.01f), 0.022f)
             + Leaf(leaf, 0.28f, 0.13f).Pointing(new(1, 0.35f, -0.4f)).At(0.16f, 0.1f, 0)
-            + Thorn(Palette.thorn, new(0.1f, 0.2f, 0), new(0.12f, 0.2f, -0.08f), 0.05f);
-        var crest = Repeat(3, i => Thorn(Palette.thorn, new(0, 0.23f - 0.03f * i, 0.05f - 0.09f * i), new(0, 0.27f - 0.06f * i, -0.09f * i), 0.06f));
-        var jaw = Lathe(darkBark, 6, (0.07f, -0.08f), (0.15f, -0.015f)) + Prism(glare, 5, 0.11f, 0.004f).Glowing().At(0, -0.014f, 0)
+            + Barb(new(0.1f, 0.2f, 0), new(0.12f, 0.2f, -0.08f), 0.05f);
+        var crest = Repeat(3, i =>
+            Barb(new(0, 0.23f - 0.03f * i, 0.05f - 0.09f * i), new(0, 0.27f - 0.06f * i, -0.09f * i), 0.06f));
+        var jaw = Lathe(darkBark, 6, (0.07f, -0.08f), (0.15f, -0.015f))
+            + Prism(glare, 5, 0.11f, 0.004f).Glowing().At(0, -0.014f, 0)
             + Thorn(bone, new(0.1f, -0.02f, 0.1f), new(0.02f, 0.09f, 0.03f), 0.024f).AndMirrored();
 
         var talons = Blob(darkBark, 0.065f)
-            + Repeat(3, i => Thorn(Palette.thorn, new(0, -0.02f, 0.04f * i - 0.04f), new(-0.04f, -0.21f, 0.06f * i - 0.04f), 0.03f));
-        var toes = Repeat(3, i => Thorn(darkBark, new(0, 0.05f, -0.04f), new(0.07f * i - 0.07f, -0.045f, 0.21f), 0.05f));
+            + Repeat(3, i => Barb(new(0, -0.02f, 0.04f * i - 0.04f), new(-0.04f, -0.21f, 0.06f * i - 0.04f), 0.03f));
+        var toes = Repeat(3, i =>
+            Thorn(darkBark, new(0, 0.05f, -0.04f), new(0.07f * i - 0.07f, -0.045f, 0.21f), 0.05f));
         var tail = Tube(Palette.briar, 4, 0.04f, 0.012f, default, new(0, -0.08f, -0.2f), new(0, 0.04f, -0.4f))
-            + Thorn(Palette.thorn, new(0, 0.03f, -0.39f), new(0, 0.13f, -0.08f), 0.04f);
+            + Barb(new(0, 0.03f, -0.39f), new(0, 0.13f, -0.08f), 0.04f);
         return (skeleton.OnTrunk(trunk + kilt + spines) + skeleton.On(Chest, ruff)
             + skeleton.On(Head, (skull + face.AndMirrored() + crest).At(0, 1, 0.06f))
             + skeleton.On(Jaw, jaw.At(0, 1, 0.07f)) + skeleton.On(Tail, tail.At(skeleton[Tail]))
             + skeleton.Limbs(bark, 5, Arm, Forearm, Hand, 0.06f, 0.04f, 0.04f, 0.06f, 0.04f)
             + skeleton.Limbs(bark, 5, Thigh, Shin, Foot, 0.07f, 0.075f, 0.05f, 0.04f, 0.04f)
             + skeleton.OnBoth(Hand, talons.At(skeleton[Right + Hand])) + skeleton.OnBoth(Foot, toes.At(0.13f, 0, 0)))
-            .Mottled();
+            .Mottled(0.18f);
     }
 
     static Skeleton Frame() =>

@@ -14,7 +14,8 @@ public sealed class WatchstoneModel(Material material) : EnemyModel("Watchstone"
     const int Shards = 6;
 
     /// <summary>The ring opens and spins up; ends in the pose of <see cref="beam"/>.</summary>
-    public Act charge => field ??= puppet.Play("Charge", 1, [(0, stance), (0.5f, Open(0.8f, 90)), (1, Open(1, 360))], 1);
+    public Act charge => field ??=
+        puppet.Play("Charge", 1, [(0, stance), (0.5f, Open(0.8f, 90)), (1, Open(1, 360))], 1);
 
     public Act beam => field ??= puppet.Loop("Beam", 0.6f, phase =>
         Open(1, 360 * phase).Move(Head, 0.008f * Wave(5 * phase), 0, 0.015f * Wave(4 * phase)), rehearsals: 0);
@@ -50,7 +51,7 @@ public sealed class WatchstoneModel(Material material) : EnemyModel("Watchstone"
         var runes = Plate(glare, 0.05f, 0.26f).Turned(0, -10).At(0, 0.66f, 0.31f).Around(3).Glowing(1.2f).AsTrim()
             + Cone(glare, 5, 0.16f, 0.14f).Glowing(1.2f).At(0, 1.11f, 0);
         var vine = Tube(Palette.briar, 4, 0.07f, 0.025f, [.. Enumerable.Range(0, 9).Select(Coil)])
-            + Repeat(4, i => Thorn(Palette.thorn, Coil(2 * i + 1), Coil(2 * i + 1).flat * 0.45f + Vector3.up * 0.08f, 0.04f))
+            + Repeat(4, i => Barb(Coil(2 * i + 1), Coil(2 * i + 1).flat * 0.45f + Vector3.up * 0.08f, 0.04f))
             + Repeat(3, i => Leaf(leaf, 0.26f, 0.16f).Pointing(Coil(3 * i).flat + Vector3.up * 0.3f).At(Coil(3 * i)));
 
         var orb = Blob(stone.Shaded(1.12f), 0.36f, 3, 0.07f, isFine: true)
@@ -66,7 +67,8 @@ public sealed class WatchstoneModel(Material material) : EnemyModel("Watchstone"
             .Mottled();
 
         static Vector3 Coil(int step) =>
-            Quaternion.Euler(0, 42 * step, 0) * new Vector3(0, 0.08f + 0.115f * step, 0.3f + 0.33f * MathF.Pow(0.66f, step));
+            Quaternion.Euler(0, 42 * step, 0)
+                * new Vector3(0, 0.08f + 0.115f * step, 0.3f + 0.33f * MathF.Pow(0.66f, step));
     }
 
     static Skeleton Frame() =>
@@ -74,5 +76,6 @@ public sealed class WatchstoneModel(Material material) : EnemyModel("Watchstone"
             .Add(Jaw, Head, new(0, 1.75f, 0.36f)).Add(Ring, Head, new(0, 1.75f, -0.05f));
 
     static KeyPose Open(float share, float spin) => new KeyPose().Move(Head, 0, 0.1f * share, 0)
-        .Move(Ring, 0, 0, 0.25f * share).Scale(Ring, 1 + 0.3f * share).Turn(Ring, 0, 0, spin).Scale(Jaw, 1 + 0.4f * share);
+        .Move(Ring, 0, 0, 0.25f * share).Scale(Ring, 1 + 0.3f * share).Turn(Ring, 0, 0, spin)
+        .Scale(Jaw, 1 + 0.4f * share);
 }

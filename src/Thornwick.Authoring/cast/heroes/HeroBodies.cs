@@ -61,7 +61,8 @@ static class HeroBodies
             + rig.On(Head, head.Scaled(1.08f).At(0, Neck, 0.01f))
             + rig.On(Chest, Mantle(outfit, 1.25f) + pole + Blob(brass, 0.03f).At(0, 1.44f, 0.14f))
             + rig.On(Hips, satchel.At(0.23f, 0.9f, -0.03f))
-            + rig.On(Bones.Lantern, Anatomy.Lantern(brass, Color.Hex(0xFFD98A)).At(0, -0.23f, 0).Scaled(1.15f).At(hook));
+            + rig.On(Bones.Lantern, Anatomy.Lantern(brass, Color.Hex(0xFFD98A)).At(0, -0.23f, 0).Scaled(1.15f)
+                .At(hook));
     }
 
     static Shape Body(Outfit outfit, Color skin, float girth)
@@ -77,7 +78,8 @@ static class HeroBodies
         var boot = Lathe(leather, 6, (0.062f, 0.09f), (0.08f, 0.38f))
             + Lathe(leather.Shaded(1.25f), 6, (0.086f, 0.36f), (0.098f, 0.46f));
         var foot = Extrude(leather, 0.115f, (-0.07f, 0.025f), (0.19f, 0.025f), (0.175f, 0.075f), (0.06f, 0.11f),
-            (0.05f, 0.16f), (-0.06f, 0.16f)).Turned(-90) + Box(darkLeather, 0.125f, 0.028f, 0.275f).At(0, 0.014f, 0.06f);
+            (0.05f, 0.16f), (-0.06f, 0.16f)).Turned(-90)
+                + Box(darkLeather, 0.125f, 0.028f, 0.275f).At(0, 0.014f, 0.06f);
         Vector3 elbow = rig[Right + Forearm], palm = rig[Right + Hand];
         var cuff = Tube(outfit.trim, 6, 0.072f, 0.07f, Maths.Lerp(elbow, palm, 0.4f), Maths.Lerp(elbow, palm, 0.52f))
             + Tube(leather, 6, 0.066f, 0.046f, Maths.Lerp(elbow, palm, 0.52f), palm);
@@ -103,7 +105,9 @@ static class HeroBodies
             + rig.On(Tail, end.Turned(0, 17, 6).At(rig[Tail] + new Vector3(side, 0, -0.005f)));
     }
 
-    /// <summary>The two halves of a coat below the belt: at the back they trail, and at the front the legs lift them.</summary>
+    /// <summary>
+    /// The two halves of a coat below the belt: at the back they trail, and at the front the legs lift them.
+    /// </summary>
     static Shape Skirts(Outfit outfit, float bottom)
     {
         float middle = (Waist + bottom) / 2;

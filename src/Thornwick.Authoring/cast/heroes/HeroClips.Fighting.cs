@@ -21,7 +21,8 @@ public sealed partial class HeroClips
 
     static readonly KeyPose lying = new KeyPose().Crouch(0.79f, -0.2f).Tipped(-86).Turn(Head, 8, 20)
         .Step(Left, -0.1f, 0, 0.36f, -25).Step(Right, 0.1f, 0, 0.58f, -65, 15)
-        .Turn(Left + Coat, -14).Turn(Right + Coat, -14).Gun(0.56f, -0.1f, -0.05f, 70, 70).FreeHand(-0.58f, 0.24f, -0.06f);
+        .Turn(Left + Coat, -14).Turn(Right + Coat, -14).Gun(0.56f, -0.1f, -0.05f, 70, 70)
+        .FreeHand(-0.58f, 0.24f, -0.06f);
 
     public Act aim => Aim(0, 0);
 
@@ -66,7 +67,8 @@ public sealed partial class HeroClips
 
     /// <summary>Starts and ends in the idle pose, so it also serves an additive layer.</summary>
     public Act hurt => field ??= puppet.Play("Hurt", 0.36f,
-        [(0, ready), (0.22f, stance.Crouch(0.05f, -0.05f).Lean(-16, -12, 5).Turn(Head, -16).Ready(lift: 0.06f)), (1, ready)]);
+        [(0, ready), (0.22f, stance.Crouch(0.05f, -0.05f).Lean(-16, -12, 5).Turn(Head, -16).Ready(lift: 0.06f)),
+            (1, ready)]);
 
     /// <summary>Thrown backwards, on the spot. The impact is when the back meets the ground.</summary>
     public Act knockedOff => field ??= puppet.Play("Knocked Off", 0.7f,
@@ -76,7 +78,8 @@ public sealed partial class HeroClips
     [
         (0, lying),
         (0.3f, new KeyPose().Crouch(0.74f, -0.2f).Tipped(-24).Lean(36).Step(Left, -0.04f, 0, 0.26f)
-            .Step(Right, 0.1f, 0, 0.3f).Turn(Left + Coat, 80).Turn(Right + Coat, 80).GunAside().FreeHand(-0.34f, -0.4f, -0.1f)),
+            .Step(Right, 0.1f, 0, 0.3f).Turn(Left + Coat, 80).Turn(Right + Coat, 80).GunAside()
+            .FreeHand(-0.34f, -0.4f, -0.1f)),
         (0.62f, kneeling),
         (1, ready),
     ]);
@@ -105,7 +108,9 @@ public sealed partial class HeroClips
         (1, Cheering(0)),
     ]);
 
-    /// <summary>A held pose for a blend space. Degrees: yaw to the right, up to 150 either way, and pitch upwards.</summary>
+    /// <summary>
+    /// A held pose for a blend space. Degrees: yaw to the right, up to 150 either way, and pitch upwards.
+    /// </summary>
     public Act Aim(int yaw, int pitch) => Variant($"Aim {yaw} {pitch}", () => puppet.Hold($"Aim {yaw} {pitch}", stance
         .Aiming().Turn(AimGoal, -pitch, yaw).Turn(Spine, -0.25f * pitch, 0.5f * yaw)
         .Turn(Chest, -0.3f * pitch, 0.5f * yaw, -0.25f * pitch).Turn(Head, -0.35f * pitch)));

@@ -9,7 +9,10 @@ public sealed partial class HeroClips
 {
     public const float WalkSpeed = 1.6f, RunSpeed = 4, SprintSpeed = 6;
 
-    const float WalkSeconds = 0.84f, RunSeconds = 0.6f;
+    static readonly Gait
+        walking = new(WalkSpeed, seconds: 0.84f, contact: 0.54f, lift: 0.13f, crouch: 0.06f, bounce: 0.02f),
+        running = new(RunSpeed, seconds: 0.6f, contact: 0.3f, lift: 0.3f, crouch: 0.085f, bounce: 0.03f),
+        sprinting = new(SprintSpeed, seconds: 0.52f, contact: 0.25f, lift: 0.4f, crouch: 0.085f, bounce: 0.03f);
 
     static readonly KeyPose ready = stance.Ready();
 
@@ -20,7 +23,8 @@ public sealed partial class HeroClips
     readonly Dictionary<string, Act> variants = [];
 
     public Act idle => field ??= puppet.Loop("Idle", 2.6f, phase => stance.Crouch(0.008f * Wave(phase))
-        .Lean(1.5f * Wave(phase - 0.1f)).Turn(Head, 0, 4 * Wave(phase + 0.3f)).Ready(lift: -0.006f * Wave(phase - 0.2f)),
+        .Lean(1.5f * Wave(phase - 0.1f)).Turn(Head, 0, 4 * Wave(phase + 0.3f))
+        .Ready(lift: -0.006f * Wave(phase - 0.2f)),
         rehearsals: 1);
 
     /// <summary>At ease, with the weapon raised beside the shoulder and a hand on the hip.</summary>
@@ -35,7 +39,7 @@ public sealed partial class HeroClips
     public Act run => Run(0);
     public Act runBack => Run(180);
 
-    public Act sprint => field ??= puppet.Walk("Sprint", new(SprintSpeed, 0.52f, 0.25f, 0.4f, 0.085f, 0.03f), phase =>
+    public Act sprint => field ??= puppet.Walk("Sprint", sprinting, phase =>
     {
         float swing = Gait.Swing(phase);
         return new KeyPose().Turn(Hips, 8).Turn(Head, -6).Lean(16, -14 * swing)
@@ -64,7 +68,8 @@ public sealed partial class HeroClips
     public Act jump => field ??= puppet.Play("Jump", 0.4f,
     [
         (0, stance.Crouch(0.14f).Lean(12).Ready()),
-        (0.3f, new KeyPose().Lean(-6).Step(Left, 0, 0.2f, 0.14f, 30).Step(Right, 0, 0.04f, -0.1f, 55).Ready(lift: 0.1f)),
+        (0.3f, new KeyPose().Lean(-6).Step(Left, 0, 0.2f, 0.14f, 30).Step(Right, 0, 0.04f, -0.1f, 55)
+            .Ready(lift: 0.1f)),
         (1, airborne),
     ]);
 
@@ -77,10 +82,10 @@ public sealed partial class HeroClips
         [(0, stance.Ready(lift: 0.06f)), (0.3f, stance.Crouch(0.24f).Lean(22).Ready(lift: -0.03f)), (1, ready)]);
 
     /// <param name="heading">Degrees to the right of the facing, from -180 to 180.</param>
-    public Act Walk(int heading) => Stride($"Walk {heading}", new(WalkSpeed, WalkSeconds, 0.54f, 0.13f, 0.06f, 0.02f, heading));
+    public Act Walk(int heading) => Stride($"Walk {heading}", walking with { heading = heading });
 
     /// <inheritdoc cref="Walk"/>
-    public Act Run(int heading) => Stride($"Run {heading}", new(RunSpeed, RunSeconds, 0.3f, 0.3f, 0.085f, 0.03f, heading));
+    public Act Run(int heading) => Stride($"Run {heading}", running with { heading = heading });
 
     static KeyPose Bounding(float height) => new KeyPose().Crouch(0.2f - height, 0.1f).Turn(Hips, 26).Turn(Head, -20)
         .Lean(18, 16).Step(Left, 0, 0.2f + height, 0.34f, 15).Step(Right, 0, 0.26f + height, -0.52f, 75)

@@ -17,7 +17,8 @@ public sealed class HeroModels(ContentSet content) : IContentModule
 
     public Sprite wardenPortrait => field ??= Picture("Warden Portrait", Warden(), Shot.bust);
     public Sprite lamplighterPortrait => field ??= Picture("Lamplighter Portrait", Lamplighter(), Shot.bust);
-    public Sprite wardenFullBody => field ??= Picture("Warden", Warden().Wielding(weapons.Rifle().entity), Shot.fullBody);
+    public Sprite wardenFullBody => field ??=
+        Picture("Warden", Warden().Wielding(weapons.Rifle().entity), Shot.fullBody);
 
     public Sprite lamplighterFullBody =>
         field ??= Picture("Lamplighter", Lamplighter().Wielding(weapons.HandCannon().entity), Shot.fullBody);
@@ -38,7 +39,8 @@ public sealed class HeroModels(ContentSet content) : IContentModule
 
     Figure Dress(string hero, Outfit outfit, Func<Outfit, Shape> body)
     {
-        if (!meshes.TryGetValue((hero, outfit), out var mesh)) meshes[(hero, outfit)] = mesh = body(outfit).ToMesh(hero);
+        if (!meshes.TryGetValue((hero, outfit), out var mesh))
+            meshes[(hero, outfit)] = mesh = body(outfit).ToMesh(hero);
         return new(skeleton, mesh, material);
     }
 }

@@ -2,7 +2,9 @@ using static Thornwick.Authoring.Bones;
 
 namespace Thornwick.Authoring;
 
-/// <summary>The stances and holds that the heroes' clips are put together from. Hands are placed from the chest.</summary>
+/// <summary>
+/// The stances and holds that the heroes' clips are put together from. Hands are placed from the chest.
+/// </summary>
 static class HeroPoses
 {
     /// <summary>Feet apart, the left one ahead.</summary>

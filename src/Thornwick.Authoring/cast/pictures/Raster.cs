@@ -1,6 +1,8 @@
 namespace Thornwick.Authoring;
 
-/// <summary>Fills triangles into a depth buffer, looking along +z without perspective, and smooths their edges.</summary>
+/// <summary>
+/// Fills triangles into a depth buffer, looking along +z without perspective, and smooths their edges.
+/// </summary>
 sealed class Raster(int width, int height, Rect window)
 {
     /// <summary>Samples along each side of a pixel.</summary>

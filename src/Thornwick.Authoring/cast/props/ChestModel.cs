@@ -4,7 +4,9 @@ using static Thornwick.Authoring.Solids;
 
 namespace Thornwick.Authoring;
 
-/// <summary>A treasure chest, 1 m wide, with its lock towards +z. Its clips are for a player on its own entity.</summary>
+/// <summary>
+/// A treasure chest, 1 m wide, with its lock towards +z. Its clips are for a player on its own entity.
+/// </summary>
 public sealed class ChestModel : IContentModule
 {
     const string Lid = "Lid", Coffer = "Coffer";
@@ -20,7 +22,8 @@ public sealed class ChestModel : IContentModule
         material = content.Use<Materials>().lit;
         var (model, rest) = (Create(), new KeyPose());
         open = new ClipBuilder(model, "Chest Open", 0.8f).Key(0, rest)
-            .Key(0.12f, rest.Turn(Coffer, 0, 0, 4).Scale(Coffer, 0.94f)).Key(0.24f, rest.Turn(Coffer, 0, 0, -4).Turn(Lid, -4))
+            .Key(0.12f, rest.Turn(Coffer, 0, 0, 4).Scale(Coffer, 0.94f))
+            .Key(0.24f, rest.Turn(Coffer, 0, 0, -4).Turn(Lid, -4))
             .Key(0.5f, rest.Move(Coffer, 0, 0.12f, 0).Scale(Coffer, 1.06f).Turn(Lid, OpenAngle - 14))
             .Key(0.74f, rest.Turn(Lid, OpenAngle + 10)).Key(1, rest.Turn(Lid, OpenAngle)).Build();
         close = new ClipBuilder(model, "Chest Close", 0.3f).Key(0, rest.Turn(Lid, OpenAngle)).Key(1, rest).Build();
@@ -51,7 +54,8 @@ public sealed class ChestModel : IContentModule
     static Shape Cover()
     {
         var hasp = Box(brass, 0.16f, 0.2f, 0.04f, 0.015f) + Box(Palette.mana, 0.045f, 0.08f, 0.05f).Glowing(1.2f);
-        return (Vault(oak, 0.96f, HalfDepth).Mottled(0.1f) + Vault(brass, 0.09f, 0.34f).At(0.33f, -0.006f, 0).AndMirrored()
+        return (Vault(oak, 0.96f, HalfDepth).Mottled(0.1f)
+            + Vault(brass, 0.09f, 0.34f).At(0.33f, -0.006f, 0).AndMirrored()
             + hasp.At(0, -0.01f, 0.325f)).At(0, 0, HalfDepth);
 
         static Shape Vault(Color color, float width, float radius) => Extrude(color, width,

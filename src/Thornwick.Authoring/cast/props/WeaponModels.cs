@@ -51,7 +51,8 @@ public sealed class WeaponModels(ContentSet content) : IContentModule
     WeaponModel Make(string name, WeaponFinish? finish, Func<WeaponFinish, Shape> shape, float length)
     {
         finish ??= WeaponFinish.plain;
-        if (!meshes.TryGetValue((name, finish), out var mesh)) meshes[(name, finish)] = mesh = shape(finish).ToMesh(name);
+        if (!meshes.TryGetValue((name, finish), out var mesh))
+            meshes[(name, finish)] = mesh = shape(finish).ToMesh(name);
         var muzzle = new Entity("Weapon Muzzle").At(0, Bore, length);
         var entity = new Entity(name).With(new MeshRenderer { mesh = mesh, material = material }).Holding(muzzle);
         return new(entity, muzzle.transform);

@@ -4,7 +4,8 @@ using static Thornwick.Authoring.Bones;
 namespace Thornwick.Authoring;
 
 /// <summary>
-/// Records clips for a skeleton. Poses place goals for the feet, and for the hands if those are guided; the puppet bends
+/// Records clips for a skeleton. Poses place goals for the feet, and for the hands if those are guided; the puppet
+/// bends
 /// the limbs to reach them and lets loose parts trail. Every clip sets every bone, so any two can be blended.
 /// </summary>
 sealed partial class Puppet
@@ -55,7 +56,8 @@ sealed partial class Puppet
         Func<float, Vector3>? travel = null)
     {
         Take(new());
-        var builder = keys.Aggregate(new ClipBuilder(model, title, seconds), (all, key) => all.Key(key.phase, key.pose));
+        var builder = keys.Aggregate(new ClipBuilder(model, title, seconds), (all, key) =>
+            all.Key(key.phase, key.pose));
         var goals = new BoundClip(builder.Build(), model.transform);
         return new(Record(title, seconds, loops: false, 0, Show, travel), impact);
 

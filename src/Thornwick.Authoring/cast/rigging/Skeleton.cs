@@ -43,7 +43,8 @@ public sealed class Skeleton
         .AddPair(Forearm, Arm, elbow).AddPair(Hand, Forearm, palm).AddPair(Socket, Hand, palm);
 
     public Skeleton WithLegs(Vector3 hip, Vector3 knee, Vector3 ankle, float footLength) => AddPair(Thigh, Hips, hip)
-        .AddPair(Shin, Thigh, knee).AddPair(Foot, Shin, ankle).AddPair(Toe, Foot, new(ankle.X, 0, ankle.Z + footLength));
+        .AddPair(Shin, Thigh, knee).AddPair(Foot, Shin, ankle)
+        .AddPair(Toe, Foot, new(ankle.X, 0, ankle.Z + footLength));
 
     public int IndexOf(string bone) => joints.FindIndex(joint => joint.name == bone) is >= 0 and var index
         ? index

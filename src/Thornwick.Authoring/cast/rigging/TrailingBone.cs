@@ -1,6 +1,8 @@
 namespace Thornwick.Authoring;
 
-/// <summary>A bone whose loose end is on a spring and is held back by the air: a coat tail, a scarf, a lantern.</summary>
+/// <summary>
+/// A bone whose loose end is on a spring and is held back by the air: a coat tail, a scarf, a lantern.
+/// </summary>
 sealed class TrailingBone(Transform bone, Vector3 hang)
 {
     const float Stiffness = 130, Damping = 9, AirDrag = 5;
