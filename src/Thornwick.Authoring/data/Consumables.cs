@@ -24,7 +24,7 @@ public sealed class Consumables : IContentModule
 
     ConsumableItem Material(string english, string spanish, string tag, Rate rate, int worth, Shape model)
     {
-        var picture = Snapshot.Of(english, model, Shot.item);
+        var picture = ItemModels.Picture(english, model);
         content.Use<Ui>().InlineIcon(tag, picture);
         return content.Define(content.Singleton<GameItemDatabase>(), english, spanish, new ConsumableItem
         {

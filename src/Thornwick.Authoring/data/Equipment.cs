@@ -77,7 +77,7 @@ public sealed class Equipment : IContentModule
 
     T Add<T>(T piece, Rate rate, string english, string spanish, Shape model, CharacterAttributeType type, float value)
         where T : EquipmentItem =>
-        Add(piece, rate, english, spanish, Snapshot.Of(english, model, Shot.item), type, value);
+        Add(piece, rate, english, spanish, Picture(english, model), type, value);
 
     T Add<T>(T piece, Rate rate, string english, string spanish, Sprite picture, CharacterAttributeType type, float value)
         where T : EquipmentItem

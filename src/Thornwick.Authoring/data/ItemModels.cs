@@ -9,6 +9,9 @@ public static class ItemModels
     public static readonly Color iron = Color.Hex(0x9AA3B8);
     public static readonly Color brass = Color.Hex(0xE0A93F);
 
+    public static Sprite Picture(string name, Shape model) =>
+        Snapshot.Of(name, model, Shot.item with { yaw = 24, pitch = 18, roll = 0 });
+
     public static Shape Hat(Color felt, Color band) =>
         Lathe(felt, 12, (0, 0), (0.6f, 0), (0.56f, 0.05f), (0.32f, 0.07f), (0.27f, 0.44f), (0, 0.47f))
         + Lathe(band, 12, (0.33f, 0.07f), (0.315f, 0.18f))
@@ -52,7 +55,7 @@ public static class ItemModels
         Gem(color, 0.3f).Scaled(1, 1.6f, 1)
         + Gem(color.Shaded(0.8f), 0.18f).Scaled(1, 1.6f, 1).Turned(0, 0, -30).At(0.3f, -0.16f, 0.05f).AndMirrored();
 
-    public static Shape Coins() => Shape.Join(new[] { (x: -0.24f, z: 0f, count: 4), (0.22f, -0.12f, 6), (0.08f, 0.3f, 2) }
+    public static Shape Coins() => Shape.Join(new (float x, float z, int count)[] { (-0.24f, 0, 4), (0.22f, -0.12f, 6), (0.08f, 0.3f, 2) }
         .Select(pile => Repeat(pile.count, i =>
             Prism(brass.Shaded(i % 2 == 0 ? 0.88f : 1.1f), 10, 0.22f, 0.08f).At(pile.x + i % 2 * 0.02f, i * 0.085f, pile.z))));
 

@@ -30,17 +30,17 @@ public sealed class Market : IContentModule
         var pack = Offer("Smith's Parcel", "Paquete del herrero", ShopTab.Special, Diamonds(120),
                 new() { currencyAmount = Gold(800), consumableAmount = [sap.Times(10), ember.Times(2)] })
             .Described(content, "Gold, sap and embers. One a day.", "Oro, savia y ascuas. Uno al día.")
-            .Pictured(content, Snapshot.Of("Parcel", ItemModels.Parcel(Palette.slate), Shot.item));
+            .Pictured(content, ItemModels.Picture("Parcel", ItemModels.Parcel(Palette.slate)));
         (pack.saleData.useLimitPurchaseTime, pack.saleData.limitPurchaseHours) = (true, 20);
 
         Offer("Five Vials of Sap", "Cinco viales de savia", ShopTab.Special, Gold(300), new() { consumableAmount = [sap.Times(5)] })
             .Like(sap);
         Offer("Purse of Gold", "Bolsa de oro", ShopTab.Crystal, Diamonds(100), new() { currencyAmount = Gold(1500) })
             .Described(content, "1500 gold.", "1500 de oro.")
-            .Pictured(content, Snapshot.Of("Coins", ItemModels.Coins(), Shot.item));
+            .Pictured(content, ItemModels.Picture("Coins", ItemModels.Coins()));
         Offer("Handful of Diamonds", "Puñado de diamantes", ShopTab.Crystal, Gold(2500), new() { currencyAmount = Diamonds(100) })
             .Described(content, "100 diamonds.", "100 diamantes.")
-            .Pictured(content, Snapshot.Of("Diamonds", ItemModels.Shards(Palette.mana), Shot.item));
+            .Pictured(content, ItemModels.Picture("Diamonds", ItemModels.Shards(Palette.mana)));
     }
 
     /// <summary>The Warden, for free, to a player who has no hero yet.</summary>
