@@ -18,7 +18,7 @@ public sealed class ProgressMissionOnUnitDead : Behaviour
         // A unit whose time runs out, or whose killer has gone, is nobody's kill.
         if (Player.mine == null || !killer.IsAlive()) return;
 
-        uint ourTeam = Player.mine.teamID;
+        uint ourTeam = Player.mine.GetTeamID();
         if (TeamLogic.IsEnemy(killer.GetTeamID(), ourTeam) || !TeamLogic.IsEnemy(unit.GetTeamID(), ourTeam)) return;
 
         MissionProgressionManager.Progress(unit.GetCharacterAttribute()?.missionConditionIdentifiersOnKilledByPlayer);

@@ -86,7 +86,7 @@ public static partial class TwkNetworking
             if (character == null || character.characterAttribute == null) return null;
 
             var attributes =
-                CharacterAttribute.CreateCharacterAttribute(character.characterAttribute.characterAttribute, loadout);
+                character.characterAttribute.characterAttribute.CreateCharacterAttribute(loadout);
             if (characterUpgradeState != null && character.characterUpgradeGraph != null)
                 attributes.Upgrade(character.characterUpgradeGraph, characterUpgradeState);
             return attributes;

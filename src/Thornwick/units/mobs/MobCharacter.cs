@@ -66,7 +66,7 @@ public class MobCharacter : Unit, IDamageDealer, IDamageReceiver
     }
 
     public override void TakeDamage(
-        IDamageDealer? damageDealer, IDamageDef damageDef, DamageInfo? damageInfo, int damageIndex,
+        IDamageDealer? damageDealer, IDamageDef? damageDef, DamageInfo? damageInfo, int damageIndex,
         PlayerAbilityDef? playerAbility) =>
         health.TakeDamage(damageDealer, damageDef, damageInfo, damageIndex, playerAbility);
 
