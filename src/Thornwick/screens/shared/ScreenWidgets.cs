@@ -34,7 +34,6 @@ static class ScreenWidgets
     public static void Highlight(this Transform frame, Transform widget)
     {
         frame.SetParent(widget, keepWorldPose: false);
-        frame.position = widget.position;
         frame.entity.isActive = true;
     }
 
