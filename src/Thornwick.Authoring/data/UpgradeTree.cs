@@ -42,6 +42,7 @@ public sealed class UpgradeTree(Consumables materials)
         [
             new CharacterUpgradeLayer
             {
+                graphHeightMultiplier = 1.3f,
                 defaultState = nodes[0].state,
                 stateMachine = new CharacterUpgradeNodeMachine { states = [.. nodes] },
             },

@@ -60,7 +60,8 @@ public sealed class SkillTab : IContentModule
 
     Entity Detail() => ui.Piece<SkillInventoryItemDetail>(detail => kit.Detail(
         ui.Row(
-            widgets.Card(128).As(out detail.selectedItem),
+            widgets.Card(128).As(out detail.selectedItem).Over(ui.Icon(ui.icons.locked, 22).Anchor(Place.TopLeft, 10, 10)
+                .Inactive().As(out detail.selectedItem.lockedMark)),
             ui.Column(
                 ui.Piece<SkillInventoryDataComponent>(entry => ui.Column(
                     ui.Row(ui.Caption("No.", "N.º"), ui.Caption().As(out entry.numberText)).Gap(4),

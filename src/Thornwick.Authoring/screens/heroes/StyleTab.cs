@@ -1,5 +1,6 @@
 using Thornwick.UI;
 using ZuEngine.Poses;
+using ZuEngine.UI;
 
 namespace Thornwick.Authoring;
 

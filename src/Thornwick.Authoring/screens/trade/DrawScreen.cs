@@ -1,4 +1,3 @@
-using ZuEngine.Audio;
 using Thornwick.UI;
 using ZuEngine.Audio;
 using ZuEngine.UI;

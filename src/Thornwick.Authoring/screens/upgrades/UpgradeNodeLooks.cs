@@ -46,13 +46,13 @@ public sealed class UpgradeNodeLooks : IContentModule
 
     CharacterUpgradeNodeUISetting Look(
         CharacterAttributeType type, string english, string spanish, Sprite icon, Color color, string bonus) => new()
-    {
-        characterAttributeType = type,
-        upgradedNodeSprite = icon,
-        upgradedNodeColor = color,
-        notUpgradedNodeSprite = icon,
-        notUpgradedNodeColor = Color.Lerp(color, Theme.mutedText, 0.5f),
-        nodeText = content.Term(english, spanish),
-        nodeDescriptionText = bonus,
-    };
+        {
+            characterAttributeType = type,
+            upgradedNodeSprite = icon,
+            upgradedNodeColor = color,
+            notUpgradedNodeSprite = icon,
+            notUpgradedNodeColor = Color.Lerp(color, Theme.mutedText, 0.5f),
+            nodeText = content.Term(english, spanish),
+            nodeDescriptionText = bonus,
+        };
 }

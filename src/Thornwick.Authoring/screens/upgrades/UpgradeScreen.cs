@@ -1,4 +1,5 @@
 using Thornwick.UI;
+using ZuEngine.UI;
 
 namespace Thornwick.Authoring;
 
