@@ -48,6 +48,7 @@ public sealed class Heroes : IContentModule
         content.Use<UnitEffects>().FitHero(figure, speaker);
         var states = new HeroGraph(name, models, content.Use<Sounds>(), recoil);
         var template = HeroTemplate.Build(name, figure, states, weapon, content.Use<PlayerRig>());
+        template.Holding(content.Use<Indicators>().OverHero(template.Get<Player>(), height: 2.1f));
         return new(
             content.Use<NetworkAssets>().Add(name, template),
             content.Singleton<CharacterAttributeDatabase>()

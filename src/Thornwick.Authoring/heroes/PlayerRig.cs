@@ -1,3 +1,4 @@
+using Thornwick.UI;
 using ZuEngine.Audio;
 
 namespace Thornwick.Authoring;
@@ -32,7 +33,7 @@ public sealed class PlayerRig : IContentModule
         var eye = new Entity("Camera").Tagged(ZuEngine.Camera.MainTag)
             .With(new Camera { near = 0.1f, layers = ~LayerMask.Of(GameLayer.Preview, GameLayer.UI) }, out rig.camera)
             .With(new CameraShake(), out rig.cameraShake)
-            .With(new SoundListener())
+            .With(new SoundListener(), new IndicatorCamera())
             .With(CameraEffects.ForPlayerCamera());
         return new Entity("Player Camera").At(0, 2, 0).With(rig).Holding(eye);
     }

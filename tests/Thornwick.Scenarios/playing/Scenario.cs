@@ -27,12 +27,15 @@ public abstract partial class Scenario
 
     public virtual bool allowsServerErrors => false;
 
+    /// <summary>Scenarios with the same <see cref="modules"/> can share one build by giving the same name.</summary>
+    protected virtual string contentName => ScenarioCatalog.NameOf(GetType());
+
     /// <summary>Which of the games this process is, from 0.</summary>
     protected int peer => setup.peer;
 
     internal ContentBuild ContentBuild() => modules.Length == 0
         ? Authoring.ContentBuild.OfGame(Folders.content)
-        : new ContentBuild($"{Folders.content}-{ScenarioCatalog.NameOf(GetType())}", modules);
+        : new ContentBuild($"{Folders.content}-{contentName}", modules);
 
     internal int Run(PeerSetup given)
     {

@@ -1,0 +1,75 @@
+using AssetBundles;
+using Thornwick.Authoring;
+using ZuEngine.Navigation;
+using ZuGameClient;
+
+namespace Thornwick.Scenarios;
+
+/// <summary>
+/// A stage with no story: a walled yard, 48 m square, around the spawn point at the origin, which faces +z. It is open
+/// ground but for a free-standing wall to the left and a ramp up to a terrace to the right.
+/// </summary>
+public sealed class Arena : IContentModule
+{
+    public const string Name = "Arena";
+    public const float HalfSize = 24;
+
+    /// <summary>The middle of a wall that runs 8 m along x.</summary>
+    public static readonly Vector3 wall = new(-14, 0, 8);
+
+    /// <summary>The middle of the terrace's top.</summary>
+    public static readonly Vector3 terrace = new(16, 1.5f, 12);
+
+    public Arena(ContentSet content)
+    {
+        var stage = content.Define(content.Singleton<GameStageDatabase>(), Name, Name, new GameStage
+        {
+            difficulty = content.Use<Difficulties>().normal,
+            duration = 3600,
+        });
+        content.Singleton<ProgressionDatabase>()
+            .Add($"Unlock {Name}", new GameProgression { itemNameKey = Name, unlockedGameStages = [stage] });
+        stage.scene = content.AddScene("scenes/arena", $"Scenes/{Name}",
+        [
+            Yard(content.Use<TownKit>()),
+            Dusk.Lighting(),
+            .. Managers(content),
+            .. content.Use<PlayerRig>().Roots(),
+            content.Use<CombatManagers>().Create(),
+            content.Use<CameraEffects>().Faders(),
+            CameraEffects.Reference(),
+            content.Use<SceneAudio>().Managers(),
+            content.Use<Hud>().Canvas(),
+            content.Use<SceneOverlays>().Canvas(),
+        ]);
+    }
+
+    static Entity[] Managers(ContentSet content)
+    {
+        var rule = content.Proxy<BundleGameRuleAssetReferenceProxy>("settings/arena", "Arena Rule", new DungeonRule());
+        return
+        [
+            new Entity("Room").With(new TwkNetworkAssetPool(), new SoloGameMotor(), new JoinGameHandler(), new MobManager()),
+            new Entity("Spawn Point").With(new SpawnPointProvider(), new GameRuleBasedSpawnPointManager()),
+            new Entity("Game Manager")
+                .With(new NetworkObject(), new GameResourcesPreloader(), new GameManager { enforcedGameRule = rule }),
+        ];
+    }
+
+    static Entity Yard(TownKit kit) => new Entity("Yard").With(new NavSurface()).Holding(
+    [
+        kit.Cobbles(2 * HalfSize, 2 * HalfSize),
+        kit.Skyline(),
+        kit.Wall(8, 3).At(wall),
+        kit.Terrace(6, terrace.Y, 6).At(terrace.flat),
+        kit.Ramp(3, terrace.Y, 5).At(terrace.X, 0, terrace.Z - 5.5f),
+        .. from yaw in (int[])[0, 90, 180, 270]
+           let turn = Quaternion.Euler(0, yaw, 0)
+           from piece in (Entity[])
+           [
+               kit.Wall(2 * HalfSize).At(turn * new Vector3(0, 0, HalfSize)).Turned(yaw),
+               kit.StreetLantern().At(turn * new Vector3(5, 0, HalfSize - 2)),
+           ]
+           select piece,
+    ]).Static();
+}

@@ -1,0 +1,152 @@
+using ZuEngine.Navigation;
+
+namespace Thornwick.Scenarios;
+
+public sealed partial class Bot
+{
+    /// <summary>Metres: it backs off from anything nearer than the first, and closes in on anything beyond the second.</summary>
+    const float Crowded = 5, Reach = 16;
+
+    /// <summary>Enemies within this distance are fought before going on.</summary>
+    const float Notice = 24;
+
+    const float FightPatience = 600;
+
+    static readonly (Key key, EquippedCard card)[] cards =
+        [(Key.Digit1, EquippedCard.CardA), (Key.Digit2, EquippedCard.CardB), (Key.Digit3, EquippedCard.CardC)];
+
+    /// <summary>1 circles an enemy to the right, -1 to the left.</summary>
+    float circling = 1;
+
+    float nextTrickTime;
+
+    /// <summary>Whether it plays its cards in a fight.</summary>
+    public bool usesSkills { get; set; } = true;
+
+    public static IEnumerable<Unit> enemies => Unit.all.Where(unit => !unit.IsPlayer() && !unit.IsDead());
+
+    /// <summary>Turns to an enemy and holds the lock on it, until <see cref="LetGo"/>.</summary>
+    public void LockOn(Unit enemy)
+    {
+        Until(() => AimAt(enemy) && hero.motor.IsTargetLocked(), $"lock on to {enemy.name}");
+    }
+
+    public void Fire(float seconds)
+    {
+        Hold(Key.MouseLeft);
+        Wait(seconds);
+        Hold(Key.MouseLeft, false);
+        runFrame();
+    }
+
+    public void Reload()
+    {
+        Tap(Key.R);
+        var weapon = hero.motor.GetCurrentWeapon();
+        Until(() => weapon.GetCurrentClipCapacity() == weapon.GetMaxClipCapacity(), "reload", patience: 5);
+    }
+
+    /// <summary>Holds a card's key for a while and lets go. The skill follows a moment later.</summary>
+    public void Cast(EquippedCard card, float aimSeconds = 0.1f)
+    {
+        var key = cards.Single(each => each.card == card).key;
+        Hold(key);
+        Wait(aimSeconds);
+        Hold(key, false);
+        runFrame();
+    }
+
+    /// <summary>Fights until no enemy is left. False if the hero died first.</summary>
+    public bool ClearEnemies() => PlayUntil(() => !enemies.Any());
+
+    /// <summary>Goes to a point, and fights whatever it meets. False if the hero died first.</summary>
+    public bool AdvanceTo(Vector3 point, float within = 0.7f) =>
+        PlayUntil(() => (point - hero.GetPosition()).flat.Length() <= within, () => point);
+
+    /// <summary>
+    /// Fights, and between fights heads for the goal, until something is so. It sits out cut-scenes and menus. Without
+    /// a goal it seeks out enemies however far off. False if the hero died first.
+    /// </summary>
+    public bool PlayUntil(Func<bool> isDone, Func<Vector3?>? goal = null)
+    {
+        bool isDead = false;
+        Until(() =>
+        {
+            isDead = Player.mine != null && hero.IsDead();
+            if (isDead || isDone()) return true;
+
+            if (canPlay) Play(goal?.Invoke());
+            else LetGo();
+            return false;
+        }, "finish the fight", FightPatience);
+        LetGo();
+        return !isDead;
+    }
+
+    static float DistanceTo(Unit unit) => Vector3.Distance(unit.GetPosition(), hero.GetPosition()) - unit.GetRadius();
+
+    static bool Sees(Unit unit) =>
+        !Physics.CastLine(hero.GetBodyPosition(), unit.GetBodyPosition(), out _, GameLayer.EnvironmentMask, TriggerRule.Ignore);
+
+    static bool IsSwinging(Unit unit) =>
+        DistanceTo(unit) < 2.5f && unit.Find<CharacterAnimator>()?.GetStateCheck().IsMeleeAttacking() == true;
+
+    static bool IsOpen(Vector3 direction) =>
+        !Nav.CastRay(hero.GetPosition(), hero.GetPosition() + direction.normalized * 1.5f, out _);
+
+    void Play(Vector3? goal)
+    {
+        var enemy = enemies.Where(unit => goal == null || (DistanceTo(unit) < Notice && Sees(unit)))
+            .MinBy(unit => DistanceTo(unit) + (Sees(unit) ? 0 : Notice));
+        if (enemy != null && Sees(enemy) && DistanceTo(enemy) < Notice)
+        {
+            Fight(enemy);
+            return;
+        }
+
+        Hold(Key.MouseLeft, false);
+        Hold(Key.MouseRight, false);
+        if ((enemy?.GetPosition() ?? goal) is not { } place || StepTowards(place, 0.3f, sprints: true)) Steer(default);
+    }
+
+    void Fight(Unit enemy)
+    {
+        AimAt(enemy);
+        Hold(Key.Shift, false);
+        Hold(Key.MouseLeft, hero.motor.GetTargetPointInfo() != null);
+        Steer(Footwork(enemy));
+        if (Clock.time < nextTrickTime) return;
+
+        var trick = enemies.Any(IsSwinging) ? Key.Q : ReadyCard();
+        if (trick == null) return;
+
+        Input.Tap(trick.Value);
+        nextTrickTime = Clock.time + 1;
+    }
+
+    Key? ReadyCard() => usesSkills && hero.motor.IsTargetLocked()
+        ? cards.Where(each => hero.motor.IsAbilityCastingAvailable(each.card)).Select(each => (Key?)each.key).FirstOrDefault()
+        : null;
+
+    /// <summary>Turns to the enemy, and locks on once it is the one that the game has picked.</summary>
+    bool AimAt(Unit enemy)
+    {
+        bool isPicked = ReferenceEquals(hero.motor.GetTargetPointInfo()?.targetablePoint.GetUnit(), enemy);
+        Hold(Key.MouseRight, isPicked);
+        if (!hero.motor.IsTargetLocked()) TurnTowards(enemy.GetBodyPosition() - camera.GetPosition());
+        return isPicked;
+    }
+
+    /// <summary>Keeps its distance and keeps moving sideways, which is what makes shots miss.</summary>
+    Vector3 Footwork(Unit enemy)
+    {
+        if (DistanceTo(enemy) > Reach) return WayTo(enemy.GetPosition());
+
+        var away = (hero.GetPosition() - enemy.GetPosition()).flat.normalized;
+        var side = Vector3.Cross(away, Vector3.up);
+        if (!IsOpen(side * circling) && IsOpen(side * -circling)) circling = -circling;
+
+        var retreat = away + side * circling * 0.5f;
+        return DistanceTo(enemy) < Crowded && IsOpen(retreat) ? retreat : side * circling;
+    }
+}
