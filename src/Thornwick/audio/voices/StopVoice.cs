@@ -9,7 +9,7 @@ public sealed class StopVoice : AnimatorEvent<UnitVoiceManager>
 
     public override float GetTriggerTime() => triggerTime;
 
-    protected override void OnTrigger(
+    public override void OnTrigger(
         UnitVoiceManager receiver, ZuAnimator animator, ZuAnimatorStateInfo stateInfo, bool isCurrentState,
         int layerIndex, float deltaTime) =>
         receiver.StopVoice(StopVoiceBehavior.StopAnyVoice);

@@ -111,7 +111,7 @@ public sealed class SceneLoadingManager : Behaviour
         yield return Wait.Until(() => GameManager.instance != null);
         while (GameManager.instance != null)
         {
-            UpdateLoadingProgress(Maths.Lerp(share, 1, GameManager.GetLoadingProgress()));
+            UpdateLoadingProgress(Maths.Lerp(share, 1, GameManager.instance.GetLoadingProgress()));
             yield return null;
         }
     }
