@@ -9,6 +9,7 @@ namespace Thornwick.Scenarios;
 public abstract class ArenaScenario : Scenario
 {
     protected const string Warden = "The Warden", Lamplighter = "The Lamplighter";
+    protected const string Thornling = "Thornling", Spitter = "Spitter", Watchstone = "Watchstone";
 
     public override Type[] modules => [.. ContentSet.ModulesOf(typeof(ContentSet).Assembly), typeof(Arena)];
 
@@ -77,6 +78,18 @@ public abstract class ArenaScenario : Scenario
         bot.Wait(0.7f);
         hero.TeleportTo(position, Quaternion.Euler(0, yaw, 0));
         bot.Wait(0.3f);
+    }
+
+    /// <summary>Plays something at 30, 60 and 144 frames a second; in a window, at 60 only.</summary>
+    protected static void AtEachFrameRate(Action play)
+    {
+        var host = Engine.host as HeadlessHost;
+        foreach (int rate in host == null ? [FramesPerSecond] : (int[])[30, 144, FramesPerSecond])
+        {
+            Log.Info($"At {rate} frames a second");
+            host?.frameSeconds = 1f / rate;
+            play();
+        }
     }
 
     static TwkInventoryItemData Owned(GameItem item, InventoryItemType type) =>

@@ -37,6 +37,10 @@ public abstract partial class Scenario
         T expected, T actual, [CallerArgumentExpression(nameof(actual))] string what = "") =>
         Expect(Equals(expected, actual), $"{what} to be {expected}, but it is {actual}");
 
+    protected static void ExpectNear(
+        float expected, float actual, float tolerance, [CallerArgumentExpression(nameof(actual))] string what = "") =>
+        Expect(MathF.Abs(actual - expected) <= tolerance, $"{what} to be within {tolerance} of {expected}, but it is {actual}");
+
     protected void RunFrames(int count = 1)
     {
         for (int i = 0; i < count; i++)

@@ -1,0 +1,169 @@
+using Thornwick.Authoring;
+using ZuAnimation;
+
+namespace Thornwick.Scenarios;
+
+/// <summary>The hero's graph blends, aims and times its events as it should. Each step ends on a pose worth a look.</summary>
+public sealed partial class AnimationScenario : ArenaScenario
+{
+    static GeneralPlayerAnimator animator => hero.Get<GeneralPlayerAnimator>();
+
+    static PlayerCharacterAnimationStateCheck check => animator.stateCheck;
+
+    protected override void Play()
+    {
+        Step("Idle", () => EnterArena());
+        PlayLocomotion();
+        PlayAiming();
+        PlayCasting();
+    }
+
+    static Transform Bone(string name) => hero.FindAllInChildren<Transform>().First(bone => bone.name == name);
+
+    void PlayLocomotion()
+    {
+        Step("A run fades in over a tenth of a second, and its feet grip", () =>
+        {
+            PlaceHero(Vector3.back * 20);
+            bot.Hold(Key.W);
+            WaitUntil(() => check.IsInLocomotion());
+            RunFrames(3);
+            check.IsInLocomotion(out float weight);
+            ExpectNear(0.5f, weight, 0.01f);
+            ExpectFeetToGrip();
+        });
+        Step("A sprint widens the view and slows the turn along with its fade", () =>
+        {
+            var view = PlayerCameraController.instance.camera;
+            (float fov, float turnSpeed) = (view.fieldOfView, animator.GetRotateSpeed());
+            bot.Hold(Key.Shift);
+            WaitUntil(() => check.IsSprinting(out float weight) && weight > 0.4f);
+            (float midFov, float midTurnSpeed) = (view.fieldOfView, animator.GetRotateSpeed());
+            ExpectFeetToGrip();
+            Expect(fov < midFov && midFov < view.fieldOfView);
+            Expect(turnSpeed > midTurnSpeed && midTurnSpeed > animator.GetRotateSpeed());
+        });
+        Step("Reloading on the run forbids aiming and sprinting", () =>
+        {
+            bot.Fire(0.6f);
+            Tap(Key.R);
+            ExpectFeetToGrip(settle: 0.2f);
+            Expect(check.IsReloading() && !animator.CanAim() && !animator.CanSprint() && animator.CanDash());
+        });
+        Step("A dash travels by root motion and never jerks back", () =>
+        {
+            PlaceHero(Vector3.Zero);
+            Tap(Key.Q);
+            for (float last = 0; hero.GetPosition().Z < 3; last = hero.GetPosition().Z)
+            {
+                RunFrames();
+                Expect(hero.GetPosition().Z >= last && check.IsDashing() && hero.IsInvulnerable());
+            }
+        });
+        Step("Fades that are cut short do not pop", () =>
+        {
+            PlaceHero(Vector3.Zero);
+            var (head, body) = (Bone(Bones.Head), hero.transform);
+            for (int frame = 0; frame < 3 * FramesPerSecond; frame++)
+            {
+                float before = head.position.Y - body.position.Y;
+                bot.Hold(Key.W, frame % 23 < 14);
+                bot.Hold(Key.Shift, frame % 9 < 5);
+                RunFrames();
+                ExpectNear(before, head.position.Y - body.position.Y, 0.07f);
+            }
+        });
+        Step("A blow throws the hero", () =>
+        {
+            PlaceHero(Vector3.Zero);
+            animator.RequestKnockedOff(new(0, 4, -5));
+            bot.Wait(0.3f);
+            Expect(check.IsKnockedOff() && !animator.CanMove());
+        });
+        Step("It gets up again where it landed", () =>
+        {
+            WaitUntil(() => check.IsInIdle(strict: true), 2 * FramesPerSecond);
+            ExpectNear(-3, hero.GetPosition().Z, 1);
+        });
+    }
+
+    void PlayAiming()
+    {
+        foreach (var (title, keys, height) in ((string, Key[], float)[])
+        [
+            ("standing", [], 1.5f), ("upwards", [], 14), ("going right", [Key.D], 1.5f),
+            ("going left", [Key.A], 1.5f), ("backing off", [Key.S, Key.D], 1.5f),
+        ])
+        {
+            Step($"The weapon points where it shoots, {title}", () =>
+            {
+                PlaceHero(Vector3.Zero);
+                bot.Reload();
+                bot.LookAt(new(0, height, 20));
+                foreach (var key in keys.Append(Key.MouseLeft)) bot.Hold(key);
+                bot.Wait(0.5f);
+                if (keys.Length > 0) ExpectFeetToGrip(settle: 0);
+                var muzzle = hero.motor.GetCurrentWeapon().GetShootTransform();
+                ExpectNear(0, Maths.Angle(muzzle.forward, hero.motor.GetAimTarget() - muzzle.position), 8, "the aim's error");
+            });
+        }
+
+        Step("The aiming pose does not drift in a minute", () =>
+        {
+            PlaceHero(Vector3.Zero);
+            bot.Reload();
+            animator.leastAimingTime = 70;
+            Tap(Key.MouseLeft);
+            bot.Wait(2);
+            var pose = Bone(Bones.Head).rotation;
+            bot.Wait(window == null ? 60 : 1);
+            ExpectNear(0, Maths.Angle(pose, Bone(Bones.Head).rotation), 2, "the head's drift");
+        });
+    }
+
+    void PlayCasting()
+    {
+        foreach (var type in Enum.GetValues<PlayerAbilityCastingType>())
+        {
+            Step($"A {type} takes effect once at any frame rate", () =>
+            {
+                EnterArena(Lamplighter, GameItemDatabase.instance.GetItemsOfType<SkillItem>()
+                    .First(card => card.GetPlayerAbility(0, out var setup) != null && setup!.castingType == type).name);
+                int casts = 0;
+                GameManager.instance.onLocalPlayerCastAbility += (_, _) => casts++;
+                AtEachFrameRate(() =>
+                {
+                    casts = 0;
+                    Cast();
+                    bot.Wait(3);
+                    ExpectEqual(1, casts);
+                });
+                Cast();
+                WaitUntil(() => casts == 2);
+            });
+        }
+
+        void Cast()
+        {
+            hero.health.RecoverMana(1000);
+            hero.abilityManager.ResetAbilityCooldowns();
+            bot.Cast(EquippedCard.CardA, 0.3f);
+        }
+    }
+
+    /// <summary>In the course of a stride, each toe has to rest on the ground for a moment.</summary>
+    void ExpectFeetToGrip(float settle = 0.5f)
+    {
+        bot.Wait(settle);
+        Transform[] toes = [Bone(Bones.Left + Bones.Toe), Bone(Bones.Right + Bones.Toe)];
+        List<float>[] speeds = [[], []];
+        for (int frame = 0; frame < 0.6f * FramesPerSecond; frame++)
+        {
+            var before = Array.ConvertAll(toes, toe => toe.position);
+            RunFrames();
+            for (int i = 0; i < toes.Length; i++) speeds[i].Add((toes[i].position - before[i]).flat.Length() / Clock.deltaTime);
+        }
+
+        foreach (var toe in speeds) ExpectNear(0, toe.Order().Take(5).Average(), 0.3f, "a planted toe's speed");
+    }
+}

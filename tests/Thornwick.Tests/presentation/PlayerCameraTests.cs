@@ -1,0 +1,122 @@
+using ZuEngine.Testing;
+
+namespace Thornwick.Tests;
+
+public sealed class PlayerCameraTests : EngineTest
+{
+    static readonly Vector3 overShoulder = new(0.5f, 1.5f, -1.9f);
+
+    readonly PlayerCameraController rig;
+    Vector3 root = new(3, 0, 4);
+
+    public PlayerCameraTests()
+    {
+        var eye = new Entity("Camera");
+        rig = new Entity("Rig").Add(new PlayerCameraController
+        {
+            camera = eye.Add<Camera>(),
+            cameraShake = eye.Add<CameraShake>(),
+            cullingLayer = GameLayer.EnvironmentMask,
+        });
+        eye.transform.SetParent(rig.transform);
+        Drive(0.1f);
+    }
+
+    [Fact]
+    public void The_default_state_looks_over_the_right_shoulder()
+    {
+        AssertNear(root + overShoulder, rig.GetPosition());
+        Assert.Equal(60, rig.camera.fieldOfView);
+    }
+
+    [Fact]
+    public void Looking_is_limited_in_speed_and_in_pitch()
+    {
+        rig.UpdateInput(1000, 10);
+        Assert.Equal(1080 * host.frameSeconds, rig.horizontal, 0.01f);
+        Assert.Equal(-7, rig.vertical, 0.01f);
+
+        Drive(1, look: new(1000, 1000));
+        Assert.Equal(-70, rig.vertical);
+        Assert.InRange(rig.horizontal, -360, 360);
+    }
+
+    [Fact]
+    public void A_forced_turn_overrules_the_player_and_arrives_in_time()
+    {
+        rig.RotateTo(Vector3.left, 0.5f);
+        Drive(0.45f, look: new(20, 0));
+        AssertNear(Vector3.left, rig.GetForwardDirection(false));
+    }
+
+    [Fact]
+    public void A_wall_pulls_the_camera_in_and_up_until_it_is_gone()
+    {
+        var wall = new Entity("Wall").Add(new BoxCollider { center = root + new Vector3(0, 2, -1.2f), size = new(9, 9, 0.4f) });
+        Drive(1);
+        Assert.InRange(rig.GetPosition().Z - root.Z, -0.8f, -0.1f);
+        Assert.InRange(rig.GetPosition().Y, 1.55f, 2);
+
+        wall.entity.DestroyNow();
+        Drive(2);
+        AssertNear(root + overShoulder, rig.GetPosition());
+    }
+
+    [Fact]
+    public void A_suppressed_snap_glides_and_a_lagging_pivot_stays_on_its_leash()
+    {
+        rig.SupressCameraSnap(0.5f);
+        root += Vector3.right * 10;
+        Drive(0.05f);
+        Assert.InRange(rig.GetPosition().X, 4, 10);
+        Drive(1);
+        AssertNear(root + overShoulder, rig.GetPosition());
+
+        rig.SetCameraState(PlayerCameraState.Default with { cameraPivotSmoothTime = new(5, 5), cameraPivotMaxDelayDistance = 1 });
+        root += Vector3.right * 10;
+        Drive(host.frameSeconds);
+        AssertNear(root + overShoulder + Vector3.left, rig.GetPosition());
+    }
+
+    [Fact]
+    public void Kicks_and_shakes_disturb_the_picture_but_not_the_aim_and_die_away()
+    {
+        rig.KickCamera(CameraKickOptions.Default with { kickUpRot = 5 });
+        rig.ShakeCamera(2, CameraShakeOptions.Default);
+        rig.ShakeCamera(2, CameraShakeOptions.Default);
+        Drive(0.05f);
+        Assert.True(rig.GetForwardDirection(true).Y > 0.05f);
+        AssertNear(Vector3.forward, rig.GetForwardDirection(false));
+        Assert.InRange(rig.cameraShake.transform.localPosition.Length(), 1e-4f, 0.03f * MathF.Sqrt(2));
+
+        Drive(2);
+        Assert.False(rig.cameraShake.IsShaking());
+        AssertNear(root + overShoulder, rig.camera.transform.position);
+    }
+
+    [Fact]
+    public void A_constraint_lasts_only_while_its_camera_draws()
+    {
+        var constraint = rig.camera.entity.Add(new CameraConstraint { shadowDistance = 3, pixelLightCount = 1 });
+        var before = (Quality.shadowDistance, Quality.lightsPerDraw);
+
+        constraint.BeforeCamera();
+        Assert.Equal((3, 1), (Quality.shadowDistance, Quality.lightsPerDraw));
+        constraint.AfterCamera();
+        Assert.Equal(before, (Quality.shadowDistance, Quality.lightsPerDraw));
+    }
+
+    void Drive(float seconds, Vector2 look = default)
+    {
+        for (int frames = Maths.RoundToInt(seconds / host.frameSeconds); frames > 0; frames--)
+        {
+            RunFrames();
+            rig.UpdateCameraState(Clock.deltaTime);
+            rig.UpdateInput(look.X, look.Y);
+            rig.ListenImpulse();
+            rig.UpdateCameraRotation(0, Clock.deltaTime);
+            rig.UpdateCameraPosition(root, Vector3.forward, Clock.deltaTime);
+            rig.UpdateCameraFOV();
+        }
+    }
+}

@@ -1,0 +1,123 @@
+using ZuEngine.Testing;
+
+namespace Thornwick.Tests;
+
+public sealed class BodyTests : EngineTest
+{
+    public BodyTests()
+    {
+        GameLayer.Install();
+        Block(Vector3.down / 2, new(60, 1, 60), GameLayer.Ground).entity.isStatic = true;
+    }
+
+    [Fact]
+    public void A_kinematic_actor_keeps_its_speed_on_a_slope()
+    {
+        Block(Vector3.Zero, new(8, 0.1f, 30), GameLayer.Ground).transform.rotation = Quaternion.Euler(-30, 0, 0);
+        var actor = Kinematic(new(0, 0, -2));
+        actor.Move(Vector3.forward * 4);
+        RunSeconds(1.5f);
+
+        Assert.True(actor.isGrounded);
+        AssertNear(Quaternion.Euler(-30, 0, 0) * Vector3.forward * 4, actor.velocity, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 0)]
+    public void A_jump_keeps_or_drops_the_run_up_and_lands(bool resets, float keptSpeed)
+    {
+        var actor = Kinematic(Vector3.Zero);
+        actor.Move(Vector3.forward * 3);
+        actor.Jump(Vector3.up * 5, resets);
+        RunSeconds(0.5f);
+        Assert.False(actor.isGrounded);
+        Assert.Equal(1.25f, actor.position.Y, 0.15f);
+        Assert.Equal(keptSpeed, actor.velocity.Z, 0.2f);
+
+        RunSeconds(0.7f);
+        Assert.True(actor.isGrounded);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(-1, false)]
+    public void A_one_way_wall_opens_only_along_its_forward(float way, bool passes)
+    {
+        Block(Vector3.up, new(8, 4, 0.4f), GameLayer.OneWay);
+        var actor = Kinematic(Vector3.back * 2 * way);
+        actor.Move(Vector3.forward * 4 * way);
+        RunSeconds(1.5f);
+        Assert.Equal(passes, actor.position.Z * way > 0);
+    }
+
+    [Fact]
+    public void Nobody_can_stand_on_a_mob()
+    {
+        Block(Vector3.up / 2, Vector3.One, GameLayer.Mob);
+        var actor = Kinematic(new(0.1f, 1.2f, 0));
+        RunSeconds(2);
+        Assert.True(actor.isGrounded);
+        Assert.Equal(0, actor.position.Y, 0.05f);
+    }
+
+    [Fact]
+    public void An_actor_jumps_falls_and_lands()
+    {
+        var actor = Pusher(0, priority: 50);
+        actor.Jump(Vector3.up * 4);
+        Drive(0.4f, actor);
+        Assert.False(actor.isGrounded);
+        Assert.InRange(actor.groundDistance, 0.7f, 1);
+
+        Drive(1, actor);
+        Assert.True(actor.isGrounded);
+        Assert.Equal(Vector3.Zero, actor.inertiaVelocity);
+    }
+
+    [Theory]
+    [InlineData(50, true)]
+    [InlineData(10, false)]
+    public void Pushers_part_and_the_lower_priority_stands_firm(int priority, bool givesWay)
+    {
+        var (first, second) = (Pusher(0, priority), Pusher(0.6f, 50));
+        Drive(1, first, second);
+        Assert.InRange(second.position.X - first.position.X, 0.99f, 1.2f);
+        Assert.Equal(givesWay, first.position.X < -0.05f);
+    }
+
+    static BoxCollider Block(Vector3 center, Vector3 size, int layer) =>
+        new Entity("Block") { layer = layer, transform = { position = center } }.Add(new BoxCollider { size = size });
+
+    static Actor Pusher(float x, int priority)
+    {
+        var entity = new Entity("Actor") { layer = GameLayer.Player, transform = { position = Vector3.right * x } };
+        entity.Add(new RigidBody { isKinematic = true });
+        entity.Add(new ActorPusher { center = Vector3.up, radius = 0.5f, height = 2, priority = priority });
+        return entity.Add(new Actor { groundLayer = GameLayer.EnvironmentMask });
+    }
+
+    KinematicActor Kinematic(Vector3 position)
+    {
+        var entity = new Entity("Hero") { layer = GameLayer.Player, transform = { position = position } };
+        entity.Add(new CapsuleCollider { center = Vector3.up, radius = 0.4f, height = 2 });
+        entity.Add(new RigidBody { isKinematic = true });
+        entity.Add<KinematicMotor>();
+        var actor = entity.Add(new KinematicActor
+        {
+            oneWayColliderMask = LayerMask.Of(GameLayer.OneWay),
+            unstableGroundColliderMask = GameLayer.MobMask,
+        });
+        RunSeconds(0.2f);
+        return actor;
+    }
+
+    void Drive(float seconds, params Actor[] actors)
+    {
+        for (float end = Clock.time + seconds; Clock.time < end;)
+        {
+            RunFrames();
+            foreach (var actor in actors) actor.Move(Vector3.Zero, Clock.deltaTime);
+        }
+    }
+}
