@@ -24,8 +24,8 @@ public sealed class Indicators : IContentModule
         healthBar = Marker<HealthIndicator>("Health Bar", HealthBar);
         edgeArrow = Marker<OffScreenEnemyIndicator>("Edge Arrow", EdgeArrow);
         goal = Marker<LocationIndicator>("Goal", marker => Pin(marker, ui.icons.flag, Palette.amber));
-        treasure = Marker<LocationIndicator>("Treasure", marker => Pin(marker, ui.icons.chest, Theme.text));
-        goal.clampedInsideExtent = true;
+        errand = Marker<LocationIndicator>("Errand", marker => Pin(marker, ui.icons.lantern, Palette.mana));
+        goal.clampedInsideExtent = errand.clampedInsideExtent = true;
         digit = Digit("Digit", 26);
         criticalDigit = Digit("Critical Digit", 36);
     }
@@ -33,7 +33,8 @@ public sealed class Indicators : IContentModule
     /// <summary>A flag with its distance, which stays on the screen's edge when it is out of sight.</summary>
     public LocationIndicator goal { get; }
 
-    public LocationIndicator treasure { get; }
+    /// <summary>The same with a lantern, for things to collect.</summary>
+    public LocationIndicator errand { get; }
 
     /// <summary>A child for an enemy's template: its health bar and edge arrow.</summary>
     public Entity OverEnemy(Unit unit, float height) => new Entity("Indicators").At(0, height, 0).With(
@@ -48,7 +49,7 @@ public sealed class Indicators : IContentModule
     public Entity Layer()
     {
         var markers = ui.Layer("Markers");
-        Indicator[] templates = [name, healthBar, edgeArrow, goal, treasure, digit, criticalDigit];
+        Indicator[] templates = [name, healthBar, edgeArrow, goal, errand, digit, criticalDigit];
         var pool = new SpawnPool { templates = [.. templates.Select(each => new PoolObjectTemplateData { template = each.entity })] };
         var canvas = new IndicatorCanvas { content = markers.rect, spawnPool = pool };
         return ui.Layer("Indicators", markers, ui.Layer("Pool").With(pool)).With(canvas, new DigitIndicatorCanvas

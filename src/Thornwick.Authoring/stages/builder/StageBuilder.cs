@@ -1,0 +1,114 @@
+using ZuEngine.Navigation;
+using ZuUtility;
+
+namespace Thornwick.Authoring;
+
+/// <summary>Gathers what a fighting stage is made of, and turns it into a scene; docs/stages.md is the guide.</summary>
+public sealed class StageBuilder
+{
+    readonly ContentSet content;
+    readonly GameStage item;
+    readonly StageProps props;
+    readonly List<Entity> roots = [];
+    readonly List<SceneSegmentSetting> segments = [];
+
+    /// <param name="start">Where the heroes appear.</param>
+    /// <param name="podium">Where the hero poses behind the result pages, with five clear metres in front.</param>
+    public StageBuilder(ContentSet content, GameStage item, Spot start, Spot podium)
+    {
+        (this.content, this.item, props) = (content, item, content.Use<StageProps>());
+        flow = new(content, $"{item.name} Flow");
+        this.start = Arrival("Start", start);
+        this.start.dontSetAsActive = false;
+        roots.Add(podium.Place(content.Use<VictoryScenes>().Podium()));
+    }
+
+    /// <summary>Has waited for the game to start and for the hero to appear; it must be led to its end.</summary>
+    public FlowBuilder flow { get; }
+
+    public SpawnPointProvider start { get; }
+
+    /// <summary>Shown with the HUD, such as the tutorial's tips.</summary>
+    public List<Entity> hudExtras { get; } = [];
+
+    string bundle => $"scenes/{item.name.ToLowerInvariant().Replace(' ', '-')}";
+
+    /// <summary>Makes the entity a root of the stage's main scene.</summary>
+    public Entity Add(Entity root)
+    {
+        roots.Add(root);
+        return root;
+    }
+
+    /// <summary>Room for four heroes to appear side by side.</summary>
+    public SpawnPointProvider Arrival(string name, Spot spot)
+    {
+        var points = new Entity(name).Holding(((float[])[-1.5f, -0.5f, 0.5f, 1.5f]).Select(x => new Entity("Point").At(x, 0, 0)));
+        var provider = new RandomSpawnPointProvider { neutralSpawnPoints = points.transform, dontSetAsActive = true };
+        Add(spot.Place(points).With(provider));
+        return provider;
+    }
+
+    /// <summary>A checkpoint. Fallen heroes rise again at the spot while it runs.</summary>
+    public FightBuilder Fight(string name, Spot revival) => new(props, Add(new Entity(name)), Arrival($"{name} Revival", revival));
+
+    /// <summary>A marked place that any hero can reach. A width makes it a line across the way, so that none slips past.</summary>
+    public Goal Goal(string name, Spot spot, float width = 4)
+    {
+        var reached = new AnyPlayerReachedCondition();
+        Add(spot.Place(StageProps.Volume(name, width, 3).With(reached)));
+        return new(reached, Switchable($"{name} Marker", spot.Place(props.Beacon()).Inactive()));
+    }
+
+    /// <summary>Something that the flow shows or hides on every peer. It starts as it is given.</summary>
+    public SceneObject Switchable(string identifier, Entity target)
+    {
+        var switchable = new SceneObject { identifier = identifier, target = target };
+        Add(new Entity(identifier).With(switchable).Holding(target));
+        return switchable;
+    }
+
+    /// <summary>Briars across the way, until the flow hides them.</summary>
+    public SceneObject Door(string identifier, Spot spot, float width) => Switchable(identifier, spot.Place(props.Barrier(width)));
+
+    /// <summary>A place where a chest box may appear; the stage's item says how many do.</summary>
+    public void Chest(Spot spot) => Add(spot.Place(props.Chest()));
+
+    /// <summary>Marked wisps, all of which have to be walked into.</summary>
+    public CounterCondition Counter(string name, params Spot[] spots)
+    {
+        var counter = new CounterCondition { targetCount = (uint)spots.Length };
+        Add(StageFrame.Networked(name, counter));
+        foreach (var spot in spots) Add(spot.Place(props.Wisp(counter)));
+        return counter;
+    }
+
+    public CutsceneBuilder Cutscene(string identifier) => new(content, Add(new Entity(identifier)));
+
+    /// <summary>
+    /// A part of the stage in a scene of its own, with its lighting and scenery. The stage starts in the first.
+    /// Fights, goals and doors stay in the main scene, so segments must not overlap in space.
+    /// </summary>
+    public SceneField Segment(string name, SpawnPointProvider arrival, params IEnumerable<Entity> scenery)
+    {
+        var scene = content.AddScene(bundle, $"Scenes/{item.name} {name}",
+            [new Entity("Segment").With(new SceneSegment()), Navigation(), .. scenery]);
+        segments.Add(new() { scene = scene, spawnPointProvider = arrival });
+        return scene;
+    }
+
+    /// <summary>Makes the main scene, and sets it on the stage's item. A stage with segments needs no scenery here.</summary>
+    public void Build(params IEnumerable<Entity> scenery)
+    {
+        Add(segments is []
+            ? Navigation()
+            : new Entity("Segments").With(new SceneSegmentManager { sceneSegments = [.. segments] }));
+        item.scene = content.AddScene(bundle, $"Scenes/{item.name}",
+            [.. content.Use<StageFrame>().Roots(hudExtras), flow.Build(), .. roots, .. scenery]);
+    }
+
+    static Entity Navigation() => new Entity("Navigation").With(new NavSurface());
+}
+
+/// <summary>A place to reach, and the marker that shows while the flow waits for that.</summary>
+public sealed record Goal(Condition reached, SceneObject marker);

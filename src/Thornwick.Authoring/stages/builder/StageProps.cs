@@ -1,0 +1,97 @@
+using Thornwick.UI;
+using ZuEngine.Audio;
+using ZuEngine.Poses;
+using ZuGameClient;
+using static Thornwick.Authoring.Solids;
+
+namespace Thornwick.Authoring;
+
+/// <summary>The things in a stage that do something: barriers, beacons, wisps and chests.</summary>
+public sealed class StageProps(ContentSet content) : IContentModule
+{
+    const float BarrierHeight = 3;
+
+    readonly TownKit kit = content.Use<TownKit>();
+    readonly Materials materials = content.Use<Materials>();
+    readonly Particles particles = content.Use<Particles>();
+    readonly Sounds sounds = content.Use<Sounds>();
+    readonly Indicators indicators = content.Use<Indicators>();
+
+    /// <summary>A trigger that stands on the floor.</summary>
+    public static Entity Volume(string name, float width, float depth) => new Entity(name).OnLayer(GameLayer.Volume)
+        .With(new BoxCollider { isTrigger = true, center = new(0, 2, 0), size = new(width, 4, depth) });
+
+    /// <summary>Vines along x, which shoot up whenever they are shown.</summary>
+    public Entity Barrier(float width, int layer = GameLayer.Barrier)
+    {
+        int count = Maths.CeilingToInt(width / 0.55f);
+        var vines = new Entity("Vines").Holding(Enumerable.Range(0, count).Select(i =>
+        {
+            float lean = i % 2 == 0 ? 0.7f : -0.7f, top = BarrierHeight * (0.7f + 0.1f * (i % 4));
+            var vine = kit.ThornVine(0.15f, new(0, -0.2f, 0), new(lean * 0.6f, top * 0.35f, 0.15f),
+                new(lean * 0.2f, top * 0.7f, -0.15f), new(lean, top, 0));
+            vine.isStatic = false;
+            return vine.At(width * ((i + 0.5f) / count - 0.5f), 0, 0);
+        }));
+        var barrier = new Entity("Barrier").OnLayer(layer).With(TownKit.Block(width, 8, 0.5f)).Holding(
+            vines,
+            Glow(Plate(Palette.thorn, width, BarrierHeight).At(0, BarrierHeight / 2, 0).TwoSided(), BarrierHeight, 0.45f),
+            new Entity("Light").At(0, 1.2f, 0).With(new Light { color = Palette.thorn, range = width + 2, intensity = 1.1f }));
+        var rest = new KeyPose();
+        var rise = new ClipBuilder(barrier, "Rise", 0.5f)
+            .Key(0, rest.Move("Vines", 0, -BarrierHeight, 0)).Key(0.7f, rest.Move("Vines", 0, 0.15f, 0)).Key(1, rest).Build();
+        return barrier.With(
+            new ClipPlayer { clips = [rise], playsWhenEnabled = true }, new SoundEmitter { identifier = sounds.gate.identifier });
+    }
+
+    /// <summary>A ring of light, and the flag that leads to it.</summary>
+    public Entity Beacon() => new Entity("Beacon").Holding(LightRing(Palette.amber, 1.4f), Marker(indicators.goal, 2.2f));
+
+    public Entity Wisp(CounterCondition counter)
+    {
+        var look = new Entity("Look").Holding(
+            LightRing(Palette.mana, 1),
+            new Entity("Flame").At(0, 1.1f, 0).With(particles.Flame(Palette.mana)),
+            Marker(indicators.errand, 2.4f));
+        return Volume("Wisp", 2.4f, 2.4f)
+            .With(new NetworkObject(), new CountingTrigger { counterCondition = counter, visualObject = look }).Holding(look);
+    }
+
+    /// <summary>It glimmers until a hero comes close enough to open it.</summary>
+    public Entity Chest()
+    {
+        var model = content.Use<ChestModel>();
+        var box = model.Create().OnLayer(GameLayer.Scenery).With(TownKit.Block(1, 0.7f, 0.66f)).Holding(
+            new Entity("Lure").Holding(LightRing(Palette.amber, 0.95f)),
+            new Entity("Burst").At(0, 0.7f, 0).Inactive()
+                .With(particles.Sparks(Palette.amber, 28, 4), new SoundEmitter { identifier = sounds.chestOpen.identifier }));
+        box.With(new SimpleAnimator { switches = [new() { name = "Open", on = chestOpening, off = model.close }] });
+
+        var reached = new AnyPlayerReachedCondition();
+        return Volume("Chest Box", 3.2f, 3.2f).With(reached, new GameChestBox { chestBoxContent = box, condition = reached }).Holding(box);
+    }
+
+    Clip chestOpening => field ??= new()
+    {
+        name = "Chest Opening",
+        length = content.Use<ChestModel>().open.length,
+        tracks = content.Use<ChestModel>().open.tracks,
+        curves =
+        [
+            new() { path = "Lure", curve = Curve.Constant(0) },
+            new() { path = "Burst", curve = Curve.Linear((0, 0), (0.5f, 1)) },
+        ],
+    };
+
+    static Entity Marker(LocationIndicator template, float height) => new Entity("Marker").At(0, 1, 0).With(
+        new DestinationIndication { locationIndicatorTemplate = template, floorLayer = LayerMask.Of(GameLayer.Ground), floorOffset = height });
+
+    Entity LightRing(Color color, float radius) => new Entity("Ring").Holding(
+        Glow(Lathe(color, 20, (radius, 0.02f), (radius, 0.9f)).TwoSided(), 0.9f, 0.5f),
+        new Entity("Motes").At(0, 1, 0).With(particles.Fireflies(color, new(radius * 1.5f), rate: 6)),
+        new Entity("Light").At(0, 1.3f, 0).With(new Light { color = color, range = 4.5f, intensity = 1 }));
+
+    /// <summary>Light that fades away towards a height.</summary>
+    Entity Glow(Shape shape, float height, float strength) => shape
+        .Painted((point, color) => color.Shaded(strength * Maths.InverseLerp(height, 0, point.Y))).ToEntity("Glow", materials.light);
+}
