@@ -19,7 +19,8 @@ public sealed class MarketSquare : IContentModule
             .Wave().Send(enemies.thornling, marketBurrows);
         var well = stage.Fight("Well", revival: new(0, 23))
             .Entrance(new(0, MiddleGate), GateWidth)
-            .Wave().Place(enemies.spitter, new(-5, 39, 170), new(6, 39, 190)).Place(enemies.thornling, new(-3, 33, 180), new(3, 33, 180))
+            .Wave().Place(enemies.spitter, [new(-5, 39, 170), new(6, 39, 190)])
+            .Place(enemies.thornling, [new(-3, 33, 180), new(3, 33, 180)])
             .Wave(new() { spawnByWave = true, coexistingCount = 5, maxSpawnCount = 10, spawnDelayAfterKill = new(1, 1) })
             .Send(enemies.thornling, squareBurrows, chance: 3).Send(enemies.spitter, squareBurrows, atMost: 2);
 

@@ -42,7 +42,7 @@ public sealed class FightBuilder
     }
 
     /// <summary>Enemies that are there when the wave begins.</summary>
-    public FightBuilder Place(Enemy enemy, params Spot[] spots)
+    public FightBuilder Place(Enemy enemy, Spot[] spots)
     {
         var spawner = SpawnerOf(enemy);
         current.fixedSpawner.spawns.AddRange(spots.Select(spot => new FixedSepawn { spawner = spawner, spawnOptions = At(spot) }));

@@ -75,7 +75,7 @@ public sealed class StageBuilder
     public void Chest(Spot spot) => Add(spot.Place(props.Chest()));
 
     /// <summary>Marked wisps, all of which have to be walked into.</summary>
-    public CounterCondition Counter(string name, params Spot[] spots)
+    public CounterCondition Counter(string name, Spot[] spots)
     {
         var counter = new CounterCondition { targetCount = (uint)spots.Length };
         Add(StageFrame.Networked(name, counter));

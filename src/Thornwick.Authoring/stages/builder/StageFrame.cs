@@ -54,7 +54,7 @@ public sealed class StageFrame : IContentModule
             Networked("Chest Boxes", new GameChestBoxManager()),
             Networked("Cut-scenes", new CutsceneManager()),
             Networked("Flow Music", new GameFlowBGMPlayer()),
-            content.Use<CombatManagers>().Root(),
+            content.Use<CombatManagers>().Create(),
             content.Use<SceneAudio>().Managers(),
             .. rig,
             content.Use<Hud>().Canvas(hudExtras),
