@@ -20,6 +20,9 @@ public sealed partial class Entity
     /// <summary>In a scene, and switched on together with all its ancestors.</summary>
     public bool isActiveInScene { get; private set; }
 
+    /// <summary>Sets <see cref="isActive"/>, in a form that a <see cref="Signal"/> can be bound to.</summary>
+    public void Switch(bool isOn) => isActive = isOn;
+
     /// <summary>Wakes several roots as one, so that each is created before any is enabled.</summary>
     internal static void RefreshActivity(params ReadOnlySpan<Entity> roots)
     {

@@ -55,6 +55,8 @@ public class BeamAttackAnimator : GeneralAbilityAnimator
         SetFiring(false);
     }
 
+    protected override void OnDespawned() => SetFiring(false);
+
     protected override void LateTick()
     {
         base.LateTick();

@@ -36,6 +36,24 @@ public static class HitQuery
         return receivers;
     }
 
+    /// <summary>The nearest unit that the caster can hit and that no scenery hides from the point.</summary>
+    public static IDamageReceiver? NearestEnemy(IUnit caster, Vector3 from, float range, List<IDamageReceiver>? except = null)
+    {
+        IDamageReceiver? nearest = null;
+        float least = float.MaxValue;
+        using var receivers = ReceiversInSphere(from, range, GameLayer.UnitMask);
+        foreach (var receiver in receivers)
+        {
+            var body = receiver.GetBodyPosition();
+            float distance = Vector3.DistanceSquared(from, body);
+            if (distance < least && caster.CanHit(receiver) && except?.Contains(receiver) != true
+                && !Physics.CastLine(from, body, out _, GameLayer.EnvironmentMask, TriggerRule.Ignore))
+                (nearest, least) = (receiver, distance);
+        }
+
+        return nearest;
+    }
+
     /// <summary>All that a sphere meets, in no order. Without a radius it is a ray.</summary>
     public static ScratchList<CastHit> Along(Vector3 origin, float radius, Vector3 direction, float distance,
         LayerMask layers, int limit = SweepLimit)
@@ -60,6 +78,11 @@ public static class HitQuery
                 start, radius, path.direction, out hit, length + lead, layers, accepts, TriggerRule.Ignore)
             : PhysicsQuery.SelectiveRaycast(
                 start, path.direction, out hit, length + lead, layers, accepts, TriggerRule.Ignore);
-        return isHit ? hit : null;
+        if (isHit) return hit;
+        if (accepts == null || radius <= 0) return null;
+
+        // A sweep passes over what it starts in, and a muzzle can be inside an enemy who stands close.
+        using var touching = InSphere(path.origin, radius, layers);
+        return touching.Find(accepts) is { } unit ? new CastHit(unit, path.origin, -path.direction, lead) : null;
     }
 }

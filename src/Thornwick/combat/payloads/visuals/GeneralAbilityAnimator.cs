@@ -24,7 +24,7 @@ public class GeneralAbilityAnimator : Behaviour, IPoolObjectCallback, IAbilityAn
     void IPoolObjectCallback.OnSpawned(SpawnPool pool)
     {
         (spawned, spawnPool, spawnTime, playedUpTo) = (true, pool, Clock.time, float.NegativeInfinity);
-        foreach (var activation in sceneObjectActivations) activation.sceneObject.isActive = false;
+        HideParts();
         foreach (var player in materialEffectHandlerPlayers) player.materialEffectHandler.Reset();
         OnSpawned();
     }
@@ -33,6 +33,9 @@ public class GeneralAbilityAnimator : Behaviour, IPoolObjectCallback, IAbilityAn
     {
         spawned = false;
         onDespawned?.Invoke();
+
+        // The pool switches a visual on before telling it, which would set off the sounds of parts that were left on.
+        HideParts();
         OnDespawned();
     }
 
@@ -78,6 +81,11 @@ public class GeneralAbilityAnimator : Behaviour, IPoolObjectCallback, IAbilityAn
         {
             if (from < delay && delay <= playedUpTo) handler.Play(effect);
         }
+    }
+
+    void HideParts()
+    {
+        foreach (var activation in sceneObjectActivations) activation.sceneObject.isActive = false;
     }
 
     public record struct SceneObjectActivation(Entity sceneObject, float activationDelay)

@@ -1,0 +1,107 @@
+namespace Thornwick.Authoring;
+
+/// <summary>
+/// Registered attacks for enemies, with their looks. Damage is a multiple of the enemy's ranged damage, and anything
+/// else can be changed on what is returned.
+/// </summary>
+public sealed class EnemyAttacks(ContentSet content) : IContentModule
+{
+    readonly Payloads payloads = content.Use<Payloads>();
+    readonly Projectiles projectiles = content.Use<Projectiles>();
+    readonly AreaLooks areas = content.Use<AreaLooks>();
+    readonly Sounds sounds = content.Use<Sounds>();
+
+    /// <summary>A glob on an arc, slow enough to step away from.</summary>
+    public ProjectileCastingAbilityDef Lob(string name, float share)
+    {
+        var glob = Thorn(name, share, speed: 15, radius: 0.24f);
+        glob.gravity = -10;
+        return payloads.Add(name, new ProjectileCastingAbilityDef { projectileDef = glob, caculateParabola = true });
+    }
+
+    public CircularMultipleProjectileCastingAbilityDef Ring(string name, float share, int count = 18) =>
+        payloads.Add(name, new CircularMultipleProjectileCastingAbilityDef
+        {
+            projectileDef = Thorn(name, share, speed: 8, radius: 0.24f),
+            projectileCount = count,
+            emitAngleDelta = 360f / count,
+            emitDeltaTime = 0,
+            overrideMuzzleFlash = true,
+            muzzleFlash = content.Use<Bursts>().Muzzle(Palette.thorn, sounds.spit),
+        });
+
+    public RadialMultipleProjectileCastingAbilityDef Fan(string name, float share, int count = 10) =>
+        payloads.Add(name, new RadialMultipleProjectileCastingAbilityDef
+        {
+            projectileDef = Thorn(name, share, speed: 14, radius: 0.18f),
+            projectileCount = count,
+            emitRadialAngle = 16,
+            emitDeltaTime = 0.05f,
+        });
+
+    /// <summary>Two seekers that swing out to either side, judged by the peer of whoever they chase.</summary>
+    public MultipleGuidedMissileCastingAbilityDef Missile(string name, float share)
+    {
+        var seeker = projectiles.DefineMissile(name, Palette.thorn, Hits.Physical(share));
+        (seeker.missileSpeed, seeker.rotationSpeed, seeker.targetHitRadius) = (10, 110, 0.3f);
+        return payloads.Add(name, new MultipleGuidedMissileCastingAbilityDef
+        {
+            guidedMissiles = [new(seeker, default, new(-15, -40, 0)), new(seeker, default, new(-15, 40, 0))],
+            targetAuthoritative = true,
+        });
+    }
+
+    /// <summary>It creeps after its target more slowly than a hero runs. The damage is that of each quarter second.</summary>
+    public BeamAttackCastingAbilityDef Beam(string name, float share, float seconds = 2) =>
+        payloads.Add(name, new BeamAttackCastingAbilityDef
+        {
+            beamAttackDef = payloads.Add(name, new BeamAttackDef
+            {
+                beamAttackObject = content.Use<RayLooks>().Beam(name, Palette.thorn, width: 0.4f, length: 30),
+                damage = Hits.Physical(share),
+                attackDuration = seconds,
+                attackInterval = 0.25f,
+                beamRadius = 0.3f,
+                rotateTowardTarget = true,
+                maxRotateTowardTargetAngularSpeed = new(12),
+            }),
+        });
+
+    /// <summary>Thorns that burst from a marked circle after a delay, and throw back whoever is still in it.</summary>
+    public AoeAttackCastingAbilityDef Slam(string name, float share, float radius = 4, float delay = 0.8f)
+    {
+        var thorns = Thorns(name, share, radius, delay);
+        thorns.hasKnockBack = true;
+        return payloads.Add(name, new AoeAttackCastingAbilityDef { aoeAttackDef = thorns });
+    }
+
+    public RandomAoeAttackCastingAbilityDef Volley(string name, float share, int count = 6) =>
+        payloads.Add(name, new RandomAoeAttackCastingAbilityDef
+        {
+            randomAoeAttackDefs = [Thorns(name, share, radius: 2.2f, delay: 1.1f)],
+            randomAoeAttackCount = new(count, count),
+            randomAoeCastRadius = 6,
+            aoeCastInterval = new(0.15f, 0.3f),
+        });
+
+    public MultipleUnitSpawnCastingAbilityDef Summon(string name, params UnitSpawnDef[] units) =>
+        payloads.Add(name, new MultipleUnitSpawnCastingAbilityDef { unitSpawnDefs = [.. units] });
+
+    // Judged by the player's own peer, so that what they see themselves dodge does miss.
+    ProjectileDef Thorn(string name, float share, float speed, float radius)
+    {
+        var thorn = projectiles.Define(
+            name, Palette.thorn, projectiles.Orb(Palette.thorn, radius), Hits.Physical(share), speed, sounds.spit);
+        (thorn.clientAuthoritative, thorn.allowCriticalHit, thorn.range, thorn.targetHitRadius) = (true, false, 32, radius);
+        return thorn;
+    }
+
+    AoeAttackDef Thorns(string name, float share, float radius, float delay) => payloads.Add(name, new AoeAttackDef
+    {
+        aoeAttackObject = areas.Spikes(name, Palette.briar.Shaded(0.6f), Palette.thorn, radius, delay, sounds.slam),
+        damage = Hits.Physical(share),
+        damageRadius = radius,
+        attackDelay = delay,
+        destroyDelay = 1.3f,
+    });
+}

@@ -1,0 +1,85 @@
+using ObjectPooling;
+using ZuEngine.Audio;
+
+namespace Thornwick.Authoring;
+
+/// <summary>Short effects that return themselves to their pools. Each is made the first time that it is asked for.</summary>
+public sealed class Bursts(ContentSet content) : IContentModule
+{
+    const string Bundle = "effects/combat";
+
+    readonly Particles particles = content.Use<Particles>();
+    readonly Materials materials = content.Use<Materials>();
+    readonly Sounds sounds = content.Use<Sounds>();
+    readonly Dictionary<string, PoolObject> made = [];
+
+    public static SoundEmitter Sound(AudioEvent sound) => new() { identifier = sound.identifier, stopOnDisable = false };
+
+    public static IEnumerable<Entity> Parts(params ParticleEmitter[] emitters) =>
+        emitters.Select(emitter => new Entity("Particles").With(emitter));
+
+    /// <summary>Pools a template under a name, unless that has been done.</summary>
+    public PoolObject Pooled(string name, Func<Entity> make, int preload = 1) => made.TryGetValue(name, out var handle)
+        ? handle
+        : made[name] = content.Pooled(Bundle, make().Named(name), preload: preload);
+
+    public PoolObject Brief(string name, float seconds, AudioEvent? sound, Func<IEnumerable<Entity>> parts) => Pooled(name, () =>
+    {
+        var burst = new Entity(name).With(new AutoDespawn { despawnAfter = seconds }).Holding(parts());
+        return sound == null ? burst : burst.With(Sound(sound));
+    });
+
+    /// <summary>A flash and a spray along +z.</summary>
+    public PoolObject Muzzle(Color color, AudioEvent sound, float size = 0.8f) =>
+        Brief($"Muzzle {color.ToHex()} {sound.identifier}", 0.3f, sound, () =>
+        {
+            var spray = Forward(particles.Sparks(color, 6, 14 * size), 16);
+            (spray.lifetime, spray.acceleration) = (new(0.06f, 0.14f), default);
+            var flash = particles.Flash(color.Core(), size);
+            flash.lifetime = new(0.07f);
+            return Parts(flash, spray);
+        });
+
+    public PoolObject Impact(Color color, float size = 1) => Brief($"Impact {color.ToHex()} {size}", 0.6f, sounds.hit, () =>
+        Parts(particles.Flash(color, 1.2f * size), particles.Sparks(color, (int)(9 * size), 6 * size)));
+
+    /// <summary>Where a shot strikes stone.</summary>
+    public PoolObject Ricochet(Color color) => Brief($"Ricochet {color.ToHex()}", 1, sounds.bulletImpact, () =>
+        Parts(particles.Flash(color, 0.6f), particles.Sparks(color, 5, 4), particles.Puff(Hues.dust, 0.3f, 3)));
+
+    public PoolObject Explosion(Color color, float radius) =>
+        Brief($"Explosion {color.ToHex()} {radius}", 1.2f, sounds.explosion, () => Blast(color, radius));
+
+    /// <summary>A fireball, sparks, dust and a ring that marks how far it reaches.</summary>
+    public IEnumerable<Entity> Blast(Color color, float radius)
+    {
+        var ball = particles.Puff(color, 0.45f * radius, 12);
+        (ball.material, ball.lifetime, ball.startColor) = (materials.glow, new(0.25f, 0.55f), color.Core());
+        ball.speed = new(radius, 2.6f * radius);
+        var above = Parts(
+            particles.Puff(Hues.dust, 0.45f * radius), ball, particles.Flash(color, 1.8f * radius),
+            particles.Sparks(color, 22, 4 * radius), particles.Debris(Palette.slate));
+        return [.. above.Select(part => part.At(0, 0.4f, 0)), new Entity("Ring").At(0, 0.1f, 0).With(particles.Shockwave(color, radius))];
+    }
+
+    /// <summary>A line through this many points, which whoever spawns it lays out.</summary>
+    public PoolObject Bolt(Color color, int points, float width) => Pooled($"Bolt {color.ToHex()} {points}", () => new Entity("Bolt").With(
+        new AutoDespawn { despawnAfter = 0.2f },
+        new Line
+        {
+            material = materials.beam,
+            points = [.. new Vector3[points]],
+            startWidth = width,
+            endWidth = width,
+            startColor = color,
+            endColor = color.Core(),
+            castsShadows = false,
+        }));
+
+    /// <summary>Narrows an emitter to a cone about +z.</summary>
+    public static ParticleEmitter Forward(ParticleEmitter emitter, float degrees)
+    {
+        (emitter.shape.kind, emitter.shape.angle, emitter.shape.radius) = (EmitterShapeKind.Cone, degrees, 0.03f);
+        return emitter;
+    }
+}

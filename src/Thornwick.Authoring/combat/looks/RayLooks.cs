@@ -1,0 +1,72 @@
+using ObjectPooling;
+using ZuEngine.Audio;
+
+namespace Thornwick.Authoring;
+
+/// <summary>The visuals of attacks that go out along +z: beams, cones and hit-scan shots.</summary>
+public sealed class RayLooks(ContentSet content) : IContentModule
+{
+    readonly Bursts bursts = content.Use<Bursts>();
+    readonly Particles particles = content.Use<Particles>();
+    readonly Materials materials = content.Use<Materials>();
+    readonly Sounds sounds = content.Use<Sounds>();
+
+    /// <summary>A laser that hums while it fires. It lasts as long as its attack needs it to.</summary>
+    public PoolObject Beam(string name, Color color, float width, float length) => bursts.Pooled(name, () =>
+    {
+        var laser = content.Use<Lasers>().Beam(color, width, length).Inactive();
+        var hum = new Entity("Hum").With(new SoundEmitter { identifier = sounds.beamLoop.identifier }).Inactive();
+        var charge = particles.Flash(color, 4 * width);
+        (charge.lifetime, charge.followsEmitter) = (new(0.5f), true);
+        var aim = new Entity("Aim").Holding([laser, hum, .. Bursts.Parts(charge)]);
+        return new Entity(name).Holding(aim).With(new BeamAttackAnimator
+        {
+            despawnTime = 0,
+            mainTransform = aim.transform,
+            beamAttackTransform = aim.transform,
+            sceneObjectActivationsOnAttack = [hum],
+            lasersToEmitOnAttack = [laser.Get<LaserController>()],
+        });
+    });
+
+    /// <summary>A gout of flame at chest height that fills a sector.</summary>
+    public PoolObject Cone(string name, Color color, float reach, float halfAngle) => bursts.Pooled(name, () =>
+    {
+        const int Jets = 5;
+        var jets = Enumerable.Range(0, Jets).Select(i => new Entity("Jet")
+            .At(0, 1, 0.4f).Turned(0.8f * halfAngle * (2f * i / (Jets - 1) - 1)).With(Jet(color, reach)));
+        return new Entity(name)
+            .With(new ConeAttackAnimator { despawnTime = 1.2f }, Bursts.Sound(sounds.flame))
+            .Holding([.. jets, new Entity("Sparks").At(0, 1, 0.4f).With(Bursts.Forward(particles.Sparks(color, 30, 3 * reach), halfAngle))]);
+    });
+
+    /// <summary>A shaft of light that is there at once, and leaves glittering dust.</summary>
+    public PoolObject Lance(string name, Color color, float length) => bursts.Brief(name, 0.7f, sounds.zap, () =>
+    {
+        var dust = particles.Sparks(color, count: 70, speed: 1.2f);
+        (dust.shape.kind, dust.shape.box) = (EmitterShapeKind.Box, new(0.15f, 0.15f, length));
+        (dust.acceleration, dust.lifetime) = (default, new(0.3f, 0.65f));
+        var shaft = new Entity("Shaft").With(new Flourish { scale = Curve.Linear((0, 0.3f), (0.04f, 1), (0.24f, 1), (0.241f, 0)) }, new Line
+        {
+            material = materials.beam,
+            isInWorldSpace = false,
+            points = [Vector3.Zero, Vector3.forward * length],
+            startWidth = 0.4f,
+            endWidth = 0.5f,
+            startColor = color.Core(),
+            endColor = color,
+            castsShadows = false,
+        });
+        return [shaft, new Entity("Dust").At(0, 0, length / 2).With(dust), .. Bursts.Parts(particles.Flash(color, 1.4f))];
+    });
+
+    ParticleEmitter Jet(Color color, float reach)
+    {
+        var jet = Bursts.Forward(particles.Flame(color, 1), 9);
+        (jet.loops, jet.startsWarm, jet.duration, jet.rate, jet.burst) = (false, false, 0.35f, 45, 3);
+        (jet.speed, jet.drag, jet.lifetime) = (new(2.2f * reach, 3.2f * reach), 2.6f, new(0.35f, 0.55f));
+        (jet.startColor, jet.sizeOverLife) = (Color.Lerp(color, Hues.dawn, 0.6f), Curve.Linear((0, 0.2f), (0.6f, 1.1f), (1, 1.3f)));
+        jet.acceleration = new(0, 3, 0);
+        return jet;
+    }
+}
