@@ -1,0 +1,121 @@
+using Thornwick.Data;
+using Thornwick.UI;
+using ZuEngine.UI;
+
+namespace Thornwick.Tests;
+
+public sealed class EntryTests : EngineTest
+{
+    const uint SapID = 1, RingID = 2, CardID = 3, UnknownID = 99;
+
+    public EntryTests()
+    {
+        var sap = new ConsumableItem { id = SapID, itemNameKey = "Sap", richTextIconName = "(sap)" };
+        var ring = new RingItem { id = RingID, itemNameKey = "Band" };
+        (ring.sellPrice.price, ring.sellPrice.consumablePrice) = (new() { gold = 10 }, [new(sap, 2)]);
+        var card = new SkillItem { id = CardID, itemNameKey = "Volley" };
+        card.skillLimitBreakSetups.limitBreakSetups = [new(), new(), new(), new()];
+        new GameItemDatabase { items = [sap, ring, card] }.BecomeInstance();
+    }
+
+    public override void Dispose()
+    {
+        EquipmentMenuUI.characterEquipmentData = default;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void ARecordWhoseItemIsUnknownGivesNeutralAnswers()
+    {
+        BaseInventoryData[] entries =
+        [
+            new MaterialData(new ConsumableAmount { consumableItemID = UnknownID, count = 2 }),
+            Stored(7, UnknownID, InventoryItemType.Equipment),
+        ];
+        Assert.All(entries, entry => Assert.Equal(
+            ("", "", "", null, Rate.three, Rarity.Normal, "---"),
+            (entry.GetName(), entry.GetRichTextName(), entry.GetDesc(), entry.GetIcon(), entry.GetRate(), entry.GetRarity(),
+                entry.GetSellPriceRichText())));
+    }
+
+    [Fact]
+    public void ACardIsNamedWithItsLimitBreaks()
+    {
+        var broken = new EquipmentData(
+            new TwkInventoryItemData { itemID = CardID, itemType = InventoryItemType.Skill, limitBreakLevel = 3 });
+        Assert.Equal(("Volley +3", "Volley +3/4"), (broken.GetName(), broken.GetLimitBreakName()));
+        Assert.Equal("Volley", Stored(1, CardID, InventoryItemType.Skill).GetName());
+    }
+
+    [Fact]
+    public void ASellPriceIsMultipliedWithoutChangingTheItem()
+    {
+        var ring = Stored(5, RingID, InventoryItemType.Equipment);
+        Assert.Equal(("(gold)30 (sap)6", "(gold)10 (sap)2"), (ring.GetSellPriceRichText(3), ring.GetSellPriceRichText()));
+    }
+
+    [Fact]
+    public void OnlySingleThingsAreFoundInTheEditedLoadout()
+    {
+        EquipmentMenuUI.characterEquipmentData = new() { ring2InventoryItemID = SapID, skill3InventoryItemID = 8 };
+        Assert.True(Stored(SapID, RingID, InventoryItemType.Equipment).IsItemEquipped(out var ringSlot, out _));
+        Assert.True(Stored(8, CardID, InventoryItemType.Skill).IsSkillEquipped(out var cardSlot, out _));
+        Assert.Equal((EquipmentSlot.Ring2, SkillSlot.Slot3), (ringSlot, cardSlot));
+        Assert.False(new MaterialData(new ConsumableAmount { consumableItemID = SapID }).IsEquipped());
+    }
+
+    [Theory]
+    [InlineData(ElementalDamageType.Fire, 20, 1, "100 and 1.5x and (fire)20 and (fire)0.3x")]
+    [InlineData(ElementalDamageType.Major, 20, 2, "200 and 3x and 40 and 0.5x")]
+    [InlineData(ElementalDamageType.Water, 0, 1, "100 and 1.5x")]
+    [InlineData(ElementalDamageType.Fire, 20, 0, "0")]
+    public void DamageIsDescribedPartByPart(ElementalDamageType element, uint origin, float multiplier, string expected) =>
+        Assert.Equal(expected, DescriptionHelper.ToDescription(new DamageSource
+        {
+            baseDamageType = BaseDamageType.Ranged,
+            baseDamageOrigin = 100,
+            baseDamageMultiplier = 1.5f,
+            elementalDamageType = element,
+            elementalDamageOrigin = origin,
+            elementalDamageMultiplier = 0.25f,
+            elementalDamageMultiplierForWeapon = 0,
+        }, multiplier));
+
+    [Theory]
+    [InlineData(CharacterAttributeType.HealthSteal, 0.05f, "5%")]
+    [InlineData(CharacterAttributeType.ChainLightning, 0.125f, "12.5%")]
+    [InlineData(CharacterAttributeType.Armor, 12.34f, "12.3")]
+    [InlineData(CharacterAttributeType.SkillSlot, 1, "1")]
+    public void SharesAreShownAsPercentages(CharacterAttributeType type, float value, string expected) =>
+        Assert.Equal(expected, DescriptionHelper.GetEquipmentAttributeValue(type, value));
+
+    [Fact]
+    public void AGridFollowsItsFocusToAnotherPageAfterASort()
+    {
+        var grid = Part(new PlainGrid
+        {
+            content = Part(new Mask()).rect,
+            elementItemTemplate = Part(new BaseInventoryDataComponent()),
+            selectionFrame = Part(new Mask()).transform,
+            nextPageButton = Part(new Button()),
+            prevPageButton = Part(new Button()),
+            pageText = Part(new Text()),
+        });
+        var entries = Enumerable.Range(1, 17).Select(id => Stored((uint)id, RingID, InventoryItemType.Equipment)).ToList();
+        grid.RefreshGrid(entries, entries[0]);
+        Assert.Equal((3, 1, false), (grid.currentPage, grid.GetElementInfos().Count, grid.nextPageButton.interactable));
+
+        grid.OnSort(new ItemSorter("Oldest", null, (a, b) => a.inventoryItemId.CompareTo(b.inventoryItemId)), null);
+        Assert.Equal((1, entries[0]), (grid.currentPage, grid.selectedItem!.data));
+    }
+
+    static EquipmentData Stored(uint id, uint itemID, InventoryItemType type) =>
+        new(new TwkInventoryItemData { id = id, itemID = itemID, itemType = type });
+
+    static T Part<T>(T component) where T : Component => new Entity(typeof(T).Name, new UIRect()).Add(component);
+
+    sealed class PlainGrid : BaseGrid
+    {
+        public override void ShowSortPopup() { }
+    }
+}
