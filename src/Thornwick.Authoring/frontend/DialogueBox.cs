@@ -1,0 +1,60 @@
+using ZuEngine.Story;
+
+namespace Thornwick.Authoring;
+
+/// <summary>Somebody who speaks in a story. The name is a term.</summary>
+public sealed record Teller(string name, Sprite? portrait);
+
+/// <summary>Builds flowcharts, with the box in which their lines are written.</summary>
+public sealed class DialogueBox(ContentSet content) : IContentModule
+{
+    /// <summary>Of the canvas: above a scene's screens and below its dialogs.</summary>
+    public const int Order = 50;
+
+    readonly Ui ui = content.Use<Ui>();
+
+    public Teller narrator { get; } = new("", null);
+    public Teller elder => new(content.Term("Captain Orrin", "Capitán Orrin"), content.Use<StoryCast>().elder);
+    public Teller child => new(content.Term("Pip", "Pip"), content.Use<StoryCast>().child);
+    public Teller stranger => new(content.Term("The Stranger", "La Desconocida"), content.Use<StoryCast>().stranger);
+    public Teller warden => new(content.Term("The Warden", "El Guardián"), content.Use<HeroModels>().wardenPortrait);
+
+    public Teller lamplighter =>
+        new(content.Term("The Lamplighter", "La Farolera"), content.Use<HeroModels>().lamplighterPortrait);
+
+    public static StoryBlock Block(string name, params IEnumerable<StoryCommand> commands) =>
+        new() { name = name, commands = [.. commands] };
+
+    /// <summary>"{PlayerName}" stands for the player's nickname.</summary>
+    public Say Line(Teller teller, string english, string spanish) =>
+        new() { speaker = teller.name, portrait = teller.portrait, line = content.Term(english, spanish) };
+
+    /// <summary>A root whose lines wait for a click anywhere, or for Space.</summary>
+    public Entity Story(params IEnumerable<StoryBlock> blocks) => Flowchart(blocks, writer =>
+    {
+        var hint = ui.Row(ui.Caption("Click to continue", "Clic para seguir"), ui.Icon(ui.icons.right, 16).Tint(Palette.amber))
+            .Gap(4).Anchor(Place.BottomRight, 16, 10).As(out writer.continueHint);
+        var box = Box(writer, width: 920, portraitSize: 120, fontSize: 21).Over(hint).Anchor(Place.Bottom, 0, 24);
+        return ui.Layer("Next Line", box).Clickable(writer.NextLine).OnKey(Key.Space).With(new FreesMouse());
+    });
+
+    /// <summary>A root whose lines pass by themselves, clear of the controls, while the player fights on.</summary>
+    public Entity Remarks(params IEnumerable<StoryBlock> blocks) => Flowchart(blocks, writer =>
+            Box(writer, width: 600, portraitSize: 64, fontSize: Theme.BodySize).Anchor(Place.Bottom, 0, 132))
+        .With(new StoryAutoAdvance { autoAdvanceDelay = 2.5f });
+
+    Entity Flowchart(IEnumerable<StoryBlock> blocks, Func<DialogueWriter, Entity> layout)
+    {
+        var writer = new DialogueWriter();
+        return ui.Canvas("Story", Order, writer.box = layout(writer).Inactive())
+            .With(writer, new Flowchart { writer = writer, blocks = [.. blocks] }, new StoryLanguage(), new StoryLocalization());
+    }
+
+    Entity Box(DialogueWriter writer, float width, float portraitSize, float fontSize) => ui.Row(
+            ui.Icon(null, portraitSize).Named("Portrait").As(out writer.portraitImage),
+            ui.Column(
+                ui.Strong().Named("Speaker").Tint(Palette.amber).As(out writer.speakerText),
+                ui.Label().Named("Line").FontSize(fontSize).Align(Place.TopLeft).AtLeast(0, portraitSize - 28)
+                    .As(out writer.lineText)).Gap(4).Grow())
+        .Named("Dialogue").Gap(20).Pad(20, 14).Width(width).Backed(ui.shapes.panel);
+}

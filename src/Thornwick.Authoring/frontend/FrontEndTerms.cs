@@ -1,0 +1,44 @@
+namespace Thornwick.Authoring;
+
+/// <summary>The texts that the front end's code names by itself.</summary>
+public sealed class FrontEndTerms : IContentModule
+{
+    public FrontEndTerms(ContentSet content)
+    {
+        (string english, string spanish)[] terms =
+        [
+            ("Preparing For Updates", "Preparando las actualizaciones"),
+            ("Loading Manifest", "Cargando el índice"),
+            ("Failed To Load Manifest", "No se pudo cargar el índice"),
+            ("Checking For Updates", "Buscando actualizaciones"),
+            ("Failed To Check For Updates", "No se pudieron buscar actualizaciones"),
+            ("Downloading file {0} ({1:0.#}%)", "Descargando {0} ({1:0.#}%)"),
+            ("Loading Databases", "Cargando los datos"),
+            ("Failed To Load Databases", "No se pudieron cargar los datos"),
+            ("Loading Settings", "Cargando los ajustes"),
+            ("Failed To Load Settings", "No se pudieron cargar los ajustes"),
+            ("Loading Assets", "Cargando los recursos"),
+            ("Failed To Load Assets", "No se pudieron cargar los recursos"),
+            ("Preloading Objects", "Preparando los objetos"),
+            ("Retrieving Server List", "Buscando servidores"),
+            ("Failed To Retrieve Server List", "No se pudo obtener la lista de servidores"),
+            ("Failed", "Ha fallado"),
+            ("Finished", "Listo"),
+            ("Days", "Días"),
+            ("{0} days left", "Quedan {0} días"),
+            ("{0} day left", "Queda {0} día"),
+            ("{0} hours left", "Quedan {0} horas"),
+            ("{0} hour left", "Queda {0} hora"),
+            ("{0} minutes left", "Quedan {0} minutos"),
+            ("{0} minute left", "Queda {0} minuto"),
+            ("{0} seconds left", "Quedan {0} segundos"),
+            ("Invite Only", "Con invitación"),
+            ("Contribute...", "Contribuir..."),
+            ("Do you want to buy this item?", "¿Quieres comprar este objeto?"),
+        ];
+        foreach (var (english, spanish) in terms) content.Term(english, spanish);
+        content.Term("Open", "Abierta");
+        content.Term("Failed To Prefare For Updates", "Failed To Prepare For Updates", "No se pudo preparar la descarga");
+        content.Term("Failed To Preloading Objects", "Failed To Preload Objects", "No se pudieron preparar los objetos");
+    }
+}

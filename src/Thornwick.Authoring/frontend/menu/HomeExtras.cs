@@ -1,0 +1,76 @@
+using Thornwick.UI;
+
+namespace Thornwick.Authoring;
+
+/// <summary>The pop-ups behind the home screen's shortcuts.</summary>
+public sealed class HomeExtras : IContentModule
+{
+    readonly Ui ui;
+    readonly MenuKit kit;
+
+    public HomeExtras(ContentSet content)
+    {
+        (ui, kit) = (content.Use<Ui>(), content.Use<MenuKit>());
+        var board = content.Use<NewsScreen>().Build();
+        news = board.Get<Notification.NotificationUI>();
+        (presents, bestiary, guide) = (Presents(), Bestiary(content.Use<EnemyModels>()), Guide());
+        popups = ui.Layer("Home Pop-ups", board, presents, bestiary, guide);
+    }
+
+    public Entity popups { get; }
+    public Notification.NotificationUI news { get; }
+    public Entity presents { get; }
+    public Entity bestiary { get; }
+    public Entity guide { get; }
+
+    Entity Presents() => ui.Piece<PresentUI>(box => kit.Popup(ui.Heading("Presents", "Regalos"), 520, kit.Nothing(
+        ui.icons.gift, "Nothing is waiting. Rewards go straight into your inventory.",
+        "No hay nada pendiente. Las recompensas van directas a tu inventario.")).As(out box.backButton));
+
+    Entity Bestiary(EnemyModels models) => ui.Piece<MonsterInfoPopup>(popup => kit.Popup(
+        ui.Heading("Bestiary", "Bestiario"), out popup.closeButton, 960,
+        ui.Row(
+            popup.itemSample = Beast(models.thornling.Create(), "Thornling", "Espino",
+                "Hunts in packs and lunges. Dash aside when it crouches.", "Caza en manada y embiste. Esquiva cuando se agache."),
+            Beast(models.spitter.Create(), "Spitter", "Escupidor",
+                "Keeps its distance and lobs sap. Stay on the move.", "Guarda las distancias y lanza savia. No te pares."),
+            Beast(models.watchstone.Create(), "Watchstone", "Piedra vigía",
+                "Never moves and never blinks. Put a wall between you.", "Ni se mueve ni parpadea. Pon un muro de por medio."),
+            Beast(models.briarHulk.Create(), "Briar Hulk", "Coloso de zarzas",
+                "The ground glows where it will strike. Be elsewhere.", "El suelo brilla donde va a golpear. No estés ahí."))
+            .Stretch().As(out popup.contentRect)).Inactive());
+
+    Entity Beast(Figure figure, string english, string spanish, string advice, string spanishAdvice)
+    {
+        var picture = Snapshot.Of($"Bestiary {english}", figure.entity, new Shot(256, 256));
+        figure.entity.DestroyNow();
+        return ui.Piece<MonsterInfoComponent>(beast => ui.Card(
+            ui.Icon(picture).Size(198, 170).As(out beast.monsterImage),
+            ui.Strong(english, spanish).Tint(Palette.amber).Centered().As(out beast.enemyNameText),
+            ui.Caption(advice, spanishAdvice).Centered().As(out beast.descText)).Width(222));
+    }
+
+    Entity Guide() => ui.Piece<NotificationUI>(list => kit.Popup(ui.Heading("Guide", "Guía"), 720, ui.Scroll(ui.Column(
+        list.itemSample = Topic("Moving and fighting", "Moverse y luchar", isOpen: true,
+            "W A S D move, Shift sprints, Space jumps and Q dashes. The left button fires, the right one locks on, R reloads.",
+            "W A S D mueven, Mayús corre, Espacio salta y Q esquiva. El botón izquierdo dispara, el derecho fija y R recarga."),
+        Topic("Skill cards", "Cartas de habilidad", isOpen: false,
+            "1, 2 and 3 cast the cards that your hero carries. Hold the key to aim. Change cards under Hero.",
+            "1, 2 y 3 lanzan las cartas de tu héroe. Mantén la tecla para apuntar. Cambia de cartas en Héroe."),
+        Topic("Growing stronger", "Hacerse más fuerte", isOpen: false,
+            "Stages pay in gold, sap and embers. Spend them under Upgrade, and equip what you find under Hero.",
+            "Las fases dan oro, savia y ascuas. Gástalos en Mejorar y equípate con lo que encuentres en Héroe."),
+        Topic("Playing together", "Jugar en compañía", isOpen: false,
+            "Choose a stage, press Play and create a room. Friends on the same server find it under Join a Room.",
+            "Elige una fase, pulsa Jugar y crea una sala. Tus amigos del mismo servidor la verán en Unirse a una sala."))
+        .As(out list.contentRect)).Height(360)));
+
+    Entity Topic(string english, string spanish, bool isOpen, string text, string spanishText) =>
+        ui.Piece<NotificationItemComponent>(topic => ui.Column(
+            topic.minimizedParent = ui.Card(Header(english, spanish, ui.icons.down)).Clickable()
+                .As(out topic.maximizeButton).Set(folded => folded.isActive = !isOpen),
+            topic.maximizedParent = ui.Card(Header(english, spanish, ui.icons.up), ui.Label(text, spanishText).Tint(Theme.mutedText))
+                .Clickable().As(out topic.minimizeButton).Set(unfolded => unfolded.isActive = isOpen)));
+
+    Entity Header(string english, string spanish, Sprite arrow) => ui.Row(ui.Strong(english, spanish).Grow(), ui.Icon(arrow, 20));
+}

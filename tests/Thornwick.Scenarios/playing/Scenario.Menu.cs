@@ -1,0 +1,160 @@
+using Thornwick.UI;
+using Thornwick.Utils;
+using ZuEngine.Story;
+
+namespace Thornwick.Scenarios;
+
+// The road from the title to the main menu, and from there into a stage.
+public abstract partial class Scenario
+{
+    const int LoadingPatience = 60 * FramesPerSecond;
+
+    /// <summary>
+    /// Signs in as a new guest, takes a name and a first hero, and ends on the idle home screen. The tutorial stage and
+    /// the menu's tour are reported as done rather than played. A profile that has been here before just signs in.
+    /// </summary>
+    protected void ReachMainMenu(string nickname = "", bool asLamplighter = false, bool skipsTour = true)
+    {
+        EnterTown();
+        if (SigninPrefs.GetSigninMethod(SigninPrefs.GetServerIdentifier()) == SigninMethod.None)
+        {
+            Click("Play as a Guest");
+            WaitForScene("Introduction");
+            PassIntroduction(nickname == "" ? $"Player {peer + 1}" : nickname, asLamplighter);
+            CompleteStage(BasicSettings.instance.tutorialSettings.tutorialStage!);
+            if (skipsTour) SkipTours();
+            SceneLoadingManager.LoadScene("MainMenu");
+        }
+
+        WaitForScene("MainMenu");
+        if (skipsTour) WaitForIdleMenu();
+    }
+
+    /// <summary>Sits through start-up, accepting the download, and stops on the title screen.</summary>
+    protected void ReachTitle() => WaitUntil(() =>
+    {
+        if (TitleScreenHelper.confirmDialog is { isShowing: true } notice && !Initializer.initialized)
+        {
+            Expect(notice.titleText!.text == TwkMessage.Update.ToUpperInvariant(), $"start-up says {notice.contentText!.text}");
+            Click("Ok");
+        }
+
+        return TitleScreenUI.instance != null && TitleScreenUI.instance.tapToContinueObject.isActiveInScene;
+    }, LoadingPatience, "the title screen");
+
+    /// <summary>Goes through the title screen as far as the connection to the server.</summary>
+    protected void EnterTown()
+    {
+        ReachTitle();
+        Click("Enter the Town");
+        WaitUntil(() => TwkNetworking.isConnected);
+    }
+
+    /// <summary>Ends before the captain's last line, whose end would start the tutorial stage.</summary>
+    protected void PassIntroduction(string nickname, bool asLamplighter = false)
+    {
+        ReadStoryUntil(() => IntroHelper.nicknameInputDialog!.isShowing);
+        Type("NicknameInputDialog/Content/Panel/Input", nickname);
+        Click("Confirm");
+        var introduction = WaitFor<TwkIntroduction>();
+        ReadStoryUntil(() => introduction.firstCharacterSelectionContent.isActive);
+        Click(asLamplighter ? introduction.heroBButton : introduction.heroAButton);
+        Click(introduction.confirmCharacterButton);
+        WaitUntil(() => !introduction.firstCharacterSelectionContent.isActive);
+    }
+
+    /// <summary>Presses Space through the lines of a story.</summary>
+    protected void ReadStoryUntil(Func<bool> isOver) => WaitUntil(() =>
+    {
+        if (!isOver() && Flowchart.loaded.Any(story => story.writer.box.isActive)) Tap(Key.Space);
+        return isOver();
+    }, LoadingPatience, "the end of the story");
+
+    protected void WaitForScene(string name) => WaitUntil(
+        () => Scenes.active?.name == name && Scenes.Find(SceneLoadingManager.LoadingSceneName) == null,
+        LoadingPatience, $"the scene {name}");
+
+    protected void WaitForPanel(MainMenuPanelType panel) => WaitUntil(
+        () => MainMenuManager.instance.IsOpened(panel) && !MainMenuManager.instance.isSwitching, UsualPatience, $"the panel {panel}");
+
+    /// <summary>Waits for the home screen, and closes the day's pop-ups if they come.</summary>
+    protected void WaitForIdleMenu()
+    {
+        WaitForPanel(MainMenuPanelType.Menu);
+        RunFrames(3);
+
+        // Answers come in order, so after this one the claim of the daily reward has had its own.
+        Request<bool>(done => TwkNetworking.Inventory.GetDailyRewardRecord((success, _) => done(success)));
+        RunFrames(3);
+        if (!MainMenuManager.instance.IsOpened(MainMenuPanelType.DailyReward)) return;
+
+        Click(DailyRewardUI.instance.okButton);
+        Click(WaitFor<DailyPopupUI>().backButton);
+        WaitForPanel(MainMenuPanelType.Menu);
+    }
+
+    /// <summary>Clicks from the home screen to a stage's page, or to the question before a story.</summary>
+    protected void OpenStage(string name, bool onHard = false)
+    {
+        var stage = StageNamed(name, onHard);
+        Click("Adventure");
+        WaitForPanel(MainMenuPanelType.PVEChapterSelection);
+        var chapters = PVEChapterSelection.instance!;
+        if (chapters.selectedDifficulty != stage.difficulty) Click(onHard ? chapters.SwitchToHardButton : chapters.SwitchToNormalButton);
+        Click(chapters.GetElementInfos().Single(each => each.element.gameChapter == stage.chapter).component.button);
+        WaitForPanel(MainMenuPanelType.PVEStageSelection);
+        Click(PVEStageSelection.instance!.GetElementInfos().Single(each => each.element.gameStage == stage).component.stageButton);
+        if (!stage.isStorytellingStage) WaitForPanel(MainMenuPanelType.PVEStageDetail);
+    }
+
+    /// <summary>Clicks from the home screen into a solo game, and waits until its loading screen has gone.</summary>
+    protected void StartStage(string name, bool onHard = false)
+    {
+        OpenStage(name, onHard);
+        Click("Play");
+        Click("Play Alone");
+        WaitForScene(StageNamed(name, onHard).scene.sceneName);
+    }
+
+    /// <summary>Has the server count stages as cleared without playing them, which opens the ones after them.</summary>
+    protected void CompleteStages(params string[] names)
+    {
+        foreach (string name in names) CompleteStage(StageNamed(name));
+    }
+
+    /// <summary>By its English name.</summary>
+    protected static GameStage StageNamed(string name, bool onHard = false) => GameStageDatabase.instance.gameStages
+        .Single(stage => stage.itemNameKey == name && stage.difficulty?.itemNameKey == "Hard" == onHard);
+
+    /// <summary>Sends a request through the facade, and waits for what its callback is given.</summary>
+    protected T Request<T>(Func<Action<T>, bool> send)
+    {
+        List<T> answers = [];
+        Expect(send(answers.Add), "the request can be sent");
+        WaitUntil(() => answers.Count > 0);
+        return answers[0];
+    }
+
+    void CompleteStage(GameStage stage)
+    {
+        const float Seconds = 120;
+        if (stage.isStorytellingStage)
+        {
+            Expect(Request<bool>(done => TwkNetworking.Progression.CompleteStorytellingStage(stage, Seconds, (ok, _) => done(ok))));
+            return;
+        }
+
+        Dictionary<string, object> parameters = stage.hasCustomPlayerSetup
+            ? new() { [RoomKeys.UseGameStageCustomPlayerSetup] = true }
+            : new() { [RoomKeys.CharacterInventoryItemID] = PVEStageDetail.GetCharacterInventoryItemID()! };
+        var game = Request<CreateDungeonGameDataResult>(
+            done => TwkNetworking.Progression.CreateDungeonGameData(stage.id, parameters, (_, result) => done(result)));
+        Expect(Request<bool>(
+            done => TwkNetworking.Progression.CompleteGameStage(stage, Seconds, game.playerProperties, (ok, _) => done(ok))));
+    }
+
+    void SkipTours()
+    {
+        foreach (var tour in ProgressionDatabase.instance.GetItemsOfType<GameTutorial>()) Expect(Request<bool>(tour.Complete));
+    }
+}
