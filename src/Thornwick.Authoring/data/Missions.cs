@@ -48,9 +48,6 @@ public sealed class Missions : IContentModule
         return condition;
     }
 
-    GameMissionCondition Count(string deed, int target, string english, string spanish)
-    {
-        const string Progress = " (%progression/%max_progression%)";
-        return new() { conditionIdentifier = deed, maxProgression = target, description = content.Term(english + Progress, spanish + Progress) };
-    }
+    GameMissionCondition Count(string deed, int target, string english, string spanish) =>
+        new() { conditionIdentifier = deed, maxProgression = target, description = content.Term(english, spanish) };
 }
