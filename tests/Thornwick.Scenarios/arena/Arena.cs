@@ -1,7 +1,5 @@
-using AssetBundles;
 using Thornwick.Authoring;
 using ZuEngine.Navigation;
-using ZuGameClient;
 
 namespace Thornwick.Scenarios;
 
@@ -33,27 +31,10 @@ public sealed class Arena : IContentModule
         [
             Yard(content.Use<TownKit>()),
             Dusk.Lighting(),
-            .. Managers(content),
-            .. content.Use<PlayerRig>().Roots(),
-            content.Use<CombatManagers>().Create(),
-            content.Use<CameraEffects>().Faders(),
             CameraEffects.Reference(),
-            content.Use<SceneAudio>().Managers(),
-            content.Use<Hud>().Canvas(),
-            content.Use<SceneOverlays>().Canvas(),
+            new Entity("Spawn Point").With(new SpawnPointProvider()),
+            .. content.Use<StageFrame>().Roots(hudExtras: []),
         ]);
-    }
-
-    static Entity[] Managers(ContentSet content)
-    {
-        var rule = content.Proxy<BundleGameRuleAssetReferenceProxy>("settings/arena", "Arena Rule", new DungeonRule());
-        return
-        [
-            new Entity("Room").With(new TwkNetworkAssetPool(), new SoloGameMotor(), new JoinGameHandler(), new MobManager()),
-            new Entity("Spawn Point").With(new SpawnPointProvider(), new GameRuleBasedSpawnPointManager()),
-            new Entity("Game Manager")
-                .With(new NetworkObject(), new GameResourcesPreloader(), new GameManager { enforcedGameRule = rule }),
-        ];
     }
 
     static Entity Yard(TownKit kit) => new Entity("Yard").With(new NavSurface()).Holding(

@@ -6,7 +6,7 @@ using ZuUtility;
 namespace Thornwick.Scenarios;
 
 /// <summary>A scenario that skips the menus and plays in the <see cref="Arena"/>, with the whole game's content.</summary>
-public abstract class ArenaScenario : Scenario
+public abstract partial class ArenaScenario : Scenario
 {
     protected const string Warden = "The Warden", Lamplighter = "The Lamplighter";
     protected const string Thornling = "Thornling", Spitter = "Spitter", Watchstone = "Watchstone";
@@ -47,7 +47,7 @@ public abstract class ArenaScenario : Scenario
         bot.LetGo();
         GameManager.instance.OrNull()?.Disconnect(disableDisconnectHandler: true);
         TwkGameContext.isSoloGame = true;
-        TwkGameContext.soloGameProperties = new() { [RoomKeys.GameStageID] = arena.id };
+        TwkGameContext.soloGameProperties = new() { [RoomKeys.GameStageID] = arena.id, [RoomKeys.GameModeIndex] = (byte)0 };
         TwkGameContext.soloGamePlayerProperties = new() { [RoomKeys.PlayerGameData] = loadout.ToBytes() };
         SceneLoadingManager.LoadScene(arena.scene.scenePath, manuallyCompleteLoading: true);
         WaitUntil(() => !TwkGameContext.isSoloGame);

@@ -23,14 +23,14 @@ public sealed class PlayerCameraTests : EngineTest
     }
 
     [Fact]
-    public void The_default_state_looks_over_the_right_shoulder()
+    public void TheDefaultStateLooksOverTheRightShoulder()
     {
         AssertNear(root + overShoulder, rig.GetPosition());
         Assert.Equal(60, rig.camera.fieldOfView);
     }
 
     [Fact]
-    public void Looking_is_limited_in_speed_and_in_pitch()
+    public void LookingIsLimitedInSpeedAndInPitch()
     {
         rig.UpdateInput(1000, 10);
         Assert.Equal(1080 * host.frameSeconds, rig.horizontal, 0.01f);
@@ -42,7 +42,7 @@ public sealed class PlayerCameraTests : EngineTest
     }
 
     [Fact]
-    public void A_forced_turn_overrules_the_player_and_arrives_in_time()
+    public void AForcedTurnOverrulesThePlayerAndArrivesInTime()
     {
         rig.RotateTo(Vector3.left, 0.5f);
         Drive(0.45f, look: new(20, 0));
@@ -50,7 +50,7 @@ public sealed class PlayerCameraTests : EngineTest
     }
 
     [Fact]
-    public void A_wall_pulls_the_camera_in_and_up_until_it_is_gone()
+    public void AWallPullsTheCameraInAndUpUntilItIsGone()
     {
         var wall = new Entity("Wall").Add(new BoxCollider { center = root + new Vector3(0, 2, -1.2f), size = new(9, 9, 0.4f) });
         Drive(1);
@@ -63,7 +63,7 @@ public sealed class PlayerCameraTests : EngineTest
     }
 
     [Fact]
-    public void A_suppressed_snap_glides_and_a_lagging_pivot_stays_on_its_leash()
+    public void ASuppressedSnapGlidesAndALaggingPivotStaysOnItsLeash()
     {
         rig.SupressCameraSnap(0.5f);
         root += Vector3.right * 10;
@@ -79,7 +79,7 @@ public sealed class PlayerCameraTests : EngineTest
     }
 
     [Fact]
-    public void Kicks_and_shakes_disturb_the_picture_but_not_the_aim_and_die_away()
+    public void KicksAndShakesDisturbThePictureButNotTheAimAndDieAway()
     {
         rig.KickCamera(CameraKickOptions.Default with { kickUpRot = 5 });
         rig.ShakeCamera(2, CameraShakeOptions.Default);
@@ -95,7 +95,7 @@ public sealed class PlayerCameraTests : EngineTest
     }
 
     [Fact]
-    public void A_constraint_lasts_only_while_its_camera_draws()
+    public void AConstraintLastsOnlyWhileItsCameraDraws()
     {
         var constraint = rig.camera.entity.Add(new CameraConstraint { shadowDistance = 3, pixelLightCount = 1 });
         var before = (Quality.shadowDistance, Quality.lightsPerDraw);

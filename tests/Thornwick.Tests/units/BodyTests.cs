@@ -11,7 +11,7 @@ public sealed class BodyTests : EngineTest
     }
 
     [Fact]
-    public void A_kinematic_actor_keeps_its_speed_on_a_slope()
+    public void AKinematicActorKeepsItsSpeedOnASlope()
     {
         Block(Vector3.Zero, new(8, 0.1f, 30), GameLayer.Ground).transform.rotation = Quaternion.Euler(-30, 0, 0);
         var actor = Kinematic(new(0, 0, -2));
@@ -25,7 +25,7 @@ public sealed class BodyTests : EngineTest
     [Theory]
     [InlineData(false, 3)]
     [InlineData(true, 0)]
-    public void A_jump_keeps_or_drops_the_run_up_and_lands(bool resets, float keptSpeed)
+    public void AJumpKeepsOrDropsTheRunUpAndLands(bool resets, float keptSpeed)
     {
         var actor = Kinematic(Vector3.Zero);
         actor.Move(Vector3.forward * 3);
@@ -42,7 +42,7 @@ public sealed class BodyTests : EngineTest
     [Theory]
     [InlineData(1, true)]
     [InlineData(-1, false)]
-    public void A_one_way_wall_opens_only_along_its_forward(float way, bool passes)
+    public void AOneWayWallOpensOnlyAlongItsForward(float way, bool passes)
     {
         Block(Vector3.up, new(8, 4, 0.4f), GameLayer.OneWay);
         var actor = Kinematic(Vector3.back * 2 * way);
@@ -52,7 +52,7 @@ public sealed class BodyTests : EngineTest
     }
 
     [Fact]
-    public void Nobody_can_stand_on_a_mob()
+    public void NobodyCanStandOnAMob()
     {
         Block(Vector3.up / 2, Vector3.One, GameLayer.Mob);
         var actor = Kinematic(new(0.1f, 1.2f, 0));
@@ -62,7 +62,7 @@ public sealed class BodyTests : EngineTest
     }
 
     [Fact]
-    public void An_actor_jumps_falls_and_lands()
+    public void AnActorJumpsFallsAndLands()
     {
         var actor = Pusher(0, priority: 50);
         actor.Jump(Vector3.up * 4);
@@ -78,7 +78,7 @@ public sealed class BodyTests : EngineTest
     [Theory]
     [InlineData(50, true)]
     [InlineData(10, false)]
-    public void Pushers_part_and_the_lower_priority_stands_firm(int priority, bool givesWay)
+    public void PushersPartAndTheLowerPriorityStandsFirm(int priority, bool givesWay)
     {
         var (first, second) = (Pusher(0, priority), Pusher(0.6f, 50));
         Drive(1, first, second);

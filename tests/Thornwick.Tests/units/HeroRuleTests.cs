@@ -13,7 +13,7 @@ public sealed class HeroRuleTests : EngineTest
     [InlineData(0, 100, 500, 1, -1, 100)]
     [InlineData(2.5f, 0, 0, 1, 0, 2)]
     [InlineData(3.5f, 0, 0, 1, 0, 4)]
-    public void Armour_and_resistance_reduce_damage(
+    public void ArmourAndResistanceReduceDamage(
         float plain, float fire, float armor, float armorMultiplier, float fireResistance, uint expected) =>
         Assert.Equal(expected, CharacterFormula.CalculateDamage(
             new Damage(plain, 0, fire, 0),
@@ -21,7 +21,7 @@ public sealed class HeroRuleTests : EngineTest
             new CharacterStatus { armorMultiplier = armorMultiplier }));
 
     [Fact]
-    public void A_press_is_forgotten_after_its_tolerance_even_in_a_pause()
+    public void APressIsForgottenAfterItsToleranceEvenInAPause()
     {
         var button = new PlayerButton(0.5f);
         Clock.timeScale = 0;
@@ -34,7 +34,7 @@ public sealed class HeroRuleTests : EngineTest
     }
 
     [Fact]
-    public void A_pending_action_blocks_the_others_until_its_dead_time_is_up()
+    public void APendingActionBlocksTheOthersUntilItsDeadTimeIsUp()
     {
         var actions = new ActionManager();
         bool[] pending = [false, false];
@@ -59,7 +59,7 @@ public sealed class HeroRuleTests : EngineTest
     [InlineData(0.5f, false, 0, 0, 0, "0032")]
     [InlineData(1, true, 0, 1, 0, "12007C")]
     [InlineData(1, true, -1, 0, 0, "125AF801")]
-    public void A_heros_keyframe_sends_only_what_differs_from_rest(
+    public void AHerosKeyframeSendsOnlyWhatDiffersFromRest(
         float speed, bool isAiming, float x, float y, float z, string bytes)
     {
         var (buffer, read) = (new NetBuffer(), new PlayerCharacterAnimatorSyncKeyframe());
@@ -73,7 +73,7 @@ public sealed class HeroRuleTests : EngineTest
     }
 
     [Fact]
-    public void A_mobs_keyframe_carries_its_turn()
+    public void AMobsKeyframeCarriesItsTurn()
     {
         var (buffer, read) = (new NetBuffer(), new MobCharacterAnimatorSyncKeyframe());
         new MobCharacterAnimatorSyncKeyframe { speed = 1, isTurning = true, turnAngle = -90 }.Serialize(buffer);
@@ -84,11 +84,11 @@ public sealed class HeroRuleTests : EngineTest
     }
 
     [Fact]
-    public void A_hero_knows_no_melee_attack_that_a_peer_may_name() =>
+    public void AHeroKnowsNoMeleeAttackThatAPeerMayName() =>
         Assert.False(new GeneralPlayerMotor().GetMeleeAttackDefinition(0, out _));
 
     [Fact]
-    public void A_random_provider_rests_its_points_and_keeps_teams_apart()
+    public void ARandomProviderRestsItsPointsAndKeepsTeamsApart()
     {
         Transform Points(params float[] places)
         {
@@ -111,7 +111,7 @@ public sealed class HeroRuleTests : EngineTest
     }
 
     [Fact]
-    public void A_spawn_point_sunk_in_the_floor_is_lifted_out()
+    public void ASpawnPointSunkInTheFloorIsLiftedOut()
     {
         new Entity("Floor").Add(new BoxCollider { center = Vector3.up * 0.2f, size = new(4, 1, 4) });
         RunFrames();
