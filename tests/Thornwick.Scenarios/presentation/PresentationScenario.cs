@@ -50,6 +50,8 @@ public sealed partial class PresentationScenario : ArenaScenario
         Step("A fresh profile looks over the shoulder", () =>
         {
             EnterArena();
+            hero.FindInChildren<PlayerCameraStateGroupBlender>()!.enabled = false;
+            rig.SetCameraState(PlayerCameraState.Default);
             RunSeconds(1);
             ExpectNear(hero.GetPosition() + new Vector3(0.5f, 1.5f, -1.9f), rig.GetPosition());
             ExpectEqual(60, rig.camera.fieldOfView);

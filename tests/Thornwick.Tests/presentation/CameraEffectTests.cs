@@ -14,7 +14,7 @@ public sealed class CameraEffectTests : PresentationTest
     }
 
     [Fact]
-    public void Levels_are_clamped_saved_and_announced_only_when_they_change()
+    public void LevelsAreClampedSavedAndAnnouncedOnlyWhenTheyChange()
     {
         List<Resolution> announced = [];
         GraphicsManager.onResolutionChanged += announced.Add;
@@ -30,7 +30,7 @@ public sealed class CameraEffectTests : PresentationTest
     [InlineData(PostEffectQuality.Low, "ColorGrading")]
     [InlineData(PostEffectQuality.High, "ColorGrading TwkDepthOfField")]
     [InlineData(PostEffectQuality.Ultra, "ColorGrading TwkDepthOfField EdgeSmoothing")]
-    public void A_camera_runs_one_copy_of_each_referenced_effect_that_the_quality_allows(PostEffectQuality quality, string running)
+    public void ACameraRunsOneCopyOfEachReferencedEffectThatTheQualityAllows(PostEffectQuality quality, string running)
     {
         Behaviour[] effects = [new ColorGrading { contrast = 2 }, new TwkDepthOfField(), new EdgeSmoothing(), new MobileVignette()];
         var reference = new CameraEffectReference { cameraEffectComponents = [null, .. effects] };
@@ -45,7 +45,7 @@ public sealed class CameraEffectTests : PresentationTest
     }
 
     [Fact]
-    public void Depth_of_field_blurs_as_often_as_asked_follows_the_lock_and_cleans_up()
+    public void DepthOfFieldBlursAsOftenAsAskedFollowsTheLockAndCleansUp()
     {
         var (camera, focus) = (new Camera(), new TwkDepthOfField { blurIteration = 3 });
         Make("Camera", camera, focus);
@@ -62,7 +62,7 @@ public sealed class CameraEffectTests : PresentationTest
     }
 
     [Fact]
-    public void A_flash_exposes_only_while_the_frame_is_drawn_and_ignores_weaker_ones()
+    public void AFlashExposesOnlyWhileTheFrameIsDrawnAndIgnoresWeakerOnes()
     {
         var (grading, flash) = (new ColorGrading { exposure = 0.25f }, new FlashbangEffect { enabled = false });
         Make("Camera", new Camera(), grading, flash);
@@ -80,7 +80,7 @@ public sealed class CameraEffectTests : PresentationTest
     }
 
     [Fact]
-    public void The_vignette_mask_is_redrawn_only_when_it_changes()
+    public void TheVignetteMaskIsRedrawnOnlyWhenItChanges()
     {
         var vignette = new MobileVignette { vignettingExtend = 0.005f };
         Make("Camera", new Camera(), vignette);
@@ -93,7 +93,7 @@ public sealed class CameraEffectTests : PresentationTest
     }
 
     [Fact]
-    public void The_opaque_scene_is_copied_only_while_something_needs_it()
+    public void TheOpaqueSceneIsCopiedOnlyWhileSomethingNeedsIt()
     {
         var camera = Make("Camera", new Camera()).Get<Camera>();
         var haze = Make("Haze", new Halo { material = new("Effects/Ripple") }, new ObjectNeedingOpaqueTexture());
@@ -107,7 +107,7 @@ public sealed class CameraEffectTests : PresentationTest
     }
 
     [Fact]
-    public void A_cross_fade_holds_the_frozen_picture_until_it_is_started()
+    public void ACrossFadeHoldsTheFrozenPictureUntilItIsStarted()
     {
         var camera = Make("Fader", new Camera(), new ScreenFader { screenFaderMaterial = new("Screen/Fade") }).Get<Camera>();
         ScreenFader.StartScreenFading(1);
@@ -125,7 +125,7 @@ public sealed class CameraEffectTests : PresentationTest
     }
 
     [Fact]
-    public void Queued_actions_run_while_the_screen_is_black()
+    public void QueuedActionsRunWhileTheScreenIsBlack()
     {
         var fader = Make("Fader").Add(new SimpleScreenFader { canvasGroup = Make("Black").Add<CanvasGroup>() });
         List<int> ran = [];
@@ -142,7 +142,7 @@ public sealed class CameraEffectTests : PresentationTest
     [InlineData(DetailQuality.Low, 0)]
     [InlineData(DetailQuality.Medium, 1)]
     [InlineData(DetailQuality.High, 2)]
-    public void The_detail_level_decides_how_far_off_foliage_is_drawn(DetailQuality level, int drawn)
+    public void TheDetailLevelDecidesHowFarOffFoliageIsDrawn(DetailQuality level, int drawn)
     {
         var field = new Entity("Field") { isActive = false };
         foreach (int distance in (int[])[10, 30])

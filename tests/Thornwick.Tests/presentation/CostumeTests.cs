@@ -1,5 +1,3 @@
-using AssetBundles;
-
 namespace Thornwick.Tests;
 
 public sealed class CostumeTests : PresentationTest
@@ -25,7 +23,7 @@ public sealed class CostumeTests : PresentationTest
     }
 
     [Fact]
-    public void Pieces_join_the_character_on_its_layer_and_leave_nothing_behind()
+    public void PiecesJoinTheCharacterOnItsLayerAndLeaveNothingBehind()
     {
         manager.EquipCostumes([Outfit("Red")], loadAsync: true);
         RunFrames(2);
@@ -41,7 +39,7 @@ public sealed class CostumeTests : PresentationTest
     }
 
     [Fact]
-    public void The_lower_priority_decides_the_skin_which_glows_on_this_character_alone()
+    public void TheLowerPriorityDecidesTheSkinWhichGlowsOnThisCharacterAlone()
     {
         var blue = Outfit("Blue", priority: 1);
         manager.EquipCostumes([Outfit("Red"), blue], loadAsync: false);
@@ -49,11 +47,11 @@ public sealed class CostumeTests : PresentationTest
         RunFrames();
 
         Assert.Equal(("Blue", 1), (body.material!.name, body.material.keywords.Count));
-        Assert.Empty(blue.costumeObjects[0].asset!.Get<Costume>().characterSkinModifiers.modifiers[0].materials[0].asset!.keywords);
+        Assert.Empty(blue.costumeObjects[0].asset!.Get<Dyed>().dye.keywords);
     }
 
     [Fact]
-    public void Without_a_character_nothing_is_spawned_and_the_old_costume_stays()
+    public void WithoutACharacterNothingIsSpawnedAndTheOldCostumeStays()
     {
         manager.EquipCostumes([Outfit("Red")], loadAsync: false);
         manager.character = null;
@@ -65,7 +63,7 @@ public sealed class CostumeTests : PresentationTest
     }
 
     [Fact]
-    public void A_bone_map_lacks_an_ignored_bone_and_all_below_it()
+    public void ABoneMapLacksAnIgnoredBoneAndAllBelowIt()
     {
         Make("Hair", head);
         Assert.Equal(["Root", "Skin"], new BonesMap(manager.transform, [head.transform]).Keys.Order());
@@ -73,11 +71,9 @@ public sealed class CostumeTests : PresentationTest
 
     CostumeHeadItem Outfit(string name, int priority = 128)
     {
-        var material = new BundleMaterialAssetReferenceProxy();
-        material.SetAsset(new("Lit") { name = name });
         var template = Entity.Dormant(name);
-        var costume = template.Add(new Costume { priority = priority });
-        costume.characterSkinModifiers.modifiers = [new() { skinIdentifier = "Body", materials = [material] }];
+        var costume = template.Add(new Dyed { priority = priority, dye = new("Lit") { name = name } });
+        costume.characterSkinModifiers.modifiers = [new() { skinIdentifier = "Body", materials = [new()] }];
         var cloak = new CostumeSkin { targetCharacters = [hero] };
         Make("Cloak", template, cloak, new SkinnedRenderer { bones = [Make("Head", template).transform] });
         Make("Hat", template, new CostumeMountingPoint { mountingPointIdentifier = "Head" }, new MeshRenderer());
@@ -86,5 +82,13 @@ public sealed class CostumeTests : PresentationTest
         var item = new CostumeHeadItem { costumeObjects = [new()] };
         item.costumeObjects[0].SetAsset(template);
         return item;
+    }
+
+    /// <summary>Fills in its own material, since there is no bundle to load it from.</summary>
+    sealed class Dyed : Costume
+    {
+        public Material dye = null!;
+
+        protected override void Created() => characterSkinModifiers.modifiers[0].materials[0].SetAsset(dye);
     }
 }

@@ -10,7 +10,7 @@ public sealed class MaterialTests : PresentationTest
     readonly Material shared = new("Lit"), dissolve = new("Lit/Dissolve");
 
     [Fact]
-    public void A_hit_glows_for_a_quarter_of_a_second_on_a_private_copy()
+    public void AHitGlowsForAQuarterOfASecondOnAPrivateCopy()
     {
         var (renderer, status, _) = Character();
         status.PlayHurtRimLight();
@@ -25,7 +25,7 @@ public sealed class MaterialTests : PresentationTest
     [Theory]
     [InlineData(0)]
     [InlineData(60)]
-    public void A_character_that_dissolved_in_mid_glow_hands_on_no_glow(int framesUntilDestroyed)
+    public void ACharacterThatDissolvedInMidGlowHandsOnNoGlow(int framesUntilDestroyed)
     {
         var (renderer, status, effects) = Character();
         status.PlayHurtRimLight();
@@ -41,7 +41,7 @@ public sealed class MaterialTests : PresentationTest
     }
 
     [Fact]
-    public void The_highest_overlay_fades_in_last_on_the_renderer_even_before_the_first_frame()
+    public void TheHighestOverlayFadesInLastOnTheRendererEvenBeforeTheFirstFrame()
     {
         Character().renderer.entity.DestroyNow();
         var (renderer, status, _) = Character();
@@ -65,7 +65,7 @@ public sealed class MaterialTests : PresentationTest
     }
 
     [Fact]
-    public void An_effect_runs_its_property_and_survives_the_loss_of_its_instances()
+    public void AnEffectRunsItsPropertyAndSurvivesTheLossOfItsInstances()
     {
         var renderer = new MeshRenderer { materials = [shared, shared] };
         var handler = Effects();
@@ -84,7 +84,7 @@ public sealed class MaterialTests : PresentationTest
     }
 
     [Fact]
-    public void A_timetable_fires_each_entry_once_even_when_its_first_frame_comes_late()
+    public void ATimetableFiresEachEntryOnceEvenWhenItsFirstFrameComesLate()
     {
         var (first, second) = (new Entity("First"), new Entity("Second"));
         var animator = Make("Effect").Add(new GeneralMaterialEffectAnimator
@@ -104,7 +104,7 @@ public sealed class MaterialTests : PresentationTest
     }
 
     [Fact]
-    public void A_float_controller_drives_a_copy_and_gives_the_original_back()
+    public void AFloatControllerDrivesACopyAndGivesTheOriginalBack()
     {
         var renderer = new MeshRenderer { materials = [shared, dissolve] };
         var controller = new MaterialFloatPropertyController { originalMaterial = dissolve, propertyName = "_Dissolve", value = 0.3f };
@@ -119,7 +119,7 @@ public sealed class MaterialTests : PresentationTest
     }
 
     [Fact]
-    public void A_laser_ends_at_the_first_wall_and_dies_away_when_switched_off()
+    public void ALaserEndsAtTheFirstWallAndDiesAwayWhenSwitchedOff()
     {
         Make("Wall", new BoxCollider { center = new(0, 0, 5.5f) });
         var (start, end, line) = (new LaserPointEffect(), new LaserPointEffect(), new Line { material = new("Effects/Laser") });

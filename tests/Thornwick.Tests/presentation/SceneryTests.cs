@@ -6,7 +6,7 @@ namespace Thornwick.Tests;
 public sealed class SceneryTests : PresentationTest
 {
     [Fact]
-    public void A_submesh_keeps_only_its_own_vertices_in_order_of_first_use()
+    public void ASubmeshKeepsOnlyItsOwnVerticesInOrderOfFirstUse()
     {
         Vector3[] positions = [.. Enumerable.Range(0, 10).Select(i => new Vector3(i))];
         var mesh = new Mesh { positions = positions, normals = positions, submeshes = [[0, 1, 2], [7, 3, 7, 9]] };
@@ -19,7 +19,7 @@ public sealed class SceneryTests : PresentationTest
     }
 
     [Fact]
-    public void Static_things_are_batched_by_material()
+    public void StaticThingsAreBatchedByMaterial()
     {
         Material a = new("Lit"), b = new("Lit");
         var mesh = new Mesh { positions = new Vector3[3], triangles = [0, 1, 2] };
@@ -33,7 +33,7 @@ public sealed class SceneryTests : PresentationTest
     }
 
     [Fact]
-    public void A_terrain_texture_finds_its_impacts_through_the_first_extension_that_knows_it()
+    public void ATerrainTextureFindsItsImpactsThroughTheFirstExtensionThatKnowsIt()
     {
         var (moss, ammo, puff) = (new Texture(1, 1), new AmmoItem(), Pooled("Puff", new ObjectPooling.ChildOf()));
         var grass = new TerrainSurfaceData("Grass");
@@ -59,7 +59,7 @@ public sealed class SceneryTests : PresentationTest
     }
 
     [Fact]
-    public void Timed_effects_end_after_their_particles()
+    public void TimedEffectsEndAfterTheirParticles()
     {
         var (bare, smoking) = (Make("Bare", new AutoDisable()), Make("Smoking", new ParticleEmitter(), new AutoDisable()));
         var doomed = Make("Doomed", new SelfDestruct { selfdestruct_in = 1.5f });
@@ -70,7 +70,7 @@ public sealed class SceneryTests : PresentationTest
     }
 
     [Fact]
-    public void Late_simulation_steps_an_emitter_once_a_frame()
+    public void LateSimulationStepsAnEmitterOnceAFrame()
     {
         var emitter = Make("Smoke", new ParticleSystemLateSimulation(), new ParticleEmitter()).Get<ParticleEmitter>();
         RunSeconds(1);
@@ -78,7 +78,7 @@ public sealed class SceneryTests : PresentationTest
     }
 
     [Fact]
-    public void Spinners_turn_about_the_axes_that_they_name()
+    public void SpinnersTurnAboutTheAxesThatTheyName()
     {
         (Behaviour spinner, Vector3 forward)[] cases =
         [
@@ -93,7 +93,7 @@ public sealed class SceneryTests : PresentationTest
     }
 
     [Fact]
-    public void Movers_go_to_and_fro()
+    public void MoversGoToAndFro()
     {
         var (near, far) = (Make("Near").transform, Make("Far").transform);
         far.position = Vector3.right;
@@ -108,7 +108,7 @@ public sealed class SceneryTests : PresentationTest
     }
 
     [Fact]
-    public void The_demonstration_walker_follows_the_keys()
+    public void TheDemonstrationWalkerFollowsTheKeys()
     {
         bool jumped = false;
         var walker = Make("Walker", new PlayerMove { spaceAction = () => jumped = true }).transform;
@@ -119,7 +119,7 @@ public sealed class SceneryTests : PresentationTest
     }
 
     [Fact]
-    public void A_tree_that_starts_out_of_view_sways_once_it_is_seen()
+    public void ATreeThatStartsOutOfViewSwaysOnceItIsSeen()
     {
         var crown = new Halo { material = new("Unlit") };
         var tree = Make("Tree", crown, new DetailLevels { levels = [new() { renderers = [crown] }] }, new Script_Tree()).transform;
@@ -133,7 +133,7 @@ public sealed class SceneryTests : PresentationTest
     }
 
     [Fact]
-    public void A_ring_has_two_vertices_for_each_spoke_and_faces_up()
+    public void ARingHasTwoVerticesForEachSpokeAndFacesUp()
     {
         var ring = Make("Ring", new MeshRenderer(), new RingSectorMesh());
         RunFrames();
@@ -143,7 +143,7 @@ public sealed class SceneryTests : PresentationTest
     }
 
     [Fact]
-    public void A_clicked_book_spreads_its_collider_and_folds_it_again()
+    public void AClickedBookSpreadsItsColliderAndFoldsItAgain()
     {
         Make("Camera", new Camera(), new BookOpenClose());
         var box = new BoxCollider { center = new(0, 0, 4) };
@@ -158,7 +158,7 @@ public sealed class SceneryTests : PresentationTest
     }
 
     [Fact]
-    public void The_reporting_scripts_log_what_they_find()
+    public void TheReportingScriptsLogWhatTheyFind()
     {
         Make("Oak", new DetailLevels(), new ListLODGroups());
         var script = new PlayableBehaviourTest();

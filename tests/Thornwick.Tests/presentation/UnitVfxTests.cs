@@ -9,7 +9,7 @@ public sealed class UnitVfxTests : PresentationTest
     Giant giant => (Giant)unit;
 
     [Fact]
-    public void An_effect_fits_and_follows_its_unit_and_is_back_in_its_pool_after_two_seconds()
+    public void AnEffectFitsAndFollowsItsUnitAndIsBackInItsPoolAfterTwoSeconds()
     {
         uint id = (uint)new UnitVfx { vfxObject = Pooled("Aura", new UnitVfxBehaviour()) }.Spawn(unit);
         var effect = UnitVfxBehaviour.GetBehaviour(id)!;
@@ -26,7 +26,7 @@ public sealed class UnitVfxTests : PresentationTest
     }
 
     [Fact]
-    public void A_recycled_effect_starts_afresh_and_ignores_its_old_handle()
+    public void ARecycledEffectStartsAfreshAndIgnoresItsOldHandle()
     {
         giant.hand = Make("Hand").Add<MountingPoint>();
         giant.hand.transform.position = Vector3.One;
@@ -42,7 +42,7 @@ public sealed class UnitVfxTests : PresentationTest
     }
 
     [Fact]
-    public void What_cannot_be_spawned_gives_minus_one()
+    public void WhatCannotBeSpawnedGivesMinusOne()
     {
         Assert.Equal(-1, new UnitVfx { vfxObject = new("Unknown") }.Spawn(unit));
         Assert.Equal(-1, new UnitVfx { vfxObject = Pooled("Bare") }.Spawn(unit));
