@@ -1,5 +1,5 @@
-using Thornwick.Data;
 using Thornwick.UI;
+using Thornwick.Utils;
 using ZuMatchmakingClient;
 
 namespace Thornwick.Scenarios;
