@@ -11,5 +11,6 @@ public sealed class CombatManagers : IContentModule
 
     /// <summary>One root for a stage's main scene.</summary>
     public Entity Create() => new Entity("Combat").With(
-        new ProjectileManager(), new InstantAttackManager(), new AoeAttackManager(), new DropManager(), new TargetingManager());
+        new ProjectileManager(), new InstantAttackManager(), new AoeAttackManager(), new DropManager(),
+        new TargetingManager());
 }

@@ -39,7 +39,10 @@ public sealed class Drops : IContentModule
             dropProbability = dropChance,
             dropSettings = [new(new() { itemID = (int)health.id }, 3), new(new() { itemID = (int)mana.id }, 2)],
         },
-        new CreateRecoveryOnUnitDamaged { recoveryGenerationSettings = [new(new() { itemID = (int)orbs.id }, orbChance)] });
+        new CreateRecoveryOnUnitDamaged
+        {
+            recoveryGenerationSettings = [new(new() { itemID = (int)orbs.id }, orbChance)],
+        });
 
     static Shape Heart() => Solids.Extrude(Hues.life, 0.14f,
         (0, -0.28f), (-0.27f, 0.02f), (-0.27f, 0.16f), (-0.18f, 0.25f), (-0.08f, 0.24f), (0, 0.14f),
@@ -59,30 +62,34 @@ public sealed class Drops : IContentModule
             (ripple.loops, ripple.duration, ripple.lifetime) = (true, 1.1f, new(1));
             var motes = particles.Fireflies(color, new(0.6f, 0.6f, 0.6f), rate: 5);
             motes.lifetime = new(0.8f, 1.4f);
+            var appear = Curve.Eased((0, 0), (0.2f, 1.25f), (0.35f, 1));
+            var glow = new Halo { material = materials.glow, color = color.WithAlpha(0.6f), radius = 0.8f };
             return new Entity(name).Holding(
                 new Entity("Ripple").At(0, 0.09f, 0).With(ripple),
                 new Entity("Token").At(0, 0.8f, 0)
-                    .With(new Flourish { scale = Curve.Eased((0, 0), (0.2f, 1.25f), (0.35f, 1)), spin = 120, bob = 0.1f })
+                    .With(new Flourish { scale = appear, spin = 120, bob = 0.1f })
                     .Holding(
                         token.Mottled(0.15f).Glowing(0.7f).ToEntity(name, materials.lit),
-                        new Entity("Glow").With(new Halo { material = materials.glow, color = color.WithAlpha(0.6f), radius = 0.8f }),
+                        new Entity("Glow").With(glow),
                         new Entity("Motes").With(motes)));
         });
         return content.Singleton<DropDatabase>().Add(id, drop);
     }
 
     // All particles, so that it fades by itself once it has been absorbed.
-    Entity Orb() => new Entity("Orb").With(new RecoveryObject { despawnDuration = 0.3f, particleFadeOutDuration = 0.3f }, new ParticleEmitter
-    {
-        material = materials.glow,
-        startColor = Palette.mana.Core(),
-        endColor = Palette.mana,
-        shape = { radius = 0.02f },
-        rate = 20,
-        ratePerMetre = 9,
-        lifetime = new(0.14f, 0.2f),
-        speed = default,
-        size = new(0.3f),
-        sizeOverLife = Curve.Linear((0, 1), (1, 0.2f)),
-    });
+    Entity Orb() => new Entity("Orb").With(
+        new RecoveryObject { despawnDuration = 0.3f, particleFadeOutDuration = 0.3f },
+        new ParticleEmitter
+        {
+            material = materials.glow,
+            startColor = Palette.mana.Core(),
+            endColor = Palette.mana,
+            shape = { radius = 0.02f },
+            rate = 20,
+            ratePerMetre = 9,
+            lifetime = new(0.14f, 0.2f),
+            speed = default,
+            size = new(0.3f),
+            sizeOverLife = Curve.Linear((0, 1), (1, 0.2f)),
+        });
 }

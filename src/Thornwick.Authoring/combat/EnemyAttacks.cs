@@ -51,7 +51,9 @@ public sealed class EnemyAttacks(ContentSet content) : IContentModule
         });
     }
 
-    /// <summary>It creeps after its target more slowly than a hero runs. The damage is that of each quarter second.</summary>
+    /// <summary>
+    /// It creeps after its target more slowly than a hero runs. The damage is that of each quarter second.
+    /// </summary>
     public BeamAttackCastingAbilityDef Beam(string name, float share, float seconds = 2) =>
         payloads.Add(name, new BeamAttackCastingAbilityDef
         {
@@ -92,7 +94,8 @@ public sealed class EnemyAttacks(ContentSet content) : IContentModule
     {
         var thorn = projectiles.Define(
             name, Palette.thorn, projectiles.Orb(Palette.thorn, radius), Hits.Physical(share), speed, sounds.spit);
-        (thorn.clientAuthoritative, thorn.allowCriticalHit, thorn.range, thorn.targetHitRadius) = (true, false, 32, radius);
+        (thorn.clientAuthoritative, thorn.allowCriticalHit, thorn.range, thorn.targetHitRadius) =
+            (true, false, 32, radius);
         return thorn;
     }
 

@@ -18,7 +18,11 @@ public sealed class Payloads : IContentModule
         assets.Add("CC", new Entity("Cone Attack").With(new ConeAttackController()));
         assets.Add("SC", new Entity("Scripted Attack").With(new ScriptableAttackController()));
         assets.Add("GC", Moving("Guided Missile", out var keyframes, out var pose).With(
-            new GuidedMissileController { keyframeSynchronizationHandler = keyframes, transformSynchronization = pose }));
+            new GuidedMissileController
+            {
+                keyframeSynchronizationHandler = keyframes,
+                transformSynchronization = pose
+            }));
         assets.Add("BC", Moving("Beam Attack", out keyframes, out pose).With(
             new BeamAttackController { keyframeSynchronizationHandler = keyframes, transformSynchronization = pose }));
         assets.Add("BOC", new Entity("Bomb").OnLayer(GameLayer.Volume).With(
@@ -34,7 +38,9 @@ public sealed class Payloads : IContentModule
         assets.CheckUse<ObjectSpawnDef>(def => def.assetID);
     }
 
-    /// <summary>One name serves an ability and its payload. A payload is made to find all units, and all scenery.</summary>
+    /// <summary>
+    /// One name serves an ability and its payload. A payload is made to find all units, and all scenery.
+    /// </summary>
     public T Add<T>(string name, T item) where T : Item
     {
         if (item is DamagingDef payload)
@@ -42,7 +48,8 @@ public sealed class Payloads : IContentModule
         return database.Add((uint)(NameHash.Of($"{name}/{item.GetType().Name}") & int.MaxValue), item);
     }
 
-    static Entity Moving(string name, out KeyframeSynchronizationHandler keyframes, out TransformSynchronization pose) =>
+    static Entity Moving(
+        string name, out KeyframeSynchronizationHandler keyframes, out TransformSynchronization pose) =>
         new Entity(name)
             .With(new NetworkObject { m_networkSerializationMethod = NetworkSerializationMethod.UnreliableSequenced })
             .With(new KeyframeSynchronizationHandler(), out keyframes)

@@ -5,7 +5,8 @@ namespace Thornwick.Authoring;
 /// <summary>The two kinds of gun: as items, in four finishes, and as they are held.</summary>
 public sealed class Weapons : IContentModule
 {
-    static readonly WeaponFinish[] finishes = [WeaponFinish.plain, WeaponFinish.frost, WeaponFinish.ember, WeaponFinish.gilded];
+    static readonly WeaponFinish[] finishes =
+        [WeaponFinish.plain, WeaponFinish.frost, WeaponFinish.ember, WeaponFinish.gilded];
 
     readonly ContentSet content;
     readonly WeaponAbilityDef[] rifleShots, cannonShots;
@@ -19,14 +20,16 @@ public sealed class Weapons : IContentModule
             projectiles.Define(name, color, projectiles.Tracer(color), Hits.Physical(1), speed: 85, sounds.rifleShot));
         cannonShots = Shots("Cannon Shot", heavyKick, (name, color) =>
         {
-            var ball = projectiles.Define(name, color, projectiles.Orb(color, 0.1f), Hits.Physical(2.1f), speed: 55, sounds.cannonShot);
+            var ball = projectiles.Define(
+                name, color, projectiles.Orb(color, 0.1f), Hits.Physical(2.1f), speed: 55, sounds.cannonShot);
             (ball.dropOffStartRange, ball.range, ball.damageDropOffModifier) = (14, 40, 0.5f);
             return ball;
         });
 
         rifle = Issue(NewRifle(0), "Watch Rifle", "Fusil de la guardia", RiflePicture(0)).Described(content,
             "Steady fire for as long as the trigger is held.", "Fuego constante mientras se mantenga el gatillo.");
-        handCannon = Issue(NewHandCannon(0), "Lamp Cannon", "Cañón de farolero", HandCannonPicture(0)).Described(content,
+        handCannon = Issue(NewHandCannon(0), "Lamp Cannon", "Cañón de farolero", HandCannonPicture(0))
+            .Described(content,
             "Three heavy shots to a pull. Best up close.", "Tres disparos pesados por ráfaga. Mejor de cerca.");
     }
 
@@ -36,11 +39,14 @@ public sealed class Weapons : IContentModule
     /// <summary>What the Lamplighter starts with.</summary>
     public GenericWeaponItem handCannon { get; }
 
-    /// <summary>An item that is not registered yet. The finish, from 0 to 3, colours its shots and enlarges its clip.</summary>
+    /// <summary>
+    /// An item that is not registered yet. The finish, from 0 to 3, colours its shots and enlarges its clip.
+    /// </summary>
     public GenericWeaponItem NewRifle(int finish) => new()
     {
         weaponAbilityDef = rifleShots[finish],
-        weaponInfo = new() { fireMode = GenericWeaponInfo.FireMode.Auto, fireRate = 600, maxClipCapacity = 30 + 4 * finish },
+        weaponInfo =
+            new() { fireMode = GenericWeaponInfo.FireMode.Auto, fireRate = 600, maxClipCapacity = 30 + 4 * finish },
     };
 
     /// <inheritdoc cref="NewRifle"/>
@@ -57,7 +63,8 @@ public sealed class Weapons : IContentModule
         },
     };
 
-    public Sprite RiflePicture(int finish) => Snapshot.Of($"Rifle {finish}", WeaponModels.RifleShape(finishes[finish]), Shot.item);
+    public Sprite RiflePicture(int finish) =>
+        Snapshot.Of($"Rifle {finish}", WeaponModels.RifleShape(finishes[finish]), Shot.item);
 
     public Sprite HandCannonPicture(int finish) =>
         Snapshot.Of($"Hand Cannon {finish}", WeaponModels.HandCannonShape(finishes[finish]), Shot.item);
@@ -101,6 +108,7 @@ public sealed class Weapons : IContentModule
     {
         weapon.rate = Rate.one;
         weapon.equipmentAttributes = [new() { type = CharacterAttributeType.RangedDamage, value = 1 }];
-        return content.Define(content.Singleton<GameItemDatabase>(), english, spanish, weapon).Pictured(content, picture);
+        return content.Define(content.Singleton<GameItemDatabase>(), english, spanish, weapon)
+            .Pictured(content, picture);
     }
 }

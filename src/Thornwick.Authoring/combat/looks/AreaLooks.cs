@@ -29,7 +29,7 @@ public sealed class AreaLooks(ContentSet content) : IContentModule
         Delayed(name, tip, radius, delay, sound, () =>
         [
             new Entity("Spikes")
-                .With(new Flourish { scale = Curve.Linear((0, 0.2f), (0.09f, 1.08f), (0.18f, 1), (0.8f, 1), (1.05f, 0)) })
+                .With(new Flourish { scale = BurstAndSink() })
                 .Holding(SpikeBed(root, tip, radius).ToEntity(name, materials.lit)),
             .. Bursts.Parts(
                 particles.Shockwave(tip, radius), particles.Sparks(tip, 24, 3 * radius), particles.Debris(tip, 16),
@@ -44,26 +44,32 @@ public sealed class AreaLooks(ContentSet content) : IContentModule
         motes.acceleration = new(0, 2.4f, 0);
         var wall = particles.Fireflies(color.Core(), default, rate: 70);
         (wall.loops, wall.startsWarm, wall.duration, wall.lifetime) = (false, false, seconds, new(0.5f, 0.9f));
-        (wall.shape.kind, wall.shape.radius, wall.acceleration, wall.streakSeconds) = (EmitterShapeKind.Ring, radius, new(0, 4, 0), 0.2f);
+        (wall.shape.kind, wall.shape.radius, wall.acceleration, wall.streakSeconds) =
+            (EmitterShapeKind.Ring, radius, new(0, 4, 0), 0.2f);
         var pulse = particles.Shockwave(color, radius);
         (pulse.burst, pulse.rate, pulse.duration, pulse.lifetime) = (1, 1.2f, seconds - 0.5f, new(0.9f));
         return new Entity(name)
             .With(new GeneralAbilityAnimator { despawnTime = seconds + 2 }, Bursts.Sound(sounds.heal))
-            .Holding(Bursts.Parts(Mark(rim, color, radius, seconds + 0.3f), pulse, motes, wall).Select(part => part.At(0, Lift, 0)));
+            .Holding(Bursts.Parts(Mark(rim, color, radius, seconds + 0.3f), pulse, motes, wall)
+                .Select(part => part.At(0, Lift, 0)));
     });
 
     /// <summary>A few bolts out of the sky onto one spot.</summary>
-    public PoolObject Skyfall(string name, Color color, float radius) => bursts.Pooled(name, () => new Entity(name).With(new SpreadStriker
-    {
-        muzzleFlash = bursts.Brief($"{name} Flash", 0.2f, null, () => Bursts.Parts(particles.Flash(color, 2.5f))),
-        strikeLineRenderer = bursts.Bolt(color, points: 2, width: 0.45f),
-        impact = bursts.Brief($"{name} Impact", 0.6f, sounds.zap, () => Bursts.Parts(
-            particles.Shockwave(color, radius), particles.Flash(color, 1.4f * radius), particles.Sparks(color, 12, 9))
-            .Select(part => part.At(0, 2 * Lift, 0))),
-        strikeCount = 2,
-        strikeDelay = 0.09f,
-        strikeOffset = new(0, 11, 0),
-    }));
+    public PoolObject Skyfall(string name, Color color, float radius) =>
+        bursts.Pooled(name, () => new Entity(name).With(new SpreadStriker
+        {
+            muzzleFlash = bursts.Brief($"{name} Flash", 0.2f, null, () => Bursts.Parts(particles.Flash(color, 2.5f))),
+            strikeLineRenderer = bursts.Bolt(color, points: 2, width: 0.45f),
+            impact = bursts.Brief($"{name} Impact", 0.6f, sounds.zap, () => Bursts.Parts(
+                particles.Shockwave(color, radius), particles.Flash(color, 1.4f * radius),
+                particles.Sparks(color, 12, 9))
+                .Select(part => part.At(0, 2 * Lift, 0))),
+            strikeCount = 2,
+            strikeDelay = 0.09f,
+            strikeOffset = new(0, 11, 0),
+        }));
+
+    static Curve BurstAndSink() => Curve.Linear((0, 0.2f), (0.09f, 1.08f), (0.18f, 1), (0.8f, 1), (1.05f, 0));
 
     static Entity Projector(float size, Material material) =>
         new Entity("Projector").Turned(0, pitch: 90).With(new GroundProjector { material = material, size = size });
@@ -77,24 +83,31 @@ public sealed class AreaLooks(ContentSet content) : IContentModule
             .Turned(0, pitch: 32 * share).At(0, -0.05f, 0.85f * radius * share).Turned(137.5f * i);
     }).Mottled().Glowing(0.55f);
 
-    PoolObject Delayed(string name, Color color, float radius, float delay, AudioEvent sound, Func<IEnumerable<Entity>> strike) =>
+    PoolObject Delayed(
+        string name, Color color, float radius, float delay, AudioEvent sound, Func<IEnumerable<Entity>> strike) =>
         bursts.Pooled(name, () =>
         {
             var hit = new Entity("Strike").With(Bursts.Sound(sound)).Holding(strike()).Inactive();
             var area = new Entity(name)
-                .With(new GeneralAbilityAnimator { despawnTime = delay + 1.3f, sceneObjectActivations = [new(hit, delay)] })
+                .With(new GeneralAbilityAnimator
+                {
+                    despawnTime = delay + 1.3f,
+                    sceneObjectActivations = [new(hit, delay)]
+                })
                 .Holding(hit);
             if (delay <= 0) return area;
 
             var fuse = Mark(disc, color.WithAlpha(0.6f), radius, delay);
             fuse.sizeOverLife = Curve.Linear((0, 0), (1, 1));
-            return area.Holding(Bursts.Parts(Mark(rim, color, radius, delay + 0.1f), fuse).Select(part => part.At(0, Lift, 0)));
+            return area.Holding(
+                Bursts.Parts(Mark(rim, color, radius, delay + 0.1f), fuse).Select(part => part.At(0, Lift, 0)));
         });
 
     ParticleEmitter Mark(Material material, Color color, float radius, float seconds)
     {
         var mark = particles.Shockwave(color, radius);
-        (mark.material, mark.startColor, mark.lifetime, mark.sizeOverLife) = (material, color, new(seconds), Curve.Constant(1));
+        (mark.material, mark.startColor, mark.lifetime, mark.sizeOverLife) =
+            (material, color, new(seconds), Curve.Constant(1));
         mark.alphaOverLife = Curve.Linear((0, 0), (0.08f, 1), (0.92f, 1), (1, 0));
         return mark;
     }

@@ -3,7 +3,9 @@ using ZuEngine.Audio;
 
 namespace Thornwick.Authoring;
 
-/// <summary>Short effects that return themselves to their pools. Each is made the first time that it is asked for.</summary>
+/// <summary>
+/// Short effects that return themselves to their pools. Each is made the first time that it is asked for.
+/// </summary>
 public sealed class Bursts(ContentSet content) : IContentModule
 {
     const string Bundle = "effects/combat";
@@ -13,7 +15,8 @@ public sealed class Bursts(ContentSet content) : IContentModule
     readonly Sounds sounds = content.Use<Sounds>();
     readonly Dictionary<string, PoolObject> made = [];
 
-    public static SoundEmitter Sound(AudioEvent sound) => new() { identifier = sound.identifier, stopOnDisable = false };
+    public static SoundEmitter Sound(AudioEvent sound) =>
+        new() { identifier = sound.identifier, stopOnDisable = false };
 
     public static IEnumerable<Entity> Parts(params ParticleEmitter[] emitters) =>
         emitters.Select(emitter => new Entity("Particles").With(emitter));
@@ -23,7 +26,8 @@ public sealed class Bursts(ContentSet content) : IContentModule
         ? handle
         : made[name] = content.Pooled(Bundle, make().Named(name), preload: preload);
 
-    public PoolObject Brief(string name, float seconds, AudioEvent? sound, Func<IEnumerable<Entity>> parts) => Pooled(name, () =>
+    public PoolObject Brief(string name, float seconds, AudioEvent? sound, Func<IEnumerable<Entity>> parts) =>
+        Pooled(name, () =>
     {
         var burst = new Entity(name).With(new AutoDespawn { despawnAfter = seconds }).Holding(parts());
         return sound == null ? burst : burst.With(Sound(sound));
@@ -40,8 +44,9 @@ public sealed class Bursts(ContentSet content) : IContentModule
             return Parts(flash, spray);
         });
 
-    public PoolObject Impact(Color color, float size = 1) => Brief($"Impact {color.ToHex()} {size}", 0.6f, sounds.hit, () =>
-        Parts(particles.Flash(color, 1.2f * size), particles.Sparks(color, (int)(9 * size), 6 * size)));
+    public PoolObject Impact(Color color, float size = 1) =>
+        Brief($"Impact {color.ToHex()} {size}", 0.6f, sounds.hit, () =>
+            Parts(particles.Flash(color, 1.2f * size), particles.Sparks(color, (int)(9 * size), 6 * size)));
 
     /// <summary>Where a shot strikes stone.</summary>
     public PoolObject Ricochet(Color color) => Brief($"Ricochet {color.ToHex()}", 1, sounds.bulletImpact, () =>
@@ -59,11 +64,13 @@ public sealed class Bursts(ContentSet content) : IContentModule
         var above = Parts(
             particles.Puff(Hues.dust, 0.45f * radius), ball, particles.Flash(color, 1.8f * radius),
             particles.Sparks(color, 22, 4 * radius), particles.Debris(Palette.slate));
-        return [.. above.Select(part => part.At(0, 0.4f, 0)), new Entity("Ring").At(0, 0.1f, 0).With(particles.Shockwave(color, radius))];
+        var ring = new Entity("Ring").At(0, 0.1f, 0).With(particles.Shockwave(color, radius));
+        return [.. above.Select(part => part.At(0, 0.4f, 0)), ring];
     }
 
     /// <summary>A line through this many points, which whoever spawns it lays out.</summary>
-    public PoolObject Bolt(Color color, int points, float width) => Pooled($"Bolt {color.ToHex()} {points}", () => new Entity("Bolt").With(
+    public PoolObject Bolt(Color color, int points, float width) =>
+        Pooled($"Bolt {color.ToHex()} {points}", () => new Entity("Bolt").With(
         new AutoDespawn { despawnAfter = 0.2f },
         new Line
         {

@@ -10,7 +10,8 @@ public sealed class Projectiles(ContentSet content) : IContentModule
     readonly Payloads payloads = content.Use<Payloads>();
 
     /// <summary>A registered projectile that hurts only the unit that it strikes.</summary>
-    public ProjectileDef Define(string name, Color color, PoolObject body, DamageSource damage, float speed, AudioEvent sound) =>
+    public ProjectileDef Define(
+        string name, Color color, PoolObject body, DamageSource damage, float speed, AudioEvent sound) =>
         payloads.Add(name, new ProjectileDef
         {
             projectileObject = body,
@@ -24,14 +25,16 @@ public sealed class Projectiles(ContentSet content) : IContentModule
         });
 
     /// <summary>A registered missile that hurts only the unit that it strikes.</summary>
-    public GuidedMissileDef DefineMissile(string name, Color color, DamageSource damage) => payloads.Add(name, new GuidedMissileDef
-    {
-        missileObject = bursts.Pooled($"Missile {color.ToHex()}", () => Comet(color, 0.16f, 0.35f).With(new GuidedMissile())),
-        muzzleFlashObject = bursts.Muzzle(color, content.Use<Sounds>().missile),
-        explosionObject = bursts.Impact(color, 2),
-        damage = damage,
-        targetHitRadius = 0.5f,
-    });
+    public GuidedMissileDef DefineMissile(string name, Color color, DamageSource damage) =>
+        payloads.Add(name, new GuidedMissileDef
+        {
+            missileObject = bursts.Pooled($"Missile {color.ToHex()}", () =>
+                Comet(color, 0.16f, 0.35f).With(new GuidedMissile())),
+            muzzleFlashObject = bursts.Muzzle(color, content.Use<Sounds>().missile),
+            explosionObject = bursts.Impact(color, 2),
+            damage = damage,
+            targetHitRadius = 0.5f,
+        });
 
     /// <summary>A bullet: little more than its streak.</summary>
     public PoolObject Tracer(Color color) => bursts.Pooled($"Tracer {color.ToHex()}", preload: 6, make: () =>

@@ -35,9 +35,10 @@ public sealed class RayLooks(ContentSet content) : IContentModule
         const int Jets = 5;
         var jets = Enumerable.Range(0, Jets).Select(i => new Entity("Jet")
             .At(0, 1, 0.4f).Turned(0.8f * halfAngle * (2f * i / (Jets - 1) - 1)).With(Jet(color, reach)));
+        var sparks = Bursts.Forward(particles.Sparks(color, 30, 3 * reach), halfAngle);
         return new Entity(name)
             .With(new ConeAttackAnimator { despawnTime = 1.2f }, Bursts.Sound(sounds.flame))
-            .Holding([.. jets, new Entity("Sparks").At(0, 1, 0.4f).With(Bursts.Forward(particles.Sparks(color, 30, 3 * reach), halfAngle))]);
+            .Holding([.. jets, new Entity("Sparks").At(0, 1, 0.4f).With(sparks)]);
     });
 
     /// <summary>A shaft of light that is there at once, and leaves glittering dust.</summary>
@@ -46,7 +47,8 @@ public sealed class RayLooks(ContentSet content) : IContentModule
         var dust = particles.Sparks(color, count: 70, speed: 1.2f);
         (dust.shape.kind, dust.shape.box) = (EmitterShapeKind.Box, new(0.15f, 0.15f, length));
         (dust.acceleration, dust.lifetime) = (default, new(0.3f, 0.65f));
-        var shaft = new Entity("Shaft").With(new Flourish { scale = Curve.Linear((0, 0.3f), (0.04f, 1), (0.24f, 1), (0.241f, 0)) }, new Line
+        var blink = new Flourish { scale = Curve.Linear((0, 0.3f), (0.04f, 1), (0.24f, 1), (0.241f, 0)) };
+        var shaft = new Entity("Shaft").With(blink, new Line
         {
             material = materials.beam,
             isInWorldSpace = false,
@@ -57,7 +59,8 @@ public sealed class RayLooks(ContentSet content) : IContentModule
             endColor = color,
             castsShadows = false,
         });
-        return [shaft, new Entity("Dust").At(0, 0, length / 2).With(dust), .. Bursts.Parts(particles.Flash(color, 1.4f))];
+        return [shaft, new Entity("Dust").At(0, 0, length / 2).With(dust),
+            .. Bursts.Parts(particles.Flash(color, 1.4f))];
     });
 
     ParticleEmitter Jet(Color color, float reach)
@@ -65,7 +68,8 @@ public sealed class RayLooks(ContentSet content) : IContentModule
         var jet = Bursts.Forward(particles.Flame(color, 1), 9);
         (jet.loops, jet.startsWarm, jet.duration, jet.rate, jet.burst) = (false, false, 0.35f, 45, 3);
         (jet.speed, jet.drag, jet.lifetime) = (new(2.2f * reach, 3.2f * reach), 2.6f, new(0.35f, 0.55f));
-        (jet.startColor, jet.sizeOverLife) = (Color.Lerp(color, Hues.dawn, 0.6f), Curve.Linear((0, 0.2f), (0.6f, 1.1f), (1, 1.3f)));
+        (jet.startColor, jet.sizeOverLife) =
+            (Color.Lerp(color, Hues.dawn, 0.6f), Curve.Linear((0, 0.2f), (0.6f, 1.1f), (1, 1.3f)));
         jet.acceleration = new(0, 3, 0);
         return jet;
     }

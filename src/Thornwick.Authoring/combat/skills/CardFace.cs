@@ -1,7 +1,8 @@
 namespace Thornwick.Authoring;
 
 /// <summary>How a skill card presents itself. Its emblem is drawn on a grid of 24, in lines and solids.</summary>
-sealed record CardFace(string english, string spanish, Rate rate, Color color, ElementalType element = ElementalType.None)
+sealed record CardFace(
+    string english, string spanish, Rate rate, Color color, ElementalType element = ElementalType.None)
 {
     public required (string english, string spanish) brief { get; init; }
     public required (string english, string spanish) description { get; init; }

@@ -20,7 +20,8 @@ public sealed partial class Skills
             {
                 aoeAttackDef = payloads.Add(face.english, new AoeAttackDef
                 {
-                    aoeAttackObject = areas.Spikes(face.english, Color.Hex(0x3C7FD0), face.color, Radius, Delay, sounds.frost),
+                    aoeAttackObject = areas.Spikes(
+                        face.english, Color.Hex(0x3C7FD0), face.color, Radius, Delay, sounds.frost),
                     damage = Hits.Water(6),
                     statusModifierSources = [statuses.Slow(0.45f, 4)],
                     damageRadius = Radius,
@@ -90,7 +91,8 @@ public sealed partial class Skills
     void Starfall()
     {
         const float Radius = 2.8f;
-        var face = new CardFace("Starfall", "Lluvia de estrellas", Rate.five, Color.Hex(0xC79BFF), ElementalType.Lightning)
+        var face = new CardFace(
+            "Starfall", "Lluvia de estrellas", Rate.five, Color.Hex(0xC79BFF), ElementalType.Lightning)
         {
             brief = ("Stars rain on an area", "Llueven estrellas"),
             description = (

@@ -29,10 +29,12 @@ public sealed partial class Skills
             destroyDelay = 0.5f,
         });
         Vector3[] pattern = [new(-2.8f, 0, 6), new(0, 0, 8), new(2.8f, 0, 6)];
-        Card(face, new(mana: 300, cooldown: 12, isMobile: true), payloads.Add(face.english, new BombSpawnCastingAbilityDef
-        {
-            bombSpawnSettings = [.. pattern.Select(spot => new BombSpawnSetting { bombSpawnDef = keg, spawnPositionOffset = spot })],
-        }));
+        Card(face, new(mana: 300, cooldown: 12, isMobile: true),
+            payloads.Add(face.english, new BombSpawnCastingAbilityDef
+            {
+                bombSpawnSettings =
+                [.. pattern.Select(spot => new BombSpawnSetting { bombSpawnDef = keg, spawnPositionOffset = spot })],
+            }));
     }
 
     void WatchLantern()
@@ -67,7 +69,12 @@ public sealed partial class Skills
         var seed = projectiles.Define(face.english, face.color, body, Hits.Physical(3), speed: 10, sounds.cast);
         seed.gravity = -16;
         sentry.skill.itemID = (int)Card(face, new(mana: 450, cooldown: 18), payloads.Add(face.english,
-            new ProjectileCastingAbilityDef { projectileDef = seed, caculateParabola = true, parabolaAngleRange = new(10, 25) })).id;
+            new ProjectileCastingAbilityDef
+            {
+                projectileDef = seed,
+                caculateParabola = true,
+                parabolaAngleRange = new(10, 25)
+            })).id;
     }
 
     Entity Keg()
@@ -77,10 +84,12 @@ public sealed partial class Skills
         var warning = particles.Shockwave(Palette.amber, 2);
         (warning.loops, warning.duration, warning.lifetime) = (true, 0.8f, new(0.7f));
         var armed = new Entity("Armed").At(0, 0.09f, 0).With(warning, Bursts.Sound(sounds.bombArm)).Inactive();
-        var shape = Solids.Lathe(oak, 9, (0, 0), (0.22f, 0), (0.28f, 0.2f), (0.28f, 0.36f), (0.22f, 0.56f), (0, 0.56f)).Mottled()
+        var shape = Solids.Lathe(oak, 9, (0, 0), (0.22f, 0), (0.28f, 0.2f), (0.28f, 0.36f), (0.22f, 0.56f), (0, 0.56f))
+            .Mottled()
             + Solids.Hoop(iron, 0.27f, 0.03f, 9).At(0, 0.14f, 0) + Solids.Hoop(iron, 0.27f, 0.03f, 9).At(0, 0.42f, 0)
             + Solids.Beam(Palette.parchment, new(0, 0.54f, 0), new(0.05f, 0.72f, 0), 0.03f);
-        var body = shape.ToEntity("Keg", content.Use<Materials>().lit).Holding(new Entity("Fuse").At(0.05f, 0.74f, 0).With(fuse), armed);
+        var body = shape.ToEntity("Keg", content.Use<Materials>().lit)
+            .Holding(new Entity("Fuse").At(0.05f, 0.74f, 0).With(fuse), armed);
 
         var bomb = new BombAnimator { bombTransform = body.transform };
         bomb.onBombReset.Bind(armed.Switch, false);
@@ -94,15 +103,19 @@ public sealed partial class Skills
     {
         var (particles, materials) = (content.Use<Particles>(), content.Use<Materials>());
         var cage = Solids.Lathe(Hues.dawn, 6, (0, -0.25f), (0.16f, -0.25f), (0.22f, 0.15f), (0, 0.15f)).Glowing(1.2f)
-            + Solids.Cone(iron, 6, 0.32f, 0.24f).At(0, 0.15f, 0) + Solids.Lathe(iron, 6, (0, -0.45f), (0.2f, -0.25f), (0, -0.25f))
+            + Solids.Cone(iron, 6, 0.32f, 0.24f).At(0, 0.15f, 0)
+            + Solids.Lathe(iron, 6, (0, -0.45f), (0.2f, -0.25f), (0, -0.25f))
             + Solids.Beam(iron, new(0.19f, -0.26f, 0), new(0.26f, 0.16f, 0), 0.035f).Around(6)
             + Solids.Hoop(iron, 0.08f, 0.02f, 8).Turned(0, pitch: 90).At(0, 0.45f, 0);
         var ring = particles.Shockwave(Palette.amber, 1.2f);
         (ring.loops, ring.duration, ring.lifetime) = (true, 1.2f, new(1.1f));
-        var life = Curve.Eased((0, 0), (0.25f, 1.5f), (0.45f, 1.3f), (sentry.lifeTime - 0.4f, 1.3f), (sentry.lifeTime, 0));
-        var lamp = new Entity("Lamp").At(0, 1.9f, 0).With(new Flourish { scale = life, spin = 50, bob = 0.12f }).Holding(
+        var life = Curve.Eased(
+            (0, 0), (0.25f, 1.5f), (0.45f, 1.3f), (sentry.lifeTime - 0.4f, 1.3f), (sentry.lifeTime, 0));
+        var hover = new Flourish { scale = life, spin = 50, bob = 0.12f };
+        var lamp = new Entity("Lamp").At(0, 1.9f, 0).With(hover).Holding(
             cage.ToEntity("Watch Lantern", materials.lit),
-            new Entity("Glow").With(new Halo { material = materials.glow, color = Palette.amber.WithAlpha(0.7f), radius = 0.9f }),
+            new Entity("Glow")
+                .With(new Halo { material = materials.glow, color = Palette.amber.WithAlpha(0.7f), radius = 0.9f }),
             new Entity("Light").With(new Light { color = Palette.amber, range = 7, flicker = 0.15f }));
         sentry.muzzle = lamp.transform;
         return new Entity("Watch Lantern").With(sentry, Bursts.Sound(sounds.summon))

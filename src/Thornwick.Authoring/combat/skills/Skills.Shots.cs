@@ -16,10 +16,12 @@ public sealed partial class Skills
         };
         var ember = projectiles.Define(
             face.english, face.color, projectiles.Orb(face.color, 0.17f), Hits.Fire(2.5f), speed: 28, sounds.cast);
-        (ember.statusModifierSources, ember.range, ember.targetHitRadius) = ([statuses.Burn(0, 4, weaponShare: 1)], 26, 0.5f);
-        Card(face, new(mana: 150, cooldown: 6, isMobile: true), payloads.Add(face.english, new MultipleProjectileCastingAbilityDef
-        {
-            projectiles =
+        (ember.statusModifierSources, ember.range, ember.targetHitRadius) =
+            ([statuses.Burn(0, 4, weaponShare: 1)], 26, 0.5f);
+        Card(face, new(mana: 150, cooldown: 6, isMobile: true),
+            payloads.Add(face.english, new MultipleProjectileCastingAbilityDef
+            {
+                projectiles =
             [
                 .. Enumerable.Range(-2, 5).Select(step => new MultipleProjectileCastingAbilityDef.ProjectileElement
                 {
@@ -28,12 +30,13 @@ public sealed partial class Skills
                     hideMuzzleFlash = step != 0,
                 }),
             ],
-        }));
+            }));
     }
 
     void PiercingGlint()
     {
-        var face = new CardFace("Piercing Glint", "Destello perforante", Rate.three, Palette.mana, ElementalType.Lightning)
+        var face = new CardFace(
+            "Piercing Glint", "Destello perforante", Rate.three, Palette.mana, ElementalType.Lightning)
         {
             brief = ("Pierces a whole line", "Atraviesa toda una fila"),
             description = (
@@ -42,20 +45,21 @@ public sealed partial class Skills
             lines = "M3 21L17 7M5 13l6 6M9 9l6 6",
             solids = "M22 2l-2.5 9-6.5-6.5z",
         };
-        Card(face, new(mana: 200, cooldown: 7, isMobile: true), payloads.Add(face.english, new InstantAttackCastingAbilityDef
-        {
-            instantAttackDef = payloads.Add(face.english, new InstantAttackDef
+        Card(face, new(mana: 200, cooldown: 7, isMobile: true),
+            payloads.Add(face.english, new InstantAttackCastingAbilityDef
             {
-                muzzleFlashObject = rays.Lance(face.english, face.color, length: 30),
-                onHitEnemyObject = bursts.Impact(face.color, 2),
-                onHitEnvObject = bursts.Ricochet(face.color),
-                damage = Hits.Lightning(9),
-                range = 30,
-                pierce = true,
-                explodeRadius = 0,
-                targetHitRadius = 0.4f,
-            }),
-        }));
+                instantAttackDef = payloads.Add(face.english, new InstantAttackDef
+                {
+                    muzzleFlashObject = rays.Lance(face.english, face.color, length: 30),
+                    onHitEnemyObject = bursts.Impact(face.color, 2),
+                    onHitEnvObject = bursts.Ricochet(face.color),
+                    damage = Hits.Lightning(9),
+                    range = 30,
+                    pierce = true,
+                    explodeRadius = 0,
+                    targetHitRadius = 0.4f,
+                }),
+            }));
     }
 
     void FireflySwarm()
@@ -105,7 +109,8 @@ public sealed partial class Skills
         var spark = projectiles.Define(face.english, face.color, body, script.damage, speed: 36, sounds.zap);
         spark.targetHitRadius = 0.6f;
         script.skill.itemID = (int)Card(face, new(mana: 300, cooldown: 9, isMobile: true), payloads.Add(
-            face.english, new ProjectileCastingAbilityDef { projectileDef = spark, extrapolateTargetPosition = true })).id;
+            face.english,
+            new ProjectileCastingAbilityDef { projectileDef = spark, extrapolateTargetPosition = true })).id;
     }
 
     void BellowsBlast()
@@ -147,19 +152,20 @@ public sealed partial class Skills
             lines = "M7 3v2M7 19v2M2 6l1.5 1.5M2 18l1.5-1.5M12 6l-1.5 1.5M12 18l-1.5-1.5",
             solids = Sketch.Circle(7, 12, 4) + "M12.5 10.8L23 9v6l-10.5-1.8z",
         };
-        Card(face, new(mana: 500, cooldown: 10, isMobile: true), payloads.Add(face.english, new BeamAttackCastingAbilityDef
-        {
-            beamAttackDef = payloads.Add(face.english, new BeamAttackDef
+        Card(face, new(mana: 500, cooldown: 10, isMobile: true),
+            payloads.Add(face.english, new BeamAttackCastingAbilityDef
             {
-                beamAttackObject = rays.Beam(face.english, face.color, width: 0.7f, length: 30),
-                damage = Hits.Fire(8),
-                beamRadius = 0.8f,
-                attachToCaster = true,
-                attachPositionOffset = new(0, 1.3f, 0.7f),
-                rotateTowardTarget = true,
-                maxRotateTowardTargetAngularSpeed = new(120),
-                rotateTowardTargetSmoothTime = 0.12f,
-            }),
-        }));
+                beamAttackDef = payloads.Add(face.english, new BeamAttackDef
+                {
+                    beamAttackObject = rays.Beam(face.english, face.color, width: 0.7f, length: 30),
+                    damage = Hits.Fire(8),
+                    beamRadius = 0.8f,
+                    attachToCaster = true,
+                    attachPositionOffset = new(0, 1.3f, 0.7f),
+                    rotateTowardTarget = true,
+                    maxRotateTowardTargetAngularSpeed = new(120),
+                    rotateTowardTargetSmoothTime = 0.12f,
+                }),
+            }));
     }
 }

@@ -42,18 +42,23 @@ public sealed partial class Skills : IContentModule
     /// <summary>The commonest first. A new hero is given the first two.</summary>
     public IReadOnlyList<SkillItem> cards => deck;
 
-    /// <summary>How a skill is cast at its first level. With an indicator, or when it is aimed, its button is held.</summary>
-    sealed record Use(uint mana, float cooldown, bool isMobile = false, bool isAimed = false, PoolObject indicator = default);
+    /// <summary>
+    /// How a skill is cast at its first level. With an indicator, or when it is aimed, its button is held.
+    /// </summary>
+    sealed record Use(
+        uint mana, float cooldown, bool isMobile = false, bool isAimed = false, PoolObject indicator = default);
 
     /// <summary>Each level adds a quarter to the skill's strength, and takes a twentieth off its cooldown.</summary>
     PlayerAbilityDef Card(CardFace face, Use use, params AbilityDef[] abilities)
     {
         var glyph = content.Proxy("icons/skills", face.english, face.Glyph());
         string brief = content.Term(face.brief.english, face.brief.spanish);
-        var skill = content.Define(content.Singleton<AbilityDatabase>(), face.english, face.spanish, new PlayerAbilityDef
-        {
-            setups = [.. Enumerable.Range(0, Levels).Select(level => content.Use<CastEffects>().Dress(Setup(level), face.color))],
-        }).Described(content, face.description.english, face.description.spanish);
+        var skill = content.Define(
+            content.Singleton<AbilityDatabase>(), face.english, face.spanish, new PlayerAbilityDef
+            {
+                setups = [.. Enumerable.Range(0, Levels)
+                .Select(level => content.Use<CastEffects>().Dress(Setup(level), face.color))],
+            }).Described(content, face.description.english, face.description.spanish);
 
         deck.Add(content.Define(content.Singleton<GameItemDatabase>(), face.english, face.spanish, Item(face, skill))
             .Described(content, face.brief.english, face.brief.spanish)
@@ -72,7 +77,8 @@ public sealed partial class Skills : IContentModule
             castRange = 20,
             castingTime = new(0.15f, 6),
             castingType = use.isMobile ? PlayerAbilityCastingType.DynamicCast : PlayerAbilityCastingType.StaticCast,
-            castingMethod = use.isAimed ? PlayerAbilityCastingMethod.Adjustable : PlayerAbilityCastingMethod.InstantCast,
+            castingMethod = use.isAimed
+                ? PlayerAbilityCastingMethod.Adjustable : PlayerAbilityCastingMethod.InstantCast,
             spellIndicator = use.indicator,
             abilityModifier = new()
             {

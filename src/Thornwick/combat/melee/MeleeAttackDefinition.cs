@@ -33,6 +33,7 @@ public sealed class MeleeAttackDefinition
         damage.CreateDamage(dealer.GetCharacterAttribute(), dealer.GetCharacterStatus(), damageLevel);
 
     /// <summary>Adds the hit's status effects to the list, and tells whether there were any.</summary>
-    public bool GetStatusModifier(IDamageDealer dealer, IDamageReceiver receiver, List<CharacterStatusModifier> results) =>
+    public bool GetStatusModifier(
+        IDamageDealer dealer, IDamageReceiver receiver, List<CharacterStatusModifier> results) =>
         statusModifierSources.CreateAll(dealer, receiver, results);
 }

@@ -146,8 +146,10 @@ public sealed class TargetingManager : Singleton<TargetingManager>
     }
 
     /// <summary>Another target and its offset on screen from the current one. The nearest sorts first.</summary>
-    readonly record struct NextTargetLink(Vector2 direction, TargetablePointInfo nextTarget) : IComparable<NextTargetLink>
+    readonly record struct NextTargetLink(Vector2 direction, TargetablePointInfo nextTarget)
+        : IComparable<NextTargetLink>
     {
-        public int CompareTo(NextTargetLink other) => direction.LengthSquared().CompareTo(other.direction.LengthSquared());
+        public int CompareTo(NextTargetLink other) =>
+            direction.LengthSquared().CompareTo(other.direction.LengthSquared());
     }
 }

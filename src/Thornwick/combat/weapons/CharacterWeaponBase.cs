@@ -28,7 +28,9 @@ public abstract class CharacterWeaponBase : Behaviour, IWeapon
 
     public virtual int GetWeaponAnimID() => 0;
 
-    /// <summary>The attachment that shows the equipped item of a kind, or else the last that shows the default.</summary>
+    /// <summary>
+    /// The attachment that shows the equipped item of a kind, or else the last that shows the default.
+    /// </summary>
     public virtual WeaponAttachment? GetWeaponAttachment<T>(
         List<WeaponAttachmentItem> equippedWeaponAttachmentItems, T? defaultWeaponAttachmentItem)
         where T : WeaponAttachmentItem

@@ -3,7 +3,9 @@ using ItemSystem;
 
 namespace Thornwick;
 
-/// <summary>Every ability, payload and skill. Only their ids travel; a lookup is null for an id of another kind.</summary>
+/// <summary>
+/// Every ability, payload and skill. Only their ids travel; a lookup is null for an id of another kind.
+/// </summary>
 [BundleSingletonAsset("databases/gameplay/ability", "AbilityDatabase", "Assets/Thornwick/Databases/Gameplay/Ability")]
 public sealed class AbilityDatabase : ItemDatabaseBase<AbilityDatabase>
 {

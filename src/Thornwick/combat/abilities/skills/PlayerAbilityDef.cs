@@ -19,7 +19,9 @@ public class PlayerAbilityDef : Item
             : description;
     }
 
-    /// <summary>Compares the two levels, unless the next casts something else and there is nothing to compare.</summary>
+    /// <summary>
+    /// Compares the two levels, unless the next casts something else and there is nothing to compare.
+    /// </summary>
     public string GetAbilityUpgradeDescription(uint level, float enhancement, uint nextLevel, float nextEnhancement)
     {
         var (setup, next) = (GetAbilitySetup(level), GetAbilitySetup(nextLevel));

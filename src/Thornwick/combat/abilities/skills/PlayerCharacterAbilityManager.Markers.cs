@@ -48,14 +48,16 @@ public partial class PlayerCharacterAbilityManager
     public virtual void UpdateSpellIndicator(SpellIndicator indicator, PlayerAbilitySetup setup,
         AoeAttackCastingAbilityDefBase attack, Ray castRay, IDamageReceiver? target)
     {
-        GetTargetPossiotnWithOffset(setup, attack, castRay, target, localTargetPositionOffset, out var at, out var forward);
+        GetTargetPossiotnWithOffset(
+            setup, attack, castRay, target, localTargetPositionOffset, out var at, out var forward);
         Place(indicator, at, forward, attack.GetAoeRadius());
     }
 
     public virtual void UpdateSpellIndicator(
         SpellIndicator indicator, PlayerAbilitySetup setup, AoeHealCastingAbilityDef heal, Ray castRay, IUnit? target)
     {
-        GetTargetPossiotnWithOffset(setup, heal, castRay, target, localTargetPositionOffset, out var at, out var forward);
+        GetTargetPossiotnWithOffset(
+            setup, heal, castRay, target, localTargetPositionOffset, out var at, out var forward);
         Place(indicator, at, forward, heal.aoeHealDef.healRadius);
     }
 

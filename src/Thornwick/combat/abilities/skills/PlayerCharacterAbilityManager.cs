@@ -72,12 +72,14 @@ public partial class PlayerCharacterAbilityManager : Behaviour
         if (item.GetPlayerAbility(data.level) is not { setups.Length: > 0 } ability) return;
 
         skill = ability;
-        carriedSkills[ability] = new(data, ability.GetAbilitySetup(data.level), item.GetEnhancement(data.limitBreakLevel));
+        carriedSkills[ability] = new(
+            data, ability.GetAbilitySetup(data.level), item.GetEnhancement(data.limitBreakLevel));
         usedSkillSlot++;
     }
 
     /// <summary>Moves the first of the other two that is set into an empty card.</summary>
-    public static void FillEmpty(ref PlayerAbilityDef? skill, ref PlayerAbilityDef? skill2, ref PlayerAbilityDef? skill3)
+    public static void FillEmpty(
+        ref PlayerAbilityDef? skill, ref PlayerAbilityDef? skill2, ref PlayerAbilityDef? skill3)
     {
         if (skill != null) return;
 
@@ -159,7 +161,9 @@ public partial class PlayerCharacterAbilityManager : Behaviour
 
     protected override void Destroyed() => ResetAbilityCastingVisualization();
 
-    CarriedSkill? Carried(PlayerAbilityDef? ability) => ability == null ? null : carriedSkills.GetValueOrDefault(ability);
+    CarriedSkill? Carried(PlayerAbilityDef? ability) => ability == null
+        ? null
+        : carriedSkills.GetValueOrDefault(ability);
 
     Timer? TimerOf(EquippedCard card) => card switch
     {

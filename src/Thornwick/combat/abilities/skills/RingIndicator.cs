@@ -8,7 +8,8 @@ public sealed class RingIndicator : SpellIndicator, IBeforeSave
     public ProjectorData[] projectorDatas = [];
 
     public void BeforeSave() => projectorDatas =
-        [.. FindAllInChildren<GroundProjector>(includeInactive: true).Select(each => new ProjectorData(each, each.size))];
+        [.. FindAllInChildren<GroundProjector>(includeInactive: true)
+            .Select(each => new ProjectorData(each, each.size))];
 
     public override void SetPosRot(Vector3 position, Quaternion rotation) =>
         base.SetPosRot(position + Vector3.up * groundOffset, rotation);

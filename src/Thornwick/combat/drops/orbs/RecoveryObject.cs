@@ -37,7 +37,8 @@ public sealed class RecoveryObject : Behaviour, IPoolObjectCallback, IBeforeSave
         var swerve = Quaternion.AngleAxis(Rng.Range(0, 180f), Vector3.forward)
             * Quaternion.AngleAxis(identifier.maxDifferAngle.GetRandom(), Vector3.up);
         transform.rotation =
-            Quaternion.Looking(player.GetBodyPosition() - transform.position) * Quaternion.Looking(swerve * Vector3.forward);
+            Quaternion.Looking(player.GetBodyPosition() - transform.position)
+                * Quaternion.Looking(swerve * Vector3.forward);
         transform.localScale = new Vector3(scale);
     }
 

@@ -10,6 +10,7 @@ public class AoeAttackCastingAbilityDef : AoeAttackCastingAbilityDefBase
     public override float GetAoeRadius() => aoeAttackDef.damageRadius;
 
     public override void Cast(Vector3 aoePosition, Vector3 aoeDirection, IDamageDealer caster, IDamageReceiver? target,
-        bool dontCheckGround, PlayerAbilityDef? playerAbility) => aoeAttackDef.plan.Cast(aoePosition, aoeDirection, caster,
-        GroundFor(dontCheckGround), PayloadData.Of(aoeAttackDef, caster, target, playerAbility));
+        bool dontCheckGround, PlayerAbilityDef? playerAbility) =>
+        aoeAttackDef.plan.Cast(aoePosition, aoeDirection, caster, GroundFor(dontCheckGround),
+            PayloadData.Of(aoeAttackDef, caster, target, playerAbility));
 }

@@ -16,12 +16,14 @@ public abstract class AoeAttackCastingAbilityDefBase : AoeAtackAbilityDef
     public abstract void Cast(Vector3 aoePosition, Vector3 aoeDirection, IDamageDealer caster, IDamageReceiver? target,
         bool dontCheckGround, PlayerAbilityDef? playerAbility);
 
-    public override string GetRadiusDesc(PlayerAbilitySetup? abilitySetup, float enhancement) => MetresText(GetAoeRadius());
+    public override string GetRadiusDesc(PlayerAbilitySetup? abilitySetup, float enhancement) =>
+        MetresText(GetAoeRadius());
 
     protected GroundCheck? GroundFor(bool dontCheckGround) =>
         GroundCheck.If(onGround && !dontCheckGround, groundCheckOffset, groundLayer);
 
-    protected void CastVolley(AoeAttackCastingElement[] members, Vector3 position, Vector3 direction, IDamageDealer caster,
+    protected void CastVolley(
+        AoeAttackCastingElement[] members, Vector3 position, Vector3 direction, IDamageDealer caster,
         IDamageReceiver? target, bool dontCheckGround, PlayerAbilityDef? skill)
     {
         var volley = new MultipleAoeAttackCast(members, GroundFor(dontCheckGround)?.Settle(position) ?? position,

@@ -14,7 +14,8 @@ public sealed class AoeAttackController : AreaController<AoeAttackDef>
         if (!caster.IsControlledHere()) return;
 
         var pose = attackPose;
-        using var receivers = HitQuery.ReceiversInSphere(pose.position, definition.damageRadius, definition.targetLayer);
+        using var receivers = HitQuery.ReceiversInSphere(
+            pose.position, definition.damageRadius, definition.targetLayer);
         foreach (var receiver in receivers)
         {
             if (caster.CanHit(receiver)) receiver.TakeDamage(caster, definition, pose, 0, playerAbilityDef);

@@ -22,7 +22,8 @@ public class AoeAttackDef : PushingDef
     public float keepAttackDuration;
     public float attackInterval = 0.1f;
 
-    public AreaPlan plan => new(aoeAttackControllerAssetID, aoeAttackObject, spawnAtCasterPosition, followCasterPosition,
+    public AreaPlan plan =>
+        new(aoeAttackControllerAssetID, aoeAttackObject, spawnAtCasterPosition, followCasterPosition,
         followCasterRotation, attackDelay, keepAttackDuration, attackInterval, destroyDelay);
 
     public override void LoadAsync(List<ILoadOperation> results) => results.AddLoads(aoeAttackObject);

@@ -19,7 +19,9 @@ public readonly record struct AreaPlan(string controllerAssetID, PoolObject visu
 /// <summary>Looks for the ground from some metres above a point.</summary>
 public readonly record struct GroundCheck(float offset, LayerMask layers)
 {
-    public static GroundCheck? If(bool isWanted, float offset, LayerMask layers) => isWanted ? new(offset, layers) : null;
+    public static GroundCheck? If(bool isWanted, float offset, LayerMask layers) => isWanted
+        ? new(offset, layers)
+        : null;
 
     public Vector3 Settle(Vector3 point) => Footing.Settle(point, offset, layers);
 }

@@ -12,5 +12,6 @@ public class CastAoeAttackEvent : CastEvent
 
     protected override AbilityDef ability => aoeAttackCastingAbilityDef;
 
-    protected override void Cast(IAbilityCaster caster) => caster.Cast(aoeAttackCastingAbilityDef, castingType, spawnOffset);
+    protected override void Cast(IAbilityCaster caster) =>
+        caster.Cast(aoeAttackCastingAbilityDef, castingType, spawnOffset);
 }

@@ -91,7 +91,8 @@ public class BeamAttackAnimator : GeneralAbilityAnimator
         if (toTarget.LengthSquared() <= 1 || Clock.deltaTime <= 0) return;
 
         Point(Quaternion.Looking(mainTransform.forward.SmoothDampAngle(toTarget.normalized, ref angularSpeed,
-            def.rotateTowardTargetSmoothTime, def.maxRotateTowardTargetAngularSpeed * Clock.deltaTime, Clock.deltaTime)));
+            def.rotateTowardTargetSmoothTime, def.maxRotateTowardTargetAngularSpeed * Clock.deltaTime,
+            Clock.deltaTime)));
     }
 
     // The root turns first, since it takes the beam along.

@@ -18,6 +18,7 @@ public class BeamAttackCastingAbilityDef : BeamAbilityDef
             beamAttackDef.id, Combatants.IdOf(caster), Combatants.IdOf(target), Quaternion.Looking(beamDirection),
             PayloadData.SkillValue(playerAbility),
         ];
-        PayloadData.Instantiate(beamAttackDef.beamAttackControllerAssetID, beamPosition, Quaternion.Identity, caster, data);
+        PayloadData.Instantiate(
+            beamAttackDef.beamAttackControllerAssetID, beamPosition, Quaternion.Identity, caster, data);
     }
 }

@@ -3,7 +3,9 @@ using ZuSynchronization;
 
 namespace Thornwick;
 
-/// <summary>A beam. Its owner judges each tick, making up any that a long frame missed; the others play its pose back.</summary>
+/// <summary>
+/// A beam. Its owner judges each tick, making up any that a long frame missed; the others play its pose back.
+/// </summary>
 public sealed class BeamAttackController : VisualPayloadController<BeamAttackDef, BeamAttackAnimator>
 {
     const uint StartedEvent = 0, AttackEvent = 1;
@@ -39,7 +41,8 @@ public sealed class BeamAttackController : VisualPayloadController<BeamAttackDef
 
     protected override void Begin()
     {
-        (attackStartTime, attackEndTime) = (Clock.time + definition.attackDelay, Clock.time + definition.attackDuration);
+        (attackStartTime, attackEndTime) =
+            (Clock.time + definition.attackDelay, Clock.time + definition.attackDuration);
         if (SpawnVisual(definition.beamAttackObject) is not { } beam) return;
 
         beam.Setup(definition, caster, target, beamRotation);
@@ -109,14 +112,17 @@ public sealed class BeamAttackController : VisualPayloadController<BeamAttackDef
             ? wall.distance
             : definition.beamMaxLength;
 
-        using var hits = HitQuery.Along(origin, definition.beamRadius, direction, length, definition.targetLayer, HitQuery.AreaLimit);
+        using var hits = HitQuery.Along(
+            origin, definition.beamRadius, direction, length, definition.targetLayer, HitQuery.AreaLimit);
         foreach (var hit in hits)
         {
             var receiver = hit.collider.Find<IDamageReceiver>();
-            if (caster.CanHit(receiver) && (IsLit(hit.point, hit.distance) || IsLit(receiver.GetBodyPosition(), hit.distance)))
+            if (caster.CanHit(receiver)
+                && (IsLit(hit.point, hit.distance) || IsLit(receiver.GetBodyPosition(), hit.distance)))
                 receiver.TakeDamage(caster, definition, new DamageInfo(origin, direction), 0, playerAbilityDef);
         }
 
-        bool IsLit(Vector3 point, float depth) => !Physics.CastRay(point, -direction, out _, depth, definition.environmentLayer);
+        bool IsLit(Vector3 point, float depth) =>
+            !Physics.CastRay(point, -direction, out _, depth, definition.environmentLayer);
     }
 }

@@ -2,7 +2,9 @@ using ZuAnimation;
 
 namespace Thornwick;
 
-/// <summary>Has a mob note where its targets stand, and later fire a beam at each of those places, so they can dodge.</summary>
+/// <summary>
+/// Has a mob note where its targets stand, and later fire a beam at each of those places, so they can dodge.
+/// </summary>
 public class CastTargetedBeamAttackEvent : ZuAnimatorComponent
 {
     const float EarliestMark = 0.0001f;
@@ -36,7 +38,8 @@ public class CastTargetedBeamAttackEvent : ZuAnimatorComponent
         Forget();
         foreach (var unit in provider.GetDetectedTargets())
         {
-            if (unit.IsAlive() && !unit.IsDead() && targetPositions.TryAdd(unit, unit.GetBodyPosition())) targets.Add(unit);
+            if (unit.IsAlive() && !unit.IsDead() && targetPositions.TryAdd(unit, unit.GetBodyPosition()))
+                targets.Add(unit);
         }
     }
 
@@ -60,11 +63,14 @@ public class CastTargetedBeamAttackEvent : ZuAnimatorComponent
     }
 
     /// <summary>The current target first, and then the others by how near they stood.</summary>
-    sealed class BeamAttackTargetSorter(ITargetInfoProvider provider, Dictionary<IUnit, Vector3> positions) : IComparer<IUnit>
+    sealed class BeamAttackTargetSorter(ITargetInfoProvider provider, Dictionary<IUnit, Vector3> positions)
+        : IComparer<IUnit>
     {
         public int Compare(IUnit? x, IUnit? y) => Rank(x!).CompareTo(Rank(y!));
 
         float Rank(IUnit unit) =>
-            unit == provider.GetCurrentTarget() ? -1 : Vector3.DistanceSquared(positions[unit], provider.finder.GetPosition());
+            unit == provider.GetCurrentTarget()
+                ? -1
+                : Vector3.DistanceSquared(positions[unit], provider.finder.GetPosition());
     }
 }

@@ -2,7 +2,9 @@ using ObjectPooling;
 
 namespace Thornwick;
 
-/// <summary>The pooled visual of a bomb. It is spawned where the bomb lands, and its body flies there from the hand.</summary>
+/// <summary>
+/// The pooled visual of a bomb. It is spawned where the bomb lands, and its body flies there from the hand.
+/// </summary>
 public class BombAnimator : Behaviour
 {
     public bool allowThrow = true;
@@ -19,13 +21,15 @@ public class BombAnimator : Behaviour
     /// <summary>A bomb that no arc can carry is there at once.</summary>
     public void Cast(BombDef bombDef, Vector3 castPoint)
     {
-        (this.bombDef, throwingOrigin, throwingDestination, currentTime) = (bombDef, castPoint, bombTransform.position, 0);
-        throwing = ProjectileMath.GetThrowingSpeed(
-                castPoint, throwingDestination, bombDef.throwingAngle, -bombDef.gravity, out float speed, out throwingTime)
-            && allowThrow && bombDef.allowThrow;
+        (this.bombDef, throwingOrigin, throwingDestination, currentTime) =
+            (bombDef, castPoint, bombTransform.position, 0);
+        bool hasArc = ProjectileMath.GetThrowingSpeed(
+            castPoint, throwingDestination, bombDef.throwingAngle, -bombDef.gravity, out float speed, out throwingTime);
+        throwing = hasArc && allowThrow && bombDef.allowThrow;
         if (!throwing) return;
 
-        var launch = Quaternion.Looking((throwingDestination - castPoint).flat) * ProjectileAim.Raised(bombDef.throwingAngle);
+        var launch = Quaternion.Looking((throwingDestination - castPoint).flat)
+            * ProjectileAim.Raised(bombDef.throwingAngle);
         throwingVelocity = launch * Vector3.forward * speed;
         bombTransform.position = castPoint;
     }
@@ -35,7 +39,8 @@ public class BombAnimator : Behaviour
     public void Explode()
     {
         onBombExplode.Raise();
-        PoolManager.Spawn(bombDef.explosionObject, bombTransform.position, bombTransform.rotation, bombTransform.localScale);
+        PoolManager.Spawn(
+            bombDef.explosionObject, bombTransform.position, bombTransform.rotation, bombTransform.localScale);
     }
 
     public void Reset() => onBombReset.Raise();
@@ -53,8 +58,9 @@ public class BombAnimator : Behaviour
         if (!throwing) return;
 
         float t = currentTime += Clock.deltaTime;
+        float fall = bombDef.gravity * t * t / 2;
         if (t >= throwingTime) Land();
-        else bombTransform.position = throwingOrigin + throwingVelocity * t + Vector3.down * (bombDef.gravity * t * t / 2);
+        else bombTransform.position = throwingOrigin + throwingVelocity * t + Vector3.down * fall;
     }
 
     void Land() => (bombTransform.position, throwing) = (throwingDestination, false);

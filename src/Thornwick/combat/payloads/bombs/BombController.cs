@@ -8,7 +8,9 @@ public sealed class BombController : PayloadController<BombDef>, ITriggerStayLis
 {
     const uint ExplodeEvent = 0, ActivateEvent = 1;
 
-    /// <summary>Metres above the ground from which the blast looks out, or the ground itself would shield everybody.</summary>
+    /// <summary>
+    /// Metres above the ground from which the blast looks out, or the ground itself would shield everybody.
+    /// </summary>
     const float Clearance = 0.05f;
 
     BombAnimator? bombAnimator;
@@ -24,7 +26,8 @@ public sealed class BombController : PayloadController<BombDef>, ITriggerStayLis
 
     public void TriggerStayed(Collider other)
     {
-        if (activated && !exploded && other.Find<IDamageReceiver>() is { } receiver && caster?.IsHostileTo(receiver) == true)
+        if (activated && !exploded && other.Find<IDamageReceiver>() is { } receiver
+            && caster?.IsHostileTo(receiver) == true)
             Explode();
     }
 
@@ -97,7 +100,8 @@ public sealed class BombController : PayloadController<BombDef>, ITriggerStayLis
         for (int i = 0; i < Math.Min(found.Count, definition.maxAttackTargetCount); i++)
         {
             var receiver = found[i].Find<IDamageReceiver>();
-            if (!caster.CanHit(receiver) || definition.IsShielded(receiver, position + Vector3.up * Clearance)) continue;
+            if (!caster.CanHit(receiver) || definition.IsShielded(receiver, position + Vector3.up * Clearance))
+                continue;
 
             var hit = new DamageInfo(position, (receiver.GetPosition() - position).normalized);
             receiver.TakeDamage(caster, definition, hit, 0, playerAbilityDef);

@@ -36,13 +36,15 @@ public class BombDef : PushingDef
 
     /// <summary>The position is where the bomb lands, and the cast point where its flight begins.</summary>
     public virtual bool Spawn(
-        IDamageDealer? caster, Vector3 position, Quaternion rotation, Vector3 castPoint, PlayerAbilityDef? playerAbility)
+        IDamageDealer? caster, Vector3 position, Quaternion rotation, Vector3 castPoint,
+        PlayerAbilityDef? playerAbility)
     {
         if (!caster.IsAlive() || !PayloadAssets.IsNetworkAsset(bombControllerAssetID)) return false;
 
         // Only the caster's peer can deal the damage, so that peer has to be the one that runs the bomb.
         object[] data = [id, Combatants.IdOf(caster), castPoint, PayloadData.SkillValue(playerAbility)];
-        GameNetworking.NetworkInstantiatePersistent(bombControllerAssetID, position, rotation, data, requestOwnership: true, 0);
+        GameNetworking.NetworkInstantiatePersistent(
+            bombControllerAssetID, position, rotation, data, requestOwnership: true, 0);
         return true;
     }
 }

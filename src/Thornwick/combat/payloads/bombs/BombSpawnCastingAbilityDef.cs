@@ -28,7 +28,9 @@ public class BombSpawnCastingAbilityDef : BombSpawnAbilityDef
         foreach (var setting in bombSpawnSettings) setting.bombSpawnDef.LoadAsync(results);
     }
 
-    /// <summary>The pattern starts at the caster, whatever position is given. False with no ground under them.</summary>
+    /// <summary>
+    /// The pattern starts at the caster, whatever position is given. False with no ground under them.
+    /// </summary>
     public bool Cast(IDamageDealer caster, Vector3 position, Vector3 direction, PlayerAbilityDef? playerAbility)
     {
         if (Footing.Under(caster, groundCheckOffset, groundLayer) is not { } ground) return false;

@@ -1,6 +1,8 @@
 namespace Thornwick;
 
-/// <summary>The visual of a cone, which can stay on its caster and turn after the target. The strike goes where it does.</summary>
+/// <summary>
+/// The visual of a cone, which can stay on its caster and turn after the target. The strike goes where it does.
+/// </summary>
 public class ConeAttackAnimator : GeneralAbilityAnimator
 {
     ConeAttackDef? coneAttackDef;

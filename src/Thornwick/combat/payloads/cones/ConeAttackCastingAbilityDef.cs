@@ -12,7 +12,8 @@ public class ConeAttackCastingAbilityDef : ConeAbilityDef
     {
         if (!caster.IsAlive() || caster.IsDead()) return;
 
-        PayloadData.Instantiate(coneAttackDef.coneAttackControllerAssetID, conePosition, Quaternion.Looking(coneDirection.flat),
+        PayloadData.Instantiate(
+            coneAttackDef.coneAttackControllerAssetID, conePosition, Quaternion.Looking(coneDirection.flat),
             caster, PayloadData.Of(coneAttackDef, caster, target, playerAbility));
     }
 }

@@ -4,7 +4,9 @@ using ObjectPooling;
 
 namespace Thornwick;
 
-/// <summary>One strike at every enemy in a sector. Its layer masks start out empty, and hit nothing until set.</summary>
+/// <summary>
+/// One strike at every enemy in a sector. Its layer masks start out empty, and hit nothing until set.
+/// </summary>
 [ItemCategory("Cone Attack Definition", typeof(AbilityDatabase))]
 public class ConeAttackDef : PushingDef
 {

@@ -16,7 +16,8 @@ public class AoeHealCastingAbilityDef : AoeHealAbilityDef
     public override CharacterStatusModifierSource? GetMainStatusModifierSource() =>
         aoeHealDef.statusModifierSources.FirstOrDefault();
 
-    public override string GetHealDesc(PlayerAbilitySetup? abilitySetup, float enhancement) => DescriptionHelper.ToDescription(
+    public override string GetHealDesc(PlayerAbilitySetup? abilitySetup, float enhancement) =>
+        DescriptionHelper.ToDescription(
         aoeHealDef.heal, (abilitySetup?.abilityModifier.healMultiplier ?? 1) * enhancement, aoeHealDef.healInterval);
 
     public override string GetRadiusDesc(PlayerAbilitySetup? abilitySetup, float enhancement) =>

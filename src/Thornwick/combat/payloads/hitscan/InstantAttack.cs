@@ -19,7 +19,8 @@ readonly struct InstantAttack(IDamageDealer caster, InstantAttackDef def, Damage
     {
         float radius = MathF.Max(def.targetHitRadius, 0);
         using var hits = HitQuery.Along(
-            shot.position - shot.direction * radius, radius, shot.direction, def.range, def.targetLayer | def.environmentLayer);
+            shot.position - shot.direction * radius, radius, shot.direction, def.range,
+            def.targetLayer | def.environmentLayer);
         hits.Sort(static (x, y) => RaycastHitSorter.instance.Compare(x, y));
         foreach (var hit in hits)
         {
@@ -45,7 +46,8 @@ readonly struct InstantAttack(IDamageDealer caster, InstantAttackDef def, Damage
         if (hittedTargets.Contains(receiver)) return false;
 
         DoInstantAttack(receiver, point);
-        Show(GlobalEventCode.CreateInstantAttackEffectOnTarget, def.onHitEnemyObject, receiver, point - receiver.GetPosition());
+        Show(GlobalEventCode.CreateInstantAttackEffectOnTarget, def.onHitEnemyObject, receiver,
+            point - receiver.GetPosition());
         return true;
     }
 

@@ -4,7 +4,9 @@ using ObjectPooling;
 
 namespace Thornwick;
 
-/// <summary>An attack that is settled at once along a ray. Lengths are in metres, and its damage never falls off.</summary>
+/// <summary>
+/// An attack that is settled at once along a ray. Lengths are in metres, and its damage never falls off.
+/// </summary>
 [ItemCategory("Instant Attack Definition", typeof(AbilityDatabase))]
 public class InstantAttackDef : PushingDef
 {

@@ -48,7 +48,9 @@ public sealed class InstantAttackManager : PayloadManager<InstantAttackManager>
     {
         if (ReadDefinition(buffer) is not { } def) return;
 
-        var visual = eventCode == GlobalEventCode.CreateInstantAttackEffect ? def.muzzleFlashObject : def.onHitEnvObject;
+        var visual = eventCode == GlobalEventCode.CreateInstantAttackEffect
+            ? def.muzzleFlashObject
+            : def.onHitEnvObject;
         PoolManager.Spawn(visual, buffer.ReadVector3(), Quaternion.Looking(buffer.ReadVector3()));
     }
 

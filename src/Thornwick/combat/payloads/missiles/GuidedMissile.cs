@@ -59,7 +59,9 @@ public class GuidedMissile : Behaviour, IPoolObjectCallback
         return unit != null || wall != null;
     }
 
-    /// <summary>Shows an explosion that another peer reported. One on this peer's own unit first flies up to it.</summary>
+    /// <summary>
+    /// Shows an explosion that another peer reported. One on this peer's own unit first flies up to it.
+    /// </summary>
     public virtual void OnExplode(bool success, Vector3 position, Quaternion rotation)
     {
         if (success && !caster.IsControlledHere() && target.IsControlledHere() && !IsAt(target))
@@ -84,14 +86,16 @@ public class GuidedMissile : Behaviour, IPoolObjectCallback
         {
             var aim = target.GetAimPoint();
             TurnTo(aim - transform.position, Clock.deltaTime);
-            transform.position = Maths.MoveTowards(transform.position, aim, guidedMissileDef.missileSpeed * Clock.deltaTime);
+            transform.position = Maths.MoveTowards(
+                transform.position, aim, guidedMissileDef.missileSpeed * Clock.deltaTime);
         }
 
         if (target == null || IsAt(target) || Clock.time - traceTargetAndExplodeStartTime > maxLagCompensationTime)
             Explode(transform.position, transform.rotation);
     }
 
-    bool IsAt(IUnit unit) => Vector3.Distance(unit.GetAimPoint(), transform.position) <= acceptableExplosionDistanceDeviation;
+    bool IsAt(IUnit unit) =>
+        Vector3.Distance(unit.GetAimPoint(), transform.position) <= acceptableExplosionDistanceDeviation;
 
     void TurnTo(Vector3 heading, float deltaTime) => transform.rotation = Maths.TurnTowards(
         transform.rotation, Quaternion.Looking(heading), guidedMissileDef.rotationSpeed * deltaTime);

@@ -22,6 +22,7 @@ public class CastMultipleGuideMissileEvent : CastEvent
 
     protected override AbilityDef ability => multipleGuidedMissileCastingAbilityDef;
 
-    protected override void Cast(IAbilityCaster caster) => caster.Cast(multipleGuidedMissileCastingAbilityDef, originOffset,
+    protected override void Cast(IAbilityCaster caster) =>
+        caster.Cast(multipleGuidedMissileCastingAbilityDef, originOffset,
         Quaternion.Euler(angleOffset) * Vector3.forward, false, TargetOf(caster));
 }

@@ -6,7 +6,9 @@ using ZuSynchronization;
 
 namespace Thornwick;
 
-/// <summary>A missile on the network. Its owner steers it and judges its hit; the others play its flight back.</summary>
+/// <summary>
+/// A missile on the network. Its owner steers it and judges its hit; the others play its flight back.
+/// </summary>
 public sealed class GuidedMissileController : PayloadController<GuidedMissileDef>
 {
     const uint ExplodeEvent = 0;
@@ -81,7 +83,8 @@ public sealed class GuidedMissileController : PayloadController<GuidedMissileDef
             return;
         }
 
-        using var receivers = HitQuery.ReceiversInSphere(explosionPosition, definition.explodeRadius, definition.targetLayer);
+        using var receivers = HitQuery.ReceiversInSphere(
+            explosionPosition, definition.explodeRadius, definition.targetLayer);
         foreach (var receiver in receivers)
         {
             if (!ReferenceEquals(receiver, dealer) && dealer.IsHostileTo(receiver)
@@ -91,7 +94,8 @@ public sealed class GuidedMissileController : PayloadController<GuidedMissileDef
     }
 
     void DoDealDamage(IDamageDealer dealer, IDamageReceiver receiver, Vector3 direction) =>
-        receiver.TakeDamage(dealer, definition, new DamageInfo(receiver.GetBodyPosition(), direction), 0, playerAbilityDef);
+        receiver.TakeDamage(
+            dealer, definition, new DamageInfo(receiver.GetBodyPosition(), direction), 0, playerAbilityDef);
 
     void HandleExplode(NetBuffer buffer)
     {

@@ -14,7 +14,9 @@ public record struct GuidedMissleSetup(
     /// <summary>Euler angles off the line to the target. Without a target they are not applied.</summary>
     public Vector3 castingAngleOffset = castingAngleOffset;
 
-    /// <summary>A target-authoritative missile belongs to its target's peer, which steers it and judges its hit.</summary>
+    /// <summary>
+    /// A target-authoritative missile belongs to its target's peer, which steers it and judges its hit.
+    /// </summary>
     public readonly void Launch(Ray ray, IDamageDealer caster, IDamageReceiver? target, PlayerAbilityDef? skill,
         float maxInitialDirectingAngle, bool targetAuthoritative)
     {
@@ -31,7 +33,8 @@ public record struct GuidedMissleSetup(
         var position = ray.origin + rotation * castingPositionOffset;
         object[] data = PayloadData.Of(guidedMissileDef, caster, target, skill);
         if (targetAuthoritative && target.OrNull()?.GetNetworkObject() is { } judge)
-            GameNetworking.NetworkInstantiateWithOwnerID(assetID, position, rotation, data, judge.ownerID, judge.channelID);
+            GameNetworking.NetworkInstantiateWithOwnerID(
+                assetID, position, rotation, data, judge.ownerID, judge.channelID);
         else
             PayloadData.Instantiate(assetID, position, rotation, caster, data);
     }

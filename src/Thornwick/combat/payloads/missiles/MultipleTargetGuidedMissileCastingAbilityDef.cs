@@ -21,7 +21,8 @@ public class MultipleTargetGuidedMissileCastingAbilityDef : GuidedMissileAbility
         for (int i = 0; i < count; i++)
         {
             missile.Launch(
-                castRay, caster, targets.ElementAtOrDefault(i), playerAbility, maxInitialDirectingAngle, targetAuthoritative);
+                castRay, caster, targets.ElementAtOrDefault(i), playerAbility, maxInitialDirectingAngle,
+                targetAuthoritative);
         }
     }
 }

@@ -6,7 +6,9 @@ namespace Thornwick;
 public delegate void OnProjectileExplodeDelegate(
     Vector3 explosionPosition, IDamageReceiver? trigger, ProjectileHitTarget hitTarget);
 
-/// <summary>One peer's flight of one projectile. What its explosion does is up to the <see cref="ProjectileManager"/>.</summary>
+/// <summary>
+/// One peer's flight of one projectile. What its explosion does is up to the <see cref="ProjectileManager"/>.
+/// </summary>
 public class Projectile : Behaviour, IPoolObjectCallback
 {
     public const int maxInitialAdvanceSteps = 5;
@@ -31,19 +33,24 @@ public class Projectile : Behaviour, IPoolObjectCallback
     /// <summary>True whenever the body is not in flight.</summary>
     public bool isDespawned { get; private set; } = true;
 
-    /// <summary>From the simulated position to the visible one, which starts at the muzzle however late the news came.</summary>
+    /// <summary>
+    /// From the simulated position to the visible one, which starts at the muzzle however late the news came.
+    /// </summary>
     public Vector3 positionError { get; private set; }
 
     public Vector3 GetCurrentPosition() => originPoint + totalAdvance;
 
-    /// <summary>Launches the body and makes up for the seconds that its event was under way, which may explode it.</summary>
+    /// <summary>
+    /// Launches the body and makes up for the seconds that its event was under way, which may explode it.
+    /// </summary>
     public void Setup(IDamageDealer caster, byte projectileID, ProjectileDef projectileDef, Vector3 originPoint,
         Vector3 direction, float initialAdvancedTime, bool hasMuzzleFlash)
     {
         (this.caster, casterNetID, this.projectileID) = (caster, Combatants.IdOf(caster), projectileID);
         (this.projectileDef, this.originPoint) = (projectileDef, originPoint);
         (currentVelocity, totalAdvance, isDespawned) = (direction * projectileDef.projectileSpeed, Vector3.Zero, false);
-        if (hasMuzzleFlash) PoolManager.Spawn(projectileDef.muzzleFlashObject, originPoint, Quaternion.Looking(direction));
+        if (hasMuzzleFlash)
+            PoolManager.Spawn(projectileDef.muzzleFlashObject, originPoint, Quaternion.Looking(direction));
 
         if (initialAdvancedTime > 0) CatchUp(initialAdvancedTime);
         positionError = -totalAdvance;
@@ -127,8 +134,7 @@ public class Projectile : Behaviour, IPoolObjectCallback
         {
             Pierce(path, wall?.distance ?? length + HitQuery.StepOverlap + MathF.Max(def.targetHitRadius, 0));
         }
-        else if (HitQuery.InStep(path, length, def.targetHitRadius, def.targetLayer, targetSelectFunc ??= IsTarget) is { } hit
-            && !(wall?.distance < hit.distance))
+        else if (FirstTarget(path, length) is { } hit && !(wall?.distance < hit.distance))
         {
             Explode(Abreast(path, hit), hit.collider.Find<IDamageReceiver>(), ProjectileHitTarget.Enemy);
             return;
@@ -136,6 +142,9 @@ public class Projectile : Behaviour, IPoolObjectCallback
 
         if (wall is { } stop) Explode(Abreast(path, stop), null, ProjectileHitTarget.Environment);
     }
+
+    CastHit? FirstTarget(Ray path, float length) => HitQuery.InStep(
+        path, length, projectileDef.targetHitRadius, projectileDef.targetLayer, targetSelectFunc ??= IsTarget);
 
     void Pierce(Ray path, float reach)
     {

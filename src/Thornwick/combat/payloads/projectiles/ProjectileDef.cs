@@ -4,7 +4,9 @@ using ObjectPooling;
 
 namespace Thornwick;
 
-/// <summary>A body that flies until it meets an enemy, the scenery or the end of its range. Lengths are in metres.</summary>
+/// <summary>
+/// A body that flies until it meets an enemy, the scenery or the end of its range. Lengths are in metres.
+/// </summary>
 [ItemCategory("Projectile Definition", typeof(AbilityDatabase))]
 public class ProjectileDef : DamagingDef
 {
@@ -41,7 +43,9 @@ public class ProjectileDef : DamagingDef
     public float targetHitRadius = 1.5f;
     public float environmentHitRadius;
 
-    /// <summary>How far aside (x) and ahead (y) a predicted explosion may lie before the true one is shown as well.</summary>
+    /// <summary>
+    /// How far aside (x) and ahead (y) a predicted explosion may lie before the true one is shown as well.
+    /// </summary>
     public Vector2 maxPredictedExplosionDeviationDistance = new(5, 8);
 
     /// <summary>The peer of the unit that is hit judges, rather than the caster's.</summary>
@@ -57,7 +61,8 @@ public class ProjectileDef : DamagingDef
     {
         var dealt = base.GetDamage(
             damageDealer, damageReceiver, damageLevel, damageInfo, damageIndex, playerAbilitySetup, enhancement);
-        float distance = Vector3.Distance(damageReceiver.GetPosition(), damageInfo?.position ?? damageDealer.GetPosition());
+        float distance = Vector3.Distance(
+            damageReceiver.GetPosition(), damageInfo?.position ?? damageDealer.GetPosition());
         if (distance > dropOffStartRange)
         {
             float spent = distance >= range ? 1 : (distance - dropOffStartRange) / (range - dropOffStartRange);

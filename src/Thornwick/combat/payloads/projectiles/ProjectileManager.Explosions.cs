@@ -13,13 +13,17 @@ public sealed partial class ProjectileManager
 
     /// <summary>The records of a caster's live projectiles, by id.</summary>
     public Dictionary<byte, CastedProjectile> GetCastedProjectiles(NetworkInstanceID casterNetID) =>
-        castedProjectiles.TryGetValue(casterNetID, out var records) ? records : castedProjectiles[casterNetID] = new(32);
+        castedProjectiles.TryGetValue(casterNetID, out var records)
+            ? records
+            : castedProjectiles[casterNetID] = new(32);
 
     public void ExplodeProjectile(NetworkInstanceID casterNetID, byte projectileID, Vector3 explosionPosition,
         IDamageReceiver? trigger, ProjectileHitTarget hitTarget) =>
         ExplodeProjectile(casterNetID, projectileID, explosionPosition, isEvent: false, trigger, hitTarget);
 
-    /// <summary>An event is the caster's report of the explosion; anything else comes from this peer's own flight.</summary>
+    /// <summary>
+    /// An event is the caster's report of the explosion; anything else comes from this peer's own flight.
+    /// </summary>
     public void ExplodeProjectile(NetworkInstanceID casterNetID, byte projectileID, Vector3 explosionPosition,
         bool isEvent, IDamageReceiver? trigger, ProjectileHitTarget hitTarget)
     {
@@ -44,7 +48,8 @@ public sealed partial class ProjectileManager
         if (hitTarget == ProjectileHitTarget.Enemy && !def.despawnOnHitEnemy) return;
 
         // A pool at its limit may have taken the body back for another shot.
-        if (record.projectile.OrNull() is { } body && body.casterNetID == casterNetID && body.projectileID == projectileID)
+        if (record.projectile.OrNull() is { } body && body.casterNetID == casterNetID
+            && body.projectileID == projectileID)
             body.Despawn();
 
         bool awaitsReport = caster != null && !record.isJudgedByReceiver && !caster.IsMine();
@@ -52,7 +57,8 @@ public sealed partial class ProjectileManager
         else Forget(records, projectileID);
     }
 
-    static void ReportExplosion(IDamageDealer caster, byte projectileID, Vector3 position, ProjectileHitTarget hitTarget)
+    static void ReportExplosion(
+        IDamageDealer caster, byte projectileID, Vector3 position, ProjectileHitTarget hitTarget)
     {
         var raised = Raise(GlobalEventCode.ExplodeProjectile, EventTarget.Others, caster);
         raised.netBuffer.Write(Combatants.IdOf(caster));
@@ -63,7 +69,8 @@ public sealed partial class ProjectileManager
     }
 
     static void DealDamage(
-        in CastedProjectile record, Vector3 explosionPosition, IDamageDealer caster, IDamageReceiver? trigger, bool isCriticalHit)
+        in CastedProjectile record, Vector3 explosionPosition, IDamageDealer caster, IDamageReceiver? trigger,
+        bool isCriticalHit)
     {
         var def = record.projectileDef;
         if (def.explodeRadius <= 0)
@@ -79,14 +86,16 @@ public sealed partial class ProjectileManager
         }
     }
 
-    static void DoDealDamage(in CastedProjectile record, IDamageDealer caster, IDamageReceiver? receiver, bool isCriticalHit)
+    static void DoDealDamage(
+        in CastedProjectile record, IDamageDealer caster, IDamageReceiver? receiver, bool isCriticalHit)
     {
         if (receiver == null || record.damageReceiversRecord.Contains(receiver)) return;
 
         record.damageReceiversRecord.Add(receiver);
         if (!record.JudgeOf(caster, receiver).IsControlledHere()) return;
 
-        receiver.TakeDamage(caster, record.projectileDef, new DamageInfo(record.castPosition, record.rotation * Vector3.forward),
+        receiver.TakeDamage(
+            caster, record.projectileDef, new DamageInfo(record.castPosition, record.rotation * Vector3.forward),
             isCriticalHit ? ProjectileDef.CriticalHitIndex : 0, record.playerAbilityDef);
     }
 
@@ -96,10 +105,13 @@ public sealed partial class ProjectileManager
         if (CasterOf(senderID, casterID) == null) return;
 
         ExplodeProjectile(
-            casterID, buffer.ReadByte(), buffer.ReadVector3(), isEvent: true, null, (ProjectileHitTarget)buffer.ReadByte());
+            casterID, buffer.ReadByte(), buffer.ReadVector3(), isEvent: true, null,
+            (ProjectileHitTarget)buffer.ReadByte());
     }
 
-    /// <summary>Records the body before it is set up, since that may already explode it. Null if the pool has none.</summary>
+    /// <summary>
+    /// Records the body before it is set up, since that may already explode it. Null if the pool has none.
+    /// </summary>
     Projectile? SpawnBody(in Shot shot, ProjectileDef def, bool forcedClientAuthoritative)
     {
         var records = GetCastedProjectiles(shot.casterID);

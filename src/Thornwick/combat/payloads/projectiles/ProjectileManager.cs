@@ -36,32 +36,39 @@ public sealed partial class ProjectileManager : PayloadManager<ProjectileManager
     {
         if (!caster.IsControlledHere()) return;
 
-        uint code = hasMuzzleFlash ? GlobalEventCode.CreateProjectile : GlobalEventCode.CreateProjectileWithoutMuzzleFlash;
+        uint code = hasMuzzleFlash
+            ? GlobalEventCode.CreateProjectile
+            : GlobalEventCode.CreateProjectileWithoutMuzzleFlash;
         var raised = Raise(code, EventTarget.All, caster);
         var casterID = Combatants.IdOf(caster);
-        raised.netBuffer.Write((byte)Maths.Clamp(Maths.RoundToInt(GameNetworking.ping * LatencyUnits), 0, byte.MaxValue));
+        raised.netBuffer.Write(
+            (byte)Maths.Clamp(Maths.RoundToInt(GameNetworking.ping * LatencyUnits), 0, byte.MaxValue));
         new Shot(playerAbility, GetNextProjectileID(casterID), projectileDef.id, originPoint, direction, casterID)
             .Write(raised.netBuffer);
         if (!projectileDef.clientAuthoritative) raised.netBuffer.Write(Combatants.IdOf(target));
         raised.Send();
     }
 
-    public void CreateRadialMultipleProjectiles(IDamageDealer? caster, RadialMultipleProjectileCastingAbilityDef abilityDef,
+    public void CreateRadialMultipleProjectiles(
+        IDamageDealer? caster, RadialMultipleProjectileCastingAbilityDef abilityDef,
         Vector3 originPoint, Vector3 direction, PlayerAbilityDef? playerAbility)
     {
         if (!caster.IsControlledHere()) return;
 
-        RaiseSeries(GlobalEventCode.CreateRadialMultipleProjectiles, caster, abilityDef, originPoint, direction, playerAbility)
+        RaiseSeries(GlobalEventCode.CreateRadialMultipleProjectiles, caster, abilityDef, originPoint, direction,
+            playerAbility)
             .Send();
     }
 
-    public void CreateCircularMultipleProjectiles(IDamageDealer? caster, CircularMultipleProjectileCastingAbilityDef abilityDef,
+    public void CreateCircularMultipleProjectiles(
+        IDamageDealer? caster, CircularMultipleProjectileCastingAbilityDef abilityDef,
         Vector3 originPoint, Vector3 direction, IDamageReceiver? target, PlayerAbilityDef? playerAbility)
     {
         if (!caster.IsControlledHere()) return;
 
         var raised = RaiseSeries(
-            GlobalEventCode.CreateCircularMultipleProjectiles, caster, abilityDef, originPoint, direction, playerAbility);
+            GlobalEventCode.CreateCircularMultipleProjectiles, caster, abilityDef, originPoint, direction,
+            playerAbility);
         if (abilityDef.caculateParabola) raised.netBuffer.Write(Combatants.IdOf(target));
         raised.Send();
     }
@@ -129,7 +136,8 @@ public sealed partial class ProjectileManager : PayloadManager<ProjectileManager
         var shot = Shot.Read(buffer);
         if (AbilityDatabase.instance.GetItemByID(shot.definitionID) is CircularMultipleProjectileCastingAbilityDef ring
             && CasterOf(senderID, shot.casterID) is { } caster)
-            StartRoutine(Emit(ring, shot, caster, ring.caculateParabola ? ReadTarget(buffer)?.GetBodyPosition() : null));
+            StartRoutine(
+                Emit(ring, shot, caster, ring.caculateParabola ? ReadTarget(buffer)?.GetBodyPosition() : null));
     }
 
     IEnumerator Emit(ProjectileSeriesAbilityDef series, Shot first, IDamageDealer caster, Vector3? aim)
@@ -150,7 +158,8 @@ public sealed partial class ProjectileManager : PayloadManager<ProjectileManager
                 direction = rotation * Vector3.forward,
             };
             SpawnBody(shot, series.projectileDef, forcedClientAuthoritative: true)?.Setup(
-                caster, shot.projectileID, series.projectileDef, position, shot.direction, 0, !series.overrideMuzzleFlash);
+                caster, shot.projectileID, series.projectileDef, position, shot.direction, 0,
+                !series.overrideMuzzleFlash);
 
             float nextEmitTime = Clock.time + series.emitDeltaTime;
             while (Clock.time < nextEmitTime) yield return null;

@@ -29,7 +29,8 @@ public static class ProjectileMath
         return true;
     }
 
-    public static bool GetThrowingAngle(Vector3 startPoint, Vector3 endPoint, float velocity, float gravity, out float angle) =>
+    public static bool GetThrowingAngle(
+        Vector3 startPoint, Vector3 endPoint, float velocity, float gravity, out float angle) =>
         GetThrowingAngle(startPoint, endPoint, velocity, gravity, out angle, out _);
 
     /// <summary>The speed that reaches a point at a given angle. Gravity is negative downwards here.</summary>

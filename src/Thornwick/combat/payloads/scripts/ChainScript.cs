@@ -48,7 +48,8 @@ public sealed class ChainScript : ScriptableAbility<ChainScript.Chain>
         if (context == null) return false;
 
         context.age += deltaTime;
-        for (; context.leapsTried < Math.Min(leaps, (int)(context.age / leapSeconds)); context.leapsTried++) Leap(context);
+        for (; context.leapsTried < Math.Min(leaps, (int)(context.age / leapSeconds)); context.leapsTried++)
+            Leap(context);
 
         bool goesOn = context.age < leaps * leapSeconds + Linger;
         if (!goesOn && context.controller.isMine) context.controller.networkObject.NetworkDestroy();
@@ -65,7 +66,8 @@ public sealed class ChainScript : ScriptableAbility<ChainScript.Chain>
         chain.touched.Add(enemy);
         chain.tip = to;
         ShowArc(from, to);
-        if (chain.controller.isMine) enemy.TakeDamage(caster, chain.abilityDef, new DamageInfo(from, (to - from).normalized), 0, null);
+        if (chain.controller.isMine)
+            enemy.TakeDamage(caster, chain.abilityDef, new DamageInfo(from, (to - from).normalized), 0, null);
     }
 
     void ShowArc(Vector3 from, Vector3 to)

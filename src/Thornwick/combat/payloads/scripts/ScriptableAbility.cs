@@ -1,7 +1,8 @@
 namespace Thornwick;
 
 /// <summary>
-/// The behaviour of an ability that no fixed payload can express. One asset serves every cast, on every peer, so what it
+/// The behaviour of an ability that no fixed payload can express. One asset serves every cast, on every peer, so what
+/// it
 /// has to remember goes into the cast's context. Ending a cast is up to the script.
 /// </summary>
 public abstract class ScriptableAbility : Asset
@@ -24,7 +25,8 @@ public abstract class ScriptableAbility<T> : ScriptableAbility where T : Scripta
 {
     public sealed override ScriptableAbilityContext CreateContextInternal() => CreateContext();
 
-    public sealed override void DisposeContextInternal(ScriptableAbilityContext context) => DisposeContext(context as T);
+    public sealed override void DisposeContextInternal(ScriptableAbilityContext context) =>
+        DisposeContext(context as T);
 
     public sealed override void OnCreateInternal(ScriptableAbilityContext context) => OnCreate(context as T);
 

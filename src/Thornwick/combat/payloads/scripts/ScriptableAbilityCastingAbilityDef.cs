@@ -10,6 +10,7 @@ public class ScriptableAbilityCastingAbilityDef : AbilityDef
         if (!target.IsAlive()) return;
 
         PayloadData.Instantiate(scriptableAbilityDef.scriptableAbilityControllerAssetID, aoePosition,
-            Quaternion.Looking(aoeDirection.flat), caster, [scriptableAbilityDef.id, Combatants.IdOf(caster), Combatants.IdOf(target)]);
+            Quaternion.Looking(aoeDirection.flat), caster,
+            [scriptableAbilityDef.id, Combatants.IdOf(caster), Combatants.IdOf(target)]);
     }
 }

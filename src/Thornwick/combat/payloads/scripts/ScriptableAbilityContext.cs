@@ -9,6 +9,7 @@ public class ScriptableAbilityContext
     public IDamageReceiver? target { get => field.OrNull(); private set; }
 
     public virtual void Setup(
-        ScriptableAttackController controller, ScriptableAbilityDef abilityDef, IDamageDealer? caster, IDamageReceiver? target) =>
+        ScriptableAttackController controller, ScriptableAbilityDef abilityDef, IDamageDealer? caster,
+        IDamageReceiver? target) =>
         (this.controller, this.abilityDef, this.caster, this.target) = (controller, abilityDef, caster, target);
 }

@@ -17,7 +17,8 @@ public static class Combatants
     /// <summary>The unit still exists, and this peer controls it.</summary>
     public static bool IsControlledHere([NotNullWhen(true)] this IUnit? unit) => unit.IsAlive() && unit.IsMine();
 
-    public static bool IsHostileTo(this IUnit unit, IUnit other) => TeamLogic.IsEnemy(unit.GetTeamID(), other.GetTeamID());
+    public static bool IsHostileTo(this IUnit unit, IUnit other) =>
+        TeamLogic.IsEnemy(unit.GetTeamID(), other.GetTeamID());
 
     /// <summary>The receiver is a living, vulnerable enemy. A caster that is gone hits nobody.</summary>
     public static bool CanHit([NotNullWhen(true)] this IUnit? caster, [NotNullWhen(true)] IDamageReceiver? receiver) =>
@@ -25,5 +26,6 @@ public static class Combatants
         && !receiver.IsDead() && !receiver.IsInvulnerable() && caster.IsHostileTo(receiver);
 
     /// <summary>The point above its feet at which missiles and volleys aim.</summary>
-    public static Vector3 GetAimPoint(this IUnit unit) => unit.GetPosition() + Vector3.up * unit.GetBodyPositionOffset();
+    public static Vector3 GetAimPoint(this IUnit unit) =>
+        unit.GetPosition() + Vector3.up * unit.GetBodyPositionOffset();
 }

@@ -25,7 +25,9 @@ public static class Footing
         GroundUnder(unit.GetPosition(), checkOffset, layers) is { } ground ? WalkableNear(ground) ?? ground : null;
 
     /// <summary>Where a straight walk towards a point ends.</summary>
-    public static Vector3 WalkFrom(Vector3 start, Vector3 goal) => Nav.CastRay(start, goal, out var hit) ? hit.position : goal;
+    public static Vector3 WalkFrom(Vector3 start, Vector3 goal) => Nav.CastRay(start, goal, out var hit)
+        ? hit.position
+        : goal;
 
     /// <summary>The walkable point near a goal, pulled back to the start's side of any wall or gap.</summary>
     public static Vector3? ReachableNear(Vector3 goal, Vector3? start) =>

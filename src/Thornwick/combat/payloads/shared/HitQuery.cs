@@ -37,7 +37,8 @@ public static class HitQuery
     }
 
     /// <summary>The nearest unit that the caster can hit and that no scenery hides from the point.</summary>
-    public static IDamageReceiver? NearestEnemy(IUnit caster, Vector3 from, float range, List<IDamageReceiver>? except = null)
+    public static IDamageReceiver? NearestEnemy(
+        IUnit caster, Vector3 from, float range, List<IDamageReceiver>? except = null)
     {
         IDamageReceiver? nearest = null;
         float least = float.MaxValue;
@@ -67,8 +68,11 @@ public static class HitQuery
         return found;
     }
 
-    /// <summary>The first accepted collider that a flying body meets in one step. Without a radius it is a point.</summary>
-    public static CastHit? InStep(Ray path, float length, float radius, LayerMask layers, Predicate<Collider>? accepts = null)
+    /// <summary>
+    /// The first accepted collider that a flying body meets in one step. Without a radius it is a point.
+    /// </summary>
+    public static CastHit? InStep(
+        Ray path, float length, float radius, LayerMask layers, Predicate<Collider>? accepts = null)
     {
         float lead = MathF.Max(radius, 0) + StepOverlap;
         var start = path.PointAt(-lead);

@@ -49,7 +49,9 @@ public abstract class PayloadController<TDef> : NetworkBehaviour where TDef : It
         isValid = false;
     }
 
-    /// <summary>Reads the values that follow the definition and the caster. False if they are of the wrong kinds.</summary>
+    /// <summary>
+    /// Reads the values that follow the definition and the caster. False if they are of the wrong kinds.
+    /// </summary>
     protected virtual bool ReadCast(object[] values)
     {
         if (values is not [NetworkInstanceID targetID, uint skill]) return false;

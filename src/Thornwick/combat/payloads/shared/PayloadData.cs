@@ -19,6 +19,7 @@ public static class PayloadData
         value == 0 ? null : AbilityDatabase.instance.GetItemByID<PlayerAbilityDef>(value - 1);
 
     /// <summary>Creates a payload that is this peer's, in its caster's channel.</summary>
-    public static void Instantiate(string assetID, Vector3 position, Quaternion rotation, IUnit caster, object[] data) =>
+    public static void Instantiate(
+        string assetID, Vector3 position, Quaternion rotation, IUnit caster, object[] data) =>
         GameNetworking.NetworkInstantiate(assetID, position, rotation, data, caster.GetNetworkObject().channelID);
 }

@@ -8,5 +8,6 @@ public class ObjectSpawnCastingAbilityDef : AbilityDef
     public List<ObjectSpawnDef> objectSpawnDefs = [];
 
     public bool Cast(Vector3 position, Quaternion rotation) =>
-        Footing.WalkableNear(position) is { } point && objectSpawnDefs.Sample() is { } def && def.Spawn(point, rotation);
+        Footing.WalkableNear(position) is { } point && objectSpawnDefs.Sample() is { } def
+            && def.Spawn(point, rotation);
 }

@@ -2,7 +2,9 @@ using ZuGameClient;
 
 namespace Thornwick;
 
-/// <summary>A summoned object that fires at the nearest enemy in sight, in its owner's name, until its time is up.</summary>
+/// <summary>
+/// A summoned object that fires at the nearest enemy in sight, in its owner's name, until its time is up.
+/// </summary>
 public sealed class SummonedSentry : NetworkBehaviour
 {
     public GuidedMissileCastingAbilityDef attack = null!;
@@ -17,7 +19,8 @@ public sealed class SummonedSentry : NetworkBehaviour
 
     float nextShotTime, endTime;
 
-    public override void OnNetworkInstantiated() => (nextShotTime, endTime) = (Clock.time + interval, Clock.time + lifeTime);
+    public override void OnNetworkInstantiated() =>
+        (nextShotTime, endTime) = (Clock.time + interval, Clock.time + lifeTime);
 
     protected override void Tick()
     {
@@ -32,6 +35,7 @@ public sealed class SummonedSentry : NetworkBehaviour
     {
         nextShotTime = Clock.time + interval;
         if (Player.mine is { } owner && HitQuery.NearestEnemy(owner, muzzle.position, range) is { } enemy)
-            attack.Cast(new Ray(muzzle.position, enemy.GetBodyPosition() - muzzle.position), owner, enemy, skill.GetItem());
+            attack.Cast(new Ray(muzzle.position, enemy.GetBodyPosition() - muzzle.position), owner, enemy,
+                skill.GetItem());
     }
 }

@@ -11,7 +11,8 @@ public class CastUnitSpawnEvent : CastEvent
     protected override AbilityDef ability => unitSpawnCastingAbilityDef;
 
     protected override void Cast(IAbilityCaster caster) =>
-        caster.Cast(unitSpawnCastingAbilityDef, spawnPositionOffset, spawnRotationAngleOffset, spawnAnimationOverride, null);
+        caster.Cast(unitSpawnCastingAbilityDef, spawnPositionOffset, spawnRotationAngleOffset, spawnAnimationOverride,
+            null);
 }
 
 /// <summary>Has a mob summon a ring of units.</summary>
@@ -26,6 +27,7 @@ public class CastMultipleUnitSpawnEvent : CastEvent
 
     protected override AbilityDef ability => multipleUnitSpawnCastingAbilityDef;
 
-    protected override void Cast(IAbilityCaster caster) => caster.Cast(multipleUnitSpawnCastingAbilityDef, spawnPositionOffset,
+    protected override void Cast(IAbilityCaster caster) =>
+        caster.Cast(multipleUnitSpawnCastingAbilityDef, spawnPositionOffset,
         spawnRotationAngleOffset, spawnRadius, Maths.RoundToInt(spawnCount.GetRandom()), spawnAnimationOverride, null);
 }

@@ -4,10 +4,12 @@ namespace Thornwick;
 
 /// <summary>A volley, as it is handed to the <see cref="AoeAttackManager"/>.</summary>
 public readonly record struct MultipleAoeAttackCast(AoeAttackCastingElement[] aoeAttackCastings, Vector3 aoePosition,
-    Quaternion aoeRotation, IDamageDealer? caster, IDamageReceiver? target, bool dontCheckGround, float groundCheckOffset,
-    LayerMask groundLayer);
+    Quaternion aoeRotation, IDamageDealer? caster, IDamageReceiver? target, bool dontCheckGround,
+    float groundCheckOffset, LayerMask groundLayer);
 
-/// <summary>Creates the members of this peer's volleys as their delays pass, for as long as the caster exists.</summary>
+/// <summary>
+/// Creates the members of this peer's volleys as their delays pass, for as long as the caster exists.
+/// </summary>
 public sealed class AoeAttackManager : Singleton<AoeAttackManager>
 {
     public void CastMultipleAoeAttacks(MultipleAoeAttackCast cast, PlayerAbilityDef? playerAbility)
@@ -38,7 +40,8 @@ public sealed class AoeAttackManager : Singleton<AoeAttackManager>
         Log.Info("AOE End");
     }
 
-    static void Create(AoeAttackCastingElement member, in MultipleAoeAttackCast cast, IUnit caster, PlayerAbilityDef? skill)
+    static void Create(
+        AoeAttackCastingElement member, in MultipleAoeAttackCast cast, IUnit caster, PlayerAbilityDef? skill)
     {
         var position = cast.aoePosition + cast.aoeRotation * member.offset;
         if (member.onGround && !cast.dontCheckGround)

@@ -23,7 +23,8 @@ static class FirearmHandling
             if (weapon.characterAnimator.OrNull() is not { } animator) return;
 
             if (isAnimated) animator.StartWeaponRecoil(hand);
-            if (animator.isMine && weapon.weaponItem is GenericWeaponItem { weaponAbilityDef.cameraKickOptions: { } kick })
+            if (animator.isMine
+                && weapon.weaponItem is GenericWeaponItem { weaponAbilityDef.cameraKickOptions: { } kick })
                 PlayerCameraController.instance.OrNull()?.KickCamera(kick);
         }
     }

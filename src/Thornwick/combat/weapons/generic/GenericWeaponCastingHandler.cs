@@ -1,6 +1,8 @@
 namespace Thornwick;
 
-/// <summary>Meters a firearm's shots by its fire mode, and drains the clip. A long frame fires all that it owes.</summary>
+/// <summary>
+/// Meters a firearm's shots by its fire mode, and drains the clip. A long frame fires all that it owes.
+/// </summary>
 public class GenericWeaponCastingHandler(GenericWeaponInfo weaponInfo, WeaponCastAbilityDelegate? castAbility)
     : WeaponCastingHandler
 {

@@ -21,7 +21,8 @@ public class CircularMultipleProjectileCastingAbilityDef : ProjectileSeriesAbili
     public override Quaternion StartRotation(Vector3 direction) =>
         ProjectileAim.Turned(emitAngleOffset) * Quaternion.Looking(direction);
 
-    public override (Vector3 position, Quaternion rotation) Launch(int index, Vector3 origin, Vector3 direction, Vector3? aim)
+    public override (Vector3 position, Quaternion rotation) Launch(
+        int index, Vector3 origin, Vector3 direction, Vector3? aim)
     {
         var rotation = ProjectileAim.Turned(emitAngleDelta * index) * StartRotation(direction);
         var position = origin + rotation * emitOffset;

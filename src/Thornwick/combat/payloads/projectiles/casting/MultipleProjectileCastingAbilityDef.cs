@@ -28,9 +28,11 @@ public class MultipleProjectileCastingAbilityDef : ProjectileAbilityDef
         var frame = Quaternion.Looking(castRay.direction);
         foreach (var element in projectiles)
         {
-            var direction = Quaternion.AngleAxis(element.anglePitch, aim) * (ProjectileAim.Turned(element.angleYaw) * aim);
+            var direction = Quaternion.AngleAxis(element.anglePitch, aim)
+                * (ProjectileAim.Turned(element.angleYaw) * aim);
             ProjectileManager.instance.CreateProjectile(caster, element.projectileDef,
-                castRay.origin + frame * element.originOffset, direction, target, !element.hideMuzzleFlash, playerAbility);
+                castRay.origin + frame * element.originOffset, direction, target, !element.hideMuzzleFlash,
+                playerAbility);
         }
     }
 

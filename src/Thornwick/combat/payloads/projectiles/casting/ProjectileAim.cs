@@ -13,13 +13,15 @@ static class ProjectileAim
         body + velocity.flat * ZuMath.CalculateExtrapolationTime(body - start, velocity, projectile.projectileSpeed);
 
     /// <summary>The launch that falls as near the aim point as it can without leaving the direction's plane.</summary>
-    public static Vector3 Lob(this ProjectileDef projectile, Vector3 start, Vector3 direction, Vector3 aim, Range limits)
+    public static Vector3 Lob(
+        this ProjectileDef projectile, Vector3 start, Vector3 direction, Vector3 aim, Range limits)
     {
         float elevation = projectile.Elevation(start, direction, aim, limits);
         return Quaternion.Looking(InPlaneOf(direction, aim - start).flat) * (Raised(elevation) * Vector3.forward);
     }
 
-    public static float Elevation(this ProjectileDef projectile, Vector3 start, Vector3 direction, Vector3 aim, Range limits)
+    public static float Elevation(
+        this ProjectileDef projectile, Vector3 start, Vector3 direction, Vector3 aim, Range limits)
     {
         bool reaches = ProjectileMath.GetThrowingAngle(start, start + InPlaneOf(direction, aim - start),
             projectile.projectileSpeed, -projectile.gravity, out float angle);
@@ -31,5 +33,6 @@ static class ProjectileAim
     public static Quaternion Turned(float degrees) => Quaternion.AngleAxis(degrees, Vector3.up);
 
     // The side must be level: a tilted one would take part of the way's length and height out with it.
-    static Vector3 InPlaneOf(Vector3 direction, Vector3 way) => way.ProjectOnPlane(Turned(90) * direction.flat.normalized);
+    static Vector3 InPlaneOf(Vector3 direction, Vector3 way) =>
+        way.ProjectOnPlane(Turned(90) * direction.flat.normalized);
 }

@@ -37,7 +37,8 @@ public class ProjectileCastingAbilityDef : ProjectileAbilityDef
             aim = projectileDef.Lead(start, aim, target.GetSmoothVelocity());
             direction = (aim - start).normalized;
             float turn = Maths.SignedAngle(castRay.direction.flat, direction.flat, Vector3.up);
-            direction = ProjectileAim.Turned(Maths.Clamp(turn, -horizontalAngleLimit, horizontalAngleLimit) - turn) * direction;
+            direction = ProjectileAim.Turned(Maths.Clamp(turn, -horizontalAngleLimit, horizontalAngleLimit) - turn)
+                * direction;
         }
 
         if (randomizeTargetPoint) aim += Rng.onSphere.flat.normalized * randomizeTargetPointRange.GetRandom();

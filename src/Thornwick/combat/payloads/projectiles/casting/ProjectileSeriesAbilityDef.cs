@@ -28,6 +28,9 @@ public abstract class ProjectileSeriesAbilityDef : ProjectileAbilityDef
     /// <summary>The frame of the series' own flash.</summary>
     public virtual Quaternion StartRotation(Vector3 direction) => Quaternion.Looking(direction);
 
-    /// <summary>Where one projectile leaves, and which way. The aim is the target's body when the series began.</summary>
-    public abstract (Vector3 position, Quaternion rotation) Launch(int index, Vector3 origin, Vector3 direction, Vector3? aim);
+    /// <summary>
+    /// Where one projectile leaves, and which way. The aim is the target's body when the series began.
+    /// </summary>
+    public abstract (Vector3 position, Quaternion rotation) Launch(
+        int index, Vector3 origin, Vector3 direction, Vector3? aim);
 }

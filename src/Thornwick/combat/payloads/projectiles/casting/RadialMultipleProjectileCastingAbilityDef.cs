@@ -12,7 +12,8 @@ public class RadialMultipleProjectileCastingAbilityDef : ProjectileSeriesAbility
         ProjectileManager.instance.CreateRadialMultipleProjectiles(
             caster, this, castRay.origin, castRay.direction, playerAbility);
 
-    public override (Vector3 position, Quaternion rotation) Launch(int index, Vector3 origin, Vector3 direction, Vector3? aim)
+    public override (Vector3 position, Quaternion rotation) Launch(
+        int index, Vector3 origin, Vector3 direction, Vector3? aim)
     {
         var rotation = StartRotation(direction)
             * Quaternion.AngleAxis(Rng.Range(0, 360f), Vector3.forward)
