@@ -30,7 +30,28 @@ public sealed class EnemyAttacks(ContentSet content) : IContentModule
             muzzleFlash = content.Use<Bursts>().Muzzle(Palette.thorn, sounds.spit),
         });
 
-    public RadialMultipleProjectileCastingAbilityDef Fan(string name, float share, int count = 10) =>
+    /// <summary>A level row of shots that spreads as it flies, with gaps to slip through.</summary>
+    public MultipleProjectileCastingAbilityDef Fan(string name, float share, int eachSide = 3)
+    {
+        var thorn = Thorn(name, share, speed: 10, radius: 0.24f);
+        return payloads.Add(name, new MultipleProjectileCastingAbilityDef
+        {
+            extrapolateTargetPosition = false,
+            projectiles =
+            [
+                .. Enumerable.Range(-eachSide, 2 * eachSide + 1).Select(step =>
+                    new MultipleProjectileCastingAbilityDef.ProjectileElement
+                    {
+                        projectileDef = thorn,
+                        angleYaw = 13 * step,
+                        originOffset = 0.4f * step * Vector3.right,
+                        hideMuzzleFlash = step != 0,
+                    }),
+            ],
+        });
+    }
+
+    public RadialMultipleProjectileCastingAbilityDef Spray(string name, float share, int count = 10) =>
         payloads.Add(name, new RadialMultipleProjectileCastingAbilityDef
         {
             projectileDef = Thorn(name, share, speed: 14, radius: 0.18f),
@@ -51,21 +72,18 @@ public sealed class EnemyAttacks(ContentSet content) : IContentModule
         });
     }
 
-    /// <summary>
-    /// It creeps after its target more slowly than a hero runs. The damage is that of each quarter second.
-    /// </summary>
-    public BeamAttackCastingAbilityDef Beam(string name, float share, float seconds = 2) =>
+    /// <summary>It marks its line for the delay, then burns along it. The damage is that of each quarter second.</summary>
+    public BeamAttackCastingAbilityDef Beam(string name, float share, float delay, float seconds) =>
         payloads.Add(name, new BeamAttackCastingAbilityDef
         {
             beamAttackDef = payloads.Add(name, new BeamAttackDef
             {
-                beamAttackObject = content.Use<RayLooks>().Beam(name, Palette.thorn, width: 0.4f, length: 30),
+                beamAttackObject = content.Use<RayLooks>().Beam(name, Palette.thorn, width: 0.4f, length: 30, warns: true),
                 damage = Hits.Physical(share),
-                attackDuration = seconds,
+                attackDelay = delay,
+                attackDuration = delay + seconds,
                 attackInterval = 0.25f,
                 beamRadius = 0.3f,
-                rotateTowardTarget = true,
-                maxRotateTowardTargetAngularSpeed = new(12),
             }),
         });
 

@@ -12,13 +12,14 @@ public sealed class RayLooks(ContentSet content) : IContentModule
     readonly Sounds sounds = content.Use<Sounds>();
 
     /// <summary>A laser that hums while it fires. It lasts as long as its attack needs it to.</summary>
-    public PoolObject Beam(string name, Color color, float width, float length) => bursts.Pooled(name, () =>
+    public PoolObject Beam(string name, Color color, float width, float length, bool warns = false) => bursts.Pooled(name, () =>
     {
         var laser = content.Use<Lasers>().Beam(color, width, length).Inactive();
         var hum = new Entity("Hum").With(new SoundEmitter { identifier = sounds.beamLoop.identifier }).Inactive();
         var charge = particles.Flash(color, 4 * width);
         (charge.lifetime, charge.followsEmitter) = (new(0.5f), true);
         var aim = new Entity("Aim").Holding([laser, hum, .. Bursts.Parts(charge)]);
+        if (warns) aim.Holding(Sightline(color, length));
         return new Entity(name).Holding(aim).With(new BeamAttackAnimator
         {
             despawnTime = 0,
@@ -72,5 +73,13 @@ public sealed class RayLooks(ContentSet content) : IContentModule
             (Color.Lerp(color, Hues.dawn, 0.6f), Curve.Linear((0, 0.2f), (0.6f, 1.1f), (1, 1.3f)));
         jet.acceleration = new(0, 3, 0);
         return jet;
+    }
+
+    /// <summary>A harmless thread of light that shows where a beam is about to burn.</summary>
+    Entity Sightline(Color color, float length)
+    {
+        var thread = content.Use<Lasers>().Beam(color, width: 0.07f, length);
+        thread.Get<LaserController>().always = true;
+        return thread;
     }
 }

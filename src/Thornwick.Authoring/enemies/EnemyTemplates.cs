@@ -1,0 +1,83 @@
+using ZuAnimation;
+using ZuEngine.Navigation;
+using ZuEngine.Poses;
+using ZuGameClient;
+using ZuSynchronization;
+
+namespace Thornwick.Authoring;
+
+/// <summary>Makes an enemy of a design: its template, its attributes and its spawn definition.</summary>
+public sealed class EnemyTemplates(ContentSet content) : IContentModule
+{
+    public Enemy Add(EnemyDesign design)
+    {
+        design.attributes.missionConditionIdentifiersOnKilledByPlayer = content.Use<Difficulties>().Counting(design.deeds);
+        var attributes = content.Define(
+            content.Singleton<CharacterAttributeDatabase>(), design.english, design.spanish,
+            new CharacterAttributeItem { characterAttribute = design.attributes });
+        var template = Assemble(design, attributes);
+        content.Use<Drops>().Fit(template, design.dropChance, design.orbChance);
+        var spawnDef = content.Singleton<AbilityDatabase>().Add($"{design.english} Spawn", new UnitSpawnDef
+        {
+            assetID = content.Use<NetworkAssets>().Add(design.english, template),
+            spawnAnimation = design.graph.spawn.path,
+        });
+        return new Enemy(template, spawnDef, attributes);
+    }
+
+    static Component[] Mover(EnemyDesign design, Entity mob, Figure figure)
+    {
+        bool isTurret = design.animator is TurretMobAnimator;
+        MobCharacterMotor<MobCharacterCommand> motor = isTurret ? new TurretMobMotor() : new GeneralMobMotor();
+        (motor.characterTransform, motor.rigTransform) = (mob.transform, figure.entity.transform);
+        (motor.bodyOffset, motor.sightOffset) = (design.chestHeight, figure.head.position.Y);
+        (motor.sightObstacleMask, motor.seperationDistance) = (GameLayer.EnvironmentMask, 0.6f);
+        motor.agent = new NavAgent { radius = design.radius, height = figure.height, stoppingDistance = 0.25f };
+        return [motor.agent, motor, isTurret ? new TurretMobController() : new GeneralMobController()];
+    }
+
+    static CharacterPoseHandler PoseHandler(Entity mob, Figure figure) => new()
+    {
+        character = mob.transform,
+        spine = figure.spine,
+        chest = figure.chest,
+        head = figure.head,
+        aim = figure.aim,
+        enableBodySpineCorrection = false,
+        bodyForwardReference = figure.bodyForward,
+        chestForwardReference = figure.chestForward,
+    };
+
+    Entity Assemble(EnemyDesign design, CharacterAttributeItem attributes)
+    {
+        var figure = content.Use<UnitEffects>().FitMob(design.model.Create(), design.speaker);
+        var animator = design.animator.cAnimator = design.graph.Build();
+        figure.entity.With(new Rig(), animator, design.animator.rootMovementEventReceiver = new RootMovementEventReceiver());
+
+        var unit = new MobCharacter();
+        var point = new TargetablePoint { observationBlock = GameLayer.EnvironmentMask };
+        var mob = new Entity(design.english)
+            .Holding(figure.entity, new Entity("Target").At(0, design.chestHeight, 0).With(point)).OnLayer(GameLayer.Mob);
+        return mob
+            .With(
+                new NetworkObject { m_networkSerializationMethod = NetworkSerializationMethod.UnreliableSequenced },
+                new MobCharacterAttributeProvider { characterAttributeItem = new() { itemID = (int)attributes.id } },
+                unit,
+                new CapsuleCollider { center = Vector3.up * figure.height / 2, height = figure.height, radius = design.radius },
+                new MobCharacterHealth { getHurtHealthAmount = design.poise },
+                new CharacterStatusManager(),
+                new SpawnedUnit(),
+                new TargetSelector(),
+                new TargetablePointManager { targetablePoints = [point] },
+                design.brain,
+                design.graph.Describe(design.animator),
+                design.graph.Turning(animator, design.turnSpeed, design.slack, aimWeight: 0.6f),
+                PoseHandler(mob, figure),
+                new KeyframeSynchronizationHandler(),
+                new TransformSynchronization(),
+                design.graph.Synchronizer(animator),
+                new ProgressMissionOnUnitDead())
+            .With(Mover(design, mob, figure))
+            .Holding(content.Use<Indicators>().OverEnemy(unit, figure.height));
+    }
+}

@@ -1,0 +1,71 @@
+using ZuNet;
+
+namespace Thornwick.Tests;
+
+public sealed class StatusTests : UnitTest
+{
+    [Theory]
+    [InlineData(0.7f, 0.5f, 0.5f)]
+    [InlineData(1.2f, 1.5f, 1.5f)]
+    [InlineData(1.2f, 0.5f, 1.2f)]
+    public void EffectsOfOneKindMergeAndLastUntilTheLaterEnd(float first, float second, float merged)
+    {
+        var unit = Spawn();
+        Inflict(unit, new() { speedMultiplier = first, duration = 2 });
+        Inflict(unit, new() { speedMultiplier = second, duration = 1 });
+        RunSeconds(1.8f);
+        Assert.Equal(merged, unit.GetCharacterStatus().speed);
+        RunSeconds(0.3f);
+        Assert.Equal(1, unit.GetCharacterStatus().speed);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.4f, 1, 0.7f)]
+    [InlineData(0.3f, 1.5f, 2, 1)]
+    [InlineData(0.5f, 0, 2, 0.25f)]
+    [InlineData(1.5f, 0.4f, 2, 3)]
+    public void ResistanceWeakensASlowAndASkillsLevelStrengthensAnyEffect(
+        float speed, float resistance, float strength, float expected)
+    {
+        var unit = Spawn();
+        unit.attributes.fireResistance = resistance;
+        var source = new CharacterStatusModifierSource { elementalType = ElementalType.Fire, speedMultiplier = speed };
+        var setup = new PlayerAbilitySetup { abilityModifier = { statusEffectMultiplier = strength } };
+        Assert.Equal(expected, source.Create(unit, unit, setup, 1).speedMultiplier, 1e-5f);
+    }
+
+    [Fact]
+    public void ABurnDealsHalfItsRateTwiceASecondUntilItEnds()
+    {
+        var unit = Spawn();
+        var ticks = new List<uint>();
+        unit.GetUnitHealth().onTakeAuthDamage += (_, damage) => ticks.Add(damage);
+        Inflict(unit, new()
+        {
+            duration = 2,
+            damageOverTime = { elementalDamageType = ElementalDamageType.Fire, elementalDamageOrigin = 10 },
+        });
+        RunSeconds(5);
+        Assert.InRange(ticks.Count, 3, 4);
+        Assert.All(ticks, damage => Assert.Equal(5u, damage));
+    }
+
+    [Fact]
+    public void OnlyWhatAnEffectChangesGoesOnTheWire()
+    {
+        var wire = new NetBuffer();
+        new CharacterStatusModifier { speedMultiplier = 1, baseDamageMultiplier = 1, armorMultiplier = 2, endTime = 8 }
+            .Serialize(wire);
+        Assert.Equal([0b100, .. BitConverter.GetBytes(2f), .. BitConverter.GetBytes(8f)], wire.bytes[..9].ToArray());
+
+        var read = new CharacterStatusModifier();
+        read.Deserialize(wire);
+        Assert.Equal((1, 2, 8, null, 0), (read.speedMultiplier, read.armorMultiplier, read.endTime, read.caster, wire.remainingBits));
+    }
+
+    void Inflict(Dummy unit, CharacterStatusModifierSource source)
+    {
+        source.identifier = curse;
+        unit.GetCharacterStatusManager().RaiseCharacterStatusModifier(source.Create(unit, unit, null, 1));
+    }
+}
