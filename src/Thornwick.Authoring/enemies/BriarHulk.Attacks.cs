@@ -73,7 +73,7 @@ public sealed partial class BriarHulk
     void AddRoar() => graph.Action("Roar", model.roar, commitsAt: 0.3f).With(
         effects.Cry(Speaker.BriarHulk, 0.3f),
         Quake(model.roar.impact),
-        new CastMultipleGuidedMissileEvent
+        new CastMultipleGuideMissileEvent
         {
             triggerTime = model.roar.impact,
             multipleGuidedMissileCastingAbilityDef = attacks.Missile("Hulk Seeker", share: 0.7f),
