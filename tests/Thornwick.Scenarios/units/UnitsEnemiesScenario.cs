@@ -1,0 +1,214 @@
+namespace Thornwick.Scenarios;
+
+/// <summary>Each enemy finds the hero, announces its attack and strikes; statuses and death work on them.</summary>
+public sealed class UnitsEnemiesScenario : EnemyScenario
+{
+    protected override void Play()
+    {
+        Step("The hero stands in the arena", () => EnterArena());
+        PlayThornling();
+        PlaySpitter();
+        PlayWatchstone();
+        PlayPack();
+        PlayBriarHulk();
+    }
+
+    void PlayThornling()
+    {
+        MobCharacter thornling = null!;
+        Step("A Thornling comes round a wall and coils to pounce", () =>
+        {
+            Reset(Arena.wall + 4 * Vector3.back);
+            thornling = Summon("Thornling", Arena.wall + 5 * Vector3.forward);
+            Watch(thornling, () => IsAt(thornling, "Lunge", 0.3f));
+            ExpectEqual(0, hits.Count);
+        });
+        Step("It lands one hit for each swing", () =>
+        {
+            Watch(thornling, () => IsAt(thornling, "Lunge", 0.62f));
+            ExpectEqual(1, hits.Count);
+        });
+        Step("It stays within reach and claws", () =>
+        {
+            Watch(thornling, () => IsAt(thornling, "Claw", 0.65f));
+            ExpectEqual(2, hits.Count);
+            ExpectWithin(new(0.85f, 1.35f), DistanceTo(thornling));
+        });
+        Step("A lunge misses a hero who steps aside", () =>
+        {
+            Reset(default);
+            thornling = Summon("Thornling", 9 * Vector3.forward);
+            Watch(thornling, () => IsAt(thornling, "Lunge", 0.3f));
+            bot.Hold(Key.D);
+            WaitUntil(() => IsAt(thornling, "Lunge", 0.8f));
+            ExpectEqual(0, hits.Count);
+        });
+        Step("A slow halves its pace", () =>
+        {
+            Reset(20 * Vector3.back);
+            thornling = Summon("Thornling", 20 * Vector3.forward);
+            thornling.Get<MobCharacterCommander>().allowSprinting = false;
+            RunSeconds(3);
+            float pace = thornling.GetSmoothVelocity().Length();
+            Inflict(thornling, "Slowed", new() { speedMultiplier = 0.5f, duration = 30 });
+            RunSeconds(1);
+            ExpectEqual(0.5f, thornling.animator.GetSpeed());
+            ExpectWithin(new(0.48f, 0.52f), thornling.GetSmoothVelocity().Length() / pace);
+        });
+        Step("Under fire it dies within a second, and dissolves", () =>
+        {
+            WaitUntil(() => DistanceTo(thornling) < 9);
+            bot.LockOn(thornling);
+            bot.Hold(Key.MouseLeft);
+            WaitUntil(() => thornling.health.health < thornling.health.GetMaxHealth());
+            WaitUntil(thornling.IsDead, mostFrames: FramesPerSecond);
+            bot.LetGo();
+            RunSeconds(1);
+        });
+        Step("Four seconds after its death it is gone", () =>
+        {
+            RunSeconds(2.8f);
+            Expect(thornling != null);
+            RunSeconds(0.4f);
+            Expect(thornling == null);
+        });
+    }
+
+    void PlaySpitter()
+    {
+        MobCharacter spitter = null!;
+        Step("A Spitter backs off to where it can see and lob", () =>
+        {
+            Reset(default);
+            spitter = Summon("Spitter", 5 * Vector3.forward);
+            Watch(spitter, () => DistanceTo(spitter) > 9 && IsAt(spitter, "Spit", 0.85f));
+            ExpectWithin(new(9, 20), DistanceTo(spitter));
+            Expect(spitter.CanSee(hero));
+        });
+        Step("Its gob slows a hero who stands still", () =>
+        {
+            hits.Clear();
+            Watch(spitter, () => hits.Count > 0);
+            RunFrames(10);
+            Expect(hero.GetCharacterStatus().speed < 1);
+        });
+    }
+
+    void PlayWatchstone()
+    {
+        MobCharacter stone = null!;
+        Step("A Watchstone turns and marks its line", () =>
+        {
+            Reset(default);
+            stone = Summon("Watchstone", new(4, 0, 10));
+            WaitUntil(() => IsAt(stone, "Beam", 0.3f));
+            ExpectEqual(0, hits.Count);
+        });
+        Step("Its beam burns along the line", () =>
+        {
+            WaitUntil(() => IsAt(stone, "Beam", 0.6f));
+            Expect(hits.Count >= 2);
+            ExpectWithin(new(0, 0.2f), Vector3.Distance(stone.GetPosition(), new(4, 0, 10)));
+        });
+        Step("A burn on a turret ends", () =>
+        {
+            Inflict(stone, "Burning", new()
+            {
+                duration = 2,
+                damageOverTime = { elementalDamageType = ElementalDamageType.Fire, elementalDamageOrigin = 10 },
+            });
+            RunSeconds(2.2f);
+            uint burnt = stone.health.health;
+            Expect(burnt < stone.health.GetMaxHealth());
+            RunSeconds(2);
+            ExpectEqual(burnt, stone.health.health);
+        });
+    }
+
+    void PlayPack()
+    {
+        Step("A pack fans out as it closes in", () =>
+        {
+            Reset(6 * Vector3.back);
+            for (int i = 0; i < 8; i++) Summon("Thornling", new(i % 4 - 1.5f, 0, 16 + i / 4));
+            Summon("Spitter", new(-5, 0, 12));
+            WaitUntil(() => Bot.enemies.Any(enemy => DistanceTo(enemy) < 6));
+        });
+        Step("It surrounds the hero", () =>
+        {
+            RunSeconds(4);
+            Expect(Bot.enemies.Count(enemy => DistanceTo(enemy) < 3) >= 6);
+        });
+        Step("The hero fights free", () => Expect(bot.ClearEnemies()));
+    }
+
+    void PlayBriarHulk()
+    {
+        MobCharacter hulk = null!;
+        Step("The Briar Hulk rises", () =>
+        {
+            Reset(default);
+            hulk = Summon("Briar Hulk", 11 * Vector3.forward);
+            RunSeconds(1.2f);
+        });
+        Attack("Swipe", distance: 3.8f, shownAt: 0.4f, "It marks the sector of its swipe", "The swipe throws the hero");
+        Attack("Slam", distance: 8, shownAt: 0.7f, "Its slam sends out a ring", "The ring hits");
+        Attack("Fling", distance: 12, shownAt: 0.8f, "It flings a fan", "The fan hits");
+        Attack("Volley", distance: 12, shownAt: 0.8f, "It marks the ground for a volley", "The volley erupts");
+        Attack("Roar", distance: 12, shownAt: 0.6f, "It sends out seekers", "The seekers hit");
+        Step("It raises Thornlings", () =>
+        {
+            Order(hulk, "Summon");
+            WaitUntil(() => IsAt(hulk, "Summon", 0.85f));
+            Expect(Bot.enemies.Count() >= 3);
+        });
+        Step("It falls after a minute or two", () =>
+        {
+            Reset(default);
+            hulk = Summon("Briar Hulk", 14 * Vector3.forward);
+            RunFrames(2);
+            float start = Clock.time;
+            Expect(bot.PlayUntil(() =>
+            {
+                hero.health.HealMaster(uint.MaxValue);
+                return hulk.IsDead();
+            }));
+            Log.Info(FormattableString.Invariant($"The Hulk took {Clock.time - start:0} s and dealt {hits.Sum(hit => hit)}"));
+            ExpectWithin(new(50, 150), Clock.time - start);
+        });
+
+        void Attack(string action, float distance, float shownAt, string announced, string landed)
+        {
+            Step(announced, () =>
+            {
+                Reset(default);
+                hulk = Summon("Briar Hulk", distance * Vector3.forward);
+                var brain = hulk.Get<MobCharacterCommander>();
+                (brain.walkBehaviour, brain.skillUsingBehaviour) = (MobWalkBehaviour.Stationary, MobSkillUsingBehaviour.Custom);
+                Order(hulk, action);
+                WaitUntil(() => IsAt(hulk, action, shownAt));
+                ExpectEqual(0, hits.Count);
+            });
+            Step(landed, () =>
+            {
+                WaitUntil(() => hits.Count > 0, mostFrames: 4 * FramesPerSecond);
+                RunFrames(8);
+            });
+        }
+    }
+
+    static void Order(MobCharacter mob, string action) => mob.Get<GeneralMobMotor>().command.skillToUse = action;
+
+    static void Inflict(Unit unit, string status, CharacterStatusModifierSource source)
+    {
+        source.identifier = CharacterStatusManager.statusModifierItems.Single(item => item.name == status);
+        unit.GetCharacterStatusManager().RaiseCharacterStatusModifier(source.Create(hero, unit, null, 1));
+    }
+
+    /// <summary>Keeps the mob in the picture while it waits.</summary>
+    void Watch(Unit mob, Func<bool> isDone) => WaitUntil(() =>
+    {
+        PlayerCameraController.instance.SetRotation((mob.GetPosition() - hero.GetPosition()).flat.normalized + 0.2f * Vector3.down);
+        return isDone();
+    });
+}
