@@ -1,0 +1,119 @@
+namespace Thornwick.Authoring;
+
+/// <summary>
+/// A lane leads north into the well market, and a street from there east to the guild yard under its terrace.
+/// </summary>
+public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
+{
+    const float TerraceHeight = 1.4f;
+
+    public override Spot start { get; } = new(0, 0, -18, 0);
+    public override CameraMark postcard { get; } = new(new(-7, 2.6f, -9), new(3, 3, 6));
+
+    public FightArea wellMarket { get; } = new()
+    {
+        center = new(0, 0, -2),
+        radius = 8.5f,
+        rally = new(0, 0, -8, 0),
+        entry = new(new(0, 0, -12.6f, 0), 8),
+        exit = new(new(13.6f, 0, 6, 90), 7),
+        spawns = [new(-9, 0, 8), new(-3, 0, 8), new(4, 0, 7.5f), new(10, 0, 5), new(9, 0, -2), new(-8.5f, 0, 1)],
+    };
+
+    public FightArea guildYard { get; } = new()
+    {
+        center = new(39, 0, 6),
+        radius = 8,
+        rally = new(33, 0, 6, 90),
+        entry = new(new(28.4f, 0, 6, 90), 7),
+        spawns =
+        [
+            new(43, 0, 15), new(43, 0, -3), new(36, 0, 15.5f), new(37, 0, -3.5f), new(44, 0, 6),
+            new(51, TerraceHeight, 11), new(51, TerraceHeight, 1),
+        ],
+        posts = [new(49, TerraceHeight, 8.5f, 270), new(49, TerraceHeight, 3.5f, 270)],
+    };
+
+    /// <summary>In a corner of the market, in the street, and on the terrace.</summary>
+    public Spot[] chests { get; } = [new(-11.2f, 0, -10.2f, 45), new(21, 0, 8.4f, 180), new(53, TerraceHeight, 6, 270)];
+
+    /// <summary>A flight from the overgrown guild tower, over the street and the well, to behind the start.</summary>
+    public CameraMark[] flight { get; } =
+    [
+        new(new(36, 5, 6), new(58, 9, 6)),
+        new(new(18, 3.4f, 6), new(50, 4, 6)),
+        new(new(5, 3.4f, -3), new(3, 2, 8)),
+        new(new(0.6f, 2.2f, -21), new(0, 1.8f, 0)),
+    ];
+
+    protected override Entity[] Pieces() =>
+    [
+        Dusk.Lighting(sunYaw: 52),
+        kit.Skyline(66).At(20, 0, 2),
+        kit.Cobbles(32, 32), kit.Cobbles(16, 16).At(0, 0, -24), kit.Cobbles(12, 12).At(22, 0, 6),
+        kit.Cobbles(32, 32).At(44, 0, 6),
+        TownKit.Bounds(
+            (-4, -23), (-4, -12), (-13, -12), (-13, 12), (13, 12), (13, 9.5f), (29, 9.5f), (29, 19), (55, 19), (55, -7),
+            (29, -7), (29, 2.5f), (13, 2.5f), (13, -12), (4, -12), (4, -23)),
+        .. Lane(), .. WellMarket(), .. Street(), .. GuildYard(),
+    ];
+
+    Entity[] Lane() =>
+    [
+        kit.Arch(5).At(0, 0, -24), kit.Portcullis(5).At(0, 0, -24),
+        kit.Rampart((-4, -23), (-4, -13), 3.4f), kit.Rampart((4, -13), (4, -23), 3.4f),
+        kit.Tree(2).At(-8, 0, -18), kit.Tree(1).At(7.5f, 0, -20),
+        kit.WallLantern().At(-4, 2.9f, -14).Turned(90), kit.WallLantern().At(4, 2.9f, -14).Turned(270),
+        kit.Barrel().At(-3.3f, 0, -16), kit.Weeds(7, 10, 16).At(0, 0, -18),
+    ];
+
+    Entity[] WellMarket() =>
+    [
+        kit.Rampart((-4, -12), (-14, -12), 3.4f), kit.Rampart((13, -12), (4, -12), 3.4f),
+        kit.Rampart((-13, -12), (-13, 4), 3.4f), kit.Frontage((-13, 4), (-13, 12), 3),
+        kit.Frontage((-13, 12), (13, 12), 0, 6.5f), kit.Frontage((13, -4), (13, -12), 5),
+        kit.House(2, 6.2f).At(16.2f, 0, -0.7f).Turned(270), kit.Tower(2.2f, 9, 1).At(-15, 0, 14),
+        kit.Tree(1).At(-17, 0, -3).Scaled(1.2f),
+        kit.Well().At(0, 0, 2).Turned(20),
+        kit.Stall(0).At(-10.6f, 0, -4).Turned(90), kit.Stall(1).At(0.5f, 0, 10.2f).Turned(180),
+        kit.Stall(2).At(10.6f, 0, -7).Turned(270),
+        kit.Cart().At(-5.5f, 0, 4.5f).Turned(140), kit.Stores().At(5, 0, 1).Turned(30),
+        kit.Stores(1).At(-6, 0, -5.5f).Turned(-20),
+        kit.StreetLantern().At(-5, 0, -10.8f), kit.StreetLantern().At(-6.5f, 0, 10.6f),
+        kit.StreetLantern().At(11.8f, 0, 1.6f), kit.StreetLantern().At(11.8f, 0, 10.4f),
+        kit.Bunting(new(-12.6f, 5, 6), new(-1, 5.4f, 11.8f)), kit.Bunting(new(-1, 5.4f, 11.8f), new(12.8f, 5, -2)),
+        kit.Briar(1.7f).At(-11.3f, 0, 10.3f), kit.Briar(1.3f, 1).At(7, 0, 10.6f), kit.Briar(1.3f).At(11.7f, 0, -2.5f),
+        kit.Creeper(8).At(7, 0, 12).Turned(180), kit.Creeper(8, -1).At(-10, 0, 12).Turned(180),
+        kit.Runner(5).At(7, 0, 10).Turned(200), kit.Runner(5).At(-11, 0, 10).Turned(150),
+        kit.Weeds(25, 23, 70), Fireflies(Palette.amber, 22, 20).At(0, 1.8f, 0),
+    ];
+
+    Entity[] Street() =>
+    [
+        kit.Frontage((13, 9.5f), (29, 9.5f), 5, 8), kit.Rampart((29, 2.5f), (19.2f, 2.5f), 3.4f),
+        kit.Arch(7, 8).At(28.4f, 0, 6).Turned(90),
+        kit.Bunting(new(15, 5, 2.4f), new(20, 5, 9.4f)), kit.Fir().At(24, 0, -1).Scaled(1.3f),
+        kit.WallLantern().At(23.5f, 2.9f, 2.5f), kit.Barrel().At(19, 0, 8.9f), kit.Barrel().At(25, 0, 3.1f),
+        kit.Runner(5).At(28, 0, 3.3f).Turned(280),
+    ];
+
+    Entity[] GuildYard() =>
+    [
+        kit.Rampart((29, 11), (29, 19)), kit.Rampart((29, -8), (29, 1)), kit.Rampart((55, -7), (29, -7), 3.4f),
+        kit.Frontage((29, 19), (55, 19), 1, 8.6f),
+        kit.Frontage((55, 19), (55, 9), 7, 10).At(0, TerraceHeight, 0),
+        kit.Frontage((55, 3), (55, -7), 2, 10).At(0, TerraceHeight, 0),
+        kit.Tower(3.6f, 14, 3).At(58.2f, 0, 6), kit.Creeper(15).At(55, 1, 7.8f).Turned(270),
+        kit.Creeper(12, -1).At(55, 1, 4).Turned(270),
+        kit.Terrace(8, TerraceHeight, 26).At(51, 0, 6),
+        kit.Ramp(4, TerraceHeight, 5).At(44.5f, 0, 11).Turned(90), kit.Ramp(4, TerraceHeight, 5).At(44.5f, 0, 1).Turned(90),
+        kit.Brazier().At(47.7f, TerraceHeight, 14), kit.Brazier().At(47.7f, TerraceHeight, -2),
+        kit.Briar(1.7f).At(53, TerraceHeight, 16.5f), kit.Briar(1.7f, 1).At(53, TerraceHeight, -4.5f),
+        kit.Briar(1.3f).At(40, 0, 17.6f), kit.Briar(1.3f, 1).At(40, 0, -5.6f),
+        kit.Tree(3).At(32, 0, 16), kit.Tree(0).At(36, 0, -11).Scaled(1.3f), kit.Fir(1).At(47, 0, -10).Scaled(1.4f),
+        kit.Stall(3).At(32.5f, 0, -4.8f).Turned(20), kit.Stores().At(37.5f, 0, 11).Turned(70),
+        kit.Cart().At(37.5f, 0, 0.8f).Turned(20), kit.StreetLantern().At(30.5f, 0, 11.5f),
+        kit.Runner(5).At(40, 0, 17).Turned(170), kit.Runner(5).At(40, 0, -5),
+        kit.Weeds(17, 25, 50, 1).At(38, 0, 6), Fireflies(Palette.thorn, 20, 22).At(44, 2.4f, 6),
+    ];
+}

@@ -1,0 +1,25 @@
+namespace Thornwick.Authoring;
+
+/// <summary>A part of a place that can be closed off for a fight.</summary>
+public sealed record FightArea
+{
+    /// <summary>A point on open ground.</summary>
+    public required Vector3 center { get; init; }
+
+    /// <summary>Whoever comes this near to the centre is well past the entry, and nobody can slip by further out.</summary>
+    public required float radius { get; init; }
+
+    /// <summary>Just inside the entry, with room for four: where the fallen and the late appear.</summary>
+    public required Spot rally { get; init; }
+
+    public required Threshold entry { get; init; }
+
+    /// <summary>None in the last area of a place.</summary>
+    public Threshold? exit { get; init; }
+
+    /// <summary>Open ground beside the briars, mostly in sight of the entry.</summary>
+    public required Vector3[] spawns { get; init; }
+
+    /// <summary>Commanding spots, for turrets and marksmen.</summary>
+    public Spot[] posts { get; init; } = [];
+}
