@@ -1,0 +1,126 @@
+using Thornwick.UI;
+
+namespace Thornwick.Scenarios;
+
+/// <summary>A newcomer's road: the introduction, the tutorial stage, the menu's tour and the first daily reward.</summary>
+public sealed class FirstLoginScenario : Scenario
+{
+    const string NicknameField = "NicknameInputDialog/Content/Panel/Input";
+
+    static TwkIntroduction introduction => Scenes.FindFirst<TwkIntroduction>()!;
+
+    protected override void Play()
+    {
+        Step("A new guest hears the opening story", () =>
+        {
+            EnterTown();
+            Click("Play as a Guest");
+            WaitForScene("Introduction");
+            ReadStoryUntil(() => shownTexts.Any(text => text.Contains("What is your name?")));
+        });
+        Step("An empty name is asked for again", () =>
+        {
+            ReadStoryUntil(() => IntroHelper.nicknameInputDialog!.isShowing);
+            Click("Confirm");
+            Expect(IntroHelper.nicknameInputDialog!.isShowing);
+        });
+        Step("A name with markup is refused", () =>
+        {
+            Type(NicknameField, "<b>Wren");
+            Click("Confirm");
+            WaitForText("Invalid Nickname");
+            Click("Ok");
+            ExpectEqual("<b>Wren", IntroHelper.nicknameInputDialog!.inputField.text);
+        });
+        Step("A good name leads to the two heroes", () =>
+        {
+            Type(NicknameField, "Wren");
+            Click("Confirm");
+            ReadStoryUntil(() => introduction.firstCharacterSelectionContent.isActive);
+            RunSeconds(2);
+        });
+        Step("The choice can be changed", () =>
+        {
+            Click(introduction.heroAButton);
+            Click("Choose Again");
+            Click(introduction.heroBButton);
+            RunSeconds(1);
+        });
+        Step("Taking the post starts the tutorial stage", () =>
+        {
+            Click("Take the Post");
+            ReadStoryUntil(() => Scenes.active?.name != "Introduction");
+            WaitForScene(BasicSettings.instance.tutorialSettings.tutorialStage!.scene.sceneName);
+            Expect(GameplayTutorialManager.isTutorialOn);
+        });
+        Step("The game is closed in the middle of it", () => RestartGame());
+        Step("Only the captain's last word is repeated", () =>
+        {
+            EnterTown();
+            WaitForScene("Introduction");
+            WaitForText("To the gatehouse, Wren");
+            CompleteStages("The Gatehouse");
+            SceneLoadingManager.LoadScene("MainMenu");
+            WaitForText("Come and see what needs doing");
+        });
+        Step("The tour lets only the pointed button respond", () =>
+        {
+            ReadStoryUntil(() => TutorialPointer.instance.focus != null);
+            ClickAt(CentreOf(WaitFor<MenuUI>().inventoryButton.entity));
+            RunSeconds(1);
+            Expect(MainMenuManager.instance.IsOpened(MainMenuPanelType.Menu));
+        });
+        Step("It shows the missions", () =>
+        {
+            FollowPointer(clicks: 2);
+            WaitForText("Claim your due here afterwards");
+        });
+        Step("It leads to the first stage", () =>
+        {
+            FollowPointer(clicks: 3);
+            WaitForPanel(MainMenuPanelType.PVEStageSelection);
+            RunSeconds(0.5f);
+        });
+        Step("It ends on that stage's page", () =>
+        {
+            FollowPointer(clicks: 1);
+            ReadStoryUntil(() => !TutorialManager.instance.isInTutorial);
+            WaitForWidget("Play");
+        });
+        Step("The calendar has waited for the home screen", () =>
+        {
+            foreach (var panel in new[] { MainMenuPanelType.PVEStageSelection, MainMenuPanelType.PVEChapterSelection, MainMenuPanelType.DailyReward })
+            {
+                Click("Back");
+                WaitForPanel(panel);
+            }
+
+            WaitForText("Days 1");
+            WaitForWidget("Ok");
+        });
+        Step("The crier follows it", () =>
+        {
+            Click("Ok");
+            WaitForText("Hear ye");
+            WaitForWidget("Close");
+        });
+        Step("The game starts again", () => RestartGame());
+        Step("The menu opens without introduction, tour or calendar", () =>
+        {
+            EnterTown();
+            WaitForScene("MainMenu");
+            RunSeconds(2);
+            Expect(!TutorialManager.instance.isInTutorial && MainMenuManager.instance.IsOpened(MainMenuPanelType.Menu));
+            WaitForText("Wren");
+        });
+    }
+
+    void FollowPointer(int clicks)
+    {
+        for (int i = 0; i < clicks; i++)
+        {
+            ReadStoryUntil(() => TutorialPointer.instance.focus != null);
+            Click(TutorialPointer.instance.focus!.transform);
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using Thornwick.UI;
+
+namespace Thornwick.Scenarios;
+
+/// <summary>From the first start, with the back end down, to a signed-in guest; and the same road warm.</summary>
+public sealed class SignInScenario : Scenario
+{
+    static bool isTitleUp => TitleScreenUI.instance != null && TitleScreenUI.instance.tapToContinueObject.isActiveInScene;
+
+    protected override void Play()
+    {
+        Step("Without a back end the game says so", () =>
+        {
+            AllowError("");
+            KillServer();
+            WaitForText("Please Check Your Internet Connection");
+            WaitForWidget("Ok");
+        });
+        Step("Once it is back the download is announced", () =>
+        {
+            StartServer();
+            Click("Ok");
+            WaitForText("This will download");
+            WaitForWidget("Ok");
+        });
+        Step("All load operations run and the title shows its version", () =>
+        {
+            ReachTitle();
+            ExpectEqual(33, WaitFor<Initializer>().processHandler!.processed);
+            WaitForText("Version 1.0.1");
+            WaitForWidget("Enter the Town");
+        });
+        Step("Opening the news reads the newest notice", () =>
+        {
+            Click("News");
+            WaitForWidget("Close");
+            ExpectEqual(1, Notification.NotificationDatabase.GetAllSavedData().Count(notice => notice.isRead));
+        });
+        Step("Closing them reads the rest, and the server list opens", () =>
+        {
+            Click("Close");
+            Expect(Notification.NotificationDatabase.GetAllSavedData().TrueForAll(notice => notice.isRead));
+            Click("Server");
+            Click("Thornwick (TCP)");
+        });
+        Step("The chosen server offers the ways to sign in", () =>
+        {
+            Click("Select");
+            EnterTown();
+            Expect(SigninPrefs.currentServerInfo!.useTcpTunnel && TwkConnectionInfoCache.isCached);
+            WaitForWidget("Play as a Guest");
+        });
+        Step("Disconnecting leads back to the title", () =>
+        {
+            Click("Disconnect");
+            Click("Ok");
+            WaitUntil(() => isTitleUp);
+        });
+        Step("A guest is registered and sent to the introduction", () =>
+        {
+            EnterTown();
+            Click("Play as a Guest");
+            WaitForScene("Introduction");
+            Share("user", $"{TwkNetworking.Auth.userID}");
+        });
+        Step("The game starts again", () => RestartGame());
+        Step("Nothing is downloaded and no sign-in button is needed", () =>
+        {
+            WaitUntil(() => isTitleUp);
+            EnterTown();
+            WaitForScene("Introduction");
+            ExpectEqual(Shared("user"), $"{TwkNetworking.Auth.userID}");
+        });
+        Step("A title that is entered while signed in goes straight on", () =>
+        {
+            SceneLoadingManager.LoadScene(ContentLayout.FirstScene);
+            WaitFor<TitleScreenUI>();
+            WaitForScene("Introduction");
+        });
+        Step("A token that the server does not know is dropped", () =>
+        {
+            AllowError("InvalidCredential");
+            string server = SigninPrefs.GetServerIdentifier();
+            SigninPrefs.Guest.RememberToken("forged", server);
+            TwkNetworking.DisconnectFromServer();
+            EnterTown();
+            WaitForText("Invalid Credential");
+            Click("Ok");
+            ExpectEqual("", SigninPrefs.Guest.GetToken(server));
+        });
+        Step("An unknown platform account is registered on the spot", () =>
+        {
+            AllowError("AccountNotFound");
+            Click("Google");
+            WaitForScene("Introduction");
+            ExpectEqual(SigninMethod.Google, SigninPrefs.GetSigninMethod(SigninPrefs.GetServerIdentifier()));
+        });
+    }
+}
