@@ -1,0 +1,104 @@
+using Thornwick.UI;
+using ZuEngine.Testing;
+using ZuEngine.UI;
+using ZuMatchmakingClient;
+using ZuMatchmakingUtility;
+
+namespace Thornwick.Tests;
+
+public sealed class MenuRuleTests : EngineTest
+{
+    [Theory]
+    [InlineData("7", 1, "1:a0 2:a1 3:a2")]
+    [InlineData("3", 3, "2:a1 3:a2 4:a0")]
+    [InlineData("3", 4, "4:a0 5:a1 6:a2")]
+    [InlineData("12", 8, "7:a6 8:a7 9:a8")]
+    [InlineData("2 6", 3, "3:b0 4:b1 5:b2")]
+    [InlineData("2 6", 8, "7:b4 8:b5 9:b0")]
+    public void TheCalendarShowsEachDayWithItsOwnReward(string cycleLengths, int day, string page)
+    {
+        const int Slots = 3;
+        DailyRewardCycle[] cycles =
+        [
+            .. cycleLengths.Split(' ').Select((length, cycle) => new DailyRewardCycle
+            {
+                dailyRewards = [.. Enumerable.Range(0, int.Parse(length)).Select(i => new DailyReward { name = $"{"ab"[cycle]}{i}" })],
+            }),
+        ];
+
+        var (_, current, first) = DailyRewardUI.GetDailyReward(day - 1, cycles);
+        int start = DailyRewardUI.PageStart(day - 1, first, current!.dailyRewards.Length, Slots);
+
+        Assert.Equal(page, string.Join(' ', Enumerable.Range(start, Slots)
+            .Select(index => $"{index + 1}:{DailyRewardUI.GetDailyReward(index, cycles).reward!.name}")));
+    }
+
+    [Theory]
+    [InlineData("[Daily] Pruning", " Pruning")]
+    [InlineData("[Daily]", "[Daily]")]
+    [InlineData("[Unclosed", "[Unclosed")]
+    [InlineData("Pruning [2] again", "Pruning [2] again")]
+    public void AMissionTitleLosesItsLeadingTag(string name, string title) =>
+        Assert.Equal(title, MissionUIComponent.TitleOf(name));
+
+    [Theory]
+    [InlineData("2.00:00:01", "2 days left")]
+    [InlineData("1.05:00:00", "1 day left")]
+    [InlineData("01:30:00", "1 hour left")]
+    [InlineData("00:02:30", "2 minutes left")]
+    [InlineData("00:00:59", "59 seconds left")]
+    public void TimeLeftNamesItsLargestUnit(string time, string text) =>
+        Assert.Equal(text, MissionUIComponent.TimeLeft(TimeSpan.Parse(time)));
+
+    [Theory]
+    [InlineData("0123456789", "******6789")]
+    [InlineData("", "")]
+    public void AGuestTokenIsMasked(string token, string shown) => Assert.Equal(shown, AccountBinding.Mask(token));
+
+    [Fact]
+    public void ARoomOnAnUnknownStageIsListedWithoutAName()
+    {
+        new GameStageDatabase().BecomeInstance();
+        var row = new RoomListItemComponent { leaderNameText = new(), leaderLevelText = new(), stageNameText = new() };
+
+        row.Setup(new() { members = [], matchingRoomProperties = new() { [RoomKeys.GameStageID] = 404u } });
+
+        Assert.Equal(("", "Guest", "LV 1"), (row.stageNameText.text, row.leaderNameText.text, row.leaderLevelText.text));
+    }
+
+    [Fact]
+    public void LobbyMembersKeepTheirSeatsAndAStartingRoomLocksItsButtons()
+    {
+        new GameStageDatabase().BecomeInstance();
+        new GameItemDatabase().BecomeInstance();
+        var lobby = new LobbyRoomUI { stageNameText = new(), lobbyPlayers = [Seat(), Seat(), Seat()] };
+        (lobby.readyButton, lobby.cancelReadyButton) = (NewButton(), NewButton());
+        (lobby.leaveButton, lobby.startButton) = (NewButton(), NewButton());
+
+        lobby.Refresh(Room(MatchingRoomStatus.Matching, 1, 2, 3));
+        lobby.Refresh(Room(MatchingRoomStatus.Starting, 2, 3, 4, 5));
+
+        Assert.Equal([4u, 2, 3], lobby.lobbyPlayers.Select(seat => seat.playerID));
+        Assert.Equal([false, true, false], lobby.lobbyPlayers.Select(seat => seat.leaderMark.isActive && seat.readyMark.isActive));
+        Assert.True(lobby.startButton.entity.isActive && !lobby.startButton.interactable && !lobby.readyButton.entity.isActive);
+    }
+
+    static MatchingRoomInfo Room(MatchingRoomStatus status, params uint[] players) => new(localPlayerID: 2, new()
+    {
+        status = status,
+        members = [.. players.Select(player => new MatchingRoomMemberInfo { playerID = player })],
+    });
+
+    static Button NewButton() => Entity.Dormant("Button", new UIRect()).Add<Button>();
+
+    static LobbyPlayerItemComponent Seat() => new()
+    {
+        emptyObject = new("Empty"),
+        playerObject = new("Player"),
+        leaderMark = new("Leader"),
+        readyMark = new("Ready"),
+        portraitImage = Entity.Dormant("Portrait", new UIRect()).Add<Image>(),
+        nicknameText = new(),
+        levelText = new(),
+    };
+}

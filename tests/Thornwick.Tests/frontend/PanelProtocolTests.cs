@@ -1,0 +1,145 @@
+using Thornwick.UI;
+using ZuEngine.Testing;
+using static Thornwick.UI.MainMenuPanelType;
+
+namespace Thornwick.Tests;
+
+public sealed class PanelProtocolTests : EngineTest
+{
+    readonly List<string> calls = [];
+    readonly Dictionary<MainMenuPanelType, Probe> panels = [];
+    readonly MainMenuManager menu = new();
+
+    public PanelProtocolTests()
+    {
+        foreach (var type in new[] { Menu, Shop, LobbyRoom, Inventory, Setting })
+        {
+            panels[type] = new Entity($"{type}").Add(new Probe(calls));
+            menu.panelDefinitions.Add(new() { type = type, panel = panels[type], isPopUp = type is Inventory or Setting });
+        }
+
+        new Entity("Manager").Add(menu);
+        RunFrames();
+    }
+
+    [Fact]
+    public void NothingChangesUntilBothPanelsAgree()
+    {
+        Assert.True(menu.IsOpened(Menu));
+        Assert.False(menu.OpenPanel(Clan));
+        panels[Menu].hesitates = panels[Shop].hesitates = true;
+
+        Assert.True(menu.OpenPanel(Shop));
+        Assert.False(menu.OpenPanel(LobbyRoom));
+        var declined = panels[Menu].closing;
+        Assert.True(declined.Decline());
+
+        menu.OpenPanel(Shop);
+        Assert.False(declined.Accept());
+        panels[Menu].closing.Accept();
+        Assert.True(panels[Shop].preparing.Cancel());
+        Assert.False(panels[Shop].preparing.Ready());
+        Assert.Empty(calls);
+
+        menu.OpenPanel(Shop);
+        panels[Menu].closing.Accept();
+        panels[Shop].preparing.Ready();
+        Assert.Equal(["close Menu for Shop", "open Shop after Menu"], calls);
+    }
+
+    [Fact]
+    public void PopUpsReplaceEachOtherAndLeaveThePanelAlone()
+    {
+        menu.OpenPanel(Inventory);
+        menu.OpenPanel(Inventory);
+        menu.OpenPanel(Setting);
+        Assert.False(menu.IsOpened(Menu));
+        Assert.True(menu.ClosePopUpPanel());
+        Assert.False(menu.ClosePopUpPanel());
+
+        Assert.Equal(
+            ["open Inventory after Menu", "close Inventory for Setting", "open Setting after Menu", "close Setting for Menu"],
+            calls);
+    }
+
+    [Fact]
+    public void ARedirectedMenuOpensItsStandInEvenFromTheMenuItself()
+    {
+        menu.SetPanelTypeOverride(Menu, LobbyRoom);
+        menu.OpenPanel(LobbyRoom);
+        menu.BackToMenu();
+        menu.ResetPanelTypeOverride(Menu);
+        menu.BackToMenu();
+
+        Assert.Equal(
+            [
+                "close Menu for LobbyRoom", "open LobbyRoom after LobbyRoom",
+                "close LobbyRoom for Menu", "open LobbyRoom after LobbyRoom",
+                "close LobbyRoom for Menu", "open Menu after LobbyRoom",
+            ],
+            calls);
+    }
+
+    [Fact]
+    public void TheStageListWithoutAChapterDoesNotLockTheMenu()
+    {
+        var screen = Entity.Dormant("Stages");
+        screen.Add<UI.PVEStageSelection>();
+        menu.panelDefinitions[1].panel = screen.Add<PVEStageSelectionPanel>();
+
+        menu.OpenPanel(Shop);
+
+        Assert.True(menu.IsOpened(Menu) && !menu.isSwitching);
+    }
+
+    [Fact]
+    public void ATutorialRunsOnThroughFinishedStepsAndEndsTheOneItIsDroppedIn()
+    {
+        Step[] steps = [new(calls, "first", isDone: true), new(calls, "broken") { isOptional = true }, new(calls, "last")];
+        steps[1].fails = true;
+        var logic = new Entity("Tour").Add(new GeneralTutorialLogic { tutorialSteps = steps });
+
+        logic.StartTutorial(null);
+        RunFrames(3);
+        logic.StopTutorial();
+
+        Assert.Equal(["start first", "end first", "start broken", "end broken", "start last", "end last"], calls);
+    }
+
+    sealed class Probe(List<string> calls) : MainMenuPanel
+    {
+        public bool hesitates;
+        public ClosePanelRequestResponser closing;
+        public PrepareOpenPanelRequestResponser preparing;
+
+        public override void HandleCloseRequest(MainMenuPanelType nextPanel, ClosePanelRequestResponser responser)
+        {
+            closing = responser;
+            if (!hesitates) responser.Accept();
+        }
+
+        public override void HandlePrepareOpenRequest(
+            MainMenuPanelType previousPanel, PrepareOpenPanelRequestResponser responser)
+        {
+            preparing = responser;
+            if (!hesitates) responser.Ready();
+        }
+
+        public override void Open(MainMenuPanelType lastPanel) => calls.Add($"open {name} after {lastPanel}");
+
+        public override void Close(MainMenuPanelType nextPanel) => calls.Add($"close {name} for {nextPanel}");
+    }
+
+    sealed class Step(List<string> calls, string name, bool isDone = false) : TutorialStep
+    {
+        public bool fails;
+
+        public override void OnStart() => calls.Add($"start {name}");
+
+        public override void OnEnd() => calls.Add($"end {name}");
+
+        public override bool IsComplete() => isDone;
+
+        public override bool IsError() => fails;
+    }
+}

@@ -1,0 +1,90 @@
+using AssetBundles;
+using Thornwick.UI;
+using ZuEngine.Testing;
+using ZuEngine.UI;
+
+namespace Thornwick.Tests;
+
+public sealed class StartUpTests : EngineTest
+{
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0.01f)]
+    [InlineData(2_086_666, 1.99f)]
+    [InlineData(2_086_667, 2)]
+    public void MegabytesAreRoundedUp(ulong bytes, float megabytes) =>
+        Assert.Equal(megabytes, Initializer.ByteToMetaBytes(bytes, 2));
+
+    [Theory]
+    [InlineData(" http://host/bundles\n", "http://host/bundles/Windows/")]
+    [InlineData("http://host/bundles/", "http://host/bundles/Windows/")]
+    [InlineData("[StreamingAssetsPath]/extra", "/shipped/extra/Windows/")]
+    public void TheContainerTextBecomesTheBaseAddress(string text, string address)
+    {
+        Device.shippedFolder = "/shipped";
+        Assert.Equal(address, Initializer.BaseAddressOf(text));
+    }
+
+    [Fact]
+    public void AnExtraBundleThatFailsFailsItsStep()
+    {
+        AssetBundleManager.SetupAssetBundleManager();
+        var (empty, broken) = (new Initializer.LoadOtherAssetBundlesOperation(null), new Initializer.LoadOtherAssetBundlesOperation(["gone"]));
+        RunUntil(() => broken.isDone);
+
+        Assert.True(empty is { isDone: true, isError: false, progress: 1 });
+        Assert.True(broken.isError && broken.error != "");
+        AssertErrorLogged("[AssetBundleManager]");
+    }
+
+    [Fact]
+    public void ThePermissionIsAskedForUntilItIsGranted()
+    {
+        var gate = new Gate();
+        Device.permissions = gate;
+        var dialog = new Entity("Dialog").Add(new Dialog { identifier = "ConfirmDialog" });
+        var asking = RoutineHandler.StartStaticRoutine(Entity.Dormant("Start-up").Add<Initializer>().RequestPermission());
+
+        for (int answers = 0; answers < 2; answers++)
+        {
+            RunFrames(3);
+            Assert.False(asking.isDone);
+            dialog.Confirm();
+        }
+
+        RunFrames(3);
+        Assert.True(asking.isDone && !dialog.isShowing);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/town", true)]
+    [InlineData("file:///bin/sh", false)]
+    [InlineData("/usr/bin/xterm", false)]
+    [InlineData("", false)]
+    public void TheInformationLinkOpensOnlyWebAddresses(string address, bool opens)
+    {
+        List<string> opened = [];
+        Device.addressOpener = opened.Add;
+        new BasicSettings { infoSettings = { discordUrl = address } }.BecomeInstance();
+        var title = Entity.Dormant("Title").Add<TitleScreenUI>();
+        (title.infoObject, title.discordButton) = (new Entity("Links"), new Entity("Link", new UIRect()).Add<Button>());
+
+        title.RefreshInfo();
+        title.discordButton.onClick.Raise();
+
+        Assert.Equal(opens, title.discordButton.entity.isActive);
+        Assert.Equal(opens ? [address] : [], opened);
+    }
+
+    /// <summary>Refused at the system's prompt, then granted in its settings.</summary>
+    sealed class Gate : IPermissionService
+    {
+        PermissionState state = PermissionState.ShouldAsk;
+
+        public PermissionState Check(DevicePermission permission) => state;
+
+        public void Request(DevicePermission permission) => state = PermissionState.Denied;
+
+        public void OpenSettings() => state = PermissionState.Granted;
+    }
+}
