@@ -25,7 +25,9 @@ public sealed class Consumables : IContentModule
     ConsumableItem Material(string english, string spanish, string tag, Rate rate, int worth, Shape model)
     {
         var picture = ItemModels.Picture(english, model);
-        content.Use<Ui>().InlineIcon(tag, picture);
+
+        // The font ships with the program, so it cannot share the downloaded picture.
+        content.Use<Ui>().InlineIcon(tag, Snapshot.Of($"{english} Inline", model, new Shot(64, 64)));
         return content.Define(content.Singleton<GameItemDatabase>(), english, spanish, new ConsumableItem
         {
             richTextIconName = tag,
