@@ -1,0 +1,201 @@
+namespace Thornwick.Scenarios;
+
+/// <summary>Every card, played from the keyboard, and the rules of weapons, aiming and drops.</summary>
+public sealed class CombatScenario : RangeScenario
+{
+    Unit[] dummies = [];
+
+    static CharacterWeapon weapon => hero.motor.GetCurrentWeapon();
+    static IUnit? target => hero.motor.GetTargetPointInfo()?.targetablePoint.GetUnit();
+
+    protected override void Play()
+    {
+        PlayWeapons();
+        foreach (var trials in CardTrial.all.Chunk(3)) PlayCards(trials);
+        PlayRules();
+        PlayDrops();
+    }
+
+    void Enter(string character, params string[] deck)
+    {
+        EnterArena(character, deck);
+        dummies = SpawnDummies(marks);
+        hits.Clear();
+    }
+
+    void PlayWeapons()
+    {
+        Step("The rifle fires ten shots a second", () =>
+        {
+            Enter(Warden);
+            bot.LockOn(dummies[0]);
+            bot.Hold(Key.MouseLeft);
+            WaitUntil(() => weapon.GetCurrentClipCapacity() == 28);
+            RunSeconds(2);
+            ExpectNear(8, weapon.GetCurrentClipCapacity(), 1);
+            Expect(dummies[0].GetUnitHealth().health < 19_900);
+        });
+        Step("Held through a reload, it goes on at the same pace", () =>
+        {
+            WaitUntil(() => weapon.GetCurrentClipCapacity() == 0);
+            Tap(Key.R);
+            WaitUntil(() => weapon.GetCurrentClipCapacity() > 0);
+            WaitUntil(() => weapon.GetCurrentClipCapacity() < 30);
+            RunSeconds(0.5f);
+            ExpectNear(24, weapon.GetCurrentClipCapacity(), 1);
+            bot.LetGo();
+        });
+        Step("It hits an enemy that the muzzle is inside of", () =>
+        {
+            PlaceHero(marks[0] + Vector3.back * (dummies[0].GetRadius() + hero.GetRadius() + 0.05f));
+            hits.Clear();
+            bot.Fire(0.6f);
+            Expect(hits.Count >= 3);
+        });
+        Step("The hand cannon fires three to a pull", () =>
+        {
+            Enter(Lamplighter);
+            bot.LockOn(dummies[0]);
+            bot.Fire(0.05f);
+            WaitUntil(() => hits.Count == 2);
+        });
+        Step("And no more", () =>
+        {
+            RunSeconds(1);
+            ExpectEqual((3, 12), (hits.Count, weapon.GetCurrentClipCapacity()));
+        });
+    }
+
+    void PlayCards(CardTrial[] trials)
+    {
+        foreach (var (index, trial) in trials.Index())
+        {
+            uint healthBefore = 0;
+            Step(trial.card, () =>
+            {
+                if (index == 0) Enter(Warden, [.. trials.Select(each => each.card)]);
+                PlaceHero(Vector3.Zero);
+                if (trial.payload == typeof(AoeHealController)) Wound(hero, dummies[0]);
+                healthBefore = hero.health.health;
+                hero.health.RecoverMana(1000);
+                hits.Clear();
+                bot.LockOn(dummies[0]);
+                bot.Cast(EquippedCard.CardA + index, aimSeconds: 0.4f);
+                WaitUntil(() => trial.isShown);
+                RunSeconds(trial.peakSeconds);
+            });
+            Step($"{trial.card} has hit, and is over", () =>
+            {
+                RunSeconds(trial.restSeconds);
+                ExpectHits(trial);
+                Expect(!trial.isShown, $"{trial.card} to be over");
+                ExpectEqual(trial.payload == typeof(AoeHealController), hero.health.health > healthBefore);
+                Expect(hero.health.health >= healthBefore, "the caster to be unhurt");
+            });
+        }
+    }
+
+    void PlayRules()
+    {
+        Step("The enemy nearest the line of sight is the target", () =>
+        {
+            Enter(Warden, "Dawn Ray", "Frost Bloom");
+            bot.LookAt(dummies[1].GetBodyPosition());
+            RunFrames(2);
+            ExpectEqual(dummies[1], target);
+        });
+        Step("Locked, a swipe switches it but a nudge does not", () =>
+        {
+            bot.LockOn(dummies[1]);
+            Swipe(0.04f);
+            ExpectEqual(dummies[1], target);
+            Swipe(0.06f);
+            Expect(target != null && !ReferenceEquals(target, dummies[1]), "another target");
+            bot.LetGo();
+        });
+        Step("A card needs all of its mana, takes it, and rests", () =>
+        {
+            hero.health.ReduceMana(hero.health.mana);
+            hero.health.RecoverMana(499);
+            Expect(!cards.IsAvailable(EquippedCard.CardA));
+            hero.health.RecoverMana(1);
+            bot.Cast(EquippedCard.CardA);
+            WaitUntil(() => hero.health.mana == 0);
+            hero.health.RecoverMana(1000);
+            RunSeconds(9.9f);
+            Expect(!cards.IsAvailable(EquippedCard.CardA));
+            RunSeconds(0.2f);
+            Expect(cards.IsAvailable(EquippedCard.CardA));
+        });
+        Vector3 aimed = default;
+        Step("An aimed ring strays no further than its radius", () =>
+        {
+            bot.LockOn(dummies[0]);
+            bot.Hold(Key.Digit2);
+            WaitUntil(() => cards.activeSpellIndicator != null);
+            for (int i = 0; i < 40; i++) Swipe(0.03f, rest: 0);
+            RunSeconds(0.3f);
+            aimed = cards.activeSpellIndicator!.transform.position.flat;
+            ExpectNear(4, Vector3.Distance(aimed, target!.GetPosition().flat), 0.05f);
+        });
+        Step("The ice comes up where the ring was", () =>
+        {
+            bot.Hold(Key.Digit2, false);
+            ExpectNear(0, Vector3.Distance(aimed, WaitFor<AoeAttackController>().transform.position.flat), 0.05f);
+            RunSeconds(0.5f);
+            bot.LetGo();
+        });
+    }
+
+    void PlayDrops()
+    {
+        Step("Hits shake loose mana orbs", () =>
+        {
+            hero.health.ReduceMana(hero.health.mana);
+            bot.LockOn(dummies[0]);
+            bot.Hold(Key.MouseLeft);
+            var orb = WaitFor<RecoveryObject>();
+            Expect(orb.manaGain is >= 5 and <= 40);
+            bot.Hold(Key.MouseLeft, false);
+            RunSeconds(0.15f);
+        });
+        Step("Fallen enemies leave drops", () =>
+        {
+            WaitUntil(() => hero.health.mana > 0);
+            bot.LetGo();
+            Wound(hero, dummies[0]);
+            Fell<HealthDrop>(dummies[0]);
+            Fell<ManaDrop>(dummies[1]);
+            Fell<HealthDrop>(dummies[2]);
+            RunSeconds(5);
+            bot.WalkTo(marks[0] + Vector3.back * 3);
+            ExpectEqual(3, Scenes.FindAll<DropObject>().Count);
+        });
+        Step("They give health and mana, or vanish in time", () =>
+        {
+            var (health, mana) = (hero.health.health, hero.health.mana);
+            bot.WalkTo(marks[0]);
+            bot.WalkTo(marks[1]);
+            ExpectEqual((health + 200, mana + 250), (hero.health.health, hero.health.mana));
+            var last = Scenes.FindAll<DropObject>().Single();
+            RunSeconds(last.destroyTime - Clock.time + 0.1f);
+            Expect(last == null);
+        });
+    }
+
+    static void Fell<T>(Unit enemy) where T : Drop
+    {
+        var loot = enemy.Get<CreateDropOnUnitDead>();
+        loot.dropProbability = 1;
+        loot.dropSettings = [.. loot.dropSettings.Where(setting => setting.drop.GetItem() is T)];
+        enemy.GetUnitHealth().DieMaster(hero);
+    }
+
+    /// <summary>To the right, by a share of the screen.</summary>
+    void Swipe(float share, float rest = 0.3f)
+    {
+        RunSeconds(rest);
+        Input.MoveMouse(new(share * Engine.host.screenSize.X, 0));
+        RunFrames(2);
+    }
+}

@@ -1,0 +1,198 @@
+using ObjectPooling;
+using ZuGameClient;
+using ZuGameUtility;
+
+namespace Thornwick.Tests;
+
+public sealed class PayloadTests : CombatTest
+{
+    [Theory]
+    [InlineData("AC")]
+    [InlineData("AH")]
+    [InlineData("CC")]
+    [InlineData("BC")]
+    [InlineData("GC")]
+    [InlineData("SC")]
+    [InlineData("BOC")]
+    public void APayloadWithSenselessDataIsReportedOnceAndRemoved(string assetID)
+    {
+        var (id, other) = (caster.networkObject.netID, Define(new ProjectileDef()).id);
+        object[][] cases = [[], [other, id, id, 0u], ["1", id, id, 0u]];
+        foreach (object[] data in cases) GameNetworking.NetworkInstantiate(
+            assetID, default, Quaternion.Identity, data, 0);
+        RunFrames(3);
+        Assert.Single(NetworkObject.FindAll());
+        Assert.Equal(cases.Length, log.Count(line => line.Contains("invalid data")));
+    }
+
+    [Fact]
+    public void AnAreaKeepsItsPlaceAndLeavesItsVisualAloneOnceThatHasBeenReused()
+    {
+        var (inside, elsewhere) = (Spawn(0, 5), Spawn(20, 0));
+        var visual = Pooled(new GeneralAbilityAnimator { despawnTime = 0.4f }, limit: 1);
+        CastArea(new()
+        {
+            aoeAttackObject = visual,
+            keepAttackDuration = 0.7f,
+            attackInterval = 0.25f,
+            destroyDelay = 0
+        });
+        RunSeconds(0.45f);
+        var reused = PoolManager.Spawn(visual, elsewhere.GetPosition(), Quaternion.Identity)!;
+        RunSeconds(0.35f);
+
+        Assert.Empty(Live<AoeAttackController>());
+        Assert.Equal((3, 0, true), (inside.hits.Count, elsewhere.hits.Count, reused.isActive));
+    }
+
+    [Fact]
+    public void AStrikerWaitsForItsOwnLaunchAndForNoStranger()
+    {
+        var def = new AoeAttackDef { aoeAttackObject = Pooled(new SpreadStriker { strikeCount = 2 }, limit: 1) };
+        CastArea(def);
+        RunSeconds(4);
+        def.attackDelay = 1;
+        CastArea(def);
+        Receive(Live<AoeAttackController>().Single(), 0, Stranger);
+        RunSeconds(0.9f);
+        Assert.Equal(0, Live<SpreadStriker>().Single().strikedCount);
+        RunSeconds(0.3f);
+        Assert.Empty(Live<SpreadStriker>());
+    }
+
+    [Fact]
+    public void AVolleyEndsWithItsCaster()
+    {
+        new RandomAoeAttackCastingAbilityDef { randomAoeAttackDefs = [Define(new AoeAttackDef())] }
+            .Cast(default, Vector3.forward, caster, null, true, null);
+        RunSeconds(0.7f);
+        caster.networkObject.NetworkDestroy();
+        RunSeconds(2);
+        Assert.Equal(2, Live<AoeAttackController>().Count);
+    }
+
+    [Fact]
+    public void AConeHitsWithinItsSectorAndNotThroughWalls()
+    {
+        Dummy[] units = [Spawn(2, 2), Spawn(3, 0.5f), Spawn(0, -2), Spawn(0, 5), Spawn(-1, 2, team: 1)];
+        Wall(4);
+        var def = Define(new ConeAttackDef
+        {
+            damageRadius = 6,
+            damageAngle = new(-50, 50),
+            targetLayer = GameLayer.PlayerMask,
+            environmentLayer = GameLayer.EnvironmentMask,
+            coneAttackObject = Pooled(new ConeAttackAnimator(), limit: 0),
+        });
+        new ConeAttackCastingAbilityDef { coneAttackDef = def }.Cast(default, Vector3.forward, caster, null, null);
+        RunFrames(3);
+        Assert.Equal([1, 0, 0, 0, 0], units.Select(unit => unit.hits.Count));
+    }
+
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(0.3f)]
+    public void ABeamTicksAsOftenAtAnyFrameRateAndStopsAtAWall(float frameSeconds)
+    {
+        var (near, far) = (Spawn(0, 6), Spawn(0, 14));
+        Wall(10);
+        var def = Define(new BeamAttackDef
+        {
+            attackDuration = 1.9f,
+            targetLayer = GameLayer.PlayerMask,
+            environmentLayer = GameLayer.EnvironmentMask,
+        });
+        host.frameSeconds = frameSeconds;
+        new BeamAttackCastingAbilityDef { beamAttackDef = def }.Cast(Vector3.up, Vector3.forward, caster, null, null);
+        RunSeconds(2.5f);
+        Assert.Equal((4, 0), (near.hits.Count, far.hits.Count));
+        Assert.Empty(Live<BeamAttackController>());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMissileCurvesOntoItsTargetWhateverAStrangerSays(bool isTargetJudged)
+    {
+        var victim = Spawn(12, 12);
+        Launch(victim, isTargetJudged, Pooled(new GuidedMissile()));
+        caster.isRemote = isTargetJudged;
+        Receive(Live<GuidedMissileController>().Single(), 0, Stranger);
+        RunUntil(() => victim.hits.Count > 0, mostFrames: 60);
+
+        // The owner shows the explosion in the frame of the hit, even on its own unit.
+        Assert.Empty(Live<GuidedMissile>());
+        Assert.Single(victim.hits);
+    }
+
+    [Fact]
+    public void AMissileEndsWithItsLifeOrWithoutABody()
+    {
+        var bodies = Pooled(new GuidedMissile(), limit: 1);
+        Launch(null, false, bodies);
+        Launch(null, false, bodies);
+        RunSeconds(4);
+        Assert.Equal(100, Live<GuidedMissileController>().Single().missile!.transform.position.Z, 0.5f);
+        RunSeconds(1.1f);
+        Assert.Empty(Live<GuidedMissileController>());
+    }
+
+    [Theory]
+    [InlineData(2, 0.5f)]
+    [InlineData(3.3f, 10.5f)]
+    public void ABombDroppedStraightDownArmsAndGoesOffOnContactOrInTime(float enemyDistance, float fuse)
+    {
+        var victim = Spawn(0, 10 + enemyDistance);
+        var visual = new BombAnimator();
+        var def = Define(new BombDef { bombObject = Pooled(visual) });
+        visual.bombTransform = visual.transform;
+        def.Spawn(caster, new(0, 0, 10), Quaternion.Identity, new(0, 1.5f, 10), null);
+        var bomb = Live<BombController>().Single();
+        Assert.Equal(me, bomb.networkObject.ownerID);
+
+        Receive(bomb, 0, Stranger);
+        RunSeconds(fuse - 0.05f);
+        Assert.False(bomb.exploded);
+        RunSeconds(0.12f);
+        Assert.Single(victim.hits);
+        RunSeconds(3.1f);
+        Assert.Empty(Live<BombAnimator>());
+    }
+
+    [Fact]
+    public void ADropGoesOnlyToTheSendersOwnUnitOnTheMastersWord()
+    {
+        var drop = new CountingDrop { id = 1 };
+        new DropDatabase { items = [drop] }.BecomeInstance();
+        DropManager.instance.CreateDrop(drop, new(0, 0, 20), dropperTeamID: 2);
+        var (lying, id) = (Live<DropObject>().Single(), caster.networkObject.netID);
+
+        Receive(lying, 0, Stranger, payload => payload.Write(id));
+        Receive(lying, 1, Stranger, payload => payload.Write(id));
+        Receive(lying, 1, me, payload => payload.Write(new NetworkInstanceID(999)));
+        Receive(lying, 0, me, payload => payload.Write(Spawn(5, 0, team: 2).networkObject.netID));
+        Assert.Equal(0, drop.pickUps);
+
+        Receive(lying, 0, me, payload => payload.Write(id));
+        RunFrames();
+        Assert.Equal(1, drop.pickUps);
+        Assert.Empty(Live<DropObject>());
+    }
+
+    void CastArea(AoeAttackDef def) => new AoeAttackCastingAbilityDef { aoeAttackDef = def.id == 0 ? Define(def) : def }
+        .Cast(new(0, 0, 5), Vector3.forward, caster, null, true, null);
+
+    void Launch(Dummy? target, bool isTargetJudged, PoolObject body) => new GuidedMissileCastingAbilityDef
+    {
+        guidedMissileDef = Define(new GuidedMissileDef { missileObject = body }),
+        maxInitialDirectingAngle = 0,
+        targetAuthoritative = isTargetJudged,
+    }.Cast(ahead, caster, target, null);
+
+    sealed class CountingDrop : Drop
+    {
+        public int pickUps;
+
+        public override void PickUp(uint dropperTeamID, IUnit picker) => pickUps++;
+    }
+}

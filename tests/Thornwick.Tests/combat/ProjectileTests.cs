@@ -1,0 +1,171 @@
+using ZuGameClient;
+using ZuGameUtility;
+using ZuNet;
+
+namespace Thornwick.Tests;
+
+public sealed class ProjectileTests : CombatTest
+{
+    [Theory]
+    [InlineData(12, 0)]
+    [InlineData(9, 3)]
+    [InlineData(20, -4)]
+    public void BothBallisticSolversReachThePoint(float distance, float height)
+    {
+        var end = new Vector3(0, height, distance);
+        Assert.True(ProjectileMath.GetThrowingAngle(default, end, 15, 10, out float angle, out float time));
+        AssertNear(end, Flown(15, angle, time), 0.01f);
+        Assert.True(ProjectileMath.GetThrowingSpeed(default, end, 45, -10, out float speed, out time));
+        AssertNear(end, Flown(speed, 45, time), 0.01f);
+
+        static Vector3 Flown(float speed, float angle, float time) =>
+            Quaternion.Euler(-angle, 0, 0) * Vector3.forward * speed * time + Vector3.down * 5 * time * time;
+    }
+
+    [Theory]
+    [InlineData(0, -1.5f)]
+    [InlineData(0, 0)]
+    [InlineData(2, 5)]
+    public void NoThrowReachesStraightDownOrAboveItsLine(float distance, float height) =>
+        Assert.False(ProjectileMath.GetThrowingSpeed(default, new(0, height, distance), 45, -25, out _, out _));
+
+    [Fact]
+    public void ALedShotTurnsNoFurtherThanItsLimitAndALobLands()
+    {
+        var shot = new ProjectileCastingAbilityDef { projectileDef = Bullet(), extrapolateTargetPosition = true };
+        AssertNear(new Vector3(1, 0, 1).normalized, shot.Aim(ahead, Spawn(10, 1)));
+
+        var victim = Spawn(0, 16);
+        (shot.caculateParabola, shot.projectileDef.gravity) = (true, -10);
+        shot.Cast(ahead, caster, victim, null);
+        RunSeconds(2);
+        Assert.Single(victim.hits);
+    }
+
+    [Theory]
+    [InlineData(false, 1, 0)]
+    [InlineData(true, 1, 1)]
+    public void AShotPassesAlliesAndStopsAtAWall(bool pierces, int onFirst, int onSecond)
+    {
+        Dummy[] line = [Spawn(0, 3, team: 1), Spawn(0, 6), Spawn(0, 9), Spawn(0, 14)];
+        Wall(12);
+        var def = Bullet();
+        def.despawnOnHitEnemy = !pierces;
+        Fire(def);
+        RunSeconds(2);
+        Assert.Equal([0, onFirst, onSecond, 0], line.Select(unit => unit.hits.Count));
+        Assert.Empty(Live<Projectile>());
+        Assert.Empty(ProjectileManager.instance.GetCastedProjectiles(caster.networkObject.netID));
+    }
+
+    [Fact]
+    public void AShotWhoseCasterIsGoneHitsNobodyAndARingStops()
+    {
+        var victim = Spawn(0, 8);
+        Define(new CircularMultipleProjectileCastingAbilityDef { projectileDef = Bullet() })
+            .Cast(ahead, caster, null, null);
+        caster.networkObject.NetworkDestroy();
+        RunSeconds(1);
+        Assert.Single(Live<Projectile>());
+        Assert.Empty(victim.hits);
+    }
+
+    [Fact]
+    public void AnExhaustedPoolSkipsShotsButUsesTheirIds()
+    {
+        var def = Bullet();
+        def.projectileObject = Pooled(new Projectile(), limit: 2);
+        Define(new RadialMultipleProjectileCastingAbilityDef { projectileDef = def }).Cast(ahead, caster, null);
+        Fire(def);
+        Assert.Equal(2, Live<Projectile>().Count);
+        Assert.Equal(11, ProjectileManager.instance.GetNextProjectileID(caster.networkObject.netID));
+    }
+
+    [Theory]
+    [InlineData(GlobalEventCode.CreateProjectile)]
+    [InlineData(GlobalEventCode.CreateProjectileWithoutMuzzleFlash)]
+    [InlineData(GlobalEventCode.CreateRadialMultipleProjectiles)]
+    [InlineData(GlobalEventCode.CreateCircularMultipleProjectiles)]
+    public void OnlyTheCastersPeerFiresOrExplodesItsShots(uint code)
+    {
+        var def = Bullet();
+        uint id = code switch
+        {
+            GlobalEventCode.CreateRadialMultipleProjectiles =>
+                Define(new RadialMultipleProjectileCastingAbilityDef { projectileDef = def, projectileCount = 1 }).id,
+            GlobalEventCode.CreateCircularMultipleProjectiles =>
+                Define(new CircularMultipleProjectileCastingAbilityDef { projectileDef = def, projectileCount = 1 }).id,
+            _ => def.id,
+        };
+        var casterID = caster.networkObject.netID;
+
+        Create(Stranger, casterID);
+        Create(me, new NetworkInstanceID(999));
+        Assert.Empty(Live<Projectile>());
+        Create(me, casterID);
+        Explode(Stranger);
+        Assert.Single(Live<Projectile>());
+        Explode(me);
+        Assert.Empty(Live<Projectile>());
+
+        void Create(uint sender, NetworkInstanceID shooter) => Receive(null, code, sender, payload =>
+        {
+            if (id == def.id) payload.Write((byte)0);
+            payload.WriteVarUInt32(0);
+            payload.Write((byte)9);
+            payload.WriteVarUInt32(id);
+            payload.Write(Vector3.up);
+            payload.Write(Vector3.forward);
+            payload.Write(shooter);
+        });
+
+        void Explode(uint sender) => Receive(null, GlobalEventCode.ExplodeProjectile, sender, payload =>
+        {
+            payload.Write(casterID);
+            payload.Write((byte)9);
+            payload.Write(Vector3.Zero);
+            payload.Write((byte)ProjectileHitTarget.None);
+        });
+    }
+
+    [Theory]
+    [InlineData(false, false, 1)]
+    [InlineData(true, false, 1)]
+    [InlineData(false, true, 1)]
+    [InlineData(true, true, 0)]
+    public void AReceiverJudgedShotHurtsOnlyThisPeersUnits(bool isReceiverJudged, bool isVictimRemote, int hits)
+    {
+        var (victim, def) = (Spawn(0, 5), Bullet());
+        (victim.isRemote, def.clientAuthoritative) = (isVictimRemote, isReceiverJudged);
+        Fire(def);
+        RunSeconds(1);
+        Assert.Equal(hits, victim.hits.Count);
+    }
+
+    [Fact]
+    public void AHitScanThatSetsOffAnotherKeepsItsOwnTargetsAndEnds()
+    {
+        Dummy[] line = [Spawn(0, 3), Spawn(0, 6), Spawn(0, 9)];
+        var bystander = Spawn(8, 0);
+        var lance = HitScan(new() { pierce = true, explodeRadius = 0, targetHitRadius = 0 });
+        var proc = HitScan(new() { lineCheck = false, explodeRadius = 0 });
+        line[0].onHit = bystander.onHit = () => proc.Cast(ahead, caster, bystander, null);
+
+        lance.Cast(ahead, caster, null, null);
+        Assert.All(line, unit => Assert.Single(unit.hits));
+        Assert.Equal(InstantAttackManager.MaxNesting - 1, bystander.hits.Count);
+
+        InstantAttackCastingAbilityDef HitScan(InstantAttackDef def) => new() { instantAttackDef = Define(def) };
+    }
+
+    ProjectileDef Bullet() =>
+        Define(new ProjectileDef
+        {
+            projectileObject = Pooled(new Projectile()),
+            explodeRadius = 0,
+            targetHitRadius = 0.3f
+        });
+
+    void Fire(ProjectileDef def) =>
+        new ProjectileCastingAbilityDef { projectileDef = def }.Cast(ahead, caster, null, null);
+}
