@@ -6,7 +6,7 @@ namespace Thornwick.Authoring;
 /// <summary>The templates that peers can spawn by id.</summary>
 public sealed class NetworkAssets : IContentModule
 {
-    const string BundleName = "network/assets";
+    const string BundleName = "networkassets";
 
     readonly SortedDictionary<string, Entity> templates = new(StringComparer.Ordinal);
     readonly ContentSet content;
