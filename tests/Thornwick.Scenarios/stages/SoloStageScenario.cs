@@ -1,0 +1,180 @@
+using Thornwick.UI;
+
+namespace Thornwick.Scenarios;
+
+/// <summary>A new player wins Market Square alone, and goes through the result pages back to town.</summary>
+public sealed class SoloStageScenario : Scenario
+{
+    static Player hero => Player.mine!;
+
+    static DungeonRule rule => (DungeonRule)GameManager.instance.gameRule!;
+
+    static Vector3? flag => Scenes.FindFirst<DestinationIndication>()?.transform.position;
+
+    protected override void Play()
+    {
+        Step("The stage opens with its cut-scene", () =>
+        {
+            ReachMainMenu();
+            StartStage("Market Square");
+            WaitForText("At sundown");
+            RunSeconds(2);
+            Expect(!PveMissionStartUI.instance.content.isActive);
+        });
+        Step("Thornlings rise between the stalls", () =>
+        {
+            WaitForText("stirring");
+            RunSeconds(2.4f);
+        });
+        Step("The start banner follows the cut-scene", () =>
+        {
+            WaitForText("Drive Back the Briars");
+            RunSeconds(1);
+        });
+        PlayMenus();
+        Step("A chest opens for whoever comes near", () => OpenChest(0));
+        PlayStalls();
+        Step("The second checkpoint sends spitters", () =>
+        {
+            OpenChest(1);
+            Advance(() => Bot.enemies.Count() >= 4);
+            RunSeconds(1);
+        });
+        Step("The flag leads on to the north gate", () =>
+        {
+            Advance(() => rule.currentCheckPoint!.status == CheckPointStatus.Finished);
+            OpenChest(2);
+        });
+        PlayResults();
+    }
+
+    void PlayMenus()
+    {
+        Step("Escape opens the pause menu", () =>
+        {
+            WaitUntil(() => !PveMissionStartUI.instance.content.isActive);
+            Tap(Key.Escape);
+            WaitForText("The Town at Dusk");
+            RunSeconds(0.4f);
+            Expect(!MouseCapture.isCaptured);
+        });
+        Step("The options can be reached from it", () =>
+        {
+            Click("Options");
+            WaitForText("Shadows");
+            RunSeconds(0.4f);
+        });
+        Step("Escape returns to the game", () =>
+        {
+            Tap(Key.Escape);
+            RunFrames(2);
+            Expect(MouseCapture.isCaptured);
+        });
+    }
+
+    void PlayStalls()
+    {
+        Step("The first checkpoint raises its barriers", () =>
+        {
+            Advance(() => Bot.enemies.Any());
+            Expect(rule.currentCheckPoint!.checkPointObjects.All(barrier => barrier.isActive));
+        });
+        Step("A hit shows its number and the enemy's bar", () =>
+        {
+            bot.usesSkills = false;
+            Advance(() => Scenes.FindAll<DigitIndicator>().Count >= 2
+                && Scenes.FindAll<HealthIndicator>().Exists(bar => bar.healthCanvasGroup.alpha > 0.9f));
+        });
+        Step("A cast cuts in and puts its card on cooldown", () =>
+        {
+            bot.usesSkills = true;
+            Advance(() => AbilityCastUI.instance.content.isActive);
+            RunSeconds(0.4f);
+            Expect(Scenes.FindAll<PlayerCardUI>().Exists(card => card.cooldownText.isLive && !card.buttons[0].enabled));
+            Expect(hero.health.mana < hero.health.GetMaxMana());
+        });
+        Step("It sends twenty, five at a time, and lowers its barriers", () =>
+        {
+            var stalls = rule.currentCheckPoint!;
+            int mostAlive = 0;
+            Advance(() =>
+            {
+                mostAlive = Math.Max(mostAlive, Bot.enemies.Count());
+                return stalls.status == CheckPointStatus.Finished;
+            });
+            Expect(mostAlive <= 5);
+            ExpectEqual(20u, stalls.startProcess!.spawnedCount);
+            Expect(!stalls.checkPointObjects.Any(barrier => barrier.isActive));
+        });
+    }
+
+    void PlayResults()
+    {
+        int goldBefore = TwkNetworking.Inventory.inventoryData.currencyData.gold;
+        Step("Reaching the gate wins the stage", () =>
+        {
+            Advance(() => PveMissionCompleteUI.instance.content.isActive);
+            RunSeconds(0.8f);
+        });
+        Step("The conclusion tells the time and the challenges", () =>
+        {
+            WaitForText("Revivals");
+            WaitForText(TimeSpan.FromSeconds((int)rule.completeTime).ToString());
+            RunSeconds(1.5f);
+            Expect(CutsceneAvoider.isAvoiding);
+            Log.Info($"Won in {rule.completeTime:0} s");
+        });
+        Step("The rewards are the server's", () =>
+        {
+            Click("Next");
+            WaitForText($"+{rule.gameStage!.playerXpReward} XP");
+            RunSeconds(2.2f);
+            WaitForText($"x{rule.report!.Value.gameReward.currencyGain.gold}");
+            Expect(gold > goldBefore);
+        });
+        Step("The challenges show what they pay", () =>
+        {
+            Click("Next");
+            WaitForText("Challenges");
+            RunSeconds(0.5f);
+            Expect(rule.completeGameStageChallengeIDs.Count > 0);
+        });
+        Step("An extra reward is offered", () =>
+        {
+            Click("Next");
+            WaitForWidget("Watch Video");
+            RunSeconds(0.5f);
+            goldBefore = gold;
+        });
+        Step("A video plays", () =>
+        {
+            Click("Watch Video");
+            WaitForText("Wick & Daughters");
+            RunSeconds(0.6f);
+        });
+        Step("The extra reward is paid", () =>
+        {
+            WaitForText("Added to your bag");
+            RunSeconds(0.5f);
+            Expect(gold > goldBefore);
+        });
+        Step("The last page leads back to town", () =>
+        {
+            Click("Back to Town");
+            WaitForScene("MainMenu");
+            RunSeconds(1);
+        });
+    }
+
+    static int gold => TwkNetworking.Inventory.inventoryData.currencyData.gold;
+
+    void Advance(Func<bool> isThere) => Expect(bot.PlayUntil(isThere, () => flag));
+
+    void OpenChest(int index)
+    {
+        var chest = GameChestBoxManager.instance.chestBoxes[index];
+        bot.WalkTo(chest.transform.position, within: 1.5f, sprints: true);
+        WaitUntil(() => chest.isOpened);
+        RunSeconds(0.6f);
+    }
+}

@@ -1,0 +1,68 @@
+using Thornwick.UI;
+
+namespace Thornwick.Scenarios;
+
+/// <summary>A player who does not fight back falls, pays to rise again, and runs out of time.</summary>
+public sealed class StageLostScenario : Scenario
+{
+    const int LongWait = 300 * FramesPerSecond;
+
+    static int diamonds => TwkNetworking.Inventory.inventoryData.currencyData.diamond;
+
+    static GameStage stage => DungeonRule.currentStage!;
+
+    protected override void Play()
+    {
+        int diamondsLeft = 0;
+        Step("Enemies out of sight get arrows", () =>
+        {
+            ReachMainMenu();
+            StartStage("Market Square");
+            WaitUntil(() => Player.mine != null);
+            stage.enemyDamageMultiplier = 8;
+            bot.WalkTo(new(0, 0, -6), sprints: true);
+            bot.LookAt(new(0, 1, -30));
+            WaitUntil(() => Scenes.FindAll<OffScreenEnemyIndicator>().Count(arrow => arrow.isVisualContentEnabled) >= 2);
+        });
+        Step("Death hides the controls", Fall);
+        Step("Reviving asks the price", () =>
+        {
+            Click("Revive");
+            WaitForText("Revival will cost");
+            RunSeconds(0.4f);
+        });
+        Step("It is charged once, and the screen closes on respawn", () =>
+        {
+            diamondsLeft = diamonds - stage.revivalPurchase!.saleData.price.diamond;
+            Click("No");
+            Click("Revive");
+            Click("Yes");
+            WaitUntil(() => !PveDeathUI.instance.content.isActive);
+            Expect(!Player.mine!.IsDead() && ControlRig.active!.isShown);
+            ExpectEqual(diamondsLeft, diamonds);
+        });
+        Step("A question that outlasts the stage buys nothing", () =>
+        {
+            Fall();
+            Click("Revive");
+            stage.duration = 1;
+            WaitForText("Out of Time");
+            Click("Yes");
+            RunSeconds(1);
+            ExpectEqual(diamondsLeft, diamonds);
+        });
+        Step("The lost stage leads back to town, and nothing is reported", () =>
+        {
+            string cleared = stage.progressionKeywords[0];
+            WaitForScene("MainMenu");
+            Expect(!TwkNetworking.Progression.HasProgressionKeyword(cleared));
+        });
+    }
+
+    void Fall()
+    {
+        WaitUntil(() => PveDeathUI.instance.content.isActive, mostFrames: LongWait);
+        RunSeconds(1.5f);
+        Expect(!ControlRig.active!.isShown);
+    }
+}
