@@ -40,10 +40,9 @@ public sealed class SoloStageScenario : Scenario
             Advance(() => Bot.enemies.Count() >= 4);
             RunSeconds(1);
         });
-        Step("The flag leads on to the north gate", () =>
+        Step("The flag leads on to the guild tower", () =>
         {
             Advance(() => rule.currentCheckPoint!.status == CheckPointStatus.Finished);
-            OpenChest(2);
         });
         PlayResults();
     }
@@ -111,7 +110,7 @@ public sealed class SoloStageScenario : Scenario
     void PlayResults()
     {
         int goldBefore = TwkNetworking.Inventory.inventoryData.currencyData.gold;
-        Step("Reaching the gate wins the stage", () =>
+        Step("Reaching the tower wins the stage", () =>
         {
             Advance(() => PveMissionCompleteUI.instance.content.isActive);
             RunSeconds(0.8f);

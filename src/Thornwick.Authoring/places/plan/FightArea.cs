@@ -20,6 +20,9 @@ public sealed record FightArea
     /// <summary>Open ground beside the briars, mostly in sight of the entry.</summary>
     public required Vector3[] spawns { get; init; }
 
+    /// <summary>The spawns, each facing the centre.</summary>
+    public Spot[] burrows => [.. spawns.Select(point => new Spot(point, Quaternion.Looking((center - point).flat).euler.Y))];
+
     /// <summary>Commanding spots, for turrets and marksmen.</summary>
     public Spot[] posts { get; init; } = [];
 }

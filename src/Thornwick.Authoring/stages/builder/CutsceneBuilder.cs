@@ -36,7 +36,11 @@ public sealed class CutsceneBuilder
         .With(CameraEffects.ForPlayerCamera());
 
     /// <summary>Cuts to a camera that glides from one point to another, looking at a third.</summary>
-    public CutsceneBuilder Shot(float seconds, Vector3 from, Vector3 to, Vector3 subject)
+    public CutsceneBuilder Shot(float seconds, Vector3 from, Vector3 to, Vector3 subject) =>
+        Shot(seconds, [new(from, subject), new(to, subject)]);
+
+    /// <summary>Cuts to a camera that flies through two or more marks, at even intervals.</summary>
+    public CutsceneBuilder Shot(float seconds, CameraMark[] marks)
     {
         var lens = Lens();
         shotStart = (float)director.duration;
@@ -46,7 +50,8 @@ public sealed class CutsceneBuilder
         director.tracks.Add(new MotionTrack
         {
             target = lens.transform,
-            keys = [MotionTrack.Key.Looking(shotStart, from, subject), MotionTrack.Key.Looking(shotStart + seconds, to, subject)],
+            keys = [.. marks.Select((mark, i) =>
+                new MotionTrack.Key(shotStart + seconds * i / (marks.Length - 1), mark.position, mark.rotation))],
         });
         set.Holding(lens);
         return DuringShot(lens);

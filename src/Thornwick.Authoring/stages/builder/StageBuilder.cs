@@ -1,4 +1,3 @@
-using ZuEngine.Navigation;
 using ZuUtility;
 
 namespace Thornwick.Authoring;
@@ -52,11 +51,21 @@ public sealed class StageBuilder
     /// <summary>A checkpoint. Fallen heroes rise again at the spot while it runs.</summary>
     public FightBuilder Fight(string name, Spot revival) => new(props, Add(new Entity(name)), Arrival($"{name} Revival", revival));
 
-    /// <summary>A marked place that any hero can reach. A width makes it a line across the way, so that none slips past.</summary>
-    public Goal Goal(string name, Spot spot, float width = 4)
+    /// <summary>A checkpoint that closes the area off.</summary>
+    public FightBuilder Fight(string name, FightArea area)
+    {
+        var fight = Fight(name, area.rally).Entrance(area.entry.middle, area.entry.width);
+        return area.exit is { } exit ? fight.Barrier(exit.middle, exit.width) : fight;
+    }
+
+    /// <summary>Reached by whoever is well inside the area.</summary>
+    public Goal Goal(string name, FightArea area) => Goal(name, new Spot(area.center, 0), area.radius);
+
+    /// <summary>A marked place that any hero can reach.</summary>
+    public Goal Goal(string name, Spot spot, float radius = 1.6f)
     {
         var reached = new AnyPlayerReachedCondition();
-        Add(spot.Place(StageProps.Volume(name, width, 3).With(reached)));
+        Add(spot.Place(StageProps.Volume(name, radius).With(reached)));
         return new(reached, Switchable($"{name} Marker", spot.Place(props.Beacon()).Inactive()));
     }
 
@@ -92,7 +101,7 @@ public sealed class StageBuilder
     public SceneField Segment(string name, SpawnPointProvider arrival, params IEnumerable<Entity> scenery)
     {
         var scene = content.AddScene(bundle, $"Scenes/{item.name} {name}",
-            [new Entity("Segment").With(new SceneSegment()), Navigation(), .. scenery]);
+            [new Entity("Segment").With(new SceneSegment()), .. scenery]);
         segments.Add(new() { scene = scene, spawnPointProvider = arrival });
         return scene;
     }
@@ -100,14 +109,10 @@ public sealed class StageBuilder
     /// <summary>Makes the main scene, and sets it on the stage's item. A stage with segments needs no scenery here.</summary>
     public void Build(params IEnumerable<Entity> scenery)
     {
-        Add(segments is []
-            ? Navigation()
-            : new Entity("Segments").With(new SceneSegmentManager { sceneSegments = [.. segments] }));
+        if (segments.Count > 0) Add(new Entity("Segments").With(new SceneSegmentManager { sceneSegments = [.. segments] }));
         item.scene = content.AddScene(bundle, $"Scenes/{item.name}",
             [.. content.Use<StageFrame>().Roots(hudExtras), flow.Build(), .. roots, .. scenery]);
     }
-
-    static Entity Navigation() => new Entity("Navigation").With(new NavSurface());
 }
 
 /// <summary>A place to reach, and the marker that shows while the flow waits for that.</summary>

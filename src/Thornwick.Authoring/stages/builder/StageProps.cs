@@ -17,9 +17,9 @@ public sealed class StageProps(ContentSet content) : IContentModule
     readonly Sounds sounds = content.Use<Sounds>();
     readonly Indicators indicators = content.Use<Indicators>();
 
-    /// <summary>A trigger that stands on the floor.</summary>
-    public static Entity Volume(string name, float width, float depth) => new Entity(name).OnLayer(GameLayer.Volume)
-        .With(new BoxCollider { isTrigger = true, center = new(0, 2, 0), size = new(width, 4, depth) });
+    /// <summary>A trigger round a point of the floor.</summary>
+    public static Entity Volume(string name, float radius) => new Entity(name).OnLayer(GameLayer.Volume)
+        .With(new SphereCollider { isTrigger = true, center = new(0, 0.8f, 0), radius = radius });
 
     /// <summary>Vines along x, which shoot up whenever they are shown.</summary>
     public Entity Barrier(float width, int layer = GameLayer.Barrier)
@@ -53,7 +53,7 @@ public sealed class StageProps(ContentSet content) : IContentModule
             LightRing(Palette.mana, 1),
             new Entity("Flame").At(0, 1.1f, 0).With(particles.Flame(Palette.mana)),
             Marker(indicators.errand, 2.4f));
-        return Volume("Wisp", 2.4f, 2.4f)
+        return Volume("Wisp", 1.2f)
             .With(new NetworkObject(), new CountingTrigger { counterCondition = counter, visualObject = look }).Holding(look);
     }
 
@@ -68,7 +68,7 @@ public sealed class StageProps(ContentSet content) : IContentModule
         box.With(new SimpleAnimator { switches = [new() { name = "Open", on = chestOpening, off = model.close }] });
 
         var reached = new AnyPlayerReachedCondition();
-        return Volume("Chest Box", 3.2f, 3.2f).With(reached, new GameChestBox { chestBoxContent = box, condition = reached }).Holding(box);
+        return Volume("Chest Box", 1.6f).With(reached, new GameChestBox { chestBoxContent = box, condition = reached }).Holding(box);
     }
 
     Clip chestOpening => field ??= new()
