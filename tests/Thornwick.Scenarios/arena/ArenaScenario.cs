@@ -29,7 +29,7 @@ public abstract partial class ArenaScenario : Scenario
     /// <summary>Starts a fresh solo game with the hero's default weapon and up to three cards, by English names.</summary>
     protected void EnterArena(string character = Warden, params string[] cards)
     {
-        WaitUntil(() => Initializer.initialized);
+        if (!Initializer.initialized) ReachTitle();
         var loadout = new PlayerGameData
         {
             characterInventoryItem = Owned(Item<CharacterItem>(character), InventoryItemType.General),
@@ -43,7 +43,7 @@ public abstract partial class ArenaScenario : Scenario
     /// <summary>Returns when the hero stands at the spawn point and the game has begun.</summary>
     protected void EnterArena(PlayerGameData loadout)
     {
-        WaitUntil(() => Initializer.initialized);
+        if (!Initializer.initialized) ReachTitle();
         bot.LetGo();
         GameManager.instance.OrNull()?.Disconnect(disableDisconnectHandler: true);
         TwkGameContext.isSoloGame = true;

@@ -1,10 +1,9 @@
 using Thornwick.Authoring;
-using ZuAnimation;
 
 namespace Thornwick.Scenarios;
 
 /// <summary>The hero's graph blends, aims and times its events as it should. Each step ends on a pose worth a look.</summary>
-public sealed partial class AnimationScenario : ArenaScenario
+public sealed class AnimationScenario : ArenaScenario
 {
     static GeneralPlayerAnimator animator => hero.Get<GeneralPlayerAnimator>();
 
@@ -36,8 +35,11 @@ public sealed partial class AnimationScenario : ArenaScenario
         {
             var view = PlayerCameraController.instance.camera;
             (float fov, float turnSpeed) = (view.fieldOfView, animator.GetRotateSpeed());
+            var sprinting = new CameraStateController.CameraState { targetStates = new("Body.Ground.Sprint") };
+            hero.entity.Add(
+                new CameraStateController { player = hero, animator = animator.cAnimator, cameraStates = [sprinting] });
             bot.Hold(Key.Shift);
-            WaitUntil(() => check.IsSprinting(out float weight) && weight > 0.4f);
+            WaitUntil(() => sprinting.weight > 0.4f);
             (float midFov, float midTurnSpeed) = (view.fieldOfView, animator.GetRotateSpeed());
             ExpectFeetToGrip();
             Expect(fov < midFov && midFov < view.fieldOfView);
