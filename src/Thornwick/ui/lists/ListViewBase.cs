@@ -21,7 +21,11 @@ public abstract class ListViewBase : Behaviour, IBeforeSave
         if (content != null) resetPosition = content.anchoredPosition;
     }
 
-    public virtual void ResetPosition() => content.anchoredPosition = resetPosition;
+    /// <summary>A container that a row or column places has no position of its own to return to.</summary>
+    public virtual void ResetPosition()
+    {
+        if (content.isFloating || content.parent?.Find<LayoutGroup>() == null) content.anchoredPosition = resetPosition;
+    }
 
     public void ForceRebuildLayoutImmediate(bool resetScroll)
     {
