@@ -12,28 +12,23 @@ public abstract partial class ArenaScenario
         ReachMainMenu(asLamplighter: peer > 0);
         if (peer == 0)
         {
-            Request(done => TwkMatchmakingHelper.StartDungeonMatching(arena.id, false, null, (success, _) => done(success)));
+            Expect(Request<bool>(
+                done => TwkMatchmakingHelper.StartDungeonMatching(arena.id, false, null, (success, _) => done(success))));
             WaitUntil(() => Matchmaking.isCurrentlyMatching);
             Share("lobby", $"{Matchmaking.currentMatchingInfo.matchingRoomID}");
         }
         else
         {
             uint lobby = uint.Parse(Shared("lobby"));
-            Request(done => TwkMatchmakingHelper.JoinDungeonMatchingRoom(lobby, null, (success, _) => done(success)));
-            Request(done => Matchmaking.SetMatchingRoomReadyFlag(true, (success, _) => done(success)));
+            Expect(Request<bool>(
+                done => TwkMatchmakingHelper.JoinDungeonMatchingRoom(lobby, null, (success, _) => done(success))));
+            Expect(Request<bool>(
+                done => Matchmaking.SetMatchingRoomReadyFlag(true, (success, _) => done(success))));
         }
 
         Meet("in the lobby");
         if (peer == 0) Expect(Matchmaking.MatchingRoomStartGame(null));
         WaitForHero();
         WaitUntil(() => Player.all.Count == peerCount);
-    }
-
-    void Request(Func<Action<bool>, bool> send)
-    {
-        bool? isGranted = null;
-        Expect(send(answer => isGranted = answer), "a request to be sent");
-        WaitUntil(() => isGranted != null);
-        Expect(isGranted == true, "a request to be granted");
     }
 }

@@ -16,12 +16,14 @@ public abstract class BlendedMobAnimator : MobCharacterAnimator<MobCharacterComm
     {
         base.OnAwake();
         stateGroupBlender = Get<MobStateGroupBlender>();
+
+        // One that is spawned in mid-frame takes a root-motion step before its first frame.
+        animationStateCheck.Setup(cAnimator);
     }
 
     public override void OnStart()
     {
         base.OnStart();
-        animationStateCheck.Setup(cAnimator);
         mobState = stateGroupBlender.CalculateBlendedGroupSetting();
     }
 

@@ -18,12 +18,14 @@ public sealed class GeneralPlayerAnimator : PlayerCharacterAnimator<GneralPlayer
         base.OnAwake();
         playerMotor = Get<GeneralPlayerMotor>();
         stateGroupBlender = Get<GeneralPlayerStateGroupBlender>();
+
+        // One that is spawned in mid-frame takes a root-motion step before its first frame.
+        animationStateCheck.Setup(cAnimator);
     }
 
     public override void OnStart()
     {
         base.OnStart();
-        animationStateCheck.Setup(cAnimator);
         playerState = stateGroupBlender.CalculateBlendedGroupSetting();
     }
 
