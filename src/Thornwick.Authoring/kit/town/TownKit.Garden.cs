@@ -1,0 +1,60 @@
+using static Thornwick.Authoring.Solids;
+using static Thornwick.Authoring.TownColors;
+
+namespace Thornwick.Authoring;
+
+public sealed partial class TownKit
+{
+    /// <summary>Grass in the distance: coarse, and nothing stands on it.</summary>
+    public Entity Meadow(float width, float depth) => Shadowless(Piece($"Meadow {width}x{depth}", () =>
+        Sheet(Palette.briar, width, depth, 10, 10).Mottled(0.06f)));
+
+    /// <summary>Still water with a few lilies. Nothing collides with it.</summary>
+    public Entity Water(float width, float depth) => Shadowless(Piece($"Water {width}x{depth}", () =>
+        Sheet(Color.Hex(0x44709C), width, depth, (int)(width / 3), 3).Mottled(0.07f).Glowing(0.45f)
+        + Repeat((int)(width / 3), i => Prism(leaf, 6, Noise.Range(0.25f, 0.45f, i), 0.02f)
+            .At(Noise.Offset(new(i)) * new Vector3(width / 4, 0, depth / 2.4f)))));
+
+    /// <summary>A grassy edge along x, which drops a metre towards +z.</summary>
+    public Entity Bank(float length) => Shadowless(Piece($"Bank {length}", () =>
+        Sheet(Palette.briar, length, 1.4f, (int)(length / 2), 1).At(0, 0, 0.7f).Turned(0, 45).Mottled(0.12f)));
+
+    /// <summary>Rails on posts along a line.</summary>
+    public Entity Fence((float x, float z) from, (float x, float z) to) => Along("Fence", from, to, 2.4f, (length, _) =>
+        Piece($"Fence {length}", () => (Box(timber, 0.16f, 1.15f, 0.16f).At(length / 2, 0.57f, 0).AndMirrored()
+            + Repeat(2, i => Box(wood, length, 0.12f, 0.06f).Turned(0, roll: i * 3 - 1.5f).At(0, 0.45f + i * 0.45f, 0.1f)))
+            .Mottled()));
+
+    /// <summary>A clipped shrub in a pot: balls on a stem, or for odd variants a spire.</summary>
+    public Entity Topiary(int variant = 0) => Piece($"Topiary {variant}", () =>
+        Lathe(roofs[0], 6, (0.3f, 0), (0.48f, 0.55f), (0.4f, 0.55f)) + Prism(bark, 4, 0.07f, 2.2f)
+        + (variant % 2 == 0
+            ? Blob(foliage[2], 0.65f, 1, 0.06f, isFine: true).At(0, 1.4f, 0) + Blob(foliage[2], 0.45f).At(0, 2.45f, 0)
+            : Lathe(foliage[2], 7, (0.3f, 0.7f), (0.62f, 1), (0, 2.9f))).Mottled(0.1f), Post(0.45f, 2.4f));
+
+    public Entity Sundial() => Piece("Sundial", () =>
+        Lathe(stone, 8, (1.1f, 0), (1.05f, 0.18f), (0.45f, 0.2f), (0.25f, 0.5f), (0.25f, 0.9f), (0.62f, 1.05f), (0.62f, 1.15f))
+            .Mottled()
+        + Extrude(Palette.amber, 0.04f, (-0.4f, 0), (0.4f, 0), (0.4f, 0.5f)).Glowing(0.4f).At(0, 1.15f, 0), Post(0.6f, 1.3f));
+
+    public Entity Fountain() => Piece("Fountain", () =>
+    {
+        var jet = Tube(Palette.mana, 3, 0.05f, 0.09f, Through(2, new(0, 2.3f, 1.1f), new(0, 1.9f, 1.6f), new(0, 0.5f, 1.9f)));
+        return (Lathe(stone, 12, (2.7f, 0), (2.6f, 0.6f), (2.75f, 0.8f), (2.35f, 0.8f), (2.3f, 0.4f))
+                + Lathe(stone.Shaded(1.1f), 8, (0.7f, 0.4f), (0.3f, 1.2f), (0.35f, 1.8f), (1.25f, 2.3f), (0.25f, 2.3f),
+                    (0.18f, 3), (0.6f, 3.4f))).Mottled()
+            + Prism(Palette.mana.Shaded(0.7f), 12, 2.35f, 0.6f).Glowing(0.8f) + jet.Glowing().Around(6)
+            + Lathe(Palette.mana, 4, (0, 3.4f), (0.3f, 3.9f), (0, 4.6f)).Mottled(0.2f).Glowing(1.2f);
+    }, Post(0.7f, 3.4f)).With(new MeshCollider { mesh = Shared("Fountain collider", () => Prism(stone, 12, 2.7f, 1.3f)) })
+        .Holding(Glow(Palette.mana, 1.8f, 10, 1.3f).At(0, 3.9f, 0),
+            new Entity("Spray").At(0, 1.6f, 0).With(particles.Fireflies(Palette.mana, new(4, 2, 4), rate: 10)));
+
+    /// <summary>A handful of candles on the ground.</summary>
+    public Entity Candles(int variant = 0) => Piece($"Candles {variant}", () => Repeat(5, i =>
+    {
+        float height = Noise.Range(0.15f, 0.5f, i, variant);
+        return (Prism(Palette.parchment, 5, 0.05f, height).Glowing(0.6f)
+                + Lathe(lamplight, 4, (0, 0), (0.035f, 0.05f), (0, 0.16f)).Glowing(1.4f).At(0, height, 0))
+            .At(0, 0, 0.1f + i * 0.05f).Turned(i * 137 + variant * 50);
+    })).Holding(Glow(Palette.amber, 0.7f, 4.5f, 1.5f).At(0, 0.55f, 0));
+}

@@ -1,0 +1,111 @@
+namespace Thornwick.Authoring;
+
+/// <summary>A way under arching thorns leads through a ruined porch to the round nave where the briars began.</summary>
+public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
+{
+    const float Radius = 17;
+    const int Sides = 14;
+
+    static readonly Vector3 heart = new(0, 0, 22);
+
+    public override Spot start { get; } = new(0, 0, -47, 0);
+    public override CameraMark postcard { get; } = new(new(-6, 1.8f, -6), new(0, 6, 20));
+
+    public FightArea porch { get; } = new()
+    {
+        center = new(0, 0, -30),
+        radius = 6.5f,
+        rally = new(0, 0, -35, 0),
+        entry = new(new(0, 0, -39, 0), 8),
+        exit = new(new(0, 0, -20, 0), 6),
+        spawns = [new(-6, 0, -25), new(6, 0, -25), new(0, 0, -23), new(-6.5f, 0, -30), new(6.5f, 0, -30)],
+    };
+
+    public FightArea nave { get; } = new()
+    {
+        center = new(0, 0, -3),
+        radius = 11.5f,
+        rally = new(0, 0, -12, 0),
+        entry = new(new(0, 0, -18, 0), 6),
+        spawns = [new(-11, 0, 6), new(11, 0, 6), new(-6, 0, 12), new(6, 0, 12)],
+    };
+
+    /// <summary>Where the Hulk rises, with its back to the heart.</summary>
+    public Spot lair { get; } = new(0, 0, 8, 180);
+
+    public CameraMark[] flight { get; } =
+    [
+        new(new(5, 3, 4), heart + Vector3.up * 8),
+        new(new(0, 3, -16), heart + Vector3.up * 5),
+        new(new(0.6f, 2.2f, -50), new(0, 2.5f, -20)),
+    ];
+
+    protected override Entity[] Pieces() =>
+    [
+        Dusk.Lighting(sunYaw: 205, lateness: 0.8f).Set(Redden), kit.Skyline(66, 4).At(0, 0, -10),
+        kit.Blight(48, 88).At(0, 0, -12),
+        TownKit.Bounds(
+        [
+            (-4, -52), (-4, -39), (-9, -39), (-9, -21), (-3, -21), .. Enumerable.Range(0, Sides).Select(Corner),
+            (3, -21), (9, -21), (9, -39), (4, -39), (4, -52),
+        ]),
+        .. Approach(), .. Porch(), .. Nave(),
+    ];
+
+    static void Redden(Entity dusk)
+    {
+        var air = dusk.Get<SceneLighting>();
+        (air.fogColor, air.skyLow, air.fogEnd) = (Color.Hex(0x5C2450), Color.Hex(0x3A1C4C), 130);
+        (air.ambientSky, air.ambientGround) = (Color.Hex(0x8078B0), Color.Hex(0x70487A));
+    }
+
+    /// <summary>The nave's corners, clockwise from the west side of its door.</summary>
+    static (float x, float z) Corner(int index)
+    {
+        var point = Rim(190 + index * 340f / (Sides - 1), Radius).position;
+        return (point.X, point.Z);
+    }
+
+    /// <summary>Facing the middle of the nave.</summary>
+    static Spot Rim(float bearing, float distance) => new Spot(0, 0, 0, bearing + 180).Shifted(0, -distance);
+
+    Entity[] Approach() =>
+    [
+        kit.Cobbles(3.5f, 42).At(0, 0.03f, -31), kit.Thicket((-4, -52), (-4, -39.5f)), kit.Thicket((4, -39.5f), (4, -52)),
+        kit.Thicket((5, -52), (-5, -52)),
+        .. Enumerable.Range(0, 3).Select(i => kit
+            .ThornVine(0.5f, new(-5, -0.3f, 0), new(-4.6f, 3.6f, 0.4f), new(-1, 6.2f, 0), new(3, 5.4f, -0.5f), new(4.6f, 3, 0))
+            .At(0, 0, -48 + i * 4).Turned(i * 180)),
+        kit.StreetLantern().At(-3, 0, -42).Turned(0, 4, -9),
+    ];
+
+    Entity[] Porch() =>
+    [
+        kit.Thicket((-4.5f, -39), (-10, -39)), kit.Thicket((10, -39), (4.5f, -39)),
+        kit.Rampart((-9, -39), (-9, -21), 2.6f), kit.Rampart((9, -21), (9, -39), 2.6f),
+        kit.Rampart((-10, -21), (-4.5f, -21), 5.5f), kit.Rampart((4.5f, -21), (10, -21), 5.5f),
+        kit.Arch(6, 8.5f, 4).At(0, 0, -19), kit.Creeper(9).At(-5.5f, 0, -21).Turned(180),
+        kit.Creeper(8, -1).At(6, 0, -21).Turned(180),
+        kit.Brazier().At(-3.8f, 0, -22.2f), kit.Brazier().At(3.8f, 0, -22.2f),
+        kit.Pillar(1.6f, isBroken: true).At(-4.4f, 0, -29), kit.Pillar(2.4f, isBroken: true).At(4.4f, 0, -28),
+        kit.Briar(1.3f).At(-7.6f, 0, -22.6f), kit.Briar(1.3f, 1).At(7.8f, 0, -34), kit.Rock().At(-7.5f, 0, -36),
+        kit.Runner(5).At(7.6f, 0, -34).Turned(310), Fireflies(Palette.thorn, 16, 26).At(0, 2, -34),
+    ];
+
+    Entity[] Nave() =>
+    [
+        kit.Cobbles(20, 20).At(0, 0.03f, 0), kit.Heart().At(heart).Turned(180),
+        .. Enumerable.Range(0, Sides - 1).Select(i => i is >= 5 and <= 7 || i % 3 == 2
+            ? kit.Thicket(Corner(i), Corner(i + 1))
+            : kit.Rampart(Corner(i), Corner(i + 1), i % 2 == 0 ? 5.5f : 2.6f)),
+        .. new float[] { 55, 90, 125, 235, 270, 305 }.Select((bearing, i) =>
+            Rim(bearing, 11.5f).Place(i % 2 == 0 ? kit.Pillar(6.5f) : kit.Pillar(2.4f, isBroken: true))),
+        .. new float[] { 32, 72, 112, 150, 210, 248, 288, 328 }.Select(bearing => Rim(bearing, 20).Place(kit.ThornVine(
+            1, new(0, -1, 0), new(1, 6, -1), new(-1, 12, 2), new(0.5f, 16, 7), new(0, 16.5f, 12)))),
+        .. new float[] { 25, 75, 140, 220, 285, 335 }.Select((bearing, i) =>
+            Rim(bearing, 15.6f).Place(kit.Briar(1.7f, i % 2))),
+        .. new float[] { 8, 25, 75, 285, 335, 352 }.Select(bearing => Rim(bearing, 16).Place(kit.Runner(9))),
+        kit.Brazier().At(-4.2f, 0, -15), kit.Brazier().At(4.2f, 0, -15),
+        Fireflies(Palette.thorn, 30, 30, 26).At(0, 2.5f, 2),
+    ];
+}

@@ -1,0 +1,73 @@
+namespace Thornwick.Authoring;
+
+/// <summary>The middle of the maze: an avenue of pillars, and an eight-sided court round a fountain.</summary>
+public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
+{
+    const float Half = 14, Side = 6, DaisHeight = 1;
+
+    /// <summary>Further from the maze than the fog lets one see, as the two share a stage.</summary>
+    static readonly Vector3 origin = new(0, 0, 240);
+
+    public override Spot start { get; } = new(origin + new Vector3(0, 0, -29), 0);
+    public override CameraMark postcard { get; } = new(origin + new Vector3(-6, 3, -11), origin + Vector3.up * 2);
+
+    public FightArea court { get; } = new()
+    {
+        center = origin + new Vector3(0, 0, -4.5f),
+        radius = 7,
+        rally = new(origin + new Vector3(0, 0, -10), 0),
+        entry = new(new(origin + new Vector3(0, 0, -14.6f), 0), 8),
+        spawns = [.. new Vector3[] { new(-10, 0, -1), new(10, 0, -1), new(-3, 0, 10), new(3, 0, 10), new(0, 0, 7) }
+            .Select(point => origin + point)],
+        posts = [new(origin + new Vector3(-8, DaisHeight, 8), 150), new(origin + new Vector3(8, DaisHeight, 8), 210)],
+    };
+
+    public Spot chest { get; } = new(origin + new Vector3(0, 0, 12.4f), 180);
+
+    protected override Entity[] Pieces() =>
+    [
+        new Entity("Fountain Court").At(origin).Holding(
+        [
+            Dusk.Lighting(sunYaw: 320, lateness: 0.55f), kit.Skyline(58, 3),
+            kit.Lawn(32, 56).At(0, 0, -10), kit.Meadow(130, 130).At(0, -0.05f, 0),
+            TownKit.Bounds(outline),
+            .. outline.Select((corner, i) => kit.Hedgerow(corner, outline[(i + 1) % outline.Length])),
+            .. Avenue(), .. Court(),
+        ]),
+    ];
+
+    static (float x, float z)[] outline =>
+    [
+        (-4, -34), (-4, -Half), (-Side, -Half), (-Half, -Side), (-Half, Side), (-Side, Half), (Side, Half), (Half, Side),
+        (Half, -Side), (Side, -Half), (4, -Half), (4, -34),
+    ];
+
+    Entity[] Avenue() =>
+    [
+        kit.Cobbles(3.5f, 27).At(0, 0.03f, -20.5f),
+        .. Enumerable.Range(0, 6).Select(i => kit.Pillar(4.2f).At(i % 2 * 6.6f - 3.3f, 0, -26 + i / 2 * 5)),
+        .. Enumerable.Range(0, 3).Select(i => kit.Bunting(new(-3.3f, 4.3f, -26 + i * 5), new(3.3f, 4.3f, -26 + i * 5))),
+        kit.WallLantern().At(-2.9f, 2.9f, -21).Turned(90), kit.WallLantern().At(2.9f, 2.9f, -16).Turned(270),
+    ];
+
+    Entity[] Court() =>
+    [
+        kit.Cobbles(14, 14).At(0, 0.03f, 0), kit.Fountain(),
+        Dais(-1), Dais(1),
+        kit.Hedge(3.5f, 1.1f, 1).At(-7.5f, 0, -6).Turned(45), kit.Hedge(3.5f, 1.1f, 1).At(7.5f, 0, -6).Turned(-45),
+        kit.Topiary().At(-12.4f, 0, -5), kit.Topiary().At(12.4f, 0, -5),
+        kit.StreetLantern().At(-5.4f, 0, -12.6f), kit.StreetLantern().At(5.4f, 0, -12.6f),
+        kit.StreetLantern().At(-2, 0, 13.2f), kit.StreetLantern().At(2, 0, 13.2f),
+        kit.Briar(1.7f).At(-12.5f, 0, 2), kit.Briar(1.7f, 1).At(12.5f, 0, 2),
+        kit.Runner(5).At(-12, 0, 2).Turned(110), kit.Runner(5).At(12, 0, 2).Turned(250),
+        kit.House(4, 12, 7, 3).At(0, 0, 22).Turned(180), kit.Tower(2.4f, 11, 3).At(-8.5f, 0, 20),
+        kit.Tower(2.4f, 11, 3).At(8.5f, 0, 20), kit.Creeper(15).At(4, 0, 18).Turned(180),
+        kit.Creeper(12, -1).At(-6, 0, 17.5f).Turned(180),
+        kit.Tree(1).At(-18.5f, 0, 6).Scaled(1.4f), kit.Tree(3).At(18.5f, 0, 3).Scaled(1.4f),
+        kit.Fir().At(-15, 0, -16).Scaled(1.7f), kit.Fir(1).At(14, 0, -18).Scaled(1.8f),
+        kit.Weeds(26, 26, 100, 5), Fireflies(Palette.mana, 26, 26, 20).At(0, 1.8f, 0),
+    ];
+
+    Entity Dais(int side) => new Entity("Dais").At(8 * side, 0, 8).Turned(45 * side).Holding(
+        kit.Terrace(6, DaisHeight, 5.6f), kit.Ramp(3, DaisHeight, 3).At(0, 0, -4.3f));
+}

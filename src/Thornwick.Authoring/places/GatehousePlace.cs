@@ -1,0 +1,85 @@
+namespace Thornwick.Authoring;
+
+/// <summary>The road from the woods crosses the moat, and passes between two towers into the gate yard.</summary>
+public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
+{
+    public override Spot start { get; } = new(0, 0, -33, 0);
+    public override CameraMark postcard { get; } = new(new(-6, 2, -27), new(0, 5, -6));
+
+    public FightArea yard { get; } = new()
+    {
+        center = new(0, 0, 5),
+        radius = 7,
+        rally = new(0, 0, -1, 0),
+        entry = new(new(0, 0, -6, 0), 5),
+        spawns = [new(-7, 0, 13), new(0, 0, 14), new(7, 0, 13), new(-3.5f, 0, 12), new(3.5f, 0, 12)],
+    };
+
+    /// <summary>From high over the walls down to behind the start.</summary>
+    public CameraMark[] flight { get; } =
+    [
+        new(new(9, 13, -22), new(0, 7, 18)),
+        new(new(4, 5, -31), new(0, 5, -6)),
+        new(new(0.6f, 2.2f, -36), new(0, 2, -6)),
+    ];
+
+    protected override Entity[] Pieces() =>
+    [
+        Dusk.Lighting(sunYaw: 35),
+        kit.Skyline(62, 1).At(0, 0, 6).Set(KeepNorthernHalf),
+        TownKit.Bounds(
+            (-9, -39), (-9, -16), (-2.4f, -16), (-2.4f, -5), (-11, -5), (-11, 17), (11, 17), (11, -5), (2.4f, -5),
+            (2.4f, -16), (9, -16), (9, -39)),
+        .. Road(), .. Moat(), .. Yard(),
+    ];
+
+    /// <summary>The town lies behind its wall; on this side there are only woods.</summary>
+    static void KeepNorthernHalf(Entity skyline)
+    {
+        foreach (var sector in skyline.FindAllInChildren<MeshRenderer>()[2..6]) sector.entity.isActive = false;
+    }
+
+    Entity[] Road() =>
+    [
+        kit.Lawn(32, 32).At(0, 0, -31), kit.Cobbles(4.4f, 32).At(0, 0.03f, -31), kit.Meadow(200, 90).At(0, -0.05f, -60),
+        kit.Fence((-9, -39), (-9, -16)), kit.Fence((9, -16), (9, -39)), kit.Fence((9, -39), (-9, -39)),
+        kit.Fence((-9, -16), (-2.6f, -16)), kit.Fence((2.6f, -16), (9, -16)),
+        kit.Cart().At(4.8f, 0, -24).Turned(205), kit.Stores().At(6.8f, 0, -21.5f).Turned(40),
+        kit.Rock().At(-6.5f, 0, -27), kit.Rock(0.5f, 1).At(-5.4f, 0, -26.2f), kit.Bush().At(-7.4f, 0, -18),
+        kit.Bush(0.8f, 1).At(7.6f, 0, -31), kit.StreetLantern().At(-3.1f, 0, -17), kit.StreetLantern().At(3.1f, 0, -17),
+        kit.Tree(1).At(-11.5f, 0, -22).Scaled(1.2f), kit.Tree(0).At(12.5f, 0, -19), kit.Tree(3).At(12, 0, -33),
+        .. Enumerable.Range(0, 22).Select(i => new Spot(0, 0, -27, 78 + i * 9.7f)
+            .Shifted(0, Noise.Range(18, 30, i)).Place(kit.Fir(i % 3)).Scaled(Noise.Range(1.2f, 2.1f, i, 1))),
+        kit.Weeds(22, 22, 120).At(0, 0, -27), Fireflies(Palette.amber, 20, 22).At(0, 1.6f, -24),
+    ];
+
+    Entity[] Moat() =>
+    [
+        kit.Water(120, 9).At(0, -0.9f, -10.8f), kit.Bank(120).At(0, 0, -15),
+        kit.Terrace(5.6f, 2, 9).At(0, -2, -10.5f),
+        kit.Wall(9, 0.8f, 0.4f).At(-2.6f, 0, -11.2f).Turned(90), kit.Wall(9, 0.8f, 0.4f).At(2.6f, 0, -11.2f).Turned(90),
+        kit.Arch(5, 8.5f).At(0, 0, -6).Turned(180),
+        kit.Tower(2.6f, 11, 1).At(-6.2f, -1, -6.4f), kit.Tower(2.6f, 11, 1).At(6.2f, -1, -6.4f),
+        kit.Rampart((-8, -6.2f), (-35, -6.2f), 6.5f).At(0, -1, 0).Set(Outward),
+        kit.Rampart((35, -6.2f), (8, -6.2f), 6.5f).At(0, -1, 0).Set(Outward),
+        kit.Tower(2.6f, 11, 1).At(-36, -1, -6), kit.Tower(2.6f, 11, 1).At(36, -1, -6),
+        kit.Creeper(9).At(12, -1, -6.2f).Turned(180), kit.Creeper(8, -1).At(-15, -1, -6.2f).Turned(180),
+    ];
+
+    static void Outward(Entity wall) => wall.transform.localPosition += Vector3.forward;
+
+    Entity[] Yard() =>
+    [
+        kit.Cobbles(24, 32).At(0, 0, 10),
+        kit.Rampart((-11, -5), (-11, 17), 3.4f), kit.Frontage((11, 17), (11, 2), 1), kit.Rampart((11, 2), (11, -5), 3.4f),
+        kit.Rampart((-12, 17), (-3.5f, 17)), kit.Rampart((3.5f, 17), (12, 17)),
+        kit.Arch().At(0, 0, 17.8f), kit.Portcullis().At(0, 0, 17.8f), kit.House(4, storeys: 3).At(-1, 0, 29).Turned(190),
+        kit.Tower(2.4f, 12).At(-11, 0, 18.5f),
+        kit.Brazier().At(-3.6f, 0, 15.6f), kit.Brazier().At(3.6f, 0, 15.6f),
+        kit.WallLantern().At(-11, 2.9f, 3).Turned(90), kit.WallLantern().At(11, 2.9f, -1).Turned(270),
+        kit.Briar(1.7f).At(-8, 0, 15.4f), kit.Briar(1.3f, 1).At(8.6f, 0, 15.4f),
+        kit.Creeper(8).At(-6.5f, 0, 17).Turned(180), kit.Runner(5).At(-8, 0, 15).Turned(150),
+        kit.Stores().At(-5.5f, 0, 5.5f).Turned(15), kit.Stores(1).At(5.5f, 0, 7).Turned(-30),
+        kit.Barrel().At(-10.2f, 0, 0), kit.Barrel().At(-10, 0, -1.1f), kit.Weeds(21, 21, 40, 2).At(0, 0, 6),
+    ];
+}

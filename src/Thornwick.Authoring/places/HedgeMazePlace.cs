@@ -1,0 +1,99 @@
+namespace Thornwick.Authoring;
+
+/// <summary>A forecourt, and behind it a maze on a grid of seven metres, with a gate in its far side.</summary>
+public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
+{
+    public override Spot start { get; } = new(0, 0, -31, 0);
+    public override CameraMark postcard { get; } = new(new(-9, 8.5f, -22), new(2, 1.5f, 2));
+
+    public FightArea forecourt { get; } = new()
+    {
+        center = new(0, 0, -15),
+        radius = 7,
+        rally = new(0, 0, -21, 0),
+        entry = new(new(0, 0, -25, 0), 6),
+        exit = new(new(0, 0, -7, 0), 6),
+        spawns = [new(-7.5f, 0, -11), new(7.5f, 0, -11), new(-3, 0, -10), new(3, 0, -10), new(-8, 0, -16), new(8, 0, -16)],
+    };
+
+    public FightArea maze { get; } = new()
+    {
+        center = new(0, 0, -3.5f),
+        radius = 3,
+        rally = new(0, 0, -4, 90),
+        entry = new(new(0, 0, -7, 0), 6),
+        spawns = [new(-14, 0, 3.5f), new(14, 0, 3.5f), new(0, 0, 10.5f), new(-14, 0, 14), new(-7, 0, 7)],
+        posts = [new(-15, 0, -4.5f, 70), new(15, 0, 10.5f, 250)],
+    };
+
+    /// <summary>Each at the end of a blind alley. They are the flow's to place, since it lights them.</summary>
+    public Vector3[] beacons { get; } = [new(14, 0, -3.5f), new(0, 0, 3.5f), new(-7, 0, 17.5f)];
+
+    /// <summary>The empty arch in which the flow hangs its gate.</summary>
+    public Spot gate { get; } = new(0, 0, 21, 0);
+
+    public Spot[] chests { get; } = [new(14, 0, 18.5f, 180), new(8, 0, 17.5f, 270)];
+
+    public CameraMark[] flight { get; } =
+    [
+        new(new(13, 14, 4), new(0, 2, 19)),
+        new(new(9, 12, -16), new(0, 1, 5)),
+        new(new(0.6f, 2.2f, -34), new(0, 2, -7)),
+    ];
+
+    protected override Entity[] Pieces() =>
+    [
+        Dusk.Lighting(sunYaw: 305, lateness: 0.35f), kit.Skyline(62, 2),
+        kit.Lawn(40, 72).At(0, 0, -2), kit.Meadow(130, 130).At(0, -0.05f, 0),
+        TownKit.Bounds(
+            (-3, -36), (-3, -25), (-10.5f, -25), (-10.5f, -7), (-17.5f, -7), (-17.5f, 21), (-3, 21), (-3, 31), (3, 31),
+            (3, 21), (17.5f, 21), (17.5f, -7), (10.5f, -7), (10.5f, -25), (3, -25), (3, -36)),
+        .. Forecourt(), .. Maze(), .. Paths(),
+    ];
+
+    Entity[] Forecourt() =>
+    [
+        kit.Hedgerow((-3, -36), (-3, -26)), kit.Hedgerow((3, -26), (3, -36)), kit.Hedgerow((4, -36), (-4, -36)),
+        kit.Hedgerow((-3, -25), (-12, -25)), kit.Hedgerow((12, -25), (3, -25)),
+        kit.Hedgerow((-10.5f, -25), (-10.5f, -7)), kit.Hedgerow((10.5f, -7), (10.5f, -25)),
+        kit.Sundial().At(0, 0, -15.5f), kit.Hedge(3.5f, 1.1f, 1).At(-5, 0, -14).Turned(60),
+        kit.Hedge(3.5f, 1.1f, 1).At(5, 0, -14).Turned(-60),
+        kit.Topiary().At(-9, 0, -23.5f), kit.Topiary().At(9, 0, -23.5f),
+        kit.Topiary(1).At(-2.2f, 0, -27), kit.Topiary(1).At(2.2f, 0, -27),
+        kit.StreetLantern().At(-3.6f, 0, -8.5f), kit.StreetLantern().At(3.6f, 0, -8.5f),
+        kit.Briar(1.3f).At(-9, 0, -9), kit.Briar(1.3f, 1).At(9, 0, -9), kit.Runner(5).At(9, 0, -9.5f).Turned(200),
+        kit.Tree(2).At(-15, 0, -14).Scaled(1.3f), kit.Tree(3).At(15.5f, 0, -19).Scaled(1.2f),
+        kit.Weeds(20, 17, 70, 3).At(0, 0, -16), Fireflies(Palette.mana, 20, 18).At(0, 1.6f, -16),
+    ];
+
+    Entity[] Maze() =>
+    [
+        Hedge(-17.5f, -7, -3.8f, -7), Hedge(3.8f, -7, 17.5f, -7), Hedge(-17.5f, 21, -4.3f, 21), Hedge(4.3f, 21, 17.5f, 21),
+        Hedge(-17.5f, -7, -17.5f, 21), Hedge(17.5f, -7, 17.5f, 21),
+        Hedge(-10.5f, 0, 3.5f, 0), Hedge(10.5f, 0, 17.5f, 0), Hedge(3.5f, 0, 3.5f, 7), Hedge(-3.5f, 7, 10.5f, 7),
+        Hedge(-10.5f, 7, -10.5f, 14), Hedge(-10.5f, 14, -3.5f, 14), Hedge(-3.5f, 14, -3.5f, 21),
+        Hedge(3.5f, 14, 10.5f, 14), Hedge(10.5f, 14, 10.5f, 21),
+        gate.Place(kit.Arch()), kit.Hedgerow((-3, 22), (-3, 31)), kit.Hedgerow((3, 31), (3, 22)),
+        kit.Briar(1.7f).At(0, 0, 32), kit.StreetLantern().At(2.4f, 0, 26),
+        kit.Topiary(1).At(0, 0, -1.5f), kit.Topiary().At(-15.6f, 0, 19), kit.Topiary().At(15.6f, 0, 1.8f),
+        kit.Briar(1.3f).At(-16, 0, 7), kit.Briar(1.3f, 1).At(5.4f, 0, 5.2f), kit.Runner(5).At(-16, 0, 7).Turned(150),
+        kit.Fir().At(-22, 0, 8).Scaled(1.7f), kit.Fir(1).At(22, 0, 14).Scaled(1.9f), kit.Fir(2).At(-9, 0, 27).Scaled(1.6f),
+        kit.Tree(1).At(11, 0, 26).Scaled(1.3f), kit.Tower(3, 15, 2).At(-20, 0, 30),
+        kit.Weeds(34, 27, 110, 4).At(0, 0, 7), Fireflies(Palette.mana, 34, 28, 20).At(0, 1.8f, 7),
+    ];
+
+    /// <summary>Paving runs to every beacon and to the gate, and not to the chests.</summary>
+    Entity[] Paths() =>
+    [
+        Path(0, -36, 0, -5.8f), Path(-14, -3.5f, 14, -3.5f), Path(-14, -1.2f, -14, 15.2f), Path(-14, 17.5f, -7, 17.5f),
+        Path(-11.7f, 3.5f, 0, 3.5f), Path(-7, 5.8f, -7, 8.2f), Path(-7, 10.5f, 0, 10.5f), Path(0, 12.8f, 0, 31),
+    ];
+
+    Entity Path(float x0, float z0, float x1, float z1) =>
+        kit.Cobbles(x1 - x0 + 2.3f, z1 - z0 + 2.3f).At((x0 + x1) / 2, 0.03f, (z0 + z1) / 2);
+
+    /// <summary>Stands on a line of the grid, and runs on at both ends to close the corners.</summary>
+    Entity Hedge(float x0, float z0, float x1, float z1) => x0 == x1
+        ? kit.Hedgerow((x0 + 0.8f, z0 - 0.6f), (x1 + 0.8f, z1 + 0.6f))
+        : kit.Hedgerow((x0 - 0.6f, z0 - 0.8f), (x1 + 0.6f, z1 - 0.8f));
+}
