@@ -18,6 +18,7 @@ public sealed class Affixes : IContentModule
                 Affix<PrefixItem>("Keen", "Letal", CriticalHit, 0.02f, 0.05f),
                 Affix<PrefixItem>("Stout", "Firme", Health, 30, 70),
                 Affix<PrefixItem>("Swift", "Veloz", MoveSpeed, 0.02f, 0.04f),
+                Affix<PrefixItem>("Volatile", "Volátil", Explosion, 0.02f, 0.04f),
             ],
         });
         suffixes = database.Add("Materials", new SuffixGroupItem
@@ -27,6 +28,8 @@ public sealed class Affixes : IContentModule
                 Affix<SuffixItem>("Ember", "Ígneo", FireDamage, 1, 3),
                 Affix<SuffixItem>("Oak", "Recio", Armor, 10, 30),
                 Affix<SuffixItem>("Moon", "Lunar", Mana, 50, 150),
+                Affix<SuffixItem>("Rime", "Glacial", Freeze, 0.03f, 0.06f),
+                Affix<SuffixItem>("Storm", "Tonante", LightingNova, 0.1f, 0.2f),
             ],
         });
         content.Term("Qualities", "Cualidades");

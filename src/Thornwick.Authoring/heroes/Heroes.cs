@@ -46,6 +46,7 @@ public sealed class Heroes : IContentModule
     Hero Add(string name, Speaker speaker, Figure figure, WeaponItem weapon, Act recoil, CharacterAttribute attributes)
     {
         content.Use<UnitEffects>().FitHero(figure, speaker);
+        content.Use<AttackEffects>().Grant(attributes);
         var states = new HeroGraph(name, models, content.Use<Sounds>(), recoil);
         var template = HeroTemplate.Build(name, figure, states, weapon, content.Use<PlayerRig>());
         template.Holding(content.Use<Indicators>().OverHero(template.Get<Player>(), height: 2.1f));

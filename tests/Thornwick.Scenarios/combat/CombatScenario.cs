@@ -52,6 +52,15 @@ public sealed class CombatScenario : RangeScenario
             bot.Fire(0.6f);
             Expect(hits.Count >= 3);
         });
+        Step("A hit can set off a second attack", () =>
+        {
+            hero.GetCharacterAttribute().explosion = 1;
+            RunSeconds(0.5f);
+            hits.Clear();
+            bot.Fire(0.05f);
+            RunSeconds(0.5f);
+            ExpectEqual(2, hits.Count);
+        });
         Step("The hand cannon fires three to a pull", () =>
         {
             Enter(Lamplighter);
@@ -159,10 +168,16 @@ public sealed class CombatScenario : RangeScenario
             bot.Hold(Key.MouseLeft, false);
             RunSeconds(0.15f);
         });
+        Step("They arrive even at eight frames a second", () =>
+        {
+            bot.LetGo();
+            var host = Engine.host as HeadlessHost;
+            host?.frameSeconds = 1 / 8f;
+            WaitUntil(() => hero.health.mana > 0 && !Scenes.FindAll<RecoveryObject>().Exists(orb => orb.isLive), 120);
+            host?.frameSeconds = 1f / FramesPerSecond;
+        });
         Step("Fallen enemies leave drops", () =>
         {
-            WaitUntil(() => hero.health.mana > 0);
-            bot.LetGo();
             Wound(hero, dummies[0]);
             Fell<HealthDrop>(dummies[0]);
             Fell<ManaDrop>(dummies[1]);
