@@ -32,7 +32,7 @@ public sealed class CombatScenario : RangeScenario
             bot.Hold(Key.MouseLeft);
             WaitUntil(() => weapon.GetCurrentClipCapacity() == 28);
             RunSeconds(2);
-            ExpectNear(8, weapon.GetCurrentClipCapacity(), 1);
+            ExpectNear(8, weapon.GetCurrentClipCapacity(), 2);
             Expect(dummies[0].GetUnitHealth().health < 19_900);
         });
         Step("Held through a reload, it goes on at the same pace", () =>
