@@ -49,9 +49,9 @@ public sealed class FirstLoginScenario : Scenario
         Step("Taking the post starts the tutorial stage", () =>
         {
             Click("Take the Post");
-            ReadStoryUntil(() => Scenes.active?.name != "Introduction");
-            WaitForScene(BasicSettings.instance.tutorialSettings.tutorialStage!.scene.sceneName);
-            Expect(GameplayTutorialManager.isTutorialOn);
+            ReadStoryUntil(() => GameplayTutorialManager.isTutorialOn);
+            var scene = BasicSettings.instance.tutorialSettings.tutorialStage!.scene;
+            if (scene.IsSet()) WaitForScene(scene.sceneName);
         });
         Step("The game is closed in the middle of it", () => RestartGame());
         Step("Only the captain's last word is repeated", () =>

@@ -11,7 +11,7 @@ public sealed class SignInScenario : Scenario
     {
         Step("Without a back end the game says so", () =>
         {
-            AllowError("");
+            AllowError("Connection refused");
             KillServer();
             WaitForText("Please Check Your Internet Connection");
             WaitForWidget("Ok");
