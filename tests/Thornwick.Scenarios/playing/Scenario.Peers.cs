@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
+using Thornwick.Server;
 
 namespace Thornwick.Scenarios;
 
@@ -18,6 +19,15 @@ public abstract partial class Scenario
 
     /// <summary>Plays on until the value has been shared.</summary>
     protected string Shared(string key) => Ask(PeerRequest.Fetch, key);
+
+    /// <summary>Changes the signed-in account behind the server's back; it reads the account anew for each request.</summary>
+    protected void EditAccount(Action<PlayerState> edit)
+    {
+        using var store = new AccountStore(Path.Combine(setup.profileFolder, "..", "server", "accounts.db"));
+        var state = store.Load(TwkNetworking.Auth.userID);
+        edit(state);
+        store.Save(TwkNetworking.Auth.userID, state);
+    }
 
     protected void KillServer() => Ask(PeerRequest.KillServer);
 

@@ -1,0 +1,97 @@
+using Thornwick.UI;
+
+namespace Thornwick.Scenarios;
+
+/// <summary>What the item screens do with refusals, strange records and a very full inventory.</summary>
+public sealed class ItemFaultsScenario : ItemScreensScenario
+{
+    const uint UnknownID = 4242;
+
+    protected override void Play()
+    {
+        Step("A Warden arrives with plenty", ArriveWithPlenty);
+        Step("Five hundred items and unknown records take eight cells", () =>
+        {
+            ChangeAccount(state =>
+            {
+                Give(state, Enumerable.Repeat(Item("Copper Band"), 500));
+                state.items.Add(new() { id = ++state.lastItemID, itemID = UnknownID });
+                state.consumables[UnknownID] = 3;
+            });
+            var grid = Open<InventoryItemGrid>(InventoryButton);
+            Click(grid.nextPageButton);
+            ExpectEqual(8, grid.content.childCount);
+            Click("Materials");
+            Pick(grid, entry => entry.gameItem == null);
+            Expect(!WaitFor<InventoryItemDetail>().sellButton.interactable);
+        });
+        Step("A refused sale leaves the window usable", () =>
+        {
+            var grid = WaitFor<InventoryItemGrid>();
+            Pick(grid, Ember);
+            EditAccount(state => state.consumables.Remove(Item(Ember).id));
+            Click("Sell");
+            Click(grid.sellPopup.sellButton);
+            WaitForText("Invalid");
+            Answer("Ok");
+            Expect(Held(Ember) == 12 && grid.sellPopup.sellButton.interactable);
+            Click("Cancel");
+            GoHome();
+        });
+        Step("A card that is not owned cannot be equipped", () =>
+        {
+            OpenEditor();
+            Click("Cards");
+            var grid = Open<SkillItemGrid>("Slot1");
+            Click(grid.showOwnedToggle);
+            Pick(grid, entry => entry.inventoryItemId == 0);
+            WaitForText("Unknown");
+            Expect(!grid.inventoryItemDetail.equipButton!.interactable);
+        });
+        Step("The editor's tutorial waits until nothing covers the editor", () =>
+        {
+            var tutorial = new CharacterEditTutorialLogic
+            {
+                requiredMainMenuPanelType = MainMenuPanelType.Equipment,
+                tutorialSteps = [new PlayStoryBlockStep()],
+            };
+            Expect(!tutorial.CanStartFirstTutorialStep());
+            Click("Back");
+            Expect(tutorial.CanStartFirstTutorialStep());
+        });
+        Step("A loadout that the server refuses is reported, and not listed", () =>
+        {
+            Click("Equipment");
+            Wear(EquipmentSlot.Head, "Watch Helm");
+            var hero = Owned("The Warden");
+            EditAccount(state => state.items.RemoveAll(owned => owned.id == hero.id));
+            Click("Back");
+            WaitForText("FAIL");
+            Answer("Ok");
+            Expect(WaitFor<CharacterSelectorUI>().GetElementInfos()[0].element.headInventoryItemID != Owned("Watch Helm").id);
+            EditAccount(state => state.items.Add(hero));
+            GoHome();
+        });
+        Step("A remembered hero who is not owned gives way to one who is", () =>
+        {
+            Preferences.SetInt(UpgradeCharacterUI.GetCharacterInventoryItemIdKey(), (int)UnknownID);
+            Click(Open<UpgradeUI>(UpgradeButton).characterButton);
+            ExpectEqual(Owned("The Warden").id, WaitFor<UpgradeCharacterUI>().characterInventoryItemID);
+            GoHome();
+        });
+        Step("A video that fails ends the wait, and one that plays draws", () =>
+        {
+            var screen = Open<GachaUI>(DrawButton);
+            bool? isRewarded = null;
+            GachaUI.PlayRewardedVideo(outcome => isRewarded = outcome);
+            RewardedVideoManager.service.Initialize("");
+            WaitUntil(() => isRewarded == false && !isWaiting);
+
+            RewardedVideoManager.service.Initialize("local");
+            Click(screen.adsButton.button);
+            Click("Yes");
+            Click(screen.gachaResult.backButton);
+            Expect(screen.adsButton is { button.interactable: false, priceText.text: "0 TIME LEFT" });
+        });
+    }
+}
