@@ -25,7 +25,7 @@ public abstract class ItemScreensScenario : Scenario
 
     protected void ArriveWithPlenty()
     {
-        REACH
+        ReachMainMenu();
         ChangeAccount(state =>
         {
             state.currency = new() { gold = 9000, diamond = 2000 };
@@ -38,17 +38,20 @@ public abstract class ItemScreensScenario : Scenario
     protected void ChangeAccount(Action<Server.PlayerState> edit)
     {
         EditAccount(edit);
-        bool isFetched = false;
-        TwkNetworking.Inventory.RetrieveInventoryData((success, _) => isFetched = success);
-        WaitUntil(() => isFetched);
+        Expect(Request<bool>(done => TwkNetworking.Inventory.RetrieveInventoryData((success, _) => done(success))));
     }
 
     protected T Open<T>(string button) where T : class
     {
         Click(button);
-        var screen = WaitFor<T>();
-        Settle();
-        return screen;
+        return Arrive<T>();
+    }
+
+    /// <summary>By the panel's button in the home screen's bar.</summary>
+    protected T Open<T>(MainMenuPanelType panel) where T : class
+    {
+        Click(MainMenuButtons.instance.GetButton(panel)!.button);
+        return Arrive<T>();
     }
 
     /// <summary>Presses Back until the front page shows.</summary>
@@ -88,7 +91,7 @@ public abstract class ItemScreensScenario : Scenario
 
     protected EquipmentMenuUI OpenEditor()
     {
-        var screen = Open<EquipmentMenuUI>(HeroesButton);
+        var screen = Open<EquipmentMenuUI>(MainMenuPanelType.Equipment);
         Click("Outfit");
         WaitFor<EquipmentSelectorUI>();
         Settle();
@@ -100,6 +103,13 @@ public abstract class ItemScreensScenario : Scenario
         Pick(Open<InventoryItemGrid>($"Gear/Grid/{slot}"), name);
         Click("Equip");
         Click("Back");
+    }
+
+    T Arrive<T>() where T : class
+    {
+        var screen = WaitFor<T>();
+        Settle();
+        return screen;
     }
 
     sealed record Gift(GameItem item) : IInventoryItemDataProvider

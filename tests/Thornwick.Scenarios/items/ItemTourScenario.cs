@@ -33,7 +33,7 @@ public sealed class ItemTourScenario : ItemScreensScenario
     {
         Visit("Inventory", () =>
         {
-            var grid = Open<InventoryItemGrid>(InventoryButton);
+            var grid = Open<InventoryItemGrid>(MainMenuPanelType.Inventory);
             Pick(grid, "Briar Crown");
         });
         Visit("Sorting", () => Click(InventoryItemGrid.instance!.sortButton!));
@@ -75,7 +75,7 @@ public sealed class ItemTourScenario : ItemScreensScenario
         Visit("Heroes", () =>
         {
             GoHome();
-            Open<EquipmentMenuUI>(HeroesButton);
+            Open<EquipmentMenuUI>(MainMenuPanelType.Equipment);
         });
         Visit("Choosing gear", () =>
         {
@@ -110,7 +110,7 @@ public sealed class ItemTourScenario : ItemScreensScenario
         Visit("Workshop", () =>
         {
             GoHome();
-            Open<UpgradeUI>(UpgradeButton);
+            Open<UpgradeUI>(MainMenuPanelType.Upgrade);
         });
         Visit("Upgrading a card", () =>
         {
@@ -144,7 +144,7 @@ public sealed class ItemTourScenario : ItemScreensScenario
         {
             Click("Confirm");
             GoHome();
-            Open<ShopUI>(MarketButton);
+            Open<ShopUI>(MainMenuPanelType.Shop);
             Click("Equipment");
         });
         Visit("Pack", () =>
@@ -156,7 +156,7 @@ public sealed class ItemTourScenario : ItemScreensScenario
         {
             Click("Cancel");
             GoHome();
-            Open<GachaUI>(DrawButton);
+            Open<GachaUI>(MainMenuPanelType.Gacha);
         });
         Visit("Odds", () => Click("Odds"));
         Step("Books in flight", () =>

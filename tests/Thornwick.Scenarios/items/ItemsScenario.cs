@@ -22,7 +22,9 @@ public sealed class ItemsScenario : ItemScreensScenario
         Step("What costs too much is refused", FailToBuy);
         Step("Both ends restart", () =>
         {
-            KillServerAndGame();
+            KillServer();
+            StartServer();
+            RestartGame(byKilling: true);
         });
         Step("The loadout and the upgrades have been kept", FindAllKept);
         Step("The hero wears them in the next stage", EnterStage);
@@ -32,7 +34,7 @@ public sealed class ItemsScenario : ItemScreensScenario
 
     void SortInventory()
     {
-        var grid = Open<InventoryItemGrid>(InventoryButton);
+        var grid = Open<InventoryItemGrid>(MainMenuPanelType.Inventory);
         ExpectEqual(8, grid.GetElementInfos().Count);
         Click(grid.nextPageButton);
         ExpectEqual(grid.currentData!.Count - 8, grid.GetElementInfos().Count);
@@ -104,7 +106,7 @@ public sealed class ItemsScenario : ItemScreensScenario
     void UpgradeRifle()
     {
         GoHome();
-        var screen = Open<UpgradeUI>(UpgradeButton);
+        var screen = Open<UpgradeUI>(MainMenuPanelType.Upgrade);
         var detail = screen.upgradePanelUpgradeDetail;
         Click(screen.equipmentButton);
         Pick(screen.equipmentGrid, Rifle);
@@ -134,7 +136,7 @@ public sealed class ItemsScenario : ItemScreensScenario
     void Train()
     {
         Click("Back");
-        var screen = Open<UpgradeCharacterUI>("Home/Page/Column/Row/Heroes");
+        var screen = Open<UpgradeCharacterUI>("Heroes");
         var tree = screen.manager;
         string health = screen.statsUI!.hpText!.text;
         Click(tree.nodeUIs[0].nodeButton);
@@ -154,7 +156,7 @@ public sealed class ItemsScenario : ItemScreensScenario
     void DrawForFree()
     {
         GoHome();
-        var screen = Open<GachaUI>(DrawButton);
+        var screen = Open<GachaUI>(MainMenuPanelType.Gacha);
         Expect(!screen.singleButton.button.entity.isActive);
         Click(screen.dailyFreeButton.button);
         Click("Yes");
@@ -196,7 +198,7 @@ public sealed class ItemsScenario : ItemScreensScenario
     {
         Click(WaitFor<GrachaResultUI>().backButton);
         GoHome();
-        Open<ShopUI>(MarketButton);
+        Open<ShopUI>(MainMenuPanelType.Shop);
         Click("Costumes");
         int diamonds = money.diamond;
         Click(Offer("Festival Cloak").buyButton);
@@ -221,7 +223,7 @@ public sealed class ItemsScenario : ItemScreensScenario
 
     void FindAllKept()
     {
-        RETURN
+        ReachMainMenu();
         OpenEditor();
         ExpectEqual(Owned(Rifle).id, edited.rangedWeaponInventoryItemID);
         ExpectEqual(1u, Owned(Rifle).level);
@@ -233,9 +235,9 @@ public sealed class ItemsScenario : ItemScreensScenario
     {
         var expected = EquipmentMenuUI.CalculateCharacterAttribute()!;
         GoHome();
-        STAGE
+        StartStage("Market Square");
         WaitUntil(() => Player.mine != null && WearsCostume(Player.mine));
-        ExpectEqual(expected.rangedAttackDamage, Player.mine!.FindInChildren<PlayerCharacterAttributeProvider>()!.characterAttribute.rangedAttackDamage);
+        ExpectEqual(expected.rangedAttackDamage, Player.mine!.GetCharacterAttribute().rangedAttackDamage);
     }
 
     static ShopItemComponent Offer(string name) =>
