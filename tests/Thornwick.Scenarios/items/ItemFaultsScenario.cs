@@ -18,7 +18,7 @@ public sealed class ItemFaultsScenario : ItemScreensScenario
                 state.items.Add(new() { id = ++state.lastItemID, itemID = UnknownID });
                 state.consumables[UnknownID] = 3;
             });
-            var grid = Open<InventoryItemGrid>(MainMenuPanelType.Inventory);
+            var grid = Open<InventoryItemGrid>("Inventory");
             Click(grid.nextPageButton);
             ExpectEqual(8, grid.content.childCount);
             Click("Materials");
@@ -75,13 +75,13 @@ public sealed class ItemFaultsScenario : ItemScreensScenario
         Step("A remembered hero who is not owned gives way to one who is", () =>
         {
             Preferences.SetInt(UpgradeCharacterUI.GetCharacterInventoryItemIdKey(), (int)UnknownID);
-            Click(Open<UpgradeUI>(MainMenuPanelType.Upgrade).characterButton);
+            Click(Open<UpgradeUI>("Upgrade").characterButton);
             ExpectEqual(Owned("The Warden").id, WaitFor<UpgradeCharacterUI>().characterInventoryItemID);
             GoHome();
         });
         Step("A video that fails ends the wait, and one that plays draws", () =>
         {
-            var screen = Open<GachaUI>(MainMenuPanelType.Gacha);
+            var screen = Open<GachaUI>("Lucky Draw");
             bool? isRewarded = null;
             GachaUI.PlayRewardedVideo(outcome => isRewarded = outcome);
             RewardedVideoManager.service.Initialize("");

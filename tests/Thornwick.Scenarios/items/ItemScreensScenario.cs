@@ -44,14 +44,9 @@ public abstract class ItemScreensScenario : Scenario
     protected T Open<T>(string button) where T : class
     {
         Click(button);
-        return Arrive<T>();
-    }
-
-    /// <summary>By the panel's button in the home screen's bar.</summary>
-    protected T Open<T>(MainMenuPanelType panel) where T : class
-    {
-        Click(MainMenuButtons.instance.GetButton(panel)!.button);
-        return Arrive<T>();
+        var screen = WaitFor<T>();
+        Settle();
+        return screen;
     }
 
     /// <summary>Presses Back until the front page shows.</summary>
@@ -91,7 +86,7 @@ public abstract class ItemScreensScenario : Scenario
 
     protected EquipmentMenuUI OpenEditor()
     {
-        var screen = Open<EquipmentMenuUI>(MainMenuPanelType.Equipment);
+        var screen = Open<EquipmentMenuUI>("Hero");
         Click("Outfit");
         WaitFor<EquipmentSelectorUI>();
         Settle();
@@ -103,13 +98,6 @@ public abstract class ItemScreensScenario : Scenario
         Pick(Open<InventoryItemGrid>($"Gear/Grid/{slot}"), name);
         Click("Equip");
         Click("Back");
-    }
-
-    T Arrive<T>() where T : class
-    {
-        var screen = WaitFor<T>();
-        Settle();
-        return screen;
     }
 
     sealed record Gift(GameItem item) : IInventoryItemDataProvider

@@ -33,7 +33,7 @@ public sealed class ItemTourScenario : ItemScreensScenario
     {
         Visit("Inventory", () =>
         {
-            var grid = Open<InventoryItemGrid>(MainMenuPanelType.Inventory);
+            var grid = Open<InventoryItemGrid>("Inventory");
             Pick(grid, "Briar Crown");
         });
         Visit("Sorting", () => Click(InventoryItemGrid.instance!.sortButton!));
@@ -75,7 +75,7 @@ public sealed class ItemTourScenario : ItemScreensScenario
         Visit("Heroes", () =>
         {
             GoHome();
-            Open<EquipmentMenuUI>(MainMenuPanelType.Equipment);
+            Open<EquipmentMenuUI>("Hero");
         });
         Visit("Choosing gear", () =>
         {
@@ -110,7 +110,7 @@ public sealed class ItemTourScenario : ItemScreensScenario
         Visit("Workshop", () =>
         {
             GoHome();
-            Open<UpgradeUI>(MainMenuPanelType.Upgrade);
+            Open<UpgradeUI>("Upgrade");
         });
         Visit("Upgrading a card", () =>
         {
@@ -144,7 +144,7 @@ public sealed class ItemTourScenario : ItemScreensScenario
         {
             Click("Confirm");
             GoHome();
-            Open<ShopUI>(MainMenuPanelType.Shop);
+            Open<ShopUI>("Market");
             Click("Equipment");
         });
         Visit("Pack", () =>
@@ -156,7 +156,7 @@ public sealed class ItemTourScenario : ItemScreensScenario
         {
             Click("Cancel");
             GoHome();
-            Open<GachaUI>(MainMenuPanelType.Gacha);
+            Open<GachaUI>("Lucky Draw");
         });
         Visit("Odds", () => Click("Odds"));
         Step("Books in flight", () =>

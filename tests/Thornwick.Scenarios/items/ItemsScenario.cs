@@ -34,7 +34,7 @@ public sealed class ItemsScenario : ItemScreensScenario
 
     void SortInventory()
     {
-        var grid = Open<InventoryItemGrid>(MainMenuPanelType.Inventory);
+        var grid = Open<InventoryItemGrid>("Inventory");
         ExpectEqual(8, grid.GetElementInfos().Count);
         Click(grid.nextPageButton);
         ExpectEqual(grid.currentData!.Count - 8, grid.GetElementInfos().Count);
@@ -106,7 +106,7 @@ public sealed class ItemsScenario : ItemScreensScenario
     void UpgradeRifle()
     {
         GoHome();
-        var screen = Open<UpgradeUI>(MainMenuPanelType.Upgrade);
+        var screen = Open<UpgradeUI>("Upgrade");
         var detail = screen.upgradePanelUpgradeDetail;
         Click(screen.equipmentButton);
         Pick(screen.equipmentGrid, Rifle);
@@ -156,7 +156,7 @@ public sealed class ItemsScenario : ItemScreensScenario
     void DrawForFree()
     {
         GoHome();
-        var screen = Open<GachaUI>(MainMenuPanelType.Gacha);
+        var screen = Open<GachaUI>("Lucky Draw");
         Expect(!screen.singleButton.button.entity.isActive);
         Click(screen.dailyFreeButton.button);
         Click("Yes");
@@ -198,7 +198,7 @@ public sealed class ItemsScenario : ItemScreensScenario
     {
         Click(WaitFor<GrachaResultUI>().backButton);
         GoHome();
-        Open<ShopUI>(MainMenuPanelType.Shop);
+        Open<ShopUI>("Market");
         Click("Costumes");
         int diamonds = money.diamond;
         Click(Offer("Festival Cloak").buyButton);
