@@ -38,6 +38,9 @@ public sealed partial class WindowHost : Host, IDisposable
     /// <summary>Cleared where a script plays, so that the real keyboard and mouse cannot disturb it.</summary>
     public bool readsInput { get; init; } = true;
 
+    /// <summary>Skips the drawing of every frame of which no picture is wanted, which is most of a run's time.</summary>
+    public bool drawsOnlyScreenshots { get; init; }
+
     public int seed { get; init; } = Random.Shared.Next();
 
     public override int randomSeed => seed;
@@ -48,7 +51,9 @@ public sealed partial class WindowHost : Host, IDisposable
 
     public override Vector2 screenSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    internal override IGraphicsDevice graphics => device;
+    internal override IGraphicsDevice? graphics => skipsDrawing ? null : device;
+
+    bool skipsDrawing => drawsOnlyScreenshots && wantedScreenshots.Count == 0;
 
     public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
 
@@ -77,6 +82,8 @@ public sealed partial class WindowHost : Host, IDisposable
 
     protected internal override void Draw()
     {
+        if (skipsDrawing) return;
+
         Raylib.BeginDrawing();
         device.Present();
         device.DrawCanvases();

@@ -93,6 +93,7 @@ public abstract partial class Scenario
         {
             profileFolder = setup.profileFolder,
             readsInput = false,
+            drawsOnlyScreenshots = setup.shotsFolder.Length > 0,
             fixedFrameSeconds = 1f / FramesPerSecond,
             seed = peer + 1,
         }
