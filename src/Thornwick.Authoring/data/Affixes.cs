@@ -17,7 +17,7 @@ public sealed class Affixes : IContentModule
             [
                 Affix<PrefixItem>("Keen", "Letal", CriticalHit, 0.02f, 0.05f),
                 Affix<PrefixItem>("Stout", "Firme", Health, 30, 70),
-                Affix<PrefixItem>("Swift", "Veloz", MoveSpeed, 0.02f, 0.04f),
+                Affix<PrefixItem>("Tireless", "Incansable", Stamina, 6, 12),
                 Affix<PrefixItem>("Volatile", "Volátil", Explosion, 0.02f, 0.04f),
             ],
         });

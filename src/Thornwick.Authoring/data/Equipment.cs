@@ -109,7 +109,7 @@ public sealed class Equipment : IContentModule
         piece.randomAttributeCount = stars - 3;
         piece.possibleRandomEquipmentAttributes =
         [
-            Between(AttackSpeed, 0.03f, 0.08f),
+            Between(CriticalHit, 0.02f, 0.05f),
             Between(HealthSteal, 0.01f, 0.03f),
             Between(WaterResistance, 0.05f, 0.15f),
             Between(LightningDamage, 1, 4),
