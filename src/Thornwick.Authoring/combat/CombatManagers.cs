@@ -1,6 +1,6 @@
 namespace Thornwick.Authoring;
 
-/// <summary>What a stage needs for any attack to work.</summary>
+/// <summary>What a stage needs for any attack to work, the pools of all effects included.</summary>
 public sealed class CombatManagers : IContentModule
 {
     public CombatManagers(ContentSet content)
@@ -11,6 +11,6 @@ public sealed class CombatManagers : IContentModule
 
     /// <summary>One root for a stage's main scene.</summary>
     public Entity Create() => new Entity("Combat").With(
-        new ProjectileManager(), new InstantAttackManager(), new AoeAttackManager(), new DropManager(),
-        new TargetingManager());
+        new PoolManagerInitializer(), new ProjectileManager(), new InstantAttackManager(), new AoeAttackManager(),
+        new DropManager(), new TargetingManager());
 }

@@ -33,7 +33,8 @@ public sealed class CombatScenario : RangeScenario
             WaitUntil(() => weapon.GetCurrentClipCapacity() == 28);
             RunSeconds(2);
             ExpectNear(8, weapon.GetCurrentClipCapacity(), 2);
-            Expect(dummies[0].GetUnitHealth().health < 19_900);
+            ExpectNear(19, hits.Count, 2);
+            Expect(dummies[0].GetUnitHealth().health < DummyHealth);
         });
         Step("Held through a reload, it goes on at the same pace", () =>
         {

@@ -3,6 +3,8 @@ namespace Thornwick.Scenarios;
 /// <summary>A firing range in the arena: enemies that stand still, never answer, and count their hits.</summary>
 public abstract class RangeScenario : ArenaScenario
 {
+    protected const uint DummyHealth = 20_000;
+
     protected static readonly Vector3[] marks = [new(0, 0, 6), new(-2.6f, 0, 8.4f), new(2.6f, 0, 8.4f)];
 
     /// <summary>The hits, as this peer knows of them, since the count was last cleared.</summary>
@@ -20,8 +22,8 @@ public abstract class RangeScenario : ArenaScenario
     protected Unit MakeDummy(Unit enemy)
     {
         enemy.Get<MobCharacterCommander>().defaultSkills.Clear();
-        enemy.GetCharacterAttribute().health = 20_000;
-        enemy.GetUnitHealth().HealMaster(20_000);
+        enemy.GetCharacterAttribute().health = DummyHealth;
+        enemy.GetUnitHealth().HealMaster(DummyHealth);
         enemy.GetUnitHealth().onTakeDamage += (_, _, _, _) => hits.Add(enemy);
         return enemy;
     }
