@@ -15,12 +15,12 @@ static class HeroFraming
         sensitivity = 22,
         cameraPivotSmoothTime = new(0.05f, 0.12f),
         cameraPivotMaxDelayDistance = 0.9f,
-        pivot = new(0.2f, 1.5f, -0.1f),
-        offset = new(0.45f, 0.35f, -3.1f),
+        pivot = new(0.2f, 1.45f, -0.1f),
+        offset = new(0.5f, 0.3f, -3.4f),
     };
 
     static readonly PlayerCameraState aiming =
-        exploring with { name = "Aiming", cameraFOV = 57, sensitivity = 20, offset = new(0.55f, 0.33f, -2.9f) };
+        exploring with { name = "Aiming", cameraFOV = 57, sensitivity = 20, offset = new(0.62f, 0.3f, -3.3f) };
 
     static readonly PlayerCameraState rushing = exploring with
     {
@@ -29,7 +29,7 @@ static class HeroFraming
         cameraPivotSmoothTime = new(0.08f, 0.12f),
     };
 
-    static readonly PlayerCameraState casting = exploring with { name = "Casting", offset = new(0.45f, 0.6f, -3.6f) };
+    static readonly PlayerCameraState casting = exploring with { name = "Casting", offset = new(0.5f, 0.5f, -3.9f) };
 
     public static GeneralPlayerStateGroupBlender Turning(HeroGraph states, ZuAnimator animator) => new()
     {

@@ -41,9 +41,9 @@ public sealed partial class Bot
 
     public void Reload()
     {
-        Tap(Key.R);
         var weapon = hero.motor.GetCurrentWeapon();
-        Until(() => weapon.GetCurrentClipCapacity() == weapon.GetMaxClipCapacity(), "reload", patience: 5);
+        if (weapon.CanReload()) Tap(Key.R);
+        Until(() => !weapon.CanReload() && hero.Get<GeneralPlayerAnimator>().CanAim(), "reload", patience: 5);
     }
 
     /// <summary>Holds a card's key for a while and lets go. The skill follows a moment later.</summary>

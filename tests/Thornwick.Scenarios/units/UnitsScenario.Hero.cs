@@ -29,7 +29,7 @@ public sealed partial class UnitsScenario
             bot.Wait(0.5f);
             Tap(Key.Q);
             bot.Wait(0.8f);
-            ExpectNear(4.4f, hero.GetPosition().Z, 0.45f);
+            ExpectNear(3.9f, hero.GetPosition().Z, 0.25f);
         }));
         Step("The hero slides along a wall and climbs a ramp", () =>
         {
