@@ -32,7 +32,8 @@ public sealed class DialogueBox(ContentSet content) : IContentModule
     /// <summary>A root whose lines wait for a click anywhere, or for Space.</summary>
     public Entity Story(params IEnumerable<StoryBlock> blocks) => Flowchart(blocks, writer =>
     {
-        var hint = ui.Row(ui.Caption("Click to continue", "Clic para seguir"), ui.Icon(ui.icons.right, 16).Tint(Palette.amber))
+        var hint = ui.Row(
+            ui.Caption("Click to continue", "Clic para seguir"), ui.Icon(ui.icons.right, 16).Tint(Palette.amber))
             .Gap(4).Anchor(Place.BottomRight, 16, 10).As(out writer.continueHint);
         var box = Box(writer, width: 920, portraitSize: 120, fontSize: 21).Over(hint).Anchor(Place.Bottom, 0, 24);
         return ui.Layer("Next Line", box).Clickable(writer.NextLine).OnKey(Key.Space).With(new FreesMouse());
@@ -47,7 +48,8 @@ public sealed class DialogueBox(ContentSet content) : IContentModule
     {
         var writer = new DialogueWriter();
         return ui.Canvas("Story", Order, writer.box = layout(writer).Inactive())
-            .With(writer, new Flowchart { writer = writer, blocks = [.. blocks] }, new StoryLanguage(), new StoryLocalization());
+            .With(writer, new Flowchart { writer = writer, blocks = [.. blocks] }, new StoryLanguage(),
+                new StoryLocalization());
     }
 
     Entity Box(DialogueWriter writer, float width, float portraitSize, float fontSize) => ui.Row(

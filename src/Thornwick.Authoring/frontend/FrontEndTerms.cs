@@ -38,7 +38,19 @@ public sealed class FrontEndTerms : IContentModule
         ];
         foreach (var (english, spanish) in terms) content.Term(english, spanish);
         content.Term("Open", "Abierta");
-        content.Term("Failed To Prefare For Updates", "Failed To Prepare For Updates", "No se pudo preparar la descarga");
-        content.Term("Failed To Preloading Objects", "Failed To Preload Objects", "No se pudieron preparar los objetos");
+
+        // The matchmaker refuses by code.
+        content.Term("ROOM_NOT_FOUND", "That room is gone.", "Esa sala ya no existe.");
+        content.Term("ROOM_NOT_OPEN", "That room is full, or has set out.", "Esa sala está llena o ya ha partido.");
+        content.Term("ALREADY_MATCHING", "You are in a room already.", "Ya estás en una sala.");
+        content.Term("STAGE_NOT_AVAILABLE", "That stage is not open to you.", "Aún no puedes jugar esa fase.");
+        content.Term("INVALID_CHARACTER", "That hero is not yours.", "Ese héroe no es tuyo.");
+        content.Term("TIME_OUT", "The server did not answer.", "El servidor no ha respondido.");
+        content.Term("UNKNOWN_ERROR", "Something went wrong.", "Algo ha salido mal.");
+
+        content.Term(
+            "Failed To Prefare For Updates", "Failed To Prepare For Updates", "No se pudo preparar la descarga");
+        content.Term(
+            "Failed To Preloading Objects", "Failed To Preload Objects", "No se pudieron preparar los objetos");
     }
 }

@@ -55,7 +55,8 @@ public sealed class IntroductionScene : IContentModule
                 "They cannot sting what they cannot catch.",
                 "No pueden pinchar lo que no pueden alcanzar.")),
         Block(introduction.afterConfirmCharacter,
-            box.Line(box.elder, "It suits you. Try to bring it back in one piece.", "Te queda bien. Procura traerlo entero.")),
+            box.Line(box.elder, "It suits you. Try to bring it back in one piece.",
+                "Te queda bien. Procura traerlo entero.")),
         Block(introduction.completeBlock,
             box.Line(box.elder,
                 "To the gatehouse, {PlayerName}. I will teach you what I can before the gate gives way.",
@@ -66,12 +67,14 @@ public sealed class IntroductionScene : IContentModule
     {
         var intro = introduction;
         var warden = Card(heroes.warden, models.wardenFullBody, -156, out intro.heroAButton, out intro.heroAImage);
-        var lamplighter = Card(heroes.lamplighter, models.lamplighterFullBody, 156, out intro.heroBButton, out intro.heroBImage);
+        var lamplighter =
+            Card(heroes.lamplighter, models.lamplighterFullBody, 156, out intro.heroBButton, out intro.heroBImage);
         return ui.Layer("Heroes",
             ui.Title("Choose Your Hero", "Elige a tu héroe").Shadowed().OneLine().Anchor(Place.Top, 0, 24),
             ui.Layer("Hero A", warden).As(out intro.heroASelectionObject),
             ui.Layer("Hero B", lamplighter).As(out intro.heroBSelectionObject),
-            ui.Button("Choose Again", "Elegir otra vez", icon: ui.icons.back).Size(220, 56).Anchor(Place.Center, -280, 56)
+            ui.Button("Choose Again", "Elegir otra vez", icon: ui.icons.back).Size(220, 56)
+                .Anchor(Place.Center, -280, 56)
                 .As(out intro.unselectCharacterButton),
             ui.Button("Take the Post", "Aceptar el puesto", emphasis: Emphasis.Primary, icon: ui.icons.check)
                 .Size(220, 56).Anchor(Place.Center, 280, 56).As(out intro.confirmCharacterButton)).FadingIn();
@@ -82,7 +85,8 @@ public sealed class IntroductionScene : IContentModule
                     ui.Picture(picture).Size(212, 318).ImageAs(out image),
                     Term(ui.Heading, hero.itemNameKey).Tint(Palette.amber).OneLine(),
                     Term(ui.Caption, hero.descriptionKey).FontSize(15).Centered().Size(248, 42))
-                .Named(hero.name).Gap(4).Pad(16).Centered().Width(288).Anchor(Place.Center, x, 56).Clickable().As(out button);
+                .Named(hero.name).Gap(4).Pad(16).Centered().Width(288).Anchor(Place.Center, x, 56).Clickable()
+                .As(out button);
 
             // The chosen card is locked, and must not look it.
             button.lockedAlpha = 1;

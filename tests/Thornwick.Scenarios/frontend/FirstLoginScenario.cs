@@ -2,7 +2,7 @@ using Thornwick.UI;
 
 namespace Thornwick.Scenarios;
 
-/// <summary>A newcomer's road: the introduction, the tutorial stage, the menu's tour and the first daily reward.</summary>
+/// <summary>A newcomer's road: introduction, tutorial stage, the menu's tour and the first daily reward.</summary>
 public sealed class FirstLoginScenario : Scenario
 {
     const string NicknameField = "NicknameInputDialog/Content/Panel/Input";
@@ -89,12 +89,9 @@ public sealed class FirstLoginScenario : Scenario
         });
         Step("The calendar has waited for the home screen", () =>
         {
-            foreach (var panel in new[] { MainMenuPanelType.PVEStageSelection, MainMenuPanelType.PVEChapterSelection, MainMenuPanelType.DailyReward })
-            {
-                Click("Back");
-                WaitForPanel(panel);
-            }
-
+            Click("Back");
+            Click("Stages/Page/Column/Row/Back");
+            Click("Chapters/Page/Column/Row/Back");
             WaitForText("Days 1");
             WaitForWidget("Ok");
         });

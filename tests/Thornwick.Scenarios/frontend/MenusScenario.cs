@@ -7,11 +7,21 @@ public sealed class MenusScenario : Scenario
 {
     static int diamonds => TwkNetworking.Inventory.inventoryData.currencyData.diamond;
 
+    bool offersFirstTimeItem =>
+        WaitFor<PVEStageDetail>().completeRewardDisplay.GetElementInfos().Any(cell => cell.element is EquipmentData);
+
     protected override void Play()
     {
         Step("Home", () => ReachMainMenu("Wren"));
         Progress();
         Rooms();
+        Step("The menu signs in again after a lost connection", () =>
+        {
+            TwkMainMenuDisconnectHandler.instance.Disconnect();
+            WaitUntil(() => !TwkNetworking.isConnected);
+            WaitUntil(() => TwkNetworking.Auth.isLoginFinalized);
+            GoHome("Missions", "Close");
+        });
         Settings();
         SideScreens("English");
         Step("Options survive a restart", () =>
@@ -50,13 +60,15 @@ public sealed class MenusScenario : Scenario
         });
         Step("A mission leads to its stage", () =>
         {
-            Click("Back");
+            GoHome("Back");
             Click("Missions");
             Click("General");
+            PVEStageDetail.currentStageProgression =
+                new() { gameStageID = StageNamed("The Hedge Maze").id, completeCount = 1 };
             Click("Go");
             WaitForPanel(MainMenuPanelType.PVEStageDetail);
             ExpectEqual("Market Square", PVEStageDetail.currentStage!.itemName);
-            Expect(WaitFor<PVEStageDetail>().completeRewardDisplay.GetElementInfos().Any(cell => cell.element is EquipmentData));
+            Expect(offersFirstTimeItem);
         });
         Step("Clearing it marks it, opens the next and changes its reward", () =>
         {
@@ -68,7 +80,7 @@ public sealed class MenusScenario : Scenario
             WaitForText("A Light in the Window");
             Expect(PVEStageSelection.instance!.GetElementInfos()[0].component.clearedMark.isActive);
             Click("Market Square");
-            Expect(!WaitFor<PVEStageDetail>().completeRewardDisplay.GetElementInfos().Any(cell => cell.element is EquipmentData));
+            Expect(!offersFirstTimeItem);
             Click("Back");
             Click("Back");
             WaitForPanel(MainMenuPanelType.PVEChapterSelection);
@@ -84,10 +96,14 @@ public sealed class MenusScenario : Scenario
             ExpectEqual(before + 100, diamonds);
             WaitForText($"{diamonds}");
         });
-        Step("More stages are cleared", () =>
+        Step("The event banner leads to the stages on Hard", () =>
         {
             Click("Ok");
             Click("Close");
+            Click("Event Banner");
+            WaitForPanel(MainMenuPanelType.PVEStageSelection);
+            ExpectEqual("Hard", PVEStageSelection.currentDifficulty!.itemName);
+            GoHome("Back", "Chapters/Page/Column/Row/Back");
             CompleteStages("A Light in the Window");
         });
         MainRoad("English");
@@ -150,7 +166,8 @@ public sealed class MenusScenario : Scenario
             WaitForText("Account Binding Successful");
             Click("Ok");
             string server = SigninPrefs.GetServerIdentifier();
-            ExpectEqual((SigninMethod.Facebook, ""), (SigninPrefs.GetSigninMethod(server), SigninPrefs.Guest.GetToken(server)));
+            ExpectEqual((SigninMethod.Facebook, ""),
+                (SigninPrefs.GetSigninMethod(server), SigninPrefs.Guest.GetToken(server)));
             GoHome("Back");
         });
     }
@@ -167,7 +184,8 @@ public sealed class MenusScenario : Scenario
         Visit($"Friends in {language}", "Back", "Back", "Back", "Friends", "Requests", "Close", "Recent Teammates");
         Visit($"Clans to join in {language}", "Back", "Clan", "Join a Clan", "Invitations", "Return");
         Visit($"Clan hall in {language}", "Join", "More", "Promote");
-        Visit($"Clan store in {language}", "Member", "Clan Effects", "Close", "Requests", "Return", "Clan Store", "Buy", "No");
+        Visit($"Clan store in {language}", "Member", "Clan Effects", "Close", "Requests", "Return", "Clan Store",
+            "Buy", "No");
         Visit($"Clan founding in {language}", "Return", "Edit", "Banner", "Ok");
         Step($"Out of the clan in {language}", () => GoHome("Save", "Back"));
     }

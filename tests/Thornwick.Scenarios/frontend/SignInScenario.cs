@@ -5,7 +5,13 @@ namespace Thornwick.Scenarios;
 /// <summary>From the first start, with the back end down, to a signed-in guest; and the same road warm.</summary>
 public sealed class SignInScenario : Scenario
 {
-    static bool isTitleUp => TitleScreenUI.instance != null && TitleScreenUI.instance.tapToContinueObject.isActiveInScene;
+    string bundles = "";
+
+    static ServerListAddress listAddress =>
+        BuiltIn.Load<InitializationOptions>(InitializationOptions.AssetName)!.serverListAddresses[0];
+
+    static bool isTitleUp =>
+        TitleScreenUI.instance != null && TitleScreenUI.instance.tapToContinueObject.isActiveInScene;
 
     protected override void Play()
     {
@@ -16,19 +22,42 @@ public sealed class SignInScenario : Scenario
             WaitForText("Please Check Your Internet Connection");
             WaitForWidget("Ok");
         });
-        Step("Once it is back the download is announced", () =>
+        Step("Once it is back, a broken manifest is reported", () =>
         {
+            AllowError("[AssetBundleManager]");
             StartServer();
-            Click("Ok");
-            WaitForText("This will download");
-            WaitForWidget("Ok");
+            bundles = Initializer.BaseAddressOf(Await(WebRequest.Get(ContentLayout.ContainerAddress)).text);
+            Spoil(ContentLayout.Platform);
+            RetryUntil("Failed To Load Manifest");
         });
-        Step("All load operations run and the title shows its version", () =>
+        Step("With a sound manifest the download is announced", () =>
         {
-            ReachTitle();
+            Mend(ContentLayout.Platform);
+            Spoil("gamerule");
+            RetryUntil("This will download");
+        });
+        Step("A broken bundle is reported", () => RetryUntil("Please Check Your Internet Connection"));
+        Step("All load operations run, and a broken server list is reported", () =>
+        {
+            AllowError("The server list cannot be read");
+            Mend("gamerule");
+            listAddress.serverListAddress = ContentLayout.ContainerAddress;
+            Click("Ok");
+            WaitUntil(() =>
+            {
+                AcceptDownload();
+                return Initializer.initialized;
+            });
+            WaitForText("Failed To Retrieve Server List");
             ExpectEqual(33, WaitFor<Initializer>().processHandler!.processed);
+        });
+        Step("With a sound list the title shows its version", () =>
+        {
+            listAddress.serverListAddress = ContentLayout.ServerListAddress;
+            Click("Ok");
             WaitForText("Version 1.0.1");
             WaitForWidget("Enter the Town");
+            RunSeconds(0.5f);
         });
         Step("Opening the news reads the newest notice", () =>
         {
@@ -96,4 +125,21 @@ public sealed class SignInScenario : Scenario
             ExpectEqual(SigninMethod.Google, SigninPrefs.GetSigninMethod(SigninPrefs.GetServerIdentifier()));
         });
     }
+
+    void RetryUntil(string text)
+    {
+        Click("Ok");
+        RunFrames(2);
+        WaitForText(text);
+        WaitForWidget("Ok");
+    }
+
+    /// <summary>Has a text file arrive in the bundle's place.</summary>
+    void Spoil(string bundle) =>
+        WebRequest.Redirect(
+            AddressOf(bundle), new Uri(new Uri(bundles), $"/{ContentLayout.ServerListFile}").AbsoluteUri);
+
+    void Mend(string bundle) => WebRequest.Redirect(AddressOf(bundle), AddressOf(bundle));
+
+    string AddressOf(string bundle) => bundles + ContentLayout.FullName(bundle);
 }

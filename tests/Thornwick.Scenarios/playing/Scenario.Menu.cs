@@ -33,14 +33,18 @@ public abstract partial class Scenario
     /// <summary>Sits through start-up, accepting the download, and stops on the title screen.</summary>
     protected void ReachTitle() => WaitUntil(() =>
     {
-        if (TitleScreenHelper.confirmDialog is { isShowing: true } notice && !Initializer.initialized)
-        {
-            Expect(notice.titleText!.text == TwkMessage.Update.ToUpperInvariant(), $"start-up says {notice.contentText!.text}");
-            Click("Ok");
-        }
-
+        AcceptDownload();
         return TitleScreenUI.instance != null && TitleScreenUI.instance.tapToContinueObject.isActiveInScene;
     }, LoadingPatience, "the title screen");
+
+    /// <summary>Confirms the download notice if it is up; any other dialog of start-up fails the scenario.</summary>
+    protected void AcceptDownload()
+    {
+        if (Initializer.initialized || TitleScreenHelper.confirmDialog is not { isShowing: true } notice) return;
+
+        ExpectEqual(TwkMessage.Update.ToUpperInvariant(), notice.titleText!.text);
+        Click("Ok");
+    }
 
     /// <summary>Goes through the title screen as far as the connection to the server.</summary>
     protected void EnterTown()
@@ -75,7 +79,8 @@ public abstract partial class Scenario
         LoadingPatience, $"the scene {name}");
 
     protected void WaitForPanel(MainMenuPanelType panel) => WaitUntil(
-        () => MainMenuManager.instance.IsOpened(panel) && !MainMenuManager.instance.isSwitching, UsualPatience, $"the panel {panel}");
+        () => MainMenuManager.instance.IsOpened(panel) && !MainMenuManager.instance.isSwitching, UsualPatience,
+        $"the panel {panel}");
 
     /// <summary>Waits for the home screen, and closes the day's pop-ups if they come.</summary>
     protected void WaitForIdleMenu()
@@ -100,10 +105,12 @@ public abstract partial class Scenario
         Click("Adventure");
         WaitForPanel(MainMenuPanelType.PVEChapterSelection);
         var chapters = PVEChapterSelection.instance!;
-        if (chapters.selectedDifficulty != stage.difficulty) Click(onHard ? chapters.SwitchToHardButton : chapters.SwitchToNormalButton);
+        if (chapters.selectedDifficulty != stage.difficulty) Click(
+            onHard ? chapters.SwitchToHardButton : chapters.SwitchToNormalButton);
         Click(chapters.GetElementInfos().Single(each => each.element.gameChapter == stage.chapter).component.button);
         WaitForPanel(MainMenuPanelType.PVEStageSelection);
-        Click(PVEStageSelection.instance!.GetElementInfos().Single(each => each.element.gameStage == stage).component.stageButton);
+        Click(PVEStageSelection.instance!.GetElementInfos().Single(each => each.element.gameStage == stage)
+            .component.stageButton);
         if (!stage.isStorytellingStage) WaitForPanel(MainMenuPanelType.PVEStageDetail);
     }
 
@@ -140,7 +147,8 @@ public abstract partial class Scenario
         const float Seconds = 120;
         if (stage.isStorytellingStage)
         {
-            Expect(Request<bool>(done => TwkNetworking.Progression.CompleteStorytellingStage(stage, Seconds, (ok, _) => done(ok))));
+            Expect(Request<bool>(
+                done => TwkNetworking.Progression.CompleteStorytellingStage(stage, Seconds, (ok, _) => done(ok))));
             return;
         }
 
@@ -150,11 +158,13 @@ public abstract partial class Scenario
         var game = Request<CreateDungeonGameDataResult>(
             done => TwkNetworking.Progression.CreateDungeonGameData(stage.id, parameters, (_, result) => done(result)));
         Expect(Request<bool>(
-            done => TwkNetworking.Progression.CompleteGameStage(stage, Seconds, game.playerProperties, (ok, _) => done(ok))));
+            done => TwkNetworking.Progression.CompleteGameStage(
+                stage, Seconds, game.playerProperties, (ok, _) => done(ok))));
     }
 
     void SkipTours()
     {
-        foreach (var tour in ProgressionDatabase.instance.GetItemsOfType<GameTutorial>()) Expect(Request<bool>(tour.Complete));
+        foreach (var tour in ProgressionDatabase.instance.GetItemsOfType<GameTutorial>()) Expect(
+            Request<bool>(tour.Complete));
     }
 }

@@ -22,7 +22,8 @@ public sealed class MenuRuleTests : EngineTest
         [
             .. cycleLengths.Split(' ').Select((length, cycle) => new DailyRewardCycle
             {
-                dailyRewards = [.. Enumerable.Range(0, int.Parse(length)).Select(i => new DailyReward { name = $"{"ab"[cycle]}{i}" })],
+                dailyRewards = [.. Enumerable.Range(0, int.Parse(length))
+                    .Select(i => new DailyReward { name = $"{"ab"[cycle]}{i}" })],
             }),
         ];
 
@@ -63,7 +64,8 @@ public sealed class MenuRuleTests : EngineTest
 
         row.Setup(new() { members = [], matchingRoomProperties = new() { [RoomKeys.GameStageID] = 404u } });
 
-        Assert.Equal(("", "Guest", "LV 1"), (row.stageNameText.text, row.leaderNameText.text, row.leaderLevelText.text));
+        Assert.Equal(
+            ("", "Guest", "LV 1"), (row.stageNameText.text, row.leaderNameText.text, row.leaderLevelText.text));
     }
 
     [Fact]
@@ -79,8 +81,10 @@ public sealed class MenuRuleTests : EngineTest
         lobby.Refresh(Room(MatchingRoomStatus.Starting, 2, 3, 4, 5));
 
         Assert.Equal([4u, 2, 3], lobby.lobbyPlayers.Select(seat => seat.playerID));
-        Assert.Equal([false, true, false], lobby.lobbyPlayers.Select(seat => seat.leaderMark.isActive && seat.readyMark.isActive));
-        Assert.True(lobby.startButton.entity.isActive && !lobby.startButton.interactable && !lobby.readyButton.entity.isActive);
+        Assert.Equal([false, true, false],
+            lobby.lobbyPlayers.Select(seat => seat.leaderMark.isActive && seat.readyMark.isActive));
+        Assert.True(lobby.startButton.entity.isActive && !lobby.startButton.interactable
+            && !lobby.readyButton.entity.isActive);
     }
 
     static MatchingRoomInfo Room(MatchingRoomStatus status, params uint[] players) => new(localPlayerID: 2, new()

@@ -15,7 +15,8 @@ public sealed class PanelProtocolTests : EngineTest
         foreach (var type in new[] { Menu, Shop, LobbyRoom, Inventory, Setting })
         {
             panels[type] = new Entity($"{type}").Add(new Probe(calls));
-            menu.panelDefinitions.Add(new() { type = type, panel = panels[type], isPopUp = type is Inventory or Setting });
+            menu.panelDefinitions.Add(
+                new() { type = type, panel = panels[type], isPopUp = type is Inventory or Setting });
         }
 
         new Entity("Manager").Add(menu);
@@ -58,7 +59,8 @@ public sealed class PanelProtocolTests : EngineTest
         Assert.False(menu.ClosePopUpPanel());
 
         Assert.Equal(
-            ["open Inventory after Menu", "close Inventory for Setting", "open Setting after Menu", "close Setting for Menu"],
+            ["open Inventory after Menu", "close Inventory for Setting", "open Setting after Menu",
+                "close Setting for Menu"],
             calls);
     }
 
@@ -95,7 +97,8 @@ public sealed class PanelProtocolTests : EngineTest
     [Fact]
     public void ATutorialRunsOnThroughFinishedStepsAndEndsTheOneItIsDroppedIn()
     {
-        Step[] steps = [new(calls, "first", isDone: true), new(calls, "broken") { isOptional = true }, new(calls, "last")];
+        Step[] steps =
+            [new(calls, "first", isDone: true), new(calls, "broken") { isOptional = true }, new(calls, "last")];
         steps[1].fails = true;
         var logic = new Entity("Tour").Add(new GeneralTutorialLogic { tutorialSteps = steps });
 

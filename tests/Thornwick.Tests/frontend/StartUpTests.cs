@@ -29,7 +29,8 @@ public sealed class StartUpTests : EngineTest
     public void AnExtraBundleThatFailsFailsItsStep()
     {
         AssetBundleManager.SetupAssetBundleManager();
-        var (empty, broken) = (new Initializer.LoadOtherAssetBundlesOperation(null), new Initializer.LoadOtherAssetBundlesOperation(["gone"]));
+        var (empty, broken) = (new Initializer.LoadOtherAssetBundlesOperation(null),
+            new Initializer.LoadOtherAssetBundlesOperation(["gone"]));
         RunUntil(() => broken.isDone);
 
         Assert.True(empty is { isDone: true, isError: false, progress: 1 });
@@ -43,7 +44,8 @@ public sealed class StartUpTests : EngineTest
         var gate = new Gate();
         Device.permissions = gate;
         var dialog = new Entity("Dialog").Add(new Dialog { identifier = "ConfirmDialog" });
-        var asking = RoutineHandler.StartStaticRoutine(Entity.Dormant("Start-up").Add<Initializer>().RequestPermission());
+        var asking = RoutineHandler.StartStaticRoutine(
+            Entity.Dormant("Start-up").Add<Initializer>().RequestPermission());
 
         for (int answers = 0; answers < 2; answers++)
         {

@@ -21,12 +21,14 @@ public sealed class ButtonBar : IContentModule
                 Entry(MainMenuPanelType.Clan, ui.icons.flag, "Clan", "Clan"),
                 Entry(MainMenuPanelType.Friend, ui.icons.party, "Friends", "Amigos"),
                 Entry(MainMenuPanelType.Setting, ui.icons.settings, "Settings", "Ajustes"))
-            .Named("Button Bar").Gap(4).Pad(6).Backed(ui.shapes.panel).CatchingPointer().Anchor(Place.Bottom, 0, 12).With(bar);
+            .Named("Button Bar").Gap(4).Pad(6).Backed(ui.shapes.panel).CatchingPointer()
+            .Anchor(Place.Bottom, 0, 12).With(bar);
     }
 
     public Entity view { get; }
 
-    public Button ButtonOf(MainMenuPanelType panel) => bar.buttonDefinitions.Single(each => each.panelType == panel).button;
+    public Button ButtonOf(MainMenuPanelType panel) =>
+        bar.buttonDefinitions.Single(each => each.panelType == panel).button;
 
     Entity Entry(MainMenuPanelType panel, Sprite icon, string english, string spanish)
     {

@@ -23,7 +23,8 @@ public sealed class DailyScreens : IContentModule
                 "El pueblo agradece cada día de servicio a su Guardia con un regalo.").Tint(Theme.mutedText),
             ui.Row(Enumerable.Range(0, Days).Select(_ => Day())).Over(
                 ui.Box(kit.Highlight()).Size(DayWidth, DayHeight).Inactive().As(out daily.selectedFrame)),
-            ui.Row(ui.Button("Ok", "Aceptar", emphasis: Emphasis.Primary).Width(160).OnKey(Key.Enter).As(out daily.okButton))
+            ui.Row(ui.Button("Ok", "Aceptar", emphasis: Emphasis.Primary).Width(160).OnKey(Key.Enter)
+                .As(out daily.okButton))
                 .Centered()));
 
         var word = ui.Row(
@@ -39,7 +40,8 @@ public sealed class DailyScreens : IContentModule
     public Entity calendar { get; }
 
     public Entity Crier() => ui.Screen<DailyPopupUI>("Town Crier", crier => kit.Popup(
-        ui.Heading("The Town Crier", "El pregonero"), out crier.backButton, 620, ui.Box().Height(170).As(out crier.content)));
+        ui.Heading("The Town Crier", "El pregonero"), out crier.backButton, 620,
+        ui.Box().Height(170).As(out crier.content)));
 
     Entity Day() => ui.Piece<DailyRewardItemComponent>(day => ui.Card(
             ui.Pile(

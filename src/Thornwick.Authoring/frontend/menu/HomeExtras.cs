@@ -31,13 +31,17 @@ public sealed class HomeExtras : IContentModule
         ui.Heading("Bestiary", "Bestiario"), out popup.closeButton, 960,
         ui.Row(
             popup.itemSample = Beast(models.thornling.Create(), "Thornling", "Espino",
-                "Hunts in packs and lunges. Dash aside when it crouches.", "Caza en manada y embiste. Esquiva cuando se agache."),
+                "Hunts in packs and lunges. Dash aside when it crouches.",
+                "Caza en manada y embiste. Esquiva cuando se agache."),
             Beast(models.spitter.Create(), "Spitter", "Escupidor",
-                "Keeps its distance and lobs sap. Stay on the move.", "Guarda las distancias y lanza savia. No te pares."),
+                "Keeps its distance and lobs sap. Stay on the move.",
+                "Guarda las distancias y lanza savia. No te pares."),
             Beast(models.watchstone.Create(), "Watchstone", "Piedra vigía",
-                "Never moves and never blinks. Put a wall between you.", "Ni se mueve ni parpadea. Pon un muro de por medio."),
+                "Never moves and never blinks. Put a wall between you.",
+                "Ni se mueve ni parpadea. Pon un muro de por medio."),
             Beast(models.briarHulk.Create(), "Briar Hulk", "Coloso de zarzas",
-                "The ground glows where it will strike. Be elsewhere.", "El suelo brilla donde va a golpear. No estés ahí."))
+                "The ground glows where it will strike. Be elsewhere.",
+                "El suelo brilla donde va a golpear. No estés ahí."))
             .Stretch().As(out popup.contentRect)).Inactive());
 
     Entity Beast(Figure figure, string english, string spanish, string advice, string spanishAdvice)
@@ -52,8 +56,8 @@ public sealed class HomeExtras : IContentModule
 
     Entity Guide() => ui.Piece<NotificationUI>(list => kit.Popup(ui.Heading("Guide", "Guía"), 720, ui.Scroll(ui.Column(
         list.itemSample = Topic("Moving and fighting", "Moverse y luchar", isOpen: true,
-            "W A S D move, Shift sprints, Space jumps and Q dashes. The left button fires, the right one locks on, R reloads.",
-            "W A S D mueven, Mayús corre, Espacio salta y Q esquiva. El botón izquierdo dispara, el derecho fija y R recarga."),
+            "WASD move, Shift sprints, Space jumps, Q dashes, R reloads. Left button fires, right button locks on.",
+            "WASD mueven, Mayús corre, Espacio salta, Q esquiva, R recarga. Clic izquierdo dispara; derecho, fija."),
         Topic("Skill cards", "Cartas de habilidad", isOpen: false,
             "1, 2 and 3 cast the cards that your hero carries. Hold the key to aim. Change cards under Hero.",
             "1, 2 y 3 lanzan las cartas de tu héroe. Mantén la tecla para apuntar. Cambia de cartas en Héroe."),
@@ -62,15 +66,17 @@ public sealed class HomeExtras : IContentModule
             "Las fases dan oro, savia y ascuas. Gástalos en Mejorar y equípate con lo que encuentres en Héroe."),
         Topic("Playing together", "Jugar en compañía", isOpen: false,
             "Choose a stage, press Play and create a room. Friends on the same server find it under Join a Room.",
-            "Elige una fase, pulsa Jugar y crea una sala. Tus amigos del mismo servidor la verán en Unirse a una sala."))
+            "Elige una fase, pulsa Jugar y crea una sala. Los de tu servidor la verán en Unirse a una sala."))
         .As(out list.contentRect)).Height(360)));
 
     Entity Topic(string english, string spanish, bool isOpen, string text, string spanishText) =>
         ui.Piece<NotificationItemComponent>(topic => ui.Column(
             topic.minimizedParent = ui.Card(Header(english, spanish, ui.icons.down)).Clickable()
                 .As(out topic.maximizeButton).Set(folded => folded.isActive = !isOpen),
-            topic.maximizedParent = ui.Card(Header(english, spanish, ui.icons.up), ui.Label(text, spanishText).Tint(Theme.mutedText))
+            topic.maximizedParent =
+                ui.Card(Header(english, spanish, ui.icons.up), ui.Label(text, spanishText).Tint(Theme.mutedText))
                 .Clickable().As(out topic.minimizeButton).Set(unfolded => unfolded.isActive = isOpen)));
 
-    Entity Header(string english, string spanish, Sprite arrow) => ui.Row(ui.Strong(english, spanish).Grow(), ui.Icon(arrow, 20));
+    Entity Header(string english, string spanish, Sprite arrow) =>
+        ui.Row(ui.Strong(english, spanish).Grow(), ui.Icon(arrow, 20));
 }

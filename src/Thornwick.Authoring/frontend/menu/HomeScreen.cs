@@ -16,7 +16,8 @@ public sealed class HomeScreen : IContentModule
         shortcuts = ui.Column().Named("Shortcuts").Anchor(Place.TopLeft, 24, 112);
         screen = ui.Layer("Home",
                 ui.Picture(ui.shapes.fade).Tint(Theme.deep.WithAlpha(0.85f)).Along(Place.Bottom, 260),
-                Hero(), Nameplate().Anchor(Place.TopLeft, 24, 20), kit.Purse().Anchor(Place.TopRight, 24, 24), shortcuts,
+                Hero(), Nameplate().Anchor(Place.TopLeft, 24, 20),
+                kit.Purse().Anchor(Place.TopRight, 24, 24), shortcuts,
                 Ways(content).Anchor(Place.Right, 24, 16))
             .With(new MenuPanel(), menu, new FreesMouse());
 
@@ -35,7 +36,8 @@ public sealed class HomeScreen : IContentModule
     /// <summary>Adds a small button to the left edge, and returns it to be bound.</summary>
     public Entity Shortcut(Sprite icon, string english, string spanish) => ui
         .Column(ui.Icon(icon, 26).Tint(Palette.amber), ui.Strong(english, spanish).FontSize(13).OneLine())
-        .Named(english).Gap(2).Centered().Size(88, 68).Backed(ui.shapes.panel).Clickable().Set(button => shortcuts.Holding(button));
+        .Named(english).Gap(2).Centered().Size(88, 68).Backed(ui.shapes.panel).Clickable()
+        .Set(button => shortcuts.Holding(button));
 
     Entity Hero() => ui.Piece<MainMenuCharacter>(hero => ui.Box(
             ui.Picture(ui.shapes.glow).Tint(Theme.deep).Size(340, 70).Anchor(Place.Bottom, 0, -6),
@@ -62,7 +64,8 @@ public sealed class HomeScreen : IContentModule
             .As(out menu.characterButton),
         kit.Tile(ui.icons.bag, "Inventory", "Inventario", "Everything that you carry", "Todo lo que llevas")
             .As(out menu.inventoryButton),
-        kit.Tile(ui.icons.trophy, "Versus", "Duelos", "A look at the arena", "Un vistazo a la arena").As(out menu.pvpButton),
+        kit.Tile(ui.icons.trophy, "Versus", "Duelos", "A look at the arena", "Un vistazo a la arena")
+            .As(out menu.pvpButton),
         EventBanner(content)).Gap(12).Width(360);
 
     Entity EventBanner(ContentSet content) => ui.Piece<EventBannerItem>(banner => ui.Row(
@@ -70,7 +73,11 @@ public sealed class HomeScreen : IContentModule
             ui.Strong("Lantern Hour, every evening", "Hora de los faroles, cada noche").FontSize(15).OneLine().Grow(),
             ui.Icon(ui.icons.right, 18))
         .Named("Event Banner").Pad(16, 0).Height(48).Backed(ui.shapes.card).Clickable().As(out banner.button)
-        .With(new ChapterShortcut { chapter = content.Use<StageCatalog>().town, difficulty = content.Use<Difficulties>().hard },
+        .With(new ChapterShortcut
+        {
+            chapter = content.Use<StageCatalog>().town,
+            difficulty = content.Use<Difficulties>().hard
+        },
             out var shortcut)
         .Calling(shortcut.Choose));
 }

@@ -12,7 +12,8 @@ public sealed class MainMenuScene : IContentModule
     {
         var (ui, scenes, items) = (content.Use<Ui>(), content.Use<GameScenes>(), content.Use<ItemScreens>());
         var (home, bar, extras) = (content.Use<HomeScreen>(), content.Use<ButtonBar>(), content.Use<HomeExtras>());
-        var (stages, rooms, daily) = (content.Use<StageLists>(), content.Use<RoomScreens>(), content.Use<DailyScreens>());
+        var (stages, rooms, daily) =
+            (content.Use<StageLists>(), content.Use<RoomScreens>(), content.Use<DailyScreens>());
         (pages, popups) = (ui.Layer("Pages"), ui.Layer("Pop-ups"));
 
         AddPanel(MainMenuPanelType.Menu, home.screen, showsBar: true).isActive = true;

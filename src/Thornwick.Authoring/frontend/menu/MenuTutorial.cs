@@ -14,7 +14,8 @@ public sealed class MenuTutorial : IContentModule
     {
         var (ui, box, stages) = (content.Use<Ui>(), content.Use<DialogueBox>(), content.Use<StageCatalog>());
         var missions = content.Use<MissionsScreen>().screen.Get<MissionUI>();
-        var tour = content.Define(content.Singleton<ProgressionDatabase>(), "A Tour of the Town", "Un paseo por el pueblo",
+        var tour = content.Define(
+            content.Singleton<ProgressionDatabase>(), "A Tour of the Town", "Un paseo por el pueblo",
             new GameTutorial
             {
                 requiredProgressionKeywords = [Keywords.TutorialDone],
@@ -39,7 +40,7 @@ public sealed class MenuTutorial : IContentModule
         var story = box.Story(
             Block(Greeting, box.Line(box.elder,
                 "The gate holds, {PlayerName}, but half the town is still in thorns. Come and see what needs doing.",
-                "El portón aguanta, {PlayerName}, pero medio pueblo sigue entre espinas. Ven a ver qué hay que hacer.")),
+                "El portón aguanta, {PlayerName}, pero medio pueblo sigue entre espinas. Ven, que hay faena.")),
             Block(AboutMissions, box.Line(box.elder,
                 "The merchants will pay to have their square back. Claim your due here afterwards.",
                 "Los mercaderes pagarán por recuperar su plaza. Vuelve aquí después a cobrar lo tuyo.")),
@@ -50,7 +51,8 @@ public sealed class MenuTutorial : IContentModule
         {
             tutorialTriggers = [new() { tutorial = new() { itemID = (int)tour.id }, tutorialLogic = logic }],
         };
-        roots = [story, ui.Canvas("Tutorial", Order + 1, Pointer(ui), ui.Layer("Tour").With(logic).Inactive()).With(manager)];
+        roots = [story,
+            ui.Canvas("Tutorial", Order + 1, Pointer(ui), ui.Layer("Tour").With(logic).Inactive()).With(manager)];
     }
 
     public Entity[] roots { get; }
@@ -59,8 +61,16 @@ public sealed class MenuTutorial : IContentModule
 
     // Anchored to the bottom, since its height above that edge decides which way it points.
     static Entity Pointer(Ui ui) => ui.Piece<TutorialPointer>(pointer => ui.Box(pointer.content = ui
-        .Icon(Sketch.Icon("Pointer", sketch => sketch.Stroke(Arrow, Palette.night, 2.5f).Fill(Arrow, Palette.amber)), 56)
+        .Icon(Sketch.Icon("Pointer", sketch => sketch.Stroke(Arrow, Palette.night, 2.5f).Fill(Arrow, Palette.amber)),
+            56)
         .Anchor(Place.Center, 0, -44).Inactive()
-        .With(new ScaleTweenEffect { autoPlay = true, disableAfterAutoplay = false, loop = true, m_Duration = 0.7f, targetAnimScale = 0.8f }))
+        .With(new ScaleTweenEffect
+        {
+            autoPlay = true,
+            disableAfterAutoplay = false,
+            loop = true,
+            m_Duration = 0.7f,
+            targetAnimScale = 0.8f
+        }))
         .Anchor(Place.BottomLeft));
 }

@@ -20,7 +20,8 @@ public sealed class MissionsScreen : IContentModule
                     ui.Tab("General", "Generales").As(out missions.generalToggle),
                     ui.Tab("Event", "Evento").As(out missions.eventToggle)),
                 ui.Scroll(ui.List(missions, ui.Column(), Mission())).Height(432).Over(missions.emptyNote =
-                    kit.Nothing(ui.icons.scroll, "Nothing to do here for now.", "De momento no hay nada que hacer.").Width(560)))
+                    kit.Nothing(ui.icons.scroll, "Nothing to do here for now.", "De momento no hay nada que hacer.")
+                        .Width(560)))
             .Holding(missions.missionCompletePopup = Completion(missions).Inactive())).With(new MissionUIPanel());
     }
 
@@ -28,17 +29,21 @@ public sealed class MissionsScreen : IContentModule
 
     Entity Completion(MissionUI missions) => ui.Popup(
         ui.Heading("Mission Complete", "Misión cumplida").Tint(Palette.amber).Centered(), null, 400,
-        ui.Row(ui.Piece<RewardItemComponent>(slot => widgets.Reward(missions.claimedRewardComponent = slot, 112))).Centered(),
-        ui.Row(ui.Button("Ok", "Aceptar", emphasis: Emphasis.Primary).OnKey(Key.Enter).As(out missions.completeOkButton)).Centered());
+        ui.Row(ui.Piece<RewardItemComponent>(slot => widgets.Reward(missions.claimedRewardComponent = slot, 112)))
+            .Centered(),
+        ui.Row(ui.Button("Ok", "Aceptar", emphasis: Emphasis.Primary).OnKey(Key.Enter)
+            .As(out missions.completeOkButton)).Centered());
 
     Entity Mission() => ui.Piece<MissionUIComponent>(mission => ui.Row(
             ui.Column(
                 ui.Row(
                     ui.Strong().Tint(Palette.amber).Grow().As(out mission.titleText),
                     ui.Caption().As(out mission.timeRemainingText)),
-                ui.Piece<MissionUIConditionList>(list => Unpooled(mission.conditionList = list, ui.Column(), Condition())))
+                ui.Piece<MissionUIConditionList>(
+                    list => Unpooled(mission.conditionList = list, ui.Column(), Condition())))
                 .Gap(4).Grow(),
-            ui.Piece<MissionUIRewardList>(list => Unpooled(mission.rewardList = list, ui.Row().Align(Place.Right).Width(140),
+            ui.Piece<MissionUIRewardList>(
+                list => Unpooled(mission.rewardList = list, ui.Row().Align(Place.Right).Width(140),
                 ui.Piece<RewardItemComponent>(slot => widgets.Reward(slot, 64)))),
             ui.Button("Claim", "Cobrar", emphasis: Emphasis.Primary).As(out mission.claimButton),
             ui.Button("Go", "Ir", icon: ui.icons.map).As(out mission.gotoChallengeButton))
@@ -53,6 +58,7 @@ public sealed class MissionsScreen : IContentModule
     }
 
     Entity Condition() => ui.Piece<MissionUIConditionComponent>(condition => ui.Column(
-        ui.Row(ui.Label().FontSize(16).Grow().As(out condition.descText), ui.Strong().FontSize(16).As(out condition.barValueText)),
+        ui.Row(ui.Label().FontSize(16).Grow().As(out condition.descText),
+            ui.Strong().FontSize(16).As(out condition.barValueText)),
         ui.Bar(Theme.good, 8).As(out Slider bar).Set(_ => condition.barImage = bar.fill!)).Gap(4));
 }

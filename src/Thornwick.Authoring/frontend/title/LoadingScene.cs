@@ -18,6 +18,7 @@ public sealed class LoadingScene : IContentModule
                 .Width(560).Anchor(Place.Bottom, 0, 96)));
 
         // It stays over a stage that is still preparing, but under that stage's dialogs.
-        content.builtIn.AddScene(SceneLoadingManager.LoadingSceneName, ui.Canvas("Loading", SceneOverlays.Order - 1, screen));
+        content.builtIn.AddScene(
+            SceneLoadingManager.LoadingSceneName, ui.Canvas("Loading", SceneOverlays.Order - 1, screen));
     }
 }

@@ -12,13 +12,16 @@ public sealed class NewsScreen(ContentSet content) : IContentModule
         ui.Heading("News", "Noticias"), out news.backButton, 920,
         ui.Tabs(
             ui.Tab("All", "Todo").As(out news.allToggle), ui.Tab("Events", "Eventos").As(out news.eventToggle),
-            ui.Tab("Updates", "Novedades").As(out news.updateToggle), ui.Tab("System", "Sistema").As(out news.systemToggle)),
+            ui.Tab("Updates", "Novedades").As(out news.updateToggle),
+            ui.Tab("System", "Sistema").As(out news.systemToggle)),
         ui.Row(
-            ui.Scroll(ui.Column().As(out news.itemParent)).Width(320).Holding(Entry().Inactive().As(out news.itemTemplate)),
+            ui.Scroll(ui.Column().As(out news.itemParent)).Width(320)
+                .Holding(Entry().Inactive().As(out news.itemTemplate)),
             ui.Well(
                 ui.Icon(null, 120).As(out news.contentIcon),
                 ui.Heading("").Tint(Palette.amber).As(out news.titleText),
-                ui.Label().As(out news.contentText)).Pad(24).Gap(12).Grow().As(out news.contentBg)).Stretch().Height(340))
+                ui.Label().As(out news.contentText)).Pad(24).Gap(12).Grow().As(out news.contentBg)).Stretch()
+                    .Height(340))
         .Inactive());
 
     Entity Entry() => ui.Piece<NotificationItemComponent>(entry => ui.Card(

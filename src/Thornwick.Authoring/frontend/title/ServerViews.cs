@@ -19,7 +19,8 @@ public sealed class ServerViews(ContentSet content) : IContentModule
 
     public Entity Announcements() => ui.Piece<ServerNotificationCanvas>(banner => ui.Canvas(
         "Announcements", SceneOverlays.Order + 1,
-        banner.content = ui.Row(ui.Icon(ui.icons.bell).Tint(Palette.amber), ui.Label().Plain().Grow().As(out banner.contentText))
+        banner.content =
+            ui.Row(ui.Icon(ui.icons.bell).Tint(Palette.amber), ui.Label().Plain().Grow().As(out banner.contentText))
             .Gap(12).Pad(20, 12).Width(720).Backed(ui.shapes.panel).Anchor(Place.Top, 0, 16).Inactive()));
 
     Entity Entry() => ui.Piece<ServerSelection>(entry => ui.Row(
@@ -33,7 +34,8 @@ public sealed class ServerViews(ContentSet content) : IContentModule
         view.serverStatusDisplays =
         [
             new() { serverStatus = ServerStatus.Available, display = ui.Badge("Online", "En línea", Theme.good) },
-            new() { serverStatus = ServerStatus.Maintaining, display = ui.Badge("Maintenance", "Mantenimiento", Palette.amber) },
+            new() { serverStatus = ServerStatus.Maintaining, display = ui.Badge(
+                "Maintenance", "Mantenimiento", Palette.amber) },
             new() { serverStatus = ServerStatus.Offline, display = ui.Badge("Offline", "Sin conexión") },
         ];
         return ui.Row(view.serverStatusDisplays.Select(each => each.display));

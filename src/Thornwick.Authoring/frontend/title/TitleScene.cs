@@ -18,7 +18,8 @@ public sealed class TitleScene : IContentModule
             ui.Picture(ui.shapes.fade).Tint(Theme.deep.WithAlpha(0.9f)).Along(Place.Bottom, 340),
             ui.Picture(ui.shapes.glow).Tint(Theme.deep.WithAlpha(0.75f)).Size(1300, 560).Anchor(Place.Center, 0, 170),
             ui.Box().Named("Logo At Start").Anchor(Place.Center, 0, 170).As(out title.titleStartTransform),
-            ui.Box().Named("Logo When Ready").Anchor(Place.Center, 0, 230).Scaled(0.7f).As(out title.titleReadyTransform),
+            ui.Box().Named("Logo When Ready").Anchor(Place.Center, 0, 230).Scaled(0.7f)
+                .As(out title.titleReadyTransform),
             content.Use<Logo>().Build().Anchor(Place.Center, 0, 170).FadingIn().As(out title.titleTransform),
             StartUp(),
             Welcome().Inactive().As(out title.titleScreen),
@@ -26,7 +27,8 @@ public sealed class TitleScene : IContentModule
             SigninChoice().Anchor(Place.Bottom, 0, 88).Inactive().As(out title.readyScreen),
             servers.Current().Anchor(Place.BottomLeft, 24, 20)
                 .As(out title.currentServerSelection).As(out title.serverSelectionPopupButton),
-            ui.Caption().OneLine().Anchor(Place.BottomRight, 24, 28).As(out title.versionObject).As(out title.versionText),
+            ui.Caption().OneLine().Anchor(Place.BottomRight, 24, 28).As(out title.versionObject)
+                .As(out title.versionText),
             Links().Anchor(Place.TopRight, 24, 20).As(out title.infoObject),
             servers.List(),
             content.Use<NewsScreen>().Build().As(out title.notificationUI));
@@ -57,7 +59,8 @@ public sealed class TitleScene : IContentModule
             .OnKey(Key.Enter).Anchor(Place.Bottom, 0, 110).FadingIn()
             .As(out title.tapToContinueObject).As(out title.tapToContinueButton));
 
-    Entity Busy(string english, string spanish) => ui.Row(ui.Spinner(32), ui.Heading(english, spanish).OneLine()).Gap(12);
+    Entity Busy(string english, string spanish) =>
+        ui.Row(ui.Spinner(32), ui.Heading(english, spanish).OneLine()).Gap(12);
 
     Entity SigninChoice() => ui.Panel(
             ui.Button("Play as a Guest", "Jugar como invitado", emphasis: Emphasis.Primary, icon: ui.icons.person)

@@ -7,14 +7,16 @@ public sealed class MainMenuCharacter : Behaviour
 {
     public Image image = null!;
 
-    public void OnCharacterInventoryItemIDUpdate(uint characterInventoryItemID) => UpdateCharacter(characterInventoryItemID);
+    public void OnCharacterInventoryItemIDUpdate(uint characterInventoryItemID) =>
+        UpdateCharacter(characterInventoryItemID);
 
     public void UpdateCharacter(uint? characterInventoryItemID) =>
         UpdateImage(Views.SpriteOf(OwnedCharacters.Find(characterInventoryItemID)?.portrait));
 
     public void UpdateImage(Sprite? sprite) => Views.Draw(image, sprite);
 
-    protected override void Created() => PVEStageDetail.onCharacterInventoryItemIDUpdate += OnCharacterInventoryItemIDUpdate;
+    protected override void Created() =>
+        PVEStageDetail.onCharacterInventoryItemIDUpdate += OnCharacterInventoryItemIDUpdate;
 
     protected override void Enabled() => UpdateCharacter(PVEStageDetail.GetCharacterInventoryItemID());
 

@@ -60,11 +60,12 @@ public sealed partial class TwkIntroduction : Behaviour
         else Run(beforeAskForNicknameBlock, () => ShowNicknameDialog(""));
     }
 
-    void ShowNicknameDialog(string suggestion) => IntroHelper.nicknameInputDialog?.Show("", "", suggestion, (isConfirmed, text) =>
-    {
-        if (isConfirmed && text != "") SetNickname(text);
-        else ShowNicknameDialog(text);
-    });
+    void ShowNicknameDialog(string suggestion) =>
+        IntroHelper.nicknameInputDialog?.Show("", "", suggestion, (isConfirmed, text) =>
+        {
+            if (isConfirmed && text != "") SetNickname(text);
+            else ShowNicknameDialog(text);
+        });
 
     void SetNickname(string nickname)
     {

@@ -3,7 +3,8 @@ using ZuEngine.UI;
 namespace Thornwick.UI;
 
 /// <summary>A list inside a mission's row, which tells the row how much taller than one entry it has become.</summary>
-public abstract class MissionPartList<TElement, TComponent> : ListView<TElement, TComponent> where TComponent : Component
+public abstract class MissionPartList<TElement, TComponent> : ListView<TElement,
+    TComponent> where TComponent : Component
 {
     Action<float>? onContentSizeChanged;
 

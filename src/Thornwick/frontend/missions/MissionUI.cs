@@ -40,7 +40,8 @@ public sealed class MissionUI : ListView<MissionUI.MissionItem, MissionUICompone
             MissionPage.General => mission.missionType != MissionType.Daily && !mission.IsEventMission(),
             _ => mission.IsEventMission(),
         }
-        orderby mission.importantToDisplay descending, mission.GetCompleteness(item.state) descending, mission.id descending
+        orderby mission.importantToDisplay descending, mission.GetCompleteness(item.state) descending,
+            mission.id descending
         select item;
 
     public void UpdateMissions(Action<bool> callback)

@@ -15,7 +15,8 @@ public sealed class MissionUIComponent : Component
 
     /// <summary>Drops the bracketed tag by which designers sort missions.</summary>
     public static string TitleOf(string name) =>
-        name.StartsWith('[') && name.IndexOf(']') is > 0 and var end && end < name.Length - 1 ? name[(end + 1)..] : name;
+        name.StartsWith('[') && name.IndexOf(']') is > 0 and var end && end < name.Length - 1
+            ? name[(end + 1)..] : name;
 
     public static string TimeLeft(TimeSpan time)
     {
@@ -56,12 +57,14 @@ public sealed class MissionUIComponent : Component
 
     static void GoTo(GameStage stage)
     {
-        if (PVEStageDetail.currentStageProgression?.gameStageID != stage.id) PVEStageDetail.currentStageProgression = null;
+        if (PVEStageDetail.currentStageProgression?.gameStageID != stage.id) PVEStageDetail.currentStageProgression =
+            null;
         PVEStageDetail.currentStage = stage;
         (PVEStageSelection.currentChapter, PVEStageSelection.currentDifficulty) = (stage.chapter, stage.difficulty);
         MainMenuManager.instance.OpenPanel(MainMenuPanelType.PVEStageDetail);
         Play(AudioType.Button);
     }
 
-    void Grow(float extraHeight) => this.rect.leastSize.Y = Math.Max(this.rect.leastSize.Y, originalHeight!.Value + extraHeight);
+    void Grow(float extraHeight) =>
+        this.rect.leastSize.Y = Math.Max(this.rect.leastSize.Y, originalHeight!.Value + extraHeight);
 }

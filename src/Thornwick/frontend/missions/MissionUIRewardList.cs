@@ -9,5 +9,6 @@ public sealed class MissionUIRewardList : MissionPartList<RewardItem, RewardItem
             .Concat(item.mission.items.Select(gameItem => new RewardItem(gameItem)))
             .Where(reward => reward.isExist);
 
-    protected override void OnAddListElement(ElementInfo elementInfo) => elementInfo.component.Init(elementInfo.element);
+    protected override void OnAddListElement(ElementInfo elementInfo) =>
+        elementInfo.component.Init(elementInfo.element);
 }

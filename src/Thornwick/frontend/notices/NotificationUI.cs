@@ -55,7 +55,8 @@ public sealed class NotificationUI : Behaviour
         lastSelectedItem = null;
         foreach (var item in items.Order())
         {
-            var entry = ListItems.Create(itemTemplate.entity, pool: null, itemParent.rect).Get<NotificationItemComponent>();
+            var entry = ListItems.Create(itemTemplate.entity, pool: null, itemParent.rect)
+                .Get<NotificationItemComponent>();
             entry.Setup(item);
             instantiated.Add(entry);
         }
@@ -90,7 +91,8 @@ public sealed class NotificationUI : Behaviour
     public void UpdateToggleButtons()
     {
         foreach (var (toggle, type) in Filters())
-            toggle.interactable = type == NotificationType.ALL || Array.Exists(allNotification, each => each.type == type);
+            toggle.interactable = type == NotificationType.ALL
+                || Array.Exists(allNotification, each => each.type == type);
     }
 
     public void Save() => NotificationDatabase.SaveNotification(allNotification);

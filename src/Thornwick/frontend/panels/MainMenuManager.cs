@@ -51,7 +51,8 @@ public sealed class MainMenuManager : Utilities.Singleton<MainMenuManager>
     /// <summary>Whether that panel is in front; a pop-up hides the panel under it from this question.</summary>
     public bool IsOpened(MainMenuPanelType panelType) => frontPanel != null && GetPanelType(frontPanel) == panelType;
 
-    public MainMenuPanelDefinition? GetPanel(MainMenuPanelType type) => typeToPanelDict.GetValueOrDefault(Redirect(type));
+    public MainMenuPanelDefinition? GetPanel(MainMenuPanelType type) =>
+        typeToPanelDict.GetValueOrDefault(Redirect(type));
 
     public MainMenuPanelType GetPanelType(MainMenuPanel? panel) =>
         Redirect(panel != null && panelToTypeDict.TryGetValue(panel, out var type) ? type : MainMenuPanelType.Menu);

@@ -1,6 +1,6 @@
 namespace Thornwick.UI;
 
-/// <summary>Lends the Menu panel's place to another screen, in the manager's and the button bar's tables alike.</summary>
+/// <summary>Lends the Menu panel's place to another screen, for the manager and the button bar alike.</summary>
 static class MenuSlot
 {
     public static void RedirectTo(MainMenuPanelType screen)
@@ -18,6 +18,7 @@ static class MenuSlot
 
     public static void RestoreButton()
     {
-        if (MainMenuButtons.instance != null) MainMenuButtons.instance.ResetPanelTypeOverride(MainMenuPanelType.Menu, false);
+        if (MainMenuButtons.instance != null) MainMenuButtons.instance.ResetPanelTypeOverride(
+            MainMenuPanelType.Menu, false);
     }
 }

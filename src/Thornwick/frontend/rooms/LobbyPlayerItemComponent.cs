@@ -25,7 +25,8 @@ public sealed class LobbyPlayerItemComponent : Component
         leaderMark.isActive = isLeader;
         readyMark.isActive = isReady;
         Views.Draw(portraitImage, Views.SpriteOf(member.character?.portrait));
-        if (userID == TwkNetworking.Auth.userID) TwkGameContext.characterInventoryItemID = member.characterInventoryItemID;
+        if (userID == TwkNetworking.Auth.userID) TwkGameContext.characterInventoryItemID =
+            member.characterInventoryItemID;
     }
 
     public void SetEmpty() => Seat(Nobody, Nobody);

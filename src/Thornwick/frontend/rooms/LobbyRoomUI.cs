@@ -40,8 +40,8 @@ public sealed class LobbyRoomUI : Behaviour, IMatchmakingEventListener
         Show(startButton, decides);
         Show(readyButton, !decides && !isReady);
         Show(cancelReadyButton, !decides && isReady);
-        readyButton.interactable = cancelReadyButton.interactable = leaveButton.interactable = startButton.interactable =
-            info.status is not (MatchingRoomStatus.Starting or MatchingRoomStatus.Started);
+        foreach (var button in (ReadOnlySpan<Button>)[readyButton, cancelReadyButton, leaveButton, startButton])
+            button.interactable = info.status is not (MatchingRoomStatus.Starting or MatchingRoomStatus.Started);
     }
 
     public void Ready() => Matchmaking.SetMatchingRoomReadyFlag(true, null);
@@ -82,7 +82,8 @@ public sealed class LobbyRoomUI : Behaviour, IMatchmakingEventListener
     void PlayAlone(GameStage stage)
     {
         var waiting = WaitingTicket.Take("StartSoloGame");
-        waiting.KeepIf(TwkMatchmakingHelper.StartDungeonSoloGame(stage.id, TwkGameContext.characterInventoryItemID, success =>
+        uint? character = TwkGameContext.characterInventoryItemID;
+        waiting.KeepIf(TwkMatchmakingHelper.StartDungeonSoloGame(stage.id, character, success =>
         {
             waiting.Release();
             if (success) Leave();

@@ -8,7 +8,8 @@ public sealed class RoomListView : ListView<SimpleMatchingRoomDataPacket, RoomLi
     /// <summary>Shown in place of the rows when a search has found none.</summary>
     public Entity? emptyNote;
 
-    protected override void OnAddListElement(ElementInfo elementInfo) => elementInfo.component.Setup(elementInfo.element);
+    protected override void OnAddListElement(ElementInfo elementInfo) =>
+        elementInfo.component.Setup(elementInfo.element);
 
     protected override void OnAfterClear() => Views.Show(emptyNote, false);
 

@@ -20,7 +20,8 @@ public sealed class ServerNotificationCanvas : Utilities.PersistentSingleton<Ser
         hideTime = Clock.realTime + showDuration;
     }
 
-    protected override void FirstTick() => TwkNetworking.Common.onReceiveServerNotification += OnReceiveServerNotification;
+    protected override void FirstTick() =>
+        TwkNetworking.Common.onReceiveServerNotification += OnReceiveServerNotification;
 
     protected override void Tick()
     {

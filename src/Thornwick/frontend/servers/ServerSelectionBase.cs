@@ -16,7 +16,8 @@ public class ServerSelectionBase : LanguageFollower
 
         // One display may be listed for several statuses.
         foreach (var each in serverStatusDisplays) each.display.isActive = false;
-        foreach (var each in serverStatusDisplays) each.display.isActive |= each.serverStatus == masterServerInfo.status;
+        foreach (var each in serverStatusDisplays)
+            each.display.isActive |= each.serverStatus == masterServerInfo.status;
         Refresh();
     }
 

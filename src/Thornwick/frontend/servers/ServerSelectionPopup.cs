@@ -18,7 +18,8 @@ public sealed class ServerSelectionPopup : ListView<MasterServerInfo, ServerSele
         (this.defaultServerIdentifier, this.callback) = (defaultServerIdentifier, callback);
         uiContent.isActive = true;
         Refresh(
-            TwkMasterServerList.masterServerInfos.Where(each => each.status != ServerStatus.Hidden && !each.forDevelopment),
+            TwkMasterServerList.masterServerInfos.Where(
+                each => each.status != ServerStatus.Hidden && !each.forDevelopment),
             resetScroll: false);
     }
 

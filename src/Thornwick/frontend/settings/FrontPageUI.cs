@@ -20,5 +20,6 @@ public sealed class FrontPageUI : Behaviour
         creditsButton.onClick.Add(() => ShowText(info.credits));
     }
 
-    protected override void Enabled() => Views.Show(accountBindingButton, TwkNetworking.Auth.loginType == LoginType.Guest);
+    protected override void Enabled() =>
+        Views.Show(accountBindingButton, TwkNetworking.Auth.loginType == LoginType.Guest);
 }

@@ -29,7 +29,8 @@ public sealed class OptionUI : Behaviour
         Bind(frameRateGroup, GraphicsManager.frameRate, level => GraphicsManager.frameRate = level);
         Bind(textureGroup, GraphicsManager.textureQuality, level => GraphicsManager.textureQuality = level);
         foreach (var language in UISettingDocument.instance.supportedLanguages) AddLanguage(language);
-        if (sensitivity != null) Bind(sensitivity, ControlManager.sensitivity, value => ControlManager.sensitivity = value);
+        if (sensitivity != null) Bind(
+            sensitivity, ControlManager.sensitivity, value => ControlManager.sensitivity = value);
     }
 
     protected override void Created() => Init();

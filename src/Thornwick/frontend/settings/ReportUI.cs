@@ -16,7 +16,8 @@ public sealed class ReportUI : Behaviour
     {
         var type = Array.Find(toggles, each => each.toggle.isOn).reportType;
         var waiting = WaitingTicket.Take("SendingReport");
-        waiting.KeepIf(TwkNetworking.Feedback.GiveFeedback(type, emailInput.text, descInput.text, contentInput.text, success =>
+        var (email, title, content) = (emailInput.text, descInput.text, contentInput.text);
+        waiting.KeepIf(TwkNetworking.Feedback.GiveFeedback(type, email, title, content, success =>
         {
             waiting.Release();
             if (success) Views.Tell(TwkMessage.ThankYou, TwkMessage.YourFeedbackIsReceived, Finish);

@@ -7,11 +7,13 @@ public sealed class CreateClanUI : Utilities.Singleton<CreateClanUI>
 {
     public Entity editClanDetailParent = null!, editClanIconParent = null!, createCostParent = null!;
     public Button editClanIconButton = null!, editIconOkButton = null!, editIconCancelButton = null!;
-    public Button createClanButton = null!, joinClanPageButton = null!, cancelEditButton = null!, confirmEditButton = null!;
+    public Button createClanButton = null!, joinClanPageButton = null!;
+    public Button cancelEditButton = null!, confirmEditButton = null!;
 
     public bool isEditing { get; private set; }
 
-    public void ShowEditClanIcon(bool isShow) => (editClanIconParent.isActive, editClanDetailParent.isActive) = (isShow, !isShow);
+    public void ShowEditClanIcon(bool isShow) =>
+        (editClanIconParent.isActive, editClanDetailParent.isActive) = (isShow, !isShow);
 
     public void ToggleEditClan(bool isEditing)
     {

@@ -7,7 +7,8 @@ public sealed class JoinClanUI : Behaviour
 {
     public Entity mainPage = null!, sentRequestPage = null!, invitePage = null!;
     public Toggle sentRequestToggle = null!, inviteToggle = null!;
-    public Button joinButton = null!, createClanPageButton = null!, sentRequestBackButton = null!, inviteBackButton = null!;
+    public Button joinButton = null!, createClanPageButton = null!;
+    public Button sentRequestBackButton = null!, inviteBackButton = null!;
 
     public enum Page
     {

@@ -6,5 +6,6 @@ public sealed class ChapterShortcut : Component
     public GameChapter chapter = null!;
     public GameDifficulty difficulty = null!;
 
-    public void Choose() => (PVEStageSelection.currentChapter, PVEStageSelection.currentDifficulty) = (chapter, difficulty);
+    public void Choose() =>
+        (PVEStageSelection.currentChapter, PVEStageSelection.currentDifficulty) = (chapter, difficulty);
 }

@@ -25,7 +25,8 @@ public sealed class PVEChapterSelection : ListView<GameChapterInfo, PVEChapterSe
         availableDifficulties =
         [
             .. GameStageDatabase.instance.gameStages
-                .Where(stage => stage.difficulty != null && stage.IsAvailable()).Select(stage => stage.difficulty).Distinct(),
+                .Where(stage => stage.difficulty != null && stage.IsAvailable()).Select(stage => stage.difficulty)
+                .Distinct(),
         ];
         Show(difficultySwitcher, availableDifficulties.Count > 1);
         Clear();
@@ -83,7 +84,8 @@ public sealed class PVEChapterSelection : ListView<GameChapterInfo, PVEChapterSe
 
     protected override void Disabled() => instance = null;
 
-    protected override void OnAddListElement(ElementInfo elementInfo) => elementInfo.component.Setup(elementInfo.element);
+    protected override void OnAddListElement(ElementInfo elementInfo) =>
+        elementInfo.component.Setup(elementInfo.element);
 
     void SwitchTo(GameDifficulty? difficulty, bool isHard, bool refresh)
     {

@@ -23,7 +23,8 @@ public sealed class PVEChapterSelectionComponent : LanguageFollower
             .Sum(stage => stage.gameStageChallengeSetups.Length);
 
         RefreshTexts();
-        progressText.text = DescriptionHelper.ToPercentageDisplayString(total < 1 ? 0 : (float)Math.Min(total, met) / total);
+        progressText.text =
+            DescriptionHelper.ToPercentageDisplayString(total < 1 ? 0 : (float)Math.Min(total, met) / total);
         image.sprite = SpriteOf(chapter.chapterSelectionSprite);
         image.grayscale = isOpen ? 0 : 1;
         Show(lockedMark, !isOpen);

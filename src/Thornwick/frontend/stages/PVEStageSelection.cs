@@ -75,7 +75,8 @@ public sealed class PVEStageSelection : ListView<GameStageInfo, PVEStageComponen
     protected override PVEStageComponent GetElementItemTemplate(GameStageInfo element) =>
         element.gameStage.isStorytellingStage ? storyStageTemplate : elementItemTemplate;
 
-    protected override void OnAddListElement(ElementInfo elementInfo) => elementInfo.component.Setup(elementInfo.element);
+    protected override void OnAddListElement(ElementInfo elementInfo) =>
+        elementInfo.component.Setup(elementInfo.element);
 
     GameStageProgression? ProgressIn(GameStage stage) => gameStageProgressions.gameStageProgressions?
         .Where(each => each.gameStageID == stage.id).Cast<GameStageProgression?>().FirstOrDefault();

@@ -2,7 +2,7 @@ using ZuMatchmakingClient;
 
 namespace Thornwick.UI;
 
-/// <summary>A screen on the road to a stage. It fetches progress before it opens, and then stands in for the menu.</summary>
+/// <summary>A screen on the road to a stage. It fetches progress to open, and then stands in for the menu.</summary>
 public abstract class StageChoicePanel(MainMenuPanelType type) : MainMenuPanel
 {
     public override void Open(MainMenuPanelType lastPanel)

@@ -10,10 +10,12 @@ public sealed class InitializationOptions : Asset
     public ServerListAddress[] serverListAddresses = [];
 
     public string GetAssetBundlesBaseDownloadPathContainerAddress(DevicePlatform platform, bool forDevelopmentBuild) =>
-        Array.Find(containerAddresses, each => each.platform == platform && each.forDevelopmentBuild == forDevelopmentBuild)
+        Array.Find(containerAddresses, each => each.platform == platform
+            && each.forDevelopmentBuild == forDevelopmentBuild)
             ?.assetBundlesBaseDownloadPathContainerAddress ?? "";
 
     public string GetServerListAddress(DevicePlatform platform, bool forDevelopmentBuild) =>
-        Array.Find(serverListAddresses, each => each.platform == platform && each.forDevelopmentBuild == forDevelopmentBuild)
+        Array.Find(serverListAddresses, each => each.platform == platform
+            && each.forDevelopmentBuild == forDevelopmentBuild)
             ?.serverListAddress ?? "";
 }

@@ -48,7 +48,8 @@ public sealed partial class Initializer
             accepted = count == 0 || size < AnnouncedMegabytes;
             if (accepted) return;
 
-            string text = string.Format(CultureInfo.InvariantCulture, TwkMessage.DownloadRequestDescription, count, size);
+            string text =
+                string.Format(CultureInfo.InvariantCulture, TwkMessage.DownloadRequestDescription, count, size);
             Views.Tell(TwkMessage.Update, text, () => accepted = true);
         }
 

@@ -37,7 +37,8 @@ public sealed partial class Initializer
     {
         string address = containerText.Trim();
         if (!address.EndsWith('/')) address += "/";
-        return $"{address.Replace("[StreamingAssetsPath]", Utility.GetStreamingAssetsPath())}{Utility.GetPlatformName()}/";
+        address = address.Replace("[StreamingAssetsPath]", Utility.GetStreamingAssetsPath());
+        return $"{address}{Utility.GetPlatformName()}/";
     }
 
     public static string DisplayDownloadProcessDetail(ILoadOperation operation) =>
@@ -114,15 +115,17 @@ public sealed partial class Initializer
     void Register((string status, string failure) terms, Func<ILoadOperation?> start, Action? onSuccess = null) =>
         processHandler!.RegisterProcess(start, OnSuccess(onSuccess), _ => terms.status, _ => terms.failure);
 
-    ILoadOperation? ObtainBaseDownloadingURL() => obtainBaseDownloadingUrlOperation = Download(
-        initializationOptions?.GetAssetBundlesBaseDownloadPathContainerAddress(Device.platform, Device.isDevelopmentBuild));
+    ILoadOperation? ObtainBaseDownloadingURL() => obtainBaseDownloadingUrlOperation = Download(initializationOptions?
+        .GetAssetBundlesBaseDownloadPathContainerAddress(Device.platform, Device.isDevelopmentBuild));
 
     void OnBaseDownloadingURLObtained() =>
         AssetBundleManagerBase.baseDownloadingURL = BaseAddressOf(obtainBaseDownloadingUrlOperation!.result!);
 
-    ILoadOperation? GetDownloadSize() => getDownloadSizeOperation = AssetBundleManager.GetDownloadSize(SizeTimeoutSeconds);
+    ILoadOperation? GetDownloadSize() =>
+        getDownloadSizeOperation = AssetBundleManager.GetDownloadSize(SizeTimeoutSeconds);
 
     void LogDownloadSize() => Log.Info(string.Format(
         CultureInfo.InvariantCulture, "Downloading {0} files of {1} MB",
-        getDownloadSizeOperation!.undownloadedAssetBundles.Count, ByteToMetaBytes(getDownloadSizeOperation.totalBytes, 2)));
+        getDownloadSizeOperation!.undownloadedAssetBundles.Count,
+        ByteToMetaBytes(getDownloadSizeOperation.totalBytes, 2)));
 }

@@ -53,7 +53,8 @@ public sealed partial class Initializer : Behaviour
         {
             bool proceed = false;
             Views.Tell(
-                TwkMessage.PermissionRequested, TwkMessage.RequestExternalWritePermissionDescription, () => proceed = true);
+                TwkMessage.PermissionRequested, TwkMessage.RequestExternalWritePermissionDescription, () =>
+                    proceed = true);
             while (!proceed) yield return null;
 
             var state = permissions.Check(Storage);

@@ -45,8 +45,8 @@ public sealed partial class TitleScreenUI
         if (infoObject == null || discordButton == null || !BasicSettings.isInstantiated) return;
 
         // The address comes with downloaded content, and a desktop would as gladly open a local program.
-        bool isWebAddress = Uri.TryCreate(BasicSettings.instance.infoSettings.discordUrl, UriKind.Absolute, out var link)
-            && link.Scheme is "http" or "https";
+        string address = BasicSettings.instance.infoSettings.discordUrl;
+        bool isWebAddress = Uri.TryCreate(address, UriKind.Absolute, out var link) && link.Scheme is "http" or "https";
         Show(discordButton, isWebAddress);
         OnlyOnClick(discordButton, isWebAddress ? () => Device.OpenAddress(link!.AbsoluteUri) : null);
     }
@@ -112,9 +112,10 @@ public sealed partial class TitleScreenUI
         OpenConnectingScreen();
         TwkMasterServerList.SetPreferredMasterServer(masterServerInfo);
         SigninPrefs.SetCurrentServerInfo(masterServerInfo);
+        var (address, port) = (masterServerInfo.address, masterServerInfo.port);
         TwkConnectionInfoCache.CacheConnectionInfo(
-            masterServerInfo.serverIdentifier, masterServerInfo.address, masterServerInfo.port, masterServerVersion);
-        TwkNetworking.ConnectToServerAsync(masterServerInfo.address, masterServerInfo.port, masterServerVersion, success =>
+            masterServerInfo.serverIdentifier, address, port, masterServerVersion);
+        TwkNetworking.ConnectToServerAsync(address, port, masterServerVersion, success =>
         {
             if (!success) TellAndRestart(TwkMessage.FailedToConnect, TwkMessage.PleaseCheckYourInternetConnection);
         }, null, masterServerInfo.useTcpTunnel);

@@ -14,9 +14,11 @@ public sealed partial class ClanScreens(ContentSet content) : IContentModule
     public Entity Build() => ui.Piece<ClanUI>(clan => ui.Layer("Clan Screen", kit.Page(
             ui.Title("Clan", "Clan"), out clan.backButton, ui.Box(
                 clan.mainPage = ui.Column(
-                    kit.Tile(ui.icons.flag, "Found a Clan", "Fundar un clan", "Raise a banner of your own", "Alza tu propio estandarte")
+                    kit.Tile(ui.icons.flag, "Found a Clan", "Fundar un clan", "Raise a banner of your own",
+                        "Alza tu propio estandarte")
                         .As(out clan.createClanButton),
-                    kit.Tile(ui.icons.party, "Join a Clan", "Unirse a un clan", "March under another's", "Marcha bajo el de otros")
+                    kit.Tile(ui.icons.party, "Join a Clan", "Unirse a un clan", "March under another's",
+                        "Marcha bajo el de otros")
                         .As(out clan.joinClanButton)).Gap(12).Width(560),
                 clan.createPage = Founding(), clan.joinPage = Joining(), clan.menuPage = Hall(),
                 clan.storePage = Store(), clan.memberRequestPage = Requests()),
@@ -29,35 +31,44 @@ public sealed partial class ClanScreens(ContentSet content) : IContentModule
         form.editClanDetailParent = ui.Column(
             ui.Row(
                 Banner(ui.icons.lantern).Named("Banner").Clickable().As(out form.editClanIconButton),
-                ui.Column(ui.Input("Name of the clan", "Nombre del clan", 24), ui.Input("Motto", "Lema", 60)).Grow()).Gap(16),
+                ui.Column(ui.Input("Name of the clan", "Nombre del clan", 24), ui.Input("Motto", "Lema", 60)).Grow())
+                    .Gap(16),
             ui.Row(
                 ui.Button("Join a Clan", "Unirse a un clan", emphasis: Emphasis.Quiet).As(out form.joinClanPageButton),
                 ui.Spacer(),
                 form.createCostParent = ui.Label("Free of charge", "Gratis").Tint(Theme.mutedText),
                 ui.Button("Found", "Fundar", emphasis: Emphasis.Primary).As(out form.createClanButton),
                 ui.Button("Cancel", "Cancelar").Inactive().As(out form.cancelEditButton),
-                ui.Button("Save", "Guardar", emphasis: Emphasis.Primary).Inactive().As(out form.confirmEditButton)).Gap(16)).Gap(16),
+                ui.Button("Save", "Guardar", emphasis: Emphasis.Primary).Inactive().As(out form.confirmEditButton))
+                    .Gap(16)).Gap(16),
         form.editClanIconParent = ui.Column(
-            ui.Row(new[] { ui.icons.lantern, ui.icons.sword, ui.icons.shield, ui.icons.crown, ui.icons.heart, ui.icons.skull }
-                .Select(icon => Banner(icon).Holding(kit.Highlight().As(out var mark)).Selectable(mark))).Gap(16).Centered().Exclusive(),
+            ui.Row(new[] { ui.icons.lantern, ui.icons.sword, ui.icons.shield, ui.icons.crown, ui.icons.heart,
+                ui.icons.skull }
+                .Select(icon => Banner(icon).Holding(kit.Highlight().As(out var mark)).Selectable(mark))).Gap(16)
+                .Centered().Exclusive(),
             ui.Row(
                 ui.Spacer(), ui.Button("Cancel", "Cancelar").As(out form.editIconCancelButton),
-                ui.Button("Ok", "Aceptar", emphasis: Emphasis.Primary).As(out form.editIconOkButton))).Gap(16).Inactive())
+                ui.Button("Ok", "Aceptar", emphasis: Emphasis.Primary).As(out form.editIconOkButton))).Gap(16)
+                    .Inactive())
         .Width(PageWidth));
 
     Entity Joining() => ui.Piece<JoinClanUI>(join =>
     {
         var tabs = ui.Row(
             ui.Tab("Sent Requests", "Solicitudes enviadas").As(out join.sentRequestToggle),
-            ui.Tab("Invitations", "Invitaciones").As(out join.inviteToggle)).With(new ToggleGroup { allowsNone = true }, out var group);
+            ui.Tab("Invitations", "Invitaciones").As(out join.inviteToggle))
+                .With(new ToggleGroup { allowsNone = true }, out var group);
         join.sentRequestToggle.group = join.inviteToggle.group = group;
         return ui.Panel(
-            ui.Row(tabs.Grow(), ui.Button("Found a Clan", "Fundar un clan", emphasis: Emphasis.Quiet).As(out join.createClanPageButton)),
+            ui.Row(tabs.Grow(), ui.Button("Found a Clan", "Fundar un clan", emphasis: Emphasis.Quiet)
+                .As(out join.createClanPageButton)),
             join.mainPage = ui.Card(ui.Row(
                 ExampleClan().Grow(), ui.Button("Join", "Unirse", emphasis: Emphasis.Primary).As(out join.joinButton))),
-            join.sentRequestPage = Empty("You have sent no requests.", "No has enviado solicitudes.", out join.sentRequestBackButton)
+            join.sentRequestPage =
+                Empty("You have sent no requests.", "No has enviado solicitudes.", out join.sentRequestBackButton)
                 .Inactive(),
-            join.invitePage = Empty("There are no invitations.", "No hay invitaciones.", out join.inviteBackButton).Inactive())
+            join.invitePage = Empty("There are no invitations.", "No hay invitaciones.", out join.inviteBackButton)
+                .Inactive())
             .Width(PageWidth);
     });
 
@@ -69,7 +80,8 @@ public sealed partial class ClanScreens(ContentSet content) : IContentModule
         Return(out store.backButton)).Width(PageWidth));
 
     Entity Article(Sprite icon, string english, string spanish) => ui.Piece<ClanStoreItemComponent>(article => ui.Card(
-        ui.Icon(icon, 64).Tint(Palette.amber), ui.Strong(english, spanish), ui.Button("Buy", "Comprar").As(out article.buyButton))
+        ui.Icon(icon, 64).Tint(Palette.amber), ui.Strong(english, spanish),
+        ui.Button("Buy", "Comprar").As(out article.buyButton))
         .Centered().Grow());
 
     Entity Requests() => ui.Piece<ClanMemberRequestUI>(requests =>
@@ -86,5 +98,6 @@ public sealed partial class ClanScreens(ContentSet content) : IContentModule
         Banner(ui.icons.lantern),
         ui.Column(
             ui.Heading("The Night Watch", "La Ronda Nocturna"),
-            ui.Caption("Six strong, and never a lamp unlit", "Somos seis, y ni un farol apagado")).Gap(0).Grow()).Gap(16);
+            ui.Caption("Six strong, and never a lamp unlit", "Somos seis, y ni un farol apagado")).Gap(0).Grow())
+                .Gap(16);
 }

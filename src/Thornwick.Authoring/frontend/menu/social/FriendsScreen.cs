@@ -14,11 +14,13 @@ public sealed class FriendsScreen(ContentSet content) : IContentModule
                 ui.Row(
                     ui.Tabs(
                         ui.Tab("Invite", "Invitar").As(out friends.inviteToggle),
-                        ui.Tab("Recent Teammates", "Compañeros recientes").As(out friends.recentlyTeammateToggle)).Grow(),
+                        ui.Tab("Recent Teammates", "Compañeros recientes").As(out friends.recentlyTeammateToggle))
+                            .Grow(),
                     ui.Button("Requests", "Solicitudes", icon: ui.icons.mail).As(out friends.requestButton)),
                 friends.invitePage = kit.Nothing(ui.icons.party,
                     "To play with friends, share a server and meet in a stage's room.",
-                    "Para jugar con amigos, comparte servidor y quedad en la sala de una fase.").Backed(ui.shapes.well).Height(300),
+                    "Para jugar con amigos, comparte servidor y quedad en la sala de una fase.").Backed(ui.shapes.well)
+                        .Height(300),
                 friends.recentlyTeammatePage = kit.Nothing(ui.icons.clock,
                         "The Watch keeps no list of teammates.", "La Guardia no lleva una lista de compañeros.")
                     .Backed(ui.shapes.well).Height(300).Inactive()).Width(800)))

@@ -11,9 +11,11 @@ public sealed class VersusScreens(ContentSet content) : IContentModule
 
     public Entity Build() => ui.Screen<PVPMainUI>("Versus Screen", versus => ui.Layer("Pages",
         versus.mainPageParent = kit.Page(ui.Title("Versus", "Duelos"), out versus.backButton, ui.Box(ui.Column(
-            kit.Tile(ui.icons.sword, "Casual Match", "Partida amistosa", "Nothing at stake but pride", "Solo te juegas el orgullo")
+            kit.Tile(ui.icons.sword, "Casual Match", "Partida amistosa", "Nothing at stake but pride",
+                "Solo te juegas el orgullo")
                 .As(out versus.casualMatchButton),
-            kit.Tile(ui.icons.crown, "Ranked Match", "Partida clasificatoria", "Closed this season", "Cerrada esta temporada")
+            kit.Tile(ui.icons.crown, "Ranked Match", "Partida clasificatoria", "Closed this season",
+                "Cerrada esta temporada")
                 .Locked().As(out versus.rankedMatchButton),
             kit.Tile(ui.icons.calendar, "Season", "Temporada", "Your rank and your record", "Tu rango y tu historial")
                 .As(out versus.seasonButton),
@@ -33,9 +35,11 @@ public sealed class VersusScreens(ContentSet content) : IContentModule
                 ui.Scroll(ui.Column(
                         modes.itemSample = Mode(ui.icons.sword, "Duel", "Duelo", "One against one", "Uno contra uno"),
                         Mode(ui.icons.party, "Skirmish", "Escaramuza", "Two against two", "Dos contra dos"),
-                        Mode(ui.icons.lantern, "Last Lantern", "El último farol", "Everyone for themselves", "Todos contra todos"))
+                        Mode(ui.icons.lantern, "Last Lantern", "El último farol", "Everyone for themselves",
+                            "Todos contra todos"))
                     .Exclusive().As(out modes.contentRect)).Height(240).As(out modes.scrollRect),
-                ui.Row(ui.Spacer(), ui.Button("Next", "Siguiente", emphasis: Emphasis.Primary).As(out modes.okButton))).Width(560),
+                ui.Row(ui.Spacer(), ui.Button("Next", "Siguiente", emphasis: Emphasis.Primary).As(out modes.okButton)))
+                    .Width(560),
             modes.roomParent = ui.Panel(
                 ui.Field("Room", "Sala", ui.Row(
                     ui.IconButton("Previous Type", ui.icons.left).As(out modes.prevRoomTypeButton),
@@ -52,14 +56,17 @@ public sealed class VersusScreens(ContentSet content) : IContentModule
                 ui.Column(ui.Strong(english, spanish), ui.Caption(blurb, spanishBlurb)).Gap(0).Grow())
             .Named(english).Gap(16).Pad(16, 0).Height(72).Backed(ui.shapes.card).Selectable(mark).As(out mode.toggle));
 
-    Entity Season() => ui.Piece<PVPRankInfoUI>(season => kit.Popup(ui.Heading("Season", "Temporada"), out season.backButton, 560,
+    Entity Season() =>
+        ui.Piece<PVPRankInfoUI>(season => kit.Popup(ui.Heading("Season", "Temporada"), out season.backButton, 560,
         season.rankInfoParent = ui.Column(
             kit.Nothing(ui.icons.shield, "You have no rank yet.", "Aún no tienes rango."),
             ui.Row(
                 ui.Button("History", "Historial").Grow().As(out season.historyButton),
                 ui.Button("Leaderboard", "Clasificación").Grow().As(out season.leaderboardButton))),
-        season.historyParent = kit.Nothing(ui.icons.clock, "You have fought no matches.", "No has librado ningún duelo.")
+        season.historyParent =
+            kit.Nothing(ui.icons.clock, "You have fought no matches.", "No has librado ningún duelo.")
             .With(new PVPRankHistoryUI()),
-        season.leaderboardParent = kit.Nothing(ui.icons.trophy, "Nobody is ranked this season.", "Nadie se ha clasificado aún.")
+        season.leaderboardParent =
+            kit.Nothing(ui.icons.trophy, "Nobody is ranked this season.", "Nadie se ha clasificado aún.")
             .With(new PVPRankLeaderboardUI())));
 }

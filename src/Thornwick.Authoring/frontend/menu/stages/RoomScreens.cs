@@ -14,10 +14,12 @@ public sealed class RoomScreens(ContentSet content) : IContentModule
     public Entity List() => ui.Screen<RoomListPopup>("Room List", popup =>
     {
         var view = popup.roomListView = new();
-        view.emptyNote = kit.Nothing(ui.icons.party, "No room is open for this stage.", "No hay salas abiertas para esta fase.");
+        view.emptyNote =
+            kit.Nothing(ui.icons.party, "No room is open for this stage.", "No hay salas abiertas para esta fase.");
         return popup.content = kit.Popup(ui.Heading("Join a Room", "Unirse a una sala"), out popup.backButton, 720,
             ui.Scroll(ui.List(view, ui.Column(), Room())).Height(320).With(view).Over(view.emptyNote.Width(560)),
-            ui.Row(ui.Spacer(), ui.Button("Refresh", "Actualizar", icon: ui.icons.refresh).As(out popup.refreshButton))).Inactive();
+            ui.Row(ui.Spacer(), ui.Button("Refresh", "Actualizar", icon: ui.icons.refresh).As(out popup.refreshButton)))
+                .Inactive();
     });
 
     public Entity Lobby() => ui.Screen<LobbyRoomUI>("Lobby", lobby =>
@@ -30,8 +32,10 @@ public sealed class RoomScreens(ContentSet content) : IContentModule
             ui.Row(
                 ui.Button("Leave", "Salir", icon: ui.icons.exit).Size(200, 56).As(out lobby.leaveButton),
                 ui.Button("Not Ready", "Aún no").Size(240, 56).As(out lobby.cancelReadyButton),
-                ui.Button("Ready", "Listo", emphasis: Emphasis.Primary, icon: ui.icons.check).Size(240, 56).As(out lobby.readyButton),
-                ui.Button("Start", "Empezar", emphasis: Emphasis.Primary, icon: ui.icons.play).Size(240, 56).As(out lobby.startButton))
+                ui.Button("Ready", "Listo", emphasis: Emphasis.Primary, icon: ui.icons.check).Size(240, 56)
+                    .As(out lobby.readyButton),
+                ui.Button("Start", "Empezar", emphasis: Emphasis.Primary, icon: ui.icons.play).Size(240, 56)
+                    .As(out lobby.startButton))
                 .Gap(16).Centered()).Gap(16).Pad(new Insets(24, 20, 24, 32 + MenuKit.BarHeight)).Fill());
     });
 

@@ -16,7 +16,8 @@ public sealed class StageDetailScreen(ContentSet content) : IContentModule
             ui.Title("").OneLine().As(out detail.stageNameText),
             ui.Heading("").OneLine().As(out detail.difficultyText)).Gap(16);
         var play = ui.Button("Play", "Jugar", emphasis: Emphasis.Primary, icon: ui.icons.play).FontSize(24).Height(64);
-        var body = ui.Row(Stage(detail).Grow(), ui.Column(Hero(detail).Grow(), play.As(out detail.startGameButton)).Gap(16).Width(440));
+        var body = ui.Row(Stage(detail).Grow(),
+            ui.Column(Hero(detail).Grow(), play.As(out detail.startGameButton)).Gap(16).Width(440));
         return kit.Page(title, out detail.backButton, body.Gap(16).Stretch(), kit.Purse());
     }).With(new PVEStageDetailPanel());
 
@@ -34,7 +35,8 @@ public sealed class StageDetailScreen(ContentSet content) : IContentModule
         detail.challengeDisplays = [new(), new(), new()];
         var help = Help();
         return ui.Panel(
-            ui.Row(ui.Strong().Grow().As(out detail.chapterNameText), lists.Modes(out detail.soloMode, out detail.coopMode)),
+            ui.Row(ui.Strong().Grow().As(out detail.chapterNameText),
+                lists.Modes(out detail.soloMode, out detail.coopMode)),
             ui.Caption().FontSize(15).As(out detail.chapterDescText),
             ui.Divider(),
             ui.Row(
@@ -42,11 +44,13 @@ public sealed class StageDetailScreen(ContentSet content) : IContentModule
                 ui.Button("Prizes", "Premios", icon: ui.icons.gift).As(out detail.showChallengeRewardsButton),
                 ui.IconButton("About Challenges", ui.icons.help).Showing(help)),
             ui.Column(detail.challengeDisplays.Select(display => display.row = ui.Row(
-                    widgets.ChallengeStar(out display.completeIconImage, 26), ui.Label().Grow().As(out display.challengeText))
+                    widgets.ChallengeStar(out display.completeIconImage, 26),
+                    ui.Label().Grow().As(out display.challengeText))
                 .Gap(12).Pad(12, 0).Height(42).Backed(ui.shapes.card))).Gap(6),
             ui.Spacer(),
             kit.Section("Reward", "Recompensa"), Items(out detail.completeRewardDisplay, showsCount: true),
-            kit.Section("You May Also Find", "También puedes encontrar"), Items(out detail.dropItemDisplay, showsCount: false))
+            kit.Section("You May Also Find", "También puedes encontrar"),
+            Items(out detail.dropItemDisplay, showsCount: false))
             .Gap(8).Set(panel => content.Afterwards(() => detail.entity.Holding(help)));
     }
 

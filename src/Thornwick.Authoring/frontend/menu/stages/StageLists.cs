@@ -15,7 +15,8 @@ public sealed class StageLists(ContentSet content) : IContentModule
     public Entity Chapters() => ui.Screen<PVEChapterSelection>("Chapters", screen =>
     {
         var difficulties = content.Use<Difficulties>();
-        (screen.normalDifficulty.itemID, screen.hardDifficulty.itemID) = ((int)difficulties.normal.id, (int)difficulties.hard.id);
+        (screen.normalDifficulty.itemID, screen.hardDifficulty.itemID) =
+            ((int)difficulties.normal.id, (int)difficulties.hard.id);
         screen.difficultySwitcher = ui.Row(
             Difficulty("Normal", "Normal", out screen.SwitchToNormalButton, out screen.normalObjects),
             Difficulty("Hard", "Difícil", out screen.SwitchToHardButton, out screen.hardObjects));
@@ -28,12 +29,14 @@ public sealed class StageLists(ContentSet content) : IContentModule
     {
         var (list, fight, story) = (ui.Column().Gap(12), Stage(isStory: false), Stage(isStory: true));
         (screen.content, screen.spawnPool) = (list.rect, ui.Pool(list, fight, story));
-        (screen.elementItemTemplate, screen.storyStageTemplate) = (fight.Get<PVEStageComponent>(), story.Get<PVEStageComponent>());
+        (screen.elementItemTemplate, screen.storyStageTemplate) =
+            (fight.Get<PVEStageComponent>(), story.Get<PVEStageComponent>());
         var title = ui.Row(
             ui.Title("").OneLine().As(out screen.chapterNameText),
             ui.Badge("", color: Palette.amber).As(out screen.difficultyText)).Gap(16);
         var body = ui.Column(ui.Label().Tint(Theme.mutedText).As(out screen.chapterDescText), ui.Scroll(list).Grow());
-        return kit.Page(title, out screen.backButton, body.Gap(16).Pad(aboveBar with { left = 60, right = 46 }), kit.Purse());
+        return kit.Page(
+            title, out screen.backButton, body.Gap(16).Pad(aboveBar with { left = 60, right = 46 }), kit.Purse());
     }).With(new PVEStageSelectionPanel());
 
     /// <summary>The badges that say whether a stage can be played alone and in a party.</summary>
@@ -50,7 +53,8 @@ public sealed class StageLists(ContentSet content) : IContentModule
             ui.Box(
                     ui.Picture(ui.shapes.glow).Tint(Palette.amber.WithAlpha(0.3f)).Fill(),
                     ui.Icon(null).Fill(8).ImageAs(out card.image),
-                    card.lockedMark = ui.Pile(ui.Icon(ui.icons.locked, 40)).Size(80).Backed(ui.shapes.disc, Theme.deep.WithAlpha(0.85f)))
+                    card.lockedMark = ui.Pile(ui.Icon(ui.icons.locked, 40)).Size(80)
+                        .Backed(ui.shapes.disc, Theme.deep.WithAlpha(0.85f)))
                 .Backed(ui.shapes.well).Height(280),
             ui.Heading("").Tint(Palette.amber).OneLine().As(out card.chapterNameText),
             ui.Label().Align(Place.TopLeft).Height(50).As(out card.chapterDescText),
@@ -68,7 +72,8 @@ public sealed class StageLists(ContentSet content) : IContentModule
                 ui.Caption().FontSize(15).OneLine().As(out row.targetText),
                 isStory
                     ? ui.Row(ui.Badge("Story", "Historia", Palette.amber))
-                    : ui.Row(Modes(out row.soloMode, out row.coopMode), ui.Label().OneLine().As(out row.difficultyText)).Gap(12))
+                    : ui.Row(Modes(out row.soloMode, out row.coopMode), ui.Label().OneLine().As(out row.difficultyText))
+                        .Gap(12))
                 .Gap(4).Grow(),
             isStory ? ui.Spacer().Grow(0) : Medals(row),
             ui.Box(
@@ -76,7 +81,8 @@ public sealed class StageLists(ContentSet content) : IContentModule
                 row.rewardClaimed = ui.Pile(ui.Icon(ui.icons.check, 40).Tint(Theme.good))
                     .Backed(ui.shapes.rounded, Theme.deep.WithAlpha(0.7f)).Fill()).Size(76),
             ui.Icon(ui.icons.right).Tint(Theme.mutedText))
-        .Named(isStory ? "Story Stage" : "Stage").Gap(20).Pad(12).Backed(ui.shapes.panel).Clickable().As(out row.stageButton));
+        .Named(isStory ? "Story Stage" : "Stage").Gap(20).Pad(12).Backed(ui.shapes.panel).Clickable()
+        .As(out row.stageButton));
 
     Entity Medals(PVEStageComponent row)
     {

@@ -8,7 +8,8 @@ public abstract class SelectFirstToEquipStep : ClickRuntimeButtonStep
     protected abstract BaseGrid? grid { get; }
 
     public override Button? GetTargetButton() =>
-        grid.OrNull()?.GetElementInfos() is [var first, ..] && !first.element.IsEquipped() ? first.component.button : null;
+        grid.OrNull()?.GetElementInfos() is [var first, ..] && !first.element.IsEquipped()
+            ? first.component.button : null;
 }
 
 public sealed class SelectFirstItemToEquipStep : SelectFirstToEquipStep
