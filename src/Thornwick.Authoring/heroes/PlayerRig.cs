@@ -40,6 +40,6 @@ public sealed class PlayerRig : IContentModule
 
     static Entity Steering() => new Entity("Steering")
         .With(new LookPad(), out var pad)
-        .With(new TargetSwitchHelper { lookTrackPad = pad, triggerThreshold = 0.08f })
+        .With(new TargetSwitchHelper { lookTrackPad = pad })
         .With(new PlayerTeleportBackWhenOutOfBoundary());
 }

@@ -159,6 +159,8 @@ public sealed partial class Skills
                 {
                     beamAttackObject = rays.Beam(face.english, face.color, width: 0.7f, length: 30),
                     damage = Hits.Fire(8),
+                    // Just short of two seconds, where a frame could bring a fifth tick.
+                    attackDuration = 1.98f,
                     beamRadius = 0.8f,
                     attachToCaster = true,
                     attachPositionOffset = new(0, 1.3f, 0.7f),
