@@ -41,6 +41,7 @@ public sealed class StageCatalog : IContentModule
         hedgeMaze = Stage("The Hedge Maze", "El laberinto de setos", town, stars: 2,
             "Light the lanterns and find the way out before the hedges close.", "Enciende los faroles y halla la salida antes de que se cierren los setos.");
         (hedgeMaze.duration, hedgeMaze.enemyHealthMultiplier, hedgeMaze.enemyDamageMultiplier) = (420, 1.2f, 1.1f);
+        (hedgeMaze.chestBoxCount, hedgeMaze.chestBoxAppearProbability) = (new(3, 3), 1);
         rewards.Set(hedgeMaze, 2, equipment.cuirass, goals.survivor, goals.thorough, goals.clean);
 
         briarHeart = Stage("The Briar Heart", "El corazón de la zarza", roots, stars: 3,
@@ -114,7 +115,12 @@ public sealed class StageCatalog : IContentModule
         var hard = database.Add(key, Template.Copy(normal));
         (hard.difficulty, hard.difficultyStarsCount) = (difficulties.hard, normal.difficultyStarsCount + 2);
         hard.progressionKeywords = [Keywords.Cleared(key)];
-        content.Afterwards(() => (hard.scene, hard.icon) = (normal.scene, normal.icon));
+        content.Afterwards(() =>
+        {
+            (hard.scene, hard.icon) = (normal.scene, normal.icon);
+            hard.hasAfterwardStorytelling = normal.hasAfterwardStorytelling;
+            hard.afterwardStorytellingObject = normal.afterwardStorytellingObject;
+        });
         return hard;
     }
 

@@ -22,6 +22,9 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
         posts = [new(origin + new Vector3(-8, DaisHeight, 8), 150), new(origin + new Vector3(8, DaisHeight, 8), 210)],
     };
 
+    /// <summary>With the fountain behind it.</summary>
+    public Spot podium { get; } = new(origin + new Vector3(0, 0, -5), 180);
+
     public Spot chest { get; } = new(origin + new Vector3(0, 0, 12.4f), 180);
 
     protected override Entity[] Pieces() =>

@@ -6,6 +6,9 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
     public override Spot start { get; } = new(0, 0, -33, 0);
     public override CameraMark postcard { get; } = new(new(-6, 2, -27), new(0, 5, -6));
 
+    /// <summary>The near end of the bridge, which nobody can pass by.</summary>
+    public Spot bridge { get; } = new(0, 0, -16, 0);
+
     public FightArea yard { get; } = new()
     {
         center = new(0, 0, 5),

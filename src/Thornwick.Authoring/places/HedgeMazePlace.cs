@@ -27,7 +27,7 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     };
 
     /// <summary>Each at the end of a blind alley. They are the flow's to place, since it lights them.</summary>
-    public Vector3[] beacons { get; } = [new(14, 0, -3.5f), new(0, 0, 3.5f), new(-7, 0, 17.5f)];
+    public Spot[] lanterns { get; } = [new(14, 0, -3.5f, 0), new(0, 0, 3.5f, 0), new(-7, 0, 17.5f, 0)];
 
     /// <summary>The empty arch in which the flow hangs its gate.</summary>
     public Spot gate { get; } = new(0, 0, 21, 0);
@@ -82,7 +82,7 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         kit.Weeds(34, 27, 110, 4).At(0, 0, 7), Fireflies(Palette.mana, 34, 28, 20).At(0, 1.8f, 7),
     ];
 
-    /// <summary>Paving runs to every beacon and to the gate, and not to the chests.</summary>
+    /// <summary>Paving runs to every lantern and to the gate, and not to the chests.</summary>
     Entity[] Paths() =>
     [
         Path(0, -36, 0, -5.8f), Path(-14, -3.5f, 14, -3.5f), Path(-14, -1.2f, -14, 15.2f), Path(-14, 17.5f, -7, 17.5f),

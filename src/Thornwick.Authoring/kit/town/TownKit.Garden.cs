@@ -32,6 +32,10 @@ public sealed partial class TownKit
             ? Blob(foliage[2], 0.65f, 1, 0.06f, isFine: true).At(0, 1.4f, 0) + Blob(foliage[2], 0.45f).At(0, 2.45f, 0)
             : Lathe(foliage[2], 7, (0.3f, 0.7f), (0.62f, 1), (0, 2.9f))).Mottled(0.1f), Post(0.45f, 2.4f));
 
+    public Entity RoseBush(int variant = 0) => Bush(0.8f, variant).Holding(Piece($"Roses {variant}", () => Repeat(16, i =>
+        Blob(Color.Hex(i % 3 == 0 ? 0xFFF0E0u : 0xFF8FA8u), 0.11f, i).Glowing(0.7f).At(0, 0, 0.82f)
+            .Turned(i * 137 + variant * 40, -5 - i * 5).At(0, 0.35f, 0))));
+
     public Entity Sundial() => Piece("Sundial", () =>
         Lathe(stone, 8, (1.1f, 0), (1.05f, 0.18f), (0.45f, 0.2f), (0.25f, 0.5f), (0.25f, 0.9f), (0.62f, 1.05f), (0.62f, 1.15f))
             .Mottled()

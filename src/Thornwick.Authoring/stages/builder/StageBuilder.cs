@@ -83,12 +83,12 @@ public sealed class StageBuilder
     /// <summary>A place where a chest box may appear; the stage's item says how many do.</summary>
     public void Chest(Spot spot) => Add(spot.Place(props.Chest()));
 
-    /// <summary>Marked wisps, all of which have to be walked into.</summary>
+    /// <summary>Marked lanterns, all of which have to be lit.</summary>
     public CounterCondition Counter(string name, Spot[] spots)
     {
         var counter = new CounterCondition { targetCount = (uint)spots.Length };
         Add(StageFrame.Networked(name, counter));
-        foreach (var spot in spots) Add(spot.Place(props.Wisp(counter)));
+        foreach (var spot in spots) Add(spot.Place(props.Lantern(counter)));
         return counter;
     }
 

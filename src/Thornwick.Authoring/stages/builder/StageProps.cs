@@ -6,7 +6,7 @@ using static Thornwick.Authoring.Solids;
 
 namespace Thornwick.Authoring;
 
-/// <summary>The things in a stage that do something: barriers, beacons, wisps and chests.</summary>
+/// <summary>The things in a stage that do something: barriers, beacons, lanterns and chests.</summary>
 public sealed class StageProps(ContentSet content) : IContentModule
 {
     const float BarrierHeight = 3;
@@ -47,14 +47,14 @@ public sealed class StageProps(ContentSet content) : IContentModule
     /// <summary>A ring of light, and the flag that leads to it.</summary>
     public Entity Beacon() => new Entity("Beacon").Holding(LightRing(Palette.amber, 1.4f), Marker(indicators.goal, 2.2f));
 
-    public Entity Wisp(CounterCondition counter)
+    /// <summary>Catches when a hero walks up to it, once the counting has started.</summary>
+    public Entity Lantern(CounterCondition counter)
     {
-        var look = new Entity("Look").Holding(
-            LightRing(Palette.mana, 1),
-            new Entity("Flame").At(0, 1.1f, 0).With(particles.Flame(Palette.mana)),
-            Marker(indicators.errand, 2.4f));
-        return Volume("Wisp", 1.2f)
-            .With(new NetworkObject(), new CountingTrigger { counterCondition = counter, visualObject = look }).Holding(look);
+        var lure = new Entity("Lure").Holding(LightRing(Palette.mana, 1.5f), Marker(indicators.errand, 2.4f));
+        var post = kit.TallLantern(out var flame);
+        flame.With(new SoundEmitter { identifier = sounds.heal.identifier });
+        var trigger = new CountingTrigger { counterCondition = counter, visualObject = lure, countedObject = flame };
+        return Volume("Lantern", 1.6f).With(new NetworkObject(), trigger).Holding(lure, post);
     }
 
     /// <summary>It glimmers until a hero comes close enough to open it.</summary>

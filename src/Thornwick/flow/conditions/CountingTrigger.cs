@@ -5,6 +5,9 @@ public sealed class CountingTrigger : CountingTriggerBase, ITriggerStayListener
 {
     public Entity? visualObject;
 
+    /// <summary>Shown once it has been counted.</summary>
+    public Entity? countedObject;
+
     Collider? collider;
 
     public override void OnStartCounting() => Arm(true);
@@ -26,5 +29,6 @@ public sealed class CountingTrigger : CountingTriggerBase, ITriggerStayListener
     {
         collider.OrNull()?.enabled = isArmed;
         visualObject.OrNull()?.isActive = isArmed;
+        countedObject.OrNull()?.isActive = isCounted;
     }
 }

@@ -1,0 +1,59 @@
+using ZuEngine.Story;
+using static Thornwick.Authoring.DialogueBox;
+
+namespace Thornwick.Authoring;
+
+/// <summary>The tutorial: the controls one by one on the way over the moat, and two small fights in the yard.</summary>
+public sealed class Gatehouse : IContentModule
+{
+    const string Welcome = "Welcome", Drill = "Drill", Alarm = "Alarm", Card = "Card", Praise = "Praise";
+
+    public Gatehouse(ContentSet content)
+    {
+        var (enemies, place) = (content.Use<Enemies>(), content.Use<GatehousePlace>());
+        var stage = new StageBuilder(content, content.Use<StageCatalog>().gatehouse, place.start, new(0, 0, 9, 180));
+        stage.hudExtras.Add(content.Use<Hud>().TutorialTips());
+        var box = content.Use<DialogueBox>();
+        stage.Add(box.Remarks(Advice(box)));
+
+        var burrows = place.yard.burrows;
+        var scouts = stage.Fight("Scouts", place.yard)
+            .Wave().Place(enemies.thornling, burrows[1..2])
+            .Wave().Place(enemies.thornling, burrows[3..]);
+        var pack = stage.Fight("Pack", place.yard)
+            .Wave().Place(enemies.thornling, burrows[..3])
+            .Wave(new() { coexistingCount = 3, maxSpawnCount = 5, spawnDelayAfterKill = new(1, 2) })
+            .Send(enemies.thornling, burrows, chance: 3).Send(enemies.spitter, burrows, atMost: 1);
+
+        var opening = stage.Cutscene("Opening").Shot(5, place.flight)
+            .Say("The last gate of Thornwick that is still ours.", "El último portón de Thornwick que aún es nuestro.");
+        stage.flow.Play(opening, onlyForTutorial: true).Music().Wait(2.5f)
+            .Tell(Welcome).Teach(GameplayTutorialType.Look).Wait(0.8f).Teach(GameplayTutorialType.Move)
+            .Reach(stage.Goal("Bridge", place.bridge, radius: 3))
+            .Tell(Drill).Teach(GameplayTutorialType.Jump).Wait(0.8f).Teach(GameplayTutorialType.Dash)
+            .Reach(stage.Goal("Yard", place.yard))
+            .Tell(Alarm).Teach(GameplayTutorialType.Attack).Fight(scouts)
+            .Tell(Card).Teach(GameplayTutorialType.Skill).Fight(pack)
+            .Tell(Praise, 3).Silence().End();
+        stage.Build(place.Build(), CameraEffects.Reference());
+    }
+
+    static StoryBlock[] Advice(DialogueBox box) =>
+    [
+        Block(Welcome, box.Line(box.elder,
+            "Get your bearings, {PlayerName}, and meet me at the bridge.",
+            "Oriéntate, {PlayerName}, y ven a buscarme al puente.")),
+        Block(Drill, box.Line(box.elder,
+            "Briars grab at ankles. Show me that you can keep yours moving.",
+            "Las zarzas van a por los tobillos. Demuéstrame que sabes moverlos.")),
+        Block(Alarm, box.Line(box.elder,
+            "Something is digging under the yard. Try your trigger, quickly!",
+            "Algo escarba bajo el patio. ¡Prueba el gatillo, deprisa!")),
+        Block(Card, box.Line(box.elder,
+            "More on the way. That card in your pocket is not for playing patience.",
+            "Vienen más. Esa carta que llevas no es para hacer solitarios.")),
+        Block(Praise, box.Line(box.elder,
+            "The gate holds! I have seen worse first nights. Mine, for one.",
+            "¡El portón aguanta! He visto peores estrenos. El mío, sin ir más lejos.")),
+    ];
+}

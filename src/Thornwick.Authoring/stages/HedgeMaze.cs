@@ -1,0 +1,74 @@
+using ZuEngine.Story;
+using static Thornwick.Authoring.DialogueBox;
+
+namespace Thornwick.Authoring;
+
+/// <summary>Against the clock: three lanterns open the gate of the maze, and watchstones hold the court behind it.</summary>
+public sealed class HedgeMaze : IContentModule
+{
+    const string Errand = "Errand", GateOpen = "Gate Open", Court = "Court", Ambush = "Ambush", Trail = "Trail";
+
+    public HedgeMaze(ContentSet content)
+    {
+        var (enemies, box) = (content.Use<Enemies>(), content.Use<DialogueBox>());
+        var (outer, inner) = (content.Use<HedgeMazePlace>(), content.Use<FountainCourtPlace>());
+        var stage = new StageBuilder(content, content.Use<StageCatalog>().hedgeMaze, outer.start, inner.podium);
+        stage.Add(box.Remarks(Advice(box)));
+        stage.Segment("Outer", stage.start, outer.Build(), CameraEffects.Reference());
+        var middle = stage.Segment("Court", stage.Arrival("Avenue", inner.start), inner.Build(), CameraEffects.Reference());
+        var lanterns = stage.Counter("Lanterns", outer.lanterns);
+        var gate = stage.Door("Gate", outer.gate, 4);
+        foreach (var spot in (Spot[])[.. outer.chests, inner.chest]) stage.Chest(spot);
+
+        var forecourt = stage.Fight("Forecourt", outer.forecourt)
+            .Wave(new() { maxSpawnCount = 14, spawnDelayAfterKill = new(1, 2) })
+            .Send(enemies.thornling, outer.forecourt.burrows, chance: 3)
+            .Send(enemies.spitter, outer.forecourt.burrows, atMost: 1);
+        var alleys = stage.Fight("Alleys", outer.maze.rally)
+            .Wave(new() { coexistingCount = 3, maxSpawnCount = 12, spawnInterval = new(3, 4) })
+            .Place(enemies.watchstone, outer.maze.posts).Send(enemies.thornling, outer.maze.burrows);
+        var burrows = inner.court.burrows;
+        var court = stage.Fight("Court", inner.court)
+            .Wave(new() { coexistingCount = 3, maxSpawnCount = 10 })
+            .Place(enemies.watchstone, inner.court.posts).Send(enemies.thornling, burrows)
+            .Wave(new() { spawnByWave = true, maxSpawnCount = 10, spawnDelayAfterKill = new(1, 1) })
+            .Send(enemies.thornling, burrows, chance: 2).Send(enemies.spitter, burrows, atMost: 2);
+        var ambush = stage.Fight("Ambush", inner.court)
+            .Wave().Place(enemies.spitter, inner.court.posts).Place(enemies.thornling, burrows[..4]);
+
+        stage.flow.Play(Opening(stage, outer)).Music()
+            .Reach(stage.Goal("Way In", outer.forecourt)).Fight(forecourt)
+            .Tell(Errand).StartCounting(lanterns).Fight(alleys).Until(lanterns)
+            .Hide(gate).Tell(GateOpen).Reach(stage.Goal("Way On", outer.gate.Shifted(0, 3), radius: 2.5f))
+            .SwitchTo(middle).Tell(Court).Reach(stage.Goal("Fountain", inner.court)).Fight(court)
+            .On(content.Use<Difficulties>().hard, flow => flow.Tell(Ambush, 2).Fight(ambush))
+            .Tell(Trail).Reach(stage.Goal("Way Out", inner.chest.Shifted(0, 1.5f))).Wait(1).Silence().End();
+        stage.Build();
+    }
+
+    static CutsceneBuilder Opening(StageBuilder stage, HedgeMazePlace place) => stage.Cutscene("Opening")
+        .Shot(3.6f, place.flight[..2])
+        .Say("The old gardens have not been clipped in years.", "Hace años que nadie poda los viejos jardines.")
+        .Shot(3.2f, place.flight[1..])
+        .Say("Tonight they grow by the minute. Do not linger.", "Esta noche crecen por minutos. No te entretengas.");
+
+    static StoryBlock[] Advice(DialogueBox box) =>
+    [
+        Block(Errand,
+            box.Line(box.child,
+                "Three lanterns keep the gate open. Walk up to them and they will catch!",
+                "Tres faroles mantienen abierta la verja. ¡Acércate y prenderán!"),
+            box.Line(box.elder,
+                "And break both watchstones. Put a hedge between you when they start to glow.",
+                "Y rompe las dos piedras vigía. Ponte tras un seto cuando empiecen a brillar.")),
+        Block(GateOpen, box.Line(box.child,
+            "I can see all three from my window! The gate is open!", "¡Veo los tres desde mi ventana! ¡La verja está abierta!")),
+        Block(Court, box.Line(box.stranger,
+            "I planted these hedges. They were knee high, and very well behaved.",
+            "Yo planté estos setos. Llegaban a la rodilla y se portaban muy bien.")),
+        Block(Ambush, box.Line(box.elder, "Not yet! On the steps!", "¡Aún no! ¡En las gradas!")),
+        Block(Trail, box.Line(box.stranger,
+            "The roots all run to the old chapel. I will wait for you there.",
+            "Todas las raíces van a la vieja capilla. Allí te espero.")),
+    ];
+}

@@ -1,0 +1,36 @@
+using Thornwick.UI;
+
+namespace Thornwick.Scenarios;
+
+/// <summary>A scenario in which the bot follows a stage's flags.</summary>
+public abstract class StageScenario : Scenario
+{
+    protected static Player hero => Player.mine!;
+
+    protected static DungeonRule rule => (DungeonRule)GameManager.instance.gameRule!;
+
+    /// <summary>The nearest, where there are several.</summary>
+    protected static Vector3? flag => Scenes.FindAll<DestinationIndication>()
+        .MinBy(each => Vector3.Distance(each.transform.position, hero.GetPosition()))?.transform.position;
+
+    protected void Advance(Func<bool> isThere) => Expect(bot.PlayUntil(isThere, () => flag), "the hero survives");
+
+    protected void AdvanceToVictory()
+    {
+        Advance(() => PveMissionCompleteUI.instance.content.isActive);
+        Log.Info($"Won in {rule.completeTime:0} s with {hero.health.health} health left");
+    }
+
+    /// <summary>Takes the first way on from each result page, until the stage's scene has gone.</summary>
+    protected void LeaveResults()
+    {
+        var stage = GameManager.instance;
+        WaitUntil(() =>
+        {
+            var way = Scenes.FindAll<ZuEngine.UI.Button>().Find(button => button.name is "Next" or "Back to Town");
+            if (way != null && stage != null) Click(way);
+            RunSeconds(1);
+            return stage == null;
+        }, 60, "the end of the results");
+    }
+}
