@@ -16,6 +16,9 @@ public static class Hits
     {
         baseDamageType = BaseDamageType.Ranged,
         elementalDamageType = element,
+
+        // A card's text names an element only when some of its damage is fixed.
+        elementalDamageOrigin = 2,
         elementalDamageMultiplierForWeapon = share,
     };
 }

@@ -25,7 +25,7 @@ public static class ItemDressing
     public static TItem Pictured<TItem>(this TItem item, ContentSet content, Sprite picture) where TItem : Item
     {
         item.icon = content.Proxy(IconBundle, $"{typeof(TItem).Name} {item.name}", picture);
-        if (item is GameItem gameItem) gameItem.cardImageSprite = gameItem.cardIconSprite = item.icon;
+        if (item is GameItem gameItem) gameItem.cardIconSprite = item.icon;
         if (item is EquippableItem equippable) equippable.equipmentPageIcon = item.icon;
         return item;
     }

@@ -25,7 +25,7 @@ public sealed class ItemRuleTests : EngineTest
         var entries = items.Select(item =>
             new EquipmentData(new TwkInventoryItemData { id = item.id, itemID = item.id, level = item.id / 4 }));
 
-        var sorted = entries.Order(new ItemSorter("", null, InventorySorter.For(order)));
+        var sorted = entries.Order(new ItemSorter(order));
 
         Assert.Equal(ids, string.Concat(sorted.Select(entry => entry.inventoryItemId)));
     }

@@ -92,14 +92,11 @@ public sealed class ItemsScenario : ItemScreensScenario
         ExpectEqual((null, Owned(Ring).id), (edited.ring1InventoryItemID, edited.ring2InventoryItemID));
 
         Click("Cards");
-        foreach (string slot in new[] { "Slot1", "Slot2" })
-        {
-            Pick(Open<SkillItemGrid>(slot), _ => true);
-            Click("Equip");
-            Click("Back");
-        }
-
-        Expect(edited is { skill1InventoryItemID: null, skill2InventoryItemID: not null });
+        uint? card = edited.skill1InventoryItemID;
+        Pick(Open<SkillItemGrid>("Slot3"), entry => entry.inventoryItemId == card);
+        Click("Equip");
+        Click("Back");
+        ExpectEqual((null, card), (edited.skill1InventoryItemID, edited.skill3InventoryItemID));
         ExpectEqual("", WaitFor<SkillSelectorUI>().slot1.nameText.text);
     }
 

@@ -59,6 +59,7 @@ public sealed partial class Skills : IContentModule
                 setups = [.. Enumerable.Range(0, Levels)
                 .Select(level => content.Use<CastEffects>().Dress(Setup(level), face.color))],
             }).Described(content, face.description.english, face.description.spanish);
+        skill.icon = glyph;
 
         deck.Add(content.Define(content.Singleton<GameItemDatabase>(), face.english, face.spanish, Item(face, skill))
             .Described(content, face.brief.english, face.brief.spanish)
@@ -108,6 +109,7 @@ public sealed partial class Skills : IContentModule
         {
             playerAbility = skill,
             rate = face.rate,
+            rarity = face.rate switch { Rate.five => Rarity.Unique, Rate.four => Rarity.Rare, _ => Rarity.Normal },
             cardIndex = $"{deck.Count + 1:000}",
             skillType = face.type,
             elementalType = face.element,

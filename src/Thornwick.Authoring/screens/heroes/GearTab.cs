@@ -14,7 +14,7 @@ public sealed class GearTab : IContentModule
         var ring = Sketch.Glyph("Ring Slot", Sketch.Circle(12, 15, 6), "M12 2l3 3-3 3-3-3z");
         var helm = Sketch.Glyph("Head Slot", "M4 20v-8a8 8 0 0 1 16 0v8h-5v-6H9v6z");
         page = ui.Column(
-            ui.Grid(280, 104, 2,
+            ui.Grid(288, 104, 2,
                 Gear(EquipmentSlot.RangedWeapon, InventoryType.RangedWeapon, "Weapon", "Arma", ui.icons.bullets),
                 Gear(EquipmentSlot.MeleeWeapon, InventoryType.MeleeWeapon, "Blade", "Arma blanca", ui.icons.sword),
                 Gear(EquipmentSlot.Head, InventoryType.Head, "Head", "Cabeza", helm),
@@ -22,7 +22,7 @@ public sealed class GearTab : IContentModule
                 Gear(EquipmentSlot.Ring1, InventoryType.Ring, "Left Ring", "Anillo izquierdo", ring),
                 Gear(EquipmentSlot.Ring2, InventoryType.Ring, "Right Ring", "Anillo derecho", ring)),
             ui.Strong("Costumes", "Atuendos"),
-            ui.Grid(184, 48, 3,
+            ui.Grid(189, 48, 3,
                 Costume(EquipmentSlot.CosHead, InventoryType.CosHead, "Hat", "Sombrero"),
                 Costume(EquipmentSlot.CosUpperBody, InventoryType.CosUpperBody, "Coat", "Abrigo"),
                 Costume(EquipmentSlot.CosLowerBody, InventoryType.CosLowerBody, "Waist", "Cintura"),

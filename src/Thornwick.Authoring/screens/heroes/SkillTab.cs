@@ -45,16 +45,20 @@ public sealed class SkillTab : IContentModule
         (widget.slot, widget.itemGrid) = (slot, cards);
         var card = widgets.Card(104).As(out widget.card).Grouped(out var group);
         group.catchesPointer = false;
+
+        // The level hangs from the icon, so that it goes when the slot is empty.
+        var emblem = Emblem(out widget.smallIconImage, out widget.smallIconBackground);
+        widget.smallIconImage.entity.Over(
+            ui.Row(ui.Caption("Level", "Nivel"), ui.Strong().As(out widget.levelText)).Gap(4).Anchor(Place.Right, 44));
         return ui.Row(
             card,
             ui.Column(
                 ui.Row(
                     ui.KeyCap($"{(int)slot + 1}"),
                     ui.Strong().FontSize(20).OneLine().Grow().As(out widget.nameText),
-                    Emblem(out widget.smallIconImage, out widget.smallIconBackground)),
+                    emblem),
                 ui.Label().FontSize(15).Tint(Theme.mutedText).Align(Place.TopLeft).Grow().As(out widget.descText),
-                ui.Row(ui.Caption("Click to choose a card", "Pulsa para elegir una carta").Tint(Palette.amber).Grow(),
-                    ui.Strong().As(out widget.levelText))).Gap(4).Grow())
+                ui.Caption("Click to choose a card", "Pulsa para elegir una carta").Tint(Palette.amber)).Gap(4).Grow())
             .Named($"{slot}").Gap(16).Pad(12).Stretch().Backed(ui.shapes.card).Clickable().As(out widget.button);
     });
 

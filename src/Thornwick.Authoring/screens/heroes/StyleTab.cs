@@ -20,7 +20,7 @@ public sealed class StyleTab : IContentModule
                 "El camino de quienes mantienen encendidos los faroles de Thornwick: firmeza, puntería y a casa al alba."),
             ui.Row(ui.Spacer(), ui.Button("Keep", "Mantener", emphasis: Emphasis.Primary).As(out styles.itemGrid.equipButton)))
             .Named(Note).Pad(20).Gap(16).Grouped(out _).Fill();
-        var drawer = ui.Box(note).Named("Drawer").Height(176);
+        var drawer = ui.Box(note).Named("Drawer").Height(152);
         styles.itemGrid.content = note.rect;
         styles.itemGrid.elementItemTemplate = content.Use<ItemWidgets>().Cell(80).Inactive().Set(cell => drawer.Over(cell))
             .Get<BaseInventoryDataComponent>();

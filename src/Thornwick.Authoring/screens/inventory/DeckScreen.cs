@@ -52,7 +52,7 @@ public sealed class DeckScreen : IContentModule
 
     Entity Slot() => ui.Piece<DeckSlotCardItemComponent>(slot => ui.Box(
         ui.Icon(ui.icons.plus).Tint(Theme.control),
-        ui.Picture(null).Named("Handle").Size(232, SlotHeight).CatchingPointer().As(out slot.cardIcon).Inactive()
+        ui.Picture(null).Named("Handle").Size(248, SlotHeight).CatchingPointer().As(out slot.cardIcon).Inactive()
             .With(new DeckSlotCardItemDragComponent { disableLayoutWhenDragging = false }, new ScrollRectDragHelper())
             .Over(
                 ui.Row(ui.Icon(face, 38), ui.Label("Practice Card", "Carta de práctica").OneLine())

@@ -26,7 +26,10 @@ public sealed class InventoryScreen : IContentModule
         var side = ui.Pile(
             kit.Hint(ui.icons.bag, "Choose an item to look at it.", "Elige un objeto para verlo."),
             Detail(grid).As(out grid.detailPanel));
-        var page = kit.Page(ui.Title("Inventory", "Inventario").As(out screen.inventoryTitle), out screen.backButton,
+        var title = ui.Row(
+            ui.Title("Inventory", "Inventario"),
+            ui.Label("Everything that you carry", "Todo lo que llevas").Tint(Theme.mutedText).As(out screen.inventoryTitle)).Gap(24);
+        var page = kit.Page(title, out screen.backButton,
             ui.Row(cells.Grow(), side.Width(ScreenKit.DetailWidth)).Gap(16).Stretch().With(grid));
         ui.Layer("Inventory", page, sale).With(screen, new InventoryPanel());
     }

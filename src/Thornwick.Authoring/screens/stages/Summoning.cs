@@ -18,7 +18,7 @@ public sealed class Summoning : IContentModule
     readonly Materials materials;
     readonly Particles particles;
     readonly Material[] covers;
-    readonly Mesh cover = Library.Cover(Color.white).Glowing(0.45f).ToMesh("Book Cover");
+    readonly Mesh cover = Library.Cover(Color.white).Glowing(0.3f).ToMesh("Book Cover");
     readonly Mesh pages = Library.Pages().ToMesh("Book Pages");
 
     public Summoning(ContentSet content)
@@ -87,7 +87,7 @@ public sealed class Summoning : IContentModule
                 .At(Around(i * 23, Library.ShelfRadius, 0)).Turned(i * 23)),
             kit.Brazier().At(-3.2f, 0, 2.4f),
             kit.Brazier().At(3.2f, 0, 2.4f),
-            new Entity("Altar Light").At(0, 2, -2.6f).With(new Light { color = Color.Hex(0xFFD9A0), range = 9 }),
+            new Entity("Altar Light").At(0, 2, -2.6f).With(new Light { color = Color.Hex(0xFFD9A0), intensity = 0.4f, range = 9 }),
             new Entity("Altar Flame").At(0, 0.8f, 0).With(particles.Flame(Palette.mana, 0.4f)),
             new Entity("Motes").At(0, 2, 1).With(particles.Fireflies(Palette.amber, new(9, 4, 7))),
         ]).OnLayer(GameLayer.Preview);
@@ -141,7 +141,7 @@ public sealed class Summoning : IContentModule
         var boards = new MeshRenderer { mesh = cover, material = covers[0] };
         var book = new Entity($"Book {index + 1}").With(boards).Holding(
             new Entity("Pages").With(new MeshRenderer { mesh = pages, material = materials.lit }),
-            new Entity("Aura").With(new Halo { material = materials.glow, color = Palette.amber.WithAlpha(0.3f), radius = 0.55f }));
+            new Entity("Aura").With(new Halo { material = materials.glow, color = Palette.amber.WithAlpha(0.12f), radius = 0.55f }));
         return new() { bookObject = book, coverRenderer = boards };
     }
 }

@@ -15,7 +15,7 @@ public sealed class DrawScreen : IContentModule
     public DrawScreen(ContentSet content)
     {
         (this.content, ui, kit, widgets) = (content, content.Use<Ui>(), content.Use<ScreenKit>(), content.Use<ItemWidgets>());
-        var books = Snapshot.Of("Books", Library.Fan(), new Shot(840, 520) { yaw = 8, pitch = 4 });
+        var books = Snapshot.Of("Books", Library.Fan(), new Shot(840, 520) { yaw = -20, pitch = 20 });
         var pools = content.Use<PrizePools>();
         foreach (var pool in new[] { pools.library, pools.welcome }) pool.mainScreenObject = content.Proxy("draws", Banner(pool, books));
         pools.library.drawMethods.multipleParams.label = content.Term("4 stars assured", "4 estrellas seguras");
@@ -74,7 +74,7 @@ public sealed class DrawScreen : IContentModule
             ui.Row(
                 ui.Heading("").As(out row.starsText), ui.Icon(ui.icons.star), ui.Spacer(),
                 ui.Heading("").Tint(Palette.amber).OneLine().As(out row.totalChanceText)),
-            ui.Column(ui.List(row, ui.Grid(88, 116), widgets.Prize()))).Named("Grade"));
+            ui.Column(ui.List(row, ui.Grid(88, 104), widgets.Prize()))).Named("Grade"));
         return ui.Screen<GachaAppearanceList>("Odds", list => ui.Popup(ui.Heading("Odds", "Probabilidades"), null, 860,
             ui.Scroll(ui.List(list, ui.Column(), grade)).Height(460),
             ui.Row(ui.Spacer(), ui.Button("Close", "Cerrar").OnKey(Key.Escape).As(out list.backButton)))).Inactive();

@@ -60,17 +60,17 @@ public sealed class HeroUpgradeScreen : IContentModule
 
     static Entity Node(Ui ui) => ui.Piece<CharacterUpgradeNodeUI>(node =>
     {
-        (node.notUpgradedColor, node.lockedColor) = (new(0.75f, 0.8f, 0.95f), new(0.36f, 0.38f, 0.5f));
+        (node.notUpgradedColor, node.lockedColor) = (new(0.92f, 0.92f, 1), new(0.45f, 0.47f, 0.6f));
         var medal = Sketch.Draw("Medal", new(64), sketch => sketch
             .Fill(Sketch.Circle(32, 32, 30), Theme.control, Palette.night)
-            .Stroke(Sketch.Circle(32, 32, 29.5f), Palette.amber, 4, Palette.amber.Shaded(0.75f)));
+            .Stroke(Sketch.Circle(32, 32, 29.5f), Theme.text, 3, Theme.mutedText));
         var caption = ui.Row(
             ui.Label().FontSize(14).OneLine().As(out node.nodeText),
             ui.Strong().FontSize(14).Tint(Palette.amber).OneLine().As(out node.nodeDescriptionText))
             .Gap(4).Pad(10, 0).Height(24).Backed(ui.shapes.pill, Theme.deep);
         var widget = ui.Box(
             ui.Picture(medal).Named("Medal").Fill().Clickable().As(out node.nodeButton),
-            ui.Icon(null, 30).As(out node.nodeImage),
+            ui.Icon(null, 52).As(out node.nodeImage),
             ui.Pile(ui.Icon(ui.icons.locked, 14).Tint(Theme.mutedText)).Backed(ui.shapes.disc, Theme.deep).Size(24)
                 .Anchor(Place.TopRight, -6, -4).As(out node.lockObject),
             caption.Anchor(Place.Bottom, 0, -32)).Named("Node").Size(NodeSize);

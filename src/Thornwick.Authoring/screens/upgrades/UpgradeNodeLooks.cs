@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Thornwick.Data;
 using Thornwick.UI;
 
@@ -14,7 +15,7 @@ public sealed class UpgradeNodeLooks : IContentModule
     {
         this.content = content;
         var icons = content.Use<Ui>().icons;
-        var (attack, white) = (Palette.amber, Color.white);
+        var attack = Palette.amber;
         var document = content.Singleton<CharacterUpgradeGraphUIDocument>();
         document.nodeUISettings =
         [
@@ -32,9 +33,9 @@ public sealed class UpgradeNodeLooks : IContentModule
             Look(CharacterAttributeType.MoveSpeed, "Speed", "Velocidad", icons.sprint, Theme.good, Share),
             Look(CharacterAttributeType.HealthSteal, "Life Drain", "Robo de vida", icons.skull, Theme.bad, Share),
             Look(CharacterAttributeType.ManaSteal, "Mana Drain", "Robo de maná", icons.sparkle, Palette.mana, Share),
-            Look(CharacterAttributeType.FireDamage, "Fire", "Fuego", icons.fire, white, Plain),
-            Look(CharacterAttributeType.WaterDamage, "Water", "Agua", icons.water, white, Plain),
-            Look(CharacterAttributeType.LightningDamage, "Lightning", "Rayo", icons.lightning, white, Plain),
+            Look(CharacterAttributeType.FireDamage, "Fire", "Fuego", icons.fire, attack, Plain),
+            Look(CharacterAttributeType.WaterDamage, "Water", "Agua", icons.water, Palette.mana, Plain),
+            Look(CharacterAttributeType.LightningDamage, "Lightning", "Rayo", icons.lightning, attack, Plain),
             Look(CharacterAttributeType.SkillSlot, "Card Slot", "Hueco de carta", icons.cards, Palette.mana, Plain),
         ];
         content.Check<CharacterUpgradeNode>((node, inspection) =>
@@ -44,14 +45,24 @@ public sealed class UpgradeNodeLooks : IContentModule
         });
     }
 
+    /// <summary>The icon's silhouette on a disc.</summary>
+    static Sprite Face(string name, Sprite icon, Color ground, Color ink) => Sketch.Draw(name, new(52), sketch =>
+    {
+        var (source, tint) = (icon.texture, (PackedColor)ink);
+        using var image = SKImage.FromPixelCopy(
+            new SKImageInfo(source.width, source.height, SKColorType.Rgba8888, SKAlphaType.Unpremul), source.pixels);
+        using var silhouette = SKColorFilter.CreateBlendMode(new(tint.r, tint.g, tint.b), SKBlendMode.SrcIn);
+        using var paint = new SKPaint { ColorFilter = silhouette };
+        sketch.Fill(Sketch.Circle(26, 26, 25), ground, ground.Shaded(0.8f));
+        sketch.canvas.DrawImage(image, SKRect.Create(11, 11, 30, 30), new SKSamplingOptions(SKFilterMode.Linear), paint);
+    });
+
     CharacterUpgradeNodeUISetting Look(
         CharacterAttributeType type, string english, string spanish, Sprite icon, Color color, string bonus) => new()
         {
             characterAttributeType = type,
-            upgradedNodeSprite = icon,
-            upgradedNodeColor = color,
-            notUpgradedNodeSprite = icon,
-            notUpgradedNodeColor = Color.Lerp(color, Theme.mutedText, 0.5f),
+            upgradedNodeSprite = Face($"Owned {type}", icon, Palette.amber, ink: Palette.night),
+            notUpgradedNodeSprite = Face($"Open {type}", icon, Color.clear, ink: color),
             nodeText = content.Term(english, spanish),
             nodeDescriptionText = bonus,
         };

@@ -27,6 +27,16 @@ public static class CardArt
         .Fill(Sketch.Circle(60, 72, 46), Color.white.WithAlpha(0.08f))
         .Stroke(Sketch.Circle(60, 72, 51), Color.white.WithAlpha(0.12f), 1));
 
+    /// <summary>Clear but for faint rays, so that a card's background shows through.</summary>
+    public static Sprite Rays() => Sketch.Draw("Card Rays", size, sketch =>
+    {
+        for (int ray = 0; ray < 12; ray++)
+        {
+            sketch.Fill("M60 72l-6-52h12z", Color.white.WithAlpha(0), Color.white.WithAlpha(0.2f));
+            sketch.canvas.RotateDegrees(30, 60, 72);
+        }
+    });
+
     static string Edge(float inset) =>
         Sketch.Box(inset, inset, size.X - 2 * inset, size.Y - 2 * inset, MathF.Max(11 - inset, 3));
 }

@@ -20,7 +20,7 @@ public sealed class UiSettings : IContentModule
         document.cardAtkBgImage = CardArt.Background("Attack", Color.Hex(0xB8503A));
         document.cardDefBgImage = CardArt.Background("Defence", Color.Hex(0x2F7FB0));
         document.cardHealBgImage = CardArt.Background("Healing", Palette.briar);
-        document.defaultMaterialCardImage = plain;
+        document.defaultMaterialCardImage = CardArt.Rays();
         document.supportedLanguages = [new("English", Language.English), new("Español", Language.Spanish)];
     }
 

@@ -17,11 +17,14 @@ public sealed class InventorySortPopup : Utilities.Singleton<InventorySortPopup>
     public ItemSorter CreateDefaultItemSorter(InventoryCategoryType category)
     {
         var sortBy = category == InventoryCategoryType.Skill ? SortBy.Number : SortBy.Obtain;
-        return SorterOf(sortBy, Array.Find(sortToggle, each => each.category == category && each.sortBy == sortBy));
+        return new ItemSorter(sortBy, Array.Find(sortToggle, each => each.category == category && each.sortBy == sortBy));
     }
 
-    public ItemFilter CreateDefaultItemFilter(InventoryCategoryType category) =>
-        new(TwkMessage.Key.Filter.All, FiltersOf(category));
+    public ItemFilter CreateDefaultItemFilter(InventoryCategoryType category)
+    {
+        var offered = FiltersOf(category);
+        return new ItemFilter(offered, offered.Count);
+    }
 
     public void Show(InventoryCategoryType category, Action<ItemSorter?, ItemFilter?>? onConfirm,
         ItemSorter? lastSorter, ItemFilter? lastFilter, bool isSortOnly)
@@ -51,7 +54,7 @@ public sealed class InventorySortPopup : Utilities.Singleton<InventorySortPopup>
     /// <summary>Null when no order is chosen.</summary>
     public ItemSorter? CreateItemSorter() =>
         Array.Find(sortToggle, each => each.toggle.isOn && each.toggle.entity.isActive) is { } chosen
-            ? SorterOf(chosen.sortBy, chosen)
+            ? new ItemSorter(chosen.sortBy, chosen)
             : null;
 
     public ItemFilter? CreateItemFilter()
@@ -59,11 +62,7 @@ public sealed class InventorySortPopup : Utilities.Singleton<InventorySortPopup>
         if (isSortOnly) return null;
 
         var offered = FiltersOf(category);
-        var active = offered.FindAll(each => each.toggle.isOn);
-        string label = active.Count == offered.Count ? TwkMessage.Key.Filter.All
-            : active.Count == 0 ? TwkMessage.Key.Filter.None
-            : TwkMessage.Key.Filter.Mixed;
-        return new ItemFilter(label, active);
+        return new ItemFilter(offered.FindAll(each => each.toggle.isOn), offered.Count);
     }
 
     public void Close()
@@ -84,9 +83,6 @@ public sealed class InventorySortPopup : Utilities.Singleton<InventorySortPopup>
         confirmButton.onClick.Add(Confirm);
         cancelButton.onClick.Add(Cancel);
     }
-
-    static ItemSorter SorterOf(SortBy sortBy, SortToggle? toggle) =>
-        new(TwkMessage.ToKey(sortBy), toggle, InventorySorter.For(sortBy));
 
     List<FilterToggle> FiltersOf(InventoryCategoryType category) =>
         [.. filterToggle.Where(each => each.category == category)];

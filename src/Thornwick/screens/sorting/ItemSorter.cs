@@ -1,12 +1,13 @@
 namespace Thornwick.UI;
 
 /// <summary>Orders entries by the first of its comparisons that tells them apart.</summary>
-public sealed class ItemSorter(string name, SortToggle? sortToggle, params Comparison<BaseInventoryData>[] comparisons)
-    : IComparer<BaseInventoryData>
+public sealed class ItemSorter(SortBy sortBy, SortToggle? sortToggle = null) : IComparer<BaseInventoryData>
 {
-    public string name { get; } = name;
+    /// <summary>Translated when it is read, since a grid keeps its sorter across a change of language.</summary>
+    public string name => TwkMessage.ToKey(sortBy);
+
     public SortToggle? sortToggle { get; } = sortToggle;
-    public IReadOnlyList<Comparison<BaseInventoryData>> comparisons { get; } = comparisons;
+    public IReadOnlyList<Comparison<BaseInventoryData>> comparisons { get; } = InventorySorter.For(sortBy);
 
     public int Compare(BaseInventoryData? x, BaseInventoryData? y)
     {
