@@ -27,6 +27,7 @@ public sealed class ClientSettings : IContentModule
         settings.firstCharacterSettings = new() { heroAItem = market.heroAOffer, heroBItem = market.heroBOffer };
         settings.tutorialSettings.tutorialStage = content.Use<StageCatalog>().gatehouse;
         settings.tutorialSettings.excludedProgressionKeyword = Keywords.TutorialDone;
+        settings.rewardedAdsSettings.androidAppKey = "local";
         settings.infoSettings = content.Use<LegalTexts>().settings;
 
         // A player who stares at "Connecting" for longer than this takes the game for broken.

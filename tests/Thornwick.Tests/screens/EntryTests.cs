@@ -105,7 +105,7 @@ public sealed class EntryTests : EngineTest
         grid.RefreshGrid(entries, entries[0]);
         Assert.Equal((3, 1, false), (grid.currentPage, grid.GetElementInfos().Count, grid.nextPageButton.interactable));
 
-        grid.OnSort(new ItemSorter("Oldest", null, (a, b) => a.inventoryItemId.CompareTo(b.inventoryItemId)), null);
+        grid.OnSort(new ItemSorter(SortBy.Obtain) { comparisons = [(a, b) => InventorySorter.Obtain(b, a)] }, null);
         Assert.Equal((1, entries[0]), (grid.currentPage, grid.selectedItem!.data));
     }
 

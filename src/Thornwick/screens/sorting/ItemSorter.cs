@@ -7,7 +7,7 @@ public sealed class ItemSorter(SortBy sortBy, SortToggle? sortToggle = null) : I
     public string name => TwkMessage.ToKey(sortBy);
 
     public SortToggle? sortToggle { get; } = sortToggle;
-    public IReadOnlyList<Comparison<BaseInventoryData>> comparisons { get; } = InventorySorter.For(sortBy);
+    public IReadOnlyList<Comparison<BaseInventoryData>> comparisons { get; init; } = InventorySorter.For(sortBy);
 
     public int Compare(BaseInventoryData? x, BaseInventoryData? y)
     {
