@@ -39,7 +39,7 @@ public sealed partial class WindowHost : Host, IDisposable
     public bool readsInput { get; init; } = true;
 
     /// <summary>Skips the drawing of every frame of which no picture is wanted, which is most of a run's time.</summary>
-    public bool drawsOnlyScreenshots { get; init; }
+    public bool drawsOnlyScreenshots { get; set; }
 
     public int seed { get; init; } = Random.Shared.Next();
 

@@ -34,7 +34,7 @@ public sealed class Costumes : IContentModule
 
     public IReadOnlyList<CostumeItem> all => [cloak, crown, moonlight];
 
-    /// <summary>Hangs from the shoulders, and below the waist trails with the coat that it covers.</summary>
+    /// <summary>Billows with the scarf, and below the waist with the coat, so that neither pokes through it.</summary>
     static Shape CloakShape()
     {
         Color cloth = Color.Hex(0xA8283C), lining = Color.Hex(0x5A1E38);
@@ -50,13 +50,14 @@ public sealed class Costumes : IContentModule
             // The halves share their bones towards the seam, or it would gape in a run.
             float across = 0.5f * Maths.InverseLerp(0.2f, 0, MathF.Abs(point.X));
             string other = side == Bones.Left ? Bones.Right : Bones.Left, bone = low > 0.5f ? Bones.Hem : Bones.Coat;
+            float coat = 0.6f * loose, billow = Maths.InverseLerp(1.53f, 1.42f, point.Y) * Maths.InverseLerp(0, -0.28f, point.Z);
             return new(
-                rig.IndexOf(Bones.Chest), rig.IndexOf(side + bone), rig.IndexOf(other + bone), 0,
-                new(1 - loose, loose * (1 - across), loose * across, 0));
+                rig.IndexOf(Bones.Chest), rig.IndexOf(Bones.Tail), rig.IndexOf(side + bone), rig.IndexOf(other + bone),
+                new((1 - coat) * (1 - billow), (1 - coat) * billow, coat * (1 - across), coat * across));
         }));
         var sun = Prism(Palette.amber, 8, 0.045f, 0.01f) + Thorn(Palette.amber, new(0, 0, 0.055f), new(0, 0, 0.05f), 0.018f).Around(8);
-        return skirt + rig.On(Bones.Chest, Hoop(Palette.parchment, 0.15f, 0.05f, 8).Turned(0, 12).At(0, 1.52f, -0.02f)
-            + sun.Turned(0, -80).At(0, 1.32f, -0.312f).AsTrim());
+        return skirt + rig.On(Bones.Chest, Hoop(Palette.parchment, 0.15f, 0.05f, 8).Turned(0, 12).At(0, 1.52f, -0.02f))
+            + rig.On(Bones.Tail, sun.Turned(0, -80).At(0, 1.32f, -0.312f).AsTrim());
     }
 
     static Shape CrownShape()

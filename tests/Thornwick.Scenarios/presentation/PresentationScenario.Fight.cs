@@ -15,8 +15,9 @@ public sealed partial class PresentationScenario
             mob = SpawnEnemy("Spitter", new(0.5f, 0, 6));
             RunSeconds(1.5f);
             bot.LockOn(mob);
-            bot.Fire(0.05f);
-            WaitUntil(() => Glows(mob));
+            bot.Hold(Key.MouseLeft);
+            WaitUntil(() => Glows(mob), 120);
+            bot.Hold(Key.MouseLeft, false);
         });
         Step("The glow passes, and frost and fire fade in", () =>
         {
@@ -73,6 +74,7 @@ public sealed partial class PresentationScenario
         });
         Step("A turret's laser", () =>
         {
+            hero.GetUnitHealth().CancelInvulnerable();
             mob = SpawnEnemy("Watchstone", new(3, 0, 8));
             WaitUntil(() => Scenes.FindFirst<LaserController>() is { isEmitting: true }, 20 * FramesPerSecond);
             RunSeconds(0.2f);
@@ -83,11 +85,12 @@ public sealed partial class PresentationScenario
             hero.GetUnitHealth().DieMaster((IDamageDealer)mob);
             var hips = WaitFor<RagdollMap>().GetRagdollJoint("Hips")!.ragdollJointRigidbody;
             ExpectNear(away * 1.2f, hips.velocity.flat, 0.15f);
-            RunSeconds(0.5f);
+            rig.SetRotation(rig.horizontal, 30);
+            RunSeconds(0.7f);
         });
         Step("The body comes to rest in one piece", () =>
         {
-            RunSeconds(1.2f);
+            RunSeconds(1);
             foreach (var joint in hero.FindInChildren<RagdollHandler>()!.puppetJoints)
             {
                 var offset = joint.jointTransform.position - hero.GetPosition();

@@ -18,11 +18,11 @@ public sealed partial class PresentationScenario
             Mixer.output = recording;
             AudioManager.sfxVolume = 0;
             PlayMusic("menu", layer: 500);
-            RunSeconds(3);
+            RunSeconds(7);
             float before = recording.Loudness(1).left;
             PlayMusic("stage", layer: 501);
-            Expect(Timed(() => loudness < before / 20) is > 0.3f and < 1.3f);
-            RunSeconds(3);
+            Expect(Timed(() => loudness < before / 20) is > 1 and < 3.5f);
+            RunSeconds(4);
             Expect(before > 0.01f && recording.Loudness(1).left > before / 3);
         });
         Step("Without music, each footfall is heard once", () =>

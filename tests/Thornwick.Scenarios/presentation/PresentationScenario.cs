@@ -61,10 +61,9 @@ public sealed partial class PresentationScenario : ArenaScenario
         });
         Step("The pitch stops at seventy degrees", () =>
         {
-            foreach (float pixels in (float[])[4000, -4000])
+            foreach (float pixels in (float[])[500, -500])
             {
-                Input.MoveMouse(new(0, pixels));
-                RunSeconds(0.3f);
+                for (int frame = 0; frame < 20; frame++, RunFrames()) Input.MoveMouse(new(0, pixels));
                 ExpectEqual(70, MathF.Abs(rig.vertical));
             }
         });
@@ -108,12 +107,27 @@ public sealed partial class PresentationScenario : ArenaScenario
             RunSeconds(0.3f);
             Expect(preview.FindInChildren<CostumeSkin>()!.skinnedMeshRenderer!.isVisible);
         });
+        Step("Props stay only for the hero they are meant for", () =>
+        {
+            CharacterItemProxy Proxy(string name) => new() { itemID = (int)Item<CharacterItem>(name).id };
+            Behaviour[] props =
+            [
+                new EnableObjectByCharacter { character = Proxy(Warden) },
+                new EnableObjectByCharacter { character = Proxy(Lamplighter) },
+                new EnableObjectByOwnedCharacter { ownedCharacter = Proxy(Lamplighter) },
+            ];
+            foreach (var prop in props) new Entity("Prop").Add(prop);
+            RunFrames();
+            Expect(props.Select(prop => prop.entity.isActive).SequenceEqual([true, false, false]));
+        });
     }
 
     void PlayScreenEffects()
     {
         Step("A flash leaves an after-image", () =>
         {
+            // These effects show what earlier frames drew.
+            window?.drawsOnlyScreenshots = false;
             eye.Get<FlashbangEffect>().Flashbang(1, 1, 1, blindDuration: 0.1f, afterimageDuration: 0.6f);
             RunFrames(4);
             rig.SetRotation(15, 0);
@@ -158,6 +172,7 @@ public sealed partial class PresentationScenario : ArenaScenario
     {
         Step("The lowest settings", () =>
         {
+            window?.drawsOnlyScreenshots = true;
             EnterArena(Lamplighter);
             SetEveryLevel(0);
             RunFrames(2);

@@ -158,6 +158,23 @@ public sealed class SceneryTests : PresentationTest
     }
 
     [Fact]
+    public void AuthoringSettingsAreStoredAndTheScatterListIsDroppedInPlay()
+    {
+        Component[] settings =
+        [
+            new Generator(), new LightProbesPlacer(), new MobileBloom(), new TestCompression(), new EditorComponent(),
+            new CharacterCostumeManager(), new ParticleSystemScaler { particlesScale = 3 },
+            new ScatterRoot { scatteredObjects = [new()] },
+        ];
+        foreach (object each in (object[])[.. settings, new SaveVariables { maxLength = 5 }])
+            Assert.Equal(FieldJson.Write(each), FieldJson.Write(FieldJson.Read(FieldJson.Write(each), each.GetType())));
+
+        var tools = Make("Tools", settings);
+        RunFrames();
+        Assert.Equal((3, 0), (tools.Get<ParticleSystemScaler>().oldScale, tools.Get<ScatterRoot>().scatteredObjects.Count));
+    }
+
+    [Fact]
     public void TheReportingScriptsLogWhatTheyFind()
     {
         Make("Oak", new DetailLevels(), new ListLODGroups());
