@@ -10,7 +10,7 @@ public sealed class CameraEffects(ContentSet content) : IContentModule
     /// <summary>Over the HUD, and under dialogs.</summary>
     const int BlackoutOrder = SceneOverlays.Order - 1;
 
-    const float FoliageDistance = 50;
+    const float FoliageDistance = 60;
 
     readonly Material fade = new("Screen/Fade") { name = "Fade" };
 

@@ -167,7 +167,11 @@ public sealed class SceneryTests : PresentationTest
             new ScatterRoot { scatteredObjects = [new()] },
         ];
         foreach (object each in (object[])[.. settings, new SaveVariables { maxLength = 5 }])
-            Assert.Equal(FieldJson.Write(each), FieldJson.Write(FieldJson.Read(FieldJson.Write(each), each.GetType())));
+        {
+            object copy = Activator.CreateInstance(each.GetType())!;
+            FieldJson.Overwrite(FieldJson.Write(each), copy);
+            Assert.Equal(FieldJson.Write(each), FieldJson.Write(copy));
+        }
 
         var tools = Make("Tools", settings);
         RunFrames();

@@ -8,6 +8,8 @@ public sealed partial class TownKit
     /// <summary>Metres. The ground is cut up so that each part is culled, and finds its lanterns, by itself.</summary>
     const float TileSize = 8;
 
+    const float PatchSize = 12;
+
     Material paving => field ??= new Material("Lit") { name = "Cobbles", texture = CobbleTexture.Paint() }
         .SetKeyword("TEXTURED", true);
 
@@ -42,18 +44,29 @@ public sealed partial class TownKit
             Extrude(stone.Shaded(0.7f), width, (-length / 2, 0), (length / 2, 0), (length / 2, height)).Turned(-90);
     }
 
-    /// <summary>Tufts of grass and a few flowers, scattered over a rectangle. Nothing collides with them.</summary>
-    public Entity Weeds(float width, float depth, int count, int variant = 0) =>
-        Shadowless(Piece($"Weeds {width}x{depth} {count} {variant}", () => Repeat(count, i =>
-        {
-            var blade = Face(leaf.Shaded(Noise.Range(0.8f, 1.3f, i)), new(-0.05f, 0, 0), new(0.05f, 0, 0),
-                new(0, 0.34f, 0.17f));
-            var tuft = blade.TwoSided().Around(4).Grounded(0, 0.3f);
-            if (i % 4 == 0) tuft += Cone(i % 8 == 0 ? Palette.parchment : Palette.amber, 4, 0.06f, -0.07f).Glowing(0.5f)
-                .At(0, 0.36f, 0);
-            return tuft.Swaying(0, 0.4f, 0.5f).Scaled(Noise.Range(0.6f, 1.3f, i, 1)).Turned(i * 47)
-                .At(Noise.Offset(new(i), variant) * new Vector3(width / 2, 0, depth / 2));
-        })));
+    /// <summary>
+    /// Tufts of grass and a few flowers, scattered over a rectangle. Nothing collides with them. They come in patches,
+    /// which the detail quality hides by their distance.
+    /// </summary>
+    public Entity Weeds(float width, float depth, int count, int variant = 0)
+    {
+        var patches = Enumerable.Range(0, count).GroupBy(i => Vector3.Round(Place(i) / PatchSize) * PatchSize);
+        return CameraEffects.Foliage(patches.Select(patch => Shadowless(Piece(
+            $"Weeds {width}x{depth} {count} {variant} {patch.First()}",
+            () => Shape.Join(patch.Select(i => Tuft(i).At(Place(i) - patch.Key))))).At(patch.Key))).Static();
+
+        Vector3 Place(int i) => Noise.Offset(new(i), variant) * new Vector3(width / 2, 0, depth / 2);
+    }
+
+    static Shape Tuft(int index)
+    {
+        var blade = Face(
+            leaf.Shaded(Noise.Range(0.8f, 1.3f, index)), new(-0.05f, 0, 0), new(0.05f, 0, 0), new(0, 0.34f, 0.17f));
+        var tuft = blade.TwoSided().Around(4).Grounded(0, 0.3f);
+        if (index % 4 == 0)
+            tuft += Cone(index % 8 == 0 ? Palette.parchment : Palette.amber, 4, 0.06f, -0.07f).Glowing(0.5f).At(0, 0.36f, 0);
+        return tuft.Swaying(0, 0.4f, 0.5f).Scaled(Noise.Range(0.6f, 1.3f, index, 1)).Turned(index * 47);
+    }
 
     static Entity Shadowless(Entity piece) => piece.Set(entity => entity.Get<MeshRenderer>().castsShadows = false);
 

@@ -6,7 +6,7 @@ public static partial class GraphicsManager
     static PostEffectQuality s_postEffectQuality;
     static ShadowQuality s_shadowQuality;
     static ShadingQuality s_shadingQuality;
-    static DetailQuality s_detailQuality;
+    static DetailQuality s_detailQuality = DetailQuality.Medium;
     static TextureQuality s_textureQuality;
     static FrameRate s_frameRate;
 
