@@ -47,7 +47,7 @@ public sealed class AttackEffects : IContentModule
     {
         var nova = payloads.Add(name, new AoeAttackDef
         {
-            aoeAttackObject = content.Use<AreaLooks>().Blast(name, color, NovaRadius, delay: 0),
+            aoeAttackObject = content.Use<AreaLooks>().Nova(name, color, NovaRadius),
             damage = damage,
             statusModifierSources = statuses,
             damageRadius = NovaRadius,

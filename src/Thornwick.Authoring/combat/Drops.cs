@@ -63,7 +63,7 @@ public sealed class Drops : IContentModule
             var motes = particles.Fireflies(color, new(0.6f, 0.6f, 0.6f), rate: 5);
             motes.lifetime = new(0.8f, 1.4f);
             var appear = Curve.Eased((0, 0), (0.2f, 1.25f), (0.35f, 1));
-            var glow = new Halo { material = materials.glow, color = color.WithAlpha(0.6f), radius = 0.8f };
+            var glow = new Halo { material = materials.glow, color = color.Deep().WithAlpha(0.4f), radius = 0.8f };
             return new Entity(name).Holding(
                 new Entity("Ripple").At(0, 0.09f, 0).With(ripple),
                 new Entity("Token").At(0, 0.8f, 0)
@@ -82,8 +82,8 @@ public sealed class Drops : IContentModule
         new ParticleEmitter
         {
             material = materials.glow,
-            startColor = Palette.mana.Core(),
-            endColor = Palette.mana,
+            startColor = Palette.mana.Deep(),
+            endColor = Palette.mana.Deep(),
             shape = { radius = 0.02f },
             rate = 20,
             ratePerMetre = 9,

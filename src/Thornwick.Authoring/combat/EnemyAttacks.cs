@@ -72,13 +72,16 @@ public sealed class EnemyAttacks(ContentSet content) : IContentModule
         });
     }
 
-    /// <summary>It marks its line for the delay, then burns along it. The damage is that of each quarter second.</summary>
+    /// <summary>
+    /// It marks its line for the delay, then burns along it. The damage is that of each quarter second.
+    /// </summary>
     public BeamAttackCastingAbilityDef Beam(string name, float share, float delay, float seconds) =>
         payloads.Add(name, new BeamAttackCastingAbilityDef
         {
             beamAttackDef = payloads.Add(name, new BeamAttackDef
             {
-                beamAttackObject = content.Use<RayLooks>().Beam(name, Palette.thorn, width: 0.4f, length: 30, warns: true),
+                beamAttackObject = content.Use<RayLooks>()
+                    .Beam(name, Palette.thorn, width: 0.4f, length: 30, warns: true),
                 damage = Hits.Physical(share),
                 attackDelay = delay,
                 attackDuration = delay + seconds,

@@ -13,4 +13,9 @@ public static class Hues
 
     /// <summary>The hot middle of a light of this colour.</summary>
     public static Color Core(this Color color) => Color.Lerp(color, Color.white, 0.6f);
+
+    /// <summary>
+    /// A purer, darker shade, for added light: against the dusk the colour itself would add up to white.
+    /// </summary>
+    public static Color Deep(this Color color) => (color * color * color).Shaded(0.85f).WithAlpha(color.a);
 }

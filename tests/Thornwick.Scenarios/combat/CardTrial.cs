@@ -14,7 +14,7 @@ public sealed record CardTrial(string card, Type payload, float peakSeconds, Ran
         new("Bellows Blast", typeof(ConeAttackAnimator), 0.35f, new(1, 1)),
         new("Piercing Glint", typeof(Flourish), 0.08f, new(1, 1)),
         new("Firefly Swarm", typeof(GuidedMissile), 0.15f, new(3, 3)),
-        new("Powder Kegs", typeof(BombAnimator), 1.35f, new(3, 9), restSeconds: 11),
+        new("Powder Kegs", typeof(BombAnimator), 1.45f, new(3, 9), restSeconds: 11),
         new("Flicker Step", typeof(AoeAttackController), 0.15f, new(1, 3)),
         new("Chain Spark", typeof(ScriptableAttackController), 0.27f, new(3, 3)),
         new("Watch Lantern", typeof(SummonedSentry), 1.5f, new(15, 18), restSeconds: 12),

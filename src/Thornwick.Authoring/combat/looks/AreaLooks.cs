@@ -21,8 +21,18 @@ public sealed class AreaLooks(ContentSet content) : IContentModule
             Projector(1, Materials.Ring(color, inner: 0.93f, fill: 0.22f)),
             Projector(0.1f, Materials.Ring(color.Core(), inner: 0.6f, fill: 0))));
 
-    public PoolObject Blast(string name, Color color, float radius, float delay) =>
-        Delayed(name, color, radius, delay, sounds.explosion, () => bursts.Blast(color, radius));
+    /// <summary>
+    /// A wave that runs out along the ground, and leaves whoever stands in its middle in plain sight.
+    /// </summary>
+    public PoolObject Nova(string name, Color color, float radius) =>
+        Delayed(name, color, radius, delay: 0, sounds.explosion, () =>
+        {
+            var wave = particles.Puff(color, 0.9f, count: 44);
+            (wave.speed, wave.lifetime, wave.endColor) = (new(3.6f * radius), new(0.35f, 0.5f), color.Deep());
+            var streaks = particles.Sparks(color.Deep(), count: 36, speed: 4 * radius);
+            wave.shape = streaks.shape = new() { kind = EmitterShapeKind.Ring, radius = 0.6f };
+            return Bursts.Parts(wave, streaks, particles.Shockwave(color, radius)).Select(part => part.At(0, 0.35f, 0));
+        });
 
     /// <summary>Spikes that burst out of the ground and sink back.</summary>
     public PoolObject Spikes(string name, Color root, Color tip, float radius, float delay, AudioEvent sound) =>
@@ -39,10 +49,10 @@ public sealed class AreaLooks(ContentSet content) : IContentModule
     /// <summary>A circle of rising motes that lasts for some seconds.</summary>
     public PoolObject Sanctuary(string name, Color color, float radius, float seconds) => bursts.Pooled(name, () =>
     {
-        var motes = particles.Fireflies(color, new(1.3f * radius, 0.2f, 1.3f * radius), rate: 40);
+        var motes = particles.Fireflies(color.Deep(), new(1.3f * radius, 0.2f, 1.3f * radius), rate: 40);
         (motes.loops, motes.startsWarm, motes.duration, motes.lifetime) = (false, false, seconds, new(0.8f, 1.4f));
         motes.acceleration = new(0, 2.4f, 0);
-        var wall = particles.Fireflies(color.Core(), default, rate: 70);
+        var wall = particles.Fireflies(color.Deep(), default, rate: 70);
         (wall.loops, wall.startsWarm, wall.duration, wall.lifetime) = (false, false, seconds, new(0.5f, 0.9f));
         (wall.shape.kind, wall.shape.radius, wall.acceleration, wall.streakSeconds) =
             (EmitterShapeKind.Ring, radius, new(0, 4, 0), 0.2f);
@@ -61,7 +71,7 @@ public sealed class AreaLooks(ContentSet content) : IContentModule
             muzzleFlash = bursts.Brief($"{name} Flash", 0.2f, null, () => Bursts.Parts(particles.Flash(color, 2.5f))),
             strikeLineRenderer = bursts.Bolt(color, points: 2, width: 0.45f),
             impact = bursts.Brief($"{name} Impact", 0.6f, sounds.zap, () => Bursts.Parts(
-                particles.Shockwave(color, radius), particles.Flash(color, 1.4f * radius),
+                particles.Shockwave(color, radius), particles.Flash(color.Deep(), 0.9f * radius),
                 particles.Sparks(color, 12, 9))
                 .Select(part => part.At(0, 2 * Lift, 0))),
             strikeCount = 2,

@@ -39,31 +39,32 @@ public sealed class Bursts(ContentSet content) : IContentModule
         {
             var spray = Forward(particles.Sparks(color, 6, 14 * size), 16);
             (spray.lifetime, spray.acceleration) = (new(0.06f, 0.14f), default);
-            var flash = particles.Flash(color.Core(), size);
+            var flash = particles.Flash(color.Deep(), size);
             flash.lifetime = new(0.07f);
             return Parts(flash, spray);
         });
 
     public PoolObject Impact(Color color, float size = 1) =>
         Brief($"Impact {color.ToHex()} {size}", 0.6f, sounds.hit, () =>
-            Parts(particles.Flash(color, 1.2f * size), particles.Sparks(color, (int)(9 * size), 6 * size)));
+            Parts(particles.Flash(color.Deep(), 1.2f * size),
+                particles.Sparks(color.Deep(), (int)(9 * size), 6 * size)));
 
     /// <summary>Where a shot strikes stone.</summary>
     public PoolObject Ricochet(Color color) => Brief($"Ricochet {color.ToHex()}", 1, sounds.bulletImpact, () =>
-        Parts(particles.Flash(color, 0.6f), particles.Sparks(color, 5, 4), particles.Puff(Hues.dust, 0.3f, 3)));
+        Parts(particles.Flash(color.Deep(), 0.6f), particles.Sparks(color, 5, 4), particles.Puff(Hues.dust, 0.3f, 3)));
 
     public PoolObject Explosion(Color color, float radius) =>
         Brief($"Explosion {color.ToHex()} {radius}", 1.2f, sounds.explosion, () => Blast(color, radius));
 
-    /// <summary>A fireball, sparks, dust and a ring that marks how far it reaches.</summary>
+    /// <summary>A fireball, sparks and a ring that marks how far it reaches.</summary>
     public IEnumerable<Entity> Blast(Color color, float radius)
     {
-        var ball = particles.Puff(color, 0.45f * radius, 12);
-        (ball.material, ball.lifetime, ball.startColor) = (materials.glow, new(0.25f, 0.55f), color.Core());
-        ball.speed = new(radius, 2.6f * radius);
+        var ball = particles.Puff(color, 0.4f * radius, 18);
+        (ball.startColor, ball.endColor) = (Color.Lerp(color, Hues.dawn, 0.85f), color.Deep());
+        (ball.lifetime, ball.speed) = (new(0.3f, 0.7f), new(1.4f * radius, 3 * radius));
         var above = Parts(
-            particles.Puff(Hues.dust, 0.45f * radius), ball, particles.Flash(color, 1.8f * radius),
-            particles.Sparks(color, 22, 4 * radius), particles.Debris(Palette.slate));
+            ball, particles.Flash(color.Deep(), 1.6f * radius),
+            particles.Sparks(color.Deep(), 22, 4 * radius), particles.Debris(Palette.slate));
         var ring = new Entity("Ring").At(0, 0.1f, 0).With(particles.Shockwave(color, radius));
         return [.. above.Select(part => part.At(0, 0.4f, 0)), ring];
     }
@@ -78,8 +79,8 @@ public sealed class Bursts(ContentSet content) : IContentModule
             points = [.. new Vector3[points]],
             startWidth = width,
             endWidth = width,
-            startColor = color,
-            endColor = color.Core(),
+            startColor = color.Deep(),
+            endColor = color,
             castsShadows = false,
         }));
 

@@ -47,13 +47,13 @@ public sealed class Projectiles(ContentSet content) : IContentModule
     public Entity Comet(Color color, float radius, float tailSeconds) => new Entity("Comet")
         .With(Tail(color, 2.6f * radius, tailSeconds))
         .Holding(
-            Solids.Ball(color.Core(), 0.7f * radius, 6, 4).Glowing(1.2f).ToEntity("Core", materials.lit),
+            Solids.Ball(color, 0.8f * radius, 6, 4).Glowing().ToEntity("Core", materials.lit),
             Glow(color, 3.2f * radius),
             new Entity("Motes").With(new ParticleEmitter
             {
                 material = materials.glow,
-                startColor = color.Core(),
-                endColor = color,
+                startColor = color,
+                endColor = color.Deep(),
                 shape = { radius = radius },
                 rate = 0,
                 ratePerMetre = 2,
@@ -63,7 +63,7 @@ public sealed class Projectiles(ContentSet content) : IContentModule
             }));
 
     Entity Glow(Color color, float radius) =>
-        new Entity("Glow").With(new Halo { material = materials.glow, color = color, radius = radius });
+        new Entity("Glow").With(new Halo { material = materials.glow, color = color.Deep(), radius = radius });
 
     Trail Tail(Color color, float width, float seconds) => new()
     {
@@ -71,8 +71,8 @@ public sealed class Projectiles(ContentSet content) : IContentModule
         seconds = seconds,
         startWidth = width,
         endWidth = width / 5,
-        startColor = color.Core(),
-        endColor = color.WithAlpha(0),
+        startColor = color.Deep(),
+        endColor = color.Deep().WithAlpha(0),
         castsShadows = false,
     };
 }

@@ -12,11 +12,12 @@ public sealed class RayLooks(ContentSet content) : IContentModule
     readonly Sounds sounds = content.Use<Sounds>();
 
     /// <summary>A laser that hums while it fires. It lasts as long as its attack needs it to.</summary>
-    public PoolObject Beam(string name, Color color, float width, float length, bool warns = false) => bursts.Pooled(name, () =>
+    public PoolObject Beam(string name, Color color, float width, float length, bool warns = false) =>
+        bursts.Pooled(name, () =>
     {
         var laser = content.Use<Lasers>().Beam(color, width, length).Inactive();
         var hum = new Entity("Hum").With(new SoundEmitter { identifier = sounds.beamLoop.identifier }).Inactive();
-        var charge = particles.Flash(color, 4 * width);
+        var charge = particles.Flash(color.Deep(), 3 * width);
         (charge.lifetime, charge.followsEmitter) = (new(0.5f), true);
         var aim = new Entity("Aim").Holding([laser, hum, .. Bursts.Parts(charge)]);
         if (warns) aim.Holding(Sightline(color, length));
@@ -45,7 +46,7 @@ public sealed class RayLooks(ContentSet content) : IContentModule
     /// <summary>A shaft of light that is there at once, and leaves glittering dust.</summary>
     public PoolObject Lance(string name, Color color, float length) => bursts.Brief(name, 0.7f, sounds.zap, () =>
     {
-        var dust = particles.Sparks(color, count: 70, speed: 1.2f);
+        var dust = particles.Sparks(color.Deep(), count: 70, speed: 1.2f);
         (dust.shape.kind, dust.shape.box) = (EmitterShapeKind.Box, new(0.15f, 0.15f, length));
         (dust.acceleration, dust.lifetime) = (default, new(0.3f, 0.65f));
         var blink = new Flourish { scale = Curve.Linear((0, 0.3f), (0.04f, 1), (0.24f, 1), (0.241f, 0)) };
@@ -56,12 +57,12 @@ public sealed class RayLooks(ContentSet content) : IContentModule
             points = [Vector3.Zero, Vector3.forward * length],
             startWidth = 0.4f,
             endWidth = 0.5f,
-            startColor = color.Core(),
-            endColor = color,
+            startColor = color,
+            endColor = color.Deep(),
             castsShadows = false,
         });
         return [shaft, new Entity("Dust").At(0, 0, length / 2).With(dust),
-            .. Bursts.Parts(particles.Flash(color, 1.4f))];
+            .. Bursts.Parts(particles.Flash(color.Deep(), 1.4f))];
     });
 
     ParticleEmitter Jet(Color color, float reach)
@@ -70,8 +71,8 @@ public sealed class RayLooks(ContentSet content) : IContentModule
         (jet.loops, jet.startsWarm, jet.duration, jet.rate, jet.burst) = (false, false, 0.35f, 45, 3);
         (jet.speed, jet.drag, jet.lifetime) = (new(2.2f * reach, 3.2f * reach), 2.6f, new(0.35f, 0.55f));
         (jet.startColor, jet.sizeOverLife) =
-            (Color.Lerp(color, Hues.dawn, 0.6f), Curve.Linear((0, 0.2f), (0.6f, 1.1f), (1, 1.3f)));
-        jet.acceleration = new(0, 3, 0);
+            (Hues.dawn, Curve.Linear((0, 0.2f), (0.6f, 1.1f), (1, 1.3f)));
+        (jet.material, jet.acceleration, jet.endColor) = (materials.smoke, new(0, 3, 0), color.Deep());
         return jet;
     }
 

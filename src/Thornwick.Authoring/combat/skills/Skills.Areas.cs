@@ -7,7 +7,7 @@ public sealed partial class Skills
         const float Radius = 4, Delay = 0.3f;
         var face = new CardFace("Frost Bloom", "Flor de escarcha", Rate.three, Hues.frost, ElementalType.Water)
         {
-            brief = ("Ice that slows an area", "Hielo que frena una zona"),
+            brief = ("Slowing ice", "Hielo que frena"),
             description = (
                 "Hold to aim. Ice deals %damage% within %radius%, and slows enemies for %status_duration%.",
                 "Mantén para apuntar. El hielo inflige %damage% en %radius% y ralentiza durante %status_duration%."),
@@ -22,7 +22,7 @@ public sealed partial class Skills
                 {
                     aoeAttackObject = areas.Spikes(
                         face.english, Color.Hex(0x3C7FD0), face.color, Radius, Delay, sounds.frost),
-                    damage = Hits.Water(6),
+                    damage = Hits.Water(8),
                     statusModifierSources = [statuses.Slow(0.45f, 4)],
                     damageRadius = Radius,
                     attackDelay = Delay,
@@ -37,7 +37,7 @@ public sealed partial class Skills
         var face = new CardFace("Hearthlight", "Luz del hogar", Rate.three, Hues.life)
         {
             type = SkillType.Healing,
-            brief = ("A circle that heals you", "Un círculo que te cura"),
+            brief = ("Healing circle", "Círculo de cura"),
             description = (
                 "For %duration%, restores %heal% while you stay within %radius% of where you lit it.",
                 "Durante %duration%, restaura %heal% mientras sigas a menos de %radius% de donde la encendiste."),
@@ -64,7 +64,7 @@ public sealed partial class Skills
         var face = new CardFace("Flicker Step", "Paso fugaz", Rate.four, Color.Hex(0x6C8CFF))
         {
             type = SkillType.Defense,
-            brief = ("Leap in and blast", "Salta y estalla"),
+            brief = ("Leap and blast", "Salta y estalla"),
             description = (
                 "Flits to your target, and arrives in a blast that deals %damage% within %radius% and throws enemies back.",
                 "Salta hasta tu objetivo y llega con un estallido que inflige %damage% en %radius% y repele a los enemigos."),
@@ -78,8 +78,8 @@ public sealed partial class Skills
                 preferCastOnTarget = false,
                 aoeAttackDef = payloads.Add(face.english, new AoeAttackDef
                 {
-                    aoeAttackObject = areas.Blast(face.english, face.color, Radius, delay: 0),
-                    damage = Hits.Physical(8),
+                    aoeAttackObject = areas.Nova(face.english, face.color, Radius),
+                    damage = Hits.Physical(12),
                     damageRadius = Radius,
                     spawnAtCasterPosition = true,
                     hasKnockBack = true,
@@ -94,7 +94,7 @@ public sealed partial class Skills
         var face = new CardFace(
             "Starfall", "Lluvia de estrellas", Rate.five, Color.Hex(0xC79BFF), ElementalType.Lightning)
         {
-            brief = ("Stars rain on an area", "Llueven estrellas"),
+            brief = ("Ten falling stars", "Diez estrellas"),
             description = (
                 "Hold to aim. Ten stars fall within %radius%, and each deals %damage% where it lands.",
                 "Mantén para apuntar. Diez estrellas caen en %radius% y cada una inflige %damage% donde aterriza."),
@@ -104,7 +104,7 @@ public sealed partial class Skills
         var star = payloads.Add(face.english, new AoeAttackDef
         {
             aoeAttackObject = areas.Skyfall(face.english, face.color, Radius),
-            damage = Hits.Lightning(4.5f),
+            damage = Hits.Lightning(7),
             damageRadius = Radius,
             destroyDelay = 0.6f,
         });

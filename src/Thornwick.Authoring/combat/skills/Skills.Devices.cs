@@ -10,7 +10,7 @@ public sealed partial class Skills
         const float Radius = 3.5f;
         var face = new CardFace("Powder Kegs", "Barriles de pólvora", Rate.four, Palette.amber, ElementalType.Fire)
         {
-            brief = ("Three waiting bombs", "Tres bombas al acecho"),
+            brief = ("Three bombs", "Tres bombas"),
             description = (
                 "Throws three kegs that go off when an enemy comes near. Each deals %damage%.",
                 "Lanza tres barriles que estallan cuando se acerca un enemigo. Cada uno inflige %damage%."),
@@ -21,7 +21,7 @@ public sealed partial class Skills
         {
             bombObject = bursts.Pooled("Powder Keg", Keg, preload: 3),
             explosionObject = bursts.Explosion(Hues.fire, Radius),
-            damage = Hits.Fire(7),
+            damage = Hits.Fire(10),
             damageRadius = Radius,
             triggerRadius = 2,
             hasKnockBack = true,
@@ -42,7 +42,7 @@ public sealed partial class Skills
         const float Seconds = 12;
         var face = new CardFace("Watch Lantern", "Farol vigía", Rate.five, Palette.amber)
         {
-            brief = ("Summons a sentry", "Invoca un centinela"),
+            brief = ("Summons a sentry", "Invoca un vigía"),
             description = (
                 "Plants a lantern that hunts nearby enemies for 12 seconds. Each of its sparks deals %damage%.",
                 "Planta un farol que acosa a los enemigos cercanos durante 12 segundos. Cada chispa inflige %damage%."),
@@ -53,7 +53,7 @@ public sealed partial class Skills
         {
             attack = payloads.Add(face.english, new GuidedMissileCastingAbilityDef
             {
-                guidedMissileDef = projectiles.DefineMissile(face.english, face.color, Hits.Physical(3)),
+                guidedMissileDef = projectiles.DefineMissile(face.english, face.color, Hits.Physical(4)),
                 castingAngleOffset = new(-25, 0, 0),
             }),
             interval = 0.7f,
@@ -66,7 +66,7 @@ public sealed partial class Skills
         });
         var body = bursts.Pooled("Lantern Seed", () => projectiles.Comet(face.color, 0.2f, 0.25f)
             .With(new Projectile(), new OnProjectileExplodeBehaviour { objectSpawn = summon }));
-        var seed = projectiles.Define(face.english, face.color, body, Hits.Physical(3), speed: 10, sounds.cast);
+        var seed = projectiles.Define(face.english, face.color, body, Hits.Physical(4), speed: 7, sounds.cast);
         seed.gravity = -16;
         sentry.skill.itemID = (int)Card(face, new(mana: 450, cooldown: 18), payloads.Add(face.english,
             new ProjectileCastingAbilityDef

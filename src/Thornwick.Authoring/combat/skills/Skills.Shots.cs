@@ -6,7 +6,7 @@ public sealed partial class Skills
     {
         var face = new CardFace("Ember Fan", "Abanico de brasas", Rate.three, Hues.fire, ElementalType.Fire)
         {
-            brief = ("Five burning embers", "Cinco brasas ardientes"),
+            brief = ("Five embers", "Cinco brasas"),
             description = (
                 "Throws five embers. Each deals %damage% and sets its victim alight for %status_duration%.",
                 "Lanza cinco brasas. Cada una inflige %damage% y prende a su víctima durante %status_duration%."),
@@ -38,7 +38,7 @@ public sealed partial class Skills
         var face = new CardFace(
             "Piercing Glint", "Destello perforante", Rate.three, Palette.mana, ElementalType.Lightning)
         {
-            brief = ("Pierces a whole line", "Atraviesa toda una fila"),
+            brief = ("Pierces a line", "Perfora en línea"),
             description = (
                 "A shaft of light that deals %damage% to every enemy in its line, even through walls.",
                 "Un haz de luz que inflige %damage% a todos los enemigos en línea, incluso a través de muros."),
@@ -53,7 +53,7 @@ public sealed partial class Skills
                     muzzleFlashObject = rays.Lance(face.english, face.color, length: 30),
                     onHitEnemyObject = bursts.Impact(face.color, 2),
                     onHitEnvObject = bursts.Ricochet(face.color),
-                    damage = Hits.Lightning(9),
+                    damage = Hits.Lightning(14),
                     range = 30,
                     pierce = true,
                     explodeRadius = 0,
@@ -66,7 +66,7 @@ public sealed partial class Skills
     {
         var face = new CardFace("Firefly Swarm", "Enjambre de luciérnagas", Rate.four, Hues.firefly)
         {
-            brief = ("Seeks four enemies", "Persigue a cuatro enemigos"),
+            brief = ("Seeks four foes", "Busca a cuatro"),
             description = (
                 "Hold to mark up to four enemies. A firefly hunts each of them down and deals %damage%.",
                 "Mantén para marcar hasta cuatro enemigos. Una luciérnaga persigue a cada uno e inflige %damage%."),
@@ -76,7 +76,7 @@ public sealed partial class Skills
         Card(face, new(mana: 300, cooldown: 9, isMobile: true, isAimed: true),
             payloads.Add(face.english, new MultipleTargetGuidedMissileCastingAbilityDef
             {
-                guidedMissileDef = projectiles.DefineMissile(face.english, face.color, Hits.Physical(10)),
+                guidedMissileDef = projectiles.DefineMissile(face.english, face.color, Hits.Physical(14)),
                 maxTargetCount = 4,
                 castingAngleOffset = new(-35, -25, 0),
             }));
@@ -86,7 +86,7 @@ public sealed partial class Skills
     {
         var face = new CardFace("Chain Spark", "Chispa en cadena", Rate.four, Hues.storm, ElementalType.Lightning)
         {
-            brief = ("Leaps between enemies", "Salta entre enemigos"),
+            brief = ("Leaping bolt", "Rayo que salta"),
             description = (
                 "A spark that deals %damage%, and then leaps on to as many as four more enemies.",
                 "Una chispa que inflige %damage% y luego salta a hasta cuatro enemigos más."),
@@ -96,7 +96,7 @@ public sealed partial class Skills
         var script = new ChainScript
         {
             name = face.english,
-            damage = Hits.Lightning(8),
+            damage = Hits.Lightning(11),
             arc = bursts.Bolt(face.color, points: 8, width: 0.25f),
             impact = bursts.Impact(face.color, 2),
         };
@@ -118,7 +118,7 @@ public sealed partial class Skills
         const float Reach = 7, HalfAngle = 40;
         var face = new CardFace("Bellows Blast", "Soplo de fragua", Rate.three, Color.Hex(0xFF5A36), ElementalType.Fire)
         {
-            brief = ("A cone of flame", "Un cono de llamas"),
+            brief = ("Cone of flame", "Cono de llamas"),
             description = (
                 "A cone of flame that deals %damage%, throws enemies back and burns them for %status_duration%.",
                 "Un cono de llamas que inflige %damage%, repele a los enemigos y los quema durante %status_duration%."),
@@ -130,7 +130,7 @@ public sealed partial class Skills
             coneAttackDef = payloads.Add(face.english, new ConeAttackDef
             {
                 coneAttackObject = rays.Cone(face.english, face.color, Reach, HalfAngle),
-                damage = Hits.Fire(6),
+                damage = Hits.Fire(9),
                 statusModifierSources = [statuses.Burn(0, 3, weaponShare: 1)],
                 damageRadius = Reach,
                 damageAngle = new(-HalfAngle, HalfAngle),
@@ -145,7 +145,7 @@ public sealed partial class Skills
     {
         var face = new CardFace("Dawn Ray", "Rayo del alba", Rate.five, Hues.dawn, ElementalType.Fire)
         {
-            brief = ("A searing beam", "Un rayo abrasador"),
+            brief = ("Searing beam", "Rayo abrasador"),
             description = (
                 "A beam that follows its target for %duration%, and deals %damage% twice a second to all in its path.",
                 "Un rayo que sigue a su objetivo durante %duration% e inflige %damage% dos veces por segundo a su paso."),
@@ -157,8 +157,8 @@ public sealed partial class Skills
             {
                 beamAttackDef = payloads.Add(face.english, new BeamAttackDef
                 {
-                    beamAttackObject = rays.Beam(face.english, face.color, width: 0.7f, length: 30),
-                    damage = Hits.Fire(8),
+                    beamAttackObject = rays.Beam(face.english, Hues.fire, width: 0.55f, length: 30),
+                    damage = Hits.Fire(11),
                     // Just short of two seconds, where a frame could bring a fifth tick.
                     attackDuration = 1.98f,
                     beamRadius = 0.8f,
