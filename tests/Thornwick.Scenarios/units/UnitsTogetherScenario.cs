@@ -64,8 +64,9 @@ public sealed class UnitsTogetherScenario : ArenaScenario
         });
         Step("Both see the same health", () =>
         {
-            if (isMaster) SpawnEnemy(Thornling, new(0, 0, 20));
+            if (isMaster) SpawnEnemy(Thornling, new(0, 0, 12));
             WaitUntil(() => Bot.enemies.Any());
+            Meet("spawned");
             var health = Bot.enemies.Single().GetUnitHealth();
             if (!isMaster) health.TakeAuthDamage(hero, new Damage(7, 0, 0, 0));
             WaitUntil(() => health.health < health.GetMaxHealth());
@@ -83,13 +84,13 @@ public sealed class UnitsTogetherScenario : ArenaScenario
             }
 
             var enemy = Bot.enemies.Single();
-            for (var last = enemy.GetPosition(); hero.health.health == hero.health.GetMaxHealth(); last = enemy.GetPosition())
+            var last = enemy.GetPosition();
+            WaitUntil(() =>
             {
-                RunFrames();
-                ExpectNear(0, Vector3.Distance(last, enemy.GetPosition()), 1, "the enemy's jump");
-            }
-
-            Expect(isMaster && bot.ClearEnemies());
+                ExpectNear(0, Vector3.Distance(last, last = enemy.GetPosition()), 1, "the enemy's jump");
+                return isMaster && hero.health.health < hero.health.GetMaxHealth();
+            }, what: "the enemy to strike");
+            Expect(bot.ClearEnemies());
         });
     }
 }
