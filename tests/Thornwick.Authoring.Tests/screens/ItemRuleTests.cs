@@ -31,6 +31,16 @@ public sealed class ItemRuleTests : EngineTest
     }
 
     [Fact]
+    public void CardsGoByTheirNumbersRatherThanTheirIDs()
+    {
+        BaseInventoryData first = new EquipmentData(new SkillItem { id = 9, cardIndex = "001" });
+        BaseInventoryData second = new EquipmentData(new SkillItem { id = 1, cardIndex = "002" });
+
+        Assert.True(InventorySorter.Number(first, second) < 0);
+        Assert.True(new CardIndexSorter().Compare(first, second) > 0);
+    }
+
+    [Fact]
     public void OddsFollowEachBoxAndItsCountsAndAddUpToTheGrade()
     {
         var twice = Box(3, Rate.one, 25, 1, 1);

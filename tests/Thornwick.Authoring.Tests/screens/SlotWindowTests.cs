@@ -73,6 +73,26 @@ public sealed class SlotWindowTests : ScreenTest
         Assert.True(sale.entity.isActive && sale.sellButton.interactable);
     }
 
+    [Fact]
+    public void APackPartShowsItsItemElseItsGoodsElseItsMoney()
+    {
+        new UISettingDocument().BecomeInstance();
+        var part = new ShopPackItemComponent();
+        Show(ui.Row(ui.Icon(null).As(out part.itemImage), ui.Label().As(out part.itemCountText), Button(out part.button)));
+        var sap = new ConsumableItemAmount(new ConsumableItem { richTextIconName = "(sap)" }, 4);
+        ShopPackList.ListData[] parts =
+            [new(default, sap, new RingItem { itemNameKey = "Band" }), new(default, sap, null), new(new() { gold = 9 }, sap, null)];
+        List<string> pressed = [];
+
+        foreach (var each in parts)
+        {
+            part.Init(each, widget => pressed.Add($"{widget.itemCountText.text}: {widget.itemDetail}"));
+            part.button.Click();
+        }
+
+        Assert.Equal(["1: Band", "4: (sap) x 4", "9: (gold) x 9"], pressed);
+    }
+
     Entity Mark(out Entity mark) => mark = ui.Dot().Inactive();
 
     Entity Button(out Button button) => ui.Button("", null).As(out button);

@@ -59,9 +59,17 @@ public sealed class ItemFaultsScenario : ItemScreensScenario
             Click("Back");
             Expect(tutorial.CanStartFirstTutorialStep());
         });
-        Step("A loadout that the server refuses is reported, and not listed", () =>
+        Step("A slot's inventory leads to the item's upgrade, and Back from there to the editor", () =>
         {
             Click("Equipment");
+            Pick(Open<InventoryItemGrid>("Gear/Grid/Body"), "Dusk Mantle");
+            Click("Upgrade");
+            ExpectEqual(Owned("Dusk Mantle").id, WaitFor<UpgradePanelUpgradeDetail>().data?.inventoryItemId);
+            Click("Back");
+            WaitForWidget("Gear/Grid/Body");
+        });
+        Step("A loadout that the server refuses is reported, and not listed", () =>
+        {
             Wear(EquipmentSlot.Head, "Watch Helm");
             var hero = Owned("The Warden");
             EditAccount(state => state.items.RemoveAll(owned => owned.id == hero.id));

@@ -21,6 +21,25 @@ public sealed class ItemTourScenario : ItemScreensScenario
             TourUpgrades();
             TourTrade();
         }
+
+        Visit("A tall window", () =>
+        {
+            Resize(960, 720);
+            OpenEditor();
+        });
+        Visit("A wide window", () =>
+        {
+            Resize(1260, 540);
+            GoHome();
+            Click(Open<UpgradeUI>("Upgrade").characterButton);
+        });
+        Visit("One prize", () =>
+        {
+            GoHome();
+            Click(Open<GachaUI>("Lucky Draw").dailyFreeButton.button);
+            Click("Yes");
+            WaitForWidget("Results/Table/Row/Back");
+        });
     }
 
     void Visit(string name, Action reach) => Step(name, () =>

@@ -167,6 +167,16 @@ public sealed class ItemsScenario : ItemScreensScenario
         ChangeAccount(state => Give(state, GameItemDatabase.instance.GetItemsOfType<SkillItem>()
             .Where(card => !state.items.Exists(owned => owned.itemID == card.id))));
         var screen = WaitFor<GachaUI>();
+        for (int draws = 1; CountDuplicatesOfTen(screen) == 0; draws++)
+        {
+            Expect(draws < 8, "a duplicate among so many prizes");
+            Click(screen.gachaResult.backButton);
+        }
+    }
+
+    int CountDuplicatesOfTen(GachaUI screen)
+    {
+        ChangeAccount(state => state.currency.diamond = 2000);
         var (results, slots) = (screen.gachaResult, screen.gachaResult.multipleSummonResults);
         Click(screen.multipleButton.button);
         Click("Yes");
@@ -183,6 +193,7 @@ public sealed class ItemsScenario : ItemScreensScenario
         float done = TimeWhen(() => results.backButtonCanvasGroup.catchesPointer);
         Expect(duplicates.All(slot => slot.card.data is MaterialData), "duplicates to turn into their worth");
         Expect(MathF.Abs(done - shownAt[^1] - 3 - 0.5f * duplicates.Length) < 0.3f, "Back to come last");
+        return duplicates.Length;
 
         float TimeWhen(Func<bool> condition)
         {

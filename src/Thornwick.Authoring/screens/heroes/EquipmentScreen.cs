@@ -33,7 +33,8 @@ public sealed class EquipmentScreen : IContentModule
         return ui.Box(
             ui.Viewport().Named("Preview").Fill(3).With(preview, preview.previewRenderTextureSetup, preview.previewGestureHandler),
             ui.Picture(ui.shapes.outline).Tint(Theme.control).Fill(),
-            ui.Caption("Drag to turn", "Arrastra para girar").Tint(Theme.text).Outlined().Anchor(Place.Bottom, 0, 12));
+            ui.Row(ui.Caption("Drag to turn", "Arrastra para girar").Tint(Theme.text).OneLine())
+                .Pad(12, 0).Height(26).Backed(ui.shapes.pill, Theme.deep.WithAlpha(0.8f)).Anchor(Place.Bottom, 0, 12));
     }
 
     Entity Selection() => ui.Screen<CharacterSelectorUI>("Selection", list =>

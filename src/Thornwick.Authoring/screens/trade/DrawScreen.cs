@@ -15,7 +15,7 @@ public sealed class DrawScreen : IContentModule
     public DrawScreen(ContentSet content)
     {
         (this.content, ui, kit, widgets) = (content, content.Use<Ui>(), content.Use<ScreenKit>(), content.Use<ItemWidgets>());
-        var books = Snapshot.Of("Books", Library.Fan(), new Shot(840, 520) { yaw = -20, pitch = 20 });
+        var books = Snapshot.Of("Books", Library.Fan(), new Shot(840, 520) { yaw = 16, pitch = 18 });
         var pools = content.Use<PrizePools>();
         foreach (var pool in new[] { pools.library, pools.welcome }) pool.mainScreenObject = content.Proxy("draws", Banner(pool, books));
         pools.library.drawMethods.multipleParams.label = content.Term("4 stars assured", "4 estrellas seguras");
