@@ -43,20 +43,30 @@ public sealed class CameraEffects(ContentSet content) : IContentModule
             .With(effects);
     }
 
-    /// <summary>Lets the detail quality decide how far off these plants are drawn. Each is shown or hidden whole.</summary>
-    public static Entity Foliage(params IEnumerable<Entity> plants) => new Entity("Foliage").With(new Foliage(), out var foliage)
-        .With(new SceneQualityController { terrains = [new() { terrain = foliage, highDetailObjectDistance = FoliageDistance }] })
+    /// <summary>
+    /// Lets the detail quality decide how far off these plants are drawn. Each is shown or hidden whole.
+    /// </summary>
+    public static Entity Foliage(params IEnumerable<Entity> plants) => new Entity("Foliage")
+        .With(new Foliage(), out var foliage)
+        .With(new SceneQualityController
+        {
+            terrains = [new() { terrain = foliage, highDetailObjectDistance = FoliageDistance }],
+        })
         .Holding(plants);
 
-    /// <summary>One root for a stage's main scene: the cross-fade between segments, and the black-out of a teleport.</summary>
+    /// <summary>
+    /// One root for a stage's main scene: the cross-fade between segments, and the black-out of a teleport.
+    /// </summary>
     public Entity Faders()
     {
         var ui = content.Use<Ui>();
         var blackout = new SimpleScreenFader { fadingSpeed = 3 };
         return ui.Canvas("Faders", BlackoutOrder,
-                ui.Layer("Black").With(new Image { color = Color.black }).Grouped(out blackout.canvasGroup, alpha: 0).Inactive())
+                ui.Layer("Black").With(new Image { color = Color.black }).Grouped(out blackout.canvasGroup, alpha: 0)
+                    .Inactive())
             .With(blackout, new LightConstriant())
             .Holding(new Entity("Cross-fade").With(
-                new Camera { order = 100, backdrop = Backdrop.Keep, layers = 0 }, new ScreenFader { screenFaderMaterial = fade }));
+                new Camera { order = 100, backdrop = Backdrop.Keep, layers = 0 },
+                new ScreenFader { screenFaderMaterial = fade }));
     }
 }

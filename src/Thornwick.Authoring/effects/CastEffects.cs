@@ -32,7 +32,12 @@ public sealed class CastEffects(ContentSet content) : IContentModule
 
     /// <summary>Registers an effect the first time that its name is asked for.</summary>
     public UnitVfx OnUnit(string name, UnitVfxBehaviour behaviour, Func<Entity[]> parts) =>
-        Once(name, () => new UnitVfx { vfxObject = content.Pooled(Bundle, new Entity(name).With(behaviour).Holding(parts())) });
+        Once(
+            name,
+            () => new UnitVfx
+            {
+                vfxObject = content.Pooled(Bundle, new Entity(name).With(behaviour).Holding(parts())),
+            });
 
     /// <summary>Lasts until the cast moves on, however long it is aimed.</summary>
     UnitVfx Gathering(Color color) => OnUnit($"Gathering {color.ToHex()}", new() { autoDespawn = false }, () =>
@@ -75,7 +80,9 @@ public sealed class CastEffects(ContentSet content) : IContentModule
         {
             mountingPointIdentifier = CastingHand,
             vfxObject = content.Pooled(
-                Bundle, new Entity(name).With(behaviour).Holding(emitters().Select(each => new Entity("Particles").With(each)))),
+                Bundle,
+                new Entity(name).With(behaviour).Holding(
+                    emitters().Select(each => new Entity("Particles").With(each)))),
         });
 
     Entity Motes(Color color, float rate) => new Entity("Motes").With(new ParticleEmitter

@@ -22,7 +22,8 @@ public sealed class Costumes : IContentModule
                 "Carmesí y oro, de la última feria antes de las zarzas.");
         crown = Define(new CostumeHeadItem(), "Candle Crown", "Corona de velas", Crown(),
                 Snapshot.Of("Candle Crown", CrownShape(), Shot.item with { pitch = 24, roll = 0 }))
-            .Described(content, "Six small lights against the longest night.", "Seis lucecitas contra la noche más larga.");
+            .Described(
+                content, "Six small lights against the longest night.", "Seis lucecitas contra la noche más larga.");
         moonlight = Define(new CostumeSpecialItem(), "Moonlit Spirit", "Espíritu lunar", Moonlight(), MoonlightIcon())
             .Described(content, "Walk the streets as the town's old ghosts do.",
                 "Recorre las calles como los viejos fantasmas del pueblo.");
@@ -39,7 +40,8 @@ public sealed class Costumes : IContentModule
     {
         Color cloth = Color.Hex(0xA8283C), lining = Color.Hex(0x5A1E38);
         var rig = HeroModels.skeleton;
-        (float, float)[] levels = [(0.13f, 1.55f), (0.29f, 1.47f), (0.33f, 1.25f), (0.35f, 1), (0.39f, 0.7f), (0.43f, 0.4f)];
+        (float, float)[] levels =
+            [(0.13f, 1.55f), (0.29f, 1.47f), (0.33f, 1.25f), (0.35f, 1), (0.39f, 0.7f), (0.43f, 0.4f)];
         var half = Drape(cloth, lining, 108, 180, 3, levels).Mottled(0.07f)
             + Drape(Palette.amber, Palette.amber, 102, 108, 1, levels)
             + Drape(Palette.amber, Palette.amber, 102, 180, 3, levels[^1], (0.44f, 0.33f));
@@ -50,12 +52,14 @@ public sealed class Costumes : IContentModule
             // The halves share their bones towards the seam, or it would gape in a run.
             float across = 0.5f * Maths.InverseLerp(0.2f, 0, MathF.Abs(point.X));
             string other = side == Bones.Left ? Bones.Right : Bones.Left, bone = low > 0.5f ? Bones.Hem : Bones.Coat;
-            float coat = 0.6f * loose, billow = Maths.InverseLerp(1.53f, 1.42f, point.Y) * Maths.InverseLerp(0, -0.28f, point.Z);
+            float coat = 0.6f * loose;
+            float billow = Maths.InverseLerp(1.53f, 1.42f, point.Y) * Maths.InverseLerp(0, -0.28f, point.Z);
             return new(
                 rig.IndexOf(Bones.Chest), rig.IndexOf(Bones.Tail), rig.IndexOf(side + bone), rig.IndexOf(other + bone),
                 new((1 - coat) * (1 - billow), (1 - coat) * billow, coat * (1 - across), coat * across));
         }));
-        var sun = Prism(Palette.amber, 8, 0.045f, 0.01f) + Thorn(Palette.amber, new(0, 0, 0.055f), new(0, 0, 0.05f), 0.018f).Around(8);
+        var sun = Prism(Palette.amber, 8, 0.045f, 0.01f)
+            + Thorn(Palette.amber, new(0, 0, 0.055f), new(0, 0, 0.05f), 0.018f).Around(8);
         return skirt + rig.On(Bones.Chest, Hoop(Palette.parchment, 0.15f, 0.05f, 8).Turned(0, 12).At(0, 1.52f, -0.02f))
             + rig.On(Bones.Tail, sun.Turned(0, -80).At(0, 1.32f, -0.312f).AsTrim());
     }
@@ -83,7 +87,8 @@ public sealed class Costumes : IContentModule
         var skin = CloakShape().ToSkin("Festival Cloak", lit, bones);
         skin.rootBone = bones[HeroModels.skeleton.IndexOf(Bones.Hips)];
         var piece = new CostumeSkin();
-        content.Afterwards(() => piece.targetCharacters = [content.Use<Characters>().warden, content.Use<Characters>().lamplighter]);
+        content.Afterwards(
+            () => piece.targetCharacters = [content.Use<Characters>().warden, content.Use<Characters>().lamplighter]);
         return costume.Holding(new Entity("Cloak").With(skin, piece));
     }
 
@@ -120,6 +125,7 @@ public sealed class Costumes : IContentModule
     static Sprite MoonlightIcon() => Snapshot.Of(
         "Moonlit Spirit",
         HeroBodies.Lamplighter(Outfit.lamplighter)
-            .Painted((_, color) => Color.Lerp(moonDark, moonBright, 0.45f * color.r + 0.6f * color.g + 0.25f * color.b)),
+            .Painted(
+                (_, color) => Color.Lerp(moonDark, moonBright, 0.45f * color.r + 0.6f * color.g + 0.25f * color.b)),
         Shot.bust with { width = 160, height = 160 });
 }

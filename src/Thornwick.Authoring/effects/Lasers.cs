@@ -29,7 +29,8 @@ public sealed class Lasers(ContentSet content) : IContentModule
             endPointEffect = end,
         }).Holding(
             new Entity("Line").With(new Line { material = laser, castsShadows = false, enabled = false }, line),
-            new Entity("Lights").With(new LaserLightLine { beam = line, lights = [light] }).Holding(new Entity("Light").With(light)),
+            new Entity("Lights").With(new LaserLightLine { beam = line, lights = [light] })
+                .Holding(new Entity("Light").With(light)),
             start.entity,
             end.entity);
     }
@@ -37,7 +38,8 @@ public sealed class Lasers(ContentSet content) : IContentModule
     LaserPointEffect Point(string name, float radius, ParticleEmitter? sparks)
     {
         var glow = new Halo { material = materials.glow, color = Color.clear };
-        var point = new Entity(name).With(glow).Add(new LaserPointEffect { glow = glow, radius = radius, sparks = sparks });
+        var point =
+            new Entity(name).With(glow).Add(new LaserPointEffect { glow = glow, radius = radius, sparks = sparks });
         if (sparks != null) point.entity.Holding(new Entity("Sparks").With(sparks));
         return point;
     }

@@ -48,5 +48,10 @@ public sealed class Ragdolls : IContentModule
 
     void Limb(string bone, string parent, Vector3 end, float radius, float mass, float swing) =>
         Body(bone, end, radius, mass).With(
-            new LimbJoint { parentBody = bodies[parent], axis = (end - skeleton[bone]).normalized, swingLimit = swing });
+            new LimbJoint
+            {
+                parentBody = bodies[parent],
+                axis = (end - skeleton[bone]).normalized,
+                swingLimit = swing,
+            });
 }

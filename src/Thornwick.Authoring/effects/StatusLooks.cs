@@ -46,13 +46,15 @@ public sealed class StatusLooks : IContentModule
         return status;
     }
 
-    static PoolObject Overlay(ContentSet content, string name, Color color, Color rim, float drift, ParticleEmitter emitter)
+    static PoolObject Overlay(
+        ContentSet content, string name, Color color, Color rim, float drift, ParticleEmitter emitter)
     {
         // It is spawned at the origin, and learns only afterwards whose mesh to emit from.
         emitter.startsWarm = false;
         return content.Pooled(CastEffects.Bundle, new Entity($"{name} Overlay").With(emitter, new StatusModifierVFX
         {
-            material = new Material("Effects/Overlay") { name = name, color = color }.Set("_RimColor", rim).Set("_Drift", drift),
+            material = new Material("Effects/Overlay") { name = name, color = color }.Set("_RimColor", rim)
+                .Set("_Drift", drift),
             materialTargetAlpha = 0.85f,
             colorProperties = ["_Color", "_RimColor"],
             particleSystems = [emitter],

@@ -3,7 +3,9 @@ using static Thornwick.Authoring.Solids;
 
 namespace Thornwick.Authoring;
 
-/// <summary>What the ground sounds like, and what flies from it when it is shot. Untagged things count as stone.</summary>
+/// <summary>
+/// What the ground sounds like, and what flies from it when it is shot. Untagged things count as stone.
+/// </summary>
 public sealed class Surfaces : IContentModule
 {
     public const string Stone = "Stone", Grass = "Grass";
@@ -16,13 +18,16 @@ public sealed class Surfaces : IContentModule
         var (sounds, particles) = (content.Use<Sounds>(), content.Use<Particles>());
         var stomp = content.Use<Soundtrack>().Placed("steps/stomp", 0.55f, new Synth(0.4f)
             .Tone(80, 36, Envelope.Struck(0.35f), 1).Hiss(900, 300, Envelope.Struck(0.2f, 0.4f)));
-        boots = Walker("Boots", Step("Grass Step", sounds.grassStep, Grass), Step("Stone Step", sounds.stoneStep, Stone, ""));
+        boots = Walker(
+            "Boots", Step("Grass Step", sounds.grassStep, Grass), Step("Stone Step", sounds.stoneStep, Stone, ""));
         stumps = Walker("Stumps", Step("Stomp", stomp, Grass, Stone, ""));
 
         var bullet = Lathe(Anatomy.brass, 8, (0.11f, 0), (0.1f, 0.04f), (0.1f, 0.34f))
             + Lathe(Anatomy.steel, 8, (0.09f, 0.34f), (0.06f, 0.46f), (0, 0.52f));
-        shot = content.Define(content.Singleton<GameItemDatabase>(), "Lead Shot", "Balas de plomo", new AmmoItem { maxAmount = 999 })
-            .Described(content, "Cast from the gutters of the town hall.", "Fundidas con los canalones del ayuntamiento.")
+        shot = content.Define(
+            content.Singleton<GameItemDatabase>(), "Lead Shot", "Balas de plomo", new AmmoItem { maxAmount = 999 })
+            .Described(
+                content, "Cast from the gutters of the town hall.", "Fundidas con los canalones del ayuntamiento.")
             .Pictured(content, Snapshot.Of("Lead Shot", bullet, Shot.item));
 
         var chips = Impact(content, "Stone Impact", particles.Sparks(Palette.amber, 8, 5),

@@ -17,7 +17,8 @@ public sealed class UnitEffects(ContentSet content) : IContentModule
     const float DissolveDelay = 0.6f;
 
     /// <summary>Mounting points are named as the bones that they sit on.</summary>
-    static readonly string[] mountedBones = [Bones.Head, Bones.Chest, Bones.Left + Bones.Hand, Bones.Right + Bones.Hand];
+    static readonly string[] mountedBones =
+        [Bones.Head, Bones.Chest, Bones.Left + Bones.Hand, Bones.Right + Bones.Hand];
 
     readonly Voices voices = content.Use<Voices>();
     readonly Surfaces surfaces = content.Use<Surfaces>();
@@ -38,14 +39,17 @@ public sealed class UnitEffects(ContentSet content) : IContentModule
     /// <summary>Costumes, hit glow and statuses, mounting points, cast effects, footsteps, ragdoll and voice.</summary>
     public Figure FitHero(Figure figure, Speaker speaker)
     {
-        var ragdoll = new RagdollHandler { ragdollTemplate = content.Use<Ragdolls>().hero, puppetTransform = figure.hips };
+        var ragdoll =
+            new RagdollHandler { ragdollTemplate = content.Use<Ragdolls>().hero, puppetTransform = figure.hips };
         FitActor(FitUnit(figure)).entity.With(ragdoll, new CastingVfxManager(), voices.ForHero(speaker));
         ragdoll.AutoMap();
         FitFeet(figure, surfaces.boots);
         return figure;
     }
 
-    /// <summary>Hit glow and statuses, mounting points, the "Dissolve" effect and voice; for the boss, footsteps.</summary>
+    /// <summary>
+    /// Hit glow and statuses, mounting points, the "Dissolve" effect and voice; for the boss, footsteps.
+    /// </summary>
     public Figure FitMob(Figure figure, Speaker speaker)
     {
         FitUnit(figure).entity.With(voices.ForMob(speaker));
@@ -83,7 +87,13 @@ public sealed class UnitEffects(ContentSet content) : IContentModule
                 materialTemplate = dissolve,
                 properties =
                 [
-                    new() { propertyName = "_Dissolve", endValue = 1, delay = DissolveDelay, time = DissolveSeconds - DissolveDelay },
+                    new()
+                    {
+                        propertyName = "_Dissolve",
+                        endValue = 1,
+                        delay = DissolveDelay,
+                        time = DissolveSeconds - DissolveDelay,
+                    },
                 ],
             },
         ],

@@ -56,8 +56,20 @@ public sealed class Voices : IContentModule
     public CharacterVoiceManager ForHero(Speaker speaker) => Fill(
         new CharacterVoiceManager
         {
-            healthReduceVoicesSetup = { voiceEvent = Line(speaker, "wounded"), cooldown = new(12, 16), healthPercentageFrom = 0.5f, healthPercentageTo = 0.3f },
-            healthRecoverVoicesSetup = { voiceEvent = Line(speaker, "relieved"), cooldown = new(12, 16), healthPercentageFrom = 0.4f, healthPercentageTo = 0.6f },
+            healthReduceVoicesSetup =
+            {
+                voiceEvent = Line(speaker, "wounded"),
+                cooldown = new(12, 16),
+                healthPercentageFrom = 0.5f,
+                healthPercentageTo = 0.3f,
+            },
+            healthRecoverVoicesSetup =
+            {
+                voiceEvent = Line(speaker, "relieved"),
+                cooldown = new(12, 16),
+                healthPercentageFrom = 0.4f,
+                healthPercentageTo = 0.6f,
+            },
             attackVoicesSetup = { attackVoiceEvent = Attack(speaker), attackVoicesCooldown = new(9, 15) },
             killVoicesSetup = { killVoiceEvent = Line(speaker, "kill"), killVoicesCooldown = new(10, 18) },
             knockDownVoicesSetup =
@@ -90,7 +102,8 @@ public sealed class Voices : IContentModule
 
     VoiceGroup HeroGroup(ContentSet content, string name, string phrase)
     {
-        var group = content.Singleton<VoiceGroupDatabase>().Add((uint)(NameHash.Of(name) & int.MaxValue), new VoiceGroup());
+        var group = content.Singleton<VoiceGroupDatabase>()
+            .Add((uint)(NameHash.Of(name) & int.MaxValue), new VoiceGroup());
         content.Afterwards(() =>
         {
             var characters = content.Use<Characters>();
@@ -109,7 +122,8 @@ public sealed class Voices : IContentModule
         var throat = throats[speaker];
         return recorded.TryGetValue(name, out var line)
             ? line
-            : recorded[name] = bank.Placed(name, throat.peak, throat.Say(phrases[phrase], 1), throat.Say(phrases[phrase], 1.1f));
+            : recorded[name] =
+                bank.Placed(name, throat.peak, throat.Say(phrases[phrase], 1), throat.Say(phrases[phrase], 1.1f));
     }
 
     /// <summary>The pitches are multiples of the throat's own.</summary>

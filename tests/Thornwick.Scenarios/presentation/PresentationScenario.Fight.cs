@@ -22,7 +22,8 @@ public sealed partial class PresentationScenario
         Step("The glow passes, and frost and fire fade in", () =>
         {
             Expect(Timed(() => !Glows(mob)) is > 0.2f and < 0.28f);
-            var statuses = CharacterStatusManager.statusModifierItems.OrderBy(each => each.statusModifierVFXLayer).ToArray();
+            var statuses = CharacterStatusManager.statusModifierItems.OrderBy(each => each.statusModifierVFXLayer)
+                .ToArray();
             hero.GetCharacterStatusManager().AddStatusModifier(statuses[0]);
             mob.GetCharacterStatusManager().AddStatusModifier(statuses[^1]);
             ExpectEqual(0, SkinOf(hero).materials[1].color.a);
@@ -94,7 +95,9 @@ public sealed partial class PresentationScenario
             foreach (var joint in hero.FindInChildren<RagdollHandler>()!.puppetJoints)
             {
                 var offset = joint.jointTransform.position - hero.GetPosition();
-                Expect(offset.Y is > -0.1f and < 0.6f && offset.Length() < 3, $"{joint.jointName} on the ground, not at {offset}");
+                Expect(
+                    offset.Y is > -0.1f and < 0.6f && offset.Length() < 3,
+                    $"{joint.jointName} on the ground, not at {offset}");
             }
         });
     }

@@ -4,7 +4,9 @@ using Thornwick.UI;
 
 namespace Thornwick.Scenarios;
 
-/// <summary>The camera, the settings and every effect, in the arena. Each step ends where its picture tells most.</summary>
+/// <summary>
+/// The camera, the settings and every effect, in the arena. Each step ends where its picture tells most.
+/// </summary>
 public sealed partial class PresentationScenario : ArenaScenario
 {
     static PlayerCameraController rig => PlayerCameraController.instance;
@@ -93,13 +95,15 @@ public sealed partial class PresentationScenario : ArenaScenario
         Step("Another costume leaves no old pieces, and a preview wears them too", () =>
         {
             PlaceHero(Vector3.Zero);
-            hero.FindInChildren<CostumeManager>()!.EquipCostumes([Item<CostumeItem>("Moonlit Spirit")], loadAsync: true);
+            hero.FindInChildren<CostumeManager>()!.EquipCostumes(
+                [Item<CostumeItem>("Moonlit Spirit")], loadAsync: true);
             RunFrames(5);
             Expect(Scenes.FindFirst<CostumeSkin>(true) == null && Scenes.FindFirst<CostumeMountingPoint>(true) == null);
             ExpectEqual("Lit/Spectral", SkinOf(hero).material!.shader.name);
 
             var lamplighter = Item<CharacterItem>(Lamplighter);
-            var preview = Template.Spawn(lamplighter.previewObject.asset!, new(1.4f, 0, 1.2f), Quaternion.Euler(0, 240, 0))
+            var preview =
+                Template.Spawn(lamplighter.previewObject.asset!, new(1.4f, 0, 1.2f), Quaternion.Euler(0, 240, 0))
                 .Get<CharacterPreview>();
             preview.Setup(lamplighter);
             preview.EquipCostumes(CostumeManager.GetCostumes(Dressed(Lamplighter)));

@@ -32,16 +32,25 @@ public sealed class CameraEffectTests : PresentationTest
     [InlineData(PostEffectQuality.Ultra, "ColorGrading TwkDepthOfField EdgeSmoothing")]
     public void ACameraRunsOneCopyOfEachReferencedEffectThatTheQualityAllows(PostEffectQuality quality, string running)
     {
-        Behaviour[] effects = [new ColorGrading { contrast = 2 }, new TwkDepthOfField(), new EdgeSmoothing(), new MobileVignette()];
+        Behaviour[] effects =
+            [new ColorGrading { contrast = 2 }, new TwkDepthOfField(), new EdgeSmoothing(), new MobileVignette()];
         var reference = new CameraEffectReference { cameraEffectComponents = [null, .. effects] };
         Make("Reference", [new Camera { allowsHighRange = true }, reference, .. effects]);
-        var user = Make("Camera", new Camera(), new CameraEffectUser(), new PostEffectController()).Get<CameraEffectUser>();
+        var user = Make("Camera", new Camera(), new CameraEffectUser(), new PostEffectController())
+            .Get<CameraEffectUser>();
         RunFrames();
         user.SetCameraEffects(reference);
         GraphicsManager.postEffectQuality = quality;
 
-        Assert.Equal(running, string.Join(' ', user.FindAll<IImageStep>().Where(step => ((Behaviour)step).enabled).Select(step => step.GetType().Name)));
-        Assert.Equal((2, true, false), (user.Get<ColorGrading>().contrast, user.camera.allowsHighRange, reference.entity.isActive));
+        Assert.Equal(
+            running,
+            string.Join(
+                ' ',
+                user.FindAll<IImageStep>().Where(step => ((Behaviour)step).enabled)
+                    .Select(step => step.GetType().Name)));
+        Assert.Equal(
+            (2, true, false),
+            (user.Get<ColorGrading>().contrast, user.camera.allowsHighRange, reference.entity.isActive));
     }
 
     [Fact]
@@ -109,7 +118,8 @@ public sealed class CameraEffectTests : PresentationTest
     [Fact]
     public void ACrossFadeHoldsTheFrozenPictureUntilItIsStarted()
     {
-        var camera = Make("Fader", new Camera(), new ScreenFader { screenFaderMaterial = new("Screen/Fade") }).Get<Camera>();
+        var camera = Make("Fader", new Camera(), new ScreenFader { screenFaderMaterial = new("Screen/Fade") })
+            .Get<Camera>();
         ScreenFader.StartScreenFading(1);
         RunFrames();
         Assert.Empty(blits);
@@ -147,7 +157,11 @@ public sealed class CameraEffectTests : PresentationTest
         var field = new Entity("Field") { isActive = false };
         foreach (int distance in (int[])[10, 30])
             Make("Weed", field, new Halo { material = new("Unlit") }).transform.position = new(0, 0, distance);
-        field.Add(new SceneQualityController { terrains = [new() { terrain = field.Add<Foliage>(), highDetailObjectDistance = 40 }] });
+        field.Add(
+            new SceneQualityController
+            {
+                terrains = [new() { terrain = field.Add<Foliage>(), highDetailObjectDistance = 40 }],
+            });
         field.isActive = true;
         Make("Camera", new Camera(), new Data.InstancedRenderingCamera());
         GraphicsManager.detailQuality = level;

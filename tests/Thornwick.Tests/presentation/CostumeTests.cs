@@ -30,7 +30,8 @@ public sealed class CostumeTests : PresentationTest
         var (cloak, hat) = (manager.FindInChildren<CostumeSkin>()!, head.FindInChildren<CostumeMountingPoint>()!);
         Assert.Equal([head.transform], cloak.skinnedMeshRenderer!.bones);
         Assert.Equal(new Vector3(0.5f), hat.transform.localScale);
-        Assert.Equal((GameLayer.Preview, GameLayer.Preview, "Red"), (cloak.entity.layer, hat.entity.layer, body.material!.name));
+        Assert.Equal(
+            (GameLayer.Preview, GameLayer.Preview, "Red"), (cloak.entity.layer, hat.entity.layer, body.material!.name));
 
         manager.UnequipCostumes();
         RunFrames(2);

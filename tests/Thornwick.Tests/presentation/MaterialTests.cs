@@ -89,7 +89,11 @@ public sealed class MaterialTests : PresentationTest
         var (first, second) = (new Entity("First"), new Entity("Second"));
         var animator = Make("Effect").Add(new GeneralMaterialEffectAnimator
         {
-            objectActivations = [new() { activatedObject = first }, new() { activatedObject = second, activationDelay = 1 }],
+            objectActivations =
+            [
+                new() { activatedObject = first },
+                new() { activatedObject = second, activationDelay = 1 },
+            ],
         });
         animator.enabled = false;
         ((IPoolObjectCallback)animator).OnSpawned(null!);
@@ -107,7 +111,12 @@ public sealed class MaterialTests : PresentationTest
     public void AFloatControllerDrivesACopyAndGivesTheOriginalBack()
     {
         var renderer = new MeshRenderer { materials = [shared, dissolve] };
-        var controller = new MaterialFloatPropertyController { originalMaterial = dissolve, propertyName = "_Dissolve", value = 0.3f };
+        var controller = new MaterialFloatPropertyController
+        {
+            originalMaterial = dissolve,
+            propertyName = "_Dissolve",
+            value = 0.3f,
+        };
         Make("Prop", renderer, controller);
         RunFrames();
         Assert.Equal((0.3f, 0), (renderer.materials[1].GetFloat("_Dissolve"), dissolve.GetFloat("_Dissolve")));
@@ -122,7 +131,8 @@ public sealed class MaterialTests : PresentationTest
     public void ALaserEndsAtTheFirstWallAndDiesAwayWhenSwitchedOff()
     {
         Make("Wall", new BoxCollider { center = new(0, 0, 5.5f) });
-        var (start, end, line) = (new LaserPointEffect(), new LaserPointEffect(), new Line { material = new("Effects/Laser") });
+        var (start, end, line) =
+            (new LaserPointEffect(), new LaserPointEffect(), new Line { material = new("Effects/Laser") });
         var laser = new LaserController { always = false, startPointEffect = start, endPointEffect = end };
         Make("Laser", laser, start, line, new LaserLine { endPoint = Make("End", end).transform });
         laser.ChangeColor(Color.red);
@@ -131,7 +141,8 @@ public sealed class MaterialTests : PresentationTest
 
         laser.SetEmit(true);
         RunFrames();
-        Assert.Equal((true, 0, Color.red), (line.enabled, laser.globalImpactProgress, line.material.GetColor("_FinalColor")));
+        Assert.Equal(
+            (true, 0, Color.red), (line.enabled, laser.globalImpactProgress, line.material.GetColor("_FinalColor")));
         AssertNear(new(0, 0, 5), end.transform.position);
         laser.SetEmit(false);
         RunSeconds(1.1f);
@@ -142,7 +153,11 @@ public sealed class MaterialTests : PresentationTest
     {
         statusModifierVFXLayer = layer,
         statusModifierVFXObject = Pooled(
-            name, new StatusModifierVFX { material = new("Effects/Overlay") { name = name }, colorProperties = ["_Color", "_None"] }),
+            name, new StatusModifierVFX
+            {
+                material = new("Effects/Overlay") { name = name },
+                colorProperties = ["_Color", "_None"],
+            }),
     };
 
     MaterialEffectHandler Effects() => new()
@@ -152,7 +167,14 @@ public sealed class MaterialTests : PresentationTest
             new MaterialEffect
             {
                 identifier = "Dissolve",
-                materialSetups = [new() { materialTemplate = dissolve, properties = [new() { propertyName = "_Dissolve", endValue = 1, time = 2 }] }],
+                materialSetups =
+                [
+                    new()
+                    {
+                        materialTemplate = dissolve,
+                        properties = [new() { propertyName = "_Dissolve", endValue = 1, time = 2 }],
+                    },
+                ],
             },
         ],
     };

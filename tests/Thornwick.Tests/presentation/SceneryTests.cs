@@ -40,7 +40,10 @@ public sealed class SceneryTests : PresentationTest
         Template.Copy(new SurfaceDatabase
         {
             terrainSurfaceDataList = [grass],
-            bulletImpactDataListForTerrainSurface = [new() { identifier = grass.id, spawnDataList = [new(ammo) { objectsToBeSpawned = [puff] }] }],
+            bulletImpactDataListForTerrainSurface =
+            [
+                new() { identifier = grass.id, spawnDataList = [new(ammo) { objectsToBeSpawned = [puff] }] },
+            ],
         }).BecomeInstance();
         var terrain = Make("Terrain").Add(new TerrainCollider { layerTextures = [moss], layerWeights = [1] });
         var hit = new CastHit(terrain, new(0.5f, 0, 0.5f), Vector3.up, 1);
@@ -55,16 +58,20 @@ public sealed class SceneryTests : PresentationTest
         AssertNear(Vector3.up, impact.transform.forward);
 
         Entity Extension(string id) =>
-            Make(id, new TerrainSurfaceDataExtension { extendedTerrainSurfaceDataList = [new(id) { textures = [moss] }] });
+            Make(
+                id,
+                new TerrainSurfaceDataExtension { extendedTerrainSurfaceDataList = [new(id) { textures = [moss] }] });
     }
 
     [Fact]
     public void TimedEffectsEndAfterTheirParticles()
     {
-        var (bare, smoking) = (Make("Bare", new AutoDisable()), Make("Smoking", new ParticleEmitter(), new AutoDisable()));
+        var (bare, smoking) =
+            (Make("Bare", new AutoDisable()), Make("Smoking", new ParticleEmitter(), new AutoDisable()));
         var doomed = Make("Doomed", new SelfDestruct { selfdestruct_in = 1.5f });
         RunSeconds(1.1f);
-        Assert.Equal((false, true, false), (bare.isActive, smoking.isActive, smoking.Get<ParticleEmitter>().isEmitting));
+        Assert.Equal(
+            (false, true, false), (bare.isActive, smoking.isActive, smoking.Get<ParticleEmitter>().isEmitting));
         RunSeconds(1);
         Assert.Equal((false, true), (smoking.isActive, doomed.isDestroyed));
     }
@@ -98,7 +105,8 @@ public sealed class SceneryTests : PresentationTest
         var (near, far) = (Make("Near").transform, Make("Far").transform);
         far.position = Vector3.right;
         var shuttle = Make("Shuttle", new SimpleMove { posA = near, posB = far }).transform;
-        var drifter = Make("Drifter", new Move { points = [Vector3.right, Vector3.left], orients = [default, default], accuracy = 0.25f }).transform;
+        var move = new Move { points = [Vector3.right, Vector3.left], orients = [default, default], accuracy = 0.25f };
+        var drifter = Make("Drifter", move).transform;
         RunSeconds(1);
         AssertNear(far.position, shuttle.position);
         Assert.InRange(drifter.position.X, 0.4f, 0.5f);
@@ -122,7 +130,8 @@ public sealed class SceneryTests : PresentationTest
     public void ATreeThatStartsOutOfViewSwaysOnceItIsSeen()
     {
         var crown = new Halo { material = new("Unlit") };
-        var tree = Make("Tree", crown, new DetailLevels { levels = [new() { renderers = [crown] }] }, new Script_Tree()).transform;
+        var tree = Make(
+            "Tree", crown, new DetailLevels { levels = [new() { renderers = [crown] }] }, new Script_Tree()).transform;
         tree.position = new(0, 0, 5);
         RunSeconds(1);
         Assert.Equal(Quaternion.Identity, tree.rotation);
@@ -175,7 +184,8 @@ public sealed class SceneryTests : PresentationTest
 
         var tools = Make("Tools", settings);
         RunFrames();
-        Assert.Equal((3, 0), (tools.Get<ParticleSystemScaler>().oldScale, tools.Get<ScatterRoot>().scatteredObjects.Count));
+        Assert.Equal(
+            (3, 0), (tools.Get<ParticleSystemScaler>().oldScale, tools.Get<ScatterRoot>().scatteredObjects.Count));
     }
 
     [Fact]

@@ -46,7 +46,8 @@ public sealed class UnitVfxTests : PresentationTest
     {
         Assert.Equal(-1, new UnitVfx { vfxObject = new("Unknown") }.Spawn(unit));
         Assert.Equal(-1, new UnitVfx { vfxObject = Pooled("Bare") }.Spawn(unit));
-        Assert.Equal(-1, new UnitMountingVfx { vfxObject = Pooled("Flame", new UnitMountingVfxBehaviour()) }.Spawn(unit));
+        Assert.Equal(
+            -1, new UnitMountingVfx { vfxObject = Pooled("Flame", new UnitMountingVfxBehaviour()) }.Spawn(unit));
     }
 
     public class Giant : DispatchProxy

@@ -64,7 +64,8 @@ public sealed partial class TownKit
             leaf.Shaded(Noise.Range(0.8f, 1.3f, index)), new(-0.05f, 0, 0), new(0.05f, 0, 0), new(0, 0.34f, 0.17f));
         var tuft = blade.TwoSided().Around(4).Grounded(0, 0.3f);
         if (index % 4 == 0)
-            tuft += Cone(index % 8 == 0 ? Palette.parchment : Palette.amber, 4, 0.06f, -0.07f).Glowing(0.5f).At(0, 0.36f, 0);
+            tuft += Cone(index % 8 == 0 ? Palette.parchment : Palette.amber, 4, 0.06f, -0.07f).Glowing(0.5f)
+                .At(0, 0.36f, 0);
         return tuft.Swaying(0, 0.4f, 0.5f).Scaled(Noise.Range(0.6f, 1.3f, index, 1)).Turned(index * 47);
     }
 

@@ -4,7 +4,9 @@ using ZuGameClient;
 
 namespace Thornwick;
 
-/// <summary>Dresses a character's model. A player's dresses itself; previews and actors are dressed by their owners.</summary>
+/// <summary>
+/// Dresses a character's model. A player's dresses itself; previews and actors are dressed by their owners.
+/// </summary>
 public sealed class CostumeManager : Behaviour, IBeforeSave
 {
     public Transform characterArmature = null!;
@@ -62,7 +64,8 @@ public sealed class CostumeManager : Behaviour, IBeforeSave
 
         costumes.Sort();
         foreach (var skin in skins) skin.SetCostumes(costumes);
-        foreach (var costume in costumes) costume.Equip(transform, character, bonesMap, mountingPointsDict, entity.layer);
+        foreach (var costume in costumes)
+            costume.Equip(transform, character, bonesMap, mountingPointsDict, entity.layer);
         lastCostumes = costumes;
     }
 
@@ -87,7 +90,8 @@ public sealed class CostumeManager : Behaviour, IBeforeSave
         bonesMap = new(characterArmature);
         foreach (var point in mountingPoints)
         {
-            if (!string.IsNullOrEmpty(point.mountingPointIdentifier)) mountingPointsDict[point.mountingPointIdentifier] = point;
+            if (!string.IsNullOrEmpty(point.mountingPointIdentifier))
+                mountingPointsDict[point.mountingPointIdentifier] = point;
         }
     }
 
@@ -96,7 +100,8 @@ public sealed class CostumeManager : Behaviour, IBeforeSave
         if (characterAttributeProvider == null) return;
 
         var loadout = characterAttributeProvider.playerGameData;
-        (character, characterLevel) = (characterAttributeProvider.GetCharacterItem(), loadout.characterInventoryItem.level);
+        (character, characterLevel) =
+            (characterAttributeProvider.GetCharacterItem(), loadout.characterInventoryItem.level);
         EquipCostumes(GetCostumes(loadout), loadAsync: FindInParents<NetworkObject>() is not { isMine: true });
     }
 
@@ -134,7 +139,8 @@ public sealed class CostumeManager : Behaviour, IBeforeSave
 
         foreach (var reference in item.costumeObjects)
         {
-            if (reference.asset.OrNull()?.Find<Costume>() is { } template) list.Add(Template.Spawn(template, transform));
+            if (reference.asset.OrNull()?.Find<Costume>() is { } template)
+                list.Add(Template.Spawn(template, transform));
         }
     }
 }

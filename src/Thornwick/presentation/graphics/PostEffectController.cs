@@ -56,7 +56,9 @@ public sealed class PostEffectController : Behaviour
         Find<CameraEffectUser>()?.onCameraEventUpdated -= Filter;
     }
 
-    /// <summary>Everything but the engine's own parts, such as the camera and the listener. Effects always count.</summary>
+    /// <summary>
+    /// Everything but the engine's own parts, such as the camera and the listener. Effects always count.
+    /// </summary>
     static bool IsScript(Behaviour behaviour) =>
         behaviour is IImageStep or MoodVolume || behaviour.GetType().Assembly != typeof(Camera).Assembly;
 

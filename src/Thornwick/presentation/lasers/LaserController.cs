@@ -1,6 +1,8 @@
 namespace Thornwick;
 
-/// <summary>Drives the lines and the two end effects of a beam that runs along its entity's forward direction.</summary>
+/// <summary>
+/// Drives the lines and the two end effects of a beam that runs along its entity's forward direction.
+/// </summary>
 public sealed class LaserController : Behaviour
 {
     static readonly Uniform gammaLinearID = "_GammaLinear", finalColorID = "_FinalColor";

@@ -1,6 +1,8 @@
 namespace Thornwick;
 
-/// <summary>Something that a <see cref="LaserController"/> drives. It shows the values after the controller's tick.</summary>
+/// <summary>
+/// Something that a <see cref="LaserController"/> drives. It shows the values after the controller's tick.
+/// </summary>
 [TickOrder(100)]
 public abstract class LaserPart : Behaviour
 {

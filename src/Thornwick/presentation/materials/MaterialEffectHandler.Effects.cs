@@ -51,7 +51,8 @@ public sealed partial class MaterialEffectHandler
             public static Material GetMaterial(Material materialTemplate) =>
                 MaterialInstancePool.GetMaterialInstance(materialTemplate);
 
-            public static void ReleaseMaterial(Material? material) => MaterialInstancePool.ReleaseMaterialInstance(material);
+            public static void ReleaseMaterial(Material? material) =>
+                MaterialInstancePool.ReleaseMaterialInstance(material);
 
             public void Play(float time)
             {

@@ -23,7 +23,8 @@ public static class MaterialInstancePool
     {
         if (materialInstanceToPoolDict.ContainsKey(material)) return material;
 
-        if (!sharedMaterialToPoolDict.TryGetValue(material, out var free)) sharedMaterialToPoolDict[material] = free = new(8);
+        if (!sharedMaterialToPoolDict.TryGetValue(material, out var free))
+            sharedMaterialToPoolDict[material] = free = new(8);
         if (free.TryDequeue(out var instance)) return instance;
 
         instance = material.Copy();
@@ -34,7 +35,8 @@ public static class MaterialInstancePool
     /// <summary>Give each copy back at most once. Any other material is ignored.</summary>
     public static void ReleaseMaterialInstance(Material? material)
     {
-        if (material is not null && materialInstanceToPoolDict.TryGetValue(material, out var free)) free.Enqueue(material);
+        if (material is not null && materialInstanceToPoolDict.TryGetValue(material, out var free))
+            free.Enqueue(material);
     }
 
     public static void OnSceneLoaded(Scene scene, SceneLoadMode loadSceneMode)

@@ -20,7 +20,9 @@ public sealed partial class StatusMaterialHandler : Behaviour
     /// <summary>Seconds in which the glow would fall to a hundredth.</summary>
     public float hurtRimLightDuration = 0.4f;
 
-    /// <summary>Includes materials that have left the renderer in mid-glow, which the pool would hand on still lit.</summary>
+    /// <summary>
+    /// Includes materials that have left the renderer in mid-glow, which the pool would hand on still lit.
+    /// </summary>
     readonly List<Material> glowing = [];
 
     Renderer renderer = null!;
@@ -104,7 +106,8 @@ public sealed partial class StatusMaterialHandler : Behaviour
 
             if (!glowing.Contains(material)) glowing.Add(material);
             material.SetKeyword(hurtRimLightOn, true);
-            if (material.Has(hurtRimLightIntensityID)) material.Set(hurtRimLightIntensityID, currentHurtRimLightIntensity);
+            if (material.Has(hurtRimLightIntensityID))
+                material.Set(hurtRimLightIntensityID, currentHurtRimLightIntensity);
         }
 
         scratch.Clear();

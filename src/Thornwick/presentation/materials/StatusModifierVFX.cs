@@ -2,7 +2,9 @@ using ObjectPooling;
 
 namespace Thornwick;
 
-/// <summary>A status's overlay material, and the particles that rise from the character's mesh while it lasts.</summary>
+/// <summary>
+/// A status's overlay material, and the particles that rise from the character's mesh while it lasts.
+/// </summary>
 public sealed class StatusModifierVFX : Behaviour, IPoolObjectCallback
 {
     public Material material = null!;
@@ -28,7 +30,8 @@ public sealed class StatusModifierVFX : Behaviour, IPoolObjectCallback
         {
             var shape = emitter.shape;
             if (renderer is MeshRenderer rigid) (shape.kind, shape.meshRenderer) = (EmitterShapeKind.Mesh, rigid);
-            if (renderer is SkinnedRenderer skin) (shape.kind, shape.skinnedRenderer) = (EmitterShapeKind.SkinnedMesh, skin);
+            if (renderer is SkinnedRenderer skin)
+                (shape.kind, shape.skinnedRenderer) = (EmitterShapeKind.SkinnedMesh, skin);
         }
     }
 
@@ -38,6 +41,7 @@ public sealed class StatusModifierVFX : Behaviour, IPoolObjectCallback
 
     public void OnDespawned()
     {
-        foreach (var emitter in particleSystems) (emitter.shape.meshRenderer, emitter.shape.skinnedRenderer) = (null, null);
+        foreach (var emitter in particleSystems)
+            (emitter.shape.meshRenderer, emitter.shape.skinnedRenderer) = (null, null);
     }
 }

@@ -3,7 +3,9 @@ namespace ZuMaterialAtlasingTool;
 /// <summary>Batches motionless scenery material by material.</summary>
 public static class AdvancedStaticBatching
 {
-    /// <summary>Takes what is active and static on and below these entities. What has not exactly one material goes last.</summary>
+    /// <summary>
+    /// Takes what is active and static on and below these entities. What has not exactly one material goes last.
+    /// </summary>
     public static void Combine(Entity[] objects)
     {
         var renderers = objects.SelectMany(root => root.FindAllInChildren<MeshRenderer>())

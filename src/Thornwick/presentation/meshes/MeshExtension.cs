@@ -2,7 +2,9 @@ namespace ZuMaterialAtlasingTool;
 
 public static class MeshExtension
 {
-    /// <summary>One submesh with only the vertices that it uses, in order of first use; null if there is no such submesh.</summary>
+    /// <summary>
+    /// One submesh with only the vertices that it uses, in order of first use; null if there is no such submesh.
+    /// </summary>
     public static Mesh? GetSubmesh(this Mesh aMesh, int aSubMeshIndex)
     {
         if (aSubMeshIndex < 0 || aSubMeshIndex >= aMesh.submeshes.Length) return null;
@@ -11,7 +13,9 @@ public static class MeshExtension
         Dictionary<int, int> newIndices = [];
         int[] triangles = Array.ConvertAll(
             aMesh.submeshes[aSubMeshIndex],
-            index => newIndices.TryGetValue(index, out int known) ? known : newIndices[index] = target.Add(source, index));
+            index => newIndices.TryGetValue(index, out int known)
+                ? known
+                : newIndices[index] = target.Add(source, index));
         var mesh = new Mesh { triangles = triangles };
         target.AssignTo(mesh);
         return mesh;
@@ -30,7 +34,8 @@ public static class MeshExtension
 
         public Vertices(Mesh aMesh)
         {
-            (verts, normals, tangents) = (CreateList(aMesh.positions), CreateList(aMesh.normals), CreateList(aMesh.tangents));
+            (verts, normals, tangents) =
+                (CreateList(aMesh.positions), CreateList(aMesh.normals), CreateList(aMesh.tangents));
             (uv1, uv2) = (CreateList(aMesh.uv), CreateList(aMesh.uv2));
             (uv3, uv4) = (CreateList(aMesh.uv3), CreateList(aMesh.uv4));
             (colors, boneWeights) = (CreateList(aMesh.colors), CreateList(aMesh.boneWeights));

@@ -1,6 +1,8 @@
 namespace Thornwick;
 
-/// <summary>The look of a scene, authored on a camera that never draws. <see cref="CameraEffectUser"/> copies it.</summary>
+/// <summary>
+/// The look of a scene, authored on a camera that never draws. <see cref="CameraEffectUser"/> copies it.
+/// </summary>
 public sealed class CameraEffectReference : Behaviour
 {
     public Behaviour?[] cameraEffectComponents = [];

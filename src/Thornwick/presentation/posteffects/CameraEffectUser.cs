@@ -39,7 +39,8 @@ public sealed class CameraEffectUser : Behaviour
     {
         if (SceneSegmentManager.instance != null)
         {
-            if (SceneSegmentManager.instance.GetCurrentSceneSegmentHandle() is { } handle) OnSceneSegmentChanged(handle);
+            if (SceneSegmentManager.instance.GetCurrentSceneSegmentHandle() is { } handle)
+                OnSceneSegmentChanged(handle);
         }
         else if (entity.scene?.FindAll<CameraEffectReference>(includeInactive: true) is [var first, ..])
         {

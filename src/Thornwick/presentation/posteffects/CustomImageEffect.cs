@@ -5,5 +5,6 @@ public sealed class CustomImageEffect : Behaviour, IImageStep
 {
     public Material material = null!;
 
-    public void ProcessImage(RenderTexture source, RenderTexture destination) => Gpu.Blit(source, destination, material);
+    public void ProcessImage(RenderTexture source, RenderTexture destination) =>
+        Gpu.Blit(source, destination, material);
 }

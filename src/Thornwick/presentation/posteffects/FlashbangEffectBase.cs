@@ -2,10 +2,13 @@ using Thornwick;
 
 namespace MobileGraphics;
 
-/// <summary>A blinding flash that leaves an after-image of the frame it struck in. Enabled only while it shows.</summary>
+/// <summary>
+/// A blinding flash that leaves an after-image of the frame it struck in. Enabled only while it shows.
+/// </summary>
 public abstract class FlashbangEffectBase : Behaviour, IBeforeCamera, IImageStep
 {
-    static readonly Uniform afterimageID = "_FlashbangAfterimageTexture", blindID = "_Blind", visibilityID = "_Visibility";
+    static readonly Uniform afterimageID = "_FlashbangAfterimageTexture";
+    static readonly Uniform blindID = "_Blind", visibilityID = "_Visibility";
 
     /// <summary>The exposure towards which the picture is pushed.</summary>
     public float blindExplosure = 1;
@@ -75,10 +78,12 @@ public abstract class FlashbangEffectBase : Behaviour, IBeforeCamera, IImageStep
         }
 
         material.Set(visibilityID, factor * flashbangVisibility).Set(blindID, factor * flashbangBlindIntensity);
-        currentBlindExplosure = Maths.LerpUnclamped(exposure, blindExplosure, factor * flashbangBlindExplosureIntensity);
+        currentBlindExplosure =
+            Maths.LerpUnclamped(exposure, blindExplosure, factor * flashbangBlindExplosureIntensity);
     }
 
-    public void ProcessImage(RenderTexture source, RenderTexture destination) => Gpu.Blit(source, destination, material);
+    public void ProcessImage(RenderTexture source, RenderTexture destination) =>
+        Gpu.Blit(source, destination, material);
 
     protected virtual bool AllowedToCaptureAfterimage() => true;
 

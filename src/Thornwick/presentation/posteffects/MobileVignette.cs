@@ -31,7 +31,8 @@ public sealed class MobileVignette : Behaviour, IImageStep, IBeforeSave
             return;
         }
 
-        if (applyVignettingMaterial == null) applyVignettingMaterial = new("Hidden/MobileGraphics/ApplyVignettingShader");
+        if (applyVignettingMaterial == null)
+            applyVignettingMaterial = new("Hidden/MobileGraphics/ApplyVignettingShader");
         vignettingExtend = Maths.Clamp01(vignettingExtend);
         applyVignettingMaterial.SetKeyword(ExtendKeyword, vignettingExtend >= LeastExtend)
             .Set(vignetteID, vignetteTexture)

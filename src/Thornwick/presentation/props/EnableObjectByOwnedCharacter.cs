@@ -6,5 +6,6 @@ public sealed class EnableObjectByOwnedCharacter : Behaviour
     public CharacterItemProxy ownedCharacter = new();
 
     protected override void FirstTick() => entity.isActive =
-        ownedCharacter.GetItem() is { } character && TwkNetworking.Inventory.items.Any(item => item.itemID == character.id);
+        ownedCharacter.GetItem() is { } character
+        && TwkNetworking.Inventory.items.Any(item => item.itemID == character.id);
 }

@@ -11,7 +11,9 @@ public sealed class BonesMap : Dictionary<string, Transform>
 
     public BonesMap(Transform root, ICollection<Transform>? ignored = null) => AddRecursively(root, ignored);
 
-    /// <summary>Adds what is below the root. Of equal names, a parent beats its descendants and a later sibling wins.</summary>
+    /// <summary>
+    /// Adds what is below the root. Of equal names, a parent beats its descendants and a later sibling wins.
+    /// </summary>
     public void AddRecursively(Transform root, ICollection<Transform>? ignored)
     {
         if (ignored?.Contains(root) == true) return;

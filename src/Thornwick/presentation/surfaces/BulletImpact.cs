@@ -10,7 +10,8 @@ public static class BulletImpact
 
     public static IReadOnlyList<PoolObject>? GetBulletImpacts(AmmoItem ammoItem, CastHit hit) =>
         TerrainUtility.GetTerrain(hit.collider) is { } terrain
-            ? surfaceDatabase?.GetBulletImpactsForTerrainSurface(TerrainUtility.GetMainTexture(terrain, hit.point), ammoItem)
+            ? surfaceDatabase?.GetBulletImpactsForTerrainSurface(
+                TerrainUtility.GetMainTexture(terrain, hit.point), ammoItem)
             : surfaceDatabase?.GetBulletImpactsForCollider(hit.collider.entity.tag, ammoItem);
 
     /// <summary>Effects with a <see cref="ChildOf"/> move along with a target that is not static.</summary>

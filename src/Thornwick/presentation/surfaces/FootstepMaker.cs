@@ -28,11 +28,13 @@ public struct FootstepMaker(string footstepMakerDataID)
     public readonly void MakeFootstep(
         Vector3 position, AudioSourceOptions options, uint priority, Predicate<FootstepData> condition)
     {
-        if (Find(condition, static (data, holds) => holds(data)) is { } step) MakeFootstep(position, options, priority, step);
+        if (Find(condition, static (data, holds) => holds(data)) is { } step)
+            MakeFootstep(position, options, priority, step);
     }
 
     /// <summary>Slowed time lowers the pitch.</summary>
-    public readonly void MakeFootstep(Vector3 position, AudioSourceOptions options, uint priority, FootstepData footstepData)
+    public readonly void MakeFootstep(
+        Vector3 position, AudioSourceOptions options, uint priority, FootstepData footstepData)
     {
         options.pitch *= Clock.timeScale;
         if (footstepData.footstepAudioClips.Sample() is { } clip)
@@ -43,7 +45,8 @@ public struct FootstepMaker(string footstepMakerDataID)
 
     readonly FootstepData? Find<T>(T wanted, Func<FootstepData, T, bool> matches)
     {
-        if (database == null || !database.GetFootstepMakerDataByID(footstepMakerDataID ?? "", out var maker)) return null;
+        if (database == null || !database.GetFootstepMakerDataByID(footstepMakerDataID ?? "", out var maker))
+            return null;
 
         foreach (string id in maker.footstepDataIDs)
         {

@@ -5,7 +5,9 @@ namespace Thornwick;
 
 using ImpactsByAmmo = Dictionary<AmmoItem, IReadOnlyList<PoolObject>>;
 
-/// <summary>What surfaces sound like underfoot, and what flies when they are shot. Of equal keys, the later holds.</summary>
+/// <summary>
+/// What surfaces sound like underfoot, and what flies when they are shot. Of equal keys, the later holds.
+/// </summary>
 [BundleSingletonAsset("surfacedatabase", "SurfaceDatabase", "Assets/Thornwick/Databases/SurfaceDatabase")]
 public sealed class SurfaceDatabase : BundleSingletonAsset<SurfaceDatabase>
 {
@@ -80,10 +82,12 @@ public sealed class SurfaceDatabase : BundleSingletonAsset<SurfaceDatabase>
             bulletImpactDataListForTerrainSurface, bulletImpactListForTerrainSurface, data => data.identifier, ByAmmo);
         foreach (var surface in terrainSurfaceDataList)
         {
-            foreach (var texture in surface.textures.OfType<Texture>()) textureToTerrainSurfaceDataDict[texture] = surface;
+            foreach (var texture in surface.textures.OfType<Texture>())
+                textureToTerrainSurfaceDataDict[texture] = surface;
         }
     }
 
     static ImpactsByAmmo ByAmmo(BulletImpactData impact) => CreateDictionary(
-        impact.GetSpawnDataList(), new ImpactsByAmmo(), data => data.ammoItem, data => data.objectsToBeSpawned.AsReadOnly());
+        impact.GetSpawnDataList(), new ImpactsByAmmo(), data => data.ammoItem,
+        data => data.objectsToBeSpawned.AsReadOnly());
 }

@@ -31,7 +31,8 @@ public sealed class CastingVfxManager : Behaviour
     public void DespawnCastExecutionMountingVFX(bool immediate) =>
         Despawn(castExecutionMountingVfxController, immediate);
 
-    protected override void Created() => (unit, caster) = (FindInParents<IUnit>(), FindInParents<IPlayerAbilityCaster>());
+    protected override void Created() =>
+        (unit, caster) = (FindInParents<IUnit>(), FindInParents<IPlayerAbilityCaster>());
 
     static void SpawnVfx(IUnit unit, UnitVfx? vfx, List<UnitVfxController> controllers)
     {

@@ -34,6 +34,7 @@ public sealed class Foliage : Behaviour
 
         var place = eye.transform.position;
         foreach (var plant in plants)
-            plant.isStoodInFor = !isDrawn || Vector3.DistanceSquared(plant.transform.position, place) > distance * distance;
+            plant.isStoodInFor =
+                !isDrawn || Vector3.DistanceSquared(plant.transform.position, place) > distance * distance;
     }
 }

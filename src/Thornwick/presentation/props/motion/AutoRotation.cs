@@ -7,5 +7,6 @@ public sealed class AutoRotation : Behaviour
     public Vector3 angularVelocity;
 
     protected override void Tick() =>
-        transform.localRotation = (Quaternion.Euler(angularVelocity * Clock.deltaTime) * transform.localRotation).normalized;
+        transform.localRotation =
+            (Quaternion.Euler(angularVelocity * Clock.deltaTime) * transform.localRotation).normalized;
 }

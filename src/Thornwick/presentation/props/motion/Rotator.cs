@@ -20,6 +20,7 @@ public sealed class Rotator : Behaviour
     protected override void Tick()
     {
         var turn = Quaternion.Euler(new Vector3(xForceDirection, yForceDirection, zForceDirection) * speedMultiplier);
-        transform.rotation = (spacePivot == Pivot.World ? turn * transform.rotation : transform.rotation * turn).normalized;
+        transform.rotation =
+            (spacePivot == Pivot.World ? turn * transform.rotation : transform.rotation * turn).normalized;
     }
 }

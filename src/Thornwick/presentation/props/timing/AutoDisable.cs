@@ -1,6 +1,8 @@
 namespace Thornwick;
 
-/// <summary>Switches its entity off after a while, letting its particles die out first. It knows nothing of pools.</summary>
+/// <summary>
+/// Switches its entity off after a while, letting its particles die out first. It knows nothing of pools.
+/// </summary>
 public sealed class AutoDisable : Behaviour
 {
     public float disableTime = 1;
