@@ -15,7 +15,8 @@ public sealed class HedgeMaze : IContentModule
         var stage = new StageBuilder(content, content.Use<StageCatalog>().hedgeMaze, outer.start, inner.podium);
         stage.Add(box.Remarks(Advice(box)));
         stage.Segment("Outer", stage.start, outer.Build(), CameraEffects.Reference());
-        var middle = stage.Segment("Court", stage.Arrival("Avenue", inner.start), inner.Build(), CameraEffects.Reference());
+        var vivid = CameraEffects.Reference(exposure: 0.1f, contrast: 1.05f, saturation: 1.15f);
+        var middle = stage.Segment("Court", stage.Arrival("Avenue", inner.start), inner.Build(), vivid);
         var lanterns = stage.Counter("Lanterns", outer.lanterns);
         var gate = stage.Door("Gate", outer.gate, 4);
         foreach (var spot in (Spot[])[.. outer.chests, inner.chest]) stage.Chest(spot);
