@@ -1,4 +1,5 @@
 using Thornwick.UI;
+using ZuEngine.Story;
 using ZuEngine.UI;
 using static Thornwick.Authoring.DialogueBox;
 
@@ -47,6 +48,9 @@ public sealed class MenuTutorial : IContentModule
             Block(Farewell, box.Line(box.elder,
                 "That is the place. Press Play when you are ready, alone or with friends.",
                 "Ese es el sitio. Pulsa Jugar cuando quieras, a solas o con amigos.")));
+
+        // Clear of the button bar.
+        story.Get<DialogueWriter>().box.transform.GetChild(0).entity.Anchor(Place.Bottom, 0, 20 + MenuKit.BarHeight);
         var manager = new TutorialManager
         {
             tutorialTriggers = [new() { tutorial = new() { itemID = (int)tour.id }, tutorialLogic = logic }],

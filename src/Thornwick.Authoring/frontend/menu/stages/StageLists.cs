@@ -72,7 +72,8 @@ public sealed class StageLists(ContentSet content) : IContentModule
                 ui.Caption().FontSize(15).OneLine().As(out row.targetText),
                 isStory
                     ? ui.Row(ui.Badge("Story", "Historia", Palette.amber))
-                    : ui.Row(Modes(out row.soloMode, out row.coopMode), ui.Label().OneLine().As(out row.difficultyText))
+                    : ui.Row(Modes(out row.soloMode, out row.coopMode), ui.Caption("Danger", "Peligro"),
+                        ui.Label().OneLine().As(out row.difficultyText))
                         .Gap(12))
                 .Gap(4).Grow(),
             isStory ? ui.Spacer().Grow(0) : Medals(row),
