@@ -117,7 +117,12 @@ public sealed class FirstLoginScenario : Scenario
         for (int i = 0; i < clicks; i++)
         {
             ReadStoryUntil(() => TutorialPointer.instance.focus != null);
-            Click(TutorialPointer.instance.focus!.transform);
+            var target = TutorialPointer.instance.focus!;
+            RunSeconds(0.5f);
+
+            // The mask takes every click, and hands on those over its target.
+            ClickAt(CentreOf(target));
+            WaitUntil(() => TutorialPointer.instance.focus != target);
         }
     }
 }

@@ -74,10 +74,18 @@ public sealed class LobbyScenario : Scenario
             Meet("playing");
             Tap(Key.Escape);
             Click("Give Up");
-            Click("Yes");
             WaitForScene("MainMenu");
             WaitForIdleMenu();
             Expect(!Matchmaking.isCurrentlyMatching);
+        });
+        Step("A leader whom nobody has joined plays alone and leaves the room", () =>
+        {
+            CreateRoom();
+            if (!isLeader) return;
+
+            Click("Start");
+            WaitForScene(StageNamed("Market Square").scene.sceneName);
+            WaitUntil(() => !Matchmaking.isCurrentlyMatching);
         });
     }
 

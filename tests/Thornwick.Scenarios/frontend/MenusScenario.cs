@@ -114,7 +114,8 @@ public sealed class MenusScenario : Scenario
         Visit($"Chapters in {language}", "Adventure");
         Visit($"Stages in {language}", "Chapter");
         Visit($"Stage detail in {language}", "Stage");
-        Visit($"Play menu in {language}", "Play");
+        Visit($"Challenge help in {language}", "About Challenges");
+        Visit($"Play menu in {language}", "Close", "Equipment", "Back", "Play");
         Visit($"Room list in {language}", "Join a Room");
         Visit($"Lobby in {language}", "Close", "Play", "Create a Room", "Seat");
         Step($"Missions in {language}", () =>

@@ -59,6 +59,15 @@ public sealed class SignInScenario : Scenario
             WaitForWidget("Enter the Town");
             RunSeconds(0.5f);
         });
+        Step("A master server that is down is reported", () =>
+        {
+            KillServer();
+            Click("Enter the Town");
+            WaitForText("Please Check Your Internet Connection");
+            StartServer();
+            Click("Ok");
+            WaitUntil(() => isTitleUp);
+        });
         Step("Opening the news reads the newest notice", () =>
         {
             Click("News");
@@ -134,12 +143,9 @@ public sealed class SignInScenario : Scenario
         WaitForWidget("Ok");
     }
 
-    /// <summary>Has a text file arrive in the bundle's place.</summary>
+    /// <summary>Has a text file arrive in the bundle's place; the rest of its address becomes a query.</summary>
     void Spoil(string bundle) =>
-        WebRequest.Redirect(
-            AddressOf(bundle), new Uri(new Uri(bundles), $"/{ContentLayout.ServerListFile}").AbsoluteUri);
+        WebRequest.Redirect(bundles + bundle, $"{new Uri(new Uri(bundles), $"/{ContentLayout.ServerListFile}")}?");
 
-    void Mend(string bundle) => WebRequest.Redirect(AddressOf(bundle), AddressOf(bundle));
-
-    string AddressOf(string bundle) => bundles + ContentLayout.FullName(bundle);
+    void Mend(string bundle) => WebRequest.Redirect(bundles + bundle, bundles + bundle);
 }

@@ -13,7 +13,7 @@ public sealed class SettingsScreens(ContentSet content) : IContentModule
     public Entity Build() => ui.Screen<SettingsUI>("Settings Screen", settings => ui.Layer("Pages",
         settings.frontPage = FrontPage(settings),
         settings.optionPage =
-            SubPage(settings, "Options", "Opciones", ui.Panel(content.Use<OptionsPage>().Body()).Pad(32).Width(1180)),
+            SubPage(settings, "Options", "Opciones", ui.Panel(content.Use<OptionsPage>().Body()).Pad(32).Width(1080)),
         settings.reportPage = SubPage(settings, "Send a Report", "Enviar un informe", Report(settings)),
         settings.accountBindingPage = SubPage(settings, "Bind Account", "Vincular cuenta", Binding(settings))));
 

@@ -23,6 +23,9 @@ static class Views
         if (label != null && text != null) label.text = text;
     }
 
+    /// <summary>Translates a term, and puts the number in place of its "{0}".</summary>
+    public static string Counted(string term, int number) => Localization.Translate(term).Replace("{0}", $"{number}");
+
     /// <summary>Without a sprite the image is switched off.</summary>
     public static void Draw(Image image, Sprite? sprite) => (image.sprite, image.enabled) = (sprite, sprite != null);
 

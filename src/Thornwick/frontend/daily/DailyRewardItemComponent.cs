@@ -10,7 +10,7 @@ public sealed class DailyRewardItemComponent : RewardItemComponent
 
     public void Init(int day, int currentDay, DailyReward reward)
     {
-        daysText.text = $"{day} {Localization.Translate("Days")}";
+        daysText.text = Views.Counted("{0} Days", day);
         claimedMark.isActive = currentDay >= day;
         nextMark.isActive = day == currentDay + 1;
         daysText.entity.isActive = !nextMark.isActive;

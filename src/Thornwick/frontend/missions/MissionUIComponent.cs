@@ -30,7 +30,7 @@ public sealed class MissionUIComponent : Component
             { Minutes: 1 } => (1, "{0} minute left"),
             _ => (time.Seconds, "{0} seconds left"),
         };
-        return Localization.Translate(term).Replace("{0}", $"{count}");
+        return Counted(term, count);
     }
 
     public void Init(MissionUI.MissionItem item, Action<GameMission> onClaimReward)

@@ -14,7 +14,7 @@ public sealed class StageDetailScreen(ContentSet content) : IContentModule
     {
         var title = ui.Row(
             ui.Title("").OneLine().As(out detail.stageNameText),
-            ui.Heading("").OneLine().As(out detail.difficultyText)).Gap(16);
+            ui.Caption("Danger", "Peligro"), ui.Label().OneLine().As(out detail.difficultyText)).Gap(16);
         var play = ui.Button("Play", "Jugar", emphasis: Emphasis.Primary, icon: ui.icons.play).FontSize(24).Height(64);
         var body = ui.Row(Stage(detail).Grow(),
             ui.Column(Hero(detail).Grow(), play.As(out detail.startGameButton)).Gap(16).Width(440));
