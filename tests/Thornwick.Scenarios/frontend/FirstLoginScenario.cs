@@ -50,8 +50,7 @@ public sealed class FirstLoginScenario : Scenario
         {
             Click("Take the Post");
             ReadStoryUntil(() => GameplayTutorialManager.isTutorialOn);
-            var scene = BasicSettings.instance.tutorialSettings.tutorialStage!.scene;
-            if (scene.IsSet()) WaitForScene(scene.sceneName);
+            WaitForScene(StageNamed("The Gatehouse").scene.sceneName);
         });
         Step("The game is closed in the middle of it", () => RestartGame());
         Step("Only the captain's last word is repeated", () =>

@@ -63,7 +63,12 @@ public sealed class SignInScenario : Scenario
         {
             KillServer();
             Click("Enter the Town");
-            WaitForText("Please Check Your Internet Connection");
+            WaitUntil(() =>
+            {
+                // The handshake gives up by the wall clock.
+                OutsideWork.ExpectAnswer();
+                return shownTexts.Contains("FAILED TO CONNECT");
+            });
             StartServer();
             Click("Ok");
             WaitUntil(() => isTitleUp);
