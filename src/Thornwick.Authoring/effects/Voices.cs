@@ -39,14 +39,10 @@ public sealed class Voices : IContentModule
     {
         bank = content.Use<Soundtrack>();
         cast = HeroGroup(content, "Cast", "cast");
-        effort = HeroGroup(content, "Effort", "attack");
     }
 
     /// <summary>The call with which a hero casts a skill.</summary>
     public VoiceGroup cast { get; }
-
-    /// <summary>A short grunt, for a dash or a jump.</summary>
-    public VoiceGroup effort { get; }
 
     /// <summary>For an animation event at the start of an attack.</summary>
     public AudioEvent Attack(Speaker speaker) => Line(speaker, "attack");
