@@ -5,7 +5,7 @@ namespace Thornwick.Authoring;
 
 public sealed partial class Hud
 {
-    const float CardWidth = 96, CardHeight = 120;
+    const float CardWidth = 104, CardHeight = 128;
 
     /// <summary>Leaves room for the key caps that hang below the controls.</summary>
     const float Baseline = 36;
@@ -52,8 +52,8 @@ public sealed partial class Hud
                 ui.Picture(ui.shapes.face).Fill().As(out card.backgroundImage),
                 ui.Picture(ui.shapes.fade).Tint(Theme.deep.WithAlpha(0.85f)).Fill(2),
                 ui.Icon(null, 52).Anchor(Place.Top, 0, 8).As(out card.cardImage),
-                ui.Strong().FontSize(13).Centered().Size(CardWidth - 8, 30).Anchor(Place.Top, 0, 60).As(out card.cardNameText),
-                ui.Caption().FontSize(12).Centered().OneLine().Size(CardWidth - 8, 16).Anchor(Place.Bottom, 0, 13)
+                ui.Strong().FontSize(14).Centered().OneLine().Size(CardWidth - 10, 20).Anchor(Place.Top, 0, 62).As(out card.cardNameText),
+                ui.Caption().FontSize(12).Align(Place.Top).Size(CardWidth - 10, 32).Anchor(Place.Top, 0, 83)
                     .As(out card.cardDescriptionText))
             .With(new ButtonAnimator { buttons = [button], pressedColor = Palette.amber, disableAlpha = 0.6f });
         var cooldown = ui.Picture(ui.shapes.rounded).Tint(Theme.deep.WithAlpha(0.7f)).Fill().As(out card.cooldownImage);

@@ -7,7 +7,7 @@ public sealed partial class Hud
 {
     const int PartySlots = 3;
 
-    static readonly Color healthColor = Color.Hex(0x5FC271);
+    static readonly Color healthColor = Color.Hex(0x3E9E57);
 
     Entity Status()
     {
@@ -22,7 +22,7 @@ public sealed partial class Hud
             ui.Column(
                 NameAndLevel(status, 16),
                 Gauge(healthColor, 18, out status.healthSlider, out status.currentHealthText, out status.maxHealthText),
-                Gauge(Palette.mana.Shaded(0.85f), 15, out status.manaSlider, out status.currentManaText, out status.maxManaText))
+                Gauge(Palette.mana.Shaded(0.75f), 15, out status.manaSlider, out status.currentManaText, out status.maxManaText))
             .Gap(4).Width(224))
         .Named("Own").Gap(12).Pad(new Insets(8, 8, 16, 8)).Backed(ui.shapes.rounded, plate));
 

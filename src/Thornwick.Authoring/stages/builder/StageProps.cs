@@ -35,7 +35,7 @@ public sealed class StageProps(ContentSet content) : IContentModule
         }));
         var barrier = new Entity("Barrier").OnLayer(layer).With(TownKit.Block(width, 8, 0.5f)).Holding(
             vines,
-            Glow(Plate(Palette.thorn, width, BarrierHeight).At(0, BarrierHeight / 2, 0).TwoSided(), BarrierHeight, 0.45f),
+            Glow(Plate(Palette.thorn, width, BarrierHeight).At(0, BarrierHeight / 2, 0).TwoSided(), BarrierHeight, 0.35f),
             new Entity("Light").At(0, 1.2f, 0).With(new Light { color = Palette.thorn, range = width + 2, intensity = 1.1f }));
         var rest = new KeyPose();
         var rise = new ClipBuilder(barrier, "Rise", 0.5f)
@@ -87,9 +87,9 @@ public sealed class StageProps(ContentSet content) : IContentModule
         new DestinationIndication { locationIndicatorTemplate = template, floorLayer = LayerMask.Of(GameLayer.Ground), floorOffset = height });
 
     Entity LightRing(Color color, float radius) => new Entity("Ring").Holding(
-        Glow(Lathe(color, 20, (radius, 0.02f), (radius, 0.9f)).TwoSided(), 0.9f, 0.5f),
+        Glow(Lathe(color, 20, (radius, 0.02f), (radius, 0.9f)).TwoSided(), 0.9f, 0.22f),
         new Entity("Motes").At(0, 1, 0).With(particles.Fireflies(color, new(radius * 1.5f), rate: 6)),
-        new Entity("Light").At(0, 1.3f, 0).With(new Light { color = color, range = 4.5f, intensity = 1 }));
+        new Entity("Light").At(0, 1.3f, 0).With(new Light { color = color, range = 4, intensity = 0.6f }));
 
     /// <summary>Light that fades away towards a height.</summary>
     Entity Glow(Shape shape, float height, float strength) => shape
