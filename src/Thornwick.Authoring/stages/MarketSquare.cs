@@ -9,11 +9,13 @@ public sealed class MarketSquare : IContentModule
         var stage = new StageBuilder(
             content, content.Use<StageCatalog>().marketSquare, place.start, podium: new(41, 0, 6, 270));
 
-        var market = stage.Fight("Well Market", place.wellMarket).Wave().Send(enemies.thornling, place.wellMarket.burrows);
-        var yardBurrows = place.guildYard.burrows;
+        var (marketBurrows, yardBurrows) = (place.wellMarket.burrows, place.guildYard.burrows);
+        var market = stage.Fight("Well Market", place.wellMarket)
+            .Wave().Send(enemies.thornling, marketBurrows)
+            .Wave().Place(enemies.spitter, marketBurrows[1..2]).Place(enemies.thornling, marketBurrows[2..]);
         var yard = stage.Fight("Guild Yard", place.guildYard)
             .Wave().Place(enemies.spitter, place.guildYard.posts).Place(enemies.thornling, yardBurrows[..2])
-            .Wave(new() { spawnByWave = true, maxSpawnCount = 10, spawnDelayAfterKill = new(1, 1) })
+            .Wave(new() { spawnByWave = true, maxSpawnCount = 20, spawnDelayAfterKill = new(1, 1) })
             .Send(enemies.thornling, yardBurrows, chance: 3).Send(enemies.spitter, yardBurrows, atMost: 2);
         foreach (var spot in place.chests) stage.Chest(spot);
 
