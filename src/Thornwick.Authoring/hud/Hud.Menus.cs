@@ -34,12 +34,12 @@ public sealed partial class Hud
     }
 
     Entity DeathScreen() => ui.Screen<PveDeathUI>("Death", screen => ui.Layer("Content",
-            ui.Scrim(0.55f),
+            ui.Scrim(0.7f),
             ui.Column(
                 ui.Icon(ui.icons.skull, 64).Tint(Palette.thorn),
                 ui.Title("You Have Fallen", "Has caído").FontSize(44).Shadowed(),
                 ui.Label("Rise again where you can, or leave the fight to others.", "Vuelve a levantarte o deja la lucha a otros.")
-                    .Tint(Theme.mutedText).Shadowed(),
+                    .Shadowed(),
                 ui.Row(
                     ui.Button("Give Up", "Rendirse", screen.GiveUp, icon: ui.icons.flag).Width(184),
                     ui.Button("Revive", "Revivir", screen.RequestRespawn, Emphasis.Primary, ui.icons.heart).Width(184))

@@ -91,8 +91,8 @@ public sealed class Indicators : IContentModule
     {
         (marker.minDistanceToAchieveFullContentScale, marker.maxDistanceToAchieveFarDistanceContentScale) = (10, 32);
         return ui.Box(
-            ui.Icon(ui.shapes.disc, 12).Tint(Palette.thorn),
-            Arrow(Palette.thorn, 20).As(out marker.arrow).Grouped(out marker.arrowCanvasGroup));
+            ui.Box(ui.Icon(ui.shapes.disc, 14).Tint(Theme.bad)).Size(20).Backed(ui.shapes.disc, Theme.deep),
+            Arrow(Theme.bad, 26).As(out marker.arrow).Grouped(out marker.arrowCanvasGroup));
     }
 
     Entity Pin(LocationIndicator marker, Sprite icon, Color color) => ui.Box(
@@ -103,7 +103,7 @@ public sealed class Indicators : IContentModule
 
     /// <summary>It turns about the marker, at a distance.</summary>
     Entity Arrow(Color color, float distance) =>
-        ui.Box(ui.Icon(pointer, 26).Tint(color).Anchor(Place.Center, 0, distance)).Named("Arrow");
+        ui.Box(ui.Icon(pointer, 30).Tint(color).Anchor(Place.Center, 0, distance)).Named("Arrow");
 
     DigitIndicator Digit(string title, float size) => Marker<DigitIndicator>(title, marker =>
     {

@@ -7,7 +7,7 @@ public sealed class MarketSquare : IContentModule
     {
         var (enemies, place) = (content.Use<Enemies>(), content.Use<MarketSquarePlace>());
         var stage = new StageBuilder(
-            content, content.Use<StageCatalog>().marketSquare, place.start, podium: new(41, 0, 6, 270));
+            content, content.Use<StageCatalog>().marketSquare, place.start, podium: new(0.5f, 0, -3, 180));
 
         var (marketBurrows, yardBurrows) = (place.wellMarket.burrows, place.guildYard.burrows);
         var market = stage.Fight("Well Market", place.wellMarket)
@@ -22,7 +22,7 @@ public sealed class MarketSquare : IContentModule
         stage.flow.Play(Opening(content, stage, place)).Music()
             .Reach(stage.Goal("Market", place.wellMarket)).Fight(market)
             .Reach(stage.Goal("Yard", place.guildYard)).Fight(yard)
-            .Reach(stage.Goal("Guild Tower", place.chests[^1].Shifted(0, 1.5f))).Wait(1).Silence().End();
+            .Reach(stage.Goal("Guild Tower", place.chests[^1], radius: 1.4f)).Wait(1).Silence().End();
         stage.Build(place.Build(), CameraEffects.Reference());
     }
 

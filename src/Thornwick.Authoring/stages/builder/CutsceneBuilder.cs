@@ -23,7 +23,9 @@ public sealed class CutsceneBuilder
     {
         ui = content.Use<Ui>();
         lowerBar = ui.Solid(Color.black).Along(Place.Bottom, BarHeight);
-        set = new Entity("Set").With(director).Inactive()
+
+        // Freeing the mouse also rests the controls, so that nobody walks off unseen.
+        set = new Entity("Set").With(director, new FreesMouse()).Inactive()
             .Holding(ui.Canvas("Bars", 1, ui.Solid(Color.black).Along(Place.Top, BarHeight), lowerBar));
         root.With(cutscene = new GameEventCutscene { identifier = root.name, director = director }).Holding(set);
     }

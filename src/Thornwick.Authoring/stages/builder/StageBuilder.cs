@@ -12,7 +12,9 @@ public sealed class StageBuilder
     readonly List<SceneSegmentSetting> segments = [];
 
     /// <param name="start">Where the heroes appear.</param>
-    /// <param name="podium">Where the hero poses behind the result pages, with five clear metres in front.</param>
+    /// <param name="podium">
+    /// Where the hero poses behind the result pages: with five clear metres in front, and the stage's end out of sight.
+    /// </param>
     public StageBuilder(ContentSet content, GameStage item, Spot start, Spot podium)
     {
         (this.content, this.item, props) = (content, item, content.Use<StageProps>());
