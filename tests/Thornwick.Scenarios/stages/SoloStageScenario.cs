@@ -3,13 +3,9 @@ using Thornwick.UI;
 namespace Thornwick.Scenarios;
 
 /// <summary>A new player wins Market Square alone, and goes through the result pages back to town.</summary>
-public sealed class SoloStageScenario : Scenario
+public sealed class SoloStageScenario : StageScenario
 {
-    static Player hero => Player.mine!;
-
-    static DungeonRule rule => (DungeonRule)GameManager.instance.gameRule!;
-
-    static Vector3? flag => Scenes.FindFirst<DestinationIndication>()?.transform.position;
+    static int gold => TwkNetworking.Inventory.inventoryData.currencyData.gold;
 
     protected override void Play()
     {
@@ -109,7 +105,7 @@ public sealed class SoloStageScenario : Scenario
 
     void PlayResults()
     {
-        int goldBefore = TwkNetworking.Inventory.inventoryData.currencyData.gold;
+        int goldBefore = gold;
         Step("Reaching the tower wins the stage", () =>
         {
             Advance(() => PveMissionCompleteUI.instance.content.isActive);
@@ -136,7 +132,8 @@ public sealed class SoloStageScenario : Scenario
             Click("Next");
             WaitForText("Challenges");
             RunSeconds(0.5f);
-            Expect(rule.completeGameStageChallengeIDs.Count > 0);
+            Expect(rule.completeGameStageChallengeIDs.Contains(rule.gameStage!.gameStageChallengeSetups
+                .Single(setup => setup.gameStageChallenge is OpenAllChestBoxChallenge).gameStageChallenge.id));
         });
         Step("An extra reward is offered", () =>
         {
@@ -164,10 +161,6 @@ public sealed class SoloStageScenario : Scenario
             RunSeconds(1);
         });
     }
-
-    static int gold => TwkNetworking.Inventory.inventoryData.currencyData.gold;
-
-    void Advance(Func<bool> isThere) => Expect(bot.PlayUntil(isThere, () => flag));
 
     void OpenChest(int index)
     {
