@@ -30,7 +30,8 @@ public sealed partial class Hud
                 ui.Caption().OneLine().As(out ammo.capacityText))
             .Named("Ammunition").Gap(4).Centered().Height(40).Backed(ui.shapes.pill, plate)
             .Set(_ => (ammo.normalColor, ammo.lowColor) = (Theme.text, Theme.bad))),
-        ui.Row(ui.Control("Reload", ui.icons.refresh, 48), ui.Control("Fire", ui.icons.bullets, 68)).Gap(12).Align(Place.BottomLeft))
+        ui.Row(ui.Control("Reload", ui.icons.refresh, 48), ui.Control("Fire", ui.icons.bullets, 68)).Gap(12)
+            .Align(Place.BottomLeft))
         .Named("Weapon").Gap(12);
 
     Entity Cards() => ui.Piece<CardSelectionUI>(selection =>
@@ -40,7 +41,8 @@ public sealed partial class Hud
         var overlay = ui.Row(highlights.Select(highlight => ui.Box(highlight).Size(CardWidth, CardHeight)))
             .Named("Selection").Gap(12).Fill().As(out selection.content).Grouped(out selection.canvasGroup);
         selection.cardSelectionDisplays =
-            [.. cards.Zip(highlights, (card, highlight) => new CardSelectionUI.CardSelectionDisplay { card = card, highlight = highlight })];
+            [.. cards.Zip(highlights, (card, highlight) =>
+                new CardSelectionUI.CardSelectionDisplay { card = card, highlight = highlight })];
         return ui.Row(cards.Select(SkillCard)).Named("Cards").Gap(12).Over(overlay);
     });
 
@@ -52,7 +54,8 @@ public sealed partial class Hud
                 ui.Picture(ui.shapes.face).Fill().As(out card.backgroundImage),
                 ui.Picture(ui.shapes.fade).Tint(Theme.deep.WithAlpha(0.85f)).Fill(2),
                 ui.Icon(null, 52).Anchor(Place.Top, 0, 8).As(out card.cardImage),
-                ui.Strong().FontSize(14).Centered().OneLine().Size(CardWidth - 10, 20).Anchor(Place.Top, 0, 62).As(out card.cardNameText),
+                ui.Strong().FontSize(14).Centered().OneLine().Size(CardWidth - 10, 20).Anchor(Place.Top, 0, 62)
+                    .As(out card.cardNameText),
                 ui.Caption().FontSize(12).Align(Place.Top).Size(CardWidth - 10, 32).Anchor(Place.Top, 0, 83)
                     .As(out card.cardDescriptionText))
             .With(new ButtonAnimator { buttons = [button], pressedColor = Palette.amber, disableAlpha = 0.6f });
@@ -61,10 +64,12 @@ public sealed partial class Hud
         return ui.Box(
                 ui.Icon(ui.icons.cards, 32).Tint(Theme.mutedText.WithAlpha(0.2f)),
                 ui.Layer("Content", face, cooldown,
-                        ui.Title("").Centered().Outlined().Size(CardWidth, 52).Anchor(Place.Top, 0, 8).As(out card.cooldownText),
+                        ui.Title("").Centered().Outlined().Size(CardWidth, 52).Anchor(Place.Top, 0, 8)
+                            .As(out card.cooldownText),
                         ui.KeyCap(Controls.KeyCaption(button.control)).Anchor(Place.Bottom, 0, -16))
                     .As(out card.content).Inactive())
-            .Named(button.control).Size(CardWidth, CardHeight).Backed(ui.shapes.rounded, plate).CatchingPointer().With(button);
+            .Named(button.control).Size(CardWidth, CardHeight).Backed(ui.shapes.rounded, plate).CatchingPointer()
+            .With(button);
     });
 
     Entity Targeting() => ui.Screen<TargetingUI>("Targeting", targeting =>
@@ -78,19 +83,22 @@ public sealed partial class Hud
 
     Entity TargetMarker(Color color, float size) => ui.Piece<TargetIndicatorUI>(marker => ui.Box(
             ui.Icon(freeSight, size).Tint(color).As(out marker.nonLockStateObject),
-            ui.Icon(lockedSight, size * 1.25f).Tint(Palette.amber).PoppingIn().As(out marker.lockStateObject).Inactive())
+            ui.Icon(lockedSight, size * 1.25f).Tint(Palette.amber).PoppingIn().As(out marker.lockStateObject)
+                .Inactive())
         .Named("Target").Anchor(Place.Center).Grouped(out marker.canvasGroup, alpha: 0));
 
     Entity TargetZone() => ui.Piece<TargetingZoneIndicatorUI>(zone =>
     {
         var corners = Sketch.Draw("Zone", new(48), border: 22, draw: sketch =>
             sketch.Stroke("M2 18V2h16M30 2h16v16M46 30v16H30M18 46H2V30", Color.white, 1.5f));
-        return ui.Picture(corners).Named("Zone").Tint(Theme.text.WithAlpha(0.16f)).Grouped(out zone.canvasGroup, alpha: 0);
+        return ui.Picture(corners).Named("Zone").Tint(Theme.text.WithAlpha(0.16f))
+            .Grouped(out zone.canvasGroup, alpha: 0);
     });
 
     Sprite freeSight => field ??= Sight("Free Sight", "M6 18V6h12M30 6h12v12M42 30v12H30M18 42H6V30");
 
-    Sprite lockedSight => field ??= Sight("Locked Sight", Sketch.Circle(24, 24, 14) + "M24 3v12M24 33v12M3 24h12M33 24h12");
+    Sprite lockedSight =>
+        field ??= Sight("Locked Sight", Sketch.Circle(24, 24, 14) + "M24 3v12M24 33v12M3 24h12M33 24h12");
 
     static Sprite Sight(string name, string lines) => Sketch.Draw(name, new(48), sketch => sketch
         .Stroke(lines, Theme.deep.WithAlpha(0.6f), 4.5f).Stroke(lines, Color.white, 2.2f)

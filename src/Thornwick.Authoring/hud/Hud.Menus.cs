@@ -9,7 +9,8 @@ public sealed partial class Hud
     {
         var sounds = content.Use<Sounds>();
         return ui.Layer("Banners",
-            Banner<PveMissionStartUI>(ui.Title("Drive Back the Briars", "Haz retroceder a las zarzas"), Theme.text, sounds.stageStart),
+            Banner<PveMissionStartUI>(
+                ui.Title("Drive Back the Briars", "Haz retroceder a las zarzas"), Theme.text, sounds.stageStart),
             Banner<PveMissionCompleteUI>(ui.Title("Stage Cleared", "Fase superada"), Palette.amber, sounds.victory),
             Banner<PveMissionFailedUI>(ui.Title("Out of Time", "Se acabó el tiempo"), Theme.bad, sounds.defeat));
     }
@@ -21,14 +22,16 @@ public sealed partial class Hud
                 ui.Picture(ribbon).Tint(color).Along(Place.Bottom, 2),
                 title.FontSize(44).Tint(color).OneLine().Shadowed().PoppingIn())
             .Size(1040, 96).Anchor(Place.Center, 0, 150).FadingIn()
-            .With(new SoundEmitter { identifier = fanfare.identifier, stopOnDisable = false }).As(out banner.content).Inactive());
+            .With(new SoundEmitter { identifier = fanfare.identifier, stopOnDisable = false }).As(out banner.content)
+            .Inactive());
 
     /// <summary>Opaque in the middle and clear at both ends.</summary>
     Sprite ribbon => field ??= Sprite.Of(PaintRibbon());
 
     static Texture PaintRibbon()
     {
-        var texture = Texture.Paint(128, 2, uv => Color.white.WithAlpha(Maths.SmoothStep(0, 1, 3.5f * MathF.Min(uv.X, 1 - uv.X))));
+        var texture = Texture.Paint(128, 2, uv =>
+            Color.white.WithAlpha(Maths.SmoothStep(0, 1, 3.5f * MathF.Min(uv.X, 1 - uv.X))));
         texture.name = "Ribbon";
         return texture;
     }
@@ -38,7 +41,8 @@ public sealed partial class Hud
             ui.Column(
                 ui.Icon(ui.icons.skull, 64).Tint(Palette.thorn),
                 ui.Title("You Have Fallen", "Has caído").FontSize(44).Shadowed(),
-                ui.Label("Rise again where you can, or leave the fight to others.", "Vuelve a levantarte o deja la lucha a otros.")
+                ui.Label("Rise again where you can, or leave the fight to others.",
+                    "Vuelve a levantarte o deja la lucha a otros.")
                     .Shadowed(),
                 ui.Row(
                     ui.Button("Give Up", "Rendirse", screen.GiveUp, icon: ui.icons.flag).Width(184),
@@ -61,11 +65,13 @@ public sealed partial class Hud
             ui.Button("Resume", "Continuar", pause.OnClickBack, Emphasis.Primary, ui.icons.play).OnKey(Key.Escape),
             ui.Button("Options", "Opciones", pause.OnClickOption, icon: ui.icons.settings),
             ui.Button("Give Up", "Rendirse", pause.OnClickGiveUp, Emphasis.Danger, ui.icons.flag),
-            ui.Caption("The fight goes on while this menu is open.", "La lucha sigue mientras este menú está abierto.").Centered())
+            ui.Caption("The fight goes on while this menu is open.", "La lucha sigue mientras este menú está abierto.")
+                .Centered())
             .Width(400).PoppingIn()).Inactive();
 
         var options = new Closable();
-        pause.optionObject = ui.Popup(ui.Heading("Options", "Opciones"), options.Close, 1100, content.Use<OptionsPage>().Body())
+        pause.optionObject =
+            ui.Popup(ui.Heading("Options", "Opciones"), options.Close, 1100, content.Use<OptionsPage>().Body())
             .Named("Options").With(options).Inactive();
         return ui.Layer("Pause Menu", pause.content, pause.optionObject).With(pause);
     }

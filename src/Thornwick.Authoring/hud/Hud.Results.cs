@@ -26,11 +26,13 @@ public sealed partial class Hud
         ui.Panel([title.Tint(Palette.amber), ui.Divider(), .. body, ui.Spacer(), ui.Row(ui.Spacer(), next)])
             .Size(580, 520).Anchor(Place.Right, 64).FadingIn(from: new(48, 0))).Inactive();
 
-    Entity Next(Action? click = null) => ui.Button("Next", "Siguiente", click, Emphasis.Primary).OnKey(Key.Enter).Width(176);
+    Entity Next(Action? click = null) =>
+        ui.Button("Next", "Siguiente", click, Emphasis.Primary).OnKey(Key.Enter).Width(176);
 
     Entity Conclusion(PveMissionResultUI result) => ui.Screen<PveMissionConclusionUI>("Conclusion", page =>
     {
-        var rows = Enumerable.Range(0, ChallengeRows).Select(_ => ui.Piece<PveMissionChallengeComponent>(ChallengeRow)).ToList();
+        var rows = Enumerable.Range(0, ChallengeRows).Select(_ => ui.Piece<PveMissionChallengeComponent>(ChallengeRow))
+            .ToList();
         page.challengeComps = [.. rows.Select(row => row.Get<PveMissionChallengeComponent>())];
         return page.content = ResultPage(ui.Title("").As(out page.stageNameText), Next(result.ShowRewardingUI),
             ui.Row(
@@ -57,7 +59,8 @@ public sealed partial class Hud
                 ui.Heading("").OneLine().As(out page.playerLevelText),
                 ui.Spacer(),
                 ui.Heading("").Tint(Theme.good).OneLine().As(out page.playerXpGainText)),
-            Gauge(Palette.amber.Shaded(0.9f), 20, out page.xpSlider!, out page.playerCurrentXpText!, out page.playerMaxXpText!))
+            Gauge(Palette.amber.Shaded(0.9f), 20, out page.xpSlider!, out page.playerCurrentXpText!,
+                out page.playerMaxXpText!))
         .Pad(16),
         RewardGrid(out page.itemReward).Height(200)));
 
@@ -69,16 +72,21 @@ public sealed partial class Hud
         var rows = Enumerable.Range(0, ChallengeRows).Select(_ => ui.Piece<PveMissionChallengeRewardComponent>(row =>
             ChallengeRow(row).Holding(ui.Pile(items.Display(out row.itemDisplay, 64))))).ToList();
         page.challengeComps = [.. rows.Select(row => row.Get<PveMissionChallengeRewardComponent>())];
-        return page.content = ResultPage(ui.Title("Challenges", "Desafíos"), Next().As(out page.nextButton), ui.Column(rows));
+        return page.content =
+            ResultPage(ui.Title("Challenges", "Desafíos"), Next().As(out page.nextButton), ui.Column(rows));
     });
 
     Entity ExtraReward() => ui.Screen<PveMissionExtraRewardingUI>("Extra Reward", page => page.content = ResultPage(
         ui.Title("Extra Reward", "Recompensa extra"),
-        ui.Button("Back to Town", "Volver al pueblo", emphasis: Emphasis.Primary).OnKey(Key.Enter).As(out page.nextButton),
+        ui.Button("Back to Town", "Volver al pueblo", emphasis: Emphasis.Primary).OnKey(Key.Enter)
+            .As(out page.nextButton),
         ui.Label("Watch a short video, and these are yours as well.", "Mira un vídeo corto y esto también será tuyo.")
             .As(out page.watchVideoAds),
-        ui.Row(ui.Icon(ui.icons.check).Tint(Theme.good), ui.Strong("Added to your bag.", "Añadido a tu bolsa.").Tint(Theme.good))
+        ui.Row(
+                ui.Icon(ui.icons.check).Tint(Theme.good),
+                ui.Strong("Added to your bag.", "Añadido a tu bolsa.").Tint(Theme.good))
             .As(out page.extraRewardObtained),
         RewardGrid(out page.itemReward).Height(200),
-        ui.Row(ui.Button("Watch Video", "Ver vídeo", page.WatchVideoAds, icon: ui.icons.play).As(out page.watchVideoAdsButton))));
+        ui.Row(ui.Button("Watch Video", "Ver vídeo", page.WatchVideoAds, icon: ui.icons.play)
+            .As(out page.watchVideoAdsButton))));
 }

@@ -12,7 +12,7 @@ public sealed partial class Hud
     Entity Status()
     {
         List<Entity> members = [.. Enumerable.Range(0, PartySlots).Select(_ => MemberStatus())];
-        var party = new MemberStatusManager { playerStatusUIs = [.. members.Select(member => member.Get<PlayerStatusUI>())] };
+        var party = new MemberStatusManager { playerStatusUIs = [.. members.Select(m => m.Get<PlayerStatusUI>())] };
         return ui.Column([OwnStatus(), .. members]).Named("Status").Align(Place.TopLeft)
             .Anchor(Place.TopLeft, Margin, Margin).With(party, new PlayerTeamStatus());
     }
@@ -22,7 +22,8 @@ public sealed partial class Hud
             ui.Column(
                 NameAndLevel(status, 16),
                 Gauge(healthColor, 18, out status.healthSlider, out status.currentHealthText, out status.maxHealthText),
-                Gauge(Palette.mana.Shaded(0.75f), 15, out status.manaSlider, out status.currentManaText, out status.maxManaText))
+                Gauge(Palette.mana.Shaded(0.75f), 15, out status.manaSlider, out status.currentManaText,
+                    out status.maxManaText))
             .Gap(4).Width(224))
         .Named("Own").Gap(12).Pad(new Insets(8, 8, 16, 8)).Backed(ui.shapes.rounded, plate));
 
@@ -48,7 +49,8 @@ public sealed partial class Hud
     Entity Gauge(Color color, float height, out Slider? bar, out Text? current, out Text? max)
     {
         Entity Figure(string text = "") => ui.Strong(text).FontSize(height - 4).OneLine().Outlined();
-        return ui.Bar(color, height).As(out bar).Over(ui.Row(Figure().As(out current), Figure("/"), Figure().As(out max)).Gap(3));
+        return ui.Bar(color, height).As(out bar)
+            .Over(ui.Row(Figure().As(out current), Figure("/"), Figure().As(out max)).Gap(3));
     }
 
     Entity Stamina() => ui.Screen<PlayerStaminaUI>("Stamina", stamina => ui.Row(
@@ -63,7 +65,8 @@ public sealed partial class Hud
     Entity RemainingTime() => ui.Screen<RemainingTimeUI>("Remaining Time", time => ui.Row(
             ui.Icon(ui.icons.clock, 20).Tint(Palette.amber),
             ui.Heading("00:00").FontSize(20).OneLine().Width(64).As(out time.remainingTimeText))
-        .Pad(14, 0).Height(40).Backed(ui.shapes.pill, plate).Anchor(Place.Top, 0, Margin).As(out time.content).Inactive());
+        .Pad(14, 0).Height(40).Backed(ui.shapes.pill, plate).Anchor(Place.Top, 0, Margin).As(out time.content)
+        .Inactive());
 
     Entity CutIn() => ui.Screen<AbilityCastUI>("Cut-in", cutIn => ui.Box(
             ui.Picture(ui.shapes.fade).Tint(Theme.deep.WithAlpha(0.85f)).Fill(),

@@ -7,7 +7,8 @@ public sealed partial class Hud
         Tip(out tutorial.lookTips, ui.Heading("Look around", "Mira alrededor"),
             ui.Label("Move the mouse to turn the view.", "Mueve el ratón para girar la vista."), ui.Icon(mouse, 40)),
         Tip(out tutorial.moveTips, ui.Heading("Move", "Muévete"),
-            ui.Label("Walk with these keys. Hold Shift to sprint.", "Camina con estas teclas. Mantén Shift para correr."),
+            ui.Label("Walk with these keys. Hold Shift to sprint.",
+                "Camina con estas teclas. Mantén Shift para correr."),
             Keys("W", "A", "S", "D")),
         Tip(out tutorial.jumpTips, ui.Heading("Jump", "Salta"),
             ui.Label("Leap over roots and low walls.", "Salta raíces y muros bajos."), KeyOf("Jump")),
@@ -20,7 +21,8 @@ public sealed partial class Hud
             ui.Label("Hold its key to aim, and let go to cast. It costs mana.",
                 "Mantén su tecla para apuntar y suéltala para lanzar. Gasta maná."), KeyOf("CardA"))));
 
-    Sprite mouse => field ??= Sketch.Glyph("Mouse", Sketch.Box(7, 3, 10, 18, 5) + "M12 7v3M3.5 9.5L1.5 12l2 2.5M20.5 9.5l2 2.5-2 2.5");
+    Sprite mouse => field ??= Sketch.Glyph(
+        "Mouse", Sketch.Box(7, 3, 10, 18, 5) + "M12 7v3M3.5 9.5L1.5 12l2 2.5M20.5 9.5l2 2.5-2 2.5");
 
     Entity KeyOf(string control) => Keys(Controls.KeyCaption(control));
 

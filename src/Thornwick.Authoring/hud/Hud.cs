@@ -12,14 +12,16 @@ public sealed partial class Hud(ContentSet content) : IContentModule
     readonly Ui ui = content.Use<Ui>();
     readonly ItemWidgets items = content.Use<ItemWidgets>();
 
-    /// <summary>A root for one stage scene. Extras, such as <see cref="TutorialTips"/>, show while the game is played.</summary>
+    /// <summary>
+    /// A root for one stage scene. Extras, such as <see cref="TutorialTips"/>, show while the game is played.
+    /// </summary>
     public Entity Canvas(params IEnumerable<Entity> extras)
     {
         var pause = new PVEPauseMenu();
         var playing = ui.Layer("Playing",
             [
-                content.Use<Indicators>().Layer(), Targeting(), CutIn(), Status(), Stamina(), RemainingTime(), OnScreenControls(),
-                PauseButton(pause), .. extras,
+                content.Use<Indicators>().Layer(), Targeting(), CutIn(), Status(), Stamina(), RemainingTime(),
+                OnScreenControls(), PauseButton(pause), .. extras,
             ])
             .Grouped(out var group)
             .With(new CutsceneAvoider { avoidingCanvasGroups = [group] });

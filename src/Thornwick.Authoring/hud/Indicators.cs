@@ -50,7 +50,10 @@ public sealed class Indicators : IContentModule
     {
         var markers = ui.Layer("Markers");
         Indicator[] templates = [name, healthBar, edgeArrow, goal, errand, digit, criticalDigit];
-        var pool = new SpawnPool { templates = [.. templates.Select(each => new PoolObjectTemplateData { template = each.entity })] };
+        var pool = new SpawnPool
+        {
+            templates = [.. templates.Select(each => new PoolObjectTemplateData { template = each.entity })],
+        };
         var canvas = new IndicatorCanvas { content = markers.rect, spawnPool = pool };
         return ui.Layer("Indicators", markers, ui.Layer("Pool").With(pool)).With(canvas, new DigitIndicatorCanvas
         {
@@ -80,9 +83,11 @@ public sealed class Indicators : IContentModule
             .Backed(ui.shapes.pill, Theme.deep).Over(flash).Grouped(out marker.healthCanvasGroup, alpha: 0);
         var flare = new ClipPlayer
         {
-            clips = [new ClipBuilder(bar, "Flare", 0.35f).Drive("Flash", ClipChannel.Opacity, (0, 0.9f), (1, 0)).Build()],
+            clips = [new ClipBuilder(bar, "Flare", 0.35f).Drive("Flash", ClipChannel.Opacity, (0, 0.9f), (1, 0))
+                .Build()],
         };
-        marker.flares = [new() { animation = flare, triggerPercentage = 0.5f }, new() { animation = flare, triggerPercentage = 0.25f }];
+        marker.flares = [new() { animation = flare, triggerPercentage = 0.5f },
+            new() { animation = flare, triggerPercentage = 0.25f }];
         marker.showDuration = 2.5f;
         return bar.With(flare);
     }

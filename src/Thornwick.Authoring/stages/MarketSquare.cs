@@ -31,7 +31,8 @@ public sealed class MarketSquare : IContentModule
         var thornling = content.Use<EnemyModels>().thornling;
         return stage.Cutscene("Opening")
             .Shot(3.8f, place.flight[..2])
-            .Say("At sundown the briars took the guild tower.", "Al ponerse el sol, las zarzas tomaron la torre del gremio.")
+            .Say("At sundown the briars took the guild tower.",
+                "Al ponerse el sol, las zarzas tomaron la torre del gremio.")
             .Shot(3.8f, from: new(2.2f, 1, -7), to: new(0.8f, 1.6f, -9), subject: new(0, 1, -1))
             .Say("Now things are stirring between the stalls.", "Ahora algo se agita entre los puestos.")
             .Actor(thornling.Create(), new(0.2f, 0, -3, 170), 0.2f, thornling.spawn, thornling.claw, thornling.idle)

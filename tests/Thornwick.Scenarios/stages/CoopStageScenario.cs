@@ -4,7 +4,9 @@ using ZuMatchmakingClient;
 
 namespace Thornwick.Scenarios;
 
-/// <summary>Two players fight through The Hedge Maze. The master's game dies in the last fight, and the other wins.</summary>
+/// <summary>
+/// Two players fight through The Hedge Maze. The master's game dies in the last fight, and the other wins.
+/// </summary>
 public sealed class CoopStageScenario : StageScenario
 {
     const string Stage = "The Hedge Maze";
@@ -13,7 +15,8 @@ public sealed class CoopStageScenario : StageScenario
 
     public override TimeSpan timeLimit => TimeSpan.FromMinutes(9);
 
-    static bool isInCourt => SceneSegmentManager.instance.GetCurrentSceneSegment().EndsWith("Court", StringComparison.Ordinal);
+    static bool isInCourt =>
+        SceneSegmentManager.instance.GetCurrentSceneSegment().EndsWith("Court", StringComparison.Ordinal);
 
     protected override void Play()
     {

@@ -22,7 +22,8 @@ public sealed class StageLostScenario : Scenario
             stage.enemyDamageMultiplier = 8;
             bot.WalkTo(new(0, 0, -6), sprints: true);
             bot.LookAt(new(0, 1, -30));
-            WaitUntil(() => Scenes.FindAll<OffScreenEnemyIndicator>().Count(arrow => arrow.isVisualContentEnabled) >= 2);
+            WaitUntil(() =>
+                Scenes.FindAll<OffScreenEnemyIndicator>().Count(arrow => arrow.isVisualContentEnabled) >= 2);
         });
         Step("Death hides the controls", Fall);
         Step("Reviving asks the price", () =>

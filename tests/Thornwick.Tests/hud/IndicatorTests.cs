@@ -32,7 +32,8 @@ public sealed class IndicatorTests : EngineTest
     [InlineData(0, 0, -10, 0, -300)]
     [InlineData(80, 40, 10, 400, 200)]
     [InlineData(10, 40, 10, 75, 300)]
-    public void AMarkerOutOfSightIsPinnedWhereItsDirectionLeavesTheScreen(float x, float y, float z, float right, float up)
+    public void AMarkerOutOfSightIsPinnedWhereItsDirectionLeavesTheScreen(
+        float x, float y, float z, float right, float up)
     {
         var marker = canvas.InstantiateIndicator(template, new Vector3(x, y, z))!;
         RunFrames(2);
@@ -55,7 +56,8 @@ public sealed class IndicatorTests : EngineTest
     [Fact]
     public void MarkersWhoseTargetsAreGoneAllEndInOneFrame()
     {
-        var places = Enumerable.Range(0, 3).Select(_ => new Entity("Place").Add(new Location { locationIndicatorTemplate = template }))
+        var places = Enumerable.Range(0, 3)
+            .Select(_ => new Entity("Place").Add(new Location { locationIndicatorTemplate = template }))
             .ToList();
         RunFrames(2);
         Assert.Equal(3, canvas.indicators.Count);

@@ -34,7 +34,8 @@ public sealed class EntryTests : EngineTest
         ];
         Assert.All(entries, entry => Assert.Equal(
             ("", "", "", null, Rate.three, Rarity.Normal, "---"),
-            (entry.GetName(), entry.GetRichTextName(), entry.GetDesc(), entry.GetIcon(), entry.GetRate(), entry.GetRarity(),
+            (entry.GetName(), entry.GetRichTextName(), entry.GetDesc(), entry.GetIcon(), entry.GetRate(),
+                entry.GetRarity(),
                 entry.GetSellPriceRichText())));
     }
 
@@ -51,7 +52,8 @@ public sealed class EntryTests : EngineTest
     public void ASellPriceIsMultipliedWithoutChangingTheItem()
     {
         var ring = Stored(5, RingID, InventoryItemType.Equipment);
-        Assert.Equal(("(gold)30 (sap)6", "(gold)10 (sap)2"), (ring.GetSellPriceRichText(3), ring.GetSellPriceRichText()));
+        Assert.Equal(
+            ("(gold)30 (sap)6", "(gold)10 (sap)2"), (ring.GetSellPriceRichText(3), ring.GetSellPriceRichText()));
     }
 
     [Fact]
@@ -69,7 +71,8 @@ public sealed class EntryTests : EngineTest
     [InlineData(ElementalDamageType.Major, 20, 2, "200 and 3x and 40 and 0.5x")]
     [InlineData(ElementalDamageType.Water, 0, 1, "100 and 1.5x")]
     [InlineData(ElementalDamageType.Fire, 20, 0, "0")]
-    public void DamageIsDescribedPartByPart(ElementalDamageType element, uint origin, float multiplier, string expected) =>
+    public void DamageIsDescribedPartByPart(
+        ElementalDamageType element, uint origin, float multiplier, string expected) =>
         Assert.Equal(expected, DescriptionHelper.ToDescription(new DamageSource
         {
             baseDamageType = BaseDamageType.Ranged,
@@ -101,7 +104,8 @@ public sealed class EntryTests : EngineTest
             prevPageButton = Part(new Button()),
             pageText = Part(new Text()),
         });
-        var entries = Enumerable.Range(1, 17).Select(id => Stored((uint)id, RingID, InventoryItemType.Equipment)).ToList();
+        var entries =
+            Enumerable.Range(1, 17).Select(id => Stored((uint)id, RingID, InventoryItemType.Equipment)).ToList();
         grid.RefreshGrid(entries, entries[0]);
         Assert.Equal((3, 1, false), (grid.currentPage, grid.GetElementInfos().Count, grid.nextPageButton.interactable));
 

@@ -39,12 +39,16 @@ public sealed partial class ItemWidgets : IContentModule
     public Entity Slot(BaseInventoryDataComponent widget, float size = CellSide, Sprite? emptyIcon = null) => ui.Box(
             ui.Picture(ui.shapes.frames[0]).Named("Frame").Fill().As(out widget.frameImage),
             ui.Icon(emptyIcon).Fill(size / 8).As(out widget.icon),
-            Mark(ui.icons.check, Theme.good).Named("Equipped").Anchor(Place.TopRight, -3, -3).As(out widget.equippedMark),
-            Mark(ui.icons.locked, Theme.mutedText).Named("Locked").Anchor(Place.BottomLeft, -3, -3).As(out widget.lockedMark))
+            Mark(ui.icons.check, Theme.good).Named("Equipped").Anchor(Place.TopRight, -3, -3)
+                .As(out widget.equippedMark),
+            Mark(ui.icons.locked, Theme.mutedText).Named("Locked").Anchor(Place.BottomLeft, -3, -3)
+                .As(out widget.lockedMark))
         .Named("Slot").Backed(ui.shapes.well).Size(size).Clickable().As(out widget.button)
         .Set(_ => widget.button!.hoverTint = new(2.2f, 2.2f, 2.2f));
 
-    /// <summary>A row of cells, which opens the item pop-up. Put it in a container of its own, or in a scroll.</summary>
+    /// <summary>
+    /// A row of cells, which opens the item pop-up. Put it in a container of its own, or in a scroll.
+    /// </summary>
     public Entity Display(out ItemDisplay display, float cellSize = CellSide) =>
         ui.List(display = new(), ui.Row().Named("Items").AtLeast(0, cellSize), Cell(cellSize)).With(display);
 

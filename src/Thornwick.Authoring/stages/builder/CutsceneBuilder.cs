@@ -34,7 +34,8 @@ public sealed class CutsceneBuilder
 
     /// <summary>Takes the place of the hero's camera, which rests while a cut-scene plays.</summary>
     public static Entity Lens(float fieldOfView = 50) => new Entity("Lens").Tagged(Camera.MainTag)
-        .With(new Camera { fieldOfView = fieldOfView, layers = ~LayerMask.Of(GameLayer.Preview, GameLayer.UI) }, new SoundListener())
+        .With(new Camera { fieldOfView = fieldOfView, layers = ~LayerMask.Of(GameLayer.Preview, GameLayer.UI) },
+            new SoundListener())
         .With(CameraEffects.ForPlayerCamera());
 
     /// <summary>Cuts to a camera that glides from one point to another, looking at a third.</summary>
@@ -75,7 +76,13 @@ public sealed class CutsceneBuilder
         director.tracks.Add(new ActivationTrack { target = figure.entity, from = time });
         foreach (var (index, clip) in clips.Index())
         {
-            director.tracks.Add(new ClipTrack { actor = figure.entity.transform, clip = clip, from = time, blendIn = index > 0 ? 0.2f : 0 });
+            director.tracks.Add(new ClipTrack
+            {
+                actor = figure.entity.transform,
+                clip = clip,
+                from = time,
+                blendIn = index > 0 ? 0.2f : 0
+            });
             time += clip.length;
         }
 

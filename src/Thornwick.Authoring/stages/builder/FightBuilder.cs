@@ -2,7 +2,9 @@ using static Thornwick.GeneralCheckPointProcess;
 
 namespace Thornwick.Authoring;
 
-/// <summary>A checkpoint: barriers that stand while it runs, and waves of enemies, each after the last has fallen.</summary>
+/// <summary>
+/// A checkpoint: barriers that stand while it runs, and waves of enemies, each after the last has fallen.
+/// </summary>
 public sealed class FightBuilder
 {
     readonly StageProps props;
@@ -31,7 +33,9 @@ public sealed class FightBuilder
         return this;
     }
 
-    /// <summary>Begins the next wave. Its reinforcements stop early when it has placed enemies and all have fallen.</summary>
+    /// <summary>
+    /// Begins the next wave. Its reinforcements stop early when it has placed enemies and all have fallen.
+    /// </summary>
     public FightBuilder Wave(RandomSpawner? reinforcements = null)
     {
         var next = shared.Add(new GeneralCheckPointProcess { randomSpawner = reinforcements ?? new() });
@@ -45,15 +49,24 @@ public sealed class FightBuilder
     public FightBuilder Place(Enemy enemy, Spot[] spots)
     {
         var spawner = SpawnerOf(enemy);
-        current.fixedSpawner.spawns.AddRange(spots.Select(spot => new FixedSepawn { spawner = spawner, spawnOptions = At(spot) }));
+        current.fixedSpawner.spawns.AddRange(
+            spots.Select(spot => new FixedSepawn { spawner = spawner, spawnOptions = At(spot) }));
         return this;
     }
 
-    /// <summary>A kind of reinforcement, with its weight among the wave's kinds and, unless 0, the most alive at once.</summary>
+    /// <summary>
+    /// A kind of reinforcement, with its weight among the wave's kinds and, unless 0, the most alive at once.
+    /// </summary>
     public FightBuilder Send(Enemy enemy, Spot[] spots, int chance = 1, int atMost = 0)
     {
         current.randomSpawner.spawns.Add(
-            new() { spawner = SpawnerOf(enemy), chance = chance, maxCoexistingCount = atMost, spawnOptions = [.. spots.Select(At)] });
+            new()
+            {
+                spawner = SpawnerOf(enemy),
+                chance = chance,
+                maxCoexistingCount = atMost,
+                spawnOptions = [.. spots.Select(At)]
+            });
         return this;
     }
 

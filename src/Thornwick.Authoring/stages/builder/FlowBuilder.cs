@@ -36,7 +36,8 @@ public sealed class FlowBuilder
 
     public FlowBuilder Reach(Goal goal) => Show(goal.marker).Until(goal.reached).Hide(goal.marker);
 
-    public FlowBuilder Fight(FightBuilder fight) => Then(new CheckPointState(), new() { checkPoint = fight.checkPoint });
+    public FlowBuilder Fight(FightBuilder fight) =>
+        Then(new CheckPointState(), new() { checkPoint = fight.checkPoint });
 
     public FlowBuilder Play(CutsceneBuilder cutscene, bool onlyForTutorial = false) =>
         Then(new CutsceneState { onlyForTutorial = onlyForTutorial }, new() { cutscene = cutscene.cutscene });
@@ -51,27 +52,37 @@ public sealed class FlowBuilder
 
     public FlowBuilder Silence() => Then(new StopBGMState(), new());
 
-    public FlowBuilder Show(SceneObject thing) => Then(new SceneObjectActivationState { toActivateList = [thing.identifier] }, new());
+    public FlowBuilder Show(SceneObject thing) =>
+        Then(new SceneObjectActivationState { toActivateList = [thing.identifier] }, new());
 
-    public FlowBuilder Hide(SceneObject thing) => Then(new SceneObjectActivationState { toDeactivateList = [thing.identifier] }, new());
+    public FlowBuilder Hide(SceneObject thing) =>
+        Then(new SceneObjectActivationState { toDeactivateList = [thing.identifier] }, new());
 
     /// <summary>Only starts the counter; <see cref="Until"/> waits for it.</summary>
-    public FlowBuilder StartCounting(CounterCondition counter) => Then(new StartCountingState(), new() { counterCondition = counter });
+    public FlowBuilder StartCounting(CounterCondition counter) =>
+        Then(new StartCountingState(), new() { counterCondition = counter });
 
-    public FlowBuilder SwitchTo(SceneField segment) => Then(new SwitchSceneSegmentState { nextSceneSegment = segment }, new());
+    public FlowBuilder SwitchTo(SceneField segment) =>
+        Then(new SwitchSceneSegmentState { nextSceneSegment = segment }, new());
 
     public FlowBuilder Teleport(SpawnPointProvider arrival) =>
         Then(new TeleportState { waitDuration = 1 }, new() { spawnPointProvider = arrival });
 
     /// <summary>Shows a control's tip until the player has used that control.</summary>
-    public FlowBuilder Teach(GameplayTutorialType control) => Then(new StartGameplayTutorial { tutorialType = control }, new())
-        .Until(root.FindOrAdd<IsCurrentTutorialCompleteCondition>());
+    public FlowBuilder Teach(GameplayTutorialType control) =>
+        Then(new StartGameplayTutorial { tutorialType = control }, new())
+            .Until(root.FindOrAdd<IsCurrentTutorialCompleteCondition>());
 
     /// <summary>Steps that are taken on that difficulty alone.</summary>
     public FlowBuilder On(GameDifficulty difficulty, Action<FlowBuilder> steps)
     {
-        var branch = new DifficultyBranch { transition = difficulty.name, difficulty = new() { itemID = (int)difficulty.id } };
-        var fork = Append(new DifficultyBranchState(), new DifficultyBranchStateContext { difficultyBranches = [branch] });
+        var branch = new DifficultyBranch
+        {
+            transition = difficulty.name,
+            difficulty = new() { itemID = (int)difficulty.id }
+        };
+        var fork = Append(
+            new DifficultyBranchState(), new DifficultyBranchStateContext { difficultyBranches = [branch] });
         return Branch(fork, ("Otherwise", _ => { }), (branch.transition, steps));
     }
 
@@ -80,9 +91,11 @@ public sealed class FlowBuilder
     {
         var context = new ConditionBranchStateContext
         {
-            conditionBranches = [.. ways.Select((way, i) => new ConditionBranch { transition = $"Way {i}", condition = way.condition })],
+            conditionBranches = [.. ways.Select((way, i) =>
+                new ConditionBranch { transition = $"Way {i}", condition = way.condition })],
         };
-        return Branch(Append(new ConditionBranchState(), context), [.. ways.Select((way, i) => ($"Way {i}", way.steps))]);
+        return Branch(
+            Append(new ConditionBranchState(), context), [.. ways.Select((way, i) => ($"Way {i}", way.steps))]);
     }
 
     /// <summary>Wins the stage.</summary>
@@ -96,7 +109,11 @@ public sealed class FlowBuilder
     {
         if (looseEnds.Count > 0) throw new ContentException($"{name} does not end");
 
-        var machine = new GameFlowStateMachine { name = "Steps", states = [.. states.Select(state => new ZuFsmChildState(state))] };
+        var machine = new GameFlowStateMachine
+        {
+            name = "Steps",
+            states = [.. states.Select(state => new ZuFsmChildState(state))]
+        };
         controller.gameFlowGraph = new()
         {
             name = name,
@@ -115,7 +132,8 @@ public sealed class FlowBuilder
     GameFlowStateContainer Append(GameFlowState state, GameFlowStateContext context)
     {
         // Peers number the states by their names, which therefore differ.
-        var container = new GameFlowStateContainer { name = state.name = $"{states.Count} {state.GetType().Name}", content = state };
+        state.name = $"{states.Count} {state.GetType().Name}";
+        var container = new GameFlowStateContainer { name = state.name, content = state };
         context.InitializeInternal(controller, container);
         controller.contextDatas.Add(new() { context = context });
         foreach (var end in looseEnds) end.destinationState = container;

@@ -44,14 +44,16 @@ public sealed class StageBuilder
     /// <summary>Room for four heroes to appear side by side.</summary>
     public SpawnPointProvider Arrival(string name, Spot spot)
     {
-        var points = new Entity(name).Holding(((float[])[-1.5f, -0.5f, 0.5f, 1.5f]).Select(x => new Entity("Point").At(x, 0, 0)));
+        var points = new Entity(name)
+            .Holding(((float[])[-1.5f, -0.5f, 0.5f, 1.5f]).Select(x => new Entity("Point").At(x, 0, 0)));
         var provider = new RandomSpawnPointProvider { neutralSpawnPoints = points.transform, dontSetAsActive = true };
         Add(spot.Place(points).With(provider));
         return provider;
     }
 
     /// <summary>A checkpoint. Fallen heroes rise again at the spot while it runs.</summary>
-    public FightBuilder Fight(string name, Spot revival) => new(props, Add(new Entity(name)), Arrival($"{name} Revival", revival));
+    public FightBuilder Fight(string name, Spot revival) =>
+        new(props, Add(new Entity(name)), Arrival($"{name} Revival", revival));
 
     /// <summary>A checkpoint that closes the area off.</summary>
     public FightBuilder Fight(string name, FightArea area)
@@ -80,7 +82,8 @@ public sealed class StageBuilder
     }
 
     /// <summary>Briars across the way, until the flow hides them.</summary>
-    public SceneObject Door(string identifier, Spot spot, float width) => Switchable(identifier, spot.Place(props.Barrier(width)));
+    public SceneObject Door(string identifier, Spot spot, float width) =>
+        Switchable(identifier, spot.Place(props.Barrier(width)));
 
     /// <summary>A place where a chest box may appear; the stage's item says how many do.</summary>
     public void Chest(Spot spot) => Add(spot.Place(props.Chest()));
@@ -108,10 +111,13 @@ public sealed class StageBuilder
         return scene;
     }
 
-    /// <summary>Makes the main scene, and sets it on the stage's item. A stage with segments needs no scenery here.</summary>
+    /// <summary>
+    /// Makes the main scene, and sets it on the stage's item. A stage with segments needs no scenery here.
+    /// </summary>
     public void Build(params IEnumerable<Entity> scenery)
     {
-        if (segments.Count > 0) Add(new Entity("Segments").With(new SceneSegmentManager { sceneSegments = [.. segments] }));
+        if (segments.Count > 0)
+            Add(new Entity("Segments").With(new SceneSegmentManager { sceneSegments = [.. segments] }));
         item.scene = content.AddScene(bundle, $"Scenes/{item.name}",
             [.. content.Use<StageFrame>().Roots(hudExtras), flow.Build(), .. roots, .. scenery]);
     }

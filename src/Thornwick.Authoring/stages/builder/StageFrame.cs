@@ -15,7 +15,9 @@ public sealed class StageFrame : IContentModule
         content.Use<NetworkAssets>().CheckUse<UnitSpawner>(spawner => spawner.assetID);
     }
 
-    /// <summary>A static network object. It sleeps until the room has been joined, and so does all that it holds.</summary>
+    /// <summary>
+    /// A static network object. It sleeps until the room has been joined, and so does all that it holds.
+    /// </summary>
     public static Entity Networked(string name, params ReadOnlySpan<Component> components) =>
         new Entity(name).With(new NetworkObject()).With(components);
 

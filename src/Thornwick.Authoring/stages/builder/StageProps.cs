@@ -35,17 +35,22 @@ public sealed class StageProps(ContentSet content) : IContentModule
         }));
         var barrier = new Entity("Barrier").OnLayer(layer).With(TownKit.Block(width, 8, 0.5f)).Holding(
             vines,
-            Glow(Plate(Palette.thorn, width, BarrierHeight).At(0, BarrierHeight / 2, 0).TwoSided(), BarrierHeight, 0.35f),
-            new Entity("Light").At(0, 1.2f, 0).With(new Light { color = Palette.thorn, range = width + 2, intensity = 1.1f }));
+            Glow(Plate(Palette.thorn, width, BarrierHeight).At(0, BarrierHeight / 2, 0).TwoSided(),
+                BarrierHeight, 0.35f),
+            new Entity("Light").At(0, 1.2f, 0)
+                .With(new Light { color = Palette.thorn, range = width + 2, intensity = 1.1f }));
         var rest = new KeyPose();
         var rise = new ClipBuilder(barrier, "Rise", 0.5f)
-            .Key(0, rest.Move("Vines", 0, -BarrierHeight, 0)).Key(0.7f, rest.Move("Vines", 0, 0.15f, 0)).Key(1, rest).Build();
+            .Key(0, rest.Move("Vines", 0, -BarrierHeight, 0)).Key(0.7f, rest.Move("Vines", 0, 0.15f, 0)).Key(1, rest)
+            .Build();
         return barrier.With(
-            new ClipPlayer { clips = [rise], playsWhenEnabled = true }, new SoundEmitter { identifier = sounds.gate.identifier });
+            new ClipPlayer { clips = [rise], playsWhenEnabled = true },
+            new SoundEmitter { identifier = sounds.gate.identifier });
     }
 
     /// <summary>A ring of light, and the flag that leads to it.</summary>
-    public Entity Beacon() => new Entity("Beacon").Holding(LightRing(Palette.amber, 1.4f), Marker(indicators.goal, 2.2f));
+    public Entity Beacon() =>
+        new Entity("Beacon").Holding(LightRing(Palette.amber, 1.4f), Marker(indicators.goal, 2.2f));
 
     /// <summary>Catches when a hero walks up to it, once the counting has started.</summary>
     public Entity Lantern(CounterCondition counter)
@@ -64,11 +69,13 @@ public sealed class StageProps(ContentSet content) : IContentModule
         var box = model.Create().OnLayer(GameLayer.Scenery).With(TownKit.Block(1, 0.7f, 0.66f)).Holding(
             new Entity("Lure").Holding(LightRing(Palette.amber, 0.95f)),
             new Entity("Burst").At(0, 0.7f, 0).Inactive()
-                .With(particles.Sparks(Palette.amber, 28, 4), new SoundEmitter { identifier = sounds.chestOpen.identifier }));
+                .With(particles.Sparks(Palette.amber, 28, 4),
+                    new SoundEmitter { identifier = sounds.chestOpen.identifier }));
         box.With(new SimpleAnimator { switches = [new() { name = "Open", on = chestOpening, off = model.close }] });
 
         var reached = new AnyPlayerReachedCondition();
-        return Volume("Chest Box", 1.6f).With(reached, new GameChestBox { chestBoxContent = box, condition = reached }).Holding(box);
+        return Volume("Chest Box", 1.6f).With(reached, new GameChestBox { chestBoxContent = box, condition = reached })
+            .Holding(box);
     }
 
     Clip chestOpening => field ??= new()
@@ -84,7 +91,12 @@ public sealed class StageProps(ContentSet content) : IContentModule
     };
 
     static Entity Marker(LocationIndicator template, float height) => new Entity("Marker").At(0, 1, 0).With(
-        new DestinationIndication { locationIndicatorTemplate = template, floorLayer = LayerMask.Of(GameLayer.Ground), floorOffset = height });
+        new DestinationIndication
+        {
+            locationIndicatorTemplate = template,
+            floorLayer = LayerMask.Of(GameLayer.Ground),
+            floorOffset = height
+        });
 
     Entity LightRing(Color color, float radius) => new Entity("Ring").Holding(
         Glow(Lathe(color, 20, (radius, 0.02f), (radius, 0.9f)).TwoSided(), 0.9f, 0.22f),
@@ -93,5 +105,6 @@ public sealed class StageProps(ContentSet content) : IContentModule
 
     /// <summary>Light that fades away towards a height.</summary>
     Entity Glow(Shape shape, float height, float strength) => shape
-        .Painted((point, color) => color.Shaded(strength * Maths.InverseLerp(height, 0, point.Y))).ToEntity("Glow", materials.light);
+        .Painted((point, color) => color.Shaded(strength * Maths.InverseLerp(height, 0, point.Y)))
+        .ToEntity("Glow", materials.light);
 }

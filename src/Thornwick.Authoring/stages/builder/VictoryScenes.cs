@@ -15,7 +15,8 @@ public sealed class VictoryScenes : IContentModule
     public VictoryScenes(ContentSet content)
     {
         this.content = content;
-        var (characters, models, weapons) = (content.Use<Characters>(), content.Use<HeroModels>(), content.Use<WeaponModels>());
+        var (characters, models, weapons) =
+            (content.Use<Characters>(), content.Use<HeroModels>(), content.Use<WeaponModels>());
         Give(characters.warden, models.Warden().Wielding(weapons.Rifle().entity));
         Give(characters.lamplighter, models.Lamplighter().Wielding(weapons.HandCannon().entity));
     }
@@ -32,7 +33,8 @@ public sealed class VictoryScenes : IContentModule
             tracks =
             [
                 new ClipTrack { actor = actor.transform, clip = clips.victory },
-                new ClipTrack { actor = actor.transform, clip = clips.menuIdle, from = clips.victory.seconds + 1, blendIn = 0.6f },
+                new ClipTrack { actor = actor.transform, clip = clips.menuIdle, from = clips.victory.seconds + 1,
+                    blendIn = 0.6f },
                 new MotionTrack
                 {
                     target = lens.transform,
@@ -44,9 +46,12 @@ public sealed class VictoryScenes : IContentModule
                 },
             ],
         };
-        var lamp = new Entity("Lamp").At(1, 2, 2.5f).With(new Light { color = Palette.amber, range = 7, intensity = 0.9f });
-        var template = new Entity($"{hero.name} Victory").With(director, new CutsceneCostumeManager()).Holding(actor, lens, lamp);
+        var lamp = new Entity("Lamp").At(1, 2, 2.5f)
+            .With(new Light { color = Palette.amber, range = 7, intensity = 0.9f });
+        var template =
+            new Entity($"{hero.name} Victory").With(director, new CutsceneCostumeManager()).Holding(actor, lens, lamp);
         hero.characterBasedCutscenes =
-            [.. hero.characterBasedCutscenes, new() { identifier = Identifier, cutsceneTemplate = content.Proxy("cutscenes", template) }];
+            [.. hero.characterBasedCutscenes,
+                new() { identifier = Identifier, cutsceneTemplate = content.Proxy("cutscenes", template) }];
     }
 }

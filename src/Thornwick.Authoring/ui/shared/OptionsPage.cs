@@ -19,7 +19,8 @@ public sealed class OptionsPage(ContentSet content) : IContentModule
             ui.Field("Effects", "Efectos", ui.Slider().As(out options.sfxSlider)),
             ui.Field("Mouse speed", "Ratón", ui.Slider(min: 0.05f).As(out options.sensitivity)),
             Section("Language", "Idioma"),
-            ui.Row().Named("Languages").With(new ToggleGroup(), out options.languageGroup).As(out options.languageToggleParent),
+            ui.Row().Named("Languages").With(new ToggleGroup(), out options.languageGroup)
+                .As(out options.languageToggleParent),
             ui.Piece<LanguageLabel>(label => ui.Tab("", null).As(out label.langugageText))
                 .As(out options.languageToggleTemplate).Inactive()).Gap(16).Width(360),
         ui.Column(
@@ -31,7 +32,8 @@ public sealed class OptionsPage(ContentSet content) : IContentModule
             ui.Field("Detail", "Detalle", Levels(levels[..3]).As(out options.detailGroup)),
             ui.Field("Textures", "Texturas", Levels(levels[..3]).As(out options.textureGroup)),
             ui.Field("Frame rate", "Fotogramas",
-                ui.Tabs(ui.Tab("30", null), ui.Tab("45", null), ui.Tab("60", null)).As(out options.frameRateGroup))).Grow())
+                ui.Tabs(ui.Tab("30", null), ui.Tab("45", null), ui.Tab("60", null)).As(out options.frameRateGroup)))
+                    .Grow())
         .Named("Options").Gap(40).Align(Place.TopLeft));
 
     Entity Section(string english, string spanish) => ui.Strong(english, spanish).Tint(Palette.amber);

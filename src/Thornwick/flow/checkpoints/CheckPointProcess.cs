@@ -38,14 +38,18 @@ public abstract class CheckPointProcess : NetworkBehaviour
     public void SetDirty() => isDirty = true;
 
     public bool SpawnUnit(
-        uint uniqueSpawnID, UnitSpawner unitSpawner, Vector3 position, Quaternion rotation, Vector3? destination, string? animation) =>
+        uint uniqueSpawnID, UnitSpawner unitSpawner, Vector3 position, Quaternion rotation, Vector3? destination,
+        string? animation) =>
         Spawn(uniqueSpawnID, unitSpawner.assetID, () => unitSpawner.Spawn(
-            checkPoint!.checkPointID, checkPointProcessID, uniqueSpawnID, position, rotation, destination, animation, null));
+            checkPoint!.checkPointID, checkPointProcessID, uniqueSpawnID, position, rotation, destination, animation,
+            null));
 
     public bool SpawnUnit(
-        uint uniqueSpawnID, UnitSpawnDef definition, Vector3 position, Quaternion rotation, Vector3? destination, string? animation) =>
+        uint uniqueSpawnID, UnitSpawnDef definition, Vector3 position, Quaternion rotation, Vector3? destination,
+        string? animation) =>
         Spawn(uniqueSpawnID, definition.assetID, () => definition.SpawnInternal(
-            checkPoint!.checkPointID, checkPointProcessID, uniqueSpawnID, position, rotation, destination, animation, null));
+            checkPoint!.checkPointID, checkPointProcessID, uniqueSpawnID, position, rotation, destination, animation,
+            null));
 
     public bool SpawnUnit(
         UnitSpawner unitSpawner, Vector3 position, Quaternion rotation, Vector3? destination, string? animation) =>

@@ -26,7 +26,8 @@ public sealed class CharacterBasedCutscene : CutsceneBase
 
         try
         {
-            var loadout = ((byte[])GameNetworking.localPlayer!.properties[RoomKeys.PlayerGameData]).FromBytes<PlayerGameData>();
+            var loadout =
+                ((byte[])GameNetworking.localPlayer!.properties[RoomKeys.PlayerGameData]).FromBytes<PlayerGameData>();
             return GameItemDatabase.instance.GetItemByID<CharacterItem>(loadout.characterInventoryItem.itemID);
         }
         catch (Exception)

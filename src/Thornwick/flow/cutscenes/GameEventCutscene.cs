@@ -1,6 +1,8 @@
 namespace Thornwick;
 
-/// <summary>A cut-scene in the middle of play. The local player's invulnerability is lifted a little after it.</summary>
+/// <summary>
+/// A cut-scene in the middle of play. The local player's invulnerability is lifted a little after it.
+/// </summary>
 public sealed class GameEventCutscene : Cutscene
 {
     const float GraceSeconds = 3;

@@ -108,9 +108,8 @@ public partial class DungeonRule : GameRule
 
     public override void GetSpawnPoint(GamePlayer? player, uint teamID, out Vector3 position, out Quaternion rotation)
     {
-        var provider =
-            (currentCheckPoint is { status: CheckPointStatus.Started } running ? running.spawnPointProvider.OrNull() : null)
-            ?? gameManager.sceneSegmentSetting?.spawnPointProvider;
+        var running = currentCheckPoint is { status: CheckPointStatus.Started } ? currentCheckPoint : null;
+        var provider = running?.spawnPointProvider.OrNull() ?? gameManager.sceneSegmentSetting?.spawnPointProvider;
         if (provider != null) provider.GetSpawnPoint(teamID, out position, out rotation);
         else SpawnPointManager.instance.GetSpawnPoint(teamID, out position, out rotation);
     }

@@ -8,7 +8,8 @@ namespace Thornwick;
 public interface ISceneSegmentObjectActivationOperation : IOperation;
 
 /// <summary>Lives in a segment's scene, and switches its objects on a few each frame.</summary>
-public class SceneSegment : Behaviour, ISceneInitialization, ICustomStaticObjectIDProvider, ISceneSegmentObjectActivationOperation
+public class SceneSegment
+    : Behaviour, ISceneInitialization, ICustomStaticObjectIDProvider, ISceneSegmentObjectActivationOperation
 {
     static readonly Dictionary<Scene, SceneSegment> sceneSegmentDict = new(8);
 

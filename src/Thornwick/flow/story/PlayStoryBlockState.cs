@@ -34,7 +34,8 @@ public sealed class PlayStoryBlockState : GameFlowState<PlayStoryBlockStateConte
         if (isSkipped) return;
 
         context.waitEndTime = Clock.time + waitDuration;
-        var chosen = Array.Find(characterBasedStoryBlocks, IsPlayed) ?? Array.Find(ownedCharacterBasedStoryBlocks, IsOwned);
+        var chosen = Array.Find(characterBasedStoryBlocks, IsPlayed)
+            ?? Array.Find(ownedCharacterBasedStoryBlocks, IsOwned);
         StoryBlockRunner.ExecuteBlock(chosen?.blockName ?? blockName);
     }
 
@@ -47,5 +48,6 @@ public sealed class PlayStoryBlockState : GameFlowState<PlayStoryBlockStateConte
         Player.myCharacterItem != null && block.character.GetItem() == Player.myCharacterItem;
 
     static bool IsOwned(CharacterBasedStoryBlock block) =>
-        block.character.GetItem() is { } character && TwkNetworking.Inventory.items.Any(item => item.itemID == character.id);
+        block.character.GetItem() is { } character
+            && TwkNetworking.Inventory.items.Any(item => item.itemID == character.id);
 }

@@ -2,7 +2,9 @@ using ZuEngine.Story;
 
 namespace Thornwick;
 
-/// <summary>Moves the dialogue writer beside it on by itself, for story that is told while the player is busy.</summary>
+/// <summary>
+/// Moves the dialogue writer beside it on by itself, for story that is told while the player is busy.
+/// </summary>
 public sealed class StoryAutoAdvance : Behaviour
 {
     public float autoAdvanceDelay = 2;

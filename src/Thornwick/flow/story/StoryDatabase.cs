@@ -22,7 +22,8 @@ public sealed class StoryDatabase : ItemDatabaseBase<StoryDatabase>
     /// <summary>For authored content. A key that names no picture changes nothing.</summary>
     public void SetBackground(string bgNameKey)
     {
-        var picture = GetItemsOfType<StoryBackground>().FirstOrDefault(item => item.itemNameKey == bgNameKey)?.background;
+        var picture =
+            GetItemsOfType<StoryBackground>().FirstOrDefault(item => item.itemNameKey == bgNameKey)?.background;
         if (picture == null) return;
 
         currentBackground = picture;
@@ -36,4 +37,5 @@ public sealed class StoryBackgroundProxy : ItemProxy<StoryDatabase, StoryBackgro
 
 public sealed class StoryPickerAttribute() : ItemPickerAttribute(typeof(StoryDatabase), typeof(Story));
 
-public sealed class StoryBackgroundPickerAttribute() : ItemPickerAttribute(typeof(StoryDatabase), typeof(StoryBackground));
+public sealed class StoryBackgroundPickerAttribute()
+    : ItemPickerAttribute(typeof(StoryDatabase), typeof(StoryBackground));

@@ -71,7 +71,8 @@ public sealed class StorytellingManager : Behaviour
     void Report()
     {
         bool wasSent = request.stage != null
-            && TwkNetworking.Progression.CompleteStorytellingStage(request.stage, Clock.realTime - startTime, OnReported);
+            && TwkNetworking.Progression.CompleteStorytellingStage(
+                request.stage, Clock.realTime - startTime, OnReported);
         if (!wasSent) LoadEndScene();
     }
 

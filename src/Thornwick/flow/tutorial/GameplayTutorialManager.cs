@@ -99,7 +99,8 @@ public sealed class GameplayTutorialManager : ZuUtility.Singleton<GameplayTutori
         && MathF.Max(MathF.Abs(camera.horizontal - viewHorizontal), MathF.Abs(camera.vertical - viewVertical))
         > leastViewAngleChange;
 
-    bool HasMoved() => Player.mine != null && Vector3.Distance(Player.mine.GetPosition(), playerPosition) > leastMoveDistance;
+    bool HasMoved() =>
+        Player.mine != null && Vector3.Distance(Player.mine.GetPosition(), playerPosition) > leastMoveDistance;
 
     void OnJump() => Complete(GameplayTutorialType.Jump);
 

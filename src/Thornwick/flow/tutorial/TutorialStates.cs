@@ -2,7 +2,9 @@ namespace Thornwick;
 
 public sealed class StartGameplayTutorialContext : GameFlowStateContext;
 
-/// <summary>Shows a control's tip and moves on. An <see cref="IsCurrentTutorialCompleteCondition"/> does the waiting.</summary>
+/// <summary>
+/// Shows a control's tip and moves on. An <see cref="IsCurrentTutorialCompleteCondition"/> does the waiting.
+/// </summary>
 [GameFlowStateDefinition("Start Gameplay Tutorial")]
 public sealed class StartGameplayTutorial : GameFlowState<StartGameplayTutorialContext>
 {

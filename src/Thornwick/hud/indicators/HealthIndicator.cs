@@ -37,7 +37,8 @@ public sealed class HealthIndicator : LocationIndicator
         }
 
         bool isShown = !unit.IsDead() && Clock.time - health.localLastDamagedTime < showDuration;
-        healthCanvasGroup.alpha = Maths.MoveTowards(healthCanvasGroup.alpha, isShown ? 1 : 0, Clock.deltaTime / fadeTime);
+        healthCanvasGroup.alpha =
+            Maths.MoveTowards(healthCanvasGroup.alpha, isShown ? 1 : 0, Clock.deltaTime / fadeTime);
 
         float fraction = Maths.Clamp01((float)health.health / Math.Max(1, health.GetMaxHealth()));
         if (fraction == lastPecentage) return;

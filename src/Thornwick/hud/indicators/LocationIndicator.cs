@@ -43,8 +43,8 @@ public class LocationIndicator : Indicator
     {
         if (ShowBeyond(minDistanceToTracingTarget) is not { } distance) return;
 
-        float nearness =
-            Maths.InverseLerp(maxDistanceToAchieveFarDistanceContentScale, minDistanceToAchieveFullContentScale, distance);
+        float nearness = Maths.InverseLerp(
+            maxDistanceToAchieveFarDistanceContentScale, minDistanceToAchieveFullContentScale, distance);
         visualContent.transform.localScale = new(Maths.Lerp(farDistanceContentScale, 1, nearness));
         distanceText?.text = GetDistanceText(Maths.CeilingToInt(distance));
     }

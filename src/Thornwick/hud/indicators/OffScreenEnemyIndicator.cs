@@ -40,8 +40,8 @@ public sealed class OffScreenEnemyIndicator : Indicator
         if (!isOffScreen) EnableVisualContent(false);
         if (!isOffScreen || ShowBeyond(minDistanceToTracingTarget) is not { } distance) return;
 
-        float nearness =
-            Maths.InverseLerp(maxDistanceToAchieveFarDistanceContentScale, minDistanceToAchieveFullContentScale, distance);
+        float nearness = Maths.InverseLerp(
+            maxDistanceToAchieveFarDistanceContentScale, minDistanceToAchieveFullContentScale, distance);
         visualContent.transform.localScale = new(Maths.Lerp(farDistanceContentScale, 1, nearness));
         (arrowCanvasGroup.alpha, arrow.rotation) = (nearness, offscreenDirection);
     }

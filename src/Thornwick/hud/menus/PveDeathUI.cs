@@ -38,7 +38,8 @@ public sealed class PveDeathUI : ZuUtility.Singleton<PveDeathUI>
         }
 
         string cost = UIHelper.GetRichText(revival.saleData.price, revival.saleData.consumablePrice, "  ", " x ");
-        InGameHelper.yesNoDialog?.Show(TwkMessage.Confirm, TwkMessage.RevivalConfirmation.Replace("{0}", cost), isAgreed =>
+        string question = TwkMessage.RevivalConfirmation.Replace("{0}", cost);
+        InGameHelper.yesNoDialog?.Show(TwkMessage.Confirm, question, isAgreed =>
         {
             // The stage may have ended while the question was open.
             if (isAgreed && content.isActiveInScene) Buy(revival);

@@ -27,6 +27,7 @@ public sealed class PveMissionChallengeRewardComponent : PveMissionChallengeComp
         Setup(setup, isComplete);
         (itemDisplay.showItemCount, itemDisplay.showItemGetMark) = (true, isObtained);
         itemDisplay.Refresh(
-            UIHelper.GetInventoryDatas(setup.currencyReward, setup.consumableReward, setup.itemReward), resetScroll: false);
+            UIHelper.GetInventoryDatas(setup.currencyReward, setup.consumableReward, setup.itemReward),
+            resetScroll: false);
     }
 }

@@ -20,7 +20,8 @@ public sealed class PveMissionConclusionUI : Behaviour
         foreach (var (row, setup) in challengeComps.Zip(gameStage.gameStageChallengeSetups))
         {
             uint id = setup.gameStageChallenge.id;
-            row.Setup(setup, completeGameStageChallengeResult.WasCompleteBefore(id) || completeGameStageChallengeIDs.Contains(id));
+            row.Setup(setup, completeGameStageChallengeResult.WasCompleteBefore(id)
+                || completeGameStageChallengeIDs.Contains(id));
         }
 
         content.isActive = true;

@@ -49,7 +49,8 @@ public sealed class PveMissionExtraRewardingUI : RewardingPage
     void OnVideoWatched(RewardedVideoPlacement placement)
     {
         GetExtraReward();
-        TwkNetworking.Progression.ProgressGameMission([Once("WATCH_REWARDED_VIDEO"), Once("WATCH_REWARDED_VIDEO_PVE")], null);
+        TwkNetworking.Progression.ProgressGameMission(
+            [Once("WATCH_REWARDED_VIDEO"), Once("WATCH_REWARDED_VIDEO_PVE")], null);
     }
 
     void OnExtraReward(bool success, Reward reward)

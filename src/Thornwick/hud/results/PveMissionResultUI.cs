@@ -32,7 +32,8 @@ public sealed class PveMissionResultUI : ZuUtility.Singleton<PveMissionResultUI>
             ?? new() { challengeIDs = [], reward = UIHelper.NullReward, lastCompleteRecords = [] };
 
         conclusion.Show(
-            gameStage, completeTime, revivalCount, completeGameStageChallengeIDs, this.completeGameStageChallengeResult);
+            gameStage, completeTime, revivalCount, completeGameStageChallengeIDs,
+            this.completeGameStageChallengeResult);
         bgmObject.isActive = true;
     }
 

@@ -23,7 +23,8 @@ public sealed class TargetIndicatorUI : Behaviour
 
     public void SetAlpha(float alpha) => canvasGroup.alpha = alpha;
 
-    public void SetPosition(Vector2 viewportPoint) => rectTransform.position = new(canvas.pixelArea.size * viewportPoint, 0);
+    public void SetPosition(Vector2 viewportPoint) =>
+        rectTransform.position = new(canvas.pixelArea.size * viewportPoint, 0);
 
     public void SetTargetLock(bool isTargetLocked) =>
         (lockStateObject.isActive, nonLockStateObject.isActive) = (isTargetLocked, !isTargetLocked);

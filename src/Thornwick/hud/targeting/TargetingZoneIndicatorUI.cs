@@ -22,5 +22,6 @@ public sealed class TargetingZoneIndicatorUI : ZuUtility.Singleton<TargetingZone
     protected override void Enabled() => SetAlpha(0);
 
     protected override void LateTick() => SetAlpha(
-        Maths.MoveTowards(canvasGroup.alpha, isShowing ? 1 : 0, Clock.deltaTime * (isShowing ? fadeInSpeed : fadeOutSpeed)));
+        Maths.MoveTowards(
+            canvasGroup.alpha, isShowing ? 1 : 0, Clock.deltaTime * (isShowing ? fadeInSpeed : fadeOutSpeed)));
 }

@@ -57,7 +57,8 @@ public abstract class BaseInventoryData
     {
         if (gameItem == null) return NoPrice;
 
-        var goods = gameItem.sellPrice.consumablePrice.ConvertAll(each => each with { count = each.count * (uint)amount });
+        var goods = gameItem.sellPrice.consumablePrice.ConvertAll(each =>
+            each with { count = each.count * (uint)amount });
         string text = UIHelper.GetRichText(amount * gameItem.sellPrice.price, goods, " ", null);
         return text == "" ? NoPrice : text;
     }

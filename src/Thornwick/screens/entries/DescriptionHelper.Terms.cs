@@ -23,11 +23,12 @@ public static partial class DescriptionHelper
     public static string XMaxHealth => "{0} of max health";
 
     /// <summary>An element that depends on the caster has no icon of its own.</summary>
-    static (string plain, string times, string ranged, string melee) TermsOf(ElementalDamageType element) => element switch
+    static (string plain, string times, string ranged, string melee) TermsOf(ElementalDamageType kind) => kind switch
     {
         ElementalDamageType.Water => (WaterDamage, XWaterDamage, XRangedWaterDamage, XMeleeWaterDamage),
         ElementalDamageType.Fire => (FireDamage, XFireDamage, XRangedFireDamage, XMeleeFireDamage),
-        ElementalDamageType.Lightning => (LightningDamage, XLightningDamage, XRangedLightningDamage, XMeleeLightningDamage),
+        ElementalDamageType.Lightning =>
+            (LightningDamage, XLightningDamage, XRangedLightningDamage, XMeleeLightningDamage),
         _ => (Damage, XRangedDamage, XRangedDamage, XMeleeDamage),
     };
 }

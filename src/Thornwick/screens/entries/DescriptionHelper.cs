@@ -75,6 +75,7 @@ public static partial class DescriptionHelper
 
     static bool IsShare(CharacterAttributeType type) => type
         is CharacterAttributeType.EnhancedDamage or CharacterAttributeType.CriticalHit
-        or CharacterAttributeType.EnhancedArmor or CharacterAttributeType.HealthSteal or CharacterAttributeType.ManaSteal
+        or CharacterAttributeType.EnhancedArmor or CharacterAttributeType.HealthSteal
+        or CharacterAttributeType.ManaSteal
         or (>= CharacterAttributeType.WaterResistance and <= CharacterAttributeType.ChainLightning);
 }

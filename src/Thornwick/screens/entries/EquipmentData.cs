@@ -21,7 +21,8 @@ public class EquipmentData : BaseInventoryData
         AssignInventoryType();
     }
 
-    EquipmentItem? storedEquipment => itemData?.itemType == InventoryItemType.Equipment ? gameItem as EquipmentItem : null;
+    EquipmentItem? storedEquipment =>
+        itemData?.itemType == InventoryItemType.Equipment ? gameItem as EquipmentItem : null;
 
     SkillItem? storedSkill => itemData?.itemType == InventoryItemType.Skill ? gameItem as SkillItem : null;
 
@@ -73,9 +74,11 @@ public class EquipmentData : BaseInventoryData
 
     public override string GetDesc() => (gameItem, itemData?.itemType) switch
     {
-        (EquipmentItem equipment, InventoryItemType.Equipment) => equipment.GetEquipmentDescription(GetLevel(), variation),
+        (EquipmentItem equipment, InventoryItemType.Equipment) =>
+            equipment.GetEquipmentDescription(GetLevel(), variation),
         (EquipmentItem equipment, null) => equipment.GetUnidentifieredEquipmentDescription(GetLevel()),
-        (SkillItem skill, InventoryItemType.Skill or null) => skill.GetSkillDescription(GetLevel(), GetLimitBreakLevel()),
+        (SkillItem skill, InventoryItemType.Skill or null) =>
+            skill.GetSkillDescription(GetLevel(), GetLimitBreakLevel()),
         _ => base.GetDesc(),
     };
 

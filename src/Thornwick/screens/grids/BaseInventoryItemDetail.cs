@@ -19,7 +19,7 @@ public class BaseInventoryItemDetail : InventoryItemInfoFrame
         base.Show(item);
         var entry = item.OrNull()?.data;
         string description = entry?.GetDesc() ?? "", requirement = entry?.GetRequirementDescription(null) ?? "";
-        descText.text = description == "" || requirement == "" ? description + requirement : $"{description}\n\n{requirement}";
+        descText.text = description + (description == "" || requirement == "" ? "" : "\n\n") + requirement;
         upgradeButton?.entity.isActive = true;
         UpdateEquipButton(entry != null, entry?.IsEquipped() != true, allowEquipItem, fulfilledEquipRequirement: true);
     }

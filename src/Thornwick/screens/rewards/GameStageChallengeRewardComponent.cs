@@ -23,7 +23,8 @@ public sealed class GameStageChallengeRewardComponent : ListView<BaseInventoryDa
 
     protected override void Disabled() => Localization.changed -= WriteChallengeName;
 
-    protected override void OnAddListElement(ElementInfo elementInfo) => elementInfo.component.Init(elementInfo.element, null);
+    protected override void OnAddListElement(ElementInfo elementInfo) =>
+        elementInfo.component.Init(elementInfo.element, null);
 
     void WriteChallengeName() => challengeNameText.text = info.challenge?.itemName ?? "";
 }

@@ -28,7 +28,8 @@ public sealed class GameStageChallengeRewardsPopup
             .. gameStage.gameStageChallengeSetups.Select(setup => new GameStageChallengeRewardInfo(
                 isExtraReward: false, completed.Contains(setup.gameStageChallenge.id), setup.gameStageChallenge,
                 setup.currencyReward, setup.consumableReward, setup.itemReward)),
-            new(isExtraReward: true, isComplete: false, null, extra.currencyReward, extra.consumableReward, extra.itemReward),
+            new(isExtraReward: true, isComplete: false, null, extra.currencyReward, extra.consumableReward,
+                extra.itemReward),
         ]);
     }
 
@@ -49,7 +50,8 @@ public sealed class GameStageChallengeRewardsPopup
         if (instance == this) instance = null;
     }
 
-    protected override void OnAddListElement(ElementInfo elementInfo) => elementInfo.component.Setup(elementInfo.element);
+    protected override void OnAddListElement(ElementInfo elementInfo) =>
+        elementInfo.component.Setup(elementInfo.element);
 
     void WriteStageName()
     {

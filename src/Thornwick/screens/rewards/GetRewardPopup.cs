@@ -2,7 +2,9 @@ using ZuEngine.UI;
 
 namespace Thornwick.UI;
 
-/// <summary>Tries out a reward window's layout: each time it opens it has another number of lines, and fits them.</summary>
+/// <summary>
+/// Tries out a reward window's layout: each time it opens it has another number of lines, and fits them.
+/// </summary>
 public sealed class GetRewardPopup : ListItemView
 {
     public UIRect contentWindow = null!;

@@ -34,7 +34,8 @@ public class RewardItem
 
     public void Init(GameItem? item) => Fill(item, 1);
 
-    public void Init(TwkInventoryItemData record) => Init(GameItemDatabase.instance.GetItemByID<GameItem>(record.itemID));
+    public void Init(TwkInventoryItemData record) =>
+        Init(GameItemDatabase.instance.GetItemByID<GameItem>(record.itemID));
 
     void Fill(GameItem? item, uint amount)
     {

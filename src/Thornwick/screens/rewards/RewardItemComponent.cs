@@ -24,12 +24,13 @@ public class RewardItemComponent : Behaviour
     ]);
 
     public void Init(
-        CurrencyAmount currencyAmount, IEnumerable<ConsumableItemAmount> consumables, IEnumerable<GameItem> items) => ShowFirst(
-    [
-        new RewardItem(currencyAmount),
-        .. consumables.Select(amount => new RewardItem(amount)),
-        .. items.Select(item => new RewardItem(item)),
-    ]);
+        CurrencyAmount currencyAmount, IEnumerable<ConsumableItemAmount> consumables, IEnumerable<GameItem> items) =>
+        ShowFirst(
+        [
+            new RewardItem(currencyAmount),
+            .. consumables.Select(amount => new RewardItem(amount)),
+            .. items.Select(item => new RewardItem(item)),
+        ]);
 
     void ShowFirst(List<RewardItem> gains)
     {

@@ -16,7 +16,9 @@ public sealed class ChangeDialogueMode : Behaviour
 
     public void OriginalMode() => SubtitleScript.subtitleText = OriSubtitleText;
 
-    /// <summary>"true" shows the black screen's subtitle in place of the usual one; anything else the reverse.</summary>
+    /// <summary>
+    /// "true" shows the black screen's subtitle in place of the usual one; anything else the reverse.
+    /// </summary>
     public void BlackScreenTextActive(string TY) =>
         (BlackScreenSubtitleObject.isActive, OriSubtitleObject.isActive) = (TY == "true", TY != "true");
 

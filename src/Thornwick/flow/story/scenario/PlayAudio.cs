@@ -16,7 +16,8 @@ public sealed class PlayAudio : ScenarioAction
 
     public override void DoAction()
     {
-        var source = Scenes.FindEntity(Type == AudioType.BGM ? "BackgroundMusic" : "OtherAudioPlayer")?.Find<SoundSource>();
+        var source = Scenes.FindEntity(
+            Type == AudioType.BGM ? "BackgroundMusic" : "OtherAudioPlayer")?.Find<SoundSource>();
         if (source == null) return;
 
         if (Type == AudioType.Other)

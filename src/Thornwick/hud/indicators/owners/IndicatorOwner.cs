@@ -6,9 +6,10 @@ public abstract class IndicatorOwner<T> : Behaviour where T : Indicator
     public T? indicator { get; private set; }
 
     /// <summary>Gives none when one is held already, or when the scene has no canvas.</summary>
-    protected T? CreateIndicator(T? template) => indicator == null && template != null && IndicatorCanvas.instance != null
-        ? indicator = IndicatorCanvas.instance.InstantiateIndicator(template, transform)
-        : null;
+    protected T? CreateIndicator(T? template) =>
+        indicator == null && template != null && IndicatorCanvas.instance != null
+            ? indicator = IndicatorCanvas.instance.InstantiateIndicator(template, transform)
+            : null;
 
     protected void DestroyIndicator()
     {
