@@ -75,7 +75,7 @@ public abstract partial class Scenario
     }, LoadingPatience, "the end of the story");
 
     protected void WaitForScene(string name) => WaitUntil(
-        () => Scenes.active?.name == name && Scenes.Find(SceneLoadingManager.LoadingSceneName) == null,
+        () => Scenes.Find(name) != null && Scenes.Find(SceneLoadingManager.LoadingSceneName) == null,
         LoadingPatience, $"the scene {name}");
 
     protected void WaitForPanel(MainMenuPanelType panel) => WaitUntil(

@@ -13,7 +13,8 @@ public abstract class StageScenario : Scenario
     protected static Vector3? flag => Scenes.FindAll<DestinationIndication>()
         .MinBy(each => Vector3.Distance(each.transform.position, hero.GetPosition()))?.transform.position;
 
-    protected void Advance(Func<bool> isThere) => Expect(bot.PlayUntil(isThere, () => flag), "the hero survives");
+    protected void Advance(Func<bool> isThere) =>
+        Expect(bot.PlayUntil(isThere, () => flag), $"the hero survives, but fell to {string.Join(", ", Bot.enemies.Select(Describe))}");
 
     protected void AdvanceToVictory()
     {
@@ -33,4 +34,6 @@ public abstract class StageScenario : Scenario
             return stage == null;
         }, 60, "the end of the results");
     }
+
+    static string Describe(Unit enemy) => $"{enemy.name} ({enemy.Get<MobCharacterHealth>().health} health)";
 }
