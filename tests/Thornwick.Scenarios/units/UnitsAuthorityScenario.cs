@@ -1,0 +1,71 @@
+using ZuGameClient;
+using ZuGameUtility;
+using ZuNet;
+
+namespace Thornwick.Scenarios;
+
+/// <summary>The master runs the enemies and rules over health; the guest sees it all, and cannot overrule it.</summary>
+public sealed class UnitsAuthorityScenario : EnemyScenario
+{
+    public override int peerCount => 2;
+
+    static bool isMaster => GameNetworking.IsMasterPlayer(0);
+
+    static MobCharacter enemy => (MobCharacter)Bot.enemies.Single();
+
+    protected override void Play()
+    {
+        Step("Both heroes arrive, and part", () =>
+        {
+            EnterArenaTogether();
+            Reset(isMaster ? new(-18, 0, -18) : default);
+            Meet("parted");
+        });
+        Step("The guest sees a Thornling's wind-up, and both see the wound", () =>
+        {
+            if (!isMaster) Summon("Thornling", 8 * Vector3.forward);
+            WaitUntil(() => Bot.enemies.Any() && IsAt(enemy, "Lunge", 0.3f));
+            var victim = isMaster ? otherHero : hero;
+            ExpectEqual(victim.health.GetMaxHealth(), victim.health.health);
+            WaitUntil(() => victim.health.health < victim.health.GetMaxHealth());
+            Share($"health {peer}", $"{victim.health.health}");
+            ExpectEqual(Shared("health 0"), Shared("health 1"));
+            ExpectEqual(isMaster ? 0 : 1, hits.Count);
+        });
+        Step("The guest can neither set health, nor kill, nor move anybody by a respawn", () =>
+        {
+            if (!isMaster)
+            {
+                Forge(enemy, UnitHealthEvent.SynchronizeHealth, payload => payload.WriteVarUInt32(1));
+                Forge(enemy, UnitHealthEvent.Die, payload => payload.WriteUnitID(hero));
+                Forge(otherHero, UnitHealthEvent.Respawn, payload =>
+                {
+                    payload.Write(Vector3.Zero);
+                    payload.Write(Quaternion.Identity);
+                });
+            }
+
+            Meet("forged");
+            RunSeconds(0.5f);
+            ExpectEqual(enemy.health.GetMaxHealth(), enemy.health.health);
+            Expect(DistanceTo(otherHero) > 20);
+        });
+        Step("The guest's shots kill it on both screens", () =>
+        {
+            var (thornling, deaths) = (enemy, 0);
+            thornling.health.onDie += _ => deaths++;
+            Meet("counting");
+            if (!isMaster) Expect(bot.ClearEnemies());
+            WaitUntil(() => thornling == null);
+            ExpectEqual(1, deaths);
+            Meet("done");
+        });
+    }
+
+    static void Forge(Unit unit, uint eventCode, Action<NetBuffer> write)
+    {
+        var forged = unit.networkObject.RaiseEvent(eventCode, EventTarget.Others);
+        write(forged.netBuffer);
+        forged.Send();
+    }
+}
