@@ -43,9 +43,6 @@ public abstract partial class MobCharacterAnimator<TCommand> : MobCharacterAnima
         mobCharacter.health.onDie += OnDie;
         mobCharacter.health.onTakeDamage += OnTakeDamage;
         RegisterActions(motor.actionManager);
-
-        // Playing the spawn animation takes a root-motion step, which already asks about states.
-        stateCheck.Setup(cAnimator);
         PlaySpawnAnimation();
         Reset();
     }
