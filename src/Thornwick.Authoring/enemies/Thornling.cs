@@ -12,12 +12,12 @@ public sealed class Thornling : IContentModule
         var (model, effects) = (content.Use<EnemyModels>().thornling, content.Use<EnemyEffects>());
         var graph = new EnemyGraph("Thornling", model, effects.Emerging(1))
             .Running(model, RunSpeed).Sprinting(model, SprintSpeed);
-        graph.Action("Lunge", model.lunge, commitsAt: 0.36f, "MeleeAttack").With(
+        graph.Action("Lunge", model.lunge, commitsAt: 0.27f, "MeleeAttack").With(
             effects.Cry(Speaker.Thornling, 0.05f),
             effects.Glint(0.12f, height: 0.8f),
             effects.Whoosh(0.45f),
-            new LimitRootMovementEvent { minDistanceToTarget = 0.9f },
-            Blow(model.lunge, reach: 1.5f, halfAngle: 50, share: 1.4f),
+            new LimitRootMovementEvent { minDistanceToTarget = 1.1f },
+            Blow(model.lunge, reach: 1.5f, halfAngle: 40, share: 1.4f),
             Rest(model.lunge, 0, 0.4f));
         graph.Action("Claw", model.claw, commitsAt: 0.35f, "MeleeAttack").With(
             effects.Glint(0.15f, height: 1),
