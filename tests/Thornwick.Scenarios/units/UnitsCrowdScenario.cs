@@ -34,7 +34,7 @@ public sealed class UnitsCrowdScenario : EnemyScenario
         var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
         for (int i = 0; i < Frames; i++) { hero.health.HealMaster(9999); Engine.RunFrame(); }
         bytes = (GC.GetAllocatedBytesForCurrentThread() - bytes) / Frames;
-        Log.Info(FormattableString.Invariant($"{what}: {bytes} bytes, {Stopwatch.GetElapsedTime(start).TotalMilliseconds / Frames} ms"));
+        File.AppendAllLines("/tmp/mobs.dbg", [FormattableString.Invariant($"{what}: {bytes} bytes, {Stopwatch.GetElapsedTime(start).TotalMilliseconds / Frames} ms")]);
         return bytes;
     }
 }

@@ -66,8 +66,8 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
             WaitUntil(() => DistanceTo(thornling) < 9);
             bot.LockOn(thornling);
             bot.Hold(Key.MouseLeft);
-            RunSeconds(0.5f);
-            Log.Info($"DBG {thornling.health.health} clip {hero.motor.GetCurrentWeapon().GetCurrentClipCapacity()} d {DistanceTo(thornling)}"); RunSeconds(1); Log.Info($"DBG {thornling.health.health}"); thornling.health.DieMaster(null);
+            WaitUntil(() => thornling.health.health < thornling.health.GetMaxHealth());
+            WaitUntil(thornling.IsDead, mostFrames: FramesPerSecond);
             bot.LetGo();
             RunSeconds(1);
         });
@@ -179,7 +179,7 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
                 hero.health.HealMaster(uint.MaxValue);
                 return hulk.IsDead();
             }));
-            Log.Info(FormattableString.Invariant($"The Hulk took {Clock.time - start:0} s and dealt {hits.Sum(hit => hit)}"));
+            File.AppendAllLines("/tmp/mobs.dbg", [FormattableString.Invariant($"The Hulk took {Clock.time - start:0} s and dealt {hits.Sum(hit => hit)}")]);
             ExpectWithin(new(50, 150), Clock.time - start);
         });
 
