@@ -31,7 +31,7 @@ public sealed partial class BriarHulk : IContentModule
         {
             attributes = new()
             {
-                health = 10000,
+                health = 7500,
                 armor = 50,
                 meleeAttackDamage = new(130, 160),
                 rangedAttackDamage = new(50, 60),

@@ -9,6 +9,9 @@ public sealed record EnemyDesign(string english, string spanish, EnemyModel mode
     /// <summary>A <see cref="TurretMobAnimator"/> makes it a turret.</summary>
     public required BlendedMobAnimator animator { get; init; }
 
+    /// <summary>Enlarges the model, and with it the design's lengths, speeds and reaches.</summary>
+    public float scale { get; init; } = 1;
+
     public required float radius { get; init; }
 
     /// <summary>The height of the point that is locked on to.</summary>

@@ -32,7 +32,12 @@ public sealed class EnemyTemplates(ContentSet content) : IContentModule
         (motor.characterTransform, motor.rigTransform) = (mob.transform, figure.entity.transform);
         (motor.bodyOffset, motor.sightOffset) = (design.chestHeight, figure.head.position.Y);
         (motor.sightObstacleMask, motor.seperationDistance) = (GameLayer.EnvironmentMask, 0.6f);
-        motor.agent = new NavAgent { radius = design.radius, height = figure.height, stoppingDistance = 0.25f };
+        motor.agent = new NavAgent
+        {
+            radius = design.radius * design.scale,
+            height = figure.height * design.scale,
+            stoppingDistance = 0.25f,
+        };
         return [motor.agent, motor, isTurret ? new TurretMobController() : new GeneralMobController()];
     }
 
@@ -78,6 +83,7 @@ public sealed class EnemyTemplates(ContentSet content) : IContentModule
                 design.graph.Synchronizer(animator),
                 new ProgressMissionOnUnitDead())
             .With(Mover(design, mob, figure))
-            .Holding(content.Use<Indicators>().OverEnemy(unit, figure.height));
+            .Holding(content.Use<Indicators>().OverEnemy(unit, figure.height))
+            .Scaled(design.scale);
     }
 }

@@ -5,7 +5,7 @@ namespace Thornwick.Authoring;
 /// <summary>Keeps its distance, side-steps, and lobs a sticky gob that slows whoever it splashes.</summary>
 public sealed class Spitter : IContentModule
 {
-    const float WalkSpeed = 2.6f;
+    const float WalkSpeed = 2.4f, Scale = 1.25f;
 
     public Spitter(ContentSet content)
     {
@@ -13,7 +13,7 @@ public sealed class Spitter : IContentModule
         var graph = new EnemyGraph("Spitter", model, effects.Emerging(1)).Strafing(model, WalkSpeed);
         graph.Action("Spit", model.spit, commitsAt: model.spit.impact).With(
             effects.Cry(Speaker.Spitter, 0.05f),
-            effects.Glint(0.2f, height: 1.5f),
+            effects.Glint(0.2f, height: 1.5f * Scale),
             new CastProjectileEvent
             {
                 triggerTime = model.spit.impact,
@@ -33,6 +33,7 @@ public sealed class Spitter : IContentModule
             attributes = new() { health = 190, rangedAttackDamage = new(45, 60) },
             brain = Brain(),
             animator = new GeneralMobAnimator { moveSpeed = WalkSpeed, animMoveSpeedAcceleration = 6 },
+            scale = Scale,
             radius = 0.45f,
             chestHeight = 1.05f,
             slack = 20,
@@ -46,14 +47,16 @@ public sealed class Spitter : IContentModule
     static ProjectileCastingAbilityDef Lob(ContentSet content)
     {
         var lob = content.Use<EnemyAttacks>().Lob("Spitter Gob", share: 1);
-        lob.projectileDef.explodeRadius = 1.1f;
+
+        // A splash does not ask for teams, so only its layers spare the Thornlings around the hero.
+        (lob.projectileDef.explodeRadius, lob.projectileDef.targetLayer) = (1.1f, GameLayer.PlayerMask);
         lob.projectileDef.statusModifierSources = [content.Use<Statuses>().Slow(0.7f, seconds: 1.5f)];
         return lob;
     }
 
     static MobCharacterCommander Brain()
     {
-        var spit = Skill("Spit", distance: new(0, 18), cooldown: new(3, 4.5f), firstAfter: new(1.5f, 3));
+        var spit = Skill("Spit", distance: new(0, 18 / Scale), cooldown: new(3, 4.5f), firstAfter: new(1.5f, 3));
 
         // It goes on to the place that it was heading for.
         spit.skill.skills[0].resetPath = false;
@@ -68,7 +71,7 @@ public sealed class Spitter : IContentModule
             extendedObserveTargetTime = 0.6f,
             allowSprinting = false,
             allowStrafe = true,
-            allowToStrafeDistanceWithTargetLOS = new(6, 17),
+            allowToStrafeDistanceWithTargetLOS = new Range(6, 17) * Scale,
             strafeNeighbourDetectRange = 4,
             strafeDistance = new(2, 4),
             strafeProbability = 0.5f,
@@ -76,7 +79,7 @@ public sealed class Spitter : IContentModule
             leastTurnAngle = 25,
             turnDelay = new(0.2f, 0.4f),
             turnCooldown = new(0.4f, 0.6f),
-            defaultSkills = InOrder(Skill("Hop Back", distance: new(0, 3.5f), cooldown: new(3, 5)), spit),
+            defaultSkills = InOrder(Skill("Hop Back", distance: new(0, 3), cooldown: new(3, 5)), spit),
         };
     }
 }

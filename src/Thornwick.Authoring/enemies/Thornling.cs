@@ -5,31 +5,32 @@ namespace Thornwick.Authoring;
 /// <summary>The pack enemy: it fans out, runs its target down, pounces and claws. Half a dozen shots fell it.</summary>
 public sealed class Thornling : IContentModule
 {
-    const float RunSpeed = 3.9f, SprintSpeed = 5.6f;
+    const float RunSpeed = 3.1f, SprintSpeed = 4.5f, Scale = 1.25f;
 
     public Thornling(ContentSet content)
     {
         var (model, effects) = (content.Use<EnemyModels>().thornling, content.Use<EnemyEffects>());
-        var graph = new EnemyGraph("Thornling", model, effects.Emerging(1))
+        var graph = new EnemyGraph("Thornling", model, effects.Emerging(Scale))
             .Running(model, RunSpeed).Sprinting(model, SprintSpeed);
         graph.Action("Lunge", model.lunge, commitsAt: 0.27f, "MeleeAttack").With(
             effects.Cry(Speaker.Thornling, 0.05f),
-            effects.Glint(0.12f, height: 0.8f),
+            effects.Glint(0.12f, height: 0.8f * Scale),
             effects.Whoosh(0.45f),
-            new LimitRootMovementEvent { minDistanceToTarget = 1.1f },
-            Blow(model.lunge, reach: 1.5f, halfAngle: 40, share: 1.4f),
+            new LimitRootMovementEvent { minDistanceToTarget = 0.95f },
+            Blow(model.lunge, reach: 1.25f, halfAngle: 40, share: 1.4f),
             Rest(model.lunge, 0, 0.4f));
         graph.Action("Claw", model.claw, commitsAt: 0.35f, "MeleeAttack").With(
-            effects.Glint(0.15f, height: 1),
+            effects.Glint(0.15f, height: Scale),
             effects.Whoosh(0.48f),
-            Blow(model.claw, reach: 1.75f, halfAngle: 60));
+            Blow(model.claw, reach: 1.5f, halfAngle: 60));
 
         enemy = content.Use<EnemyTemplates>().Add(new("Thornling", "Espinillo", model, Speaker.Thornling, graph)
         {
             attributes = new() { health = 110, meleeAttackDamage = new(26, 34) },
             brain = Brain(),
             animator = new GeneralMobAnimator { moveSpeed = RunSpeed, sprintSpeed = SprintSpeed, animMoveSpeedAcceleration = 6 },
-            radius = 0.4f,
+            scale = Scale,
+            radius = 0.36f,
             chestHeight = 0.8f,
             turnSpeed = 540,
             dropChance = 0.1f,
@@ -41,6 +42,7 @@ public sealed class Thornling : IContentModule
     static MobCharacterCommander Brain() => new()
     {
         meleeSeperationSteeringAffectMidPath = true,
+        meleeDistance = 0.5f / Scale,
         leastSprintingDistance = 7,
         stopSprintingDistance = 2.5f,
         sprintDuration = new(1.5f, 3),
@@ -49,7 +51,7 @@ public sealed class Thornling : IContentModule
         turnDelay = new(0.1f, 0.3f),
         turnCooldown = new(0.3f, 0.5f),
         defaultSkills = InOrder(
-            Skill("Claw", distance: new(0, 1.6f), cooldown: new(1.6f, 2.6f)),
-            Skill("Lunge", distance: new(2, 3.2f), cooldown: new(3.5f, 6))),
+            Skill("Claw", distance: new(0, 1.35f), cooldown: new(1.6f, 2.6f)),
+            Skill("Lunge", distance: new(1.8f, 2.9f), cooldown: new(3.5f, 6))),
     };
 }

@@ -23,7 +23,7 @@ public sealed class UnitsAuthorityScenario : EnemyScenario
         });
         Step("The guest sees a Thornling's wind-up, and both see the wound", () =>
         {
-            if (!isMaster) Summon("Thornling", 8 * Vector3.forward);
+            if (!isMaster) Summon(Thornling, 8 * Vector3.forward);
             WaitUntil(() => Bot.enemies.Any() && IsAt(enemy, "Lunge", 0.3f));
             var victim = isMaster ? otherHero : hero;
             ExpectEqual(victim.health.GetMaxHealth(), victim.health.health);
@@ -32,6 +32,9 @@ public sealed class UnitsAuthorityScenario : EnemyScenario
             ExpectEqual(Shared("health 0"), Shared("health 1"));
             ExpectEqual(isMaster ? 0 : 1, hits.Count);
         });
+        Step("It is tougher against two", () => ExpectNear(
+            enemy.Get<MobCharacterAttributeProvider>().characterAttributeItem.GetItem()!.characterAttribute.health
+            * arena.enemyHealthMultiplierForCoop[1], enemy.health.GetMaxHealth(), 1));
         Step("The guest can neither set health, nor kill, nor move anybody by a respawn", () =>
         {
             if (!isMaster)

@@ -1,40 +1,29 @@
-using System.Diagnostics;
-
 namespace Thornwick.Scenarios;
 
-/// <summary>Fifty enemies at once: all of them get to the hero, and their thinking and walking make no garbage.</summary>
+/// <summary>Fifty enemies at once: their thinking and walking make no garbage, and all of them get to the hero.</summary>
 public sealed class UnitsCrowdScenario : EnemyScenario
 {
+    const int Crowd = 50, SmallestObjectBytes = 24;
+
     protected override void Play()
     {
         Step("The hero stands in the arena", () => EnterArena());
-        Step("Fifty Thornlings set out", () =>
+        Step("Fifty Thornlings run without allocating", () =>
         {
             Reset(20 * Vector3.back);
-            hero.health.SetInvulnerableMaster(0);
-            long idle = Measure("Alone");
-            for (int i = 0; i < 50; i++) Summon("Thornling", new(i % 10 * 2 - 20, 0, 13 + i / 10 * 2));
+            for (int i = 0; i < Crowd; i++) Summon(Thornling, new(i % 10 * 2 - 20, 0, 13 + i / 10 * 2));
             RunSeconds(3);
-            long crowded = Measure("With fifty on their way");
-        });
-        Step("They all arrive", () =>
-        {
-            WaitUntil(() =>
-            {
-                hero.health.HealMaster(uint.MaxValue);
-                return Bot.enemies.All(enemy => DistanceTo(enemy) < 7);
-            });
-            Measure("Fighting");
-        });
-    }
 
-    long Measure(string what)
-    {
-        const int Frames = 120;
-        var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
-        for (int i = 0; i < Frames; i++) { hero.health.HealMaster(9999); Engine.RunFrame(); }
-        bytes = (GC.GetAllocatedBytesForCurrentThread() - bytes) / Frames;
-        File.AppendAllLines("/tmp/mobs.dbg", [FormattableString.Invariant($"{what}: {bytes} bytes, {Stopwatch.GetElapsedTime(start).TotalMilliseconds / Frames} ms")]);
-        return bytes;
+            const int frames = 2 * FramesPerSecond;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < frames; i++) Engine.RunFrame();
+            long bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
+            ExpectWithin(new(0, Crowd * SmallestObjectBytes - 1), bytesPerFrame);
+        });
+        Step("They all arrive", () => WaitUntil(() =>
+        {
+            hero.health.HealMaster(uint.MaxValue);
+            return Bot.enemies.All(enemy => DistanceTo(enemy) < 8);
+        }));
     }
 }

@@ -19,7 +19,7 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
         Step("A Thornling comes round a wall and coils to pounce", () =>
         {
             Reset(Arena.wall + 4 * Vector3.back);
-            thornling = Summon("Thornling", Arena.wall + 5 * Vector3.forward);
+            thornling = Summon(Thornling, Arena.wall + 5 * Vector3.forward);
             Watch(thornling, () => IsAt(thornling, "Lunge", 0.3f));
             ExpectEqual(0, hits.Count);
         });
@@ -43,8 +43,8 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
         Step("A lunge misses a hero who steps aside", () =>
         {
             Reset(default);
-            thornling = Summon("Thornling", 9 * Vector3.forward);
-            Watch(thornling, () => IsAt(thornling, "Lunge", 0.25f));
+            thornling = Summon(Thornling, 9 * Vector3.forward);
+            WaitUntil(() => IsAt(thornling, "Lunge", 0.25f));
             bot.Hold(Key.D);
             WaitUntil(() => IsAt(thornling, "Lunge", 0.8f));
             ExpectEqual(0, hits.Count);
@@ -52,7 +52,7 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
         Step("A slow halves its pace", () =>
         {
             Reset(20 * Vector3.back);
-            thornling = Summon("Thornling", 20 * Vector3.forward);
+            thornling = Summon(Thornling, 20 * Vector3.forward);
             thornling.Get<MobCharacterCommander>().allowSprinting = false;
             RunSeconds(3);
             float pace = thornling.GetSmoothVelocity().Length();
@@ -136,7 +136,7 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
         Step("A pack fans out as it closes in", () =>
         {
             Reset(6 * Vector3.back);
-            for (int i = 0; i < 8; i++) Summon("Thornling", new(i % 4 - 1.5f, 0, 16 + i / 4));
+            for (int i = 0; i < 8; i++) Summon(Thornling, new(i % 4 - 1.5f, 0, 16 + i / 4));
             Summon("Spitter", new(-5, 0, 12));
             WaitUntil(() => Bot.enemies.Any(enemy => DistanceTo(enemy) < 6));
         });
@@ -173,14 +173,18 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
             Reset(default);
             hulk = Summon("Briar Hulk", 14 * Vector3.forward);
             RunFrames(2);
+
+            // As if the hero carried an ordinary rifle from the inventory.
+            hero.GetCharacterAttribute().rangedAttackDamage = new(20, 20);
             float start = Clock.time;
             Expect(bot.PlayUntil(() =>
             {
                 hero.health.HealMaster(uint.MaxValue);
                 return hulk.IsDead();
             }));
-            File.AppendAllLines("/tmp/mobs.dbg", [FormattableString.Invariant($"The Hulk took {Clock.time - start:0} s and dealt {hits.Sum(hit => hit)}")]);
-            ExpectWithin(new(50, 150), Clock.time - start);
+            ExpectWithin(new(45, 120), Clock.time - start);
+            RunSeconds(1);
+            Expect(Scenes.FindFirst<DropObject>() != null);
         });
 
         void Attack(string action, float distance, float shownAt, string announced, string landed)
@@ -211,10 +215,11 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
         unit.GetCharacterStatusManager().RaiseCharacterStatusModifier(source.Create(hero, unit, null, 1));
     }
 
-    /// <summary>Keeps the mob in the picture while it waits.</summary>
+    /// <summary>Keeps the mob in the picture, and out from behind the hero, while it waits.</summary>
     void Watch(Unit mob, Func<bool> isDone) => WaitUntil(() =>
     {
-        PlayerCameraController.instance.SetRotation((mob.GetPosition() - hero.GetPosition()).flat.normalized + 0.2f * Vector3.down);
+        var bearing = (mob.GetPosition() - hero.GetPosition()).flat.normalized;
+        PlayerCameraController.instance.SetRotation(bearing.Yawed(-25) + 0.2f * Vector3.down);
         return isDone();
     });
 }
