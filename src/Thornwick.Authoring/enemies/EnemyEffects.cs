@@ -41,9 +41,9 @@ public sealed class EnemyEffects(ContentSet content) : IContentModule
         {
             const int slices = 16;
             float step = 2 * halfAngle / slices;
-            var mark = Solids.Repeat(slices, i =>
-                (Band(Palette.thorn.WithAlpha(0.3f), 0.8f, radius - 0.15f) + Band(Palette.thorn, radius - 0.15f, radius))
-                .Turned(i * step - halfAngle));
+            float rim = radius - 0.15f;
+            var slice = Band(Palette.thorn.WithAlpha(0.3f), 0.8f, rim) + Band(Palette.thorn, rim, radius);
+            var mark = Solids.Repeat(slices, i => slice.Turned(i * step - halfAngle));
             var flat = mark.TwoSided().ToEntity("Mark", content.Use<Materials>().flakes);
             flat.Get<MeshRenderer>().castsShadows = false;
             return [flat];

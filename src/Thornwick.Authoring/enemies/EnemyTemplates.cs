@@ -62,7 +62,8 @@ public sealed class EnemyTemplates(ContentSet content) : IContentModule
         var unit = new MobCharacter();
         var point = new TargetablePoint { observationBlock = GameLayer.EnvironmentMask };
         var mob = new Entity(design.english)
-            .Holding(figure.entity, new Entity("Target").At(0, design.chestHeight, 0).With(point)).OnLayer(GameLayer.Mob);
+            .Holding(figure.entity, new Entity("Target").At(0, design.chestHeight, 0).With(point))
+            .OnLayer(GameLayer.Mob);
         return mob
             .With(
                 new NetworkObject { m_networkSerializationMethod = NetworkSerializationMethod.UnreliableSequenced },

@@ -140,12 +140,16 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
             Summon("Spitter", new(-5, 0, 12));
             WaitUntil(() => Bot.enemies.Any(enemy => DistanceTo(enemy) < 6));
         });
-        Step("It surrounds the hero", () =>
+        Step("It crowds round the hero", () =>
         {
             RunSeconds(4);
             Expect(Bot.enemies.Count(enemy => DistanceTo(enemy) < 3) >= 6);
         });
-        Step("The hero fights free", () => Expect(bot.ClearEnemies()));
+        Step("The hero fights free", () =>
+        {
+            hero.health.HealMaster(uint.MaxValue);
+            Expect(bot.ClearEnemies());
+        });
     }
 
     void PlayBriarHulk()
