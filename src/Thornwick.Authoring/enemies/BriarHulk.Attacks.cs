@@ -18,11 +18,13 @@ public sealed partial class BriarHulk
         const float commitsAt = 0.18f;
         var act = model.swipe;
         var blow = Blow(act, SwipeReach - act.travel.Z, SwipeHalfAngle);
-        (blow.definition.attackLevel, blow.definition.attackReaction) = (MeleeAttackLevel.Heavy, MeleeAttackReaction.KnockOff);
+        (blow.definition.attackLevel, blow.definition.attackReaction) =
+            (MeleeAttackLevel.Heavy, MeleeAttackReaction.KnockOff);
         (blow.definition.knockOffSpeed, blow.definition.knockOffAngle) = (8, 35);
         graph.Action("Swipe", act, commitsAt, "MeleeAttack").With(
             effects.Cry(Speaker.BriarHulk, 0.05f),
-            effects.Sector(commitsAt, SwipeReach, SwipeHalfAngle, seconds: (act.impact + 0.05f - commitsAt) * act.seconds),
+            effects.Sector(
+                commitsAt, SwipeReach, SwipeHalfAngle, seconds: (act.impact + 0.05f - commitsAt) * act.seconds),
             effects.Whoosh(0.46f),
             new LimitRootMovementEvent { minDistanceToTarget = 1.7f },
             blow,
@@ -62,11 +64,12 @@ public sealed partial class BriarHulk
 
     void AddVolley()
     {
+        var snare = attacks.Slam("Hulk Snare", share: 1.4f, radius: 2.2f, delay: 1.1f);
         var volley = attacks.Volley("Hulk Volley", share: 1.4f, count: 5);
         volley.randomAoeCastRadius = 9;
         graph.Action("Volley", model.volley, commitsAt: 0.3f).With(
             effects.Cry(Speaker.BriarHulk, 0.3f),
-            Area(attacks.Slam("Hulk Snare", share: 1.4f, radius: 2.2f, delay: 1.1f), AoeCastingType.CastOnTarget, model.volley.impact),
+            Area(snare, AoeCastingType.CastOnTarget, model.volley.impact),
             Area(volley, AoeCastingType.CastOnTarget, model.volley.impact + 0.1f));
     }
 

@@ -38,7 +38,12 @@ public sealed partial class BriarHulk : IContentModule
                 knockedBackDisplacementMultiplier = 0.1f,
             },
             brain = Brain(),
-            animator = new GeneralMobAnimator { moveSpeed = WalkSpeed, moveSpeedAcceleration = 8, moveSpeedDeceleration = 10 },
+            animator = new GeneralMobAnimator
+            {
+                moveSpeed = WalkSpeed,
+                moveSpeedAcceleration = 8,
+                moveSpeedDeceleration = 10,
+            },
             radius = 1.15f,
             chestHeight = 2.3f,
             turnSpeed = 140,

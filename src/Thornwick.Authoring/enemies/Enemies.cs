@@ -1,6 +1,8 @@
 namespace Thornwick.Authoring;
 
-/// <summary>The four enemies, for stages to send in. A scene that has them also needs a <see cref="MobManager"/>.</summary>
+/// <summary>
+/// The four enemies, for stages to send in. A scene that has them also needs a <see cref="MobManager"/>.
+/// </summary>
 public sealed class Enemies : IContentModule
 {
     public Enemies(ContentSet content)

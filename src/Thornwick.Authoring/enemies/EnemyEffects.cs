@@ -59,7 +59,8 @@ public sealed class EnemyEffects(ContentSet content) : IContentModule
         if (!pooled.TryGetValue(name, out var effect))
         {
             effect = pooled[name] =
-                content.Pooled(Bundle, new Entity(name).With(new AutoDespawn { despawnAfter = seconds }).Holding(parts()));
+                content.Pooled(
+                    Bundle, new Entity(name).With(new AutoDespawn { despawnAfter = seconds }).Holding(parts()));
         }
 
         return new() { triggerTime = phase, poolObject = effect, spawnOffset = offset, spawnRotationOffset = default };

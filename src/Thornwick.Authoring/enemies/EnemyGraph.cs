@@ -56,7 +56,8 @@ public sealed class EnemyGraph
 
     /// <summary>Runs where it faces. Each clip plays at the rate that keeps its feet from sliding.</summary>
     public EnemyGraph Running(WalkingEnemyModel gaits, float speed) => Moving(gaits, Motion.Linear(
-        graph.Float("MoveSpeed"), (0, gaits.turn), (0.4f, Stride(gaits.walk, 0.4f * speed)), (1, Stride(gaits.move, speed))),
+        graph.Float("MoveSpeed"), (0, gaits.turn), (0.4f, Stride(gaits.walk, 0.4f * speed)),
+        (1, Stride(gaits.move, speed))),
         "MoveSpeed");
 
     /// <summary>Steps in any direction while it keeps facing its target.</summary>
@@ -114,7 +115,8 @@ public sealed class EnemyGraph
     {
         StateDraft[] busy = [spawn, hurt, death];
         animator.actions =
-            [.. actions.Select(each => new MobAction { actionIdentifier = each.trigger, animatorTrigger = each.trigger })];
+            [.. actions.Select(
+                each => new MobAction { actionIdentifier = each.trigger, animatorTrigger = each.trigger })];
         animator.rootMovementStates = SetOf(leaps);
         animator.allowStrafeLocomotion = sharedParameters.Contains("MoveVertical");
         animator.lookingForwardStates = animator.allowStrafeLocomotion ? SetOf(move!) : new();
@@ -148,13 +150,15 @@ public sealed class EnemyGraph
         ],
     };
 
-    Motion Stride(Act gait, float speed) => Motion.Of(gait, speed / gait.speed, offsetBy: graph.Float("MoveCycleOffset"));
+    Motion Stride(Act gait, float speed) =>
+        Motion.Of(gait, speed / gait.speed, offsetBy: graph.Float("MoveCycleOffset"));
 
     EnemyGraph Moving(WalkingEnemyModel gaits, Motion motion, params string[] blendedBy)
     {
         move = body.State("Move", motion, "Locomotion").With(new RandomMoveCycle());
         turn = body.State("Turn", gaits.turn, "Turning").Then(idle)
-            .With(new RotateTowardTargetEvent { duration = gaits.turn.seconds, rotateSpeed = 200 / gaits.turn.seconds });
+            .With(
+                new RotateTowardTargetEvent { duration = gaits.turn.seconds, rotateSpeed = 200 / gaits.turn.seconds });
         idle.To(move, 0.15f).When(graph.Bool("IsMoving"));
         idle.To(turn).When(graph.Trigger("Turn"));
         turn.To(move, 0.15f).When(graph.Bool("IsMoving"));

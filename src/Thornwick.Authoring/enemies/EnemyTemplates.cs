@@ -11,7 +11,8 @@ public sealed class EnemyTemplates(ContentSet content) : IContentModule
 {
     public Enemy Add(EnemyDesign design)
     {
-        design.attributes.missionConditionIdentifiersOnKilledByPlayer = content.Use<Difficulties>().Counting(design.deeds);
+        design.attributes.missionConditionIdentifiersOnKilledByPlayer =
+            content.Use<Difficulties>().Counting(design.deeds);
         var attributes = content.Define(
             content.Singleton<CharacterAttributeDatabase>(), design.english, design.spanish,
             new CharacterAttributeItem { characterAttribute = design.attributes });
@@ -57,7 +58,8 @@ public sealed class EnemyTemplates(ContentSet content) : IContentModule
     {
         var figure = content.Use<UnitEffects>().FitMob(design.model.Create(), design.speaker);
         var animator = design.animator.cAnimator = design.graph.Build();
-        figure.entity.With(new Rig(), animator, design.animator.rootMovementEventReceiver = new RootMovementEventReceiver());
+        figure.entity.With(
+            new Rig(), animator, design.animator.rootMovementEventReceiver = new RootMovementEventReceiver());
 
         var unit = new MobCharacter();
         var point = new TargetablePoint { observationBlock = GameLayer.EnvironmentMask };
@@ -69,7 +71,12 @@ public sealed class EnemyTemplates(ContentSet content) : IContentModule
                 new NetworkObject { m_networkSerializationMethod = NetworkSerializationMethod.UnreliableSequenced },
                 new MobCharacterAttributeProvider { characterAttributeItem = new() { itemID = (int)attributes.id } },
                 unit,
-                new CapsuleCollider { center = Vector3.up * figure.height / 2, height = figure.height, radius = design.radius },
+                new CapsuleCollider
+                {
+                    center = Vector3.up * figure.height / 2,
+                    height = figure.height,
+                    radius = design.radius,
+                },
                 new MobCharacterHealth { getHurtHealthAmount = design.poise },
                 new CharacterStatusManager(),
                 new SpawnedUnit(),

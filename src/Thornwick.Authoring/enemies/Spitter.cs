@@ -24,7 +24,8 @@ public sealed class Spitter : IContentModule
         graph.Action("Hop Back", model.hopBack, commitsAt: 0.2f).With(new CastRadialMultipleProjectileEvent
         {
             triggerTime = model.hopBack.impact,
-            radialMultipleProjectileCastingAbilityDef = content.Use<EnemyAttacks>().Spray("Spitter Spray", 0.25f, count: 4),
+            radialMultipleProjectileCastingAbilityDef =
+                content.Use<EnemyAttacks>().Spray("Spitter Spray", 0.25f, count: 4),
             originOffset = new(0, 1.35f, 0.5f),
         });
 

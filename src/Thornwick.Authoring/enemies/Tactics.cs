@@ -26,13 +26,20 @@ static class Tactics
         return [.. skills];
     }
 
-    /// <summary>Hits a sector around the act's impact. The victim's peer judges, so a dodge that it saw counts.</summary>
+    /// <summary>
+    /// Hits a sector around the act's impact. The victim's peer judges, so a dodge that it saw counts.
+    /// </summary>
     public static MeleeAttack Blow(Act act, float reach, float halfAngle, float share = 1)
     {
-        var blow = new MeleeAttack { triggerNormalizedTime = new(act.impact - 0.04f, act.impact + 0.05f), clientAuthoritative = true };
+        var blow = new MeleeAttack
+        {
+            triggerNormalizedTime = new(act.impact - 0.04f, act.impact + 0.05f),
+            clientAuthoritative = true,
+        };
         blow.definition.damage.baseDamageMultiplier = share;
         ref var sector = ref blow.definition.detection;
-        (sector.radius, sector.yawAngleRange, sector.heightRange) = (new(0, reach), new(-halfAngle, halfAngle), new(-1.5f, 1.5f));
+        (sector.radius, sector.yawAngleRange, sector.heightRange) =
+            (new(0, reach), new(-halfAngle, halfAngle), new(-1.5f, 1.5f));
         return blow;
     }
 

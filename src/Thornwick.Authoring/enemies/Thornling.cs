@@ -28,7 +28,12 @@ public sealed class Thornling : IContentModule
         {
             attributes = new() { health = 110, meleeAttackDamage = new(26, 34) },
             brain = Brain(),
-            animator = new GeneralMobAnimator { moveSpeed = RunSpeed, sprintSpeed = SprintSpeed, animMoveSpeedAcceleration = 6 },
+            animator = new GeneralMobAnimator
+            {
+                moveSpeed = RunSpeed,
+                sprintSpeed = SprintSpeed,
+                animMoveSpeedAcceleration = 6,
+            },
             scale = Scale,
             radius = 0.36f,
             chestHeight = 0.8f,

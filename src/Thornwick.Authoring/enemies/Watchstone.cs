@@ -40,7 +40,8 @@ public sealed class Watchstone : IContentModule
                 allowSprinting = false,
                 allowTurning = false,
                 extendedObserveTargetTime = 0.3f,
-                defaultSkills = [Skill("Beam", distance: new(0, Reach), cooldown: new(4.5f, 5.5f), firstAfter: new(1.5f, 3))],
+                defaultSkills =
+                    [Skill("Beam", distance: new(0, Reach), cooldown: new(4.5f, 5.5f), firstAfter: new(1.5f, 3))],
             },
             animator = new TurretMobAnimator(),
             radius = 0.6f,

@@ -22,7 +22,8 @@ public abstract class EnemyScenario : ArenaScenario
     protected static void ExpectWithin(Range expected, float actual)
     {
         if (!expected.Contains(actual))
-            throw new ScenarioFailure(FormattableString.Invariant($"{actual} is not within {expected.min} to {expected.max}"));
+            throw new ScenarioFailure(
+                FormattableString.Invariant($"{actual} is not within {expected.min} to {expected.max}"));
     }
 
     /// <summary>It climbs out of the ground, facing the hero.</summary>

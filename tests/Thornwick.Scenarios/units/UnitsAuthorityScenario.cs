@@ -1,3 +1,5 @@
+using Thornwick.Authoring;
+using Thornwick.Utils;
 using ZuGameClient;
 using ZuGameUtility;
 using ZuNet;
@@ -61,6 +63,15 @@ public sealed class UnitsAuthorityScenario : EnemyScenario
             if (!isMaster) Expect(bot.ClearEnemies());
             WaitUntil(() => thornling == null);
             ExpectEqual(1, deaths);
+        });
+        Step("The kill counts for the missions of both", () =>
+        {
+            Expect(MissionProgressionManager.SubmitProgressions());
+            var missions = Request<AvailableGameMissionsAndStates>(
+                done => TwkNetworking.Progression.GetAvailableGameMissionsAndStates((_, states) => done(states)));
+            ExpectEqual(1u, missions.gameMissionStates.SelectMany(mission => mission.conditionStates)
+                .Where(condition => condition.conditionIdentifierHashCode == Deeds.KillEnemy.StringHashCode())
+                .Select(condition => condition.progression).DefaultIfEmpty().Max());
             Meet("done");
         });
     }

@@ -1,6 +1,8 @@
 namespace Thornwick.Scenarios;
 
-/// <summary>Fifty enemies at once: their thinking and walking make no garbage, and all of them get to the hero.</summary>
+/// <summary>
+/// Fifty enemies at once: their thinking and walking make no garbage, and all of them get to the hero.
+/// </summary>
 public sealed class UnitsCrowdScenario : EnemyScenario
 {
     const int Crowd = 50, SmallestObjectBytes = 24;

@@ -198,7 +198,8 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
                 Reset(default);
                 hulk = Summon("Briar Hulk", distance * Vector3.forward);
                 var brain = hulk.Get<MobCharacterCommander>();
-                (brain.walkBehaviour, brain.skillUsingBehaviour) = (MobWalkBehaviour.Stationary, MobSkillUsingBehaviour.Custom);
+                (brain.walkBehaviour, brain.skillUsingBehaviour) =
+                    (MobWalkBehaviour.Stationary, MobSkillUsingBehaviour.Custom);
                 Order(hulk, action);
                 WaitUntil(() => IsAt(hulk, action, shownAt));
                 ExpectEqual(0, hits.Count);

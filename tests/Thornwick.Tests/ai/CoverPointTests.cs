@@ -8,7 +8,8 @@ public sealed class CoverPointTests : EngineTest
     [Fact]
     public void TheOutlineOfAMeshLeavesOutSharedEdgesAndFacesOutwards()
     {
-        var square = new NavTriangulation([new(0, 0, 0), new(0, 0, 2), new(2, 0, 2), new(2, 0, 0)], [0, 1, 2, 0, 3, 2, 1], [0, 1]);
+        var square = new NavTriangulation(
+            [new(0, 0, 0), new(0, 0, 2), new(2, 0, 2), new(2, 0, 0)], [0, 1, 2, 0, 3, 2, 1], [0, 1]);
         var outline = NavMeshUtility.GetNavMeshEdges(square, Nav.AllAreas, 0.01f);
         Assert.Equal(4, outline.Count);
         Assert.All(outline, edge => AssertNear((edge.point1 + edge.point2) / 2 - new Vector3(1, 0, 1), edge.normal));
@@ -42,7 +43,8 @@ public sealed class CoverPointTests : EngineTest
         var middle = system.coverPointInfos.MinBy(point => MathF.Abs(point.position.X))!;
         system.SetCoverPointOccupation(middle, true);
         Assert.NotEmpty(middle.neighbourCoverPointInfoID);
-        Assert.All(middle.neighbourCoverPointInfoID, id => Assert.True(system.GetCoverPointInfo(id)!.IsOccupiedInternal()));
+        Assert.All(
+            middle.neighbourCoverPointInfoID, id => Assert.True(system.GetCoverPointInfo(id)!.IsOccupiedInternal()));
         Assert.Contains(system.coverPointInfos, point => !system.IsCoverPointOccupied(point));
     }
 
@@ -67,6 +69,7 @@ public sealed class CoverPointTests : EngineTest
         return system;
 
         static void Block(int layer, Vector3 center, Vector3 size) =>
-            new Entity("Block") { layer = layer, isStatic = true }.Add(new BoxCollider { center = center, size = size });
+            new Entity("Block") { layer = layer, isStatic = true }.Add(
+                new BoxCollider { center = center, size = size });
     }
 }

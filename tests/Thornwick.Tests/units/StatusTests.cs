@@ -60,7 +60,9 @@ public sealed class StatusTests : UnitTest
 
         var read = new CharacterStatusModifier();
         read.Deserialize(wire);
-        Assert.Equal((1, 2, 8, null, 0), (read.speedMultiplier, read.armorMultiplier, read.endTime, read.caster, wire.remainingBits));
+        Assert.Equal(
+            (1, 2, 8, null, 0),
+            (read.speedMultiplier, read.armorMultiplier, read.endTime, read.caster, wire.remainingBits));
     }
 
     void Inflict(Dummy unit, CharacterStatusModifierSource source)

@@ -123,7 +123,8 @@ public sealed class UnitHealthTests : UnitTest
     [Fact]
     public void ASpawnIsRefusedForAnUnknownAssetAndOutsideTheCheckpointThatItNeeds()
     {
-        Assert.False(new UnitSpawnDef { assetID = DummyID, spawnOnlyInCheckPoint = true }.Spawn(default, Quaternion.Identity));
+        Assert.False(
+            new UnitSpawnDef { assetID = DummyID, spawnOnlyInCheckPoint = true }.Spawn(default, Quaternion.Identity));
         Assert.False(new UnitSpawnDef { assetID = "Ghost" }.Spawn(default, Quaternion.Identity));
         AssertErrorLogged("Network asset [Ghost] is not defined");
         Assert.Empty(NetworkObject.FindAll());

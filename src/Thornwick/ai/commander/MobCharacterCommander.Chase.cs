@@ -17,7 +17,9 @@ public partial class MobCharacterCommander
     /// <summary>The gap kept between the two bodies, in units of the mob's scale.</summary>
     public float meleeDistance = 0.5f;
 
-    /// <summary>A crowded mob first heads for a point to one side, this far from its target, so that a pack fans out.</summary>
+    /// <summary>
+    /// A crowded mob first heads for a point to one side, this far from its target, so that a pack fans out.
+    /// </summary>
     public bool meleeSeperationSteeringAffectMidPath;
 
     public float meleeMidPathDistance = 6;

@@ -38,7 +38,9 @@ public partial class MobCharacterCommander
 
     readonly List<Avoidance> avoidances = new(16);
 
-    /// <summary>Sends the mob to an uncrowded point away from its target, but in its sight. For derived brains.</summary>
+    /// <summary>
+    /// Sends the mob to an uncrowded point away from its target, but in its sight. For derived brains.
+    /// </summary>
     public bool AvoidTarget(MobCharacterCommand command, in MobCharacterInfo info)
     {
         var (mob, agent) = (info.finder, info.agent);

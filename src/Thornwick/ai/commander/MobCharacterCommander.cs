@@ -158,7 +158,8 @@ public partial class MobCharacterCommander : Behaviour, IMobCharacterCommander, 
         if (!info.avoidToSwitchTarget)
         {
             targetSelector.UpdateTargetSelector(deltaTime);
-            if (command.target != targetSelector.target) (command.target, observingTargetTime) = (targetSelector.target, 0);
+            if (command.target != targetSelector.target)
+                (command.target, observingTargetTime) = (targetSelector.target, 0);
         }
 
         if (info.canObserveTarget) observingTargetTime = Clock.time + extendedObserveTargetTime;

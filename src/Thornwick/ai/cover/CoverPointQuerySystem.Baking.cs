@@ -53,7 +53,9 @@ public sealed partial class CoverPointQuerySystem
         coverPointInfos = [.. points];
     }
 
-    /// <summary>A point that peeks round an edge stands for plain ones, and for those that peek on the same side.</summary>
+    /// <summary>
+    /// A point that peeks round an edge stands for plain ones, and for those that peek on the same side.
+    /// </summary>
     static bool StandsFor(CoverPointInfo kept, CoverPointInfo other) =>
         !other.coverEdgePeeking || (kept.coverEdgePeeking && kept.leftEdgeCovering == other.leftEdgeCovering);
 
@@ -72,13 +74,15 @@ public sealed partial class CoverPointQuerySystem
             wallOffset, minWallThickness, coverTrigger, coverBlock, floorLayer);
         bool isLow = false;
         bool isAtWall = EnvironmentQuery.ClampBetweenSides(
-            node, outward, probe, checkDistanceWhenCovering, out var place, NoteWhetherLow, checkForCrouchCoveringOffset);
+            node, outward, probe, checkDistanceWhenCovering, out var place, NoteWhetherLow,
+            checkForCrouchCoveringOffset);
         return isAtWall && (isLow || place.leftEdgeFound || place.rightEdgeFound)
             ? new(isLow, place.leftEdgeFound, place.rightEdgeFound, place.clampedPosition, place.correctedForward)
             : null;
 
         bool NoteWhetherLow(Vector3 position, Vector3 forward) => isLow = !Physics.CastRay(
-            position + Vector3.up * checkForCrouchCoveringOffset, forward, out _, checkDistanceWhenCovering, coverTrigger);
+            position + Vector3.up * checkForCrouchCoveringOffset, forward, out _, checkDistanceWhenCovering,
+            coverTrigger);
     }
 
     void Dissolve(List<CoverPointInfo> points)

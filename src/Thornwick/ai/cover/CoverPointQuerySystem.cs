@@ -77,7 +77,8 @@ public sealed partial class CoverPointQuerySystem : ZuUtility.Singleton<CoverPoi
 
     /// <summary>Only the points that lie towards the threat and hide from it. The list is only lent.</summary>
     public void QueryCoverPoints(
-        Vector3 position, float radius, in QueryCoverPointParam queryParams, Action<List<CoverPointInfo>>? processResults)
+        Vector3 position, float radius, in QueryCoverPointParam queryParams,
+        Action<List<CoverPointInfo>>? processResults)
     {
         if (processResults == null) return;
 

@@ -5,17 +5,21 @@ public static class EnvironmentQuery
 {
     public const float epsilon = 0.01f;
 
-    /// <summary>Slides a point along a wall, stopping short of its end or of an obstacle. False if the wall is lost.</summary>
+    /// <summary>
+    /// Slides a point along a wall, stopping short of its end or of an obstacle. False if the wall is lost.
+    /// </summary>
     /// <param name="initialFix">Snaps the point to the wall first.</param>
     public static bool CheckForWallAndEdge(
-        Vector3 position, Vector3 forward, Vector3 deltaPosition, bool checkForRight, in WallProbe probe, bool initialFix,
-        out CheckForWallAndEdgeResult result, bool checkAlsoForInnerEdge = false, float checkInnerEdgeOffset = 0)
+        Vector3 position, Vector3 forward, Vector3 deltaPosition, bool checkForRight, in WallProbe probe,
+        bool initialFix, out CheckForWallAndEdgeResult result, bool checkAlsoForInnerEdge = false,
+        float checkInnerEdgeOffset = 0)
     {
         result = default;
         var lift = Vector3.up * probe.checkOffset;
         if (initialFix)
         {
-            if (!Physics.CastRay(position + lift, forward, out var face, probe.checkDistance, probe.wallLayer)) return false;
+            if (!Physics.CastRay(position + lift, forward, out var face, probe.checkDistance, probe.wallLayer))
+                return false;
 
             (position, forward) = (face.point - lift + face.normal * probe.wallOffset, -face.normal.flat);
         }
@@ -23,7 +27,8 @@ public static class EnvironmentQuery
         float? innerEdgeHeight = checkAlsoForInnerEdge ? checkInnerEdgeOffset : null;
         var slid = Slide(position, forward, deltaPosition, checkForRight ? 90 : -90, probe, innerEdgeHeight);
         if (!Physics.CastRay(
-                slid.correctedPosition + lift, slid.correctedForward, out var wall, probe.checkDistance, probe.wallLayer)
+                slid.correctedPosition + lift, slid.correctedForward, out var wall, probe.checkDistance,
+                probe.wallLayer)
             || !FindFloor(wall.point + wall.normal * probe.wallOffset, probe, out var onFloor))
             return false;
 
@@ -31,17 +36,20 @@ public static class EnvironmentQuery
         return true;
     }
 
-    /// <summary>Snaps a point to the wall ahead and keeps it within the wall's ends. False if there is no room.</summary>
+    /// <summary>
+    /// Snaps a point to the wall ahead and keeps it within the wall's ends. False if there is no room.
+    /// </summary>
     public static bool ClampBetweenSides(
-        Vector3 position, Vector3 forward, in WallProbe probe, float checkDistanceAfterSnapped, out ClampResult clampResult,
-        bool clampAlsoBetweenInnerEdge = false, float checkInnerEdgeOffset = 0) => ClampBetweenSides(
+        Vector3 position, Vector3 forward, in WallProbe probe, float checkDistanceAfterSnapped,
+        out ClampResult clampResult, bool clampAlsoBetweenInnerEdge = false, float checkInnerEdgeOffset = 0) => ClampBetweenSides(
         position, forward, probe, checkDistanceAfterSnapped, out clampResult,
         clampAlsoBetweenInnerEdge ? static (_, _) => true : static (_, _) => false, checkInnerEdgeOffset);
 
     /// <inheritdoc cref="ClampBetweenSides(Vector3, Vector3, in WallProbe, float, out ClampResult, bool, float)"/>
     public static bool ClampBetweenSides(
-        Vector3 position, Vector3 forward, in WallProbe probe, float checkDistanceAfterSnapped, out ClampResult clampResult,
-        ShouldCheckInnerEdgeDelegate clampAlsoBetweenInnerEdgeDelegate, float checkInnerEdgeOffset)
+        Vector3 position, Vector3 forward, in WallProbe probe, float checkDistanceAfterSnapped,
+        out ClampResult clampResult, ShouldCheckInnerEdgeDelegate clampAlsoBetweenInnerEdgeDelegate,
+        float checkInnerEdgeOffset)
     {
         clampResult = default;
         var origin = position + Vector3.up * probe.checkOffset;
@@ -64,9 +72,10 @@ public static class EnvironmentQuery
         clampResult = new(left.edgeFound, right.edgeFound, right.correctedPosition, right.correctedForward);
         return true;
 
-        bool Clamp(CheckForWallAndEdgeResult from, bool toRight, out CheckForWallAndEdgeResult to) => CheckForWallAndEdge(
-            from.correctedPosition, from.correctedForward, Vector3.Zero, toRight, near, initialFix: false, out to,
-            checksInnerEdges, checkInnerEdgeOffset);
+        bool Clamp(CheckForWallAndEdgeResult from, bool toRight, out CheckForWallAndEdgeResult to) =>
+            CheckForWallAndEdge(
+                from.correctedPosition, from.correctedForward, Vector3.Zero, toRight, near, initialFix: false, out to,
+                checksInnerEdges, checkInnerEdgeOffset);
     }
 
     static CheckForWallAndEdgeResult Slide(
@@ -83,7 +92,8 @@ public static class EnvironmentQuery
 
         if (!Feel(beside + lift, forward, probe.checkDistance, probe.wallLayer, probe, out _))
         {
-            if (Physics.CastRay(beside + lift + inward, -side, out var end, 2 * probe.edgeOffset + travel, probe.wallLayer))
+            if (Physics.CastRay(
+                    beside + lift + inward, -side, out var end, 2 * probe.edgeOffset + travel, probe.wallLayer))
             {
                 var corner = end.point - lift - end.normal * probe.edgeOffset - inward;
                 return new(edgeFound: true, wallFound: false, corner, end.normal.Yawed(-turn).flat);
@@ -100,8 +110,10 @@ public static class EnvironmentQuery
         return new(edgeFound: false, wallFound: false, wanted, forward);
     }
 
-    static bool Feel(Vector3 origin, Vector3 direction, float length, LayerMask layers, in WallProbe probe, out CastHit hit) =>
-        PhysicsQuery.SelectiveRaycast(origin, direction, out hit, length, layers, probe.ignoredColiider, TriggerRule.Hit);
+    static bool Feel(
+        Vector3 origin, Vector3 direction, float length, LayerMask layers, in WallProbe probe, out CastHit hit) =>
+        PhysicsQuery.SelectiveRaycast(
+            origin, direction, out hit, length, layers, probe.ignoredColiider, TriggerRule.Hit);
 
     static bool FindFloor(Vector3 above, in WallProbe probe, out Vector3 onFloor)
     {

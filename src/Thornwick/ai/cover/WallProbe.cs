@@ -17,7 +17,9 @@ public readonly record struct WallProbe(
     public float depth => wallOffset + minWallThickness;
 }
 
-/// <summary>A place on the floor in front of a wall, the level direction to the wall, and what stopped the slide.</summary>
+/// <summary>
+/// A place on the floor in front of a wall, the level direction to the wall, and what stopped the slide.
+/// </summary>
 public readonly record struct CheckForWallAndEdgeResult(
     bool edgeFound, bool wallFound, Vector3 correctedPosition, Vector3 correctedForward);
 

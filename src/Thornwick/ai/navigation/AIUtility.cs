@@ -86,7 +86,8 @@ public static class AIUtility
                 ? rim.position
                 : place.position;
             if (Physics.CastLine(
-                    target.GetBodyPosition(), point + eyeHeight, out _, finder.GetSightObstacleMask(), TriggerRule.Ignore))
+                    target.GetBodyPosition(), point + eyeHeight, out _, finder.GetSightObstacleMask(),
+                    TriggerRule.Ignore))
                 continue;
 
             float score = CalculateAngleAvoidPositionScore(point, center, angleAvoidance, neighbours);
@@ -103,7 +104,8 @@ public static class AIUtility
         double product = 1;
         foreach (var neighbour in neighbours)
         {
-            float arc = radial.Length() * Maths.Angle(radial, neighbour.GetPosition() - targetPosition) * Maths.ToRadians;
+            float arc =
+                radial.Length() * Maths.Angle(radial, neighbour.GetPosition() - targetPosition) * Maths.ToRadians;
             product *= (float)ZuMath.FastExp(-arc * arc / angleAvoidance) + 1;
         }
 

@@ -16,7 +16,8 @@ public sealed class MobAction : IBeforeSave
     /// <summary>Registers an action that lasts for as long as its trigger waits to be used.</summary>
     public static void RegisterTrigger(ActionManager actionManager, int id, ZuAnimator animator, int trigger) =>
         actionManager.Register(
-            id, () => animator.SetTrigger(trigger), () => animator.ResetTrigger(trigger), () => animator.GetBool(trigger));
+            id, () => animator.SetTrigger(trigger), () => animator.ResetTrigger(trigger),
+            () => animator.GetBool(trigger));
 
     public void RegisterAction(ZuAnimator animator, ActionManager actionManager)
     {

@@ -3,7 +3,9 @@ using ZuGameClient;
 
 namespace Thornwick;
 
-/// <summary>A character's numbers. Each character gets its set when it is created, and nothing changes it later.</summary>
+/// <summary>
+/// A character's numbers. Each character gets its set when it is created, and nothing changes it later.
+/// </summary>
 public class CharacterAttribute
 {
     public float health, mana, stamina;
@@ -112,7 +114,9 @@ public class CharacterAttribute
         foreach (var upgrade in node.characterUpgradeAttributes) upgrade.Contribute(this);
     }
 
-    /// <summary>A copy scaled for the stage, its difficulty and the size of the party; without a stage, this set.</summary>
+    /// <summary>
+    /// A copy scaled for the stage, its difficulty and the size of the party; without a stage, this set.
+    /// </summary>
     public CharacterAttribute CreateEnemyCharacterAttribute(GameStage? gameStage) => CreateEnemyCharacterAttribute(
         gameStage, GameNetworking.inOfflineMode ? 1 : GameManager.instance.OrNull()?.maxJoinedPlayersCount ?? 1);
 

@@ -2,7 +2,9 @@ using Thornwick.UI;
 
 namespace Thornwick;
 
-/// <summary>The health of a hero or a mob: damage follows from attributes, and a hit brings effects and reactions.</summary>
+/// <summary>
+/// The health of a hero or a mob: damage follows from attributes, and a hit brings effects and reactions.
+/// </summary>
 public partial class CharacterHealth : UnitHealth
 {
     const uint HealthWithoutAttributes = 100;

@@ -86,7 +86,8 @@ public abstract partial class UnitHealth
     {
         onTakeDamage?.Invoke(damageDealer, damageDef, damage, playerAbility);
         if (NoteLocalHit(damageDealer) && !IsLocalPlayer(GetDamageReceiver()))
-            GameManager.instance.OrNull()?.OnLocalPlayerDealDamage(GetDamageReceiver(), damageDef, damage, playerAbility);
+            GameManager.instance.OrNull()?.OnLocalPlayerDealDamage(
+                GetDamageReceiver(), damageDef, damage, playerAbility);
     }
 
     protected virtual void OnTakeMeleeDamage(

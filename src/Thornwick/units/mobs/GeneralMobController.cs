@@ -1,7 +1,8 @@
 namespace Thornwick;
 
 /// <summary>Runs a mob that walks.</summary>
-public sealed class GeneralMobController : MobCharacterController<GeneralMobAnimator, GeneralMobMotor, MobCharacterCommand>
+public sealed class GeneralMobController
+    : MobCharacterController<GeneralMobAnimator, GeneralMobMotor, MobCharacterCommand>
 {
     protected override void UpdateMotor(float deltaTime) => motor.UpdateMotor(deltaTime);
 

@@ -2,7 +2,9 @@ using ZuGameClient;
 
 namespace Thornwick;
 
-/// <summary>A mob's attributes: the authored set, scaled once for the stage and the party that it is born into.</summary>
+/// <summary>
+/// A mob's attributes: the authored set, scaled once for the stage and the party that it is born into.
+/// </summary>
 public sealed class MobCharacterAttributeProvider : NetworkBehaviour, ICharacterAttributeProvider
 {
     [CharacterAttributeItemPicker] public CharacterAttributeItemProxy characterAttributeItem = new();

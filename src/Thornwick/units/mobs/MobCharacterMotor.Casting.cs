@@ -58,10 +58,13 @@ public abstract partial class MobCharacterMotor<TCommand>
         RadialMultipleProjectileCastingAbilityDef? definition, Vector3 originOffset, Vector3 direction,
         bool isGlobalDirection)
     {
-        if (MayCast(definition)) definition.Cast(CastRay(originOffset, direction, isGlobalDirection), mobCharacter, null);
+        if (MayCast(definition))
+            definition.Cast(CastRay(originOffset, direction, isGlobalDirection), mobCharacter, null);
     }
 
-    /// <summary>The offset is not scaled. On a target, it is in the frame that looks from the mob to the target.</summary>
+    /// <summary>
+    /// The offset is not scaled. On a target, it is in the frame that looks from the mob to the target.
+    /// </summary>
     public void Cast(AoeAttackCastingAbilityDefBase? definition, AoeCastingType castingType, Vector3 spawnOffset)
     {
         if (!MayCast(definition)) return;
@@ -96,8 +99,8 @@ public abstract partial class MobCharacterMotor<TCommand>
         if (!MayCast(definition)) return;
 
         definition.Cast(
-            mobCharacter, ScaledOrigin(spawnPositionOffset), SpawnRotation(spawnRotationAngleOffset), radius, spawnCount,
-            null, spawnAnimationOverrider, onSerializeNetBuffer);
+            mobCharacter, ScaledOrigin(spawnPositionOffset), SpawnRotation(spawnRotationAngleOffset), radius,
+            spawnCount, null, spawnAnimationOverrider, onSerializeNetBuffer);
     }
 
     /// <summary>The offset is not scaled.</summary>

@@ -31,7 +31,8 @@ public abstract partial class MobCharacterMotor<TCommand>
     }
 
     public virtual void SetLookDirectionAndAimTarget(Vector3 newLookDirection, Vector3 newAimTarget) =>
-        (lookDirection, aimTarget, aimDirection) = (newLookDirection.flat, newAimTarget, newAimTarget - GetBodyPosition());
+        (lookDirection, aimTarget, aimDirection) =
+            (newLookDirection.flat, newAimTarget, newAimTarget - GetBodyPosition());
 
     /// <summary>Faces the direction at once, or as far towards it as the limit in degrees allows.</summary>
     public void UpdateCharacterRotation(Vector3 forwardDirection, float maxAngleToLookDirection) =>

@@ -11,7 +11,8 @@ public abstract partial class MobCharacterMotor<TCommand>
 
     ITargetInfoProvider? targetInfoProvider;
 
-    public override Vector3 GetPosition() => isMine ? characterTransform.position : transformSynchronization.syncPosition;
+    public override Vector3 GetPosition() =>
+        isMine ? characterTransform.position : transformSynchronization.syncPosition;
 
     public override Vector3 GetLatestPosition() =>
         !isMine && transformSynchronization.latestKeyframe is { } latest ? latest.position : GetPosition();

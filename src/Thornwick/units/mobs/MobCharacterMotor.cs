@@ -96,7 +96,8 @@ public abstract partial class MobCharacterMotor<TCommand> : MobCharacterMotor, I
 
     public virtual bool CanUseAbility() => animator.CanUseAbility();
 
-    public virtual bool CanMove() => (animator.CanMove() || animator.stateCheck.IsSprinting()) && !animator.IsAttacking();
+    public virtual bool CanMove() =>
+        (animator.CanMove() || animator.stateCheck.IsSprinting()) && !animator.IsAttacking();
 
     public virtual bool CanTurn() => animator.CanTurn();
 
@@ -171,7 +172,8 @@ public abstract partial class MobCharacterMotor<TCommand> : MobCharacterMotor, I
 
     protected virtual void UpdatePlaySpawnVoice()
     {
-        if (!waitingToPlaySpawnVoice || (GameManager.instance != null && GameManager.instance.IsPlayingCutscene())) return;
+        if (!waitingToPlaySpawnVoice || (GameManager.instance != null && GameManager.instance.IsPlayingCutscene()))
+            return;
 
         voiceManager.OrNull()?.PlaySpawnVoice();
         waitingToPlaySpawnVoice = false;
@@ -179,7 +181,8 @@ public abstract partial class MobCharacterMotor<TCommand> : MobCharacterMotor, I
 
     protected virtual void OnHealthChanged(uint currentHealth, int healthDiff)
     {
-        if (!IsDead()) voiceManager.OrNull()?.OnHealthChanged(currentHealth, healthDiff, mobCharacter.health.GetMaxHealth());
+        if (!IsDead())
+            voiceManager.OrNull()?.OnHealthChanged(currentHealth, healthDiff, mobCharacter.health.GetMaxHealth());
     }
 
     protected virtual void OnDie(IDamageDealer? killer) => collider.enabled = agent.enabled = false;

@@ -18,7 +18,8 @@ public readonly record struct SpawnRecord(CheckPointSpawn? checkPoint, Vector3? 
         (byte)((isSpawnedByCheckPointProcess ? CheckPointBit : 0) | (hasDestination ? DestinationBit : 0));
 
     public static void DecodeStates(byte states, out bool isSpawnedByCheckPointProcess, out bool hasDestination) =>
-        (isSpawnedByCheckPointProcess, hasDestination) = ((states & CheckPointBit) != 0, (states & DestinationBit) != 0);
+        (isSpawnedByCheckPointProcess, hasDestination) =
+            ((states & CheckPointBit) != 0, (states & DestinationBit) != 0);
 
     public static SpawnRecord Read(NetBuffer buffer)
     {
@@ -60,7 +61,9 @@ public readonly record struct SpawnRecord(CheckPointSpawn? checkPoint, Vector3? 
     internal static string Choose(string? overriding, string animation) =>
         string.IsNullOrEmpty(overriding) ? animation : overriding;
 
-    /// <summary>Nobody owns the unit, so whoever is master controls it and it outlasts the peer that spawned it.</summary>
+    /// <summary>
+    /// Nobody owns the unit, so whoever is master controls it and it outlasts the peer that spawned it.
+    /// </summary>
     internal bool Spawn(string assetID, Vector3 position, Quaternion rotation, Action<NetBuffer>? writeExtra)
     {
         if (!CheckAsset(assetID)) return false;

@@ -15,7 +15,9 @@ public class UnitSpawnDef : Item
 
     public bool spawnOnlyInCheckPoint;
 
-    /// <summary>While a checkpoint runs, the master hands the spawn to it, and the caller's extra data is dropped.</summary>
+    /// <summary>
+    /// While a checkpoint runs, the master hands the spawn to it, and the caller's extra data is dropped.
+    /// </summary>
     public bool Spawn(
         Vector3 position, Quaternion rotation, Vector3? destination = null, string? spawnAnimatonOverride = null,
         Action<NetBuffer>? onSerializeNetBuffer = null)

@@ -4,7 +4,9 @@ using ZuUtility;
 
 namespace Thornwick;
 
-/// <summary>Keeps a character's status effects on every peer. The character's owner deals their damage over time.</summary>
+/// <summary>
+/// Keeps a character's status effects on every peer. The character's owner deals their damage over time.
+/// </summary>
 public sealed class CharacterStatusManager : NetworkBehaviour
 {
     public const float damageOverTimeInterval = 0.5f;

@@ -31,7 +31,9 @@ public struct CharacterStatusModifier : INetSerializable
     public readonly bool HasDamageOverTime() =>
         damageOverTime is not { baseDamage: 0, waterDamage: 0, fireDamage: 0, lightningDamage: 0 };
 
-    /// <summary>Merges a later effect of the same kind: the stronger multipliers, the later end, the newer damage.</summary>
+    /// <summary>
+    /// Merges a later effect of the same kind: the stronger multipliers, the later end, the newer damage.
+    /// </summary>
     public readonly CharacterStatusModifier Combine(in CharacterStatusModifier other) => this with
     {
         endTime = MathF.Max(endTime, other.endTime),

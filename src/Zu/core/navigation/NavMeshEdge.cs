@@ -1,6 +1,8 @@
 namespace ZuUtility;
 
-/// <summary>One side of a navigation triangle. Its quantised ends are in a fixed order, so that twins compare equal.</summary>
+/// <summary>
+/// One side of a navigation triangle. Its quantised ends are in a fixed order, so that twins compare equal.
+/// </summary>
 public struct NavMeshEdge
 {
     public Vector3 point1, point2;
@@ -16,7 +18,8 @@ public struct NavMeshEdge
         (intPoint1, intPoint2) = (ToVector3Int(point1, precision), ToVector3Int(point2, precision));
         var axis = Vector3.Cross(point2 - point1, opposite - point2);
         normal = Quaternion.AngleAxis(90, axis.normalized) * (point1 - point2).normalized;
-        if ((intPoint1.x, intPoint1.y, intPoint1.z).CompareTo((intPoint2.x, intPoint2.y, intPoint2.z)) > 0) SwapPoints();
+        if ((intPoint1.x, intPoint1.y, intPoint1.z).CompareTo((intPoint2.x, intPoint2.y, intPoint2.z)) > 0)
+            SwapPoints();
     }
 
     public static Vector3<int> ToVector3Int(Vector3 vector, float precision) =>

@@ -98,7 +98,8 @@ public abstract partial class MobCharacterAnimator<TCommand>
         moveVelocity = stateCheck.IsInLocomotion()
             ? Maths.MoveTowards(moveVelocity, desired, acceleration * deltaTime)
             : Vector3.Zero;
-        cAnimator.SetBool(Hash.IsMoving, desired.LengthSquared() > approxZero || moveVelocity.LengthSquared() > approxZero);
+        cAnimator.SetBool(
+            Hash.IsMoving, desired.LengthSquared() > approxZero || moveVelocity.LengthSquared() > approxZero);
     }
 
     void ShowWalk(float deltaTime, float fullSpeed, float rate)

@@ -35,7 +35,8 @@ public abstract partial class MobCharacterAnimator<TCommand> : ILimitRootMovemen
         var velocity = Vector3.Zero;
         if (stateCheck.IsInLocomotion(out float walking)) velocity = moveVelocity * (GetSpeed() * walking);
         if (stateCheck.IsSprinting(out float sprinting))
-            velocity = Maths.Lerp(velocity, motor.GetForward() * (GetSpeed() * motor.GetScale() * sprintSpeed), sprinting);
+            velocity =
+                Maths.Lerp(velocity, motor.GetForward() * (GetSpeed() * motor.GetScale() * sprintSpeed), sprinting);
 
         float rootWeight = rootMovementStates.GetWeight(cAnimator);
         bool isRootMotion = rootWeight > approxZero;
@@ -97,7 +98,8 @@ public abstract partial class MobCharacterAnimator<TCommand> : ILimitRootMovemen
     {
         rootMovementDistanceLimits.TryGetValue(cAnimator.GetCurrentAnimatorStateInfo(0).statePathHash, out float limit);
         return cAnimator.IsInTransition(0)
-            && rootMovementDistanceLimits.TryGetValue(cAnimator.GetNextAnimatorStateInfo(0).statePathHash, out float next)
+            && rootMovementDistanceLimits.TryGetValue(
+                cAnimator.GetNextAnimatorStateInfo(0).statePathHash, out float next)
                 ? Maths.Lerp(limit, next, cAnimator.GetAnimatorTransitionInfo(0).normalizedTime)
                 : limit;
     }
