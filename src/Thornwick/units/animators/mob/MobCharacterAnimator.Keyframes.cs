@@ -34,7 +34,8 @@ public abstract partial class MobCharacterAnimator<TCommand> : IKeyframeSynchron
     public virtual void OnCreatedKeyframe(SyncKeyframe keyframe) { }
     public virtual void OnReceiveNewKeyframe(SyncKeyframe newKeyframe, float interpolationTime) { }
     public virtual void CorrectKeyframe(
-        SyncKeyframe lastKeyframe, SyncKeyframe nextKeyframe, float interpolationTime) { }
+        SyncKeyframe lastKeyframe, SyncKeyframe nextKeyframe, float interpolationTime)
+    { }
     public virtual void OnPreCorrectKeyframe() { }
     public virtual void OnPostCorrectKeyframe() { }
     public virtual void ResetKeyframePlayback() { }
