@@ -14,6 +14,7 @@ public sealed class CombatScenario : RangeScenario
         foreach (var trials in CardTrial.all.Chunk(3)) PlayCards(trials);
         PlayRules();
         PlayDrops();
+        PlayEnemyCasts();
     }
 
     void Enter(string character, params string[] deck)
@@ -198,6 +199,30 @@ public sealed class CombatScenario : RangeScenario
             Expect(last == null);
         });
     }
+
+    // The events that none of our enemies' animations carry.
+    void PlayEnemyCasts() => Step("An enemy's events cast a beam, a missile and a summons", () =>
+    {
+        Enter(Warden);
+        var abilities = AbilityDatabase.instance;
+        var thornling = abilities.GetItemsOfType<UnitSpawnDef>().First(def => def.assetID == Thornling);
+        (CastEvent cast, Func<bool> hasWorked)[] cases =
+        [
+            (new CastBeamAttackEvent { beamAttackCastingAbilityDef = First<BeamAttackCastingAbilityDef>() },
+                () => Scenes.FindFirst<BeamAttackController>() is { isAttackStarted: true }),
+            (new CastGuideMissileEvent { guidedMissileCastingAbilityDef = First<GuidedMissileCastingAbilityDef>() },
+                () => Scenes.FindFirst<GuidedMissileController>() is { target: Player }),
+            (new CastUnitSpawnEvent { unitSpawnCastingAbilityDef = new() { unitSpawnDefs = [thornling] } },
+                () => Bot.enemies.Count() > dummies.Length),
+        ];
+        foreach (var (cast, hasWorked) in cases)
+        {
+            cast.Trigger(dummies[0].FindInChildren<ZuAnimation.ZuAnimator>()!, default, true, 0, 0);
+            WaitUntil(hasWorked, 3 * FramesPerSecond, $"{cast.GetType().Name} to work");
+        }
+
+        T First<T>() => abilities.GetItemsOfType<T>()[0];
+    });
 
     static void Fell<T>(Unit enemy) where T : Drop
     {

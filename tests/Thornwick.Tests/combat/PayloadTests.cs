@@ -61,6 +61,39 @@ public sealed class PayloadTests : CombatTest
     }
 
     [Fact]
+    public void AnAuthoredVolleyLiesInItsOwnFrameAndKeepsItsTimes()
+    {
+        var (def, first, second) = (Define(new AoeAttackDef()), Spawn(5, 0), Spawn(10, 0));
+        new MultipleAoeAttackCastingAbilityDef
+        {
+            aoeAttackCastings =
+            [
+                new() { aoeAttackDef = def, offset = new(0, 0, 10), castDelay = 0.5f },
+                new() { aoeAttackDef = def, offset = new(0, 0, 5) },
+            ],
+        }.Cast(default, Vector3.right, caster, null, true, null);
+        RunSeconds(0.4f);
+        Assert.Equal((1, 0), (first.hits.Count, second.hits.Count));
+        RunSeconds(0.2f);
+        Assert.Equal((1, 1), (first.hits.Count, second.hits.Count));
+    }
+
+    [Fact]
+    public void AReportedHitOnThisPeersUnitFliesOnToIt()
+    {
+        var (victim, blast) = (Spawn(0, 5), Pooled(new GeneralAbilityAnimator()));
+        var body = PoolManager.Spawn(
+            Pooled(new GuidedMissile()), Vector3.up, Quaternion.Identity)!.Get<GuidedMissile>();
+        caster.isRemote = true;
+        body.Setup(new GuidedMissileDef { explosionObject = blast }, caster, victim);
+        body.OnExplode(success: true, Vector3.up, Quaternion.Identity);
+        Assert.Empty(Live<GeneralAbilityAnimator>());
+        RunSeconds(0.3f);
+        AssertNear(victim.GetBodyPosition(), Live<GeneralAbilityAnimator>().Single().transform.position, 1);
+        Assert.False(body.isLive);
+    }
+
+    [Fact]
     public void AVolleyEndsWithItsCaster()
     {
         new RandomAoeAttackCastingAbilityDef { randomAoeAttackDefs = [Define(new AoeAttackDef())] }

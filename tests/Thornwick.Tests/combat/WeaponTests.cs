@@ -62,6 +62,61 @@ public sealed class WeaponTests : CombatTest
         Assert.InRange(shots.Count, 9, 10);
     }
 
+    [Fact]
+    public void HeldWeaponsFireFromEachMuzzleInTurn()
+    {
+        var (left, right) = (Spawn(-3, 5), Spawn(3, 5));
+        var shot = Define(new InstantAttackDef { explodeRadius = 0, targetHitRadius = 0 });
+        var item = new GenericWeaponItem
+        {
+            weaponAbilityDef = new() { ability = new InstantAttackCastingAbilityDef { instantAttackDef = shot } },
+            weaponInfo = new() { fireRate = 600, maxClipCapacity = 3 },
+        };
+        var main = new Entity("Main").Add(new GenericCharacterWeapon { shootTransform = Muzzle(3) });
+        var side = new Entity("Side").Add(new GenericCharacterSideWeapon { shootTransform = Muzzle(-3) });
+        main.SetupWeapon(caster, item, 0, [], []);
+        main.SetupWeaponMotor(side, null);
+        side.SetupWeapon(caster, item, 0, [], []);
+        side.SetupWeaponMotor(main);
+
+        Hold(main.weaponMotor!, 1);
+        Assert.Equal((2, 1), (right.hits.Count, left.hits.Count));
+
+        static Transform Muzzle(float x) => new Entity("Muzzle") { transform = { position = new(x, 1, 0) } }.transform;
+    }
+
+    [Fact]
+    public void SettingUpHidesAttachmentsAndDropsThoseNotAllowed()
+    {
+        var (skin, plain, trim) = (new WeaponSkinItem(), new WeaponSkinItem(), new Entity("Trim"));
+        var weapon = new Entity("Gun").Add<GenericCharacterWeapon>();
+        var fancy = weapon.entity.Add(new Fitting { item = skin, visibleSceneObjects = [trim] });
+        var standard = weapon.entity.Add(new Fitting { item = plain });
+        List<WeaponAttachmentItem> equipped = [skin];
+        weapon.SetupWeapon(caster, new GenericWeaponItem(), 0, equipped, []);
+
+        Assert.Equal((0, false), (equipped.Count, trim.isActive));
+        Assert.Same(fancy, weapon.GetWeaponAttachment([skin], plain));
+        Assert.Same(standard, weapon.GetWeaponAttachment([], plain));
+    }
+
+    [Fact]
+    public void AProxyLoadsEachSkinOnceUntilItsWeaponIsDestroyed()
+    {
+        var template = Entity.Dormant("Gun");
+        template.Add<GenericCharacterWeapon>();
+        template.Add<AssetBundles.BundleMaterialLoader>();
+        var proxy = new Entity("Stand").Add<CharacterWeaponProxy>();
+        proxy.assetInBundle.SetAsset(template);
+        var (skin, loads) = (new WeaponSkinItem(), 0);
+
+        foreach (var each in (WeaponSkinItem?[])[null, null, skin, skin]) proxy.Show(each, false, () => loads++);
+        Assert.Equal(2, loads);
+        proxy.Hide(destructive: true);
+        proxy.Show(skin, false, () => loads++);
+        Assert.Equal((3, 1), (loads, proxy.transform.childCount));
+    }
+
     WeaponMotor Motor(GenericWeaponInfo.FireMode mode, int clip, IWeapon? side = null) => new GenericWeaponItem
     {
         weaponInfo =
@@ -76,6 +131,13 @@ public sealed class WeaponTests : CombatTest
             motor.PhysicsStep(caster, null, host.frameSeconds, speed);
             motor.WhileCasting(isPulled, isReadyToCast: true, null, host.frameSeconds, speed);
         }
+    }
+
+    sealed class Fitting : WeaponAttachment
+    {
+        public WeaponAttachmentItem? item;
+
+        public override WeaponAttachmentItem? GetIdentity() => item;
     }
 
     sealed class Gun(string name, List<string> shots) : IWeapon
