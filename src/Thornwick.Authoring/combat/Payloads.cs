@@ -1,6 +1,7 @@
 using ItemSystem;
 using ZuGameClient;
 using ZuSynchronization;
+using static ZuSynchronization.TransformSynchronization;
 
 namespace Thornwick.Authoring;
 
@@ -53,5 +54,5 @@ public sealed class Payloads : IContentModule
         new Entity(name)
             .With(new NetworkObject { m_networkSerializationMethod = NetworkSerializationMethod.UnreliableSequenced })
             .With(new KeyframeSynchronizationHandler(), out keyframes)
-            .With(new TransformSynchronization { synchronizeRotation = TransformSynchronization.RotationSynchronization.Full }, out pose);
+            .With(new TransformSynchronization { synchronizeRotation = RotationSynchronization.Full }, out pose);
 }

@@ -66,8 +66,8 @@ public sealed partial class Skills
             type = SkillType.Defense,
             brief = ("Leap and blast", "Salta y estalla"),
             description = (
-                "Flits to your target, and arrives in a blast that deals %damage% within %radius% and throws enemies back.",
-                "Salta hasta tu objetivo y llega con un estallido que inflige %damage% en %radius% y repele a los enemigos."),
+                "Flits to your target, in a blast that deals %damage% within %radius% and throws enemies back.",
+                "Salta hasta tu objetivo con un estallido que inflige %damage% en %radius% y repele a los enemigos."),
             lines = "M2 8l3 4-3 4M7 7l3.5 5L7 17",
             solids = "M17.5 4l1.7 6.3L23.5 12l-4.3 1.7-1.7 6.3-1.7-6.3-3.8-1.7 3.8-1.7z",
         };

@@ -148,7 +148,7 @@ public sealed partial class Skills
             brief = ("Searing beam", "Rayo abrasador"),
             description = (
                 "A beam that follows its target for %duration%, and deals %damage% twice a second to all in its path.",
-                "Un rayo que sigue a su objetivo durante %duration% e inflige %damage% dos veces por segundo a su paso."),
+                "Sigue a su objetivo durante %duration% e inflige %damage% dos veces por segundo a su paso."),
             lines = "M7 3v2M7 19v2M2 6l1.5 1.5M2 18l1.5-1.5M12 6l-1.5 1.5M12 18l-1.5-1.5",
             solids = Sketch.Circle(7, 12, 4) + "M12.5 10.8L23 9v6l-10.5-1.8z",
         };
