@@ -105,7 +105,7 @@ public sealed class Equipment : IContentModule
         piece.hasPrefixChance = piece.hasSuffixChance = piece.rarity == Rarity.Rare ? 0.5f : 0;
         if (piece.rarity == Rarity.Normal) return;
 
-        piece.variableEquipmentAttributes = [Between(EnhancedDamage, 0.01f * stars, 0.02f * stars)];
+        piece.variableEquipmentAttributes = [Between(MaxRangedDamage, 0.2f * stars, 0.4f * stars)];
         piece.randomAttributeCount = stars - 3;
         piece.possibleRandomEquipmentAttributes =
         [

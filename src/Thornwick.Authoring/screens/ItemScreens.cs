@@ -30,8 +30,12 @@ public sealed class ItemScreens : IContentModule
         pages = ui.Layer("Item Screens", panels.Select(each => each.panel.entity.Inactive()));
 
         var (sorting, summoning) = (content.Use<SortingPopups>(), content.Use<Summoning>());
-        popups = ui.Layer("Item Pop-ups", sorting.sort, sorting.filter, content.Use<StallScreen>().question, content.Use<HeroChooser>().popup)
-            .With(new GachaPlayer { gachaScene = summoning.scene, gachaSceneShaderVariantCollection = summoning.shaders });
+        var (question, chooser) = (content.Use<StallScreen>().question, content.Use<HeroChooser>().popup);
+        popups = ui.Layer("Item Pop-ups", sorting.sort, sorting.filter, question, chooser).With(new GachaPlayer
+        {
+            gachaScene = summoning.scene,
+            gachaSceneShaderVariantCollection = summoning.shaders,
+        });
     }
 
     public MainMenuManager.MainMenuPanelDefinition[] panels { get; }
@@ -49,6 +53,7 @@ public sealed class ItemScreens : IContentModule
     public ShopUI shop { get; }
     public GachaUI gacha { get; }
 
-    static MainMenuManager.MainMenuPanelDefinition Panel(MainMenuPanelType type, Component screen, bool isPopUp = false) =>
+    static MainMenuManager.MainMenuPanelDefinition Panel(
+        MainMenuPanelType type, Component screen, bool isPopUp = false) =>
         new() { type = type, panel = screen.Get<MainMenuPanel>(), isPopUp = isPopUp, hideMainMenuButtons = !isPopUp };
 }

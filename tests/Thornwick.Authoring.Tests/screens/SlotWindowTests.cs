@@ -78,10 +78,12 @@ public sealed class SlotWindowTests : ScreenTest
     {
         new UISettingDocument().BecomeInstance();
         var part = new ShopPackItemComponent();
-        Show(ui.Row(ui.Icon(null).As(out part.itemImage), ui.Label().As(out part.itemCountText), Button(out part.button)));
+        Show(ui.Row(
+            ui.Icon(null).As(out part.itemImage), ui.Label().As(out part.itemCountText), Button(out part.button)));
         var sap = new ConsumableItemAmount(new ConsumableItem { richTextIconName = "(sap)" }, 4);
         ShopPackList.ListData[] parts =
-            [new(default, sap, new RingItem { itemNameKey = "Band" }), new(default, sap, null), new(new() { gold = 9 }, sap, null)];
+            [new(default, sap, new RingItem { itemNameKey = "Band" }), new(default, sap, null),
+                new(new() { gold = 9 }, sap, null)];
         List<string> pressed = [];
 
         foreach (var each in parts)
@@ -99,7 +101,8 @@ public sealed class SlotWindowTests : ScreenTest
 
     Entity Slot() => ui.Piece<EquipmentPopupItemComponent>(slot => ui.Box(
         ui.Icon(null).Selectable().As(out slot.itemIcon).As(out slot.itemToggle), Button(out slot.slotButton),
-        Mark(out slot.equippedMark), Mark(out slot.favouriteMark), Mark(out slot.emptyItemMark), Mark(out slot.addSlotMark)));
+        Mark(out slot.equippedMark), Mark(out slot.favouriteMark), Mark(out slot.emptyItemMark),
+        Mark(out slot.addSlotMark)));
 
     T Window<T>(T window) where T : InventoryBasePopup
     {
@@ -107,7 +110,8 @@ public sealed class SlotWindowTests : ScreenTest
         var detail = ui.Piece<InventoryPopupItemDetail>(each =>
             ui.Row(Slot().As(out each.itemComponent), ui.Toggle("", null).As(out each.favouriteToggle)));
         Show(ui.Column(ui.Grid(40, 40, 7).As(out window.contentRect), detail.As(out window.selectedEquipment),
-            Button(out window.filterButton), Button(out window.equipButton), Button(out window.closeButton)).With(window));
+            Button(out window.filterButton), Button(out window.equipButton), Button(out window.closeButton))
+            .With(window));
         return window;
     }
 }

@@ -38,7 +38,8 @@ public sealed class UpgradeTreeTests : ScreenTest
         var hero = new CharacterItem { id = 7, characterUpgradeGraph = Chain(new(0, 0), new(100, 50), new(0, 100)) };
         new GameItemDatabase { items = [hero] }.BecomeInstance();
         var trial = new CharacterUpgradeDebug { manager = tree, content = tree.entity, statsUI = new() };
-        Show(ui.Column(tree.entity, ui.Label().As(out trial.levelText), Button(out trial.saveButton), Button(out trial.loadButton),
+        Show(ui.Column(
+            tree.entity, ui.Label().As(out trial.levelText), Button(out trial.saveButton), Button(out trial.loadButton),
             Button(out trial.resetButton), Button(out trial.confirmButton)).With(trial, trial.statsUI));
         CharacterUpgradeState? confirmed = null;
         trial.Show(new() { characterInventoryItem = new() { itemID = hero.id } }, state => confirmed = state);

@@ -76,7 +76,8 @@ public sealed class ItemFaultsScenario : ItemScreensScenario
             Click("Back");
             WaitForText("FAIL");
             Answer("Ok");
-            Expect(WaitFor<CharacterSelectorUI>().GetElementInfos()[0].element.headInventoryItemID != Owned("Watch Helm").id);
+            var listed = WaitFor<CharacterSelectorUI>().GetElementInfos()[0].element;
+            Expect(listed.headInventoryItemID != Owned("Watch Helm").id);
             EditAccount(state => state.items.Add(hero));
             GoHome();
         });

@@ -30,7 +30,8 @@ public abstract class ItemScreensScenario : Scenario
         {
             state.currency = new() { gold = 9000, diamond = 2000 };
             (state.consumables[Item(Sap).id], state.consumables[Item(Ember).id]) = (60, 12);
-            Give(state, new[] { "Briar Crown", "Watch Helm", "Dusk Mantle", "Copper Band", Ring, Rifle, "Candle Crown" }.Select(Item));
+            Give(state, new[] { "Briar Crown", "Watch Helm", "Dusk Mantle", "Copper Band", Ring, Rifle, "Candle Crown" }
+                .Select(Item));
         });
     }
 

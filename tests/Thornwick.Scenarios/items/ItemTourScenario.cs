@@ -11,7 +11,8 @@ public sealed class ItemTourScenario : ItemScreensScenario
         Step("Arrival", () =>
         {
             ArriveWithPlenty();
-            ChangeAccount(state => Give(state, Item("The Lamplighter"), GameItemDatabase.instance.GetItemsOfType<SkillItem>()[^1]));
+            ChangeAccount(state =>
+                Give(state, Item("The Lamplighter"), GameItemDatabase.instance.GetItemsOfType<SkillItem>()[^1]));
         });
         foreach (var language in new[] { Language.English, Language.Spanish })
         {
@@ -69,7 +70,8 @@ public sealed class ItemTourScenario : ItemScreensScenario
             var deck = WaitFor<DeckUI>();
             var pile = WaitFor<DeckSlotItemComponent>();
             int before = deck.cardCount;
-            foreach (var card in deck.initiatedSampleList.Where(each => each.Get<DeckCardItemComponent>().isCardEnable).Take(3))
+            foreach (var card in deck.initiatedSampleList.Where(each => each.Get<DeckCardItemComponent>().isCardEnable)
+                .Take(3))
                 Drag(CentreOf(card), CentreOf(pile.emptyCard!.entity));
             Drag(CentreOf(pile.cards[0].entity), CentreOf(deck.contentRect.entity));
             ExpectEqual((before + 2, $"{before + 2}/8"), (deck.cardCount, pile.itemCountText.text));
@@ -169,7 +171,8 @@ public sealed class ItemTourScenario : ItemScreensScenario
         Visit("Pack", () =>
         {
             Click("Special");
-            Click(ShopUI.instance.resourcesList.GetElementInfos().First(offer => offer.element.name == "Smith's Parcel").component.mainButton);
+            Click(ShopUI.instance.resourcesList.GetElementInfos().First(offer => offer.element.name == "Smith's Parcel")
+                .component.mainButton);
         });
         Visit("Lucky draw", () =>
         {

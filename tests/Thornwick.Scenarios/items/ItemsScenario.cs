@@ -185,7 +185,8 @@ public sealed class ItemsScenario : ItemScreensScenario
 
         WaitUntil(() => results.entity.isActive);
         float[] shownAt = [.. slots.Select(slot => TimeWhen(() => slot.content.isActive))];
-        Expect(shownAt.Zip(shownAt[1..]).All(pair => MathF.Abs(pair.Second - pair.First - 0.5f) < 0.05f), "cards 0.5 s apart");
+        Expect(shownAt.Zip(shownAt[1..]).All(pair => MathF.Abs(pair.Second - pair.First - 0.5f) < 0.05f),
+            "cards 0.5 s apart");
 
         RunSeconds(2.4f);
         var duplicates = Array.FindAll(slots, slot => slot.prize is { duplicateItems.Length: > 0 });

@@ -14,7 +14,8 @@ public sealed class EquipmentScreen : IContentModule
     {
         (this.content, ui, kit) = (content, content.Use<Ui>(), content.Use<ScreenKit>());
         content.Term("The Equipment Could Not Be Saved", "No se ha podido guardar el equipo");
-        var pages = ui.Box(Selection().Inactive().As(out screen.selectionPage), Editor().Inactive().As(out screen.editorPage));
+        var pages = ui.Box(
+            Selection().Inactive().As(out screen.selectionPage), Editor().Inactive().As(out screen.editorPage));
         var page = kit.Page(ui.Title("Heroes", "Héroes"), out screen.backButton,
             ui.Row(Preview().Width(328), pages.Grow()).Gap(16).Stretch());
         ui.Layer("Equipment", page, content.Use<SkillTab>().grid).With(screen, new EquipmentPanel());
@@ -31,7 +32,8 @@ public sealed class EquipmentScreen : IContentModule
             previewGestureHandler = new(),
         };
         return ui.Box(
-            ui.Viewport().Named("Preview").Fill(3).With(preview, preview.previewRenderTextureSetup, preview.previewGestureHandler),
+            ui.Viewport().Named("Preview").Fill(3)
+                .With(preview, preview.previewRenderTextureSetup, preview.previewGestureHandler),
             ui.Picture(ui.shapes.outline).Tint(Theme.control).Fill(),
             ui.Row(ui.Caption("Drag to turn", "Arrastra para girar").Tint(Theme.text).OneLine())
                 .Pad(12, 0).Height(26).Backed(ui.shapes.pill, Theme.deep.WithAlpha(0.8f)).Anchor(Place.Bottom, 0, 12));
@@ -42,14 +44,17 @@ public sealed class EquipmentScreen : IContentModule
         list.equipmentMenuUI = screen;
         var hero = ui.Piece<CharacterItemComponent>(entry => ui.Card(
             ui.Pile(ui.Icon(null, 232).As(out entry.icon)).Backed(ui.shapes.well).Height(248),
-            ui.Heading("").OneLine().Centered().As(out entry.characterText)).Named("Hero").Width(280).Clickable().As(out entry.button));
+            ui.Heading("").OneLine().Centered().As(out entry.characterText)).Named("Hero").Width(280).Clickable()
+            .As(out entry.button));
         return ui.Panel(
             ui.Heading("Choose a Hero", "Elige un héroe"),
             ui.Divider(),
             ui.Pile(ui.List(list, ui.Row().Named("Heroes").Gap(24).Centered(), hero)).Grow(),
             ui.Row(
-                ui.Label("More heroes join through the market.", "En el mercado se unen más héroes.").Tint(Theme.mutedText).Grow(),
-                ui.Button("Outfit", "Equipar", emphasis: Emphasis.Primary, icon: ui.icons.shirt).Width(200).As(out list.selectButton)),
+                ui.Label("More heroes join through the market.", "En el mercado se unen más héroes.")
+                    .Tint(Theme.mutedText).Grow(),
+                ui.Button("Outfit", "Equipar", emphasis: Emphasis.Primary, icon: ui.icons.shirt).Width(200)
+                    .As(out list.selectButton)),
             kit.Highlight().As(out list.selectionBorder)).Fill();
     }).With(new EquipmentCharacterSelectionPage());
 
@@ -66,14 +71,20 @@ public sealed class EquipmentScreen : IContentModule
             ui.Box(editor.menus.Select(menu => menu.page.entity)).Grow(),
             kit.Highlight().As(out editor.selectionFrame)).Pad(16).Gap(12);
         var statistics = ui.Panel(
-            ui.Heading("Statistics", "Atributos"), ui.Divider(), kit.Stats(out editor.characterStatsUI).Gap(12), ui.Spacer(),
+            ui.Heading("Statistics", "Atributos"), ui.Divider(), kit.Stats(out editor.characterStatsUI).Gap(12),
+            ui.Spacer(),
             ui.Caption("Changes are saved when you go back.", "Los cambios se guardan al volver.")).Pad(20);
         var body = ui.Row(loadout.Grow(), statistics.Width(256)).Gap(16).Stretch().Fill();
-        (editor.panels, editor.openCloseDampTime) = ([new() { panelTransform = body.rect, closeOffset = new(960, 0) }], 0.25f);
+        editor.panels = [new() { panelTransform = body.rect, closeOffset = new(960, 0) }];
+        editor.openCloseDampTime = 0.25f;
         return body;
     });
 
     EquipmentCharacterEditorPage.MenuContent Tab(
-        EquipmentCharacterEditorPage.PageType type, string english, string spanish, Entity page) =>
-        new() { pageType = type, toggle = ui.Tab(english, spanish).Get<Toggle>(), page = page.Fill().Inactive().Add<Page>() };
+        EquipmentCharacterEditorPage.PageType type, string english, string spanish, Entity page) => new()
+        {
+            pageType = type,
+            toggle = ui.Tab(english, spanish).Get<Toggle>(),
+            page = page.Fill().Inactive().Add<Page>(),
+        };
 }

@@ -37,7 +37,8 @@ public sealed class GearTab : IContentModule
 
     public Entity page { get; }
 
-    Entity Gear(EquipmentSlot slot, InventoryType type, string english, string spanish, Sprite emblem) => Slot(slot, type, widget =>
+    Entity Gear(EquipmentSlot slot, InventoryType type, string english, string spanish, Sprite emblem) =>
+        Slot(slot, type, widget =>
     [
         Socket(widget, emblem, 80).Set(_ => widget.itemIcon.entity.Over(
             ui.Strong().FontSize(13).Outlined().As(out widget.levelText).Anchor(Place.TopLeft, 0, -2),
@@ -45,7 +46,8 @@ public sealed class GearTab : IContentModule
         ui.Column(
             ui.Caption(english, spanish).FontSize(13).Tint(Palette.amber).OneLine(),
             ui.Strong().FontSize(16).OneLine().As(out widget.nameText),
-            ui.Box(ui.Column(ui.Caption().FontSize(13).As(out widget.descText)).Fill()).Clipped().Height(51)).Gap(0).Grow(),
+            ui.Box(ui.Column(ui.Caption().FontSize(13).As(out widget.descText)).Fill()).Clipped().Height(51)).Gap(0)
+            .Grow(),
     ]);
 
     Entity Costume(EquipmentSlot slot, InventoryType type, string english, string spanish) => Slot(slot, type, widget =>

@@ -26,7 +26,8 @@ public sealed class SkillTab : IContentModule
             kit.Hint(ui.icons.cards, "Choose a card to read it.", "Elige una carta para leerla."),
             Detail().As(out cards.detailPanel).As(out cards.inventoryItemDetail));
         grid = kit.Page(ui.Title("Cards", "Cartas"), out cards.backButton,
-            ui.Row(cells.Grow(), side.Width(ScreenKit.DetailWidth)).Gap(16).Stretch()).Named("Card Choice").With(cards).Inactive();
+            ui.Row(cells.Grow(), side.Width(ScreenKit.DetailWidth)).Gap(16).Stretch()).Named("Card Choice").With(cards)
+            .Inactive();
     }
 
     public Entity page { get; }
@@ -64,7 +65,8 @@ public sealed class SkillTab : IContentModule
 
     Entity Detail() => ui.Piece<SkillInventoryItemDetail>(detail => kit.Detail(
         ui.Row(
-            widgets.Card(128).As(out detail.selectedItem).Over(ui.Icon(ui.icons.locked, 22).Anchor(Place.TopLeft, 10, 10)
+            widgets.Card(128).As(out detail.selectedItem)
+                .Over(ui.Icon(ui.icons.locked, 22).Anchor(Place.TopLeft, 10, 10)
                 .Inactive().As(out detail.selectedItem.lockedMark)),
             ui.Column(
                 ui.Piece<SkillInventoryDataComponent>(entry => ui.Column(

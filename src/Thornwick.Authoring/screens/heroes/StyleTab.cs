@@ -13,18 +13,22 @@ public sealed class StyleTab : IContentModule
     {
         var ui = content.Use<Ui>();
         var styles = new StyleSelectorUI { itemsCount = 1, itemGrid = new() };
-        var style = ui.Row(ui.Icon(ui.icons.lantern, 40).Tint(Palette.amber), ui.Heading("Night Watch", "Guardia nocturna"))
+        var style = ui.Row(
+            ui.Icon(ui.icons.lantern, 40).Tint(Palette.amber), ui.Heading("Night Watch", "Guardia nocturna"))
             .Named("Style").Gap(16).Pad(20).Backed(ui.shapes.card).Clickable();
         var note = ui.Well(
             ui.Label("The way of all who keep Thornwick's lamps alight: stand firm, aim true, and be home by dawn.",
-                "El camino de quienes mantienen encendidos los faroles de Thornwick: firmeza, puntería y a casa al alba."),
-            ui.Row(ui.Spacer(), ui.Button("Keep", "Mantener", emphasis: Emphasis.Primary).As(out styles.itemGrid.equipButton)))
+                "El camino de quienes cuidan los faroles de Thornwick: firmeza, puntería y a casa al alba."),
+            ui.Row(ui.Spacer(),
+                ui.Button("Keep", "Mantener", emphasis: Emphasis.Primary).As(out styles.itemGrid.equipButton)))
             .Named(Note).Pad(20).Gap(16).Grouped(out _).Fill();
         var drawer = ui.Box(note).Named("Drawer").Height(152);
         styles.itemGrid.content = note.rect;
-        styles.itemGrid.elementItemTemplate = content.Use<ItemWidgets>().Cell(80).Inactive().Set(cell => drawer.Over(cell))
+        styles.itemGrid.elementItemTemplate = content.Use<ItemWidgets>().Cell(80).Inactive()
+            .Set(cell => drawer.Over(cell))
             .Get<BaseInventoryDataComponent>();
-        drawer.With(new ClipPlayer { clips = [Slide("Idle", 0, 0), Slide("Show", 0, 1), Slide("Hide", 1, 0)] }, styles.itemGrid);
+        drawer.With(new ClipPlayer { clips = [Slide("Idle", 0, 0), Slide("Show", 0, 1), Slide("Hide", 1, 0)] },
+            styles.itemGrid);
         page = ui.Column(ui.Column(ui.List(styles, ui.Column(), style)), drawer).Named("Styles").With(styles);
 
         Clip Slide(string name, float from, float to) => new ClipBuilder(drawer, name, 0.2f)

@@ -14,21 +14,25 @@ public sealed class DeckScreen : IContentModule
     {
         ui = content.Use<Ui>();
         content.Term("Cancel your card edit?", "¿Descartar los cambios del mazo?");
-        content.Term("you should have at least 2 character card and 10 cards in your deck", "El mazo necesita al menos 2 cartas de héroe y 10 cartas más");
+        content.Term("you should have at least 2 character card and 10 cards in your deck",
+            "El mazo necesita al menos 2 cartas de héroe y 10 cartas más");
         content.Term("You equip too much card. Please edit you deck", "Las cartas cuestan demasiado. Cambia el mazo");
 
         var sets = screen.setNavigation = new SwipeablePageNavigation();
         var table = ui.Panel(
             ui.Row(
-                ui.Label("Drag twelve cards into the piles.", "Arrastra doce cartas a los montones.").Tint(Theme.mutedText).Grow(),
+                ui.Label("Drag twelve cards into the piles.", "Arrastra doce cartas a los montones.")
+                    .Tint(Theme.mutedText).Grow(),
                 ui.Button("Filter", "Filtro", icon: ui.icons.filter).As(out screen.filterButton)),
             ui.Scroll(ui.List(screen, ui.Grid(108, 151).Gap(12), Card())).Grow());
         var deck = ui.Panel(
             ui.Row(
                 ui.IconButton("Previous Set", ui.icons.left).As(out sets.previousPage),
-                ui.Row(ui.Label("Cost", "Coste"), ui.Heading("").OneLine().As(out screen.totalCostText)).Centered().Grow(),
+                ui.Row(ui.Label("Cost", "Coste"), ui.Heading("").OneLine().As(out screen.totalCostText)).Centered()
+                    .Grow(),
                 ui.IconButton("Next Set", ui.icons.right).As(out sets.nextPage)).With(sets),
-            ui.Row(Pile("Vanguard", "Vanguardia").Grow(), Pile("Reserve", "Reserva").Grow()).Gap(16).Align(Place.Top).Grow(),
+            ui.Row(Pile("Vanguard", "Vanguardia").Grow(), Pile("Reserve", "Reserva").Grow()).Gap(16).Align(Place.Top)
+                .Grow(),
             ui.Button("Done", "Listo", emphasis: Emphasis.Primary).As(out screen.deckOkButton)).Gap(8).Pad(24, 16);
         var page = content.Use<ScreenKit>().Page(ui.Title("Practice Deck", "Mazo de práctica"), out screen.backButon,
             ui.Row(table.Grow(), deck.Width(560)).Gap(16).Stretch());
@@ -62,7 +66,8 @@ public sealed class DeckScreen : IContentModule
 
     Entity Details() => ui.Screen<CardDetailsPopup>("Card Details", popup => ui.Popup(
         ui.Heading("Practice Card", "Carta de práctica"), null, 440,
-        ui.Row(ui.Icon(face, 140), ui.Label("It stays on this table, and never goes into a fight.", "Se queda en esta mesa y nunca entra en combate.").Grow()),
+        ui.Row(ui.Icon(face, 140), ui.Label("It stays on this table, and never goes into a fight.",
+            "Se queda en esta mesa y nunca entra en combate.").Grow()),
         ui.Row(
             ui.Spacer(),
             ui.Button("Upgrade", "Mejorar").Locked().As(out popup.upgradeButton),

@@ -28,7 +28,8 @@ public sealed class InventoryScreen : IContentModule
             Detail(grid).As(out grid.detailPanel));
         var title = ui.Row(
             ui.Title("Inventory", "Inventario"),
-            ui.Label("Everything that you carry", "Todo lo que llevas").Tint(Theme.mutedText).As(out screen.inventoryTitle)).Gap(24);
+            ui.Label("Everything that you carry", "Todo lo que llevas").Tint(Theme.mutedText)
+                .As(out screen.inventoryTitle)).Gap(24);
         var page = kit.Page(title, out screen.backButton,
             ui.Row(cells.Grow(), side.Width(ScreenKit.DetailWidth)).Gap(16).Stretch().With(grid));
         ui.Layer("Inventory", page, sale).With(screen, new InventoryPanel());
@@ -36,24 +37,28 @@ public sealed class InventoryScreen : IContentModule
 
     public InventoryUI screen { get; } = new();
 
-    Entity DeckCard() => ui.Row(ui.Icon(ui.icons.cards).Tint(Theme.mutedText), ui.Caption("Hold: deck", "Mantén: mazo").OneLine())
+    Entity DeckCard() =>
+        ui.Row(ui.Icon(ui.icons.cards).Tint(Theme.mutedText), ui.Caption("Hold: deck", "Mantén: mazo").OneLine())
         .Named("Deck Card").Height(40).CatchingPointer().With(new InventoryCardItemComponent());
 
     Entity Heading(InventoryItemInfoFrame frame, params IEnumerable<Entity> lines) => ui.Row(
         widgets.Cell(104).As(out frame.selectedItem),
-        ui.Column([ui.Strong().FontSize(20).As(out frame.itemNameText), ui.Caption().As(out frame.itemTypeText), .. lines])
+        ui.Column(
+            [ui.Strong().FontSize(20).As(out frame.itemNameText), ui.Caption().As(out frame.itemTypeText), .. lines])
             .Gap(4).Grow()).Gap(16);
 
     Entity Detail(InventoryItemGrid grid) => ui.Piece<InventoryItemDetail>(detail =>
     {
         (grid.inventoryItemDetail, detail.sellPopup) = (detail, grid.sellPopup);
         var level = ui.Row(
-            ui.Label("Level", "Nivel"), ui.Strong().As(out detail.levelText), ui.Label("/"), ui.Strong().As(out detail.maxLevelText));
+            ui.Label("Level", "Nivel"), ui.Strong().As(out detail.levelText), ui.Label("/"),
+            ui.Strong().As(out detail.maxLevelText));
         return kit.Detail(
             Heading(detail, level.Gap(6).As(out detail.levelFrame)),
             ui.Divider(),
             kit.Description(out detail.descText),
-            ui.Field("Sells For", "Se vende por", ui.Strong().OneLine().As(out detail.sellPriceText)).As(out detail.sellFrame),
+            ui.Field("Sells For", "Se vende por", ui.Strong().OneLine().As(out detail.sellPriceText))
+                .As(out detail.sellFrame),
             ui.Row(
                 ui.Button("Sell", "Vender", icon: ui.icons.shop).Grow().As(out detail.sellButton),
                 ui.Button("Upgrade", "Mejorar", icon: ui.icons.upgrade).Grow().As(out detail.upgradeButton),
@@ -70,5 +75,6 @@ public sealed class InventoryScreen : IContentModule
         ui.Row(
             ui.Spacer(),
             ui.Button("Cancel", "Cancelar").OnKey(Key.Escape).As(out sale.closeButton),
-            ui.Button("Sell", "Vender", emphasis: Emphasis.Primary).As(out sale.sellButton)))).As(out window).Inactive();
+            ui.Button("Sell", "Vender", emphasis: Emphasis.Primary).As(out sale.sellButton)))).As(out window)
+            .Inactive();
 }

@@ -10,7 +10,8 @@ public sealed class StallScreen : IContentModule
     {
         var (ui, kit) = (content.Use<Ui>(), content.Use<ScreenKit>());
         var mark = ui.Picture(ui.shapes.outline).Tint(Palette.amber).Fill();
-        var place = ui.Pile(ui.Icon(ui.icons.bag, 40).Tint(Theme.control), mark).Named("Place").Backed(ui.shapes.well).Selectable(mark);
+        var place = ui.Pile(ui.Icon(ui.icons.bag, 40).Tint(Theme.control), mark).Named("Place").Backed(ui.shapes.well)
+            .Selectable(mark);
         var shelf = ui.List(screen, ui.Grid(136, 136, 8).Gap(12).With(new ToggleGroup { allowsNone = true }), place);
         var page = kit.Page(ui.Title("Your Stall", "Tu puesto"), out screen.backButton, ui.Panel(
             ui.Row(
@@ -19,11 +20,13 @@ public sealed class StallScreen : IContentModule
                 ui.Button("Filter", "Filtro", icon: ui.icons.filter).As(out screen.filterButton)),
             ui.Column(shelf).Grow(),
             ui.Row(
-                ui.Label("The stall is bare. Sell what you own from the inventory.", "El puesto está vacío. Vende lo tuyo desde el inventario.")
+                ui.Label("The stall is bare. Sell what you own from the inventory.",
+                    "El puesto está vacío. Vende lo tuyo desde el inventario.")
                     .Tint(Theme.mutedText).Grow(),
                 ui.Button("Sell", "Vender", emphasis: Emphasis.Primary).As(out screen.sellButton))));
         screen.unloadWhenDisable = false;
-        ui.Layer("Stall", page).With(screen, new MainMenuPanel(), new CharacterEditUI { backButton = screen.backButton });
+        ui.Layer("Stall", page)
+            .With(screen, new MainMenuPanel(), new CharacterEditUI { backButton = screen.backButton });
 
         question = ui.Screen<SellItemPopup>("Stall Question", dialog => dialog.contentParent = ui.Popup(
             ui.Heading("").As(out dialog.contentText), null, 440,

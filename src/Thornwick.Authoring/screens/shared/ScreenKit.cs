@@ -14,7 +14,8 @@ public sealed class ScreenKit(ContentSet content) : IContentModule
     readonly Sprite rooftops = Rooftops.Draw();
 
     /// <summary>An opaque screen with a way back, a title and the player's money.</summary>
-    public Entity Page(Entity title, out Button back, Entity body, params IEnumerable<Entity> extras) => ui.Layer("Frame",
+    public Entity Page(Entity title, out Button back, Entity body, params IEnumerable<Entity> extras) =>
+        ui.Layer("Frame",
         Backdrop(),
         ui.Page(ui.Row(ui.IconButton("Back", ui.icons.back).OnKey(Key.Escape).As(out back), title).Gap(16), null, body,
             [.. extras, Purse()]));
@@ -22,10 +23,12 @@ public sealed class ScreenKit(ContentSet content) : IContentModule
     public Entity Backdrop() => ui.Picture(rooftops).Named("Backdrop").CatchingPointer().Fill();
 
     /// <summary>A button whose text the game writes.</summary>
-    public Entity ValueButton(string name, Sprite icon) => ui.Button("", null, icon: icon).Named(name).AtLeast(150, Theme.ControlHeight);
+    public Entity ValueButton(string name, Sprite icon) =>
+        ui.Button("", null, icon: icon).Named(name).AtLeast(150, Theme.ControlHeight);
 
     /// <summary>The mark on a chosen widget, which the game makes a child of that widget.</summary>
-    public Entity Highlight() => ui.Layer("Highlight", ui.Picture(ui.shapes.outline).Tint(Palette.amber).Fill(-1)).Inactive();
+    public Entity Highlight() =>
+        ui.Layer("Highlight", ui.Picture(ui.shapes.outline).Tint(Palette.amber).Fill(-1)).Inactive();
 
     /// <summary>Eight cells with the tools above them and the page buttons below.</summary>
     public Entity PagedGrid(BaseGrid grid, Entity cell, params IEnumerable<Entity> tools)
@@ -102,5 +105,6 @@ public sealed class ScreenKit(ContentSet content) : IContentModule
         Figure(ui.Strong().FontSize(16).As(out resistance))).Height(22);
 
     Entity Purse() => ui.Piece<PlayerDataUI>(purse =>
-        ui.Row(ui.Amount(ui.icons.gold).As(out purse.goldText), ui.Amount(ui.icons.diamond).As(out purse.diamondText)).Named("Purse"));
+        ui.Row(ui.Amount(ui.icons.gold).As(out purse.goldText), ui.Amount(ui.icons.diamond).As(out purse.diamondText))
+            .Named("Purse"));
 }

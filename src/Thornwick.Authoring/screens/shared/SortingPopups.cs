@@ -37,10 +37,12 @@ public sealed class SortingPopups : IContentModule
             return popup.mainWindow = ui.Popup(ui.Heading("Sort By", "Ordenar por"), null, 560,
                 ui.Grid(165, 44, 3, popup.sortToggle.Select(each => each.toggle.entity)).Exclusive(),
                 ui.Column(ui.Heading("Show", "Mostrar"), ui.Divider(),
-                    ui.Grid(165, 36, 3, popup.filterToggle.Select(each => each.toggle.entity))).Gap(16).As(out popup.filterParent),
+                    ui.Grid(165, 36, 3, popup.filterToggle.Select(each => each.toggle.entity))).Gap(16)
+                    .As(out popup.filterParent),
                 Answers(out popup.cancelButton, out popup.confirmButton)).Inactive();
         });
-        filter = ui.Screen<FilterPopup>("Filter", popup => popup.contentParent = ui.Popup(ui.Heading("Filter", "Filtro"), null, 440,
+        filter = ui.Screen<FilterPopup>("Filter", popup =>
+            popup.contentParent = ui.Popup(ui.Heading("Filter", "Filtro"), null, 440,
             ui.Label("Everything here is shown already.", "Aquí ya se muestra todo."),
             Answers(out popup.cancelButton, out popup.okButton)).Inactive());
     }
@@ -56,8 +58,12 @@ public sealed class SortingPopups : IContentModule
         return new SortToggle { toggle = tab.Get<Toggle>(), sortBy = order, category = category };
     });
 
-    FilterToggle Kind(InventoryCategoryType category, InventoryType type, string english, string spanish) =>
-        new() { toggle = ui.Toggle(english, spanish, isOn: true).Get<Toggle>(), filterType = type, category = category };
+    FilterToggle Kind(InventoryCategoryType category, InventoryType type, string english, string spanish) => new()
+    {
+        toggle = ui.Toggle(english, spanish, isOn: true).Get<Toggle>(),
+        filterType = type,
+        category = category,
+    };
 
     Entity Answers(out Button cancel, out Button confirm) => ui.Row(
         ui.Spacer(),

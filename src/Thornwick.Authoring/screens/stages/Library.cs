@@ -35,7 +35,8 @@ static class Library
         Lathe(Palette.slate, 24, (9, 0), (7, 0), (5.5f, 0), (4, 0), (3, 0), (2, 0), (1, 0), (0, 0)).Mottled(0.14f)
         + (Hoop(Palette.amber, 2.6f, 0.03f, 24) + Hoop(Palette.mana, 2.2f, 0.02f, 24)
             + Box(Palette.amber, 0.16f, 0.02f, 0.16f).Turned(45).At(0, 0, 2.4f).Around(12)).Glowing().At(0, 0.02f, 0)
-        + Lathe(Color.Hex(0x77709A), 8, (0.9f, 0), (0.9f, 0.14f), (0.45f, 0.24f), (0.32f, 0.6f), (0.6f, 0.76f), (0, 0.76f))
+        + Lathe(
+            Color.Hex(0x77709A), 8, (0.9f, 0), (0.9f, 0.14f), (0.45f, 0.24f), (0.32f, 0.6f), (0.6f, 0.76f), (0, 0.76f))
             .Mottled();
 
     /// <summary>Five books spread like a hand of cards, with their fronts towards +z.</summary>

@@ -17,14 +17,18 @@ public sealed class PreviewStage : IContentModule
     public PreviewStage(ContentSet content)
     {
         this.content = content;
-        var (characters, models, weapons) = (content.Use<Characters>(), content.Use<HeroModels>(), content.Use<WeaponModels>());
+        var characters = content.Use<Characters>();
+        var (models, weapons) = (content.Use<HeroModels>(), content.Use<WeaponModels>());
         characters.warden.previewObject = Preview("Warden", models.Warden().Wielding(weapons.Rifle().entity));
-        characters.lamplighter.previewObject = Preview("Lamplighter", models.Lamplighter().Wielding(weapons.HandCannon().entity));
+        characters.lamplighter.previewObject = Preview(
+            "Lamplighter", models.Lamplighter().Wielding(weapons.HandCannon().entity));
 
         var pivot = new Entity("Pivot").At(0, 0.14f, 0).Turned(200);
-        var camera = new Camera { fieldOfView = 36, far = 60, layers = LayerMask.Of(GameLayer.Preview), enabled = false };
+        var camera =
+            new Camera { fieldOfView = 36, far = 60, layers = LayerMask.Of(GameLayer.Preview), enabled = false };
         var rotator = new PreviewRotator { rotationTarget = pivot.transform, rotationSensitivity = -0.8f };
-        template = new CharacterPreviewManager { pivot = pivot.transform, previewRotator = rotator, previewCamera = camera };
+        template =
+            new CharacterPreviewManager { pivot = pivot.transform, previewRotator = rotator, previewCamera = camera };
         new Entity("Preview Stage").At(farAway).With(template, rotator)
             .Holding([pivot, new Entity("Camera").At(-0.06f, 1.55f, -4.7f).Turned(0, 4.5f).With(camera), .. Scenery()])
             .OnLayer(GameLayer.Preview);

@@ -25,7 +25,8 @@ public sealed class Summoning : IContentModule
     {
         this.content = content;
         (materials, particles) = (content.Use<Materials>(), content.Use<Particles>());
-        covers = [.. Library.bindings.Select((color, grade) => new Material("Lit") { name = $"Cover {grade + 1}", color = color })];
+        covers = [.. Library.bindings.Select((color, grade) =>
+            new Material("Lit") { name = $"Cover {grade + 1}", color = color })];
         shaders = new() { name = "Summoning Shaders", materials = [materials.lit, materials.glow] };
 
         var switchboard = new GachaScene
@@ -34,7 +35,8 @@ public sealed class Summoning : IContentModule
             multipleSummon = Ritual("Multiple Summon", MostBooks, seconds: 4.8f),
         };
         scene = content.AddScene("scenes/summoning", "Scenes/Summoning",
-            new Entity("Summoning").With(switchboard), Room(), switchboard.singleSummon.entity, switchboard.multipleSummon.entity);
+            new Entity("Summoning").With(switchboard), Room(), switchboard.singleSummon.entity,
+            switchboard.multipleSummon.entity);
     }
 
     public SceneField scene { get; }
@@ -55,10 +57,12 @@ public sealed class Summoning : IContentModule
             target = book,
             keys =
             [
-                new(leaves, Around(angle, Library.ShelfRadius - 0.1f, 1.3f + index % 3 * 0.8f), Quaternion.Euler(0, angle + 90, 0)),
+                new(leaves, Around(angle, Library.ShelfRadius - 0.1f, 1.3f + index % 3 * 0.8f),
+                    Quaternion.Euler(0, angle + 90, 0)),
                 new(leaves + step, Around(angle * 2, 3.2f, 2.4f + lift), Quaternion.Euler(20, angle + 200, 0)),
                 new(leaves + 2 * step, Around(angle * 2 + 100, 2, 1.5f + lift), Quaternion.Euler(-15, angle + 320, 20)),
-                new(leaves + 3 * step, Around(angle * 2 + 200, 1.6f, 1.9f + lift), Quaternion.Euler(15, angle + 80, -20)),
+                new(leaves + 3 * step, Around(angle * 2 + 200, 1.6f, 1.9f + lift),
+                    Quaternion.Euler(15, angle + 80, -20)),
                 new(leaves + 4 * step, Around(angle * 2 + 300, 1.2f, 2.4f + lift), Quaternion.Euler(0, 130, 0)),
                 new(landing, place, Quaternion.Euler(0, -14, 0), size),
                 new(landing + BurstLead, place + new Vector3(0, 0.06f, 0), Quaternion.Euler(0, 10, 0), size),
@@ -87,7 +91,8 @@ public sealed class Summoning : IContentModule
                 .At(Around(i * 23, Library.ShelfRadius, 0)).Turned(i * 23)),
             kit.Brazier().At(-3.2f, 0, 2.4f),
             kit.Brazier().At(3.2f, 0, 2.4f),
-            new Entity("Altar Light").At(0, 2, -2.6f).With(new Light { color = Color.Hex(0xFFD9A0), intensity = 0.4f, range = 9 }),
+            new Entity("Altar Light").At(0, 2, -2.6f)
+                .With(new Light { color = Color.Hex(0xFFD9A0), intensity = 0.4f, range = 9 }),
             new Entity("Altar Flame").At(0, 0.8f, 0).With(particles.Flame(Palette.mana, 0.4f)),
             new Entity("Motes").At(0, 2, 1).With(particles.Fireflies(Palette.amber, new(9, 4, 7))),
         ]).OnLayer(GameLayer.Preview);
@@ -125,14 +130,16 @@ public sealed class Summoning : IContentModule
                 new MotionTrack
                 {
                     target = glare.transform,
-                    keys = [new(seconds - GlareSeconds, middle, Quaternion.Identity, 0.05f), new(seconds, middle, Quaternion.Identity, 7)],
+                    keys = [new(seconds - GlareSeconds, middle, Quaternion.Identity, 0.05f),
+                        new(seconds, middle, Quaternion.Identity, 7)],
                 },
             ],
         };
         var animation = new GachaAnimation { books = books, coverMatsForDifferentRarity = covers };
         new Entity(name).At(farAway)
             .With(animation, director, new SoundEmitter { identifier = content.Use<Sounds>().drawRitual.identifier })
-            .Holding([camera, burst, glare, .. books.Select(book => book.bookObject)]).OnLayer(GameLayer.Preview).Inactive();
+            .Holding([camera, burst, glare, .. books.Select(book => book.bookObject)]).OnLayer(GameLayer.Preview)
+            .Inactive();
         return animation;
     }
 
@@ -141,7 +148,8 @@ public sealed class Summoning : IContentModule
         var boards = new MeshRenderer { mesh = cover, material = covers[0] };
         var book = new Entity($"Book {index + 1}").With(boards).Holding(
             new Entity("Pages").With(new MeshRenderer { mesh = pages, material = materials.lit }),
-            new Entity("Aura").With(new Halo { material = materials.glow, color = Palette.amber.WithAlpha(0.12f), radius = 0.55f }));
+            new Entity("Aura")
+                .With(new Halo { material = materials.glow, color = Palette.amber.WithAlpha(0.12f), radius = 0.55f }));
         return new() { bookObject = book, coverRenderer = boards };
     }
 }

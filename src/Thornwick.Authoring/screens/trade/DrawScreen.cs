@@ -14,10 +14,12 @@ public sealed class DrawScreen : IContentModule
 
     public DrawScreen(ContentSet content)
     {
-        (this.content, ui, kit, widgets) = (content, content.Use<Ui>(), content.Use<ScreenKit>(), content.Use<ItemWidgets>());
+        this.content = content;
+        (ui, kit, widgets) = (content.Use<Ui>(), content.Use<ScreenKit>(), content.Use<ItemWidgets>());
         var books = Snapshot.Of("Books", Library.Fan(), new Shot(840, 520) { yaw = 16, pitch = 18 });
         var pools = content.Use<PrizePools>();
-        foreach (var pool in new[] { pools.library, pools.welcome }) pool.mainScreenObject = content.Proxy("draws", Banner(pool, books));
+        foreach (var pool in new[] { pools.library, pools.welcome })
+            pool.mainScreenObject = content.Proxy("draws", Banner(pool, books));
         pools.library.drawMethods.multipleParams.label = content.Term("4 stars assured", "4 estrellas seguras");
 
         var table = ui.Panel(
@@ -28,7 +30,8 @@ public sealed class DrawScreen : IContentModule
                 Draw(screen.dailyFreeButton, "Free Today", "Gratis hoy", Emphasis.Primary),
                 Draw(screen.dailyDiscountedButton, "Cheap Today", "Oferta de hoy", Emphasis.Primary),
                 Draw(screen.singleButton, "One Book", "Un libro", Emphasis.Primary),
-                Draw(screen.multipleButton, "Ten Books", "Diez libros", Emphasis.Primary)).Gap(16).Centered().Height(76));
+                Draw(screen.multipleButton, "Ten Books", "Diez libros", Emphasis.Primary)).Gap(16).Centered()
+                .Height(76));
         var page = kit.Page(ui.Title("Lucky Draw", "Sorteo"), out screen.backButton,
             ui.Row(Pools().Width(300), table.Grow()).Gap(16).Stretch());
         ui.Layer("Lucky Draw", page, Odds().As(out screen.gachaAppearanceList), Results().As(out screen.gachaResult))
@@ -84,12 +87,15 @@ public sealed class DrawScreen : IContentModule
     {
         Entity[] hand = [.. Enumerable.Range(0, 10).Select(_ => Prize(170))];
         results.multipleSummonResults = [.. hand.Select(slot => slot.Get<GachaPrizeItemComponent>())];
-        var back = ui.Button("Back", "Volver", results.Close, Emphasis.Primary).OnKey(Key.Escape).Width(200).As(out results.backButton);
+        var back = ui.Button("Back", "Volver", results.Close, Emphasis.Primary).OnKey(Key.Escape).Width(200)
+            .As(out results.backButton);
         return ui.Layer("Table",
             kit.Backdrop(),
             ui.Title("Your Prizes", "Tus premios").Tint(Palette.amber).Anchor(Place.Top, 0, 24),
-            ui.Caption("What you own already turns into its worth.", "Lo que ya tienes se convierte en su valor.").Anchor(Place.Top, 0, 68),
-            ui.Pile(ui.Icon(ui.shapes.glow, 560).Tint(Palette.amber.WithAlpha(0.35f)), Prize(280).As(out results.singleSummonResult))
+            ui.Caption("What you own already turns into its worth.", "Lo que ya tienes se convierte en su valor.")
+                .Anchor(Place.Top, 0, 68),
+            ui.Pile(ui.Icon(ui.shapes.glow, 560).Tint(Palette.amber.WithAlpha(0.35f)),
+                Prize(280).As(out results.singleSummonResult))
                 .As(out results.singleSummonResultParent),
             ui.Grid(170, 238, 5, hand).Gap(20).Anchor(Place.Center, 0, -8).As(out results.multipleSummonResultsParent),
             ui.Row(back).Grouped(out results.backButtonCanvasGroup).Anchor(Place.Bottom, 0, 32));

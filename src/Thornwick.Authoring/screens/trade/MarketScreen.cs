@@ -31,14 +31,17 @@ public sealed class MarketScreen : IContentModule
 
     Entity Greeting() => ui.Row(
         ui.Icon(ui.icons.chat, 20).Tint(Palette.amber),
-        ui.Label("Looking is free: click any picture.", "Mirar es gratis: pulsa cualquier imagen.").FontSize(16).OneLine(),
+        ui.Label("Looking is free: click any picture.", "Mirar es gratis: pulsa cualquier imagen.").FontSize(16)
+            .OneLine(),
         ui.Icon(ui.icons.close, 16).Tint(Theme.mutedText))
         .Named("Greeting").Pad(16, 0).Height(40).Backed(ui.shapes.well).Clickable().As(out screen.chatboxButton);
 
     Entity Offer() => ui.Piece<ShopItemComponent>(offer => ui.Card(
-        ui.Pile(ui.Icon(ui.shapes.glow, 140).Tint(Palette.amber.WithAlpha(0.22f)), ui.Icon(ui.icons.gift, 128).As(out offer.itemImage))
+        ui.Pile(ui.Icon(ui.shapes.glow, 140).Tint(Palette.amber.WithAlpha(0.22f)),
+            ui.Icon(ui.icons.gift, 128).As(out offer.itemImage))
             .Named("Look").Backed(ui.shapes.well).Clickable().As(out offer.mainButton).Height(140)
-            .Over(ui.Badge("Owned", "Ya es tuyo", Theme.good).Anchor(Place.TopRight, 8, 8).As(out offer.ownedIndicator)),
+            .Over(ui.Badge("Owned", "Ya es tuyo", Theme.good).Anchor(Place.TopRight, 8, 8)
+                .As(out offer.ownedIndicator)),
         ui.Strong().OneLine().Centered().Grow().As(out offer.itemNameText),
         ui.Button("", null).Named("Buy").As(out offer.buyButton).As(out offer.normalPriceText)).Named("Offer"));
 

@@ -17,28 +17,35 @@ public sealed class HeroUpgradeScreen : IContentModule
         var hero = ui.Panel(
             ui.Row(
                 ui.Pile(ui.Icon(null, 80).As(out screen.charImage)).Backed(ui.shapes.well).Size(88),
-                ui.Column(ui.Strong().FontSize(20).As(out screen.nameText), ui.Strong().Tint(Palette.amber).As(out screen.levelText))
+                ui.Column(ui.Strong().FontSize(20).As(out screen.nameText),
+                    ui.Strong().Tint(Palette.amber).As(out screen.levelText))
                     .Gap(4).Grow()).Gap(12),
             ui.Divider(),
             kit.Stats(out var stats),
             ui.Spacer(),
-            ui.Button("Change Hero", "Cambiar de héroe", icon: ui.icons.person).As(out screen.characterSelectionButton)).Pad(20).Gap(12);
+            ui.Button("Change Hero", "Cambiar de héroe", icon: ui.icons.person)
+                .As(out screen.characterSelectionButton)).Pad(20).Gap(12);
         var price = kit.Detail(
             ui.Heading("Next Step", "Siguiente paso"),
             ui.Divider(),
-            ui.Label("Each step is kept for good, and raises the hero's level.", "Cada paso es para siempre y sube el nivel del héroe.")
+            ui.Label("Each step is kept for good, and raises the hero's level.",
+                "Cada paso es para siempre y sube el nivel del héroe.")
                 .Tint(Theme.mutedText),
             ui.Spacer(),
             ui.Well(
                 ui.Column(kit.Goods(screen)).As(out screen.materialRow),
-                ui.Field("Price", "Precio", ui.Heading("").OneLine().As(out screen.costText)).As(out screen.costParent)),
-            ui.Button("Train", "Entrenar", emphasis: Emphasis.Primary, icon: ui.icons.upgrade).As(out screen.levelupButton));
+                ui.Field("Price", "Precio", ui.Heading("").OneLine().As(out screen.costText))
+                    .As(out screen.costParent)),
+            ui.Button("Train", "Entrenar", emphasis: Emphasis.Primary, icon: ui.icons.upgrade)
+                .As(out screen.levelupButton));
         var side = ui.Pile(
-            kit.Hint(ui.icons.upgrade, "Choose an open step of the tree to see its price.", "Elige un paso abierto del árbol para ver su precio."),
+            kit.Hint(ui.icons.upgrade, "Choose an open step of the tree to see its price.",
+                "Elige un paso abierto del árbol para ver su precio."),
             price.As(out screen.upgradeParent));
         screen.statsUI = stats;
         ui.Layer("Hero Upgrades", kit.Page(ui.Title("Train Heroes", "Entrenar héroes"), out screen.backButton,
-            ui.Row(hero.Width(288), ui.Panel(Tree(ui, 600).Grow().As(out screen.manager)).Pad(12).Align(Place.Top).Grow(), side.Width(288))
+            ui.Row(hero.Width(288),
+                ui.Panel(Tree(ui, 600).Grow().As(out screen.manager)).Pad(12).Align(Place.Top).Grow(), side.Width(288))
                 .Gap(16).Stretch())).With(screen, new CharacterUpgradePanel());
     }
 
@@ -51,7 +58,8 @@ public sealed class HeroUpgradeScreen : IContentModule
         var scroll = ui.Scroll(canvas).Width(width);
         canvas.Get<SizeFitter>().DestroyNow();
         (tree.view, tree.content) = (scroll.Get<ScrollView>().viewport, canvas.rect);
-        (tree.nodeTemplate, tree.linkTemplate, tree.edgePadding, tree.contentBottomPadding) = (Node(ui), Link(ui), 64, 16);
+        (tree.nodeTemplate, tree.linkTemplate) = (Node(ui), Link(ui));
+        (tree.edgePadding, tree.contentBottomPadding) = (64, 16);
         tree.spawnPool = ui.Pool(canvas, tree.nodeTemplate, tree.linkTemplate);
         return scroll.Holding(ui.Layer("Highlight",
             ui.Picture(ui.shapes.glow).Tint(Palette.amber.WithAlpha(0.5f)).Fill(-32),

@@ -54,7 +54,8 @@ public sealed class UpgradeNodeLooks : IContentModule
         using var silhouette = SKColorFilter.CreateBlendMode(new(tint.r, tint.g, tint.b), SKBlendMode.SrcIn);
         using var paint = new SKPaint { ColorFilter = silhouette };
         sketch.Fill(Sketch.Circle(26, 26, 25), ground, ground.Shaded(0.8f));
-        sketch.canvas.DrawImage(image, SKRect.Create(11, 11, 30, 30), new SKSamplingOptions(SKFilterMode.Linear), paint);
+        sketch.canvas.DrawImage(
+            image, SKRect.Create(11, 11, 30, 30), new SKSamplingOptions(SKFilterMode.Linear), paint);
     });
 
     CharacterUpgradeNodeUISetting Look(

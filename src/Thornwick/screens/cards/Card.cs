@@ -111,7 +111,8 @@ public sealed class Card : BaseInventoryDataComponent
     {
         var scale = cardContent.localScale;
         if (MathF.Abs(target - scale.X) <= CloseEnough) return false;
-        cardContent.localScale = scale with { X = scale.X + Damper.Damp(target - scale.X, flipDampTime, Clock.deltaTime) };
+        cardContent.localScale =
+            scale with { X = scale.X + Damper.Damp(target - scale.X, flipDampTime, Clock.deltaTime) };
         return true;
     }
 }

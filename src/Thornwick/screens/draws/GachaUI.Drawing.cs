@@ -14,8 +14,9 @@ public sealed partial class GachaUI
         if (RewardedVideoManager.isRewardedVideoAvailable)
         {
             MenuFeedback.BeginWait(VideoKey);
-            if (RewardedVideoManager.ShowRewardedVideo(
-                onOpened: null, onClosed: () => MenuFeedback.EndWait(VideoKey), Failed, _ => callback?.Invoke(true))) return;
+            bool isShowing = RewardedVideoManager.ShowRewardedVideo(
+                onOpened: null, onClosed: () => MenuFeedback.EndWait(VideoKey), Failed, _ => callback?.Invoke(true));
+            if (isShowing) return;
             MenuFeedback.EndWait(VideoKey);
         }
 
@@ -34,7 +35,8 @@ public sealed partial class GachaUI
     {
         if (GetLuckyDrawParams(currentPrizePool, type) is not { } terms) return;
 
-        MainMenuHelper.costConfirmDialog?.Show(TwkMessage.Gacha, TwkMessage.AreYouSureQuestion, GetPrice(terms), isYes =>
+        string price = GetPrice(terms);
+        MainMenuHelper.costConfirmDialog?.Show(TwkMessage.Gacha, TwkMessage.AreYouSureQuestion, price, isYes =>
         {
             if (!isYes) return;
             if (type == LuckyDrawType.AdsReward) PlayRewardedVideo(OnVideoEnded);

@@ -25,7 +25,8 @@ public sealed class InventoryItemDetail : BaseInventoryItemDetail
         levelFrame.isActive = allowEquipItem;
         sellFrame.isActive = sellButton.entity.isActive = !allowEquipItem;
         data = item.OrNull()?.data;
-        upgradeButton?.interactable = data?.gameItem is EquipmentItem equipment && equipment.CanBeUpgraded(data.GetLevel());
+        upgradeButton?.interactable = data?.gameItem is EquipmentItem equipment
+            && equipment.CanBeUpgraded(data.GetLevel());
         sellButton.interactable = data?.gameItem is { sellPrice.allowToSell: true };
         if (data == null) return;
 

@@ -70,7 +70,8 @@ public sealed class ShopUI : Utilities.Singleton<ShopUI>, ITwkNetworkInventoryEv
         var gift = item.content;
         if (gift.consumableAmount.Count + UIHelper.GetCurrencies(gift.currencyAmount).Count + gift.items.Count >= 2)
             packList.Show(item, isShow: true);
-        else if (UIHelper.GetSignificantInventoryData(gift.currencyAmount, gift.consumableAmount, gift.items) is { } only)
+        else if (UIHelper.GetSignificantInventoryData(
+            gift.currencyAmount, gift.consumableAmount, gift.items) is { } only)
             ItemDisplayer.Show(only);
     }
 

@@ -23,7 +23,8 @@ public sealed class CharacterPreviewUI : Behaviour
     public void RefreshCharacterPreview(CharacterEquipmentData characterEquipmentData)
     {
         var stage = SetupCharacterPreviewManager();
-        if (Possessions.Find<CharacterItem>(characterEquipmentData.characterInventoryItemID) is not { } character) return;
+        if (Possessions.Find<CharacterItem>(characterEquipmentData.characterInventoryItemID) is not { } character)
+            return;
 
         SetupCharacterPreview(character);
         stage.EquipCostumes(GetCostumes(characterEquipmentData));

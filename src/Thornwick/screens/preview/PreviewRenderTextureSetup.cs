@@ -59,8 +59,8 @@ public sealed class PreviewRenderTextureSetup : Behaviour
         if (camera is { } source)
         {
             var size = wantedSize;
-            source.target = renderTexture =
-                new RenderTexture((int)size.X, (int)size.Y, depth, renderTextureFormat) { samples = (int)antiAliasingSetting };
+            source.target = renderTexture = new RenderTexture((int)size.X, (int)size.Y, depth, renderTextureFormat);
+            renderTexture.samples = (int)antiAliasingSetting;
             source.enabled = true;
         }
 

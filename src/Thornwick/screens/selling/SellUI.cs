@@ -2,7 +2,9 @@ using ZuEngine.UI;
 
 namespace Thornwick.UI;
 
-/// <summary>A stall of slots that can be picked singly or several at once. It holds no items and sends nothing.</summary>
+/// <summary>
+/// A stall of slots that can be picked singly or several at once. It holds no items and sends nothing.
+/// </summary>
 public sealed class SellUI : ListItemView
 {
     const int SlotCount = 22;

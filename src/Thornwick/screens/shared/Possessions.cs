@@ -35,5 +35,6 @@ static class Possessions
 
     /// <summary>Whether an entry of the given type is of that kind. The kind Costume takes in all nine slots.</summary>
     public static bool Includes(this InventoryType kind, InventoryType type) =>
-        kind == type || (kind == InventoryType.Costume && type is >= InventoryType.CosHead and <= InventoryType.CosSpecial);
+        kind == type
+            || (kind == InventoryType.Costume && type is >= InventoryType.CosHead and <= InventoryType.CosSpecial);
 }

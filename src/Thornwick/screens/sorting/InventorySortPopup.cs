@@ -17,7 +17,8 @@ public sealed class InventorySortPopup : Utilities.Singleton<InventorySortPopup>
     public ItemSorter CreateDefaultItemSorter(InventoryCategoryType category)
     {
         var sortBy = category == InventoryCategoryType.Skill ? SortBy.Number : SortBy.Obtain;
-        return new ItemSorter(sortBy, Array.Find(sortToggle, each => each.category == category && each.sortBy == sortBy));
+        return new ItemSorter(
+            sortBy, Array.Find(sortToggle, each => each.category == category && each.sortBy == sortBy));
     }
 
     public ItemFilter CreateDefaultItemFilter(InventoryCategoryType category)

@@ -3,7 +3,8 @@ namespace Thornwick.UI;
 /// <summary>Comparisons of entries. All put the larger value first, but for type and number.</summary>
 public static class InventorySorter
 {
-    public static int Obtain(BaseInventoryData x, BaseInventoryData y) => y.inventoryItemId.CompareTo(x.inventoryItemId);
+    public static int Obtain(BaseInventoryData x, BaseInventoryData y) =>
+        y.inventoryItemId.CompareTo(x.inventoryItemId);
 
     public static int Rarity(BaseInventoryData x, BaseInventoryData y) => (int)y.GetRarity() - (int)x.GetRarity();
 

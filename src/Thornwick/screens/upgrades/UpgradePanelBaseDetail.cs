@@ -26,5 +26,6 @@ public class UpgradePanelBaseDetail : ListView<ConsumableItemRequirementAmount, 
 
     protected override void Created() => UpdateItem(null);
 
-    protected override void OnAddListElement(ElementInfo elementInfo) => elementInfo.component.Init(elementInfo.element);
+    protected override void OnAddListElement(ElementInfo elementInfo) =>
+        elementInfo.component.Init(elementInfo.element);
 }

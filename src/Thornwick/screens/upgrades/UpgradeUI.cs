@@ -70,6 +70,7 @@ public sealed class UpgradeUI : Behaviour
         characterButton.onClick.Add(() => MainMenuManager.instance.OpenPanel(MainMenuPanelType.CharacterUpgrade));
         backButton.onClick.Add(Back);
         upgradeToggle.WhenTurnedOn(() => upgradePanelUpgradeDetail.SetUpgradeType(InventoryItemUpgradeType.Normal));
-        limitBreakToggle.WhenTurnedOn(() => upgradePanelUpgradeDetail.SetUpgradeType(InventoryItemUpgradeType.LimitBreak));
+        limitBreakToggle.WhenTurnedOn(() =>
+            upgradePanelUpgradeDetail.SetUpgradeType(InventoryItemUpgradeType.LimitBreak));
     }
 }

@@ -39,5 +39,6 @@ public sealed class GachaAppearanceComponent : ListView
         Refresh(prizeItems.Count, SetupCallback, resetPosition: false);
     }
 
-    public void SetupCallback(int index, Entity widget) => widget.Get<PrizeItemDisplayComponent>().Setup(prizeItems[index]);
+    public void SetupCallback(int index, Entity widget) =>
+        widget.Get<PrizeItemDisplayComponent>().Setup(prizeItems[index]);
 }

@@ -28,11 +28,13 @@ public sealed class GachaAppearanceList : ListView<GachaAppearanceItem, GachaApp
         if (isShow) CreateItems(prizePool);
     }
 
-    public void CreateItems(PrizePool? prizePool) => SortByRarityAndRefresh(prizePool == null ? [] : GradesOf(prizePool));
+    public void CreateItems(PrizePool? prizePool) =>
+        SortByRarityAndRefresh(prizePool == null ? [] : GradesOf(prizePool));
 
     public void SortByRarityAndRefresh(List<GachaAppearanceItem> rows) => Refresh(rows.Order(), resetScroll: false);
 
-    protected override void OnAddListElement(ElementInfo elementInfo) => elementInfo.component.Init(elementInfo.element);
+    protected override void OnAddListElement(ElementInfo elementInfo) =>
+        elementInfo.component.Init(elementInfo.element);
 
     protected override void Created() => backButton.onClick.Add(() => Show(false, null));
 }

@@ -5,7 +5,9 @@ namespace Thornwick.UI;
 
 public sealed partial class GachaPlayer
 {
-    /// <summary>Loads the scene with its activation held back. A routine that yields this waits for the activation.</summary>
+    /// <summary>
+    /// Loads the scene with its activation held back. A routine that yields this waits for the activation.
+    /// </summary>
     public sealed class GachaSceneLoadingHandle(SceneField scene) : IOperation
     {
         ILoadLevelOperation? sceneLoadingOperation;
@@ -16,7 +18,8 @@ public sealed partial class GachaPlayer
         public bool isLoaded => sceneLoadingOperation?.progress >= SceneOperation.HeldProgress;
         public bool isError => sceneLoadingOperation is { isError: true };
         public bool keepWaiting => !isSceneActivated;
-        public float loadingProgress => Maths.InverseLerp(0, SceneOperation.HeldProgress, sceneLoadingOperation?.progress ?? 0);
+        public float loadingProgress =>
+            Maths.InverseLerp(0, SceneOperation.HeldProgress, sceneLoadingOperation?.progress ?? 0);
 
         bool IOperation.isDone => isSceneActivated;
 
@@ -26,8 +29,8 @@ public sealed partial class GachaPlayer
 
             var linker = AssetBundleSceneManager.instance.OrNull()?.GetSceneLinker(scene.scenePath)
                 ?? new SceneLinker(scene.scenePath);
-            sceneLoadingOperation = linker.LoadSceneAsync(
-                isAdditive: true, allowSceneActivation: false, _ => (isSceneActivated, isSceneActivating) = (true, false));
+            sceneLoadingOperation = linker.LoadSceneAsync(isAdditive: true, allowSceneActivation: false,
+                onComplete: _ => (isSceneActivated, isSceneActivating) = (true, false));
             return true;
         }
 
@@ -37,6 +40,7 @@ public sealed partial class GachaPlayer
             return sceneLoadingOperation!.allowSceneActivation = isSceneActivating = true;
         }
 
-        public SceneSegment? GetSceneSegment() => Scenes.Find(scene.scenePath)?.FindAll<SceneSegment>().FirstOrDefault();
+        public SceneSegment? GetSceneSegment() =>
+            Scenes.Find(scene.scenePath)?.FindAll<SceneSegment>().FirstOrDefault();
     }
 }

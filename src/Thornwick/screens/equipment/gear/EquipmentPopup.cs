@@ -14,7 +14,8 @@ public sealed class EquipmentPopup : InventoryBasePopup
 
     public override void InitItem(InventoryPopupItemComponent item, int index) =>
         ((EquipmentPopupItemComponent)item).Init(this, isSlotAvailable: index < itemsCount,
-            isItemAvailable: index < itemsCount, isEquipped: false, isFavourite: false, isLastSlot: index == itemsCount);
+            isItemAvailable: index < itemsCount, isEquipped: false, isFavourite: false,
+            isLastSlot: index == itemsCount);
 
     public void AddSlot(EquipmentPopupItemComponent startingSlot)
     {

@@ -26,7 +26,8 @@ public sealed class EquipmentSelectorComponent : Behaviour, ITwkNetworkInventory
         EquipmentSlot.Head => InventoryType.Head,
         EquipmentSlot.Body => InventoryType.Body,
         EquipmentSlot.Ring1 or EquipmentSlot.Ring2 => InventoryType.Ring,
-        >= EquipmentSlot.CosHead and <= EquipmentSlot.CosSpecial => InventoryType.CosHead + (slot - EquipmentSlot.CosHead),
+        >= EquipmentSlot.CosHead and <= EquipmentSlot.CosSpecial =>
+            InventoryType.CosHead + (slot - EquipmentSlot.CosHead),
         _ => null,
     };
 

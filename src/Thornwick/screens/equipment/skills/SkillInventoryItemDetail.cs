@@ -28,7 +28,8 @@ public sealed class SkillInventoryItemDetail : BaseInventoryItemDetail
             return;
         }
 
-        smallIconImage.entity.isActive = SkillIcons.Show(data, smallIconImage, smallIconBackground) is { icon.assigned: true };
+        var ability = SkillIcons.Show(data, smallIconImage, smallIconBackground);
+        smallIconImage.entity.isActive = ability is { icon.assigned: true };
         skillInventoryDataComponent.Copy(item);
 
         uint character = EquipmentMenuUI.characterEquipmentData.characterInventoryItemID;

@@ -17,7 +17,8 @@ public class SkillItemGrid : BaseInventoryItemGrid
     /// <summary>Set only while the grid is open.</summary>
     public static SkillItemGrid? instance { get; private set; }
 
-    public void Show(SkillSlot slot, Action<bool, BaseInventoryDataComponent?>? onEquipped, uint? characterInventoryItemID)
+    public void Show(
+        SkillSlot slot, Action<bool, BaseInventoryDataComponent?>? onEquipped, uint? characterInventoryItemID)
     {
         entity.isActive = true;
         detailPanel.OrNull()?.isActive = false;
@@ -32,7 +33,8 @@ public class SkillItemGrid : BaseInventoryItemGrid
     {
         ownedSkills.Clear();
         ownedSkills.AddRange(TwkNetworking.Inventory.items.Holding<SkillItem>().ToEntries().Where(entry =>
-            characterInventoryItemID is not { } character || entry.IsEquipRequirementFufilled(character, strict: false)));
+            characterInventoryItemID is not { } character
+                || entry.IsEquipRequirementFufilled(character, strict: false)));
         allSkills.Clear();
         allSkills.AddRange(GameItemDatabase.instance.GetItemsOfType<SkillItem>().Select(skill =>
             ownedSkills.Find(owned => skill.available && owned.gameItem == skill) ?? new EquipmentData(skill)));

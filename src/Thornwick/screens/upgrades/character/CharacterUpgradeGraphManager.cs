@@ -92,10 +92,12 @@ public sealed class CharacterUpgradeGraphManager : Behaviour
 
     /// <summary>A tree without width, such as a straight chain, keeps its own scale.</summary>
     public Vector2 GetNormalizationFactor(Rect graphRect, float graphHeightMultiplier) =>
-        new Vector2(1, graphHeightMultiplier) * (graphRect.width > 0 ? (view.size.X - 2 * edgePadding) / graphRect.width : 1);
+        new Vector2(1, graphHeightMultiplier)
+            * (graphRect.width > 0 ? (view.size.X - 2 * edgePadding) / graphRect.width : 1);
 
     public Vector2 GetContentSize(Rect graphRect) => new(
-        view.size.X, contentBottomPadding + 2 * edgePadding + graphRect.height * GetNormalizationFactor(graphRect, 1).X);
+        view.size.X,
+        contentBottomPadding + 2 * edgePadding + graphRect.height * GetNormalizationFactor(graphRect, 1).X);
 
     /// <summary>From the content's top left corner.</summary>
     public Vector2 GetNodeCanvasPos(Vector2 nodePos, Rect graphRect, Vector2 normalizationFactor)

@@ -13,5 +13,6 @@ public sealed class CharacterUpgradeGraphUIDocument : Document<CharacterUpgradeG
     Dictionary<CharacterAttributeType, CharacterUpgradeNodeUISetting>? settingDict;
 
     public CharacterUpgradeNodeUISetting? GetSetting(CharacterAttributeType type) =>
-        (settingDict ??= nodeUISettings.ToDictionary(setting => setting.characterAttributeType)).GetValueOrDefault(type);
+        (settingDict ??= nodeUISettings.ToDictionary(setting => setting.characterAttributeType))
+            .GetValueOrDefault(type);
 }

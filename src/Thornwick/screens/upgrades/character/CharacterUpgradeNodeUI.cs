@@ -49,7 +49,8 @@ public sealed class CharacterUpgradeNodeUI : Behaviour
         nodeText.text = TwkMessage.ToMessage(setting.nodeText);
         nodeDescriptionText.text = setting.nodeDescriptionText
             .Replace("%value%", DescriptionHelper.ToDisplayString(value), StringComparison.Ordinal)
-            .Replace("%percentage_value%", DescriptionHelper.ToPercentageDisplayString(value), StringComparison.Ordinal);
+            .Replace(
+                "%percentage_value%", DescriptionHelper.ToPercentageDisplayString(value), StringComparison.Ordinal);
         nodeButton.SetAction(() => manager.OnNodeSelected(this));
         nodeButton.interactable = !isLocked;
         lockObject.OrNull()?.isActive = isLocked;

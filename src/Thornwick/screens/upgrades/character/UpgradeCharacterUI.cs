@@ -127,13 +127,15 @@ public sealed class UpgradeCharacterUI : ListView<ConsumableItemRequirementAmoun
             else if (result == UpgradeResult.Success && state != null && !isDestroyed)
             {
                 UpdateCharacterData(RecordOf(characterInventoryItemID), characterEquipmentData, state);
-                manager.Refresh(GetCharacterUpgradeGraph(selectedCharacter), state, resetScroll: false, node.uniqueIdentifier);
+                manager.Refresh(
+                    GetCharacterUpgradeGraph(selectedCharacter), state, resetScroll: false, node.uniqueIdentifier);
                 MenuFeedback.Play(AudioType.ClaimReward);
             }
         }
     }
 
-    protected override void OnAddListElement(ElementInfo elementInfo) => elementInfo.component.Init(elementInfo.element);
+    protected override void OnAddListElement(ElementInfo elementInfo) =>
+        elementInfo.component.Init(elementInfo.element);
 
     protected override void Created()
     {
