@@ -60,14 +60,16 @@ static class HeroFraming
 
     static GeneralPlayerState Turn(float maxAngle, float speed, float aim) => new(new(maxAngle, speed), new(0.1f, aim));
 
-    static Group<BlendedPlayerCameraState> Frame(int layer, PlayerCameraState framing, params GraphNodeDraft[] states) =>
+    static Group<BlendedPlayerCameraState> Frame(
+        int layer, PlayerCameraState framing, params GraphNodeDraft[] states) =>
         Group(framing.name!, layer, new BlendedPlayerCameraState(framing), states);
 
     /// <summary>Groups of a higher layer cover those of a lower one.</summary>
-    static Group<T> Group<T>(string name, int layer, T setting, params GraphNodeDraft[] states) where T : struct => new()
-    {
-        layerIndex = layer,
-        groupSetting = setting,
-        animatorStateGroup = new() { groupName = name, animatorStates = GraphNodeDraft.SetOf(states) },
-    };
+    static Group<T> Group<T>(
+        string name, int layer, T setting, params GraphNodeDraft[] states) where T : struct => new()
+        {
+            layerIndex = layer,
+            groupSetting = setting,
+            animatorStateGroup = new() { groupName = name, animatorStates = GraphNodeDraft.SetOf(states) },
+        };
 }

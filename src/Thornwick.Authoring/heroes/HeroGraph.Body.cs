@@ -26,7 +26,8 @@ sealed partial class HeroGraph
         dash.Then(idle, 0.85f);
 
         standingCast = Cast(body, "Static", clips.fullCastPrepare, clips.fullCastHold, clips.fullCastExecute,
-            new PlayerAbilityStaticCastEvent { triggerTime = clips.fullCastExecute.impact }, out var aiming, out var release);
+            new PlayerAbilityStaticCastEvent { triggerTime = clips.fullCastExecute.impact },
+            out var aiming, out var release);
         ground.To(aiming).When(builder.Trigger("StartStaticCast"));
         ground.To(release).When(builder.Trigger("ExecuteStaticCast"));
         release.Then(idle, 0.7f, 0.15f);

@@ -19,7 +19,11 @@ sealed partial class HeroGraph
     void WriteAiming(BoneMask upperBody)
     {
         Motion Poses() => Motion.Space(builder.Float("AimYaw"), builder.Float("AimPitch"), AimCells,
-            [.. from yaw in aimYaws from pitch in aimPitches select ((float)yaw, (float)pitch, (Motion)clips.Aim(yaw, pitch))]);
+            [
+                .. from yaw in aimYaws
+                   from pitch in aimPitches
+                   select ((float)yaw, (float)pitch, (Motion)clips.Aim(yaw, pitch)),
+            ]);
 
         var layer = builder.Layer(AimLayer, upperBody, weight: 0);
         (aimStanding, aimMoving) = (layer.State("Standing", Poses()), layer.State("Moving", Poses()));
@@ -48,7 +52,8 @@ sealed partial class HeroGraph
         reload.Then(none, 0.82f);
 
         moveCast = Cast(layer, "Dynamic", clips.castPrepare, clips.castHold, clips.castExecute,
-            new PlayerAbilityDynamicCastEvent { triggerTime = clips.castExecute.impact }, out var aiming, out var release);
+            new PlayerAbilityDynamicCastEvent { triggerTime = clips.castExecute.impact },
+            out var aiming, out var release);
         none.To(aiming).When(builder.Trigger("StartDynamicCast"));
         none.To(release).When(builder.Trigger("ExecuteDynamicCast"));
         aiming.To(none).When(builder.Bool("ResetDynamicCast"));
@@ -57,6 +62,7 @@ sealed partial class HeroGraph
         // A hero who stands still puts the legs into it as well.
         StateDraft Aiming(int index) => new((ZuAnimatorState)aiming.machine.states[index].state, "");
         builder.SyncedLayer(StandingActionLayer, layer, mask: null, weight: 0,
-            (reload, reloading()), (Aiming(0), clips.castPrepare), (Aiming(1), clips.castHold), (release, clips.castExecute));
+            (reload, reloading()), (Aiming(0), clips.castPrepare), (Aiming(1), clips.castHold),
+            (release, clips.castExecute));
     }
 }

@@ -23,7 +23,8 @@ sealed partial class HeroGraph
 
         // The code writes these for any graph that cares; this one does not.
         foreach (string flag in (string[])["IsMine", "IsAiming", "WasAiming"]) builder.Bool(flag);
-        foreach (string trigger in (string[])["StartWeaponPrepartion", "StartSideWeaponRecoil"]) builder.Trigger(trigger);
+        foreach (string trigger in (string[])["StartWeaponPrepartion", "StartSideWeaponRecoil"])
+            builder.Trigger(trigger);
         graph = builder.Build();
     }
 
@@ -35,7 +36,8 @@ sealed partial class HeroGraph
         var synchronizer = AnimatorBaking.Synchronizer(
             animator, "MoveSpeed", "IsMoving", "IsSprinting", "Brake", "InAir", "MustUnground");
         foreach (var layer in synchronizer.layerInfos)
-            (layer.synchronize, layer.synchronizeWeight) = (layer.layer is BodyLayer or ActionLayer, layer.layer is ActionLayer);
+            (layer.synchronize, layer.synchronizeWeight) =
+                (layer.layer is BodyLayer or ActionLayer, layer.layer is ActionLayer);
         return synchronizer;
     }
 
@@ -74,7 +76,8 @@ sealed partial class HeroGraph
         return animator;
     }
 
-    static PlayAudioMiddlewareEvent Sound(AudioEvent sound, float at = 0) => new() { eventData = sound, triggerTime = at };
+    static PlayAudioMiddlewareEvent Sound(AudioEvent sound, float at = 0) =>
+        new() { eventData = sound, triggerTime = at };
 
     /// <summary>A skill: raised, held for as long as it is aimed, and let go.</summary>
     MachineDraft Cast(MachineDraft layer, string kind, Act raise, Act hold, Act release, ZuAnimatorComponent effect,

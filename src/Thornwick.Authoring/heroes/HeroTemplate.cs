@@ -14,7 +14,8 @@ static class HeroTemplate
     {
         var animator = new ZuAnimator { animatorGraph = states.graph, manualUpdate = true };
         figure.entity.With(
-            new Rig { leftHand = figure.leftHand, rightHand = figure.rightHand }, animator, new RootMovementEventReceiver(),
+            new Rig { leftHand = figure.leftHand, rightHand = figure.rightHand }, animator,
+            new RootMovementEventReceiver(),
             new CharacterAnimatorEventReceiver { voiceManager = figure.entity.Get<CharacterVoiceManager>() });
         var point = new TargetablePoint { observationBlock = GameLayer.EnvironmentMask };
         var character = new Entity("Character").Holding(figure.entity, new Entity("Target").At(0, 1.2f, 0).With(point));

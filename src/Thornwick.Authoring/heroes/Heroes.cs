@@ -15,7 +15,8 @@ public sealed class Heroes : IContentModule
         warden = Add("Warden", Speaker.Warden, models.Warden().Wielding(weapons.HeldRifle()), weapons.rifle,
             models.clips.recoil, Attributes(health: 1000, armor: 60, moveSpeed: 1, dashCost: 340));
         lamplighter = Add("Lamplighter", Speaker.Lamplighter, models.Lamplighter().Wielding(weapons.HeldHandCannon()),
-            weapons.handCannon, models.clips.heavyRecoil, Attributes(health: 800, armor: 30, moveSpeed: 1.1f, dashCost: 250));
+            weapons.handCannon, models.clips.heavyRecoil,
+            Attributes(health: 800, armor: 30, moveSpeed: 1.1f, dashCost: 250));
     }
 
     /// <summary>Sturdy, with two dashes in hand.</summary>

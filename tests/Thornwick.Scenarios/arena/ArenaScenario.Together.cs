@@ -6,14 +6,16 @@ public abstract partial class ArenaScenario
 {
     protected static Player otherHero => Player.all.Single(each => each != hero);
 
-    /// <summary>Takes every peer into one room, each with a new account: the first as the Warden, the rest not.</summary>
+    /// <summary>
+    /// Takes every peer into one room, each with a new account: the first as the Warden, the rest not.
+    /// </summary>
     protected void EnterArenaTogether()
     {
         ReachMainMenu(asLamplighter: peer > 0);
         if (peer == 0)
         {
             Expect(Request<bool>(
-                done => TwkMatchmakingHelper.StartDungeonMatching(arena.id, false, null, (success, _) => done(success))));
+                done => TwkMatchmakingHelper.StartDungeonMatching(arena.id, false, null, (ok, _) => done(ok))));
             WaitUntil(() => Matchmaking.isCurrentlyMatching);
             Share("lobby", $"{Matchmaking.currentMatchingInfo.matchingRoomID}");
         }

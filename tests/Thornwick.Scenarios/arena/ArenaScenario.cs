@@ -5,7 +5,9 @@ using ZuUtility;
 
 namespace Thornwick.Scenarios;
 
-/// <summary>A scenario that skips the menus and plays in the <see cref="Arena"/>, with the whole game's content.</summary>
+/// <summary>
+/// A scenario that skips the menus and plays in the <see cref="Arena"/>, with the whole game's content.
+/// </summary>
 public abstract partial class ArenaScenario : Scenario
 {
     protected const string Warden = "The Warden", Lamplighter = "The Lamplighter";
@@ -26,7 +28,9 @@ public abstract partial class ArenaScenario : Scenario
 
     protected override void Launch() => App.Game.Launch();
 
-    /// <summary>Starts a fresh solo game with the hero's default weapon and up to three cards, by English names.</summary>
+    /// <summary>
+    /// Starts a fresh solo game with the hero's default weapon and up to three cards, by English names.
+    /// </summary>
     protected void EnterArena(string character = Warden, params string[] cards)
     {
         if (!Initializer.initialized) ReachTitle();
@@ -36,7 +40,8 @@ public abstract partial class ArenaScenario : Scenario
         };
         TwkInventoryItemData? Card(int slot) =>
             slot < cards.Length ? Owned(Item<SkillItem>(cards[slot]), InventoryItemType.Skill) : null;
-        (loadout.skill1InventoryItem, loadout.skill2InventoryItem, loadout.skill3InventoryItem) = (Card(0), Card(1), Card(2));
+        (loadout.skill1InventoryItem, loadout.skill2InventoryItem, loadout.skill3InventoryItem) =
+            (Card(0), Card(1), Card(2));
         EnterArena(loadout);
     }
 
@@ -47,7 +52,8 @@ public abstract partial class ArenaScenario : Scenario
         bot.LetGo();
         GameManager.instance.OrNull()?.Disconnect(disableDisconnectHandler: true);
         TwkGameContext.isSoloGame = true;
-        TwkGameContext.soloGameProperties = new() { [RoomKeys.GameStageID] = arena.id, [RoomKeys.GameModeIndex] = (byte)0 };
+        TwkGameContext.soloGameProperties =
+            new() { [RoomKeys.GameStageID] = arena.id, [RoomKeys.GameModeIndex] = (byte)0 };
         TwkGameContext.soloGamePlayerProperties = new() { [RoomKeys.PlayerGameData] = loadout.ToBytes() };
         SceneLoadingManager.LoadScene(arena.scene.scenePath, manuallyCompleteLoading: true);
         WaitUntil(() => !TwkGameContext.isSoloGame);
@@ -65,7 +71,7 @@ public abstract partial class ArenaScenario : Scenario
     {
         var before = Unit.all.ToHashSet();
         var facing = Quaternion.Looking((hero.GetPosition() - position).flat);
-        GameNetworking.NetworkInstantiate(assetID, position, facing, null, 0);
+        GameNetworking.NetworkInstantiatePersistent(assetID, position, facing, requestOwnership: false, channelID: 0);
         WaitUntil(() => Unit.all.Any(unit => !before.Contains(unit)));
         RunFrames();
         return Unit.all.First(unit => !before.Contains(unit));

@@ -4,7 +4,9 @@ namespace Thornwick.Scenarios;
 
 public sealed partial class Bot
 {
-    /// <summary>Metres: it backs off from anything nearer than the first, and closes in on anything beyond the second.</summary>
+    /// <summary>
+    /// Metres: it backs off from anything nearer than the first, and closes in on anything beyond the second.
+    /// </summary>
     const float Crowded = 5, Reach = 16;
 
     /// <summary>Enemies within this distance are fought before going on.</summary>
@@ -86,7 +88,8 @@ public sealed partial class Bot
     static float DistanceTo(Unit unit) => Vector3.Distance(unit.GetPosition(), hero.GetPosition()) - unit.GetRadius();
 
     static bool Sees(Unit unit) =>
-        !Physics.CastLine(hero.GetBodyPosition(), unit.GetBodyPosition(), out _, GameLayer.EnvironmentMask, TriggerRule.Ignore);
+        !Physics.CastLine(
+            hero.GetBodyPosition(), unit.GetBodyPosition(), out _, GameLayer.EnvironmentMask, TriggerRule.Ignore);
 
     static bool IsSwinging(Unit unit) =>
         DistanceTo(unit) < 2.5f && unit.Find<CharacterAnimator>()?.GetStateCheck().IsMeleeAttacking() == true;
@@ -125,7 +128,8 @@ public sealed partial class Bot
     }
 
     Key? ReadyCard() => usesSkills && hero.motor.IsTargetLocked()
-        ? cards.Where(each => hero.motor.IsAbilityCastingAvailable(each.card)).Select(each => (Key?)each.key).FirstOrDefault()
+        ? cards.Where(each => hero.motor.IsAbilityCastingAvailable(each.card))
+            .Select(each => (Key?)each.key).FirstOrDefault()
         : null;
 
     /// <summary>Turns to the enemy, and locks on once it is the one that the game has picked.</summary>

@@ -97,7 +97,8 @@ public sealed partial class Bot(Action runFrame)
         for (float end = Clock.realTime + patience; !isDone(); runFrame())
         {
             if (Clock.realTime > end)
-                throw new ScenarioFailure($"the bot failed to {errand}; it is at {Player.mine.OrNull()?.GetPosition()}");
+                throw new ScenarioFailure(
+                    $"the bot failed to {errand}; it is at {Player.mine.OrNull()?.GetPosition()}");
         }
     }
 
@@ -114,7 +115,9 @@ public sealed partial class Bot(Action runFrame)
         return false;
     }
 
-    /// <summary>An agent that takes up no room and never moves by itself is carried along to do the path-finding.</summary>
+    /// <summary>
+    /// An agent that takes up no room and never moves by itself is carried along to do the path-finding.
+    /// </summary>
     Vector3 WayTo(Vector3 point)
     {
         if (guide == null) guide = new Entity("Bot's Guide").Add(new NavAgent { radius = 0, isStopped = true });

@@ -2,7 +2,9 @@ using Thornwick.Authoring;
 
 namespace Thornwick.Scenarios;
 
-/// <summary>The hero's graph blends, aims and times its events as it should. Each step ends on a pose worth a look.</summary>
+/// <summary>
+/// The hero's graph blends, aims and times its events as it should. Each step ends on a pose worth a look.
+/// </summary>
 public sealed class AnimationScenario : ArenaScenario
 {
     static GeneralPlayerAnimator animator => hero.Get<GeneralPlayerAnimator>();
@@ -106,7 +108,8 @@ public sealed class AnimationScenario : ArenaScenario
                 bot.Wait(0.5f);
                 if (keys.Length > 0) ExpectFeetToGrip(settle: 0);
                 var muzzle = hero.motor.GetCurrentWeapon().GetShootTransform();
-                ExpectNear(0, Maths.Angle(muzzle.forward, hero.motor.GetAimTarget() - muzzle.position), 8, "the aim's error");
+                ExpectNear(
+                    0, Maths.Angle(muzzle.forward, hero.motor.GetAimTarget() - muzzle.position), 8, "the aim's error");
             });
         }
 
@@ -163,7 +166,8 @@ public sealed class AnimationScenario : ArenaScenario
         {
             var before = Array.ConvertAll(toes, toe => toe.position);
             RunFrames();
-            for (int i = 0; i < toes.Length; i++) speeds[i].Add((toes[i].position - before[i]).flat.Length() / Clock.deltaTime);
+            for (int i = 0; i < toes.Length; i++)
+                speeds[i].Add((toes[i].position - before[i]).flat.Length() / Clock.deltaTime);
         }
 
         foreach (var toe in speeds) ExpectNear(0, toe.Order().Take(5).Average(), 0.3f, "a planted toe's speed");

@@ -56,6 +56,22 @@ public sealed partial class UnitsScenario
             ExpectNear(place.Z, hero.GetPosition().Z, 0.01f);
             WaitUntil(() => hero.health.stamina == full);
         });
+        Step("A slow halves the hero's pace while it lasts", () =>
+        {
+            PlaceHero(Vector3.back * 12);
+            hero.characterStatusManager.RaiseCharacterStatusModifier(new CharacterStatusModifier
+            {
+                identifier = CharacterStatusManager.statusModifierItems[0],
+                endTime = Clock.realTime + 1.8f,
+                speedMultiplier = 0.5f,
+                baseDamageMultiplier = 1,
+                armorMultiplier = 1,
+            });
+            bot.Hold(Key.W);
+            ExpectVelocity(Vector3.forward * 2);
+            ExpectVelocity(Vector3.forward * 4);
+            bot.LetGo();
+        });
         Step("A fall out of the world ends at the spawn point", () =>
         {
             hero.TeleportTo(new(100, -240, 0), Quaternion.Identity);
@@ -82,7 +98,8 @@ public sealed partial class UnitsScenario
             bot.Hold(Key.MouseRight);
             bot.Wait(1);
             var view = motor.cameraController;
-            Expect(Maths.Angle(view.GetForwardDirection(false), motor.currentTarget!.position - view.GetPosition()) < 1);
+            Expect(
+                Maths.Angle(view.GetForwardDirection(false), motor.currentTarget!.position - view.GetPosition()) < 1);
             bot.Fire(0.6f);
             Expect(turret.GetUnitHealth().health < turret.GetUnitHealth().GetMaxHealth());
         });
@@ -100,7 +117,7 @@ public sealed partial class UnitsScenario
         Step("Revived, it is whole and briefly invulnerable", () =>
         {
             hero.health.RecoverMana(1000);
-            hero.health.RequestRespawn();
+            Click("Revive");
             WaitUntil(() => !hero.IsDead());
             var health = hero.health;
             ExpectEqual((health.GetMaxHealth(), health.GetMaxStamina(), health.GetMaxMana() / 5),

@@ -58,7 +58,7 @@ public sealed class UnitsTogetherScenario : ArenaScenario
         });
         Step("It rises on both", () =>
         {
-            if (!isMaster) hero.health.RequestRespawn();
+            if (!isMaster) Click("Revive");
             WaitUntil(() => !guest.IsDead() && !guestAnimator.isRagdolled && guest.GetPosition().Length() < 2);
             Meet("risen");
         });
@@ -89,7 +89,7 @@ public sealed class UnitsTogetherScenario : ArenaScenario
             {
                 ExpectNear(0, Vector3.Distance(last, last = enemy.GetPosition()), 1, "the enemy's jump");
                 return isMaster && hero.health.health < hero.health.GetMaxHealth();
-            }, what: "the enemy to strike");
+            }, 12 * FramesPerSecond, "the enemy to strike");
             Expect(bot.ClearEnemies());
         });
     }

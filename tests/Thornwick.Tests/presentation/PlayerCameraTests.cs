@@ -52,7 +52,8 @@ public sealed class PlayerCameraTests : EngineTest
     [Fact]
     public void AWallPullsTheCameraInAndUpUntilItIsGone()
     {
-        var wall = new Entity("Wall").Add(new BoxCollider { center = root + new Vector3(0, 2, -1.2f), size = new(9, 9, 0.4f) });
+        var wall =
+            new Entity("Wall").Add(new BoxCollider { center = root + new Vector3(0, 2, -1.2f), size = new(9, 9, 0.4f) });
         Drive(1);
         Assert.InRange(rig.GetPosition().Z - root.Z, -0.8f, -0.1f);
         Assert.InRange(rig.GetPosition().Y, 1.55f, 2);
@@ -72,7 +73,8 @@ public sealed class PlayerCameraTests : EngineTest
         Drive(1);
         AssertNear(root + overShoulder, rig.GetPosition());
 
-        rig.SetCameraState(PlayerCameraState.Default with { cameraPivotSmoothTime = new(5, 5), cameraPivotMaxDelayDistance = 1 });
+        rig.SetCameraState(
+            PlayerCameraState.Default with { cameraPivotSmoothTime = new(5, 5), cameraPivotMaxDelayDistance = 1 });
         root += Vector3.right * 10;
         Drive(host.frameSeconds);
         AssertNear(root + overShoulder + Vector3.left, rig.GetPosition());

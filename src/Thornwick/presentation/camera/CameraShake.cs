@@ -65,7 +65,8 @@ public sealed class CameraShake : Behaviour
             float phase = (Clock.time - startTime) * options.speed;
             var (sin, cos) = MathF.SinCos(phase);
             state._shakePosition = new Vector3(sin, cos, sin) * options.shakeAmount * scale * distance * strength;
-            state._shakeRotation = Quaternion.Euler(new Vector3(cos, sin, cos) * options.rotationAmount * scale * strength);
+            state._shakeRotation =
+                Quaternion.Euler(new Vector3(cos, sin, cos) * options.rotationAmount * scale * strength);
             (transform.localPosition, transform.localRotation) = (GetGeometricAvg(m_States), GetAvgRotation(m_States));
             if (phase > MathF.Tau)
             {

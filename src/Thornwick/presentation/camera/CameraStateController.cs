@@ -2,7 +2,9 @@ using ZuAnimation;
 
 namespace Thornwick;
 
-/// <summary>Pairs sets of animator states with the names of camera states, and measures how much each set plays.</summary>
+/// <summary>
+/// Pairs sets of animator states with the names of camera states, and measures how much each set plays.
+/// </summary>
 public sealed class CameraStateController : Behaviour
 {
     public Player player = null!;

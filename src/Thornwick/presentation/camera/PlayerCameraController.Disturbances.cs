@@ -12,7 +12,8 @@ public sealed partial class PlayerCameraController
     Vector3 cameraKickbackPosition, cameraKickbackRotation, impulsePos;
     Quaternion impulseRot = Quaternion.Identity;
 
-    public void ShakeCamera(float magnitude, CameraShakeOptions shakeOptions) => cameraShake.Shake(magnitude, shakeOptions);
+    public void ShakeCamera(float magnitude, CameraShakeOptions shakeOptions) =>
+        cameraShake.Shake(magnitude, shakeOptions);
 
     public void ShakeCamera(float magnitude, CameraShakeOptionsAsset? shakeOptionsAsset)
     {
@@ -37,7 +38,9 @@ public sealed partial class PlayerCameraController
         static float Sway(float left, float right) => Rng.Range(-MathF.Max(0, left), MathF.Max(0, right));
     }
 
-    /// <summary>The position is in the camera's frame and the rotation in degrees; both build up over the time.</summary>
+    /// <summary>
+    /// The position is in the camera's frame and the rotation in degrees; both build up over the time.
+    /// </summary>
     public void KickCamera(Vector3 kickPosition, Vector3 kickRotation, float smoothTime)
     {
         if (smoothTime > 0)

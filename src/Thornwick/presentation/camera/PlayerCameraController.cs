@@ -59,7 +59,8 @@ public sealed partial class PlayerCameraController : Singleton<PlayerCameraContr
 
     public void SetCameraState(PlayerCameraState cameraState) => targetCameraState = cameraState;
 
-    public void SetRotation(float horizontal, float vertical) => (this.horizontal, this.vertical) = (horizontal, vertical);
+    public void SetRotation(float horizontal, float vertical) =>
+        (this.horizontal, this.vertical) = (horizontal, vertical);
 
     public void SetRotation(Vector3 forward)
     {

@@ -112,7 +112,8 @@ public sealed partial class Actor : Behaviour
         for (int i = 0; i < count; i++)
         {
             var other = overlappingColliders[i]!;
-            if (other == collider || other.entity.isStatic || !Layers.Collide(entity.layer, other.entity.layer)) continue;
+            if (other == collider || other.entity.isStatic || !Layers.Collide(entity.layer, other.entity.layer))
+                continue;
 
             ignoredColliders.Add(other);
             characterController.SetIgnoring(other, true);

@@ -62,7 +62,8 @@ public class ActorPusher : Behaviour
                 if (trigger.pusher != null && trigger.pusherTrigger != null) total += WayOutOf(trigger.pusher, trigger);
             }
 
-            if (total.Length() > collisionBuffer) actor.extraMovement = total.ClampLength(maxPushSpeed * Clock.deltaTime);
+            if (total.Length() > collisionBuffer)
+                actor.extraMovement = total.ClampLength(maxPushSpeed * Clock.deltaTime);
         }
 
         ClearPusherList();

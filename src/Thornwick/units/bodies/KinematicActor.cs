@@ -1,6 +1,8 @@
 namespace Thornwick;
 
-/// <summary>A hero's body. It keeps what the game asks for until the next physics step, and adds gravity and drag.</summary>
+/// <summary>
+/// A hero's body. It keeps what the game asks for until the next physics step, and adds gravity and drag.
+/// </summary>
 public partial class KinematicActor : Behaviour, IMotorDriver
 {
     const float UngroundSeconds = 0.1f;
@@ -44,7 +46,8 @@ public partial class KinematicActor : Behaviour, IMotorDriver
     public float colliderHeight { get => collider.height; set => collider.height = value; }
     public bool detectCollisions { get => motor.isSolid; set => motor.isSolid = value; }
 
-    bool isOnUnstableGround => groundCollider != null && unstableGroundColliderMask.Contains(groundCollider.entity.layer);
+    bool isOnUnstableGround =>
+        groundCollider != null && unstableGroundColliderMask.Contains(groundCollider.entity.layer);
 
     public void SetRotation(Quaternion rotation) => nextRotation = rotation;
 
@@ -80,7 +83,8 @@ public partial class KinematicActor : Behaviour, IMotorDriver
 
     public virtual bool IsColliderValidForCollisions(Collider collider) =>
         !ignoredColliders.Contains(collider)
-        && (!oneWayColliderMask.Contains(collider.entity.layer) || Vector3.Dot(collider.transform.forward, velocity) < 0);
+        && (!oneWayColliderMask.Contains(collider.entity.layer)
+            || Vector3.Dot(collider.transform.forward, velocity) < 0);
 
     protected virtual void OnFoundAnyGround() { }
     protected virtual void OnLeaveGround() { }

@@ -67,6 +67,7 @@ public sealed class RandomSpawnPointProvider : SpawnPointProvider
         /// <summary>Squared; infinite while no enemy sees the point.</summary>
         public float nearestPlayerDistance { get; set; }
 
-        public int CompareTo(SpawnPointInfo? other) => other?.nearestPlayerDistance.CompareTo(nearestPlayerDistance) ?? 1;
+        public int CompareTo(SpawnPointInfo? other) =>
+            other?.nearestPlayerDistance.CompareTo(nearestPlayerDistance) ?? 1;
     }
 }

@@ -48,6 +48,7 @@ public sealed class PlayerCharacterAnimatorSyncKeyframe : AnimatorSyncKeyframe
             ZuMath.SphericalToCartesian(1, theta, phi, out aimDirection.X, out aimDirection.Y, out aimDirection.Z);
         }
 
-        abilityToCast = isCasting ? AbilityDatabase.instance.GetItemByID<PlayerAbilityDef>(buffer.ReadVarUInt32()) : null;
+        abilityToCast =
+            isCasting ? AbilityDatabase.instance.GetItemByID<PlayerAbilityDef>(buffer.ReadVarUInt32()) : null;
     }
 }

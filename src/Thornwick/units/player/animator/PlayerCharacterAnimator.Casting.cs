@@ -130,7 +130,8 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
 
     void ExecuteCast()
     {
-        if (isMine) motor.abilityManager.CastAbility(cardToCast, abilityCastRay, abilityCastTargets, command.lookVector);
+        if (isMine)
+            motor.abilityManager.CastAbility(cardToCast, abilityCastRay, abilityCastTargets, command.lookVector);
     }
 
     void ForgetCast()

@@ -45,7 +45,9 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
 
     public virtual void OnCreatedKeyframe(SyncKeyframe keyframe) { }
     public virtual void OnReceiveNewKeyframe(SyncKeyframe newKeyframe, float interpolationTime) { }
-    public virtual void CorrectKeyframe(SyncKeyframe lastKeyframe, SyncKeyframe nextKeyframe, float interpolationTime) { }
+    public virtual void CorrectKeyframe(
+        SyncKeyframe lastKeyframe, SyncKeyframe nextKeyframe, float interpolationTime)
+    { }
     public virtual void OnPreCorrectKeyframe() { }
     public virtual void OnPostCorrectKeyframe() { }
     public virtual void ResetKeyframePlayback() { }

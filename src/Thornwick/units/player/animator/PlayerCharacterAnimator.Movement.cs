@@ -124,7 +124,8 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
         var velocity = isSliding ? motor.actor.velocity.flat : Vector3.Zero;
         if (stateCheck.IsInLocomotion(out float walk)) velocity = Maths.Lerp(velocity, moveVelocity * speed, walk);
         if (stateCheck.IsSprinting(out float sprint))
-            velocity = Maths.Lerp(velocity, motor.GetForward() * speed * GetMoveSpeedMultiplier() * sprintSpeed, sprint);
+            velocity =
+                Maths.Lerp(velocity, motor.GetForward() * speed * GetMoveSpeedMultiplier() * sprintSpeed, sprint);
 
         float rootWeight = rootMovementStates.GetWeight(cAnimator);
         if (rootWeight > approxZero) OnHandleRootMovementAuthoritative(ref velocity, rootWeight, deltaTime);

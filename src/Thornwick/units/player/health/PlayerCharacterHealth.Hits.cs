@@ -45,7 +45,8 @@ public sealed partial class PlayerCharacterHealth
         GameManager.instance.OrNull()?.OnLocalPlayerTakeMeleeDamage(dealer, meleeAttackDef, damage);
     }
 
-    protected override void HandleAttackEffectSelf(IDamageDealer dealer, CharacterAttribute dealerAttribute, uint damage)
+    protected override void HandleAttackEffectSelf(
+        IDamageDealer dealer, CharacterAttribute dealerAttribute, uint damage)
     {
         base.HandleAttackEffectSelf(dealer, dealerAttribute, damage);
         if (dealerAttribute.manaSteal > 0 && dealer.GetUnitHealth() is PlayerCharacterHealth thief)

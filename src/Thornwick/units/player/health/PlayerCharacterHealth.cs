@@ -139,5 +139,6 @@ public sealed partial class PlayerCharacterHealth : CharacterHealth
 
     void OnManaChanged(uint currentMana, int manaDiff) => onManaChanged?.Invoke(currentMana, manaDiff);
 
-    void OnStaminaChanged(uint currentStamina, int staminaDiff) => onStaminaChanged?.Invoke(currentStamina, staminaDiff);
+    void OnStaminaChanged(uint currentStamina, int staminaDiff) =>
+        onStaminaChanged?.Invoke(currentStamina, staminaDiff);
 }

@@ -50,7 +50,8 @@ public abstract partial class PlayerCharacterMotor<TCommand>
         if (!isMine) return;
 
         var view = cameraController.GetForwardDirection(includeCameraShake: false);
-        var aim = currentTarget == null ? cameraController.GetPosition() + view * FreeAimDistance : AimAt(currentTarget);
+        var aim =
+            currentTarget == null ? cameraController.GetPosition() + view * FreeAimDistance : AimAt(currentTarget);
         SetLookDirectionAndAimTarget(view.flat.normalized, GlideTo(aim, deltaTime));
     }
 
@@ -59,7 +60,8 @@ public abstract partial class PlayerCharacterMotor<TCommand>
         bool hasObserver = Player.mine != null && cameraController != null;
         targetablePointManager.isTargetable = hasObserver && IsTargetable();
         if (hasObserver)
-            targetablePointManager.RefreshObservable(Player.mine!.GetBodyPosition(), cameraController!.transform.forward);
+            targetablePointManager.RefreshObservable(
+                Player.mine!.GetBodyPosition(), cameraController!.transform.forward);
     }
 
     public virtual void UpdateTarget(float deltaTime)
