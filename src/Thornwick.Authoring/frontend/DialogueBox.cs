@@ -41,7 +41,7 @@ public sealed class DialogueBox(ContentSet content) : IContentModule
 
     /// <summary>A root whose lines pass by themselves, clear of the controls, while the player fights on.</summary>
     public Entity Remarks(params IEnumerable<StoryBlock> blocks) => Flowchart(blocks, writer =>
-            Box(writer, width: 600, portraitSize: 64, fontSize: Theme.BodySize).Anchor(Place.Bottom, 0, 132))
+            Box(writer, width: 420, portraitSize: 64, fontSize: 16).Anchor(Place.BottomLeft, 24, 112))
         .With(new StoryAutoAdvance { autoAdvanceDelay = 2.5f });
 
     Entity Flowchart(IEnumerable<StoryBlock> blocks, Func<DialogueWriter, Entity> layout)

@@ -28,7 +28,7 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
 
     protected override Entity[] Pieces() =>
     [
-        Dusk.Lighting(sunYaw: 35),
+        Dusk.Lighting(sunYaw: 62),
         kit.Skyline(62, 1).At(0, 0, 6).Set(KeepNorthernHalf),
         TownKit.Bounds(
             (-9, -39), (-9, -16), (-2.4f, -16), (-2.4f, -5), (-11, -5), (-11, 17), (11, 17), (11, -5), (2.4f, -5),

@@ -8,7 +8,7 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
     const float TerraceHeight = 1.4f;
 
     public override Spot start { get; } = new(0, 0, -18, 0);
-    public override CameraMark postcard { get; } = new(new(-7, 2.6f, -9), new(3, 3, 6));
+    public override CameraMark postcard { get; } = new(new(-2.5f, 2.2f, -8), new(1.5f, 3, 6));
 
     public FightArea wellMarket { get; } = new()
     {

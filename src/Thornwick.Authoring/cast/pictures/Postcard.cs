@@ -31,7 +31,8 @@ public sealed class Postcard
     {
         var half = new Vector2(HalfHeight * width / height, HalfHeight);
         var raster = new Raster(width, height, new(-half, half * 2));
-        foreach (var renderer in scenery.FindAllInChildren<MeshRenderer>()) Fill(raster, renderer);
+        foreach (var renderer in scenery.FindAllInChildren<MeshRenderer>().Where(each => each.name != TownKit.FarName))
+            Fill(raster, renderer);
 
         var picture = raster.ToTexture();
         var halos = scenery.FindAllInChildren<Halo>().Select(halo => (halo, at: Project(halo.transform.position)))

@@ -5,7 +5,7 @@ public sealed partial class Shape
     /// <summary>With any corner on a bone the mesh is skinned, and the other corners follow bone 0.</summary>
     public Mesh ToMesh(string name)
     {
-        var solid = Array.FindAll(faces, face => AreaOf(face).LengthSquared() > 1e-16f);
+        var solid = Array.FindAll(faces, face => face[0].sight != Sight.Far && AreaOf(face).LengthSquared() > 1e-16f);
         var blended = SmoothNormals(solid);
         Dictionary<(Corner, Vector3), int> known = [];
         List<(Corner corner, Vector3 normal)> vertices = [];

@@ -85,6 +85,15 @@ public sealed partial class Shape(IEnumerable<Shape.Corner[]> faces)
     /// <summary>Marks detail that lies flat on a larger face, and so need not be drawn into the shadows.</summary>
     public Shape AsTrim() => Map(corner => corner with { isTrim = true });
 
+    /// <summary>Has a plainer shape stand in for this one in the mesh that is seen from afar.</summary>
+    public Shape OrFromAfar(Shape plain) =>
+        Map(corner => corner with { sight = Sight.Near }) + plain.Map(corner => corner with { sight = Sight.Far });
+
+    /// <summary>The shape with its stand-ins in place of their originals; none if it has no such parts.</summary>
+    public Shape? FromAfar() => faces.All(face => face[0].sight == Sight.Always) ? null : new(faces
+        .Where(face => face[0].sight != Sight.Near)
+        .Select(face => Array.ConvertAll(face, corner => corner with { sight = Sight.Always })));
+
     public Shape Textured(Func<Vector3, Vector2> uvAt) => Map(corner => corner with { uv = uvAt(corner.position) });
 
     public Shape OnBone(int bone) => Weighted(_ => BoneWeight.Of(bone));
@@ -117,6 +126,8 @@ public sealed partial class Shape(IEnumerable<Shape.Corner[]> faces)
 
     Shape Map(Converter<Corner, Corner> change) => new(faces.Select(face => Array.ConvertAll(face, change)));
 
+    public enum Sight { Always, Near, Far }
+
     public readonly record struct Corner(Vector3 position, Color color)
     {
         public Vector2 uv { get; init; }
@@ -124,6 +135,7 @@ public sealed partial class Shape(IEnumerable<Shape.Corner[]> faces)
         public float sway { get; init; }
         public bool isSmooth { get; init; }
         public bool isTrim { get; init; }
+        public Sight sight { get; init; }
         public BoneWeight? skin { get; init; }
     }
 }

@@ -90,7 +90,7 @@ public sealed partial class TownKit
                 .Painted((point, color) => point.Y < 0 ? Color.Hex(0xFFDD8A) : Color.Hex(0xFF9A38)).Glowing();
         return Plate(timber, 0.88f, 1.12f).At(0, 0, 0.04f) + pane.At(0, 0, 0.055f)
             + (Plate(timber, 0.06f, 0.92f) + Plate(timber, 0.66f, 0.06f).At(0, 0.1f, 0)).At(0, 0, 0.07f)
-            + Box(wood, 1.02f, 0.09f, 0.26f).At(0, -0.58f, 0.08f);
+            + Box(wood, 1.02f, 0.09f, 0.26f).At(0, -0.58f, 0.08f).OrFromAfar(Shape.empty);
     }
 
     static Shape Timbered(float width, int variant, int wall)
@@ -137,12 +137,14 @@ public sealed partial class TownKit
     {
         int rows = Math.Max(3, (int)(length / 0.6f)), columns = Math.Max(3, (int)(width / 0.8f));
         float x = width / columns, z = length / rows;
+        var strips = Repeat(rows, row => Face(color, new(0, 0.04f, 0), new(0, 0.12f, z), new(width, 0.12f, z), new(width, 0.04f, 0))
+            .Grounded(0.04f, 0.12f, 0.72f).At(-width / 2, 0, row * z).AsTrim());
         return Box(timber, width, 0.1f, length).At(0, -0.02f, length / 2) + Repeat(rows * columns, i =>
         {
             var shade = color.Shaded(Noise.Range(0.86f, 1.14f, i, seed));
             float lift = Noise.Range(0.09f, 0.15f, i, seed + 1);
             return Face(shade, new(0, 0.04f, 0), new(0, lift, z * 1.08f), new(x, lift, z * 1.08f), new(x, 0.04f, 0))
                 .Grounded(0.04f, lift, 0.72f).At(i % columns * x - width / 2, 0, i / columns * z).AsTrim();
-        });
+        }).OrFromAfar(strips);
     }
 }

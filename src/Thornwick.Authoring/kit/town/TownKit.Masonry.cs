@@ -80,6 +80,8 @@ public sealed partial class TownKit
         const float Joint = 0.05f;
         int rows = Math.Max(1, Maths.RoundToInt(height / 0.55f)), columns = Math.Max(1, Maths.RoundToInt(width / 1.1f));
         float step = width / columns, rise = height / rows;
+        var courses = Repeat(rows, row => Plate(stone.Shaded(Noise.Range(0.92f, 1.04f, row, seed)), width, rise - Joint)
+            .At(0, (row + 0.5f) * rise, 0.025f).AsTrim());
         return Plate(mortar, width, height).At(0, height / 2, 0)
             + Repeat(rows, row => Repeat(columns + row % 2, column =>
         {
@@ -89,7 +91,7 @@ public sealed partial class TownKit
             return Plate(tint.Shaded(0.82f + 0.3f * Noise.Value(column, row, 0, seed)), right - left - Joint,
                 rise - Joint)
                 .At((left + right - width) / 2, (row + 0.5f) * rise, 0.025f).AsTrim();
-        }));
+        })).OrFromAfar(courses);
     }
 
     static Shape MasonryBlock(float width, float height, float depth, bool isOnGround = true)

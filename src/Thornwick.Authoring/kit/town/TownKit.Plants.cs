@@ -56,7 +56,7 @@ public sealed partial class TownKit
             Array.ConvertAll(profile, point => new Vector3(length * (i / (float)steps - 0.5f), point.y, point.z)))]);
         var blossom = Repeat(steps, i => Cone(Palette.parchment, 4, 0.08f, -0.12f).Glowing(0.4f).Turned(0, 90)
             .At(length * ((i + 0.5f) / steps - 0.5f), height * Noise.Range(0.35f, 0.85f, i), z + 0.1f));
-        return body.Jittered(0.13f).Mottled(0.13f).Grounded(0, height, 0.5f) + blossom.Around(2);
+        return body.Jittered(0.13f).Mottled(0.13f).Grounded(0, height, 0.5f) + blossom.Around(2).AsTrim().OrFromAfar(Shape.empty);
     }, Block(length, height, thickness));
 
     /// <summary>A thorny vine through the points, thinning to a tip. Nothing collides with it.</summary>
@@ -90,7 +90,8 @@ public sealed partial class TownKit
                 .Painted((point, color) => point.Y > 0 ? Palette.thorn : color)
                 .Glowing(0.7f).Pointing(outwards + along.normalized * 0.3f).At(path[i + 1] + outwards * size * 0.4f);
         });
-        return Tube(vine, 5, RadiusAt, path).Mottled(0.15f) + thorns;
+        var whole = Tube(vine, 5, RadiusAt, path).Mottled(0.15f) + thorns.AsTrim();
+        return radius > 0.25f ? whole : whole.OrFromAfar(Tube(vine, 3, RadiusAt, points));
 
         float RadiusAt(float t) => radius * (1 - 0.92f * t * t);
     }

@@ -6,14 +6,31 @@ namespace Thornwick.Authoring;
 /// </summary>
 public sealed partial class TownKit(ContentSet content) : IContentModule
 {
+    /// <summary>The child of a piece that holds its plainer mesh.</summary>
+    public const string FarName = "From Afar";
+
+    /// <summary>Metres, at the hero's field of view, beyond which that mesh is drawn.</summary>
+    const float DetailDistance = 30;
+
     readonly Materials materials = content.Use<Materials>();
     readonly Particles particles = content.Use<Particles>();
-    readonly Dictionary<string, Mesh> meshes = [];
+    readonly Dictionary<string, Mesh> meshes = [], plainMeshes = [];
 
     /// <summary>Makes scenery of any shape. The name stands for the mesh, which is built only the first time.</summary>
     public Entity Piece(string name, Func<Shape> build, params ReadOnlySpan<Collider> colliders)
     {
-        var piece = new Entity(name).With(new MeshRenderer { mesh = Shared(name, build), material = materials.lit });
+        var fine = new MeshRenderer { mesh = Shared(name, build), material = materials.lit };
+        var piece = new Entity(name).With(fine);
+        if (plainMeshes.TryGetValue(name, out var mesh))
+        {
+            var plain = new MeshRenderer { mesh = mesh, material = materials.lit };
+            piece.Holding(new Entity(FarName).With(plain)).With(new DetailLevels
+            {
+                size = DetailDistance,
+                levels = [new() { leastScreenShare = 1, renderers = [fine] }, new() { renderers = [plain] }],
+            });
+        }
+
         foreach (var collider in colliders) piece.Add(collider);
         return piece.OnLayer(GameLayer.Scenery).Static();
     }
@@ -26,8 +43,14 @@ public sealed partial class TownKit(ContentSet content) : IContentModule
     public static CapsuleCollider Post(float radius, float height) =>
         new() { center = new(0, (height - radius) / 2, 0), radius = radius, height = height + radius };
 
-    Mesh Shared(string name, Func<Shape> build) =>
-        meshes.TryGetValue(name, out var mesh) ? mesh : meshes[name] = build().ToMesh(name);
+    Mesh Shared(string name, Func<Shape> build)
+    {
+        if (meshes.TryGetValue(name, out var mesh)) return mesh;
+
+        var shape = build();
+        if (shape.FromAfar() is { } plain) plainMeshes[name] = plain.ToMesh($"{name} {FarName}");
+        return meshes[name] = shape.ToMesh(name);
+    }
 
     Entity Glow(Color color, float haloRadius, float range, float intensity) => new Entity("Glow").With(
         new Halo { material = materials.glow, radius = haloRadius, color = color.WithAlpha(0.6f) },

@@ -1,3 +1,4 @@
+using ZuEngine.Navigation;
 using ZuUtility;
 
 namespace Thornwick.Authoring;
@@ -103,8 +104,11 @@ public sealed class StageBuilder
     /// A part of the stage in a scene of its own, with its lighting and scenery. The stage starts in the first.
     /// Fights, goals and doors stay in the main scene, so segments must not overlap in space.
     /// </summary>
-    public SceneField Segment(string name, SpawnPointProvider arrival, params IEnumerable<Entity> scenery)
+    public SceneField Segment(string name, SpawnPointProvider arrival, params Entity[] scenery)
     {
+        // By the time that a segment is saved it has been switched off, and there would be nothing to walk on.
+        foreach (var surface in scenery.SelectMany(root => root.FindAllInChildren<NavSurface>())) surface.Bake(scenery);
+
         var scene = content.AddScene(bundle, $"Scenes/{item.name} {name}",
             [new Entity("Segment").With(new SceneSegment()), .. scenery]);
         segments.Add(new() { scene = scene, spawnPointProvider = arrival });
