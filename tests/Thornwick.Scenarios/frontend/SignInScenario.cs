@@ -114,9 +114,13 @@ public sealed class SignInScenario : Scenario
             WaitForScene("Introduction");
             ExpectEqual(Shared("user"), $"{TwkNetworking.Auth.userID}");
         });
-        Step("A title that is entered while signed in goes straight on", () =>
+        Step("The loading screen shows between two scenes", () =>
         {
             SceneLoadingManager.LoadScene(ContentLayout.FirstScene);
+            WaitForText("Lighting the lanterns");
+        });
+        Step("A title that is entered while signed in goes straight on", () =>
+        {
             WaitFor<TitleScreenUI>();
             WaitForScene("Introduction");
         });
