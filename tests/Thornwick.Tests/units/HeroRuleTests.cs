@@ -111,6 +111,17 @@ public sealed class HeroRuleTests : EngineTest
     }
 
     [Fact]
+    public void TheFirstRegionOfANameHoldsItWhileItIsEnabled()
+    {
+        var first = new Entity("First").Add(new Region { identifier = "Well" });
+        new Entity("Second").Add(new Region { identifier = "Well" });
+        Assert.Same(first, Region.GetRegion("Well"));
+
+        first.enabled = false;
+        Assert.Null(Region.GetRegion("Well"));
+    }
+
+    [Fact]
     public void ASpawnPointSunkInTheFloorIsLiftedOut()
     {
         new Entity("Floor").Add(new BoxCollider { center = Vector3.up * 0.2f, size = new(4, 1, 4) });
