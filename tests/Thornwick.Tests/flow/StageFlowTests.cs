@@ -1,4 +1,5 @@
 using ZuEngine.Testing;
+using ZuEngine.Story;
 using ZuGameClient;
 using ZuNet;
 
@@ -32,7 +33,8 @@ public sealed class StageFlowTests : EngineTest
     {
         var wall = new Entity("Wall");
         var process = new Entity("Wave").Add(new GeneralCheckPointProcess { startDelay = 1 });
-        var gate = new Entity("Gate").Add(new CheckPoint { startProcess = process, endDelay = 2, checkPointObjects = [wall] });
+        var gate = new Entity("Gate")
+            .Add(new CheckPoint { startProcess = process, endDelay = 2, checkPointObjects = [wall] });
         Assert.False(wall.isActive);
 
         ManagerOf(gate).StartCheckPoint(gate);
@@ -60,5 +62,23 @@ public sealed class StageFlowTests : EngineTest
         Assert.False(segments.IsSceneSegmentSwitchPended());
     }
 
-    static CheckPointManager ManagerOf(CheckPoint only) => new Entity("Checkpoints").Add(new CheckPointManager { checkPoints = [only] });
+    [Fact]
+    public void ACutsceneKnowsItsLengthWhileItsDirectorIsOff()
+    {
+        var director = new Entity("Set").Add(new Director { duration = 2 });
+        var cutscene = new Entity("Opening").Add(new Cutscene { director = director });
+        Assert.Equal((false, 2), (director.entity.isActive, cutscene.duration));
+
+        cutscene.Play();
+        Assert.True(CutsceneAvoider.isAvoiding);
+        RunSeconds(2.1f);
+        Assert.False(CutsceneAvoider.isAvoiding || director.entity.isActive);
+    }
+
+    [Fact]
+    public void AMissingCutsceneIsRefused() =>
+        Assert.False(Entity.Dormant("Cut-scenes").Add<CutsceneManager>().PlayGameEventCutscene("Nothing"));
+
+    static CheckPointManager ManagerOf(CheckPoint only) =>
+        new Entity("Checkpoints").Add(new CheckPointManager { checkPoints = [only] });
 }
