@@ -7,7 +7,8 @@ public readonly record struct Envelope(float at, float length, float volume, flo
     public static Envelope Struck(float length, float volume = 1, float at = 0) => new(at, length, volume, 0.003f, 3);
 
     /// <summary>Rises for a third of its length, and sinks for the rest.</summary>
-    public static Envelope Swelling(float length, float volume = 1, float at = 0) => new(at, length, volume, length / 3, 1);
+    public static Envelope Swelling(float length, float volume = 1, float at = 0) =>
+        new(at, length, volume, length / 3, 1);
 
     /// <summary>Stays loud until shortly before its end.</summary>
     public static Envelope Held(float length, float volume = 1, float at = 0) => new(at, length, volume, 0.02f, 0.6f);

@@ -10,7 +10,10 @@ public sealed class Music : IContentModule
 
     /// <summary>Root, third and fifth of each bar.</summary>
     static readonly int[][] round =
-        [[50, 53, 57], [46, 50, 53], [53, 57, 60], [48, 52, 55], [50, 53, 57], [46, 50, 53], [43, 46, 50], [45, 49, 52]];
+    [
+        [50, 53, 57], [46, 50, 53], [53, 57, 60], [48, 52, 55],
+        [50, 53, 57], [46, 50, 53], [43, 46, 50], [45, 49, 52],
+    ];
 
     /// <summary>Four beats to the bar.</summary>
     static readonly int[] tune =
@@ -29,7 +32,8 @@ public sealed class Music : IContentModule
             "music/stage",
             Soundtrack.Layer("stage", 0.5f, [Prowl(Beat)]),
             Steered(Soundtrack.Layer("battle", 0.55f, [Battle(Beat)]), "EnemyCount", 0, (0, 0), (1, 0.75f), (5, 1)),
-            Steered(Soundtrack.Layer("pulse", 0.6f, [Heartbeat(Beat)]), "Health", 100, (0, 0), (1, 1), (20, 1), (35, 0)));
+            Steered(Soundtrack.Layer("pulse", 0.6f, [Heartbeat(Beat)]),
+                "Health", 100, (0, 0), (1, 1), (20, 1), (35, 0)));
     }
 
     public AudioEvent menu { get; }
@@ -53,7 +57,8 @@ public sealed class Music : IContentModule
             music.Pluck(chord[0] - 12, Struck(beat * 5, 0.4f, at));
 
             int[] rising = [chord[0], chord[2], chord[0] + 12, chord[1] + 12, chord[2] + 12];
-            for (int i = 0; i < 8; i++) music.Pluck(rising[4 - Math.Abs(i - 4)], Struck(beat * 2, 0.2f, at + i * beat / 2));
+            for (int i = 0; i < 8; i++)
+                music.Pluck(rising[4 - Math.Abs(i - 4)], Struck(beat * 2, 0.2f, at + i * beat / 2));
         }
 
         foreach (var (note, at) in Tune(beat)) music.Bell(note, Struck(beat * 3, 0.3f, at));
@@ -98,7 +103,8 @@ public sealed class Music : IContentModule
 
     static Synth NewRound(float beat) => new(round.Length * 4 * beat, loops: true);
 
-    static IEnumerable<(int[] chord, float at)> Bars(float beat) => round.Select((chord, bar) => (chord, bar * 4 * beat));
+    static IEnumerable<(int[] chord, float at)> Bars(float beat) =>
+        round.Select((chord, bar) => (chord, bar * 4 * beat));
 
     static IEnumerable<(int note, float at)> Tune(float beat) =>
         tune.Select((note, i) => (note, at: i * beat)).Where(each => each.note != Rest);

@@ -8,7 +8,7 @@ public sealed class SceneAudio(ContentSet content) : IContentModule
 {
     readonly Sounds sounds = content.Use<Sounds>();
 
-    /// <summary>With music, the scene plays it from its first frame. The listener belongs on the scene's camera.</summary>
+    /// <summary>Music plays from the scene's first frame. The listener belongs on the scene's camera.</summary>
     public Entity Managers(AudioEvent? music = null)
     {
         var managers = new Entity("Audio").With(
@@ -17,7 +17,10 @@ public sealed class SceneAudio(ContentSet content) : IContentModule
             new SFXManager
             {
                 audioObjects =
-                    [.. sounds.interfaceSounds.Select(each => new SFXManager.AudioObject { type = each.Key, audioEvent = each.Value })],
+                [
+                    .. sounds.interfaceSounds.Select(
+                        each => new SFXManager.AudioObject { type = each.Key, audioEvent = each.Value }),
+                ],
             },
             new AudioSourcePoolManager { poolSize = 32, defaultAudioMixerGroup = AudioManager.SfxBus });
         return music == null ? managers : managers.With(new BGMPlayer { audioEvents = [music], autoPlay = true });

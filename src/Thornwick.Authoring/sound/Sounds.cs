@@ -22,7 +22,8 @@ public sealed class Sounds : IContentModule
         dryFire = bank.Placed("weapons/dry", 0.3f, Click(new Synth(0.08f), 2600, at: 0));
         reload = bank.Placed("weapons/reload", 0.45f, Click(Click(new Synth(0.9f), 1500, at: 0), 2300, at: 0.7f)
             .Hiss(900, 1800, Swelling(0.25f, 0.25f, 0.35f), 3));
-        bulletImpact = bank.Placed("impacts/bullet", 0.25f, Takes(0.12f, sound => sound.Hiss(3400, 1500, Struck(0.1f), 2)));
+        bulletImpact = bank.Placed("impacts/bullet", 0.25f,
+            Takes(0.12f, sound => sound.Hiss(3400, 1500, Struck(0.1f), 2)));
         hit = bank.Placed("impacts/body", 0.5f, Takes(0.2f, sound => sound
             .Tone(210, 80, Struck(0.14f)).Hiss(1300, 500, Struck(0.1f, 0.7f))));
         swipe = bank.Placed("attacks/swipe", 0.5f, Takes(0.3f, sound => sound.Hiss(500, 2400, Swelling(0.26f), 2.5f)));
@@ -41,21 +42,24 @@ public sealed class Sounds : IContentModule
             .Tone(2400, 160, Struck(0.4f), 4, 1.41f).Hiss(7000, 2500, Struck(0.22f, 0.7f)));
         flame = bank.Placed("skills/flame", 0.6f, new Synth(1.6f)
             .Hiss(420, 260, Held(1.55f)).Hiss(2600, 1500, Held(1.4f, 0.35f)));
-        frost = bank.Placed("skills/frost", 0.5f, Chime(0.9f, 0.04f, 98, 93, 101, 96, 105).Hiss(9000, 5000, Struck(0.6f, 0.6f), 3));
+        frost = bank.Placed("skills/frost", 0.5f,
+            Chime(0.9f, 0.04f, 98, 93, 101, 96, 105).Hiss(9000, 5000, Struck(0.6f, 0.6f), 3));
         heal = bank.Placed("skills/heal", 0.5f, Chime(1.4f, 0.09f, 74, 78, 81, 86).Pad(62, Swelling(1.2f, 0.3f)));
         summon = bank.Placed("skills/summon", 0.6f, new Synth(1.1f)
             .Tone(70, 210, Swelling(0.9f), 3, 1.5f).Hiss(200, 1100, Swelling(0.9f, 0.5f), 2));
         bombArm = bank.Placed("skills/bomb", 0.4f, Chime(0.35f, 0.12f, 93, 93));
 
         var hum = new Synth(1, loops: true);
-        for (int i = 0; i < 4; i++) hum.Tone(148, 148, Swelling(0.75f, 1, i / 4f), 3, 2).Hiss(3000, 3000, Swelling(0.75f, 0.3f, i / 4f), 6);
+        for (int i = 0; i < 4; i++)
+            hum.Tone(148, 148, Swelling(0.75f, 1, i / 4f), 3, 2).Hiss(3000, 3000, Swelling(0.75f, 0.3f, i / 4f), 6);
         beamLoop = bank.PlacedLoop("skills/beam", 0.4f, hum);
 
         stoneStep = bank.Placed("steps/stone", 0.2f, Takes(0.12f, sound => sound
             .Hiss(1500, 700, Struck(0.07f), 2).Tone(130, 80, Struck(0.08f, 0.7f))));
         grassStep = bank.Placed("steps/grass", 0.15f, Takes(0.16f, sound => sound.Hiss(3800, 1800, Swelling(0.13f))));
         jump = bank.Placed("moves/jump", 0.25f, new Synth(0.22f).Hiss(500, 1500, Swelling(0.2f), 2));
-        land = bank.Placed("moves/land", 0.35f, new Synth(0.2f).Tone(120, 55, Struck(0.16f)).Hiss(1100, 400, Struck(0.12f, 0.6f)));
+        land = bank.Placed("moves/land", 0.35f,
+            new Synth(0.2f).Tone(120, 55, Struck(0.16f)).Hiss(1100, 400, Struck(0.12f, 0.6f)));
         dash = bank.Placed("moves/dash", 0.45f, new Synth(0.4f).Hiss(2400, 450, Swelling(0.36f), 1.6f));
         pickUp = bank.Placed("world/pick-up", 0.45f, Chime(0.7f, 0.07f, 81, 86, 90));
         manaOrb = bank.Placed("world/orb", 0.2f, new Synth(0.2f).Tone(900, 1500, Struck(0.18f)));
@@ -104,7 +108,8 @@ public sealed class Sounds : IContentModule
         for (int i = 0; i < notes.Length; i++)
         {
             float length = i == notes.Length - 1 ? 1.3f : interval * 1.6f;
-            sound.Pad(notes[i], Held(length, 0.4f, i * interval)).Pluck(notes[i] - 12, Struck(length, 0.5f, i * interval));
+            sound.Pad(notes[i], Held(length, 0.4f, i * interval))
+                .Pluck(notes[i] - 12, Struck(length, 0.5f, i * interval));
         }
 
         return sound.Echo(0.2f, 0.3f);

@@ -49,7 +49,7 @@ public sealed class Synth(float seconds, bool loops = false, int seed = 1)
         });
     }
 
-    /// <summary>A throat: a buzz at a sliding pitch, shaped by a vowel's two resonances and roughened by breath.</summary>
+    /// <summary>A buzz at a sliding pitch, shaped by a vowel's two resonances and roughened by breath.</summary>
     public Synth Cry(float fromHz, float toHz, Vowel vowel, Envelope envelope, float roughness = 0.15f)
     {
         Resonator low = new(), high = new();

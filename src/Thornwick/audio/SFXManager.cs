@@ -19,7 +19,8 @@ public sealed class SFXManager : Utilities.Singleton<SFXManager>
 
     public void Play(AudioType type)
     {
-        if (audioObjects.Find(entry => entry.type == type) is { } found) AudioEventManager.PlayOneShotEvent(found.audioEvent);
+        if (audioObjects.Find(entry => entry.type == type) is { } found)
+            AudioEventManager.PlayOneShotEvent(found.audioEvent);
     }
 
     public sealed class AudioObject

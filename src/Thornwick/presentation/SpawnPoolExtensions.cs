@@ -2,9 +2,10 @@ using ObjectPooling;
 
 namespace Thornwick;
 
+/// <summary>For things that remember the pool that they came from.</summary>
 static class SpawnPoolExtensions
 {
-    /// <summary>Ends an effect that may or may not have come from a pool.</summary>
+    /// <summary>Ends something that may or may not have come from a pool.</summary>
     public static void DespawnOrDestroy(this SpawnPool? pool, Entity spawned)
     {
         if (pool != null) pool.Despawn(spawned);

@@ -16,7 +16,8 @@ public sealed class SoundClip : Asset, IBinaryAsset
         new() { name = name, packed = Wave.Quantise(samples), sampleRate = sampleRate };
 
     /// <summary>From -1 to 1.</summary>
-    public float[] LoadSamples() => decoded ??= Array.ConvertAll(packed, static sample => sample / (float)short.MaxValue);
+    public float[] LoadSamples() =>
+        decoded ??= Array.ConvertAll(packed, static sample => sample / (float)short.MaxValue);
 
     public void UnloadSamples() => decoded = null;
 

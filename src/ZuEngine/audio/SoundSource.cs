@@ -17,7 +17,7 @@ public sealed class SoundSource : Behaviour
 
     public float maxDistance = 40;
 
-    /// <summary>Loudness from the source (0) out to the maximum distance (1). Without keys it falls off naturally.</summary>
+    /// <summary>Loudness from the source (0) to the maximum distance (1). Empty for the natural fall.</summary>
     public Curve rollOff = new();
 
     /// <summary>Empty for no bus.</summary>
@@ -73,7 +73,8 @@ public sealed class SoundSource : Behaviour
 
     void Steer(Voice steered)
     {
-        var placed = SoundListener.Hear(transform.position, NearDistance, maxDistance, rollOff.keys is [] ? null : rollOff);
+        var placed = SoundListener.Hear(
+            transform.position, NearDistance, maxDistance, rollOff.keys is [] ? null : rollOff);
         steered.gain = Maths.Lerp(Vector2.One, placed, spatialBlend) * volume * Mixer.GetBusVolume(bus);
         steered.pitch = pitch;
         steered.loops = loops && steered == voice;

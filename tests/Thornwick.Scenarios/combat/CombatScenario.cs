@@ -1,3 +1,5 @@
+using ZuEngine.Audio;
+
 namespace Thornwick.Scenarios;
 
 /// <summary>Every card, played from the keyboard, and the rules of weapons, aiming and drops.</summary>
@@ -82,6 +84,7 @@ public sealed class CombatScenario : RangeScenario
         foreach (var (index, trial) in trials.Index())
         {
             uint healthBefore = 0;
+            var heard = new SoundRecording();
             Step(trial.card, () =>
             {
                 if (index == 0) Enter(Warden, [.. trials.Select(each => each.card)]);
@@ -91,6 +94,8 @@ public sealed class CombatScenario : RangeScenario
                 hero.health.RecoverMana(1000);
                 hits.Clear();
                 bot.LockOn(dummies[0]);
+                Hush();
+                Mixer.output = heard;
                 bot.Cast(EquippedCard.CardA + index, aimSeconds: 0.4f);
                 WaitUntil(() => trial.isShown);
                 RunSeconds(trial.peakSeconds);
@@ -99,6 +104,9 @@ public sealed class CombatScenario : RangeScenario
             {
                 RunSeconds(trial.restSeconds);
                 ExpectHits(trial);
+                Mixer.output = null;
+                Log.Info($"{trial.card} peaks at {heard.peak:0.00}");
+                Expect(heard.peak > 0.05f, $"{trial.card} to be heard, but it peaks at {heard.peak}");
                 Expect(!trial.isShown, $"{trial.card} to be over");
                 ExpectEqual(trial.payload == typeof(AoeHealController), hero.health.health > healthBefore);
                 Expect(hero.health.health >= healthBefore, "the caster to be unhurt");
@@ -223,6 +231,13 @@ public sealed class CombatScenario : RangeScenario
 
         T First<T>() => abilities.GetItemsOfType<T>()[0];
     });
+
+    /// <summary>Leaves only the sounds of what is cast.</summary>
+    static void Hush()
+    {
+        AudioManager.musicVolume = 0;
+        foreach (var voice in Scenes.FindAll<UnitVoiceManager>()) voice.transform.position = Vector3.down * 1000;
+    }
 
     static void Fell<T>(Unit enemy) where T : Drop
     {

@@ -45,7 +45,7 @@ public sealed class CombatTogetherScenario : RangeScenario
         uint healthBefore = 0;
         Step(trial.card, () =>
         {
-            if (!isMaster) PlaceHero(Vector3.Zero);
+            if (!isMaster && hero.GetPosition().flat.Length() > 0.1f) PlaceHero(Vector3.Zero);
             if (heals && isMaster) Wound(guest, dummies[0]);
             WaitUntil(() => !heals || guest.health.health < guest.health.GetMaxHealth());
             healthBefore = guest.health.health;
@@ -57,12 +57,22 @@ public sealed class CombatTogetherScenario : RangeScenario
         });
         Step($"{trial.card} has hit, and is over", () =>
         {
-            RunSeconds(trial.restSeconds);
+            Hurry(trial.restSeconds);
             Meet($"done with {trial.card}");
             if (isMaster) ExpectHits(trial);
             ExpectEqual(heals, guest.health.health > healthBefore);
             WaitUntil(() => !trial.isShown, mostFrames: 120);
         });
+    }
+
+    /// <summary>Lets game time pass at three times the pace of the wall clock; in a window, at the same pace.</summary>
+    void Hurry(float seconds)
+    {
+        var host = Engine.host as HeadlessHost;
+        float end = Clock.time + seconds;
+        host?.frameSeconds = 3f / FramesPerSecond;
+        WaitUntil(() => Clock.time >= end);
+        host?.frameSeconds = 1f / FramesPerSecond;
     }
 
     // A new account owns only two cards, so the cast skips the keyboard.

@@ -37,12 +37,63 @@ public sealed partial class PresentationScenario
             RunSeconds(0.6f);
             Expect(CountSounds(seconds: 3) is >= 9 and <= 11);
             bot.LetGo();
-            Expect(!recording.samples.ToArray().Any(sample => MathF.Abs(sample) >= 1), "no clipping");
-            Mixer.output = null;
         });
+        Step("The hero's and the enemies' voices are heard", () =>
+        {
+            RunSeconds(1);
+            ExpectCry(hero);
+            foreach (string kind in (string[])[Thornling, Spitter, Watchstone])
+            {
+                var enemy = SpawnEnemy(kind, hero.GetPosition() + Vector3.forward * 4);
+                enemy.Get<MobCharacterCommander>().enabled = false;
+                ExpectCry(enemy);
+                enemy.GetNetworkObject().NetworkDestroy();
+            }
+        });
+        Step("A fight is well heard at the usual volumes", () => ExpectCleanFight(volume: 0.5f, leastLoudness: 0.03f));
+        Step("It does not clip at the highest", () => ExpectCleanFight(volume: 1, leastLoudness: 0.06f));
 
         static void PlayMusic(string piece, uint layer) =>
             BGMManager.instance.PlayBGM(null, AudioEvent.To($"event:/music/{piece}"), 1, layer, 1, isLooping: true);
+    }
+
+    void ExpectCry(Unit unit)
+    {
+        var voice = unit.FindInChildren<UnitVoiceManager>()!;
+        WaitUntil(() => !voice.isSpeaking && loudness < Silence);
+        voice.OnDie();
+        RunSeconds(0.3f);
+        Log.Info($"{unit.name} cries at {loudness:0.000}");
+        Expect(loudness > 0.005f, $"{unit.name} to be heard, but its loudness is {loudness}");
+    }
+
+    void ExpectCleanFight(float volume, float leastLoudness)
+    {
+        // The limiter bends whatever is louder than this.
+        const float Knee = 0.7f;
+
+        EnterArena(Warden, "Frost Bloom", "Powder Kegs", "Starfall");
+        AudioManager.musicVolume = AudioManager.sfxVolume = volume;
+        hero.health.SetInvulnerableMaster(600);
+        hero.health.RecoverMana(1000);
+        var fight = new SoundRecording();
+        Mixer.output = fight;
+        for (int i = 0; i < 8; i++) SpawnEnemy(i < 5 ? Thornling : i < 7 ? Spitter : Watchstone, new(2 * i - 7, 0, 9));
+
+        var (voices, speakers) = (Scenes.FindAll<UnitVoiceManager>(), new HashSet<UnitVoiceManager>());
+        bot.PlayUntil(() =>
+        {
+            speakers.UnionWith(voices.Where(voice => voice.isSpeaking));
+            return !Bot.enemies.Any() || fight.seconds > 20;
+        });
+        Mixer.output = null;
+
+        float level = fight.Loudness(fight.seconds).left;
+        float bent = fight.samples.ToArray().Average(sample => MathF.Abs(sample) > Knee ? 1f : 0);
+        Log.Info($"{fight.seconds:0} s of fighting: loudness {level:0.000}, peak {fight.peak:0.00}, {bent:P3} limited");
+        Expect(level > leastLoudness, $"a fight that is heard, but its loudness is {level}");
+        Expect(fight.peak < 1 && bent < 0.005f, $"a clean mix, but it peaks at {fight.peak} and {bent:P} is limited");
+        Expect(speakers.Any(voice => voice is CharacterVoiceManager) && speakers.Count > 3, "both sides to speak");
     }
 
     /// <summary>Counts how often sound breaks a silence.</summary>

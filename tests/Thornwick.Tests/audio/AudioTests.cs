@@ -1,17 +1,21 @@
 using AudioSourcePooling;
+using Thornwick.UI.Temp;
 using ZuEngine.Audio;
+using ZuEngine.UI;
 
 namespace Thornwick.Tests;
 
-public sealed class AudioTests : EngineTest
+public sealed class AudioTests : SoundTest
 {
-    readonly SoundClip clip = SoundClip.Of("Half a second", new float[4000], 8000);
-
     [Fact]
     public void AnEventStopsOnceWhetherItEndsFadesOrIsStopped()
     {
         Action<AudioEventObject>[] endings =
-            [_ => RunFrames(20), played => played.FadeOut(0.1f, 0.05f), played => played.Stop(0.1f, allowFadeOut: false)];
+        [
+            _ => RunFrames(20),
+            played => played.FadeOut(0.1f, 0.05f),
+            played => played.Stop(0.1f, allowFadeOut: false),
+        ];
         foreach (var end in endings)
         {
             int stops = 0;
@@ -70,7 +74,8 @@ public sealed class AudioTests : EngineTest
         var loop = AudioSourceOptions.Default with { isLoop = true };
         var important = AudioSourcePoolManager.PlayClip(clip, Vector3.Zero, loop, 1, priority: 0)!;
         bool wasStolen = false;
-        AudioSourcePoolManager.PlayClip(clip, Vector3.Zero, loop, 1, priority: 100)!.onDespawned += () => wasStolen = true;
+        var lesser = AudioSourcePoolManager.PlayClip(clip, Vector3.Zero, loop, 1, priority: 100)!;
+        lesser.onDespawned += () => wasStolen = true;
 
         Assert.Null(AudioSourcePoolManager.PlayClip(clip, Vector3.Zero, loop, 1, priority: 101));
         Assert.NotNull(AudioSourcePoolManager.PlayClip(clip, Vector3.Zero, loop, 1, priority: 100));
@@ -81,11 +86,50 @@ public sealed class AudioTests : EngineTest
         Assert.Same(important, AudioSourcePoolManager.PlayClip(clip, Vector3.Zero, loop, 1, priority: 255));
     }
 
-    static BGMManager NewMusicManager() => new Entity("Music").Add<SoundSource>().entity.Add<BGMManager>();
-
-    AudioEvent NewEvent(string identifier, bool loops = false)
+    [Fact]
+    public void ARandomClipIsNeverTheOneBefore()
     {
-        SoundEvents.Register(new SoundEvent { name = identifier, loops = loops, layers = [new() { variants = [clip] }] });
-        return AudioEvent.To(identifier);
+        var two = AudioClips.Default with { clips = [clip, SoundClip.Of("Other", [0], 8000)] };
+        for (int pick = 1; pick < 10; pick++) Assert.Same(two.clips[pick % 2], two.GetRandomClip());
+
+        var (one, none) = (AudioClips.Default with { clips = [clip] }, AudioClips.Default);
+        Assert.Equal([clip, clip], [one.GetRandomClip()!, one.GetRandomClip()!]);
+        Assert.Null(none.PlayRandom(Vector3.Zero, 1, 0));
     }
+
+    [Fact]
+    public void VolumesStartAtAHalfAndAreSavedAndAnnouncedOnlyWhenTheyChange()
+    {
+        AudioManager.Initialize();
+        Assert.Equal((0.5f, 0.5f), (Preferences.GetFloat("SfxVolume", 0), Preferences.GetFloat("MusicVolume", 0)));
+
+        List<float> announced = [];
+        AudioManager.onMusicVolumeChanged += announced.Add;
+        AudioManager.musicVolume = 0.2f;
+        AudioManager.musicVolume = 0.2f;
+        AudioManager.Initialize();
+        AudioManager.onMusicVolumeChanged -= announced.Add;
+
+        Assert.Equal([0.2f, 0.2f], announced);
+        Assert.Equal((0.5f, 0.2f), (Mixer.GetBusVolume("bus:/SFX"), Mixer.GetBusVolume("bus:/Music")));
+    }
+
+    [Fact]
+    public void AListedButtonClicksAtTheVolumeOfTheEffects()
+    {
+        var button = new Entity("Button").Add<Button>();
+        new Entity("Clicks").Add(new ButtonAudio { buttons = [null, button] });
+        new Entity("Sounds").Add<SFXManager>().audioObjects =
+        [
+            new() { type = AudioType.Error, audioEvent = NewEvent("error", level: 0.1f) },
+            new() { type = AudioType.Button, audioEvent = NewEvent("click", level: 0.4f) },
+            new() { type = AudioType.Button, audioEvent = NewEvent("shadowed", level: 0.2f) },
+        ];
+        AudioManager.SetSfxVolume(0.25f, forceRefresh: true);
+        RunFrames();
+        button.Click();
+        Assert.Equal(0.1f, Listen(), 0.001f);
+    }
+
+    static BGMManager NewMusicManager() => new Entity("Music").Add<SoundSource>().entity.Add<BGMManager>();
 }

@@ -142,6 +142,27 @@ public sealed class PayloadTests : CombatTest
         Assert.Empty(Live<BeamAttackController>());
     }
 
+    [Fact]
+    public void ABeamWithoutAnIntervalTicksEachFrameAndGivesBackAVisualThatWasNeverShown()
+    {
+        var (victim, visual) = (Spawn(0, 6), new BeamAttackAnimator());
+        var def = Define(new BeamAttackDef
+        {
+            beamAttackObject = Pooled(visual, limit: 1),
+            attackInterval = 0,
+            targetLayer = GameLayer.PlayerMask,
+        });
+        visual.mainTransform = visual.transform;
+        new BeamAttackCastingAbilityDef { beamAttackDef = def }.Cast(Vector3.up, Vector3.forward, caster, null, null);
+        RunFrames(5);
+        Assert.InRange(victim.hits.Count, 4, 5);
+
+        Live<BeamAttackAnimator>().Single().entity.isActive = false;
+        Live<BeamAttackController>().Single().networkObject.NetworkDestroy();
+        RunFrames();
+        Assert.NotNull(PoolManager.Spawn(def.beamAttackObject));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -190,6 +211,33 @@ public sealed class PayloadTests : CombatTest
         Assert.Single(victim.hits);
         RunSeconds(3.1f);
         Assert.Empty(Live<BombAnimator>());
+    }
+
+    [Fact]
+    public void ABombKnownToHaveGoneOffIsNotSetOffAgainByWhoeverRunsIt()
+    {
+        var victim = Spawn(0, 11);
+        Define(new BombDef()).Spawn(caster, new(0, 0, 10), Quaternion.Identity, Vector3.up, null);
+        Receive(Live<BombController>().Single(), 0, me);
+        RunSeconds(3.2f);
+        Assert.Empty(victim.hits);
+        Assert.Empty(Live<BombController>());
+    }
+
+    [Theory]
+    [InlineData(DropTarget.Allies, 1, 1, true)]
+    [InlineData(DropTarget.Allies, 0, 0, false)]
+    [InlineData(DropTarget.Enemies, 1, 1, false)]
+    [InlineData(DropTarget.All, 1, 1, true)]
+    public void ADropIsTakenOnlyByThoseItIsMeantFor(DropTarget target, uint dropper, uint picker, bool isTaken)
+    {
+        var drop = new ScoreDrop { id = 1, target = target };
+        new DropDatabase { items = [drop] }.BecomeInstance();
+        caster.team = picker;
+        DropManager.instance.CreateDrop(drop, new(0, 0, 20), dropper);
+        Receive(Live<DropObject>().Single(), 0, me, payload => payload.Write(caster.networkObject.netID));
+        RunFrames();
+        Assert.Equal(isTaken, Live<DropObject>() is []);
     }
 
     [Fact]

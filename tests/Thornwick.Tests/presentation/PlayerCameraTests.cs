@@ -53,7 +53,8 @@ public sealed class PlayerCameraTests : EngineTest
     public void AWallPullsTheCameraInAndUpUntilItIsGone()
     {
         var wall =
-            new Entity("Wall").Add(new BoxCollider { center = root + new Vector3(0, 2, -1.2f), size = new(9, 9, 0.4f) });
+            new Entity("Wall").Add(
+                new BoxCollider { center = root + new Vector3(0, 2, -1.2f), size = new(9, 9, 0.4f) });
         Drive(1);
         Assert.InRange(rig.GetPosition().Z - root.Z, -0.8f, -0.1f);
         Assert.InRange(rig.GetPosition().Y, 1.55f, 2);
@@ -100,12 +101,13 @@ public sealed class PlayerCameraTests : EngineTest
     public void AConstraintLastsOnlyWhileItsCameraDraws()
     {
         var constraint = rig.camera.entity.Add(new CameraConstraint { shadowDistance = 3, pixelLightCount = 1 });
-        var before = (Quality.shadowDistance, Quality.lightsPerDraw);
+        Quality.hasShadows = false;
+        var before = (Quality.shadowDistance, Quality.lightsPerDraw, Quality.hasShadows);
 
         constraint.BeforeCamera();
-        Assert.Equal((3, 1), (Quality.shadowDistance, Quality.lightsPerDraw));
+        Assert.Equal((3, 1, true), (Quality.shadowDistance, Quality.lightsPerDraw, Quality.hasShadows));
         constraint.AfterCamera();
-        Assert.Equal(before, (Quality.shadowDistance, Quality.lightsPerDraw));
+        Assert.Equal(before, (Quality.shadowDistance, Quality.lightsPerDraw, Quality.hasShadows));
     }
 
     void Drive(float seconds, Vector2 look = default)

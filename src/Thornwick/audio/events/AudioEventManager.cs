@@ -70,10 +70,14 @@ public sealed class AudioEventManager : Behaviour
         instance = SoundEvents.Create(description);
         instance.volume = eventData.volume * volumeScale;
         instance.pitch = eventData.pitch * pitchScale;
-        foreach (var parameter in eventData.parameters) instance.SetParameter(NameHash.Of(parameter.name), parameter.value);
+        foreach (var parameter in eventData.parameters)
+            instance.SetParameter(NameHash.Of(parameter.name), parameter.value);
 
         if (eventData.overrideAttenuation && description.is3D)
-            (instance.minDistance, instance.maxDistance) = (eventData.overrideMinDistance, eventData.overrideMaxDistance);
+        {
+            instance.minDistance = eventData.overrideMinDistance;
+            instance.maxDistance = eventData.overrideMaxDistance;
+        }
         if (eventData.isCommon) GetInstance().KeepSampleDataReference(description);
         return true;
     }
@@ -137,7 +141,8 @@ public sealed class AudioEventManager : Behaviour
     static void PlayUntracked(
         AudioEvent eventData, Vector3 position, Transform? attached, float volumeScale, float pitchScale)
     {
-        if (!eventData.isAssigned || !CreateEventInstance(eventData, volumeScale, pitchScale, out var shot, out _)) return;
+        if (!eventData.isAssigned || !CreateEventInstance(eventData, volumeScale, pitchScale, out var shot, out _))
+            return;
 
         (shot.position, shot.followed) = (position, attached);
         shot.Start();

@@ -2,7 +2,7 @@ using ZuEngine.Audio;
 
 namespace Thornwick;
 
-/// <summary>A tracked, playing event. Its holder drops it on <see cref="onStopped"/>, because it is then reused.</summary>
+/// <summary>A tracked, playing event. Its holder drops it on <see cref="onStopped"/>: it is then reused.</summary>
 public sealed class AudioEventObject
 {
     bool autoStop, allowAutoStopFadeOut, isFadingOut;
@@ -59,7 +59,8 @@ public sealed class AudioEventObject
     public void FadeOut(float duration, float delay = 0) =>
         (isFadingOut, fadeOutTime, fadeOutSpeed) = (true, Clock.time + delay, volume > 0 ? volume / duration : 0);
 
-    public void SetParameter(string name, float value, bool immediate) => SetParameter(NameHash.Of(name), value, immediate);
+    public void SetParameter(string name, float value, bool immediate) =>
+        SetParameter(NameHash.Of(name), value, immediate);
 
     public void SetParameter(int id, float value, bool immediate) => instance?.SetParameter(id, value, immediate);
 

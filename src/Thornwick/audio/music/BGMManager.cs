@@ -33,7 +33,8 @@ public sealed class BGMManager : ZuUtility.Singleton<BGMManager>
     {
         base.Created();
         audioSource = Get<SoundSource>();
-        (audioSource.loops, audioSource.spatialBlend, audioSource.clip, audioSource.playOnEnable) = (true, 0, null, false);
+        (audioSource.loops, audioSource.spatialBlend) = (true, 0);
+        (audioSource.clip, audioSource.playOnEnable) = (null, false);
     }
 
     protected override void LateTick()

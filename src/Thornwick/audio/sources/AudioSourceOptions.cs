@@ -13,7 +13,7 @@ public struct AudioSourceOptions(
 
     public float maxDistance = maxDistance;
 
-    /// <summary>Kept with the content; the mixer has no Doppler shift, and no effects or reverberation to bypass.</summary>
+    /// <summary>Not heard: the mixer has no Doppler shift, and no effects or reverberation to bypass.</summary>
     public float dopplerLevel = dopplerLevel;
 
     public bool isLoop = isLoop;

@@ -32,13 +32,15 @@ public sealed partial class AudioSourcePoolManager
             audioSource.pitch = options.pitch;
             audioSource.spatialBlend = options.spatialBlend;
             audioSource.maxDistance = options.maxDistance;
-            audioSource.bus = options.audioMixerGroup is null or "" ? manager.defaultAudioMixerGroup : options.audioMixerGroup;
+            audioSource.bus =
+                options.audioMixerGroup is null or "" ? manager.defaultAudioMixerGroup : options.audioMixerGroup;
             audioSource.Play();
         }
 
         public void FadeOut(float duration, float delay = 0)
         {
-            if (!fadingOut) (fadingOut, fadeOutTime, fadeOutSpeed) = (true, Clock.time + delay, audioSource.volume / duration);
+            if (!fadingOut)
+                (fadingOut, fadeOutTime, fadeOutSpeed) = (true, Clock.time + delay, audioSource.volume / duration);
         }
 
         public void Update()

@@ -50,12 +50,14 @@ public sealed class CharacterVoiceManager : UnitVoiceManager
         var setup = knockDownVoicesSetup;
         if (isDead || setup.leastIntervalBetweenKnockedOffAndRecover.GetRandom() >= Clock.time - knockedOffTime) return;
 
-        Play(setup.knockedDownVoiceEvent, setup.knockedDownAndRecoverVoices, StopAnyVoice, setup.knockedDownAndRecoverCooldown);
+        Play(setup.knockedDownVoiceEvent, setup.knockedDownAndRecoverVoices, StopAnyVoice,
+            setup.knockedDownAndRecoverCooldown);
     }
 
     public void OnKill(IUnit? target)
     {
-        if (!isDead) Play(killVoicesSetup.killVoiceEvent, killVoicesSetup.killVoices, None, killVoicesSetup.killVoicesCooldown);
+        var setup = killVoicesSetup;
+        if (!isDead) Play(setup.killVoiceEvent, setup.killVoices, None, setup.killVoicesCooldown);
     }
 
     public void OnWeaponCast(WeaponMotor? weapon, IUnit? target)
@@ -85,7 +87,8 @@ public sealed class CharacterVoiceManager : UnitVoiceManager
         if (!isDead) PlayVoice(playerAbilitySetup?.voiceGroup.GetItem(), StopAnyVoice);
     }
 
-    protected override void FirstTick() => stateCheck = player?.animator.GetStateCheck() as PlayerCharacterAnimationStateCheck;
+    protected override void FirstTick() =>
+        stateCheck = player?.animator.GetStateCheck() as PlayerCharacterAnimationStateCheck;
 
     protected override bool AllowToPlayIdleVoice() =>
         base.AllowToPlayIdleVoice() && stateCheck != null && stateCheck.IsInIdle(strict: false);

@@ -28,6 +28,8 @@ public class UnitVoiceManager : Behaviour
 
     public UnitVoiceManager() => onVoiceStopped = ForgetVoice;
 
+    public bool isSpeaking => lastAudioObject != null || lastAudioEventObject != null;
+
     protected Unit? unit { get; private set; }
 
     protected bool isDead => unit != null && unit.IsDead();
@@ -39,7 +41,7 @@ public class UnitVoiceManager : Behaviour
         idleVoiceSetup.idleVoicesCooldown.Trigger(idleVoiceSetup.initialIdleVoicesCooldown.GetRandom());
     }
 
-    /// <summary>Prefers the event to the clip. False when there is neither, or when another voice has the floor.</summary>
+    /// <summary>Prefers the event to the clip. False with neither, or when another voice has the floor.</summary>
     public bool PlayVoice(AudioEvent audioEvent, SoundClip? clip, StopVoiceBehavior stopVoiceBehavior)
     {
         if ((!audioEvent.isAssigned && clip == null) || StopVoice(stopVoiceBehavior)) return false;
@@ -51,7 +53,6 @@ public class UnitVoiceManager : Behaviour
     /// <summary>Makes way for a new voice. True means that it could not, and the new voice is refused.</summary>
     public bool StopVoice(StopVoiceBehavior stopVoiceBehavior)
     {
-        bool isSpeaking = lastAudioObject != null || lastAudioEventObject != null;
         if (stopVoiceBehavior == StopVoiceBehavior.None && playingIdleVoice) return true;
         if (stopVoiceBehavior != StopVoiceBehavior.StopAnyVoice && isSpeaking) return true;
 
@@ -66,13 +67,16 @@ public class UnitVoiceManager : Behaviour
 
     public void TryToPlayIdleVoice()
     {
-        if (!AllowToPlayIdleVoice()) idleVoiceSetup.idleVoicesDelay.Trigger();
-        else if (idleVoiceSetup.idleVoicesCooldown.IsFinished() && idleVoiceSetup.idleVoicesDelay.IsFinished()) PlayIdleVoice();
+        if (!AllowToPlayIdleVoice())
+            idleVoiceSetup.idleVoicesDelay.Trigger();
+        else if (idleVoiceSetup.idleVoicesCooldown.IsFinished() && idleVoiceSetup.idleVoicesDelay.IsFinished())
+            PlayIdleVoice();
     }
 
     public void PlayIdleVoice()
     {
-        if (Play(idleVoiceSetup.idleVoiceEvent, idleVoiceSetup.idleVoices, StopVoiceBehavior.None)) playingIdleVoice = true;
+        if (Play(idleVoiceSetup.idleVoiceEvent, idleVoiceSetup.idleVoices, StopVoiceBehavior.None))
+            playingIdleVoice = true;
     }
 
     public void CooldownIdleVoices() => idleVoiceSetup.idleVoicesCooldown.Trigger();
@@ -121,7 +125,8 @@ public class UnitVoiceManager : Behaviour
         Play(setup.voiceEvent, setup.voices, behavior, setup.cooldown);
 
     /// <summary>With a cooldown, it speaks only once that has run out, and then starts it again.</summary>
-    protected bool Play(AudioEvent voiceEvent, List<SoundClip> clips, StopVoiceBehavior behavior, RandomTimer? cooldown = null)
+    protected bool Play(
+        AudioEvent voiceEvent, List<SoundClip> clips, StopVoiceBehavior behavior, RandomTimer? cooldown = null)
     {
         if (cooldown?.IsFinished() == false) return false;
         if (!PlayVoice(voiceEvent, voiceEvent.isAssigned ? null : clips.Sample(), behavior)) return false;

@@ -22,8 +22,8 @@ public sealed class CameraConstraint : Behaviour, IBeforeCamera, IAfterCamera
     public void BeforeCamera()
     {
         (prePixelLightCount, preDepthTextureMode) = (Quality.lightsPerDraw, camera.providesDepthNormals);
-        (preShadowDistance, preShadowQuality) = (Quality.shadowDistance, Quality.hasFineShadows);
-        Apply(pixelLightCount, shadowDistance, hasFineShadows: false, hasDepth: false);
+        (preShadowDistance, preShadowQuality) = (Quality.shadowDistance, Quality.hasShadows);
+        Apply(pixelLightCount, shadowDistance, hasShadows: true, hasDepth: false);
     }
 
     public void AfterCamera() => Apply(prePixelLightCount, preShadowDistance, preShadowQuality, preDepthTextureMode);
@@ -34,10 +34,10 @@ public sealed class CameraConstraint : Behaviour, IBeforeCamera, IAfterCamera
         camera.pointerLayers = eventMask;
     }
 
-    void Apply(int lightCount, float distance, bool hasFineShadows, bool hasDepth)
+    void Apply(int lightCount, float distance, bool hasShadows, bool hasDepth)
     {
         if (pixelLightCount >= 0) Quality.lightsPerDraw = lightCount;
-        if (shadowDistance >= 0) (Quality.shadowDistance, Quality.hasFineShadows) = (distance, hasFineShadows);
+        if (shadowDistance >= 0) (Quality.shadowDistance, Quality.hasShadows) = (distance, hasShadows);
         if (disableDepthTexture) camera.providesDepthNormals = hasDepth;
     }
 }

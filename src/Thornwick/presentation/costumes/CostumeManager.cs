@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Thornwick.Data;
 using Thornwick.UI;
 using ZuGameClient;
@@ -105,7 +106,7 @@ public sealed class CostumeManager : Behaviour, IBeforeSave
         EquipCostumes(GetCostumes(loadout), loadAsync: FindInParents<NetworkObject>() is not { isMine: true });
     }
 
-    bool CanWear([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] CostumeItem? item) =>
+    bool CanWear([NotNullWhen(true)] CostumeItem? item) =>
         item != null && item.IsRequirementFulfilled(character, characterLevel, strict: true);
 
     IEnumerator LoadAndDress(List<CostumeItem?> items)

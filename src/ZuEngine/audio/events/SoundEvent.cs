@@ -1,6 +1,6 @@
 namespace ZuEngine.Audio;
 
-/// <summary>A designed sound, such as a shot or a piece of music. Its name is the identifier that it is played by.</summary>
+/// <summary>A designed sound, such as a shot or a piece of music. It is played by its name.</summary>
 public sealed class SoundEvent : Asset
 {
     public string bus = "";

@@ -1,6 +1,6 @@
 namespace ZuEngine.Audio;
 
-/// <summary>The one mixer. Sounds start, move and end the same way whether or not anything listens to its output.</summary>
+/// <summary>The one mixer. Sounds start, move and end the same way whether or not it has an output.</summary>
 public static class Mixer
 {
     public const int SampleRate = 44_100;

@@ -12,6 +12,9 @@ public sealed class SoundRecording : ISoundOutput
 
     public float seconds => recorded.Count / 2f / Mixer.SampleRate;
 
+    /// <summary>The largest sample so far; at 1 the mix would clip.</summary>
+    public float peak => recorded.Select(MathF.Abs).DefaultIfEmpty().Max();
+
     public int FramesWanted(int elapsedFrames) => elapsedFrames;
 
     public void Write(ReadOnlySpan<float> samples) => recorded.AddRange(samples);

@@ -50,7 +50,7 @@ public sealed class RecoveryObject : Behaviour, IPoolObjectCallback, IBeforeSave
         isDeactivateRequested = true;
         despawnTime = Clock.time + MathF.Max(despawnDuration, particleFadeOutDuration);
         foreach (var particles in particleSystems) particles.StopEmitting(withChildren: false);
-        if (immediate) entity.Retire(spawnPool);
+        if (immediate) spawnPool.DespawnOrDestroy(entity);
     }
 
     protected override void Tick()
@@ -63,7 +63,7 @@ public sealed class RecoveryObject : Behaviour, IPoolObjectCallback, IBeforeSave
 
     protected override void LateTick()
     {
-        if (isDeactivateRequested && Clock.time > despawnTime) entity.Retire(spawnPool);
+        if (isDeactivateRequested && Clock.time > despawnTime) spawnPool.DespawnOrDestroy(entity);
     }
 
     /// <summary>True on arrival.</summary>

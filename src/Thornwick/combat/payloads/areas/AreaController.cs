@@ -4,8 +4,7 @@ namespace Thornwick;
 
 /// <summary>
 /// An area that waits, launches, acts at an interval, ends, and lingers. It acts at most once a frame, and does not
-/// make up for what a long frame missed. Only the controller follows the caster: the visual stays, and the area with
-/// it.
+/// make up for what a long frame missed. Only the controller follows the caster: the visual and the area stay.
 /// </summary>
 public abstract class AreaController<TDef> : VisualPayloadController<TDef, IAbilityAnimator> where TDef : Item
 {

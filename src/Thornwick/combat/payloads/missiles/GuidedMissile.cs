@@ -76,7 +76,7 @@ public class GuidedMissile : Behaviour, IPoolObjectCallback
         Despawn();
     }
 
-    public void Despawn() => entity.Retire(spawnPool);
+    public void Despawn() => spawnPool.DespawnOrDestroy(entity);
 
     protected override void Tick()
     {

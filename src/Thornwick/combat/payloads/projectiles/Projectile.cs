@@ -84,7 +84,7 @@ public class Projectile : Behaviour, IPoolObjectCallback
         if (isDespawned) return;
 
         isDespawned = true;
-        entity.Retire(spawnPool);
+        spawnPool.DespawnOrDestroy(entity);
     }
 
     public virtual bool IsTarget(IDamageReceiver? receiver) => caster.CanHit(receiver);

@@ -2,8 +2,7 @@ namespace Thornwick;
 
 /// <summary>
 /// The behaviour of an ability that no fixed payload can express. One asset serves every cast, on every peer, so what
-/// it
-/// has to remember goes into the cast's context. Ending a cast is up to the script.
+/// it has to remember goes into the cast's context. Ending a cast is up to the script.
 /// </summary>
 public abstract class ScriptableAbility : Asset
 {

@@ -25,13 +25,6 @@ static class PayloadAssets
         return component;
     }
 
-    /// <summary>Gives an entity back to its pool, or destroys it if it came from none.</summary>
-    public static void Retire(this Entity entity, SpawnPool? pool)
-    {
-        if (pool != null) pool.Despawn(entity);
-        else entity.Destroy();
-    }
-
     /// <summary>Logs an error when it is not.</summary>
     public static bool IsNetworkAsset(string assetID)
     {
