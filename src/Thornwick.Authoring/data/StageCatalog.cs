@@ -47,6 +47,9 @@ public sealed class StageCatalog : IContentModule
         briarHeart = Stage("The Briar Heart", "El corazón de la zarza", roots, stars: 3,
             "Something huge sleeps among the roots. Come well equipped.", "Algo enorme duerme entre las raíces. Ven bien equipado.");
         (briarHeart.enemyHealthMultiplier, briarHeart.enemyDamageMultiplier) = (1.4f, 1.3f);
+
+        // An afterward story is told after a time-out too, and this one is of a victory.
+        briarHeart.duration = 1800;
         rewards.Set(briarHeart, 3, equipment.crown, goals.survivor, goals.frugal, goals.warden);
 
         GameStage[] prizeFights = [marketSquare, hedgeMaze, briarHeart];

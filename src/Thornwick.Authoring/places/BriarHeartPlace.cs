@@ -71,10 +71,12 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
 
     Entity[] Approach() =>
     [
-        kit.Cobbles(3.5f, 42).At(0, 0.03f, -31), kit.Thicket((-4, -52), (-4, -39.5f)), kit.Thicket((4, -39.5f), (4, -52)),
+        kit.Cobbles(3.5f, 42).At(0, 0.03f, -31), kit.Thicket((-4, -52), (-4, -39.5f)),
+        kit.Thicket((4, -39.5f), (4, -52)),
         kit.Thicket((5, -52), (-5, -52)),
         .. Enumerable.Range(0, 3).Select(i => kit
-            .ThornVine(0.5f, new(-5, -0.3f, 0), new(-4.6f, 3.6f, 0.4f), new(-1, 6.2f, 0), new(3, 5.4f, -0.5f), new(4.6f, 3, 0))
+            .ThornVine(0.5f, new(-5, -0.3f, 0), new(-4.6f, 3.6f, 0.4f), new(-1, 6.2f, 0), new(3, 5.4f, -0.5f),
+                new(4.6f, 3, 0))
             .At(0, 0, -48 + i * 4).Turned(i * 180)),
         kit.StreetLantern().At(-3, 0, -42).Turned(0, 4, -9),
     ];

@@ -13,7 +13,8 @@ public sealed class CandleLanePlace(ContentSet content) : StagePlace(content)
 
     /// <summary>What is left of the briars in the end.</summary>
     public Entity Roses() => new Entity("Roses").Holding(Enumerable.Range(0, 8).Select(i =>
-        kit.RoseBush(i % 2).At(i % 2 == 0 ? 3.3f : -2.9f, 0, -2.6f + i * 2.2f).Turned(i * 70).Scaled(0.8f + i * 0.08f)));
+        kit.RoseBush(i % 2).At(i % 2 == 0 ? 3.3f : -2.9f, 0, -2.6f + i * 2.2f).Turned(i * 70)
+            .Scaled(0.8f + i * 0.08f)));
 
     protected override Entity[] Pieces() =>
     [

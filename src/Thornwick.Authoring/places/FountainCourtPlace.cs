@@ -41,8 +41,8 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
 
     static (float x, float z)[] outline =>
     [
-        (-4, -34), (-4, -Half), (-Side, -Half), (-Half, -Side), (-Half, Side), (-Side, Half), (Side, Half), (Half, Side),
-        (Half, -Side), (Side, -Half), (4, -Half), (4, -34),
+        (-4, -34), (-4, -Half), (-Side, -Half), (-Half, -Side), (-Half, Side), (-Side, Half), (Side, Half),
+        (Half, Side), (Half, -Side), (Side, -Half), (4, -Half), (4, -34),
     ];
 
     Entity[] Avenue() =>

@@ -3,7 +3,7 @@ namespace Thornwick.Authoring;
 /// <summary>The road from the woods crosses the moat, and passes between two towers into the gate yard.</summary>
 public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
 {
-    public override Spot start { get; } = new(0, 0, -33, 0);
+    public override Spot start { get; } = new(0, 0, -28, 0);
     public override CameraMark postcard { get; } = new(new(-6, 2, -27), new(0, 5, -6));
 
     /// <summary>The near end of the bridge, which nobody can pass by.</summary>
@@ -22,13 +22,13 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
     public CameraMark[] flight { get; } =
     [
         new(new(9, 13, -22), new(0, 7, 18)),
-        new(new(4, 5, -31), new(0, 5, -6)),
-        new(new(0.6f, 2.2f, -36), new(0, 2, -6)),
+        new(new(4, 6, -27), new(0, 5, -6)),
+        new(new(0.6f, 2.2f, -31), new(0, 2, -6)),
     ];
 
     protected override Entity[] Pieces() =>
     [
-        Dusk.Lighting(sunYaw: 62),
+        Dusk.Lighting(sunYaw: 40),
         kit.Skyline(62, 1).At(0, 0, 6).Set(KeepNorthernHalf),
         TownKit.Bounds(
             (-9, -39), (-9, -16), (-2.4f, -16), (-2.4f, -5), (-11, -5), (-11, 17), (11, 17), (11, -5), (2.4f, -5),
@@ -63,23 +63,24 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
         kit.Wall(9, 0.8f, 0.4f).At(-2.6f, 0, -11.2f).Turned(90), kit.Wall(9, 0.8f, 0.4f).At(2.6f, 0, -11.2f).Turned(90),
         kit.Arch(5, 8.5f).At(0, 0, -6).Turned(180),
         kit.Tower(2.6f, 11, 1).At(-6.2f, -1, -6.4f), kit.Tower(2.6f, 11, 1).At(6.2f, -1, -6.4f),
-        kit.Rampart((-8, -6.2f), (-35, -6.2f), 6.5f).At(0, -1, 0).Set(Outward),
-        kit.Rampart((35, -6.2f), (8, -6.2f), 6.5f).At(0, -1, 0).Set(Outward),
+        kit.Rampart((-35, -6.2f), (-8, -6.2f), 6.5f).At(0, -1, 0),
+        kit.Rampart((8, -6.2f), (35, -6.2f), 6.5f).At(0, -1, 0),
         kit.Tower(2.6f, 11, 1).At(-36, -1, -6), kit.Tower(2.6f, 11, 1).At(36, -1, -6),
-        kit.Creeper(9).At(12, -1, -6.2f).Turned(180), kit.Creeper(8, -1).At(-15, -1, -6.2f).Turned(180),
+        kit.Creeper(8).At(12, -1, -6.2f).Turned(180), kit.Creeper(8, -1).At(-15, -1, -6.2f).Turned(180),
     ];
-
-    static void Outward(Entity wall) => wall.transform.localPosition += Vector3.forward;
 
     Entity[] Yard() =>
     [
         kit.Cobbles(24, 32).At(0, 0, 10),
-        kit.Rampart((-11, -5), (-11, 17), 3.4f), kit.Frontage((11, 17), (11, 2), 1), kit.Rampart((11, 2), (11, -5), 3.4f),
+        kit.Rampart((-11, -5), (-11, 17), 3.4f), kit.Frontage((11, 17), (11, 2), 1),
+        kit.Rampart((11, 2), (11, -5), 3.4f),
         kit.Rampart((-12, 17), (-3.5f, 17)), kit.Rampart((3.5f, 17), (12, 17)),
-        kit.Arch().At(0, 0, 17.8f), kit.Portcullis().At(0, 0, 17.8f), kit.House(4, storeys: 3).At(-1, 0, 29).Turned(190),
+        kit.Arch().At(0, 0, 17.8f), kit.Portcullis().At(0, 0, 17.8f),
+        kit.House(4, storeys: 3).At(-1, 0, 29).Turned(190),
         kit.Tower(2.4f, 12).At(-11, 0, 18.5f),
         kit.Brazier().At(-3.6f, 0, 15.6f), kit.Brazier().At(3.6f, 0, 15.6f),
         kit.WallLantern().At(-11, 2.9f, 3).Turned(90), kit.WallLantern().At(11, 2.9f, -1).Turned(270),
+        kit.StreetLantern().At(-4.4f, 0, 3.6f), kit.StreetLantern().At(4.6f, 0, 5.2f),
         kit.Briar(1.7f).At(-8, 0, 15.4f), kit.Briar(1.3f, 1).At(8.6f, 0, 15.4f),
         kit.Creeper(8).At(-6.5f, 0, 17).Turned(180), kit.Runner(5).At(-8, 0, 15).Turned(150),
         kit.Stores().At(-5.5f, 0, 5.5f).Turned(15), kit.Stores(1).At(5.5f, 0, 7).Turned(-30),

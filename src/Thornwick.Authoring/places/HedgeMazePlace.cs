@@ -13,7 +13,10 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         rally = new(0, 0, -21, 0),
         entry = new(new(0, 0, -25, 0), 6),
         exit = new(new(0, 0, -7, 0), 6),
-        spawns = [new(-7.5f, 0, -11), new(7.5f, 0, -11), new(-3, 0, -10), new(3, 0, -10), new(-8, 0, -16), new(8, 0, -16)],
+        spawns =
+        [
+            new(-7.5f, 0, -11), new(7.5f, 0, -11), new(-3, 0, -10), new(3, 0, -10), new(-8, 0, -16), new(8, 0, -16),
+        ],
     };
 
     public FightArea maze { get; } = new()
@@ -68,7 +71,8 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
 
     Entity[] Maze() =>
     [
-        Hedge(-17.5f, -7, -3.8f, -7), Hedge(3.8f, -7, 17.5f, -7), Hedge(-17.5f, 21, -4.3f, 21), Hedge(4.3f, 21, 17.5f, 21),
+        Hedge(-17.5f, -7, -3.8f, -7), Hedge(3.8f, -7, 17.5f, -7), Hedge(-17.5f, 21, -4.3f, 21),
+        Hedge(4.3f, 21, 17.5f, 21),
         Hedge(-17.5f, -7, -17.5f, 21), Hedge(17.5f, -7, 17.5f, 21),
         Hedge(-10.5f, 0, 3.5f, 0), Hedge(10.5f, 0, 17.5f, 0), Hedge(3.5f, 0, 3.5f, 7), Hedge(-3.5f, 7, 10.5f, 7),
         Hedge(-10.5f, 7, -10.5f, 14), Hedge(-10.5f, 14, -3.5f, 14), Hedge(-3.5f, 14, -3.5f, 21),
@@ -77,7 +81,8 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         kit.Briar(1.7f).At(0, 0, 32), kit.StreetLantern().At(2.4f, 0, 26),
         kit.Topiary(1).At(0, 0, -1.5f), kit.Topiary().At(-15.6f, 0, 19), kit.Topiary().At(15.6f, 0, 1.8f),
         kit.Briar(1.3f).At(-16, 0, 7), kit.Briar(1.3f, 1).At(5.4f, 0, 5.2f), kit.Runner(5).At(-16, 0, 7).Turned(150),
-        kit.Fir().At(-22, 0, 8).Scaled(1.7f), kit.Fir(1).At(22, 0, 14).Scaled(1.9f), kit.Fir(2).At(-9, 0, 27).Scaled(1.6f),
+        kit.Fir().At(-22, 0, 8).Scaled(1.7f), kit.Fir(1).At(22, 0, 14).Scaled(1.9f),
+        kit.Fir(2).At(-9, 0, 27).Scaled(1.6f),
         kit.Tree(1).At(11, 0, 26).Scaled(1.3f), kit.Tower(3, 15, 2).At(-20, 0, 30),
         kit.Weeds(34, 27, 110, 4).At(0, 0, 7), Fireflies(Palette.mana, 34, 28, 20).At(0, 1.8f, 7),
     ];

@@ -10,7 +10,8 @@ public sealed class BriarHeart : IContentModule
 
     public BriarHeart(ContentSet content)
     {
-        var (enemies, place, box) = (content.Use<Enemies>(), content.Use<BriarHeartPlace>(), content.Use<DialogueBox>());
+        var (enemies, place, box) =
+            (content.Use<Enemies>(), content.Use<BriarHeartPlace>(), content.Use<DialogueBox>());
         var stage = new StageBuilder(content, content.Use<StageCatalog>().briarHeart, place.start, new(0, 0, 2, 180));
         stage.Add(box.Remarks(Advice(box)));
 
@@ -22,7 +23,8 @@ public sealed class BriarHeart : IContentModule
 
         var opening = stage.Cutscene("Opening")
             .Shot(4, place.flight[..2])
-            .Say("Where the first lantern hung, something else is beating.", "Donde colgaba el primer farol late ahora otra cosa.");
+            .Say("Where the first lantern hung, something else is beating.",
+                "Donde colgaba el primer farol late ahora otra cosa.");
         stage.flow.Play(opening).Music()
             .Reach(stage.Goal("Way In", place.porch)).Fight(porch)
             .Silence().Tell(Warning).Reach(stage.Goal("Heart", place.nave))
@@ -48,7 +50,8 @@ public sealed class BriarHeart : IContentModule
             "Catch your breath. What waits in there does not know me any more.",
             "Toma aliento. Lo que espera ahí dentro ya no me reconoce.")),
         Block(Tactics, box.Line(box.elder,
-            "Keep moving, {PlayerName}, and stay off the red ground!", "¡No te pares, {PlayerName}, y no pises el suelo rojo!")),
+            "Keep moving, {PlayerName}, and stay off the red ground!",
+            "¡No te pares, {PlayerName}, y no pises el suelo rojo!")),
         Block(Relief, box.Line(box.stranger, "Hush, now. Sleep.", "Ya pasó. Duerme.")),
     ];
 }

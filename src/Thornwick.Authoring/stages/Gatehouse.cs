@@ -26,7 +26,8 @@ public sealed class Gatehouse : IContentModule
             .Send(enemies.thornling, burrows, chance: 3).Send(enemies.spitter, burrows, atMost: 1);
 
         var opening = stage.Cutscene("Opening").Shot(5, place.flight)
-            .Say("The last gate of Thornwick that is still ours.", "El último portón de Thornwick que aún es nuestro.");
+            .Say("The last gate of Thornwick that is still ours.",
+                "El último portón de Thornwick que aún es nuestro.");
         stage.flow.Play(opening, onlyForTutorial: true).Music().Wait(2.5f)
             .Tell(Welcome).Teach(GameplayTutorialType.Look).Wait(0.8f).Teach(GameplayTutorialType.Move)
             .Reach(stage.Goal("Bridge", place.bridge, radius: 3))

@@ -3,7 +3,9 @@ using static Thornwick.Authoring.DialogueBox;
 
 namespace Thornwick.Authoring;
 
-/// <summary>Against the clock: three lanterns open the gate of the maze, and watchstones hold the court behind it.</summary>
+/// <summary>
+/// Against the clock: three lanterns open the gate of the maze, and watchstones hold the court behind it.
+/// </summary>
 public sealed class HedgeMaze : IContentModule
 {
     const string Errand = "Errand", GateOpen = "Gate Open", Court = "Court", Ambush = "Ambush", Trail = "Trail";
@@ -63,7 +65,8 @@ public sealed class HedgeMaze : IContentModule
                 "And break both watchstones. Put a hedge between you when they start to glow.",
                 "Y rompe las dos piedras vigía. Ponte tras un seto cuando empiecen a brillar.")),
         Block(GateOpen, box.Line(box.child,
-            "I can see all three from my window! The gate is open!", "¡Veo los tres desde mi ventana! ¡La verja está abierta!")),
+            "I can see all three from my window! The gate is open!",
+            "¡Veo los tres desde mi ventana! ¡La verja está abierta!")),
         Block(Court, box.Line(box.stranger,
             "I planted these hedges. They were knee high, and very well behaved.",
             "Yo planté estos setos. Llegaban a la rodilla y se portaban muy bien.")),

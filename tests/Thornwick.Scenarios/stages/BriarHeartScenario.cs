@@ -46,10 +46,12 @@ public sealed class BriarHeartScenario : StageScenario
     void Upgrade() => EditAccount(state =>
     {
         var owned = state.FindItem(PVEStageDetail.GetCharacterInventoryItemID())!.Value;
-        var graph = GameItemDatabase.instance.GetItemsOfType<CharacterItem>().Single(item => item.id == owned.itemID).characterUpgradeGraph!;
+        var graph = GameItemDatabase.instance.GetItemsOfType<CharacterItem>().Single(item => item.id == owned.itemID)
+            .characterUpgradeGraph!;
         state.upgradeNodes[owned.id] = [.. graph.GetCharacterUpgradeNodes().Select(node => node.uniqueIdentifier)];
         int rifle = state.items.FindIndex(item => item.id == state.loadouts[owned.id].rangedWeaponInventoryItemID);
-        var better = GameItemDatabase.instance.GetItemsOfType<GameItem>().Single(item => item.itemNameKey == "Bastion Rifle");
+        var better = GameItemDatabase.instance.GetItemsOfType<GameItem>()
+            .Single(item => item.itemNameKey == "Bastion Rifle");
         state.items[rifle] = state.items[rifle] with { itemID = better.id };
     });
 }

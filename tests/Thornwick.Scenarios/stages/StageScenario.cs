@@ -9,12 +9,14 @@ public abstract class StageScenario : Scenario
 
     protected static DungeonRule rule => (DungeonRule)GameManager.instance.gameRule!;
 
-    /// <summary>The nearest, where there are several.</summary>
-    protected static Vector3? flag => Scenes.FindAll<DestinationIndication>()
-        .MinBy(each => Vector3.Distance(each.transform.position, hero.GetPosition()))?.transform.position;
+    /// <summary>Always the first of several: the nearest would change on the way round a hedge.</summary>
+    protected static Vector3? flag => Scenes.FindFirst<DestinationIndication>()?.transform.position;
 
-    protected void Advance(Func<bool> isThere) =>
-        Expect(bot.PlayUntil(isThere, () => flag), $"the hero survives, but fell to {string.Join(", ", Bot.enemies.Select(Describe))}");
+    protected void Advance(Func<bool> isThere)
+    {
+        if (!bot.PlayUntil(isThere, () => flag))
+            throw new ScenarioFailure($"the hero fell to {string.Join(", ", Bot.enemies.Select(Describe))}");
+    }
 
     protected void AdvanceToVictory()
     {

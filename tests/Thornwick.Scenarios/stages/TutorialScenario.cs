@@ -34,7 +34,7 @@ public sealed class TutorialScenario : StageScenario
         });
     }
 
-    void Teaches(GameplayTutorialType control, Action use) => Step($"The tip for {control} stays until it is followed", () =>
+    void Teaches(GameplayTutorialType control, Action use) => Step($"The {control} tip waits for the player", () =>
     {
         Advance(() => tutorial.isInTutorial);
         RunSeconds(3);

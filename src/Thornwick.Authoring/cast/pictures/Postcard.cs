@@ -58,13 +58,15 @@ public sealed class Postcard
     void Fill(Raster raster, MeshRenderer renderer)
     {
         var (mesh, toWorld) = (renderer.mesh!, renderer.transform.localToWorld);
-        var (points, texture) = (Array.ConvertAll(mesh.positions, point => Vector3.Transform(point, toWorld)), renderer.material?.texture);
-        var near = lamps.FindAll(lamp => points.Any(point => Vector3.Distance(point, lamp.transform.position) < lamp.range));
+        var points = Array.ConvertAll(mesh.positions, point => Vector3.Transform(point, toWorld));
+        var near = lamps.FindAll(lamp =>
+            points.Any(point => Vector3.Distance(point, lamp.transform.position) < lamp.range));
         var corners = points.Select((point, i) =>
         {
             // Paving is too fine to make out, so each corner takes the colour of some stone.
             var albedo = mesh.colors[i].Unpacked();
-            if (texture != null) albedo *= Color.Hex(0xB4A4AC).Shaded(1 + Noise.Offset(point).X * 0.2f);
+            if (renderer.material?.texture != null)
+                albedo *= Color.Hex(0xB4A4AC).Shaded(1 + Noise.Offset(point).X * 0.2f);
             var normal = Vector3.TransformNormal(mesh.normals[i], toWorld).normalized;
             return (at: Project(point), color: Lit(point, normal, albedo, mesh.uv2 is [] ? 0 : mesh.uv2[i].X, near));
         }).ToArray();
@@ -72,7 +74,9 @@ public sealed class Postcard
             raster.Fill(corners[triangle[0]], corners[triangle[1]], corners[triangle[2]]);
     }
 
-    /// <summary>Depth is minus one over the distance, which is linear across the picture; 0 behind the camera.</summary>
+    /// <summary>
+    /// Depth is minus one over the distance, which is linear across the picture; 0 behind the camera.
+    /// </summary>
     Vector3 Project(Vector3 point)
     {
         var seen = toView * (point - view.position);

@@ -11,18 +11,14 @@ public sealed partial class TownKit
         .Mottled(0.09f));
 
     /// <summary>A wall of thorns with its face on a line.</summary>
-    public Entity Thicket((float x, float z) from, (float x, float z) to) => Along("Thicket", from, to, 4, (length, i) =>
-        Piece($"Thicket {length} {i % 2}", () =>
-            Repeat(3, lump => Blob(vine.Shaded(0.75f), 1.4f, lump + i % 2).Scaled(1, Noise.Range(1.3f, 2, lump, i % 2), 0.9f)
-                .At((lump - 1) * length / 3, 0.9f, -1.2f)).Mottled(0.15f)
-            + Repeat(2, side => Vine(0.2f, new(-1.8f, -0.1f, 0), new(-1.1f, 1.6f + side, 0.1f),
-                new(0.3f, 3.2f + side * 0.7f, -0.5f), new(1.6f, 2.6f, 0)).Scaled(side * 2 - 1, 1, 1)),
+    public Entity Thicket((float x, float z) from, (float x, float z) to) => Along("Thicket", from, to, 4,
+        (length, i) => Piece($"Thicket {length} {i % 2}", () => Tangle(length, i % 2),
             Block(length, 3.4f, 2, z: -1.1f)));
 
     public Entity Pillar(float height, bool isBroken = false) => Piece($"Pillar {height} {isBroken}", () =>
     {
         int drums = Maths.CeilingToInt(height / 0.9f);
-        float radius = 0.3f + MathF.Min(height, isBroken ? 9 : 6) * 0.03f + (isBroken ? 0.25f : 0), rise = height / drums;
+        float radius = (isBroken ? 0.55f : 0.3f) + height * 0.03f, rise = height / drums;
         var block = Box(stone.Shaded(0.9f), radius * 2.5f, 0.35f, radius * 2.5f, 0.05f);
         var top = isBroken ? Blob(stone, radius, drums, 0.3f).Scaled(0.9f, 0.5f, 0.9f) : block;
         return (Repeat(drums, i => Prism(stone.Shaded(1.1f), 8, radius, rise - 0.03f).Turned(i * 9).At(0, i * rise, 0))
@@ -39,4 +35,13 @@ public sealed partial class TownKit
             new(0, 14.5f, 1.6f));
         return bud + rib.Around(7) + Lathe(vine, 7, (4, 0), (1.9f, 1.8f), (1.4f, 4.2f)).Jittered(0.3f).Mottled(0.15f);
     }).Holding(Glow(Palette.thorn, 8, 26, 1.6f).At(0, 7.5f, 4.5f));
+
+    static Shape Tangle(float length, int seed)
+    {
+        var mass = Repeat(3, i => Blob(vine.Shaded(0.75f), 1.4f, i + seed)
+            .Scaled(1, Noise.Range(1.3f, 2, i, seed), 0.9f).At((i - 1) * length / 3, 0.9f, -1.2f));
+        var arcs = Repeat(2, side => Vine(0.2f, new(-1.8f, -0.1f, 0), new(-1.1f, 1.6f + side, 0.1f),
+            new(0.3f, 3.2f + side * 0.7f, -0.5f), new(1.6f, 2.6f, 0)).Scaled(side * 2 - 1, 1, 1));
+        return mass.Mottled(0.15f) + arcs;
+    }
 }

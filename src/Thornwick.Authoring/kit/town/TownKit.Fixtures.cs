@@ -11,7 +11,8 @@ public sealed partial class TownKit
         const float Height = 4.2f;
         var glass = Lathe(darkGlass, 4, (0.26f, -0.4f), (0.42f, 0.34f));
         flame = glass.Scaled(1.04f).Painted(lamplight).Glowing(1.3f).ToEntity("Flame", materials.lit).At(0, Height, 0)
-            .Holding(Glow(Palette.amber, 2.6f, 11, 1.7f), new Entity("Sparks").With(particles.Sparks(Palette.amber, 30, 4)))
+            .Holding(Glow(Palette.amber, 2.6f, 11, 1.7f),
+                new Entity("Sparks").With(particles.Sparks(Palette.amber, 30, 4)))
             .Inactive();
         return Piece("Tall Lantern", () => Lathe(stone, 6, (0.4f, 0), (0.34f, 0.45f), (0.15f, 0.6f))
             + Lathe(iron, 6, (0.13f, 0.5f), (0.06f, 1.3f), (0.06f, 3.5f), (0.3f, 3.8f))

@@ -22,7 +22,8 @@ public sealed partial class TownKit
     /// <summary>Rails on posts along a line.</summary>
     public Entity Fence((float x, float z) from, (float x, float z) to) => Along("Fence", from, to, 2.4f, (length, _) =>
         Piece($"Fence {length}", () => (Box(timber, 0.16f, 1.15f, 0.16f).At(length / 2, 0.57f, 0).AndMirrored()
-            + Repeat(2, i => Box(wood, length, 0.12f, 0.06f).Turned(0, roll: i * 3 - 1.5f).At(0, 0.45f + i * 0.45f, 0.1f)))
+            + Repeat(2, i =>
+                Box(wood, length, 0.12f, 0.06f).Turned(0, roll: i * 3 - 1.5f).At(0, 0.45f + i * 0.45f, 0.1f)))
             .Mottled()));
 
     /// <summary>A clipped shrub in a pot: balls on a stem, or for odd variants a spire.</summary>
@@ -32,24 +33,29 @@ public sealed partial class TownKit
             ? Blob(foliage[2], 0.65f, 1, 0.06f, isFine: true).At(0, 1.4f, 0) + Blob(foliage[2], 0.45f).At(0, 2.45f, 0)
             : Lathe(foliage[2], 7, (0.3f, 0.7f), (0.62f, 1), (0, 2.9f))).Mottled(0.1f), Post(0.45f, 2.4f));
 
-    public Entity RoseBush(int variant = 0) => Bush(0.8f, variant).Holding(Piece($"Roses {variant}", () => Repeat(16, i =>
+    public Entity RoseBush(int variant = 0) =>
+        Bush(0.8f, variant).Holding(Piece($"Roses {variant}", () => Repeat(16, i =>
         Blob(Color.Hex(i % 3 == 0 ? 0xFFF0E0u : 0xFF8FA8u), 0.11f, i).Glowing(0.7f).At(0, 0, 0.82f)
             .Turned(i * 137 + variant * 40, -5 - i * 5).At(0, 0.35f, 0))));
 
     public Entity Sundial() => Piece("Sundial", () =>
-        Lathe(stone, 8, (1.1f, 0), (1.05f, 0.18f), (0.45f, 0.2f), (0.25f, 0.5f), (0.25f, 0.9f), (0.62f, 1.05f), (0.62f, 1.15f))
+        Lathe(stone, 8, (1.1f, 0), (1.05f, 0.18f), (0.45f, 0.2f), (0.25f, 0.5f), (0.25f, 0.9f), (0.62f, 1.05f),
+            (0.62f, 1.15f))
             .Mottled()
-        + Extrude(Palette.amber, 0.04f, (-0.4f, 0), (0.4f, 0), (0.4f, 0.5f)).Glowing(0.4f).At(0, 1.15f, 0), Post(0.6f, 1.3f));
+        + Extrude(Palette.amber, 0.04f, (-0.4f, 0), (0.4f, 0), (0.4f, 0.5f)).Glowing(0.4f).At(0, 1.15f, 0),
+        Post(0.6f, 1.3f));
 
     public Entity Fountain() => Piece("Fountain", () =>
     {
-        var jet = Tube(Palette.mana, 3, 0.05f, 0.09f, Through(2, new(0, 2.3f, 1.1f), new(0, 1.9f, 1.6f), new(0, 0.5f, 1.9f)));
+        var jet = Tube(Palette.mana, 3, 0.05f, 0.09f,
+            Through(2, new(0, 2.3f, 1.1f), new(0, 1.9f, 1.6f), new(0, 0.5f, 1.9f)));
         return (Lathe(stone, 12, (2.7f, 0), (2.6f, 0.6f), (2.75f, 0.8f), (2.35f, 0.8f), (2.3f, 0.4f))
                 + Lathe(stone.Shaded(1.1f), 8, (0.7f, 0.4f), (0.3f, 1.2f), (0.35f, 1.8f), (1.25f, 2.3f), (0.25f, 2.3f),
                     (0.18f, 3), (0.6f, 3.4f))).Mottled()
             + Prism(Palette.mana.Shaded(0.7f), 12, 2.35f, 0.6f).Glowing(0.8f) + jet.Glowing().Around(6)
             + Lathe(Palette.mana, 4, (0, 3.4f), (0.3f, 3.9f), (0, 4.6f)).Mottled(0.2f).Glowing(1.2f);
-    }, Post(0.7f, 3.4f)).With(new MeshCollider { mesh = Shared("Fountain collider", () => Prism(stone, 12, 2.7f, 1.3f)) })
+    }, Post(0.7f, 3.4f))
+        .With(new MeshCollider { mesh = Shared("Fountain collider", () => Prism(stone, 12, 2.7f, 1.3f)) })
         .Holding(Glow(Palette.mana, 1.8f, 10, 1.3f).At(0, 3.9f, 0),
             new Entity("Spray").At(0, 1.6f, 0).With(particles.Fireflies(Palette.mana, new(4, 2, 4), rate: 10)));
 

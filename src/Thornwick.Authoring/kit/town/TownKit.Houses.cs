@@ -137,7 +137,8 @@ public sealed partial class TownKit
     {
         int rows = Math.Max(3, (int)(length / 0.6f)), columns = Math.Max(3, (int)(width / 0.8f));
         float x = width / columns, z = length / rows;
-        var strips = Repeat(rows, row => Face(color, new(0, 0.04f, 0), new(0, 0.12f, z), new(width, 0.12f, z), new(width, 0.04f, 0))
+        var strips = Repeat(rows, row =>
+            Face(color, new(0, 0.04f, 0), new(0, 0.12f, z), new(width, 0.12f, z), new(width, 0.04f, 0))
             .Grounded(0.04f, 0.12f, 0.72f).At(-width / 2, 0, row * z).AsTrim());
         return Box(timber, width, 0.1f, length).At(0, -0.02f, length / 2) + Repeat(rows * columns, i =>
         {

@@ -56,7 +56,8 @@ public sealed partial class TownKit
             Array.ConvertAll(profile, point => new Vector3(length * (i / (float)steps - 0.5f), point.y, point.z)))]);
         var blossom = Repeat(steps, i => Cone(Palette.parchment, 4, 0.08f, -0.12f).Glowing(0.4f).Turned(0, 90)
             .At(length * ((i + 0.5f) / steps - 0.5f), height * Noise.Range(0.35f, 0.85f, i), z + 0.1f));
-        return body.Jittered(0.13f).Mottled(0.13f).Grounded(0, height, 0.5f) + blossom.Around(2).AsTrim().OrFromAfar(Shape.empty);
+        return body.Jittered(0.13f).Mottled(0.13f).Grounded(0, height, 0.5f)
+            + blossom.Around(2).AsTrim().OrFromAfar(Shape.empty);
     }, Block(length, height, thickness));
 
     /// <summary>A thorny vine through the points, thinning to a tip. Nothing collides with it.</summary>

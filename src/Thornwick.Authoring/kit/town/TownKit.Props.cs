@@ -67,7 +67,8 @@ public sealed partial class TownKit
             + Box(timber, 0.1f, 2.9f, 0.1f).At(1.48f, 1.45f, -0.95f);
         var counter = Repeat(7, i => Box(wood, 0.39f, 0.85f, 0.8f).At((i - 3) * 0.41f, 0.43f, 0.5f)).Mottled(0.14f)
             .Grounded(0, 0.9f);
-        return awning + trays.AsTrim().OrFromAfar(Shape.empty) + posts.AndMirrored() + counter + Box(wood, 3.05f, 0.08f, 1).At(0, 0.9f, 0.5f)
+        return awning + trays.AsTrim().OrFromAfar(Shape.empty) + posts.AndMirrored() + counter
+            + Box(wood, 3.05f, 0.08f, 1).At(0, 0.9f, 0.5f)
             + LanternBody().Scaled(0.7f).At(1.1f, 1.85f, 0.9f);
     }, Block(3, 1.1f, 1, z: 0.5f), Block(0.2f, 2.9f, 0.2f, 1.48f, -0.95f), Block(0.2f, 2.9f, 0.2f, -1.48f, -0.95f))
         .Holding(Glow(Palette.amber, 0.8f, 4.5f, 1.3f).At(1.1f, 1.85f, 0.95f));

@@ -6,7 +6,9 @@ public sealed record FightArea
     /// <summary>A point on open ground.</summary>
     public required Vector3 center { get; init; }
 
-    /// <summary>Whoever comes this near to the centre is well past the entry, and nobody can slip by further out.</summary>
+    /// <summary>
+    /// Whoever comes this near to the centre is well past the entry, and nobody can slip by further out.
+    /// </summary>
     public required float radius { get; init; }
 
     /// <summary>Just inside the entry, with room for four: where the fallen and the late appear.</summary>
@@ -21,7 +23,8 @@ public sealed record FightArea
     public required Vector3[] spawns { get; init; }
 
     /// <summary>The spawns, each facing the centre.</summary>
-    public Spot[] burrows => [.. spawns.Select(point => new Spot(point, Quaternion.Looking((center - point).flat).euler.Y))];
+    public Spot[] burrows =>
+        [.. spawns.Select(point => new Spot(point, Quaternion.Looking((center - point).flat).euler.Y))];
 
     /// <summary>Commanding spots, for turrets and marksmen.</summary>
     public Spot[] posts { get; init; } = [];

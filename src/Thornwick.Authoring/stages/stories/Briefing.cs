@@ -47,7 +47,8 @@ public sealed class Briefing : IContentModule
             "Nadie vio quién se lo llevó. Averigua adónde van las raíces y seguro que das con el farol.",
             Play("Captain"), Dark(false), Send("InteractableBtn", "show"));
         Line(Pip, "Look in the chests on the way! And make your gun better first. Everybody forgets!",
-            "¡Mira en los cofres por el camino! Y antes mejora tu arma. ¡A todos se les olvida!", Play("Interruption"));
+            "¡Mira en los cofres por el camino! Y antes mejora tu arma. ¡A todos se les olvida!",
+            Play("Interruption"));
         Line(Orrin, "That is not in the manual, but it ought to be. Go home, Pip. Good hunting, [var=Actor].",
             "Eso no viene en el manual, pero debería. A casa, Pip. Buena caza, [var=Actor].", Play("Captain"));
     }
@@ -63,7 +64,8 @@ public sealed class Briefing : IContentModule
 
         // Skipping in the dark would leave the screen black for the next time.
         Scene("Hush", Shade(Captain, true), new CantSkipAndAuto()),
-        Scene("Toll", Sound(PlayAudio.AudioType.Other, new Synth(3).Bell(50, Struck(2.9f)).ToClip("Chapel Bell", 0.5f))),
+        Scene("Toll",
+            Sound(PlayAudio.AudioType.Other, new Synth(3).Bell(50, Struck(2.9f)).ToClip("Chapel Bell", 0.5f))),
         Scene("Captain", Shade(Captain, false), Shade(Child, true)),
         Scene("Interruption", new SetActive { actor = Child, isShow = true }, Shade(Captain, true), Shade(Child, false),
             new MoveToAction { actor = Child, location = ChildsMark, speed = "1800" },
@@ -73,13 +75,15 @@ public sealed class Briefing : IContentModule
     static SoundClip Wind() => new Synth(6, loops: true)
         .Hiss(260, 620, Swelling(4), 3).Hiss(520, 240, Swelling(4, at: 3), 3).ToClip("Wind", 0.12f);
 
-    static Scenario Scene(string identifier, params List<ScenarioAction> actions) => new() { identifier = identifier, actions = actions };
+    static Scenario Scene(string identifier, params List<ScenarioAction> actions) =>
+        new() { identifier = identifier, actions = actions };
 
     static Darken Shade(string figure, bool isDark) => new() { actor = PictureOf(figure), isDark = isDark };
 
     static PlayAudio Sound(PlayAudio.AudioType type, SoundClip clip) => new() { Type = type, audioClip = clip };
 
-    static string Send(string message, string argument = "", string to = Stage) => $"SendMessage({message}, {argument}, {to});";
+    static string Send(string message, string argument = "", string to = Stage) =>
+        $"SendMessage({message}, {argument}, {to});";
 
     static string Play(string scenario) => Send("PlayScenario", scenario);
 
@@ -89,7 +93,9 @@ public sealed class Briefing : IContentModule
         return Send("CallScreen", answer, "BlackScreenDialogue") + Send("BlackScreenTextActive", answer);
     }
 
-    /// <summary>The staging is played once the line has been written, so a change of mode holds from the next.</summary>
+    /// <summary>
+    /// The staging is played once the line has been written, so a change of mode holds from the next.
+    /// </summary>
     void Line(int actor, string english, string spanish, params string[] staging) => conversation.entries.Add(new()
     {
         id = conversation.entries.Count,

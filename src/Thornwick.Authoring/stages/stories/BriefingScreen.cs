@@ -26,7 +26,8 @@ public sealed class BriefingScreen : IContentModule
     public BriefingScreen(ContentSet content)
     {
         ui = content.Use<Ui>();
-        var (briefing, cast, stories) = (content.Use<Briefing>(), content.Use<StoryCast>(), content.Singleton<StoryDatabase>());
+        var (briefing, cast, stories) =
+            (content.Use<Briefing>(), content.Use<StoryCast>(), content.Singleton<StoryDatabase>());
         stories.Add("Gatehouse Backdrop", new StoryBackground
         {
             itemNameKey = Backdrop,
@@ -36,7 +37,8 @@ public sealed class BriefingScreen : IContentModule
         (view.subtitlePanel, modes.SubtitleScript) = (subtitles, subtitles);
         view.content = ui.Layer("Conversation",
             ui.Picture(null).Tint(Color.Hex(0xA8A4C0)).Fill().As(out view.background),
-            Figure(Captain, cast.elder, Place.BottomLeft, 120), Figure(Child, cast.child, Place.BottomRight, -FigureSize),
+            Figure(Captain, cast.elder, Place.BottomLeft, 120),
+            Figure(Child, cast.child, Place.BottomRight, -FigureSize),
             Mark(ChildsMark, 120), Mark(Wings, -FigureSize),
             ui.Layer("BlackScreenDialogue", ui.Solid(Color.black).Fill().Grouped(out _).As(out var black))
                 .With(new useBlackScreen { BlackScreen = black }),
@@ -47,13 +49,19 @@ public sealed class BriefingScreen : IContentModule
                 .Grouped(out _, alpha: 0).As(out rename.NameText)).Inactive();
 
         // Always active, as the panel needs the runner and the log at the moment that it opens.
-        var stage = ui.Layer(Stage, view.content, ui.Layer("BlackScreenSystem").With(new BlackScreenValue { ScreenAlphaSpeed = 0.05f }))
-            .With(view, subtitles, modes, log, rename, locks, new StoryManager(), new ScenarioManager(), new GetNowActorID())
-            .With(new ConversationRunner { database = briefing.database, view = view }).With(briefing.Scenarios());
+        var settings = ui.Layer("BlackScreenSystem").With(new BlackScreenValue { ScreenAlphaSpeed = 0.05f });
+        var stage = ui.Layer(Stage, view.content, settings)
+            .With(view, subtitles, modes, log, rename, locks, new StoryManager(), new GetNowActorID())
+            .With(new ConversationRunner { database = briefing.database, view = view }, new ScenarioManager())
+            .With(briefing.Scenarios());
         content.Use<MainMenuScene>().AddPanel(MainMenuPanelType.Story, ui.Layer("Story").With(new StoryPanel()))
             .transform.parent!.entity.Holding(stage);
 
-        var chapter = new ChapterShortcut { chapter = content.Use<StageCatalog>().town, difficulty = content.Use<Difficulties>().normal };
+        var chapter = new ChapterShortcut
+        {
+            chapter = content.Use<StageCatalog>().town,
+            difficulty = content.Use<Difficulties>().normal,
+        };
         content.Use<HomeScreen>().Shortcut(ui.icons.chat, "Briefing", "Informe").With(chapter).Calling(chapter.Choose)
             .OnClick(stories.SetBackground, Backdrop).Calling(log.ResetDialog).Opening(MainMenuPanelType.Story);
     }
@@ -61,7 +69,8 @@ public sealed class BriefingScreen : IContentModule
     Entity Speaker(string name, string bus) =>
         ui.Layer(name).With(new SoundSource { bus = bus, loops = bus == AudioManager.MusicBus });
 
-    Entity Mark(string name, float inset) => ui.Box().Named(name).Size(FigureSize).Anchor(Place.BottomRight, inset, FigureLift);
+    Entity Mark(string name, float inset) =>
+        ui.Box().Named(name).Size(FigureSize).Anchor(Place.BottomRight, inset, FigureLift);
 
     Entity Figure(string name, Sprite picture, Place corner, float inset)
     {
@@ -75,7 +84,8 @@ public sealed class BriefingScreen : IContentModule
 
     Entity Subtitles()
     {
-        var hint = ui.Row(ui.Caption("Click to continue", "Clic para seguir"), ui.Icon(ui.icons.right, 16).Tint(Palette.amber));
+        var hint = ui.Row(ui.Caption("Click to continue", "Clic para seguir"),
+            ui.Icon(ui.icons.right, 16).Tint(Palette.amber));
         modes.OriSubtitleObject = ui.Column(
                 ui.Strong().Tint(Palette.amber).As(out subtitles.speakerText),
                 ui.Label().FontSize(21).Align(Place.TopLeft).Height(88).As(out subtitles.subtitleText))
@@ -83,7 +93,8 @@ public sealed class BriefingScreen : IContentModule
         modes.OriSubtitleText = subtitles.subtitleText;
         modes.BlackScreenSubtitleObject = ui.Label().FontSize(26).Centered().Fill(new Insets(200, 0))
             .As(out modes.BlackScreenSubtitleText).Inactive();
-        return ui.Layer("Next Line", modes.OriSubtitleObject, modes.BlackScreenSubtitleObject, hint.Gap(4).Anchor(Place.BottomRight, 24, 14))
+        hint.Gap(4).Anchor(Place.BottomRight, 24, 14);
+        return ui.Layer("Next Line", modes.OriSubtitleObject, modes.BlackScreenSubtitleObject, hint)
             .Clickable(view.Continue).OnKey(Key.Space);
     }
 

@@ -62,7 +62,8 @@ public sealed class LaneStories : IContentModule
             "Todos se han ido de la calle de las Velas. Y, aun así, alguien ha puesto una vela en cada umbral."),
         box.Line(box.child,
             "Mind the wax! It took me ages. The thorns do not like the light, so I did the whole street.",
-            "¡Cuidado con la cera! Me ha costado un montón. A las espinas no les gusta la luz, así que hice toda la calle."),
+            "¡Cuidado con la cera! Me ha costado un montón. A las espinas no les gusta la luz, así "
+                + "que hice toda la calle."),
         box.Line(box.elder,
             "Pip! You were meant to be on the last cart out of town.",
             "¡Pip! Tenías que haberte ido en el último carro."),
@@ -76,11 +77,14 @@ public sealed class LaneStories : IContentModule
             "She knows the house, little one. She has something to put right before she can come in.",
             "Conoce la casa, criatura. Tiene algo que arreglar antes de poder entrar."),
         box.Line(box.stranger,
-            "You of the Watch: the briars drink from the old gardens. Light the lanterns in the maze, and follow the roots.",
-            "Tú, de la Guardia: las zarzas beben de los viejos jardines. Enciende los faroles del laberinto y sigue las raíces."),
+            "You of the Watch: the briars drink from the old gardens. Light the lanterns in the "
+                + "maze, and follow the roots.",
+            "Tú, de la Guardia: las zarzas beben de los viejos jardines. Enciende los faroles del "
+                + "laberinto y sigue las raíces."),
         box.Line(box.child,
-            "She has gone. She smelled of Gran's potting shed... Here, {PlayerName}. I found this in the well. It is lucky.",
-            "Se ha ido. Olía como el cobertizo de la abuela... Toma, {PlayerName}. Lo encontré en el pozo. Da suerte."),
+            "She has gone. She smelled of Gran's potting shed... Here, {PlayerName}. I found this "
+                + "in the well. It is lucky.",
+            "Se ha ido. Olía como el cobertizo de la abuela... Toma, {PlayerName}. Estaba en el pozo. Da suerte."),
         box.Line(box.elder,
             "I will stay and help with the candles. Go on. We will keep the window lit for you, too.",
             "Yo me quedo a ayudar con las velas. Anda, ve. También por ti dejaremos la ventana encendida."),
@@ -92,8 +96,10 @@ public sealed class LaneStories : IContentModule
             "An hour before dawn the briars let go of Thornwick. Wherever they had been, there were roses.",
             "Una hora antes del alba, las zarzas soltaron Thornwick. Donde habían estado, había rosas."),
         box.Line(box.stranger,
-            "I borrowed the chapel lantern for one night, to keep the frost off a seedling. I never thought what it kept out.",
-            "Tomé el farol de la capilla una sola noche, para que no se helara un brote. No pensé en lo que mantenía fuera."),
+            "I borrowed the chapel lantern for one night, to keep the frost off a seedling. I never "
+                + "thought what it kept out.",
+            "Tomé el farol de la capilla una sola noche, para que no se helara un brote. No pensé "
+                + "en lo que mantenía fuera."),
         box.Line(box.elder,
             "It is back on its hook. My report will say that the wind did it.",
             "Ya está otra vez en su gancho. En mi informe pondrá que fue el viento."),
