@@ -236,7 +236,12 @@ public sealed class CombatScenario : RangeScenario
     static void Hush()
     {
         AudioManager.musicVolume = 0;
-        foreach (var voice in Scenes.FindAll<UnitVoiceManager>()) voice.transform.position = Vector3.down * 1000;
+        foreach (var group in VoiceGroupDatabase.instance.GetItemsOfType<VoiceGroup>()) group.voices = [];
+        foreach (var voice in Scenes.FindAll<UnitVoiceManager>())
+        {
+            (voice.idleVoiceSetup, voice.getHurtVoicesSetup, voice.healthRecoverVoicesSetup) = (new(), new(), new());
+            voice.StopVoice(StopVoiceBehavior.StopAnyVoice);
+        }
     }
 
     static void Fell<T>(Unit enemy) where T : Drop
