@@ -1,5 +1,3 @@
-using Thornwick.UI;
-
 namespace Thornwick.Scenarios;
 
 /// <summary>The bot brings down the Briar Hulk, and reads the story that follows.</summary>
@@ -12,7 +10,7 @@ public sealed class BriarHeartScenario : StageScenario
             ReachMainMenu();
             Expect(!StageNamed("The Briar Heart").IsAvailable());
             CompleteStages("Market Square", "A Light in the Window", "The Hedge Maze");
-            Upgrade();
+            UpgradeWarden();
             StartStage("The Briar Heart");
             WaitForText("the first lantern");
             RunSeconds(1.5f);
@@ -41,17 +39,4 @@ public sealed class BriarHeartScenario : StageScenario
             WaitForScene("MainMenu");
         });
     }
-
-    /// <summary>Comes well equipped, as the stage asks: the hero's upgrades and a good rifle.</summary>
-    void Upgrade() => EditAccount(state =>
-    {
-        var owned = state.FindItem(PVEStageDetail.GetCharacterInventoryItemID())!.Value;
-        var graph = GameItemDatabase.instance.GetItemsOfType<CharacterItem>().Single(item => item.id == owned.itemID)
-            .characterUpgradeGraph!;
-        state.upgradeNodes[owned.id] = [.. graph.GetCharacterUpgradeNodes().Select(node => node.uniqueIdentifier)];
-        int rifle = state.items.FindIndex(item => item.id == state.loadouts[owned.id].rangedWeaponInventoryItemID);
-        var better = GameItemDatabase.instance.GetItemsOfType<GameItem>()
-            .Single(item => item.itemNameKey == "Bastion Rifle");
-        state.items[rifle] = state.items[rifle] with { itemID = better.id };
-    });
 }

@@ -15,6 +15,7 @@ public sealed class HedgeMazeScenario : StageScenario
         {
             ReachMainMenu();
             CompleteStages("Market Square", "A Light in the Window");
+            UpgradeWarden();
             StartStage("The Hedge Maze");
             WaitForText("The old gardens");
             RunSeconds(1.5f);

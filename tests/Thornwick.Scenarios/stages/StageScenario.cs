@@ -37,5 +37,18 @@ public abstract class StageScenario : Scenario
         }, 60, "the end of the results");
     }
 
+    /// <summary>His upgrades and a better rifle, since the bot takes no cover and leaves no marked ground.</summary>
+    protected void UpgradeWarden() => EditAccount(state =>
+    {
+        var owned = state.FindItem(PVEStageDetail.GetCharacterInventoryItemID())!.Value;
+        var graph = GameItemDatabase.instance.GetItemsOfType<CharacterItem>().Single(item => item.id == owned.itemID)
+            .characterUpgradeGraph!;
+        state.upgradeNodes[owned.id] = [.. graph.GetCharacterUpgradeNodes().Select(node => node.uniqueIdentifier)];
+        int rifle = state.items.FindIndex(item => item.id == state.loadouts[owned.id].rangedWeaponInventoryItemID);
+        var better = GameItemDatabase.instance.GetItemsOfType<GameItem>()
+            .Single(item => item.itemNameKey == "Bastion Rifle");
+        state.items[rifle] = state.items[rifle] with { itemID = better.id };
+    });
+
     static string Describe(Unit enemy) => $"{enemy.name} ({enemy.Get<MobCharacterHealth>().health} health)";
 }
