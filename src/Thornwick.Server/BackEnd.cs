@@ -32,11 +32,13 @@ public sealed class BackEnd : IDisposable
 
     void StartServices()
     {
-        var design = DesignDataExport.From(new ServedContent(options.contentFolder));
+        var content = new ServedContent(options.contentFolder);
+        var design = DesignDataExport.From(content);
+        var assets = content.Load<NetworkAssetCatalog>(NetworkAssetCatalog.BundleName, NetworkAssetCatalog.AssetName);
         string accounts = Path.Combine(options.dataFolder, "accounts.db");
         var master = Keep(new MasterServer(design, accounts, At(options.ports.master), TimeProvider.System));
         Keep(new TunnelEnd(options.address, options.ports.masterTunnel, options.ports.master));
-        var rooms = Keep(new GameServer(options.address, options.ports.rooms));
+        var rooms = Keep(new GameServer(options.address, options.ports.rooms, [.. assets?.assetIDs ?? []]));
         Keep(new TunnelEnd(options.address, options.ports.roomsTunnel, options.ports.rooms));
         _ = new Matchmaker(master, rooms);
         master.peer.Start();

@@ -33,5 +33,8 @@ public sealed class ClientSettings : IContentModule
         // A player who stares at "Connecting" for longer than this takes the game for broken.
         settings.masterServerNetConfig.resendHandshakeInterval = 1;
         settings.masterServerNetConfig.maxHandshakeAttemptTime = 8;
+
+        // Nor does anybody wait two minutes to learn that a server has gone.
+        settings.masterServerNetConfig.connectionTimeout = settings.gameServerNetConfig.connectionTimeout = 30;
     }
 }

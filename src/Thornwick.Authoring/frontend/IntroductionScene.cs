@@ -15,13 +15,14 @@ public sealed class IntroductionScene : IContentModule
     {
         ui = content.Use<Ui>();
         var (scenes, box) = (content.Use<GameScenes>(), content.Use<DialogueBox>());
-        (introduction.tutorialGiveUpScene, introduction.tutorialDisconnectScene) = (scenes.title, scenes.title);
+        var serverLost = content.Use<DisconnectScenes>().serverLost;
+        (introduction.tutorialGiveUpScene, introduction.tutorialDisconnectScene) = (scenes.title, serverLost);
         var choice = Choice(content.Use<Characters>(), content.Use<HeroModels>(), content);
         content.AddScene("scenes/introduction", GameScenes.IntroductionPath,
             content.Use<TownBackdrop>().SeenFrom(new(-1.5f, 1.9f, 6.5f), yaw: -4, pitch: -10),
             box.Story(Blocks(box)),
             ui.Canvas("Choice", Order + 1, introduction.firstCharacterSelectionContent = choice.Inactive())
-                .With(introduction, new TwkIntroDisconnectHandler { disconnectScene = scenes.title }),
+                .With(introduction, new TwkIntroDisconnectHandler { disconnectScene = serverLost }),
             content.Use<SceneOverlays>().Canvas(asksNickname: true));
     }
 

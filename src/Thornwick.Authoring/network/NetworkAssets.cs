@@ -6,15 +6,17 @@ namespace Thornwick.Authoring;
 /// <summary>The templates that peers can spawn by id.</summary>
 public sealed class NetworkAssets : IContentModule
 {
-    const string BundleName = "networkassets";
+    const string BundleName = NetworkAssetCatalog.BundleName;
 
     readonly SortedDictionary<string, Entity> templates = new(StringComparer.Ordinal);
+    readonly NetworkAssetCatalog catalog = new();
     readonly ContentSet content;
 
     public NetworkAssets(ContentSet content)
     {
         this.content = content;
         content.builtIn.Add(GameClientSettings.ResourceName, new GameClientSettings());
+        content.Bundle(BundleName).Add(NetworkAssetCatalog.AssetName, catalog);
         content.PrepareScenes(FillPool);
         content.Check<TwkNetworkAssetPool>((_, inspection) =>
         {
@@ -35,6 +37,7 @@ public sealed class NetworkAssets : IContentModule
 
         template.FindOrAdd<NetworkObject>();
         content.Bundle(BundleName).Add(template);
+        catalog.assetIDs.Add(assetID);
         return assetID;
     }
 
@@ -49,7 +52,7 @@ public sealed class NetworkAssets : IContentModule
     {
         foreach (var pool in scene.FindAll<TwkNetworkAssetPool>(includeInactive: true))
         {
-            var shared = templates.Select(each => new NetworkAsset
+            pool.networkAssets = templates.Select(each => new NetworkAsset
             {
                 assetID = each.Key,
                 template = new BundleTemplateReferenceProxy
@@ -57,8 +60,7 @@ public sealed class NetworkAssets : IContentModule
                     assetBundleName = BundleName,
                     assetName = each.Value.name
                 },
-            });
-            pool.networkAssets = [.. shared, .. pool.networkAssets];
+            }).ToArray();
         }
     }
 }

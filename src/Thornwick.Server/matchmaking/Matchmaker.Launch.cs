@@ -1,9 +1,11 @@
+using System.Net;
+using System.Net.Sockets;
 using Thornwick.Data;
 using ZuGameRoomClient;
 using ZuGameRoomUtility;
 using ZuMatchmakingUtility;
-using ZuUtility;
 using ZuNet;
+using ZuUtility;
 
 namespace Thornwick.Server;
 
@@ -15,9 +17,9 @@ public sealed partial class Matchmaker
     static string AddressSeenBy(Session session)
     {
         var client = session.connection.remoteEndPoint;
-        using var probe = new System.Net.Sockets.UdpClient(client.AddressFamily);
+        using var probe = new UdpClient(client.AddressFamily);
         probe.Connect(client);
-        return ((System.Net.IPEndPoint)probe.Client.LocalEndPoint!).Address.ToString();
+        return ((IPEndPoint)probe.Client.LocalEndPoint!).Address.ToString();
     }
 
     Dictionary<string, object>? PlayerProperties(LobbyMember member, uint? character) => master.PlayerProperties(

@@ -161,12 +161,8 @@ public sealed partial class Matchmaker
         lobby.members.Remove(member);
         if (lobby.members.Count == 0) lobbies.Remove(lobby);
         member.session.connection.Push(
-            (uint)MatchmakingMessage.MatchingEnded, new MatchingEndedPacket
-            {
-                matchingRoomID =
-                lobby.id,
-                matchCompleted = matchCompleted
-            });
+            (uint)MatchmakingMessage.MatchingEnded,
+            new MatchingEndedPacket { matchingRoomID = lobby.id, matchCompleted = matchCompleted });
     }
 
     void Changed(Lobby lobby)

@@ -55,8 +55,8 @@ sealed partial class GameRoom
         uint rpcID = body.ReadVarUInt32();
         var target = (RpcTarget)body.ReadByte();
         Require(Enum.IsDefined(target) || (byte)target == (byte)InternalEventTarget.Targeted, "Unknown target");
-        Relay(sender, ReadAudience(target.ToEventTarget(), body), about.channel, new(ServerMessage.Rpc, about, rpcID),
-            body, buffer =>
+        var audience = ReadAudience(target.ToEventTarget(), body);
+        Relay(sender, audience, about.channel, new(ServerMessage.Rpc, about, rpcID), body, buffer =>
         {
             buffer.WriteVarUInt32(sender.id);
             buffer.Write(about.id);
@@ -71,7 +71,8 @@ sealed partial class GameRoom
     }
 
     void Relay(
-        RoomPlayer sender, Audience audience, RoomChannel? channel, CacheKey key, IncomingMessage body, Action<NetBuffer> writeHeader)
+        RoomPlayer sender, Audience audience, RoomChannel? channel, CacheKey key, IncomingMessage body,
+        Action<NetBuffer> writeHeader)
     {
         var message = Compose(key.type, writeHeader);
         message.CopyRestOf(body);

@@ -8,7 +8,7 @@ namespace Thornwick.Server;
 
 sealed partial class GameRoom
 {
-    const int MostObjects = 4096, MostObjectBytes = 8192, LongestAssetID = 128;
+    const int MostObjects = 4096, MostObjectBytes = 8192;
 
     /// <summary>In order of creation. A static object is here from when it is first mentioned.</summary>
     readonly OrderedDictionary<NetworkInstanceID, RoomObject> objects = [];
@@ -27,7 +27,7 @@ sealed partial class GameRoom
         };
         var channel = ChannelOf(sender, origin.channelID);
         RequireOwner(channel, ownerID);
-        Require(origin.assetID.Length is > 0 and <= LongestAssetID, "Unknown asset");
+        Require(assetIDs.Contains(origin.assetID), "Unknown asset");
 
         var made = Remember(new RoomObject(new NetworkInstanceID(++lastObjectID), channel)
         {
@@ -111,8 +111,8 @@ sealed partial class GameRoom
             if (receiver == sender || seen.Count == 0) continue;
 
             receiver.connection.Push(
-                (uint)ServerMessage.ObjectStates, buffer =>
-                    buffer.WriteList(seen, RoomObject.WriteState), body.delivery, body.channel);
+                (uint)ServerMessage.ObjectStates, buffer => buffer.WriteList(seen, RoomObject.WriteState),
+                body.delivery, body.channel);
         }
 
         Require(updated.Count == records.Count, "State came for an object that the sender does not control");

@@ -8,7 +8,7 @@ namespace Thornwick.Server;
 
 /// <summary>One room: its players, channels and objects. Everything runs on the game server's thread.</summary>
 /// <param name="post">Brings work from another thread onto that one.</param>
-sealed partial class GameRoom(RoomPlan plan, Action<Action> post)
+sealed partial class GameRoom(RoomPlan plan, HashSet<string> assetIDs, Action<Action> post)
 {
     const int MostChannels = 64;
 
@@ -96,10 +96,10 @@ sealed partial class GameRoom(RoomPlan plan, Action<Action> post)
 
     static void PushAboutPlayer(RoomChannel channel, ServerMessage type, RoomPlayer player) =>
         channel.members.Push(type, buffer =>
-    {
-        buffer.WriteVarUInt32(channel.id);
-        buffer.WriteVarUInt32(player.id);
-    });
+        {
+            buffer.WriteVarUInt32(channel.id);
+            buffer.WriteVarUInt32(player.id);
+        });
 
     void Vacate(RoomPlayer leaver, RoomChannel channel)
     {
@@ -145,8 +145,8 @@ sealed partial class GameRoom(RoomPlan plan, Action<Action> post)
 
     RoomChannel ChannelOf(RoomPlayer member, uint id)
     {
-        Require(channels.TryGetValue(id, out var channel)
-            && channel.members.Contains(member), "The player is not in the channel");
+        var channel = channels.GetValueOrDefault(id);
+        Require(channel != null && channel.members.Contains(member), "The player is not in the channel");
         return channel!;
     }
 }

@@ -17,20 +17,23 @@ public sealed class GameServer : IDisposable
     const double TicketSeconds = 120;
 
     readonly ServerPeer peer;
+    readonly HashSet<string> assetIDs;
     readonly ConcurrentDictionary<string, Ticket> tickets = new();
     uint lastRoomID;
     double nextExpiry;
 
-    public GameServer(IPAddress address, int port)
+    /// <param name="assetIDs">All that may be instantiated.</param>
+    public GameServer(IPAddress address, int port, HashSet<string> assetIDs)
     {
+        this.assetIDs = assetIDs;
         ZuGameNetBufferExtension.RegisterSeraializationHandler();
         peer = new ServerPeer(new UdpConfig(GameClient.AppIdentifier) { connectionTimeout = 10 }, address, port);
         peer.disconnected += Forget;
         peer.ticked += ExpireTickets;
         peer.OnMessage((uint)ClientMessage.RegisterPlayer, Register);
         peer.OnMessage((uint)ClientMessage.RegisterDedicatedPlayer, (connection, _) => connection.Push(
-            (uint)ServerMessage.DedicatedRegistrationFailed, buffer =>
-                buffer.Write("Dedicated players are not served")));
+            (uint)ServerMessage.DedicatedRegistrationFailed,
+            buffer => buffer.Write("Dedicated players are not served")));
 
         On(ClientMessage.JoinChannel, (from, body) =>
             from.room.Join(from, body.ReadNetSerializable<JoinChannelPacket>()));
@@ -64,7 +67,7 @@ public sealed class GameServer : IDisposable
     /// </summary>
     public (uint roomID, string[] tokens) OpenRoom(RoomPlan plan)
     {
-        var room = new GameRoom(plan, peer.Post);
+        var room = new GameRoom(plan, assetIDs, peer.Post);
         string[] tokens = [.. plan.seats.Select(_ => RandomNumberGenerator.GetHexString(32))];
         foreach (var (token, seat) in tokens.Zip(plan.seats))
             tickets[token] = new(room, seat, peer.time + TicketSeconds);

@@ -3,7 +3,7 @@ using ZuUtility;
 namespace Thornwick.Server;
 
 /// <summary>What the matchmaker hands to the game server to open a room.</summary>
-/// <param name="onCompleted">Called on the game server's thread, once for each player present at the stage's end.</param>
+/// <param name="onCompleted">Called on the game server's thread, once for each player present at the end.</param>
 public sealed record RoomPlan(
     Dictionary<string, object> properties, IReadOnlyList<Seat> seats, Action<StageCompletion> onCompleted);
 

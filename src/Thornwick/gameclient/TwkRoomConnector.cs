@@ -9,7 +9,7 @@ namespace Thornwick;
 /// <summary>
 /// Finds the scene from the room's stage, loads it behind the loading screen, and brings the chosen character.
 /// </summary>
-public sealed class TwkRoomConnector : GameRoomConnector
+public class TwkRoomConnector : GameRoomConnector
 {
     protected override void OnModifyConfig(UdpConfig config) =>
         BasicSettings.instance.gameServerNetConfig.ApplyTo(config);

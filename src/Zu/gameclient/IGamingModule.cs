@@ -26,7 +26,8 @@ interface IGamingModule
     EventDraft RaiseEvent(in EventAddress address);
 
     void SendRpc(
-        NetworkInstanceID id, string rpcName, RpcTarget target, IReadOnlyList<uint>? playerIDs, ReadOnlySpan<object> arguments);
+        NetworkInstanceID id, string rpcName, RpcTarget target, IReadOnlyList<uint>? playerIDs,
+        ReadOnlySpan<object> arguments);
 
     void RequestInstantiateNetworkObject(
         in Instantiation what, OwnerChoice owner, bool isPersistent, Action<NetworkObject?>? callback);

@@ -100,11 +100,4 @@ public abstract class ItemScreensScenario : Scenario
         Click("Equip");
         Click("Back");
     }
-
-    sealed record Gift(GameItem item) : IInventoryItemDataProvider
-    {
-        public GameItem GetItem() => item;
-
-        public uint GetLevel() => 0;
-    }
 }

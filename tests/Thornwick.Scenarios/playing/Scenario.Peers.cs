@@ -11,6 +11,8 @@ public abstract partial class Scenario
     readonly ConcurrentQueue<string> answers = new();
     bool isAwaitingRunner;
 
+    protected BackEndPorts ports => new(new Uri(setup.backEnd).Port);
+
     /// <summary>Plays on until every peer that is still there has come to a call with this name.</summary>
     protected void Meet(string name) => Ask(PeerRequest.Meet, name);
 
@@ -19,6 +21,9 @@ public abstract partial class Scenario
 
     /// <summary>Plays on until the value has been shared.</summary>
     protected string Shared(string key) => Ask(PeerRequest.Fetch, key);
+
+    /// <summary>Runs no frame until the value has been shared, as on a machine that hangs.</summary>
+    protected void StallUntilShared(string key) => Tell(PeerRequest.Fetch, key);
 
     /// <summary>Changes the signed-in account behind the server's back; it reads the account anew for each request.</summary>
     protected void EditAccount(Action<PlayerState> edit)
@@ -62,7 +67,7 @@ public abstract partial class Scenario
         Console.WriteLine(
             PeerMessage.Prefix + FieldJson.Write(new PeerMessage { request = request, key = key, value = value }));
 
-    /// <summary>For what the runner answers at once: no frame runs meanwhile.</summary>
+    /// <summary>No frame runs until the runner has answered.</summary>
     void Tell(PeerRequest request, string key = "", string value = "")
     {
         Send(request, key, value);

@@ -43,6 +43,9 @@ public abstract partial class Scenario
         ChildProcess.ListenToParent(answers.Enqueue, onGone: () => Process.GetCurrentProcess().Kill());
         using var log = new LogFile(setup.profileFolder, consoleLevel: null);
         Log.written += NoteError;
+
+        // An instantiation is given 128 ms. A later answer is logged as an error, but the object appears all the same.
+        if (peerCount > 1) AllowError("Request ID:");
         try
         {
             Game.Start(OpenHost(), ContentBuild().folder, new Uri(setup.backEnd));

@@ -1,107 +1,63 @@
 using Thornwick.UI;
 using ZuGameClient;
-using ZuMatchmakingClient;
 
 namespace Thornwick.Scenarios;
 
-/// <summary>
-/// Two players fight through The Hedge Maze. The master's game dies in the last fight, and the other wins.
-/// </summary>
-public sealed class CoopStageScenario : StageScenario
+/// <summary>Two players win The Hedge Maze together, one of them after its game has hung while loading.</summary>
+public sealed class CoopStageScenario : PartyScenario
 {
-    const string Stage = "The Hedge Maze";
-
-    public override int peerCount => 2;
-
-    public override TimeSpan timeLimit => TimeSpan.FromMinutes(9);
-
-    static bool isInCourt =>
-        SceneSegmentManager.instance.GetCurrentSceneSegment().EndsWith("Court", StringComparison.Ordinal);
-
     protected override void Play()
     {
-        Step("Each sees the other in the party list", () =>
+        Step("Both meet in the lobby", GatherInLobby);
+        Step("A stalled loader is awaited for 15 seconds", () =>
         {
-            EnterTogether();
+            StartGame();
+            if (peer == 1)
+            {
+                StallUntilShared("started alone");
+                return;
+            }
+
+            WaitUntil(() => GameManager.instance.OrNull()?.IsLoadingComplete() == true);
+            float loadedAt = GameNetworking.serverTime;
+            WaitForHeroes(1);
+            Expect(GameNetworking.serverTime - loadedAt > 14.5f);
             WaitForText("Drive Back the Briars");
-            var mate = Scenes.FindAll<PlayerStatusUI>().Single(status => status.isMember);
-            ExpectEqual($"Player {2 - peer}", mate.nicknameText!.text);
-            Agree("chests", string.Join(' ', GameChestBoxManager.instance.activatedChestBoxes));
+            Share("started alone", "");
+        });
+        Step("It joins the running game, and each sees the other in the party list", () =>
+        {
+            WaitForHeroes(2);
+            Agree("the start", World);
+            WaitUntil(() => Scenes.FindAll<PlayerStatusUI>()
+                .Exists(status => status.isMember && status.nicknameText!.text == $"Player {2 - peer}"));
         });
         Step("Both meet the same enemies", () =>
         {
             Press(() => Bot.enemies.Count() >= 2);
-            Agree("first enemy", $"{Bot.enemies.First().GetNetworkObject().netID}");
+            Agree("the enemies", LivingEnemies);
         });
         Step("The lanterns open the gate for both", () =>
         {
-            Press(() => SceneObjectManager.instance.IsDeactivated("Gate"));
+            Press(() => isGateOpen);
             ExpectEqual(3u, Scenes.FindFirst<CounterCondition>()!.currentCount);
+        });
+        Step("A chest that the guest opens is open for both", () =>
+        {
+            if (!isMaster) OpenNearestChest();
+            Agree("the maze", World);
+            Expect(GameChestBoxManager.instance.openedChestBoxes.Count > 0);
         });
         Step("Both move on to the court", () =>
         {
             Press(() => isInCourt);
-            Press(() => Bot.enemies.Count() >= 3);
-            Meet("court");
+            Agree("the court", World);
         });
-        Step("The other finishes the stage without the master", () =>
+        Step("They win", () =>
         {
-            if (GameNetworking.IsMasterPlayer(0)) KillGame();
             Press(() => PveMissionCompleteUI.instance.content.isActive);
-            Expect(GameNetworking.IsMasterPlayer(0));
             Log.Info($"Won in {rule.completeTime:0} s with {rule.revivalCount} revivals");
         });
-        Step("The game server reports the rewards", () =>
-        {
-            WaitForText("Revivals");
-            Expect(rule.report is { playerXpReward: > 0 });
-            LeaveResults();
-            WaitForScene("MainMenu");
-        });
-    }
-
-    void EnterTogether()
-    {
-        ReachMainMenu(asLamplighter: peer == 1);
-        CompleteStages("Market Square", "A Light in the Window");
-        OpenStage(Stage);
-        Click("Play");
-        if (peer == 0)
-        {
-            Click("Create a Room");
-            WaitForPanel(MainMenuPanelType.LobbyRoom);
-        }
-
-        Meet("room");
-        if (peer == 1)
-        {
-            Click("Join a Room");
-            Click("Room");
-            Click("Ready");
-        }
-        else
-        {
-            WaitUntil(() => Matchmaking.currentMatchingInfo.members is [_, { isReady: true }]);
-            Click("Start");
-        }
-
-        WaitUntil(() => Player.all.Count == 2);
-    }
-
-    /// <summary>Advances, and pays for a revival whenever the hero falls.</summary>
-    void Press(Func<bool> isThere)
-    {
-        while (!bot.PlayUntil(isThere, () => flag))
-        {
-            Click("Revive");
-            Click("Yes");
-            WaitUntil(() => !hero.IsDead());
-        }
-    }
-
-    void Agree(string topic, string mine)
-    {
-        Share($"{topic} {peer}", mine);
-        ExpectEqual(mine, Shared($"{topic} {1 - peer}"));
+        Step("The game server rewards each", CollectRewardOnce);
     }
 }

@@ -31,7 +31,13 @@ public abstract class MasterServerFixture : EngineTest
     {
         string path = Path.Combine(host.profileFolder, "accounts.db");
         server = new MasterServer(Design(), path, new IPEndPoint(IPAddress.Loopback, 0), TimeProvider.System);
+        Extend(server);
         server.peer.Start();
+    }
+
+    /// <summary>Adds handlers before the server starts.</summary>
+    protected virtual void Extend(MasterServer master)
+    {
     }
 
     protected Client Connect(string version = "1", int? tunnelPort = null)

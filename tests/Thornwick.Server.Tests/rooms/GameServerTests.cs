@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Runtime.CompilerServices;
 using Thornwick.Scenarios;
 using ZuEngine.Testing;
 using ZuGameClient;
@@ -11,7 +12,7 @@ namespace Thornwick.Server.Tests;
 
 public sealed class GameServerTests : EngineTest
 {
-    readonly GameServer server = new(IPAddress.Loopback, 0);
+    readonly GameServer server = new(IPAddress.Loopback, 0, ["hero", "mob", "counter"]);
     readonly ConcurrentQueue<StageCompletion> completions = new();
     readonly List<RawPeer> peers = [];
     readonly string[] tokens;
@@ -29,7 +30,7 @@ public sealed class GameServerTests : EngineTest
     }
 
     [Fact]
-    public void A_token_works_once_and_is_never_passed_on()
+    public void ATokenWorksOnceAndIsNeverPassedOn()
     {
         var first = Connect();
         first.Send(34, 0, 0);
@@ -48,7 +49,7 @@ public sealed class GameServerTests : EngineTest
     }
 
     [Fact]
-    public void Bad_input_is_dropped_with_one_line_each_and_the_room_plays_on()
+    public void BadInputIsDroppedWithOneLineEachAndTheRoomPlaysOn()
     {
         var (master, guest) = JoinTwo();
         guest.Send(43, 1, 1, 1, 1, 99); // State for a static object, which is the master's.
@@ -58,15 +59,16 @@ public sealed class GameServerTests : EngineTest
         guest.Send(36, 4, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0); // Completing the stage.
         guest.Send(36, 11, 0, 5); // An unknown target.
         guest.Send(43, 1, 1, 1, 50); // A truncated state.
+        guest.Instantiate("../secret");
         guest.Send(36, 0, 0, 5, 42);
 
         Assert.Equal([2, 5, 42], master.ExpectBody(41));
-        Assert.Equal(7, log.Count(line => line.StartsWith("Bad message")));
+        Assert.Equal(8, log.Count(line => line.StartsWith("Bad message")));
         Assert.Empty(completions);
     }
 
     [Fact]
-    public void A_leaving_master_takes_its_objects_along_but_leaves_persistent_ones_and_its_caches()
+    public void ALeavingMasterTakesItsObjectsAlongButLeavesPersistentOnesAndItsCaches()
     {
         var (master, guest) = JoinTwo();
         master.Instantiate("hero");
@@ -91,7 +93,7 @@ public sealed class GameServerTests : EngineTest
     }
 
     [Fact]
-    public void The_master_completes_once_and_claims_no_more_chests_than_there_were()
+    public void TheMasterCompletesOnceAndClaimsNoMoreChestsThanThereWere()
     {
         var (master, guest) = JoinTwo();
         master.Send(49, message =>
@@ -111,7 +113,7 @@ public sealed class GameServerTests : EngineTest
     }
 
     [Fact]
-    public void The_real_client_joins_late_over_a_bad_link_and_takes_over()
+    public void TheRealClientJoinsLateOverABadLinkAndTakesOver()
     {
         var master = Join(0);
         master.Instantiate("counter", isPersistent: true);
@@ -153,6 +155,40 @@ public sealed class GameServerTests : EngineTest
         RunSeconds(0.2f);
         late.Expect(38, 42, 39, 56);
         Assert.Equal([1, 1, 0, 1, 5], late.ExpectBody(47));
+    }
+
+    [Fact]
+    public void ARoomKeepsOnlySoManyObjectsAndCachedEvents()
+    {
+        var master = Join(0);
+        for (int i = 0; i < 4097; i++) master.Instantiate("mob");
+        for (int i = 0; i < 8193; i++) master.Send(36, 10, 0, 6);
+
+        RunUntil(() => log.Any(line => line.EndsWith("The cache is full")));
+        Assert.Single(log, line => line.EndsWith("too many objects"));
+    }
+
+    [Fact]
+    public void ARoomIsFreedWithItsLastPlayer()
+    {
+        var (plan, token) = OpenRoomForOne();
+        var only = Connect();
+        only.Register(token);
+        only.Expect(35);
+        only.Dispose();
+
+        RunUntil(() =>
+        {
+            GC.Collect();
+            return !plan.IsAlive;
+        });
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    (WeakReference plan, string token) OpenRoomForOne()
+    {
+        var plan = new RoomPlan([], [new(7, "Ash", [])], completions.Enqueue);
+        return (new(plan), server.OpenRoom(plan).tokens[0]);
     }
 
     RawPeer Connect()

@@ -27,7 +27,7 @@ public sealed class OfflineRoomTests : EngineTest
     [InlineData(EventTarget.OthersCached, "")]
     [InlineData(EventTarget.AllCached, "122")]
     [InlineData(EventTarget.AccumulatedAllViaServerCached, "1212")]
-    public void A_room_event_runs_and_is_replayed_as_its_target_says(EventTarget target, string expected)
+    public void ARoomEventRunsAndIsReplayedAsItsTargetSays(EventTarget target, string expected)
     {
         string heard = "";
         GameNetworking.RegisterEventHandler(5, (_, _, data) => heard += data.ReadByte());
@@ -43,7 +43,7 @@ public sealed class OfflineRoomTests : EngineTest
     }
 
     [Fact]
-    public void Only_a_persistent_object_comes_back_and_it_has_its_state_and_cached_calls()
+    public void OnlyAPersistentObjectComesBackAndItHasItsStateAndCachedCalls()
     {
         GameNetworking.NetworkInstantiate("lamp", Vector3.Zero, Quaternion.Identity, 0);
         var lamp = Persistent();
@@ -59,7 +59,7 @@ public sealed class OfflineRoomTests : EngineTest
     }
 
     [Fact]
-    public void Objects_of_a_finished_solo_game_can_still_be_used_and_send_nothing()
+    public void ObjectsOfAFinishedSoloGameCanStillBeUsedAndSendNothing()
     {
         var leftOver = Persistent().networkObject;
         Assert.True(GameNetworking.DisconnectFromGameServer());
@@ -75,7 +75,7 @@ public sealed class OfflineRoomTests : EngineTest
     }
 
     [Fact]
-    public void A_static_object_is_live_only_in_its_channel_and_stays_destroyed()
+    public void AStaticObjectIsLiveOnlyInItsChannelAndStaysDestroyed()
     {
         var door = new Entity("Door") { isActive = false }.Add(
             new NetworkObject { m_staticObjectID = 1, m_staticChannelID = 1 });
@@ -94,7 +94,7 @@ public sealed class OfflineRoomTests : EngineTest
     [Theory]
     [InlineData("../../etc/passwd")]
     [InlineData("/etc/passwd")]
-    public void An_asset_id_is_no_path(string assetID) => Assert.Null(new DefaultNetworkAssetPool().Spawn(assetID));
+    public void AnAssetIdIsNoPath(string assetID) => Assert.Null(new DefaultNetworkAssetPool().Spawn(assetID));
 
     static void Rejoin(uint channelID = 0)
     {

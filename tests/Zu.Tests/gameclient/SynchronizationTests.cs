@@ -14,10 +14,10 @@ public sealed class SynchronizationTests : EngineTest
     [InlineData(65536f, 0x7C00)]
     [InlineData(6e-8f, 0x0001)]
     [InlineData(5.96e-8f, 0x0000)]
-    public void Packing_truncates(float value, int bits) => Assert.Equal(bits, HalfUtilities.Pack(value));
+    public void PackingTruncates(float value, int bits) => Assert.Equal(bits, HalfUtilities.Pack(value));
 
     [Fact]
-    public void Every_half_unpacks_exactly_and_packs_back()
+    public void EveryHalfUnpacksExactlyAndPacksBack()
     {
         for (int bits = 0; bits <= ushort.MaxValue; bits++)
         {
@@ -28,7 +28,7 @@ public sealed class SynchronizationTests : EngineTest
     }
 
     [Fact]
-    public void A_receiver_follows_smoothly_just_behind_and_snaps_on_a_teleport()
+    public void AReceiverFollowsSmoothlyJustBehindAndSnapsOnATeleport()
     {
         var (owner, copy) = (Synchronised(), Synchronised());
         var playback = copy.Get<KeyframeSynchronizationHandler>();
@@ -39,7 +39,7 @@ public sealed class SynchronizationTests : EngineTest
         float before = copy.position.X;
         Play(frames: 1, speed: 3);
         Assert.InRange(copy.position.X - before, 0.04f, 0.06f);
-        Assert.InRange((owner.position.X - copy.position.X) / 3, 0.05f, 0.16f);
+        Assert.InRange((owner.position.X - copy.position.X) / 3, 0.12f, 0.13f);
 
         owner.position = new Vector3(100, 0, 0);
         owner.Teleported();
@@ -53,6 +53,7 @@ public sealed class SynchronizationTests : EngineTest
             {
                 RunFrames();
                 owner.position += Vector3.UnitX * speed * Clock.deltaTime;
+                playback.UpdatePlayback(Clock.deltaTime);
                 if (Clock.frame % 6 == 0)
                 {
                     var wire = new NetBuffer();
@@ -60,7 +61,6 @@ public sealed class SynchronizationTests : EngineTest
                     playback.OnNetworkDeserialize(wire);
                 }
 
-                playback.UpdatePlayback(Clock.deltaTime);
                 copy.ApplyTransformPosRotSynchronization();
             }
         }

@@ -11,6 +11,7 @@ public sealed class MainMenuScene : IContentModule
     public MainMenuScene(ContentSet content)
     {
         var (ui, scenes, items) = (content.Use<Ui>(), content.Use<GameScenes>(), content.Use<ItemScreens>());
+        var failures = content.Use<DisconnectScenes>();
         var (home, bar, extras) = (content.Use<HomeScreen>(), content.Use<ButtonBar>(), content.Use<HomeExtras>());
         var (stages, rooms, daily) =
             (content.Use<StageLists>(), content.Use<RoomScreens>(), content.Use<DailyScreens>());
@@ -37,13 +38,13 @@ public sealed class MainMenuScene : IContentModule
             items.popups, widgets.ChallengeRewardsPopup(), widgets.ItemPopup());
         var services = new Entity("Services").With(
             manager, new MainMenuMatchmaking(), new DailyRewardRequester(), new PoolManagerInitializer(),
-            new TwkMainMenuDisconnectHandler { disconnectScene = scenes.title, logoutScene = scenes.title });
+            new TwkMainMenuDisconnectHandler { disconnectScene = failures.serverLost, logoutScene = scenes.title });
         content.AddScene("scenes/mainmenu", GameScenes.MainMenuPath,
         [
             content.Use<TownBackdrop>().SeenFrom(new(-2, 1.9f, -7.5f), yaw: 8, pitch: -3),
             canvas,
             services,
-            new Entity("Room Connector").With(new TwkRoomConnector { connectionFailedScene = scenes.mainMenu }),
+            new Entity("Room Connector").With(new TwkRoomConnector { connectionFailedScene = failures.roomUnreachable }),
             .. content.Use<MenuTutorial>().roots,
             content.Use<SceneOverlays>().Canvas(),
         ]);

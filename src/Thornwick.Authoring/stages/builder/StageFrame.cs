@@ -23,7 +23,7 @@ public sealed class StageFrame : IContentModule
 
     public Entity[] Roots(IEnumerable<Entity> hudExtras)
     {
-        var scenes = content.Use<GameScenes>();
+        var (scenes, failures) = (content.Use<GameScenes>(), content.Use<DisconnectScenes>());
         var rig = content.Use<PlayerRig>().Roots();
         var eye = rig.Select(root => root.FindInChildren<Camera>()).OfType<Camera>().First().entity;
         return
@@ -31,11 +31,11 @@ public sealed class StageFrame : IContentModule
             new Entity("Room").With(
                 new JoinGameHandler(),
                 new SoloGameMotor(),
-                new TwkRoomConnector { connectionFailedScene = scenes.mainMenu },
+                new TwkRoomConnector { connectionFailedScene = failures.roomUnreachable },
                 new TwkDisconnectHandler
                 {
-                    masterServerDisconnectScene = scenes.title,
-                    gameServerDisconnectScene = scenes.mainMenu,
+                    masterServerDisconnectScene = failures.serverLost,
+                    gameServerDisconnectScene = failures.roomLost,
                 },
                 new TwkNetworkAssetPool(),
                 new GameResourcesPreloader()),
@@ -50,7 +50,7 @@ public sealed class StageFrame : IContentModule
             {
                 endGameScene = scenes.mainMenu,
                 giveUpScene = scenes.mainMenu,
-                disconnectScene = scenes.mainMenu,
+                disconnectScene = failures.roomLost,
             }),
             Networked("Checkpoints", new CheckPointManager()),
             Networked("Chest Boxes", new GameChestBoxManager()),

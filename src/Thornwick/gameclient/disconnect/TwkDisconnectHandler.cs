@@ -4,7 +4,8 @@ using ZuUtility;
 namespace Thornwick;
 
 /// <summary>Leaves a stage when either server is lost.</summary>
-public sealed class TwkDisconnectHandler : MasterServerWatcher<TwkDisconnectHandler>, IGameNetworkConnectionEventListener
+public sealed class TwkDisconnectHandler
+    : MasterServerWatcher<TwkDisconnectHandler>, IGameNetworkConnectionEventListener
 {
     public SceneField masterServerDisconnectScene = new();
     public SceneField gameServerDisconnectScene = new();

@@ -106,7 +106,7 @@ public sealed class TwkMainMenuDisconnectHandler : MasterServerWatcher<TwkMainMe
             {
                 isAttemptUnderWay = false;
                 if (!success) FinalizeReconnect(false);
-            }, BasicSettings.instance.masterServerNetConfig.ApplyTo, false);
+            }, BasicSettings.instance.masterServerNetConfig.ApplyTo, SigninPrefs.currentServerInfo!.useTcpTunnel);
     }
 
     void FinalizeReconnect(bool success)

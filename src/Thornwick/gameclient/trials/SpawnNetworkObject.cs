@@ -3,7 +3,8 @@ using ZuGameClient;
 namespace Temp;
 
 /// <summary>Spawns a network asset at its own pose once the local player is in a channel.</summary>
-public sealed class SpawnNetworkObject : Behaviour, IGameNetworkConnectionEventListener, IGameNetworkChannelEventListener
+public sealed class SpawnNetworkObject
+    : Behaviour, IGameNetworkConnectionEventListener, IGameNetworkChannelEventListener
 {
     /// <summary>Once for each connection.</summary>
     public bool spawnOnce = true;

@@ -14,7 +14,7 @@ public sealed class TwkConnectorTemp : Behaviour, ITwkNetworkConnectionEventList
 
         if (guestToken != "")
         {
-            TwkNetworking.Auth.LoginGuestAccount(guestToken, (success, _, error) =>
+            TwkNetworking.Auth.LoginGuestAccount(guestToken, (success, error, _) =>
             {
                 if (!success) Log.Info($"Quick login failed: {error}");
             }, 1);

@@ -50,8 +50,7 @@ public sealed partial class OfflineGamingModule
         {
             OwnerChoice.LocalPlayer => LocalPlayerID,
             OwnerChoice.Named => what.ownerID,
-            _ =>
-            0
+            _ => 0,
         };
         if (ownerID is not (0 or LocalPlayerID))
         {

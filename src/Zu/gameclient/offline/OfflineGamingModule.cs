@@ -94,7 +94,8 @@ public sealed partial class OfflineGamingModule : IGamingModule
     }
 
     public void SendRpc(
-        NetworkInstanceID id, string rpcName, RpcTarget target, IReadOnlyList<uint>? playerIDs, ReadOnlySpan<object> arguments)
+        NetworkInstanceID id, string rpcName, RpcTarget target, IReadOnlyList<uint>? playerIDs,
+        ReadOnlySpan<object> arguments)
     {
         var meaning = playerIDs == null ? target.ToEventTarget() : InternalEventTarget.Targeted;
         if (!GameClientSettings.GetRpcID(rpcName, out _) || !ReachesLocalPlayer(meaning, playerIDs)) return;

@@ -80,8 +80,8 @@ public sealed partial class GamingModule
         channel.SetPropertiesInternal(message.ReadStringObjectDictionary());
 
         uint masterID = message.ReadVarUInt32();
-        for (uint left = message.ReadVarUInt32(); left > 0; left--) channel.AddPlayerInternal(
-            ReadDescribedPlayer(message));
+        for (uint left = message.ReadVarUInt32(); left > 0; left--)
+            channel.AddPlayerInternal(ReadDescribedPlayer(message));
         channel.masterPlayer = roster.GetPlayer(masterID);
         NetworkScene.ActivateStaticSceneObjectsInternal(channel, message.ReadNetworkInstanceIDs());
     }

@@ -83,7 +83,8 @@ public sealed partial class GamingModule : ClientModule, IGamingModule
     }
 
     public void SendRpc(
-        NetworkInstanceID id, string rpcName, RpcTarget target, IReadOnlyList<uint>? playerIDs, ReadOnlySpan<object> arguments)
+        NetworkInstanceID id, string rpcName, RpcTarget target, IReadOnlyList<uint>? playerIDs,
+        ReadOnlySpan<object> arguments)
     {
         if (!GameClientSettings.GetRpcID(rpcName, out uint rpcID))
         {

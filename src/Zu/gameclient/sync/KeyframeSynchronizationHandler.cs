@@ -12,6 +12,12 @@ public class KeyframeSynchronizationHandler : SynchronizationBehaviour
     const float IntervalStep = 0.01f;
 
     /// <summary>
+    /// In steps; more than the clock's rounding. Without it an even tenth of a second truncates to 9 steps, and
+    /// playback, fed a tenth too little time, settles 0.05 s short of its target latency.
+    /// </summary>
+    const float IntervalSlack = 0.05f;
+
+    /// <summary>
     /// Sends the measured time since the previous set; otherwise sets count as one send interval apart.
     /// </summary>
     public bool synchronizeInterpolationTime = true;
@@ -44,7 +50,7 @@ public class KeyframeSynchronizationHandler : SynchronizationBehaviour
     {
         if (synchronizeInterpolationTime)
         {
-            float steps = lastSendTime == 0 ? 0 : (Clock.time - lastSendTime) / IntervalStep;
+            float steps = lastSendTime == 0 ? 0 : (Clock.time - lastSendTime) / IntervalStep + IntervalSlack;
             buffer.Write((byte)MathF.Min(byte.MaxValue, steps));
         }
 

@@ -1,0 +1,155 @@
+using Thornwick.Data;
+using Thornwick.UI;
+using ZuGameClient;
+using ZuMatchmakingClient;
+
+namespace Thornwick.Scenarios;
+
+/// <summary>A scenario in which well-armed peers meet in a lobby and play The Hedge Maze.</summary>
+public abstract class PartyScenario : StageScenario
+{
+    const string Stage = "The Hedge Maze";
+
+    /// <summary>How often the peers compare notes, half a second apart, before a difference counts.</summary>
+    const int AgreementRounds = 20;
+
+    static readonly (LoadoutSlot slot, string item)[] gear =
+    [
+        (LoadoutSlot.Head, "Briar Crown"), (LoadoutSlot.Body, "Lantern Plate"),
+        (LoadoutSlot.Ring1, "Hearth Ring"), (LoadoutSlot.Ring2, "Thornheart Signet"),
+    ];
+
+    public override int peerCount => 2;
+
+    public override TimeSpan timeLimit => TimeSpan.FromMinutes(9);
+
+    protected static bool isMaster => GameNetworking.IsMasterPlayer(0);
+
+    protected static bool isGateOpen => SceneObjectManager.instance.IsDeactivated("Gate");
+
+    protected static bool isInCourt =>
+        SceneSegmentManager.instance.GetCurrentSceneSegment().EndsWith("Court", StringComparison.Ordinal);
+
+    /// <summary>All that the peers should see alike while nobody is fighting.</summary>
+    protected static string World()
+    {
+        var (chests, flow) = (GameChestBoxManager.instance, GameFlowController.active!);
+        var heroes = Player.all.Select(each => $"{each.nickname} {each.health.health}").Order();
+        return $"{GameManager.instance.gameState}, flow {Array.IndexOf(flow.GetGameFlowStates(), flow.currentState)}, "
+            + $"gate {isGateOpen}, court {isInCourt}, chests {string.Join(' ', chests.activatedChestBoxes)}, "
+            + $"opened {string.Join(' ', chests.openedChestBoxes)}, {string.Join(", ", heroes)}";
+    }
+
+    protected static string LivingEnemies() =>
+        string.Join(", ", Bot.enemies.Select(each => $"{each.GetNetworkObject().netID}").Order());
+
+    /// <summary>The first peer makes a room as the Warden; the others find it in the list.</summary>
+    protected void GatherInLobby()
+    {
+        ReachMainMenu(asLamplighter: peer % 2 == 1);
+        CompleteStages("Market Square", "A Light in the Window");
+        Arm(peer % 2 == 1 ? "Last Light" : "Dawnbreaker");
+        OpenStage(Stage);
+        Click("Play");
+        if (peer == 0)
+        {
+            Click("Create a Room");
+            WaitForPanel(MainMenuPanelType.LobbyRoom);
+        }
+
+        Meet("room");
+        if (peer > 0)
+        {
+            Click("Join a Room");
+            Click("Room");
+            Click("Ready");
+        }
+
+        WaitUntil(() => Matchmaking.currentMatchingInfo.members?.Skip(1).Count(each => each.isReady) == peerCount - 1);
+    }
+
+    /// <summary>Ends once this peer is registered in the room, with the stage still to load.</summary>
+    protected void StartGame()
+    {
+        Meet("ready");
+        if (peer == 0) Click("Start");
+        WaitUntil(() => GameNetworking.isReady);
+    }
+
+    protected void WaitForHeroes(int count) =>
+        WaitUntil(() => Player.mine != null && Player.all.Count == count, 60 * FramesPerSecond, $"{count} heroes");
+
+    /// <summary>Advances, and pays for a revival whenever the hero falls.</summary>
+    protected void Press(Func<bool> isThere, Func<Vector3?>? goal = null)
+    {
+        float nextReportTime = Clock.time + 10;
+        while (!bot.PlayUntil(IsThere, goal ?? (() => flag)))
+        {
+            Click("Revive");
+            Click("Yes");
+            WaitUntil(() => !hero.IsDead());
+        }
+
+        // The log is all that tells where a party got stuck.
+        bool IsThere()
+        {
+            if (Clock.time < nextReportTime) return isThere();
+
+            nextReportTime += 10;
+            var enemies = Bot.enemies.Select(each => $"{each.name} {each.GetUnitHealth().health} {each.GetPosition()}");
+            Log.Info($"{World()}; at {hero.GetPosition()} for {flag}; can play {Bot.canPlay}; "
+                + $"{CheckPointManager.runningProcess?.existingCount} due: {string.Join(", ", enemies)}");
+            return isThere();
+        }
+    }
+
+    protected void OpenNearestChest()
+    {
+        var chest = GameChestBoxManager.instance.chestBoxes.Where(box => box.chestBoxContent.isActiveInScene)
+            .MinBy(box => Vector3.Distance(box.transform.position, hero.GetPosition()))!;
+        Press(() => chest.isOpened, () => chest.transform.position);
+    }
+
+    /// <summary>Everybody in the room calls this, and it passes once they all describe the same.</summary>
+    protected void Agree(string topic, Func<string> describe)
+    {
+        for (int round = 1; ; round++)
+        {
+            Meet($"{topic} {round}");
+            string[] names = [.. GameNetworking.GetPlayers().Select(player => player.nickname)];
+            Share($"{topic} {round} {TwkNetworking.Auth.nickname}", describe());
+            string[] views = [.. names.Select(name => Shared($"{topic} {round} {name}")).Distinct()];
+            if (views.Length == 1) return;
+
+            Expect(round < AgreementRounds, $"one view of {topic}, but there are:\n{string.Join('\n', views)}");
+            RunSeconds(0.5f);
+        }
+    }
+
+    protected void CollectRewardOnce()
+    {
+        WaitForText("Revivals", 60 * FramesPerSecond);
+        Expect(rule.report is { playerXpReward: > 0, completeRecord.completeCount: 1 });
+        LeaveResults();
+        WaitForScene("MainMenu");
+        EditAccount(state => ExpectEqual(1u, state.stages[StageNamed(Stage).id].completeCount));
+    }
+
+    void Arm(string weapon)
+    {
+        EditAccount(state =>
+        {
+            state.currency.diamond = 2000;
+            var (heroID, loadout) = state.loadouts.Single();
+            foreach (var (slot, name) in gear.Append((LoadoutSlot.RangedWeapon, weapon)))
+            {
+                var item = GameItemDatabase.instance.GetItemsOfType<EquipmentItem>().Single(each => each.name == name);
+                loadout[slot] = ++state.lastItemID;
+                state.items.Add(new Gift(item, 5).CreateInventoryItemData()!.Value with { id = state.lastItemID });
+            }
+
+            state.loadouts[heroID] = loadout;
+        });
+        Expect(Request<bool>(done => TwkNetworking.Inventory.RetrieveInventoryData((success, _) => done(success))));
+    }
+}
