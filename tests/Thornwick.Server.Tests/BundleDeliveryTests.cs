@@ -11,6 +11,7 @@ public sealed class BundleDeliveryTests : EngineTest
 
     public BundleDeliveryTests()
     {
+        StoredTypes.Register(typeof(AssetBundleManager).Assembly);
         server = new ContentHost(new IPEndPoint(IPAddress.Loopback, 0), Served(""), _ => "");
         AssetBundleManagerBase.baseDownloadingURL = $"http://localhost:{server.port}/bundles";
         AssetBundleManagerBase.assetBundleExtension = "dat";
@@ -69,6 +70,36 @@ public sealed class BundleDeliveryTests : EngineTest
         Assert.StartsWith("Please initialize", Finish(AssetBundleManager.LoadLevelAsync("extra", "Town", false)).error);
         AssertErrorLogged("does not hold the asset");
         AssertErrorLogged("Please initialize");
+    }
+
+    [Theory]
+    [InlineData(DevicePlatform.Linux, "Linux")]
+    [InlineData(DevicePlatform.Windows, "Windows")]
+    [InlineData(DevicePlatform.MacOS, "OSX")]
+    public void EveryDesktopFindsTheManifestUnderItsOwnName(DevicePlatform platform, string folder)
+    {
+        Initialize();
+        Assert.Equal(folder, Utility.GetPlatformForAssetBundles(platform));
+        Assert.NotNull(Finish(AssetBundleManager.Initialize(folder)).manifest);
+    }
+
+    [Fact]
+    public void AnOverriddenVersionIsDownloadedAgain()
+    {
+        Initialize();
+        Finish(AssetBundleManager.DownloadAllAssetBundles()!);
+        AssetBundleInfoOverride newer = new() { assetBundleName = "extra.dat", overrideHash = true, version = "2" };
+        AssetBundleManager.LoadAssetBundleDirectly("settings/general", Bundle.Open(BundlePacker.PackAlone(
+            "settings/general",
+            new AssetBundleInfoOverrider
+            {
+                name = AssetBundleInfoOverrider.assetName,
+                platformAssetBundleInfoOverrides = [new() { platform = Device.platform, overrides = [newer] }],
+            })));
+        Finish(AssetBundleInfoOverrider.LoadFromAssetBundle());
+        AssetBundleManagerBase.assetBundleInfoOverrider = AssetBundleInfoOverrider.instance;
+
+        Assert.Equal("extra", Finish(AssetBundleManager.GetDownloadSize(5)!).undownloadedAssetBundles.Single().Key);
     }
 
     [Theory]

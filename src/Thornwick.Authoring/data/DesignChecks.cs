@@ -23,7 +23,7 @@ public sealed class DesignChecks : IContentModule
     }
 
     /// <summary>Buys whatever can be bought until nothing more can.</summary>
-    public static List<uint> UnreachableNodes(CharacterUpgradeGraph graph)
+    static List<uint> UnreachableNodes(CharacterUpgradeGraph graph)
     {
         var state = new CharacterUpgradeState(graph.GetMaxNodeUID());
         List<uint> left = [.. graph.GetCharacterUpgradeNodes().Select(node => node.uniqueIdentifier)];
@@ -37,7 +37,7 @@ public sealed class DesignChecks : IContentModule
     }
 
     /// <summary>Clears whatever is open until nothing more opens. A stage that lends its own loadout is always open.</summary>
-    public static List<GameStage> UnreachableStages(GameStageDatabase stages, ProgressionDatabase progression)
+    static List<GameStage> UnreachableStages(GameStageDatabase stages, ProgressionDatabase progression)
     {
         var unlocks = progression.GetItemsOfType<GameProgression>().Where(unlock => unlock.available).ToList();
         HashSet<string> keywords =

@@ -6,6 +6,8 @@ namespace Thornwick.Authoring;
 /// <summary>Everything that can be bought: the market's four tabs, and the offers that other screens make.</summary>
 public sealed class Market : IContentModule
 {
+    const int PurseGold = 1500, HandfulDiamonds = 100;
+
     readonly ContentSet content;
 
     public Market(ContentSet content)
@@ -35,11 +37,12 @@ public sealed class Market : IContentModule
 
         Offer("Five Vials of Sap", "Cinco viales de savia", ShopTab.Special, Gold(300), new() { consumableAmount = [sap.Times(5)] })
             .Like(sap);
-        Offer("Purse of Gold", "Bolsa de oro", ShopTab.Crystal, Diamonds(100), new() { currencyAmount = Gold(1500) })
-            .Described(content, "1500 gold.", "1500 de oro.")
+        Offer("Purse of Gold", "Bolsa de oro", ShopTab.Crystal, Diamonds(100), new() { currencyAmount = Gold(PurseGold) })
+            .Described(content, $"{PurseGold} gold.", $"{PurseGold} de oro.")
             .Pictured(content, ItemModels.Picture("Coins", ItemModels.Coins()));
-        Offer("Handful of Diamonds", "Puñado de diamantes", ShopTab.Crystal, Gold(2500), new() { currencyAmount = Diamonds(100) })
-            .Described(content, "100 diamonds.", "100 diamantes.")
+        Offer("Handful of Diamonds", "Puñado de diamantes", ShopTab.Crystal, Gold(2500),
+                new() { currencyAmount = Diamonds(HandfulDiamonds) })
+            .Described(content, $"{HandfulDiamonds} diamonds.", $"{HandfulDiamonds} diamantes.")
             .Pictured(content, ItemModels.Picture("Diamonds", ItemModels.Shards(Palette.mana)));
     }
 

@@ -6,34 +6,58 @@ namespace Thornwick.Authoring;
 /// <summary>The daily, general and event missions.</summary>
 public sealed class Missions : IContentModule
 {
+    const string Done = "%progression", Target = "%max_progression%";
+
     readonly ContentSet content;
 
     public Missions(ContentSet content)
     {
         this.content = content;
-        var (stages, calendar, ember) = (content.Use<StageCatalog>(), content.Use<Calendar>(), content.Use<Consumables>().ember);
-
-        Daily(Add("Walk the Rounds", "Hacer la ronda", Diamonds(50), Count(Deeds.ClearStage, 1, "Clear a stage", "Supera una fase")));
-        Daily(Add("Pruning", "La poda", Gold(400), Count(Deeds.KillEnemy, 20, "Defeat enemies", "Derrota enemigos")));
-        Daily(Add("Town Crier", "El pregonero", Diamonds(20), Count(Deeds.WatchVideo, 1, "Watch a video", "Mira un vídeo")));
-
-        Add("Open for Business", "Abierto al público", Diamonds(100), Clear(stages.marketSquare, "Clear Market Square", "Supera la plaza del mercado"))
-            .importantToDisplay = true;
-        Add("Out of the Maze", "Fuera del laberinto", Diamonds(150), Clear(stages.hedgeMaze, "Clear The Hedge Maze", "Supera el laberinto de setos"))
-            .requiredProgressionKeywords = stages.marketSquare.progressionKeywords;
-        Add("Root and Branch", "De raíz", Diamonds(300), Count(Deeds.KillBoss, 1, "Defeat the Briar Hulk", "Derrota al Coloso de zarzas"))
-            .requiredProgressionKeywords = stages.hedgeMaze.progressionKeywords;
-        Add("A Keener Edge", "Un filo mejor", Gold(300), Count(Deeds.UpgradeItem, 1, "Upgrade an item", "Mejora un objeto"));
-        Add("Seasoned", "Veteranía", Diamonds(100), Count(Deeds.UpgradeHero, 4, "Buy hero upgrades", "Compra mejoras de héroe"))
-            .consumableAmount = [ember.Times(2)];
-
-        Add("Hold Back the Dark", "Contener la oscuridad", Diamonds(200), Count(Deeds.DealDamage, 20_000, "Deal damage", "Inflige daño"))
-            .requiredGameEventKeyword = calendar.longDusk;
-        Add("Clear the Stalls", "Despejar los puestos", Gold(1500), Count(Deeds.ClearStage, 5, "Clear stages", "Supera fases"))
-            .requiredGameEventKeyword = calendar.marketDays;
-        Add("Moonless Hunt", "Caza sin luna", Diamonds(200), Count(Deeds.KillEnemy, 150, "Defeat enemies", "Derrota enemigos"))
-            .requiredGameEventKeyword = calendar.newMoon;
+        AddDaily();
+        AddGeneral(content.Use<StageCatalog>());
+        AddEvents(content.Use<Calendar>());
     }
+
+    void AddDaily()
+    {
+        Daily(Add("Walk the Rounds", "Hacer la ronda", Diamonds(50),
+            Count(Deeds.ClearStage, 1, "Clear a stage", "Supera una fase")));
+        Daily(Add("Pruning", "La poda", Gold(400), Kills(20)));
+        Daily(Add("Town Crier", "El pregonero", Diamonds(20),
+            Count(Deeds.WatchVideo, 1, "Watch a video", "Mira un vídeo")));
+    }
+
+    void AddGeneral(StageCatalog stages)
+    {
+        Add("Open for Business", "Abierto al público", Diamonds(100),
+                Clear(stages.marketSquare, "Clear Market Square", "Supera la plaza del mercado"))
+            .importantToDisplay = true;
+        Add("Out of the Maze", "Fuera del laberinto", Diamonds(150),
+                Clear(stages.hedgeMaze, "Clear The Hedge Maze", "Supera el laberinto de setos"))
+            .requiredProgressionKeywords = stages.marketSquare.progressionKeywords;
+        Add("Root and Branch", "De raíz", Diamonds(300),
+                Count(Deeds.KillBoss, 1, "Defeat the Briar Hulk", "Derrota al Coloso de zarzas"))
+            .requiredProgressionKeywords = stages.hedgeMaze.progressionKeywords;
+        Add("A Keener Edge", "Un filo mejor", Gold(300),
+            Count(Deeds.UpgradeItem, 1, "Upgrade an item", "Mejora un objeto"));
+        Add("Seasoned", "Veteranía", Diamonds(100),
+                Count(Deeds.UpgradeHero, 4, $"Buy {Target} hero upgrades", $"Compra {Target} mejoras de héroe"))
+            .consumableAmount = [content.Use<Consumables>().ember.Times(2)];
+    }
+
+    void AddEvents(Calendar calendar)
+    {
+        Add("Hold Back the Dark", "Contener la oscuridad", Diamonds(200),
+                Count(Deeds.DealDamage, 20_000, $"Deal {Target} damage", $"Inflige {Target} de daño"))
+            .requiredGameEventKeyword = calendar.longDusk;
+        Add("Clear the Stalls", "Despejar los puestos", Gold(1500),
+                Count(Deeds.ClearStage, 5, $"Stages cleared: {Done} of {Target}", $"Fases superadas: {Done} de {Target}"))
+            .requiredGameEventKeyword = calendar.marketDays;
+        Add("Moonless Hunt", "Caza sin luna", Diamonds(200), Kills(150)).requiredGameEventKeyword = calendar.newMoon;
+    }
+
+    GameMissionCondition Kills(int target) =>
+        Count(Deeds.KillEnemy, target, $"Defeat {Target} enemies", $"Derrota a {Target} enemigos");
 
     static void Daily(GameMission mission) => mission.missionType = MissionType.Daily;
 

@@ -63,7 +63,8 @@ public sealed class StageCatalog : IContentModule
         }
 
         lanternHour = HardVersion(marketSquare, content.Term("Lantern Hour", "La hora de los faroles"));
-        (lanternHour.itemNameKey, lanternHour.gameMode) = ("Lantern Hour", GameMode.CoopOnly);
+        lanternHour.name = lanternHour.itemNameKey = "Lantern Hour";
+        lanternHour.gameMode = GameMode.CoopOnly;
         lanternHour.requiredGameEventKeyword = content.Use<Calendar>().evenings;
         lanternHour.Described(content, "Each evening the briars try the square again.", "Cada noche las zarzas vuelven a por la plaza.");
         rewards.Set(lanternHour, 5, prizes[^1], goals.together, goals.treasure, goals.survivor);

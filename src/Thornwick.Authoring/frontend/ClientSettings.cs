@@ -5,21 +5,31 @@ public sealed class ClientSettings : IContentModule
 {
     public ClientSettings(ContentSet content)
     {
-        bool[] buildKinds = [false, true];
+        var builds =
+            from platform in ContentLayout.desktops
+            from isDevelopment in new[] { false, true }
+            select (platform, isDevelopment);
         content.builtIn.Add(InitializationOptions.AssetName, new InitializationOptions
         {
-            containerAddresses = Array.ConvertAll(buildKinds, kind => new AssetBundlesBaseDownloadPathContainerAddress
-            {
-                platform = DevicePlatform.Windows,
-                forDevelopmentBuild = kind,
-                assetBundlesBaseDownloadPathContainerAddress = ContentLayout.ContainerAddress,
-            }),
-            serverListAddresses = Array.ConvertAll(buildKinds, kind => new ServerListAddress
-            {
-                platform = DevicePlatform.Windows,
-                forDevelopmentBuild = kind,
-                serverListAddress = ContentLayout.ServerListAddress,
-            }),
+            containerAddresses =
+            [
+                .. builds.Select(build => new AssetBundlesBaseDownloadPathContainerAddress
+                {
+                    platform = build.platform,
+                    forDevelopmentBuild = build.isDevelopment,
+                    assetBundlesBaseDownloadPathContainerAddress = ContentLayout.ContainerAddress,
+                }),
+            ],
+            serverListAddresses =
+            [
+                .. builds.Select(build => new ServerListAddress
+                {
+                    platform = build.platform,
+                    forDevelopmentBuild = build.isDevelopment,
+                    serverListAddress = ContentLayout.ServerListAddress,
+                }),
+            ],
+            analyticsSdkSetup = { androidApiKey = "local" },
         });
 
         var (settings, market) = (content.Singleton<BasicSettings>(), content.Use<Market>());

@@ -60,7 +60,7 @@ public sealed class ContentHost : IDisposable
             $"/{ContentLayout.ServerListFile}" =>
                 SendText(context, serverListFor(request.Host.Host.Trim('[', ']')), "application/json"),
             { } path when path.StartsWith(BundlesPath, StringComparison.Ordinal) =>
-                SendFile(context, path[BundlesPath.Length..]),
+                SendFile(context, ContentLayout.BuiltPath(path[BundlesPath.Length..])),
             _ => Refuse(context, HttpStatusCode.NotFound),
         };
     }

@@ -1,12 +1,11 @@
+using AssetBundles;
+
 namespace Thornwick;
 
 /// <summary>The names that the content build, the content host and the game agree on.</summary>
 public static class ContentLayout
 {
     public const string BundleExtension = "bundle";
-
-    /// <summary>The folder of the desktop bundles, and the name of their manifest bundle.</summary>
-    public const string Platform = nameof(DevicePlatform.Windows);
 
     /// <summary>The built-in scene that the game starts in.</summary>
     public const string FirstScene = "TitleScene";
@@ -21,11 +20,25 @@ public static class ContentLayout
     public const string ContainerAddress = BackEndAddress + ContainerFile;
     public const string ServerListAddress = BackEndAddress + ServerListFile;
 
+    /// <summary>The platforms that can all play one build of the content.</summary>
+    public static IReadOnlyList<DevicePlatform> desktops { get; } =
+        [DevicePlatform.Linux, DevicePlatform.Windows, DevicePlatform.MacOS];
+
+    /// <summary>The folder that this machine builds its bundles into, and the name of their manifest bundle.</summary>
+    public static string platformFolder => Utility.GetPlatformName();
+
     /// <summary>The part of a content build that comes with the program.</summary>
     public static string ShippedFolder(string contentFolder) => Path.Combine(contentFolder, "shipped");
 
     /// <summary>The part of a content build that the content host serves.</summary>
     public static string ServedFolder(string contentFolder) => Path.Combine(contentFolder, "served");
+
+    /// <summary>Where this machine's build keeps the file that any desktop asks for by its own platform's name.</summary>
+    public static string BuiltPath(string requestedPath)
+    {
+        var folders = desktops.Select(Utility.GetPlatformForAssetBundles);
+        return string.Join('/', requestedPath.Split('/').Select(part => folders.Contains(part) ? platformFolder : part));
+    }
 
     public static string FullName(string bundleName) => $"{bundleName}.{BundleExtension}";
 }

@@ -66,7 +66,7 @@ public sealed class BundleWriterTests : EngineTest
         },
     };
 
-    string served => Path.Combine(ContentLayout.ServedFolder(host.profileFolder), ContentLayout.Platform);
+    string served => Path.Combine(ContentLayout.ServedFolder(host.profileFolder), ContentLayout.platformFolder);
 
     [Theory]
     [MemberData(nameof(mistakes), DisableDiscoveryEnumeration = true)]
@@ -99,7 +99,7 @@ public sealed class BundleWriterTests : EngineTest
     public void WhatIsOnlyReferredToExistsOnceAndIsReachedThroughTheManifest()
     {
         var bundles = BuildAndOpen();
-        var manifest = bundles[ContentLayout.Platform].Load<BundleManifest>(BundleManifest.AssetName)!;
+        var manifest = bundles[ContentLayout.platformFolder].Load<BundleManifest>(BundleManifest.AssetName)!;
         Assert.Equal(["shared/art.bundle"], manifest.DependenciesOf("items.bundle"));
         Assert.Equal(["items.bundle", "shared/art.bundle"], manifest.DependenciesOf("scenes/yard.bundle"));
         Assert.False(manifest.HashOf("absent.bundle").isValid);
@@ -144,7 +144,7 @@ public sealed class BundleWriterTests : EngineTest
     public void TheBuildIsRepeatableAndSkippedWhenUpToDate()
     {
         var build = new ContentBuild(host.profileFolder, [typeof(Village)]);
-        string manifest = Path.Combine(served, ContentLayout.Platform);
+        string manifest = Path.Combine(served, ContentLayout.platformFolder);
         build.RunIfStale();
         byte[] first = File.ReadAllBytes(manifest);
 

@@ -8,7 +8,8 @@ public sealed class SignInScenario : Scenario
     string bundles = "";
 
     static ServerListAddress listAddress =>
-        BuiltIn.Load<InitializationOptions>(InitializationOptions.AssetName)!.serverListAddresses[0];
+        BuiltIn.Load<InitializationOptions>(InitializationOptions.AssetName)!.serverListAddresses
+            .First(entry => entry.platform == Device.platform);
 
     static bool isTitleUp =>
         TitleScreenUI.instance != null && TitleScreenUI.instance.tapToContinueObject.isActiveInScene;
@@ -27,12 +28,12 @@ public sealed class SignInScenario : Scenario
             AllowError("[AssetBundleManager]");
             StartServer();
             bundles = Initializer.BaseAddressOf(Await(WebRequest.Get(ContentLayout.ContainerAddress)).text);
-            Spoil(ContentLayout.Platform);
+            Spoil(ContentLayout.platformFolder);
             RetryUntil("Failed To Load Manifest");
         });
         Step("With a sound manifest the download is announced", () =>
         {
-            Mend(ContentLayout.Platform);
+            Mend(ContentLayout.platformFolder);
             Spoil("gamerule");
             RetryUntil("This will download");
         });

@@ -11,11 +11,11 @@ public abstract partial class Scenario
 
         Bundle Fetch(string file, Hash128? version)
         {
-            var request = Await(BundleRequest.FromWeb($"{container.text}{ContentLayout.Platform}/{file}", version));
+            var request = Await(BundleRequest.FromWeb($"{container.text}{ContentLayout.platformFolder}/{file}", version));
             return request.bundle ?? throw new ScenarioFailure($"\"{file}\" did not arrive: {request.error}");
         }
 
-        var manifest = Fetch(ContentLayout.Platform, null).Load<BundleManifest>(BundleManifest.AssetName)!;
+        var manifest = Fetch(ContentLayout.platformFolder, null).Load<BundleManifest>(BundleManifest.AssetName)!;
         string fullName = ContentLayout.FullName(bundleName);
         foreach (string needed in manifest.DependenciesOf(fullName)) Fetch(needed, manifest.HashOf(needed));
         return Fetch(fullName, manifest.HashOf(fullName));

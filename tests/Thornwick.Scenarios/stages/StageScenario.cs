@@ -10,7 +10,7 @@ public abstract class StageScenario : Scenario
     protected static DungeonRule rule => (DungeonRule)GameManager.instance.gameRule!;
 
     /// <summary>Always the first of several: the nearest would change on the way round a hedge.</summary>
-    protected static Vector3? flag => Scenes.FindFirst<DestinationIndication>()?.transform.position;
+    protected internal static Vector3? flag => Scenes.FindFirst<DestinationIndication>()?.transform.position;
 
     protected void Advance(Func<bool> isThere)
     {

@@ -10,6 +10,7 @@ namespace Thornwick.Server.Tests;
 public abstract class MasterServerFixture : EngineTest
 {
     protected const uint Hero = 1, Rifle = 2, Skill = 3, Starter = 10, Crate = 11, Pool = 20, First = 30, Second = 31;
+    protected const uint ShutStage = 32, ShutWindow = 41;
 
     readonly List<Client> clients = [];
 
@@ -141,10 +142,12 @@ public abstract class MasterServerFixture : EngineTest
                 gameStageChallengeSetups = [new() { gameStageChallengeID = 9, currencyReward = Gold(3) }],
             }),
             [Second] = new(new GameStageData("Second", Second)),
+            [ShutStage] = new(new GameStageData("Shut", ShutStage), ShutWindow),
         },
-        unlocks = [new([], [First]), new(["first"], [Second])],
+        unlocks = [new([], [First, ShutStage]), new(["first"], [Second])],
         progression =
         {
+            [ShutWindow] = new DailyGameEventKeywordData("Never", ShutWindow) { startHour = 20, endHour = 4 },
             [40] = new GameMissionData("Win", 40)
             {
                 missionType = MissionType.Daily,

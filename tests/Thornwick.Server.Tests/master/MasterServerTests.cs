@@ -34,6 +34,18 @@ public sealed class MasterServerTests : MasterServerFixture
     }
 
     [Fact]
+    public void AHeroArrivesWearingTheGearSoldWithItButNotWhatIsBoughtLater()
+    {
+        var client = Connect();
+        SignUp(client);
+        Ask(client, 258, Numbers(Starter));
+        Ask(client, 258, Numbers(Crate));
+
+        var worn = new CharacterEquipmentData { characterInventoryItemID = 1, rangedWeaponInventoryItemID = 2 };
+        Assert.Equal(worn, Ask(client, 262, Numbers(1)).ReadNetSerializable<CharacterEquipmentData>());
+    }
+
+    [Fact]
     public void BadRequestsGetTheirErrorAndChangeNothing()
     {
         Assert.Equal(ConnectionStatus.ConnectionFailed, Connect(version: "0").connectionStatus);
@@ -63,6 +75,7 @@ public sealed class MasterServerTests : MasterServerFixture
         Ask(client, 258, Numbers(Starter));
         Action<NetBuffer> won = new CompleteGameStageRequest { gameStageID = First, playerProperties = [] }.Serialize;
         Refused(client, 289, Second, 0);
+        Refused(client, 289, ShutStage, 0);
         Ask(client, 289, Numbers(First, 0));
 
         pushes.Clear();

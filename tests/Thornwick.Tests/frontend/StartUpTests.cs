@@ -16,12 +16,12 @@ public sealed class StartUpTests : EngineTest
         Assert.Equal(megabytes, Initializer.ByteToMetaBytes(bytes, 2));
 
     [Theory]
-    [InlineData(" http://host/bundles\n", "http://host/bundles/Windows/")]
-    [InlineData("http://host/bundles/", "http://host/bundles/Windows/")]
-    [InlineData("[StreamingAssetsPath]/extra", "/shipped/extra/Windows/")]
+    [InlineData(" http://host/bundles\n", "http://host/bundles/Linux/")]
+    [InlineData("http://host/bundles/", "http://host/bundles/Linux/")]
+    [InlineData("[StreamingAssetsPath]/extra", "/shipped/extra/Linux/")]
     public void TheContainerTextBecomesTheBaseAddress(string text, string address)
     {
-        Device.shippedFolder = "/shipped";
+        (Device.shippedFolder, Device.platform) = ("/shipped", DevicePlatform.Linux);
         Assert.Equal(address, Initializer.BaseAddressOf(text));
     }
 

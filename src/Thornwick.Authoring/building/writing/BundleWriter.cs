@@ -30,13 +30,13 @@ public static class BundleWriter
         }));
         var sizes = DescribeSizes(manifest, served.Select(bundle => bundle.bytes.Length));
 
-        string platformFolder = Path.Combine(ContentLayout.ServedFolder(folder), ContentLayout.Platform);
+        string platformFolder = Path.Combine(ContentLayout.ServedFolder(folder), ContentLayout.platformFolder);
         if (Directory.Exists(platformFolder)) Directory.Delete(platformFolder, recursive: true);
 
         void Serve(string name, byte[] bytes) => AtomicFile.Write(Path.Combine(platformFolder, name), bytes);
         foreach (var (name, bytes) in served) Serve(ContentLayout.FullName(name), bytes);
         Serve(SizesBundle, BundlePacker.PackAlone(SizesBundle, sizes));
-        Serve(ContentLayout.Platform, BundlePacker.PackAlone(ContentLayout.Platform, manifest));
+        Serve(ContentLayout.platformFolder, BundlePacker.PackAlone(ContentLayout.platformFolder, manifest));
         AtomicFile.Write(
             Path.Combine(ContentLayout.ShippedFolder(folder), BuiltIn.BundleName),
             packed.Single(bundle => bundle.name == BuiltIn.BundleName).bytes);

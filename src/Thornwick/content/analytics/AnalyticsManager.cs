@@ -14,7 +14,7 @@ public static class AnalyticsManager
     /// <summary>True when this call started the service.</summary>
     public static bool Initialize()
     {
-        var options = BuiltIn.Load<InitializationOptions>("InitializationOptions");
+        var options = BuiltIn.Load<InitializationOptions>(InitializationOptions.AssetName);
         if (initialized || string.IsNullOrEmpty(options?.analyticsSdkSetup.androidApiKey)) return false;
 
         if (Preferences.Has(RegisteredKey)) MarkRegistered();

@@ -11,7 +11,7 @@ public sealed class CharacterUpgradeNode : ZuFsmStateContent
     public CurrencyAmount currencyCost;
     public ConsumableItemAmount[] consumableItemCost = [];
 
-    /// <summary>The same price by id, worked out when the node is saved or exported.</summary>
+    /// <summary>The same price by id, worked out when the node is saved.</summary>
     public ConsumableAmount[] consumableCost = [];
 
     public CharacterUpgradeAttribute[] characterUpgradeAttributes = [];

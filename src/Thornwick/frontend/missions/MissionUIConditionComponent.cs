@@ -13,6 +13,6 @@ public sealed class MissionUIConditionComponent : Component
         int goal = part.condition.maxProgression;
         barImage.fill = goal > 0 ? (float)part.progression / goal : 1;
         barValueText.text = $"{part.progression} / {goal}";
-        descText.text = Localization.Translate(part.condition.description);
+        descText.text = part.condition.GetDescription(part.progression);
     }
 }

@@ -10,7 +10,7 @@ public static class Device
 {
     static Device() => Engine.stopped += () =>
     {
-        (platform, isDevelopmentBuild, language) = (DevicePlatform.Windows, false, Language.English);
+        (platform, isDevelopmentBuild, language) = (runningPlatform, false, Language.English);
         (isPaused, shippedFolder, addressOpener, pauseChanged, quitting) = (false, "", null, null, null);
         permissions = null;
     };
@@ -21,8 +21,7 @@ public static class Device
     /// <summary>Raised as the engine stops, while every entity is still there.</summary>
     public static event Action? quitting;
 
-    /// <summary>All desktops share one build of the content, which is published as the Windows one.</summary>
-    public static DevicePlatform platform { get; set; } = DevicePlatform.Windows;
+    public static DevicePlatform platform { get; set; } = runningPlatform;
 
     public static bool isDevelopmentBuild { get; set; }
 
@@ -42,6 +41,11 @@ public static class Device
 
     /// <summary>Takes the place of the browser while set.</summary>
     public static Action<string>? addressOpener { get; set; }
+
+    static DevicePlatform runningPlatform =>
+        OperatingSystem.IsWindows() ? DevicePlatform.Windows
+        : OperatingSystem.IsMacOS() ? DevicePlatform.MacOS
+        : DevicePlatform.Linux;
 
     /// <summary>For the host to call.</summary>
     public static void SetPaused(bool paused)

@@ -1,0 +1,50 @@
+namespace Thornwick.Tests;
+
+public sealed class PlatformServiceTests : EngineTest
+{
+    readonly List<string> heard = [];
+
+    [Theory]
+    [InlineData(6, 40)]
+    [InlineData(14, 10)]
+    [InlineData(999, 10)]
+    public void AStoredLanguageBecomesOneThatIsOffered(int stored, int kept)
+    {
+        Localization.AddSource(new LocalizationSource { languages = ["English", "ChineseSimplified"] });
+        Preferences.SetInt("Language", stored);
+        CommonManager.Initialize();
+        Assert.Equal((kept, kept), (Preferences.GetInt("Language"), (int)CommonManager.language));
+    }
+
+    [Fact]
+    public void AMilestoneIsSentOnceAndOnlyAfterTheServiceHasAKey()
+    {
+        var options = new InitializationOptions { name = InitializationOptions.AssetName };
+        BuiltIn.Add(options);
+        Assert.False(AnalyticsManager.Initialize());
+        AnalyticsManager.LogDownloadStarted();
+        Assert.False(File.Exists(LocalAnalytics.path));
+
+        options.analyticsSdkSetup.androidApiKey = "key";
+        Assert.Equal((true, false), (AnalyticsManager.Initialize(), AnalyticsManager.Initialize()));
+        AnalyticsManager.LogDownloadStarted();
+        AnalyticsManager.LogDownloadStarted();
+        Assert.Contains("DOWNLOAD_STARTED", Assert.Single(File.ReadAllLines(LocalAnalytics.path)));
+    }
+
+    [Theory]
+    [InlineData("key", "opened rewarded closed")]
+    [InlineData("", "failed")]
+    public void OneVideoShowsAtATimeAndFreesTheManagerHoweverItEnds(string appKey, string expected)
+    {
+        RewardedVideoManager.Initialize();
+        RewardedVideoManager.service.Initialize(appKey);
+        Assert.Equal((true, false), (ShowVideo(), RewardedVideoManager.ShowRewardedVideo(null, null, null, null)));
+        RunSeconds(4);
+        Assert.Equal(expected, string.Join(' ', heard));
+        Assert.True(ShowVideo());
+    }
+
+    bool ShowVideo() => RewardedVideoManager.ShowRewardedVideo(
+        () => heard.Add("opened"), () => heard.Add("closed"), _ => heard.Add("failed"), _ => heard.Add("rewarded"));
+}

@@ -1,0 +1,61 @@
+using Utilities;
+
+namespace Thornwick.Tests;
+
+public sealed class HelperTests : EngineTest
+{
+    [Fact]
+    public void ASelectiveCastPassesIgnoredCollidersAndMeasuresFromItsLastStart()
+    {
+        Collider[] walls = [Wall(2), Wall(4), Wall(7)];
+        RunFrames(2);
+
+        Assert.True(PhysicsQuery.SelectiveRaycast(default, Vector3.forward, out var hit, 10, ~0, walls[..2]));
+        Assert.Same(walls[2], hit.collider);
+        Assert.Equal(3 - PhysicsQuery.epsilon, hit.distance, 1e-3f);
+        Assert.False(PhysicsQuery.SelectiveRaycast(default, Vector3.forward, out _, 6, ~0, walls[..2]));
+
+        static Collider Wall(float z) =>
+            new Entity("Wall") { transform = { position = new(0, 0, z) } }.Add<BoxCollider>();
+    }
+
+    [Fact]
+    public void AMirroredLimbLiesOnTheOtherSideUnderTheOtherName()
+    {
+        var body = TransformUtility.CreateTransform("Body");
+        var arm = TransformUtility.CreateTransform("Arm.L", body);
+        var hand = TransformUtility.CreateTransform("Hand.L", arm);
+        arm.SetPose(new(-1, 2, 0), Quaternion.Euler(0, 30, 20));
+        hand.localPosition = new(-1, 0, 0.5f);
+
+        var mirrored = MirrorHelper.CreateMirrorObject(arm, body).GetChild(0);
+        Assert.Equal("Body/Arm.R/Hand.R", mirrored.entity.path);
+        AssertNear(hand.position * new Vector3(-1, 1, 1), mirrored.position);
+    }
+
+    [Fact]
+    public void ShuffledNumbersAllLeaveTheirPlaces()
+    {
+        int[] numbers = Utility.ShuffleNumbers(0, 20);
+        Assert.Equal(Enumerable.Range(0, 20), numbers.Order());
+        Assert.DoesNotContain(numbers.Index(), each => each.Index == each.Item);
+    }
+
+    [Fact]
+    public void AContainerBringsBackItsSubclassButNoOtherType()
+    {
+        StoredTypes.Register(typeof(UpgradeSetup).Assembly);
+        var box = new InstanceContainer<UpgradeSetup> { instance = new SkillLimitBreakSetup { enhancement = 2 } };
+        box.BeforeSave();
+
+        Assert.Equal(2, Assert.IsType<SkillLimitBreakSetup>(Load(box.type)).enhancement);
+        Assert.Null(Load(typeof(Timer).FullName!));
+
+        UpgradeSetup? Load(string type)
+        {
+            var loaded = new InstanceContainer<UpgradeSetup> { type = type, json = box.json };
+            loaded.AfterLoad();
+            return loaded.instance;
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using Thornwick.Utils;
+
+namespace Thornwick.Tests;
+
+public sealed class MissionTests : EngineTest
+{
+    [Theory]
+    [InlineData(5u, 7u, 1.2f, 0)]
+    [InlineData(10u, null, 1f, 1)]
+    [InlineData(10u, 0u, 1f, -1)]
+    public void AMissionNeedsAnEntryAtItsTargetForEveryCondition(uint kills, uint? chests, float share, int firstOpen)
+    {
+        var mission = new GameMission
+        {
+            conditions = [new() { conditionIdentifier = "kill", maxProgression = 10 }, new() { conditionIdentifier = "chest" }],
+        };
+        var state = new Data.GameMissionStateData { conditionStates = [Entry("kill", kills)] };
+        if (chests is { } opened) state.conditionStates.Add(Entry("chest", opened));
+
+        Assert.Equal(
+            (share, firstOpen, firstOpen < 0),
+            (mission.GetCompleteness(state), mission.GetUncompletedMissionIdx(state), mission.IsCompleted(state)));
+
+        static Data.GameMissionConditionStateData Entry(string deed, uint count) =>
+            new() { conditionIdentifierHashCode = deed.StringHashCode(), progression = count };
+    }
+
+    [Fact]
+    public void AConditionsTextShowsItsCountAndItsTarget() => Assert.Equal(
+        "3/5", new GameMissionCondition { description = "%progression/%max_progression%", maxProgression = 5 }.GetDescription(3));
+}
