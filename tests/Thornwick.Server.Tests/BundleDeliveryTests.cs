@@ -31,12 +31,14 @@ public sealed class BundleDeliveryTests : EngineTest
     {
         Initialize();
         File.Move(Served("shared.dat"), Served("away"));
-        Assert.StartsWith("Failed downloading bundle shared", Finish(AssetBundleManager.DownloadAllAssetBundles()!).error);
+        Assert.StartsWith(
+            "Failed downloading bundle shared", Finish(AssetBundleManager.DownloadAllAssetBundles()!).error);
         AssertErrorLogged("Failed downloading bundle shared");
         Assert.DoesNotContain(log, line => line.Contains("Download Next:extra"));
 
         File.Move(Served("away"), Served("shared.dat"));
-        Assert.Equal(["shared", "extra"], Finish(AssetBundleManager.GetDownloadSize(5)!).undownloadedAssetBundles.Select(each => each.Key));
+        Assert.Equal(["shared", "extra"],
+            Finish(AssetBundleManager.GetDownloadSize(5)!).undownloadedAssetBundles.Select(each => each.Key));
         Assert.False(Finish(AssetBundleManager.DownloadAllAssetBundles()!).isError);
         Assert.Equal(0ul, Finish(AssetBundleManager.GetDownloadSize(5)!).totalBytes);
     }

@@ -10,7 +10,9 @@ public sealed partial class ContentSet
 {
     readonly Dictionary<Type, BundleSingletonAsset> singletons = [];
 
-    /// <summary>The one document or database of the type, made on first use in the bundle that its attribute names.</summary>
+    /// <summary>
+    /// The one document or database of the type, made on first use in the bundle that its attribute names.
+    /// </summary>
     public T Singleton<T>() where T : BundleSingletonAsset => (T)Singleton(typeof(T));
 
     /// <summary>Has start-up load the bundle, so that the game can read from it without waiting.</summary>
@@ -27,10 +29,12 @@ public sealed partial class ContentSet
         return Proxy<BundleTemplateReferenceProxy>(bundleName, template.name, onDemand);
     }
 
-    public BundleSpriteAssetReferenceProxy Proxy(string bundleName, string name, Sprite sprite, bool onDemand = false) =>
+    public BundleSpriteAssetReferenceProxy Proxy(
+        string bundleName, string name, Sprite sprite, bool onDemand = false) =>
         Proxy<BundleSpriteAssetReferenceProxy>(bundleName, name, sprite, onDemand);
 
-    public BundleMaterialAssetReferenceProxy Proxy(string bundleName, string name, Material material, bool onDemand = false) =>
+    public BundleMaterialAssetReferenceProxy Proxy(
+        string bundleName, string name, Material material, bool onDemand = false) =>
         Proxy<BundleMaterialAssetReferenceProxy>(bundleName, name, material, onDemand);
 
     /// <summary>Lists the asset in the bundle. One that is listed there already keeps its name.</summary>
@@ -41,7 +45,9 @@ public sealed partial class ContentSet
         return Proxy<TProxy>(bundleName, asset.name, onDemand);
     }
 
-    /// <summary>Lists the template and enters it in the pool database. With a limit, the oldest copy is recycled.</summary>
+    /// <summary>
+    /// Lists the template and enters it in the pool database. With a limit, the oldest copy is recycled.
+    /// </summary>
     public PoolObject Pooled(string bundleName, Entity template, int preload = 0, int? limit = null)
     {
         var pools = Singleton<PoolObjectDatabase>().spawnPoolTemplates;
@@ -80,7 +86,8 @@ public sealed partial class ContentSet
         return singletons[type] = Bundle(place.assetBundleName).Add(place.assetName, singleton);
     }
 
-    TProxy Proxy<TProxy>(string bundleName, string assetName, bool onDemand) where TProxy : BundleAssetReferenceProxy, new()
+    TProxy Proxy<TProxy>(string bundleName, string assetName, bool onDemand)
+        where TProxy : BundleAssetReferenceProxy, new()
     {
         if (!onDemand) LoadAtStartup(bundleName);
         return new TProxy { assetBundleName = bundleName, assetName = assetName };

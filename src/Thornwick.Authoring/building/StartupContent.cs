@@ -4,7 +4,9 @@ using ObjectPooling;
 
 namespace Thornwick.Authoring;
 
-/// <summary>Sees that every document and database which start-up loads exists, and checks what refers into them.</summary>
+/// <summary>
+/// Sees that every document and database which start-up loads exists, and checks what refers into them.
+/// </summary>
 public sealed class StartupContent : IContentModule
 {
     public StartupContent(ContentSet content)
@@ -17,7 +19,8 @@ public sealed class StartupContent : IContentModule
         content.CheckUnique<PoolObjectTemplate>("pool entry", entry => entry.id);
         content.Check<PoolObject>((handle, inspection) =>
         {
-            if (!handle.IsNull() && !pools.SelectMany(pool => pool.poolObjectTemplates).Any(e => e.id == handle.templateID))
+            if (!handle.IsNull()
+                && !pools.SelectMany(pool => pool.poolObjectTemplates).Any(e => e.id == handle.templateID))
                 inspection.Fail($"unknown pool entry \"{handle.templateID}\"");
         });
         content.Check<BundleAssetReferenceProxy>((proxy, inspection) =>

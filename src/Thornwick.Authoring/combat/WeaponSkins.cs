@@ -35,7 +35,8 @@ public sealed class WeaponSkins : IContentModule
 
         var skin = new WeaponSkinItem { variantName = Variant };
         content.Define(content.Singleton<GameItemDatabase>(), "Moonlit Finish", "Acabado lunar", skin)
-            .Described(content, "Gives a rifle the sheen of a clear night.", "Da a un fusil el brillo de una noche clara.")
+            .Described(content, "Gives a rifle the sheen of a clear night.",
+                "Da a un fusil el brillo de una noche clara.")
             .Pictured(content, weapons.RiflePicture(1));
     }
 }

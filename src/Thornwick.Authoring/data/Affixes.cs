@@ -40,7 +40,8 @@ public sealed class Affixes : IContentModule
 
     public SuffixGroupItem suffixes { get; }
 
-    T Affix<T>(string english, string spanish, Data.CharacterAttributeType type, float min, float max) where T : AffixItem, new() =>
+    T Affix<T>(string english, string spanish, Data.CharacterAttributeType type, float min, float max)
+        where T : AffixItem, new() =>
         content.Define(content.Singleton<GameItemDatabase>(), english, spanish,
             new T { equipmentAttribute = new() { type = type, range = new(min, max) } });
 }

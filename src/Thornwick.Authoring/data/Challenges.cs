@@ -15,13 +15,16 @@ public sealed class Challenges : IContentModule
         survivor = Add("Do not fall", "No caigas", new LimitedPlayerDeathCountChallenge());
         thorough = Add("Defeat every enemy", "Derrota a todos los enemigos", new EliminateAllEnemiesChallenge());
         treasure = Add("Open every chest", "Abre todos los cofres", new OpenAllChestBoxChallenge());
-        frugal = Add("Cast at most 3 cards", "Usa como mucho 3 cartas", new LimitedAbilityCastChallenge { maxAbilityCastCount = 3 });
+        frugal = Add("Cast at most 3 cards", "Usa como mucho 3 cartas",
+            new LimitedAbilityCastChallenge { maxAbilityCastCount = 3 });
         clean = Add("Never be slowed or burnt", "Evita ralentizaciones y quemaduras", new NoDebuffChallenge());
-        together = Add("Bring a friend", "Juega en compañía", new LimitedPlayerCountChallenge { minPlayerCount = 2, maxPlayerCount = 4 });
+        together = Add("Bring a friend", "Juega en compañía",
+            new LimitedPlayerCountChallenge { minPlayerCount = 2, maxPlayerCount = 4 });
         warden = Add("Bring the Warden", "Lleva al Guardián",
             new IncludeSpecificCharacterChallenge { specificCharacter = content.Use<Characters>().warden });
     }
 
     GameStageChallenge Add(string english, string spanish, GameStageChallenge challenge) =>
-        content.Define(content.Singleton<GameStageDatabase>(), english, spanish, challenge).Described(content, english, spanish);
+        content.Define(content.Singleton<GameStageDatabase>(), english, spanish, challenge)
+            .Described(content, english, spanish);
 }

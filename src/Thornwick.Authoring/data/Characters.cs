@@ -15,17 +15,21 @@ public sealed class Characters : IContentModule
         this.content = content;
         var (models, materials) = (content.Use<HeroModels>(), content.Use<Consumables>());
 
-        warden = Add("The Warden", "El Guardián", models.wardenPortrait, models.wardenFullBody, WardenUpgrades(new(materials)))
+        warden = Add(
+            "The Warden", "El Guardián", models.wardenPortrait, models.wardenFullBody, WardenUpgrades(new(materials)))
             .Described(content, "Sturdy, with an automatic rifle.", "Resistente, con un fusil automático.");
-        lamplighter = Add("The Lamplighter", "La Farolera", models.lamplighterPortrait, models.lamplighterFullBody, LamplighterUpgrades(new(materials)))
-            .Described(content, "Quick, with a hand cannon that fires in bursts.", "Ágil, con un cañón de mano que dispara en ráfagas.");
+        lamplighter = Add("The Lamplighter", "La Farolera", models.lamplighterPortrait, models.lamplighterFullBody,
+            LamplighterUpgrades(new(materials)))
+            .Described(content, "Quick, with a hand cannon that fires in bursts.",
+                "Ágil, con un cañón de mano que dispara en ráfagas.");
 
         // The heroes' templates name these items in turn, in their voices and costumes.
         content.Afterwards(() =>
         {
             var heroes = content.Use<Heroes>();
             (warden.assetID, warden.characterAttribute) = (heroes.warden.assetID, heroes.warden.attributes);
-            (lamplighter.assetID, lamplighter.characterAttribute) = (heroes.lamplighter.assetID, heroes.lamplighter.attributes);
+            (lamplighter.assetID, lamplighter.characterAttribute) =
+                (heroes.lamplighter.assetID, heroes.lamplighter.attributes);
         });
     }
 

@@ -11,9 +11,11 @@ public sealed class Consumables : IContentModule
     {
         this.content = content;
         sap = Material("Briar Sap", "Savia de zarza", "(sap)", Rate.two, 20, ItemModels.Vial(Color.Hex(0x7BD66A)))
-            .Described(content, "Bled from cut briars. Smiths temper gear in it.", "Mana de las zarzas cortadas. Con ella se templa el equipo.");
+            .Described(content, "Bled from cut briars. Smiths temper gear in it.",
+                "Mana de las zarzas cortadas. Con ella se templa el equipo.");
         ember = Material("Lantern Ember", "Ascua de farol", "(ember)", Rate.four, 80, ItemModels.Shards(Palette.amber))
-            .Described(content, "A spark that never cools. It takes cards and heroes past their limits.", "Una chispa que nunca se enfría. Lleva a cartas y héroes más allá de su límite.");
+            .Described(content, "A spark that never cools. It takes cards and heroes past their limits.",
+                "Una chispa que nunca se enfría. Lleva a cartas y héroes más allá de su límite.");
     }
 
     /// <summary>The common one.</summary>

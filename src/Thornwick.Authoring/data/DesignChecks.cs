@@ -36,7 +36,9 @@ public sealed class DesignChecks : IContentModule
         return left;
     }
 
-    /// <summary>Clears whatever is open until nothing more opens. A stage that lends its own loadout is always open.</summary>
+    /// <summary>
+    /// Clears whatever is open until nothing more opens. A stage that lends its own loadout is always open.
+    /// </summary>
     static List<GameStage> UnreachableStages(GameStageDatabase stages, ProgressionDatabase progression)
     {
         var unlocks = progression.GetItemsOfType<GameProgression>().Where(unlock => unlock.available).ToList();

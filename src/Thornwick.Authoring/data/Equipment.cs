@@ -5,7 +5,9 @@ using static Thornwick.Data.CharacterAttributeType;
 
 namespace Thornwick.Authoring;
 
-/// <summary>Everything that can be worn or wielded. A piece's rate decides its rarity, its worth and its extras.</summary>
+/// <summary>
+/// Everything that can be worn or wielded. A piece's rate decides its rarity, its worth and its extras.
+/// </summary>
 public sealed class Equipment : IContentModule
 {
     const int UpgradeSteps = 5;
@@ -30,28 +32,29 @@ public sealed class Equipment : IContentModule
         Cannon(Rate.four, "Beacon Cannon", "Cañón de almenara", 9, 2);
         Cannon(Rate.five, "Last Light", "Última luz", 15, 3);
 
-        cap = Add(new HeadItem(), Rate.one, "Felt Hat", "Sombrero de fieltro", Hat(leather, Palette.briar), Armor, 20);
-        Add(new HeadItem(), Rate.two, "Crier's Hat", "Sombrero de pregonero", Hat(Palette.slate, Palette.amber), Armor, 35);
-        helm = Add(new HeadItem(), Rate.three, "Watch Helm", "Yelmo de la guardia", Helm(iron, Palette.mana), Armor, 55);
-        Add(new HeadItem(), Rate.four, "Captain's Helm", "Yelmo de capitán", Helm(silver, Palette.amber), Armor, 80);
-        crown = Add(new HeadItem(), Rate.five, "Briar Crown", "Corona de zarzas", Crown(brass, Palette.thorn), Armor, 120);
+        cap = Head(Rate.one, "Felt Hat", "Sombrero de fieltro", Hat(leather, Palette.briar), 20);
+        Head(Rate.two, "Crier's Hat", "Sombrero de pregonero", Hat(Palette.slate, Palette.amber), 35);
+        helm = Head(Rate.three, "Watch Helm", "Yelmo de la guardia", Helm(iron, Palette.mana), 55);
+        Head(Rate.four, "Captain's Helm", "Yelmo de capitán", Helm(silver, Palette.amber), 80);
+        crown = Head(Rate.five, "Briar Crown", "Corona de zarzas", Crown(brass, Palette.thorn), 120);
 
-        jerkin = Add(new BodyItem(), Rate.one, "Leather Jerkin", "Jubón de cuero", Coat(leather, Palette.parchment), Health, 80);
-        Add(new BodyItem(), Rate.two, "Gardener's Coat", "Abrigo de jardinero", Coat(Palette.briar, leather), Health, 140);
-        cuirass = Add(new BodyItem(), Rate.three, "Gate Cuirass", "Coraza del portón", Cuirass(iron, Palette.mana), Health, 220);
-        Add(new BodyItem(), Rate.four, "Dusk Mantle", "Manto del ocaso", Coat(Color.Hex(0x6A4FB3), Palette.amber), Health, 320);
-        Add(new BodyItem(), Rate.five, "Lantern Plate", "Peto del farol", Cuirass(brass, Palette.amber), Health, 460);
+        jerkin = Body(Rate.one, "Leather Jerkin", "Jubón de cuero", Coat(leather, Palette.parchment), 80);
+        Body(Rate.two, "Gardener's Coat", "Abrigo de jardinero", Coat(Palette.briar, leather), 140);
+        cuirass = Body(Rate.three, "Gate Cuirass", "Coraza del portón", Cuirass(iron, Palette.mana), 220);
+        Body(Rate.four, "Dusk Mantle", "Manto del ocaso", Coat(Color.Hex(0x6A4FB3), Palette.amber), 320);
+        Body(Rate.five, "Lantern Plate", "Peto del farol", Cuirass(brass, Palette.amber), 460);
 
-        band = Add(new RingItem(), Rate.one, "Copper Band", "Aro de cobre", Ring(Color.Hex(0xC9784A), Palette.briar), Stamina, 15);
-        wellRing = Add(new RingItem(), Rate.three, "Wellwater Ring", "Anillo del pozo", Ring(silver, Palette.mana), Mana, 250);
-        Add(new RingItem(), Rate.four, "Hearth Ring", "Anillo del hogar", Ring(brass, Palette.amber), FireDamage, 5);
-        Add(new RingItem(), Rate.five, "Thornheart Signet", "Sello del espino", Ring(brass, Palette.thorn), CriticalHit, 0.15f);
+        band = Jewel(Rate.one, "Copper Band", "Aro de cobre", Ring(Color.Hex(0xC9784A), Palette.briar), Stamina, 15);
+        wellRing = Jewel(Rate.three, "Wellwater Ring", "Anillo del pozo", Ring(silver, Palette.mana), Mana, 250);
+        Jewel(Rate.four, "Hearth Ring", "Anillo del hogar", Ring(brass, Palette.amber), FireDamage, 5);
+        Jewel(Rate.five, "Thornheart Signet", "Sello del espino", Ring(brass, Palette.thorn), CriticalHit, 0.15f);
 
         void Rifle(Rate rate, string english, string spanish, float damage, int finish) =>
             Add(weapons.NewRifle(finish), rate, english, spanish, weapons.RiflePicture(finish), RangedDamage, damage);
 
         void Cannon(Rate rate, string english, string spanish, float damage, int finish) =>
-            Add(weapons.NewHandCannon(finish), rate, english, spanish, weapons.HandCannonPicture(finish), RangedDamage, damage);
+            Add(weapons.NewHandCannon(finish), rate, english, spanish, weapons.HandCannonPicture(finish), RangedDamage,
+                damage);
     }
 
     public HeadItem cap { get; }
@@ -68,18 +71,25 @@ public sealed class Equipment : IContentModule
     {
         WeaponItem => ("From the town armoury, oiled and ready.", "De la armería del pueblo, engrasada y lista."),
         HeadItem => ("Turns thorns aside.", "Desvía las espinas."),
-        BodyItem => ("Keeps its wearer standing through a long night.", "Mantiene en pie a quien lo lleva toda la noche."),
+        BodyItem => ("Keeps its wearer standing through a long night.",
+            "Mantiene en pie a quien lo lleva toda la noche."),
         _ => ("A little of the town's old luck clings to it.", "Conserva algo de la vieja suerte del pueblo."),
     };
 
     static EquipmentAttribute Between(CharacterAttributeType type, float min, float max) =>
         new() { type = type, range = new(min, max) };
 
-    T Add<T>(T piece, Rate rate, string english, string spanish, Shape model, CharacterAttributeType type, float value)
-        where T : EquipmentItem =>
-        Add(piece, rate, english, spanish, Picture(english, model), type, value);
+    HeadItem Head(Rate rate, string english, string spanish, Shape model, float armor) =>
+        Add(new HeadItem(), rate, english, spanish, Picture(english, model), Armor, armor);
 
-    T Add<T>(T piece, Rate rate, string english, string spanish, Sprite picture, CharacterAttributeType type, float value)
+    BodyItem Body(Rate rate, string english, string spanish, Shape model, float health) =>
+        Add(new BodyItem(), rate, english, spanish, Picture(english, model), Health, health);
+
+    RingItem Jewel(Rate rate, string english, string spanish, Shape model, CharacterAttributeType type, float value) =>
+        Add(new RingItem(), rate, english, spanish, Picture(english, model), type, value);
+
+    T Add<T>(
+        T piece, Rate rate, string english, string spanish, Sprite picture, CharacterAttributeType type, float value)
         where T : EquipmentItem
     {
         int stars = (int)rate + 1;

@@ -33,7 +33,8 @@ public static class ItemDressing
     /// <summary>Borrows another item's description and picture.</summary>
     public static TItem Like<TItem>(this TItem item, Item model) where TItem : Item
     {
-        (item.descriptionKey, item.descriptionParams, item.icon) = (model.descriptionKey, model.descriptionParams, model.icon);
+        (item.descriptionKey, item.descriptionParams, item.icon) =
+            (model.descriptionKey, model.descriptionParams, model.icon);
         return item;
     }
 }

@@ -30,7 +30,8 @@ public static class ItemModels
         + Gem(gem, 0.09f).At(0, 0.09f, 0.43f);
 
     public static Shape Coat(Color cloth, Color trim) =>
-        Lathe(cloth, 8, (0, 0), (0.4f, 0), (0.28f, 0.45f), (0.36f, 0.85f), (0.14f, 0.98f), (0, 0.96f)).Scaled(1, 1, 0.62f)
+        Lathe(cloth, 8, (0, 0), (0.4f, 0), (0.28f, 0.45f), (0.36f, 0.85f), (0.14f, 0.98f), (0, 0.96f))
+            .Scaled(1, 1, 0.62f)
         + Beam(cloth.Shaded(0.85f), new(0.33f, 0.84f, 0), new(0.56f, 0.32f, 0.05f), 0.17f).AndMirrored()
         + Box(trim, 0.2f, 0.08f, 0.2f).Turned(0, 0, 24).At(0.56f, 0.32f, 0.05f).AndMirrored()
         + Hoop(trim, 0.16f, 0.055f, 8).At(0, 0.97f, 0)
@@ -38,13 +39,15 @@ public static class ItemModels
         + Repeat(3, i => Ball(brass, 0.035f).At(0, 0.57f + i * 0.11f, 0.19f + i * 0.012f));
 
     public static Shape Cuirass(Color metal, Color emblem) =>
-        Lathe(metal, 8, (0, 0), (0.36f, 0), (0.29f, 0.2f), (0.4f, 0.58f), (0.16f, 0.78f), (0, 0.74f)).Scaled(1, 1, 0.68f)
+        Lathe(metal, 8, (0, 0), (0.36f, 0), (0.29f, 0.2f), (0.4f, 0.58f), (0.16f, 0.78f), (0, 0.74f))
+            .Scaled(1, 1, 0.68f)
         + Ball(metal.Shaded(0.85f), 0.19f).Scaled(1, 0.75f, 1).At(0.42f, 0.63f, 0).AndMirrored()
         + Hoop(brass, 0.3f, 0.04f, 8).Scaled(1, 1, 0.7f).At(0, 0.2f, 0)
         + Gem(emblem, 0.11f).At(0, 0.5f, 0.25f);
 
     public static Shape Ring(Color metal, Color gem) =>
-        Hoop(metal, 0.3f, 0.06f, 14).Turned(0, 90) + Prism(metal, 6, 0.15f, 0.08f).At(0, 0.31f, 0) + Gem(gem, 0.16f).At(0, 0.45f, 0);
+        Hoop(metal, 0.3f, 0.06f, 14).Turned(0, 90) + Prism(metal, 6, 0.15f, 0.08f).At(0, 0.31f, 0)
+            + Gem(gem, 0.16f).At(0, 0.45f, 0);
 
     public static Shape Vial(Color liquid) =>
         Lathe(liquid, 8, (0, 0), (0.26f, 0.03f), (0.34f, 0.24f), (0.24f, 0.46f)).Glowing(0.5f)
@@ -55,14 +58,17 @@ public static class ItemModels
         Gem(color, 0.3f).Scaled(1, 1.6f, 1)
         + Gem(color.Shaded(0.8f), 0.18f).Scaled(1, 1.6f, 1).Turned(0, 0, -30).At(0.3f, -0.16f, 0.05f).AndMirrored();
 
-    public static Shape Coins() => Shape.Join(new (float x, float z, int count)[] { (-0.24f, 0, 4), (0.22f, -0.12f, 6), (0.08f, 0.3f, 2) }
-        .Select(pile => Repeat(pile.count, i =>
-            Prism(brass.Shaded(i % 2 == 0 ? 0.88f : 1.1f), 10, 0.22f, 0.08f).At(pile.x + i % 2 * 0.02f, i * 0.085f, pile.z))));
+    public static Shape Coins() =>
+        Pile(4).At(-0.24f, 0, 0) + Pile(6).At(0.22f, 0, -0.12f) + Pile(2).At(0.08f, 0, 0.3f);
 
     public static Shape Parcel(Color wrapping) =>
         Box(wrapping, 0.8f, 0.5f, 0.6f, 0.04f) + Box(brass, 0.12f, 0.52f, 0.62f) + Box(brass, 0.82f, 0.52f, 0.12f)
         + Hoop(brass, 0.11f, 0.035f, 8).Turned(0, 90, 0).At(0.12f, 0.34f, 0).AndMirrored();
 
+    static Shape Pile(int coins) => Repeat(coins, i =>
+        Prism(brass.Shaded(i % 2 == 0 ? 0.88f : 1.1f), 10, 0.22f, 0.08f).At(i % 2 * 0.02f, i * 0.085f, 0));
+
     static Shape Gem(Color color, float radius) =>
-        Lathe(color, 6, (0, -radius), (radius, 0), (radius * 0.6f, radius * 0.7f), (0, radius * 0.8f)).Mottled(0.2f).Glowing(0.4f);
+        Lathe(color, 6, (0, -radius), (radius, 0), (radius * 0.6f, radius * 0.7f), (0, radius * 0.8f)).Mottled(0.2f)
+            .Glowing(0.4f);
 }

@@ -23,11 +23,12 @@ public sealed class Market : IContentModule
 
         foreach (var piece in equipment.Rated(Rate.two, Rate.three))
             Sell(piece, ShopTab.Equipment, Gold(piece.rate == Rate.two ? 500 : 1200), isOnce: false);
-        foreach (var costume in content.Use<Costumes>().all) Sell(costume, ShopTab.Costume, Diamonds(150), isOnce: true);
+        foreach (var costume in content.Use<Costumes>().all)
+            Sell(costume, ShopTab.Costume, Diamonds(150), isOnce: true);
 
         // Until the first hero has been chosen, neither can be bought here.
-        Sell(characters.warden, ShopTab.Special, Diamonds(600), isOnce: true).saleData.requiredItems = [characters.lamplighter];
-        Sell(characters.lamplighter, ShopTab.Special, Diamonds(600), isOnce: true).saleData.requiredItems = [characters.warden];
+        SellHero(characters.warden, toOwnerOf: characters.lamplighter);
+        SellHero(characters.lamplighter, toOwnerOf: characters.warden);
 
         var pack = Offer("Smith's Parcel", "Paquete del herrero", ShopTab.Special, Diamonds(120),
                 new() { currencyAmount = Gold(800), consumableAmount = [sap.Times(10), ember.Times(2)] })
@@ -35,9 +36,11 @@ public sealed class Market : IContentModule
             .Pictured(content, ItemModels.Picture("Parcel", ItemModels.Parcel(Palette.slate)));
         (pack.saleData.useLimitPurchaseTime, pack.saleData.limitPurchaseHours) = (true, 20);
 
-        Offer("Five Vials of Sap", "Cinco viales de savia", ShopTab.Special, Gold(300), new() { consumableAmount = [sap.Times(5)] })
+        Offer("Five Vials of Sap", "Cinco viales de savia", ShopTab.Special, Gold(300),
+            new() { consumableAmount = [sap.Times(5)] })
             .Like(sap);
-        Offer("Purse of Gold", "Bolsa de oro", ShopTab.Crystal, Diamonds(100), new() { currencyAmount = Gold(PurseGold) })
+        Offer("Purse of Gold", "Bolsa de oro", ShopTab.Crystal, Diamonds(100),
+            new() { currencyAmount = Gold(PurseGold) })
             .Described(content, $"{PurseGold} gold.", $"{PurseGold} de oro.")
             .Pictured(content, ItemModels.Picture("Coins", ItemModels.Coins()));
         Offer("Handful of Diamonds", "Puñado de diamantes", ShopTab.Crystal, Gold(2500),
@@ -69,6 +72,9 @@ public sealed class Market : IContentModule
         return offer;
     }
 
+    void SellHero(CharacterItem hero, CharacterItem toOwnerOf) =>
+        Sell(hero, ShopTab.Special, Diamonds(600), isOnce: true).saleData.requiredItems = [toOwnerOf];
+
     GeneralMarketItem Sell(GameItem item, ShopTab tab, CurrencyAmount price, bool isOnce) =>
         content.Singleton<MarketDatabase>().Add(item.itemNameKey, new GeneralMarketItem
         {
@@ -77,7 +83,8 @@ public sealed class Market : IContentModule
             saleData = new() { price = price, excludedItems = isOnce ? [item] : [] },
         }).Like(item);
 
-    GeneralMarketItem Offer(string english, string spanish, ShopTab tab, CurrencyAmount price, MarketItemContent goods) =>
+    GeneralMarketItem Offer(
+        string english, string spanish, ShopTab tab, CurrencyAmount price, MarketItemContent goods) =>
         content.Define(content.Singleton<MarketDatabase>(), english, spanish,
             new GeneralMarketItem { shopTab = tab, content = goods, saleData = new() { price = price } });
 }

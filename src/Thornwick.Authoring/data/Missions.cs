@@ -51,7 +51,7 @@ public sealed class Missions : IContentModule
                 Count(Deeds.DealDamage, 20_000, $"Deal {Target} damage", $"Inflige {Target} de daño"))
             .requiredGameEventKeyword = calendar.longDusk;
         Add("Clear the Stalls", "Despejar los puestos", Gold(1500),
-                Count(Deeds.ClearStage, 5, $"Stages cleared: {Done} of {Target}", $"Fases superadas: {Done} de {Target}"))
+                Count(Deeds.ClearStage, 5, $"{Done} of {Target} stages cleared", $"{Done} de {Target} fases superadas"))
             .requiredGameEventKeyword = calendar.marketDays;
         Add("Moonless Hunt", "Caza sin luna", Diamonds(200), Kills(150)).requiredGameEventKeyword = calendar.newMoon;
     }

@@ -21,7 +21,13 @@ public sealed class Notices : IContentModule
             "Desde las seis de la tarde hasta medianoche, las zarzas vuelven a la plaza. Búscala en Difícil y ven en compañía.");
     }
 
-    void Pin(NotificationType type, YearMonthDay date, string title, string spanishTitle, string text, string spanishText) =>
-        content.Define(content.Singleton<NotificationDatabase>(), title, spanishTitle,
-            new NotificationItem { type = type, createdDate = date, titleKey = title, contentKey = content.Term(text, spanishText) });
+    void Pin(NotificationType type, YearMonthDay date, string title, string spanishTitle, string text,
+        string spanishText) =>
+        content.Define(content.Singleton<NotificationDatabase>(), title, spanishTitle, new NotificationItem
+        {
+            type = type,
+            createdDate = date,
+            titleKey = title,
+            contentKey = content.Term(text, spanishText),
+        });
 }

@@ -29,7 +29,10 @@ public sealed class PrizePools : IContentModule
             ]),
             Box("Finds", "Hallazgos", Rate.three, 40, PrizesRated(Rate.three)),
             Box("Treasures", "Tesoros", Rate.four, 19,
-                [.. PrizesRated(Rate.four), new() { name = "Embers", count = 1, consumableAmount = [materials.ember.Times(3)] }]),
+            [
+                .. PrizesRated(Rate.four),
+                new() { name = "Embers", count = 1, consumableAmount = [materials.ember.Times(3)] },
+            ]),
             Box("Heirlooms", "Reliquias", Rate.five, 6, PrizesRated(Rate.five)),
         ];
 
@@ -42,12 +45,14 @@ public sealed class PrizePools : IContentModule
                 allowSingle = true,
                 singleParams = new() { price = Diamonds(100) },
                 allowMultiple = true,
-                multipleParams = new() { price = Diamonds(900), drawCount = 10, leastRate = Rate.four, leastRateCount = 1 },
+                multipleParams =
+                    new() { price = Diamonds(900), drawCount = 10, leastRate = Rate.four, leastRateCount = 1 },
                 allowAdsReward = true,
                 adsRewardIdentifier = "NightLibrary",
                 maxDailyAdsRewardCount = 1,
             },
-        }).Described(content, "Ten books hold at least one of four stars.", "En diez libros hay al menos uno de cuatro estrellas.");
+        }).Described(content, "Ten books hold at least one of four stars.",
+            "En diez libros hay al menos uno de cuatro estrellas.");
 
         welcome = Pool("A Gift for the New Watch", "Un regalo para la nueva guardia", equipment.helm,
                 new() { forTutorial = true, prizeBoxes = [boxes[1]], drawMethods = new() { allowOnce = true } })
@@ -63,7 +68,8 @@ public sealed class PrizePools : IContentModule
     {
         rate = rate,
         chance = chance,
-        prizeBox = content.Define(content.Singleton<PrizePoolDatabase>(), english, spanish, new PrizeBox { prizes = prizes }),
+        prizeBox = content.Define(
+            content.Singleton<PrizePoolDatabase>(), english, spanish, new PrizeBox { prizes = prizes }),
     };
 
     PrizePool Pool(string english, string spanish, GameItem emblem, PrizePool pool) =>

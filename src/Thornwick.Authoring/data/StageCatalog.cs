@@ -20,7 +20,8 @@ public sealed class StageCatalog : IContentModule
         var (goals, equipment) = (content.Use<Challenges>(), content.Use<Equipment>());
 
         town = content.Define(database, "The Town at Dusk", "El pueblo al ocaso", new GameChapter()).Described(content,
-            "The briars came over the wall at sundown. Win back the streets.", "Las zarzas saltaron la muralla al ponerse el sol. Recupera las calles.");
+            "The briars came over the wall at sundown. Win back the streets.",
+            "Las zarzas saltaron la muralla al ponerse el sol. Recupera las calles.");
         roots = content.Define(database, "The Root of It", "La raíz del mal", new GameChapter()).Described(content,
             "Every vine in Thornwick leads to one place.", "Todas las zarzas de Thornwick llevan al mismo lugar.");
 
@@ -29,7 +30,8 @@ public sealed class StageCatalog : IContentModule
         MakeTutorial(gatehouse);
 
         marketSquare = Stage("Market Square", "La plaza del mercado", town, stars: 1,
-            "Thornlings have overrun the stalls. Clear the square.", "Los espinos han tomado los puestos. Despeja la plaza.");
+            "Thornlings have overrun the stalls. Clear the square.",
+            "Los espinos han tomado los puestos. Despeja la plaza.");
         (marketSquare.chestBoxCount, marketSquare.chestBoxAppearProbability) = (new(3, 3), 1);
         rewards.Set(marketSquare, 1, equipment.helm, goals.quick, goals.treasure, goals.untouched);
 
@@ -39,13 +41,15 @@ public sealed class StageCatalog : IContentModule
         (lightInTheWindow.firstTimeItemReward, lightInTheWindow.playerXpReward) = ([equipment.wellRing], 100);
 
         hedgeMaze = Stage("The Hedge Maze", "El laberinto de setos", town, stars: 2,
-            "Light the lanterns and find the way out before the hedges close.", "Enciende los faroles y halla la salida antes de que se cierren los setos.");
+            "Light the lanterns and find the way out before the hedges close.",
+            "Enciende los faroles y halla la salida antes de que se cierren los setos.");
         (hedgeMaze.duration, hedgeMaze.enemyHealthMultiplier, hedgeMaze.enemyDamageMultiplier) = (420, 1.2f, 1.1f);
         (hedgeMaze.chestBoxCount, hedgeMaze.chestBoxAppearProbability) = (new(3, 3), 1);
         rewards.Set(hedgeMaze, 2, equipment.cuirass, goals.survivor, goals.thorough, goals.clean);
 
         briarHeart = Stage("The Briar Heart", "El corazón de la zarza", roots, stars: 3,
-            "Something huge sleeps among the roots. Come well equipped.", "Algo enorme duerme entre las raíces. Ven bien equipado.");
+            "Something huge sleeps among the roots. Come well equipped.",
+            "Algo enorme duerme entre las raíces. Ven bien equipado.");
         (briarHeart.enemyHealthMultiplier, briarHeart.enemyDamageMultiplier) = (1.4f, 1.3f);
 
         // An afterward story is told after a time-out too, and this one is of a victory.
@@ -58,7 +62,8 @@ public sealed class StageCatalog : IContentModule
         {
             var normal = prizeFights[i];
             var hard = HardVersion(normal, $"{normal.name} (Hard)");
-            rewards.Set(hard, 4 + i, prizes[i], [.. normal.gameStageChallengeSetups.Select(setup => setup.gameStageChallenge)]);
+            rewards.Set(hard, 4 + i, prizes[i],
+                [.. normal.gameStageChallengeSetups.Select(setup => setup.gameStageChallenge)]);
             Unlock(hard, after: normal);
         }
 
@@ -66,7 +71,8 @@ public sealed class StageCatalog : IContentModule
         lanternHour.name = lanternHour.itemNameKey = "Lantern Hour";
         lanternHour.gameMode = GameMode.CoopOnly;
         lanternHour.requiredGameEventKeyword = content.Use<Calendar>().evenings;
-        lanternHour.Described(content, "Each evening the briars try the square again.", "Cada noche las zarzas vuelven a por la plaza.");
+        lanternHour.Described(
+            content, "Each evening the briars try the square again.", "Cada noche las zarzas vuelven a por la plaza.");
         rewards.Set(lanternHour, 5, prizes[^1], goals.together, goals.treasure, goals.survivor);
 
         Unlock(marketSquare, after: null);
@@ -90,7 +96,8 @@ public sealed class StageCatalog : IContentModule
     /// <summary>Market Square for a party, open in the evenings only.</summary>
     public GameStage lanternHour { get; }
 
-    GameStage Stage(string english, string spanish, GameChapter? chapter, uint stars, string blurb, string spanishBlurb) =>
+    GameStage Stage(
+        string english, string spanish, GameChapter? chapter, uint stars, string blurb, string spanishBlurb) =>
         content.Define(database, english, spanish, new GameStage
         {
             chapter = chapter,

@@ -17,7 +17,8 @@ public sealed class StageRewards(ContentSet content) : IContentModule
         stage.currencyReward = Gold(200 + 200 * tier);
         stage.consumableReward = [materials.sap.Times(3 + 2 * tier)];
         stage.randomRewardCount = new(1, 1);
-        stage.randomRewards = OneOf(equipment.Rated(tier < 3 ? [Rate.one, Rate.two, Rate.three] : [Rate.three, Rate.four]));
+        stage.randomRewards = OneOf(
+            equipment.Rated(tier < 3 ? [Rate.one, Rate.two, Rate.three] : [Rate.three, Rate.four]));
         stage.rewardDropList = Drops(stage, tier);
         stage.randomChestBoxRewards =
         [
@@ -25,8 +26,8 @@ public sealed class StageRewards(ContentSet content) : IContentModule
             new() { chance = 2, consumableReward = [materials.sap.Times(3)] },
             new() { chance = 1, currencyReward = Diamonds(30) },
         ];
-        stage.gameStageChallengeSetups =
-            [.. challenges.Select(each => new GameStageChallengeSetup { gameStageChallenge = each, currencyReward = Diamonds(30) })];
+        stage.gameStageChallengeSetups = Array.ConvertAll(challenges, challenge =>
+            new GameStageChallengeSetup { gameStageChallenge = challenge, currencyReward = Diamonds(30) });
         stage.completeGameStageChallengeExtraReward = new() { consumableReward = [materials.ember.Times(2)] };
     }
 
@@ -38,13 +39,20 @@ public sealed class StageRewards(ContentSet content) : IContentModule
         {
             itemNameKey = stage.itemNameKey,
             fixedRewardDrops =
-                [new() { dropCount = new(0, 1), randomRewards = [new() { chance = 1, consumableReward = [materials.ember.Times(1)] }] }],
+            [
+                new()
+                {
+                    dropCount = new(0, 1),
+                    randomRewards = [new() { chance = 1, consumableReward = [materials.ember.Times(1)] }],
+                },
+            ],
             probabilisticRewardDrops =
             [
                 new()
                 {
                     randomDropTrialCount = 1,
-                    randomRewardDrops = [new() { dropProbability = 0.03f * tier, randomRewards = OneOf(equipment.Rated(Rate.five)) }],
+                    randomRewardDrops =
+                        [new() { dropProbability = 0.03f * tier, randomRewards = OneOf(equipment.Rated(Rate.five)) }],
                 },
             ],
         });

@@ -3,7 +3,9 @@ using ZuFsm;
 
 namespace Thornwick.Authoring;
 
-/// <summary>Builds a hero's upgrade graph. Nodes are numbered as they are added, and saved by number: only append.</summary>
+/// <summary>
+/// Builds a hero's upgrade graph. Nodes are numbered as they are added, and saved by number: only append.
+/// </summary>
 public sealed class UpgradeTree(Consumables materials)
 {
     const float ColumnWidth = 200, RowHeight = 140;
@@ -23,13 +25,18 @@ public sealed class UpgradeTree(Consumables materials)
             {
                 uniqueIdentifier = (uint)nodes.Count,
                 currencyCost = Money.Gold(100 + 120 * row),
-                consumableItemCost = [row < FirstEmberRow ? materials.sap.Times(row + 1) : materials.ember.Times(row - 2)],
+                consumableItemCost =
+                    [row < FirstEmberRow ? materials.sap.Times(row + 1) : materials.ember.Times(row - 2)],
                 characterUpgradeAttributes = [new(type, value)],
                 missionConditionIdentifiers = [Deeds.UpgradeHero],
             },
         };
         foreach (var parent in parents)
-            parent.transitions = [.. parent.transitions, new CharacterUpgradeNodeTransition { destinationState = node }];
+            {
+            var link = new CharacterUpgradeNodeTransition { destinationState = node };
+            parent.transitions = [.. parent.transitions, link];
+        }
+
 
         nodes.Add(new ZuFsmChildState(node, new(column * ColumnWidth, row * RowHeight)));
         return node;

@@ -33,11 +33,14 @@ public static class ContentLayout
     /// <summary>The part of a content build that the content host serves.</summary>
     public static string ServedFolder(string contentFolder) => Path.Combine(contentFolder, "served");
 
-    /// <summary>Where this machine's build keeps the file that any desktop asks for by its own platform's name.</summary>
+    /// <summary>
+    /// Where this machine's build keeps the file that any desktop asks for by its own platform's name.
+    /// </summary>
     public static string BuiltPath(string requestedPath)
     {
         var folders = desktops.Select(Utility.GetPlatformForAssetBundles);
-        return string.Join('/', requestedPath.Split('/').Select(part => folders.Contains(part) ? platformFolder : part));
+        return string.Join(
+            '/', requestedPath.Split('/').Select(part => folders.Contains(part) ? platformFolder : part));
     }
 
     public static string FullName(string bundleName) => $"{bundleName}.{BundleExtension}";

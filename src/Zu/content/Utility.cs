@@ -25,5 +25,6 @@ public static class Utility
 
     internal static string WithTrailingSlash(string address) => address.EndsWith('/') ? address : address + "/";
 
-    internal static string WithoutExtension(string name) => name.LastIndexOf('.') is > 0 and var dot ? name[..dot] : name;
+    internal static string WithoutExtension(string name) =>
+        name.LastIndexOf('.') is > 0 and var dot ? name[..dot] : name;
 }

@@ -35,7 +35,8 @@ public sealed class DesignChecksTests : EngineTest
         CharacterUpgradeNodeContainer[] nodes = [Node(0), Node(1), Node(2), Node(3)];
         foreach (var (parent, child) in new[] { (0, 1), (1, 2), (2, 3), (3, 2) })
             nodes[parent].transitions = [new CharacterUpgradeNodeTransition { destinationState = nodes[child] }];
-        var machine = new CharacterUpgradeNodeMachine { states = [.. nodes.Select(node => new ZuFsm.ZuFsmChildState(node))] };
+        var machine =
+            new CharacterUpgradeNodeMachine { states = [.. nodes.Select(node => new ZuFsm.ZuFsmChildState(node))] };
         content.Bundle("trees").Add(
             "Tree", new CharacterUpgradeGraph { layers = [new CharacterUpgradeLayer { stateMachine = machine }] });
 
@@ -66,5 +67,6 @@ public sealed class DesignChecksTests : EngineTest
             name, new GameProgression { requiredProgressionKeywords = after, unlockedGameStages = [stage] });
     }
 
-    string Complaints() => Assert.Throws<ContentException>(() => BundleWriter.Write(content, host.profileFolder)).Message;
+    string Complaints() =>
+        Assert.Throws<ContentException>(() => BundleWriter.Write(content, host.profileFolder)).Message;
 }

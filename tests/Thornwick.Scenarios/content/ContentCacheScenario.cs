@@ -3,7 +3,9 @@ using AssetBundles;
 
 namespace Thornwick.Scenarios;
 
-/// <summary>Three runs of one profile: the first fills the cache, the second lives on it, the third updates it.</summary>
+/// <summary>
+/// Three runs of one profile: the first fills the cache, the second lives on it, the third updates it.
+/// </summary>
 public sealed class ContentCacheScenario : Scenario
 {
     const string Prefix = "[AssetBundleManager] ", Stage = "Market Square", OutdatedBundle = "gamerule";

@@ -38,13 +38,15 @@ public sealed partial class EconomyScenario
     void EnterWearingCrown()
     {
         EditAccount(state =>
-            state.loadouts[Owned(Hero).id] = state.loadouts[Owned(Hero).id] with { headInventoryItemID = Owned(Crown).id });
+            state.loadouts[Owned(Hero).id] =
+                state.loadouts[Owned(Hero).id] with { headInventoryItemID = Owned(Crown).id });
         var stage = StageNamed(FirstStage);
         (stage.enemyHealthMultiplier, stage.enemyDamageMultiplier) = (0.1f, 0.3f);
         StartStage(FirstStage);
         WaitUntil(() => Player.mine != null);
 
-        var (bare, dressed) = (((CharacterItem)Item(Hero)).characterAttribute!.characterAttribute, Player.mine!.GetCharacterAttribute());
+        var bare = ((CharacterItem)Item(Hero)).characterAttribute!.characterAttribute;
+        var dressed = Player.mine!.GetCharacterAttribute();
         ExpectNear(bare.health + UpgradedHealth, dressed.health, 0.01f);
         ExpectEqual(bare.armor, dressed.armor);
     }
@@ -77,7 +79,8 @@ public sealed partial class EconomyScenario
 
         WaitForText("Revivals");
         var rows = WaitFor<PveMissionConclusionUI>().challengeComps;
-        bool IsMarked(string challenge) => rows.Single(row => row.challengeText.text == challenge).isCompleteMark.isActive;
+        bool IsMarked(string challenge) =>
+            rows.Single(row => row.challengeText.text == challenge).isCompleteMark.isActive;
         ExpectEqual((true, false), (IsMarked("Finish within 3 minutes"), IsMarked("Take no damage")));
     }
 
@@ -88,7 +91,8 @@ public sealed partial class EconomyScenario
         WaitUntil(() => !TwkNetworking.Auth.isLoggedIn);
         Expect(!MissionProgressionManager.SubmitProgressions());
         
-        Expect(TwkNetworking.Auth.LoginGuestAccount(SigninPrefs.Guest.GetToken(SigninPrefs.GetServerIdentifier()), null));
+        Expect(TwkNetworking.Auth.LoginGuestAccount(
+            SigninPrefs.Guest.GetToken(SigninPrefs.GetServerIdentifier()), null));
         WaitUntil(() => TwkNetworking.Auth.isLoginFinalized);
         Expect(MissionProgressionManager.SubmitProgressions());
         ExpectEqual(damageDealt + 5, Counted(Deeds.DealDamage));

@@ -46,7 +46,8 @@ public sealed partial class EconomyScenario : ItemScreensScenario
 
     void UpgradeCuirass()
     {
-        static uint Affix(string name) => GameItemDatabase.instance.items.OfType<AffixItem>().First(each => each.name == name).id;
+        static uint Affix(string name) =>
+            GameItemDatabase.instance.items.OfType<AffixItem>().First(each => each.name == name).id;
 
         ChangeAccount(state =>
         {
@@ -58,7 +59,8 @@ public sealed partial class EconomyScenario : ItemScreensScenario
         for (int step = 0; step < 3; step++)
         {
             ExpectEqual(UpgradeResult.Success, Request<UpgradeResult>(done =>
-                TwkNetworking.Inventory.UpgradeInventoryItem(Owned(Cuirass).id, InventoryItemUpgradeType.Normal, done)));
+                TwkNetworking.Inventory.UpgradeInventoryItem(
+                    Owned(Cuirass).id, InventoryItemUpgradeType.Normal, done)));
         }
 
         Pick(Open<InventoryItemGrid>("Gear/Grid/Body"), Cuirass);
@@ -89,7 +91,8 @@ public sealed partial class EconomyScenario : ItemScreensScenario
     bool DrawsADuplicate()
     {
         var pool = PrizePoolDatabase.instance.GetItemsOfType<PrizePool>().First(each => !each.forTutorial);
-        var (itemsBefore, goldBefore, goodsBefore) = (TwkNetworking.Inventory.items.Count(), money.gold, Held(Sap) + Held(Ember));
+        int itemsBefore = TwkNetworking.Inventory.items.Count(), goldBefore = money.gold;
+        uint goodsBefore = Held(Sap) + Held(Ember);
         var prizes = Request<TwkLuckyDrawPrizeResult?>(
             done => TwkNetworking.Inventory.LuckyDraw(pool, LuckyDrawType.Multiple, (_, drawn) => done(drawn)))!.prizes;
         ExpectEqual(10, prizes.Count);
@@ -123,7 +126,8 @@ public sealed partial class EconomyScenario : ItemScreensScenario
         Expect(graph.CanUpgrade(Buy(parents[1])!, joint) && Buy(joint) != null);
 
         CharacterUpgradeState? Buy(uint node) => Request<CharacterUpgradeState?>(done => TwkNetworking.Inventory
-            .UpgradeCharacter(Owned(Hero).id, node, (result, state) => done(result == UpgradeResult.Success ? state : null)));
+            .UpgradeCharacter(Owned(Hero).id, node, (result, state) =>
+                done(result == UpgradeResult.Success ? state : null)));
     }
 
     void ReadNews()

@@ -11,7 +11,8 @@ public abstract partial class Scenario
 
         Bundle Fetch(string file, Hash128? version)
         {
-            var request = Await(BundleRequest.FromWeb($"{container.text}{ContentLayout.platformFolder}/{file}", version));
+            var request = Await(
+                BundleRequest.FromWeb($"{container.text}{ContentLayout.platformFolder}/{file}", version));
             return request.bundle ?? throw new ScenarioFailure($"\"{file}\" did not arrive: {request.error}");
         }
 

@@ -41,8 +41,10 @@ public sealed class DesignDataTests : EngineTest
     [InlineData(7, "y")]
     public void TheLastCycleOfDailyRewardsRepeats(int day, string? name)
     {
-        static DailyRewardCycle Cycle(string days) => new() { dailyRewards = [.. days.Select(d => new DailyReward { name = $"{d}" })] };
-        Assert.Equal(name, new DailyRewardsDocument { dailyRewardCycles = [Cycle("ab"), Cycle("xyz")] }.RewardOf(day)?.name);
+        static DailyRewardCycle Cycle(string days) =>
+            new() { dailyRewards = [.. days.Select(d => new DailyReward { name = $"{d}" })] };
+        Assert.Equal(
+            name, new DailyRewardsDocument { dailyRewardCycles = [Cycle("ab"), Cycle("xyz")] }.RewardOf(day)?.name);
     }
 
     [Fact]
@@ -62,7 +64,8 @@ public sealed class DesignDataTests : EngineTest
     [InlineData("{}")]
     public void NoticesRecoverFromDamagedStateAndKeepSimilarKeysApart(string damaged)
     {
-        NotificationItem Notice(string key, uint id) => new() { itemNameKey = key, id = id, createdDate = new(2026, 1, 1) };
+        NotificationItem Notice(string key, uint id) =>
+            new() { itemNameKey = key, id = id, createdDate = new(2026, 1, 1) };
         NotificationItem seen = Notice("a1", 2), unseen = Notice("a", 12);
         new NotificationDatabase { items = [seen, unseen] }.BecomeInstance();
         Preferences.SetString(NotificationDatabase.playerPrefKey, damaged);

@@ -12,7 +12,8 @@ public sealed class MissionTests : EngineTest
     {
         var mission = new GameMission
         {
-            conditions = [new() { conditionIdentifier = "kill", maxProgression = 10 }, new() { conditionIdentifier = "chest" }],
+            conditions =
+                [new() { conditionIdentifier = "kill", maxProgression = 10 }, new() { conditionIdentifier = "chest" }],
         };
         var state = new Data.GameMissionStateData { conditionStates = [Entry("kill", kills)] };
         if (chests is { } opened) state.conditionStates.Add(Entry("chest", opened));
@@ -26,6 +27,9 @@ public sealed class MissionTests : EngineTest
     }
 
     [Fact]
-    public void AConditionsTextShowsItsCountAndItsTarget() => Assert.Equal(
-        "3/5", new GameMissionCondition { description = "%progression/%max_progression%", maxProgression = 5 }.GetDescription(3));
+    public void AConditionsTextShowsItsCountAndItsTarget()
+    {
+        var condition = new GameMissionCondition { description = "%progression/%max_progression%", maxProgression = 5 };
+        Assert.Equal("3/5", condition.GetDescription(3));
+    }
 }

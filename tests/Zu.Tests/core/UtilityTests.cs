@@ -34,6 +34,7 @@ public sealed class UtilityTests : EngineTest
 
         record = new DownloadContentInfo(path);
         record.Load();
-        Assert.Equal((Hash128.Of("ui"), 4096ul), (record.contentInfos["ui.dat"].hash, record.contentInfos["ui.dat"].bytes));
+        Assert.Equal(
+            (Hash128.Of("ui"), 4096ul), (record.contentInfos["ui.dat"].hash, record.contentInfos["ui.dat"].bytes));
     }
 }

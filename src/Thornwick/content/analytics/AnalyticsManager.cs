@@ -71,7 +71,8 @@ public static class AnalyticsManager
         ("TYPE", luckyDrawType),
         ("DIAMOND_PRICE", prizePool.drawMethods.ParamsOf(luckyDrawType)?.price.diamond ?? 0));
 
-    public static void LogMissionCompletion(GameMission mission) => LogWithAccount($"MISSION_COMPLETE_{mission.itemNameKey}");
+    public static void LogMissionCompletion(GameMission mission) =>
+        LogWithAccount($"MISSION_COMPLETE_{mission.itemNameKey}");
 
     static void LogMilestone(string name) => LogOneTimeEvent(name, name);
 

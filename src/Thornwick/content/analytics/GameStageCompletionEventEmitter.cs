@@ -1,6 +1,8 @@
 namespace Thornwick;
 
-/// <summary>Holds a finished stage's report until the player leaves the result screen, where a video may be watched.</summary>
+/// <summary>
+/// Holds a finished stage's report until the player leaves the result screen, where a video may be watched.
+/// </summary>
 public sealed class GameStageCompletionEventEmitter
 {
     readonly Action send;

@@ -4,7 +4,9 @@ using ZuUtility;
 
 namespace Thornwick;
 
-/// <summary>Changes scene by way of the loading scene, in which this component loads the target and shows how far it is.</summary>
+/// <summary>
+/// Changes scene by way of the loading scene, in which this component loads the target and shows how far it is.
+/// </summary>
 public sealed class SceneLoadingManager : Behaviour
 {
     public const string LoadingSceneName = "LoadingScene";
@@ -29,7 +31,9 @@ public sealed class SceneLoadingManager : Behaviour
             LoadScene(GetSceneLinker(sceneName), manuallyCompleteLoading, onPreLoadSceneAction, onPostLoadSceneAction);
     }
 
-    /// <summary>With manual completion, the loading scene covers the target until <see cref="CompleteLoading"/>.</summary>
+    /// <summary>
+    /// With manual completion, the loading scene covers the target until <see cref="CompleteLoading"/>.
+    /// </summary>
     public static void LoadScene(SceneLinker linker, bool manuallyCompleteLoading = false,
         Action? onPreLoadSceneAction = null, Action? onPostLoadSceneAction = null)
     {

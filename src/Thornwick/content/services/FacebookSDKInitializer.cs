@@ -1,6 +1,8 @@
 namespace Thornwick;
 
-/// <summary>Reports an activation at the start and at each resume. The social service is local, and only counts them.</summary>
+/// <summary>
+/// Reports an activation at the start and at each resume. The social service is local, and only counts them.
+/// </summary>
 public sealed class FacebookSDKInitializer : Behaviour
 {
     public int activationCount { get; private set; }

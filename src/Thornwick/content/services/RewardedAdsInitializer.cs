@@ -2,7 +2,9 @@ using ZuClient;
 
 namespace Thornwick;
 
-/// <summary>Starts the video service at each connection to the master server, by when its key has been downloaded.</summary>
+/// <summary>
+/// Starts the video service at each connection to the master server, by when its key has been downloaded.
+/// </summary>
 public sealed class RewardedAdsInitializer
     : Utilities.PersistentSingleton<RewardedAdsInitializer>, ITwkNetworkConnectionEventListener
 {

@@ -38,7 +38,8 @@ public static class RewardedVideoManager
 
     /// <summary>False while another video is showing. Availability is the caller's to check.</summary>
     public static bool ShowRewardedVideo(
-        Action? onOpened, Action? onClosed, Action<RewardedVideoError>? onFailed, Action<RewardedVideoPlacement>? onRewarded)
+        Action? onOpened, Action? onClosed, Action<RewardedVideoError>? onFailed,
+        Action<RewardedVideoPlacement>? onRewarded)
     {
         if (isShowingRewardedVideo) return false;
 

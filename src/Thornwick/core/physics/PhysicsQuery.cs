@@ -13,7 +13,8 @@ public static class PhysicsQuery
         Cast(origin, null, direction, out hitInfo, distance, layerMask, triggers, condition, Meets);
 
     public static bool SelectiveSphereCast(Vector3 origin, float radius, Vector3 direction, out CastHit hitInfo,
-        float distance, LayerMask layerMask, Predicate<Collider>? condition, TriggerRule triggers = TriggerRule.Default) =>
+        float distance, LayerMask layerMask, Predicate<Collider>? condition,
+        TriggerRule triggers = TriggerRule.Default) =>
         Cast(origin, radius, direction, out hitInfo, distance, layerMask, triggers, condition, Meets);
 
     public static bool SelectiveRaycast(Vector3 origin, Vector3 direction, out CastHit hitInfo, float distance,

@@ -21,11 +21,13 @@ public static class RigidbodyExtensions
 
         public Vector3 TransformPoint(Vector3 position) => Vector3.Transform(position, body.LocalToWorldMatrix());
 
-        public Vector3 InverseTransformPoint(Vector3 position) => Vector3.Transform(position, body.WorldToLocalMatrix());
+        public Vector3 InverseTransformPoint(Vector3 position) =>
+            Vector3.Transform(position, body.WorldToLocalMatrix());
 
         public Vector3 TransformVector(Vector3 vector) => Vector3.TransformNormal(vector, body.LocalToWorldMatrix());
 
-        public Vector3 InverseTransformVector(Vector3 vector) => Vector3.TransformNormal(vector, body.WorldToLocalMatrix());
+        public Vector3 InverseTransformVector(Vector3 vector) =>
+            Vector3.TransformNormal(vector, body.WorldToLocalMatrix());
 
         public Vector3 TransformDirection(Vector3 direction) => body.rotation * direction;
 

@@ -6,7 +6,9 @@ public sealed class KeepTransform : Behaviour
     Vector3 localPosition;
     Quaternion localRotation;
 
-    protected override void Created() => (localPosition, localRotation) = (transform.localPosition, transform.localRotation);
+    protected override void Created() =>
+        (localPosition, localRotation) = (transform.localPosition, transform.localRotation);
 
-    protected override void LateTick() => (transform.localPosition, transform.localRotation) = (localPosition, localRotation);
+    protected override void LateTick() =>
+        (transform.localPosition, transform.localRotation) = (localPosition, localRotation);
 }

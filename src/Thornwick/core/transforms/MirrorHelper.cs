@@ -11,7 +11,8 @@ public static class MirrorHelper
 
         var offset = parent.ToLocalDirection(position - parent.position);
         var turn = parent.rotation.inverse * rotation;
-        position = Maths.Lerp(position, newParent.position + newParent.rotation * (offset with { X = -offset.X }), weight);
+        position = Maths.Lerp(
+            position, newParent.position + newParent.rotation * (offset with { X = -offset.X }), weight);
         rotation = Maths.Lerp(rotation, newParent.rotation * (turn with { X = -turn.X, W = -turn.W }), weight);
     }
 

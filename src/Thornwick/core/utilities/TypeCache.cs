@@ -27,7 +27,8 @@ public static class TypeCache
             if (_cachedTypes.TryGetValue(name, out var type)) return type;
 
             if (assemblyHint != null) type = _assembliesByName.GetValueOrDefault(assemblyHint)?.GetType(name);
-            for (int i = 0; type == null && i < _assembliesByIndex.Count; i++) type = _assembliesByIndex[i].GetType(name);
+            for (int i = 0; type == null && i < _assembliesByIndex.Count; i++)
+                type = _assembliesByIndex[i].GetType(name);
             return _cachedTypes[name] = type;
         }
     }

@@ -4,7 +4,8 @@ namespace Utilities;
 public static class Utility
 {
     /// <summary>
-    /// Distinct numbers of [min, max), none in the place that it has when they are sorted. A length below 1 asks for all.
+    /// Distinct numbers of [min, max), none in the place that it has when they are sorted. A length below 1 asks for
+    /// all.
     /// </summary>
     public static int[] ShuffleNumbers(int min, int max, int length = 0)
     {

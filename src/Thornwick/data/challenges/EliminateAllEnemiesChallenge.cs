@@ -11,5 +11,6 @@ public sealed class EliminateAllEnemiesChallengeMonitor(
     EliminateAllEnemiesChallenge challenge, GameStageChallengeSetup setup)
     : GameStageChallengeMonitor<EliminateAllEnemiesChallenge>(challenge, setup)
 {
-    public override bool IsFulfilled() => GameManager.instance.gameState is GameState.GameEnded or GameState.GameEndSummary;
+    public override bool IsFulfilled() =>
+        GameManager.instance.gameState is GameState.GameEnded or GameState.GameEndSummary;
 }

@@ -9,11 +9,13 @@ public sealed class LimitedPlayerDeathCountChallenge : GameStageChallenge
         new LimitedPlayerDeathCountChallengeMonitor(this, setup);
 }
 
-public sealed class LimitedPlayerDeathCountChallengeMonitor : GameStageChallengeMonitor<LimitedPlayerDeathCountChallenge>
+public sealed class LimitedPlayerDeathCountChallengeMonitor
+    : GameStageChallengeMonitor<LimitedPlayerDeathCountChallenge>
 {
     uint playerDeathCount;
 
-    public LimitedPlayerDeathCountChallengeMonitor(LimitedPlayerDeathCountChallenge challenge, GameStageChallengeSetup setup)
+    public LimitedPlayerDeathCountChallengeMonitor(
+        LimitedPlayerDeathCountChallenge challenge, GameStageChallengeSetup setup)
         : base(challenge, setup)
     {
         GameManager.instance.onPlayerDead += (player, _) => playerDeathCount += player.isMine ? 1u : 0;

@@ -8,7 +8,8 @@ public abstract class AffixItem : ModifierItem
     public EquipmentAttribute equipmentAttribute = new();
 
     /// <summary>The value is the rolled fraction of the attribute's range.</summary>
-    public virtual void GetContribution(ref CharacterAttributeContribution contribution, float value, float enhancement) =>
+    public virtual void GetContribution(
+        ref CharacterAttributeContribution contribution, float value, float enhancement) =>
         contribution.Contribute(equipmentAttribute.type, equipmentAttribute.At(value, enhancement).value);
 
     /// <inheritdoc cref="GetContribution"/>

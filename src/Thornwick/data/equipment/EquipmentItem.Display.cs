@@ -69,7 +69,8 @@ public abstract partial class EquipmentItem
     static string Paragraph(IEnumerable<string> lines) => string.Join('\n', lines).Trim();
 
     /// <summary>The fixed attributes and then the rolled ones, each group in the stable order of their types.</summary>
-    IEnumerable<(CharacterAttributeType type, float value)> ShownAttributes(uint level, EquipmentVariationData? variation)
+    IEnumerable<(CharacterAttributeType type, float value)> ShownAttributes(
+        uint level, EquipmentVariationData? variation)
     {
         GetDisplayInfo(level, out _, out _, out var fixedOnes, out var rolled, variation);
         return fixedOnes.OrderBy(each => each.type).Select(each => (each.type, each.value))

@@ -98,7 +98,8 @@ public abstract partial class EquipmentItem : UpgradableItem<EquipmentUpgradeSet
     IEnumerable<FixedEquipmentAttributeDisplay> FixedAttributes(uint itemLevel)
     {
         float enhancement = GetEnhancement(itemLevel);
-        return equipmentAttributes.Select(each => new FixedEquipmentAttributeDisplay(each.type, enhancement * each.value));
+        return equipmentAttributes.Select(each =>
+            new FixedEquipmentAttributeDisplay(each.type, enhancement * each.value));
     }
 
     /// <summary>Whatever the copy rolled that the item no longer has is left out.</summary>

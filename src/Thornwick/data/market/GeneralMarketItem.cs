@@ -17,7 +17,8 @@ public sealed class GeneralMarketItem : MarketItem
     public override bool IsOwned() => Array.Exists(saleData.excludedItems, IsHeld);
 
     /// <summary>False, and no callback, when the request could not be sent.</summary>
-    public bool Purchase(Action<PurchaseResult>? callback) => TwkNetworking.Inventory.PurchaseMarketItem(this, callback);
+    public bool Purchase(Action<PurchaseResult>? callback) =>
+        TwkNetworking.Inventory.PurchaseMarketItem(this, callback);
 
     public override MarketItemData CreateItemData() => new GeneralMarketItemData(itemName, id)
     {

@@ -9,7 +9,8 @@ public sealed class MarketItemContent
     public List<ConsumableItemAmount> consumableAmount = [];
     public List<GameItem> items = [];
 
-    public bool IsZero() => currencyAmount is { diamond: 0, gold: 0 } && consumableAmount.Count == 0 && items.Count == 0;
+    public bool IsZero() =>
+        currencyAmount is { diamond: 0, gold: 0 } && consumableAmount.Count == 0 && items.Count == 0;
 
     public MarketItemContentData ToData() => new()
     {

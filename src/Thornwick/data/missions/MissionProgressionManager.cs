@@ -119,6 +119,7 @@ public sealed class MissionProgressionManager
         gameManager.onLocalPlayerDealDamage += OnLocalPlayerDealDamage;
     }
 
-    void OnLocalPlayerDealDamage(IDamageReceiver receiver, IDamageDef? damageDef, uint damage, PlayerAbilityDef? ability) =>
+    void OnLocalPlayerDealDamage(
+        IDamageReceiver receiver, IDamageDef? damageDef, uint damage, PlayerAbilityDef? ability) =>
         DoProgress(DealDamageIdentifier, damage);
 }

@@ -10,7 +10,9 @@ public sealed class DailyRewardsDocument : Document<DailyRewardsDocument>
     /// <summary>Laid end to end; the last repeats for ever.</summary>
     public DailyRewardCycle[] dailyRewardCycles = [];
 
-    /// <summary>The cycle that a day, counted from 1, falls in and the day's place there; null when there is none.</summary>
+    /// <summary>
+    /// The cycle that a day, counted from 1, falls in and the day's place there; null when there is none.
+    /// </summary>
     public (DailyRewardCycle cycle, int index)? Locate(long day)
     {
         if (day < 1) return null;

@@ -11,6 +11,10 @@ public struct FixedRewardDrop()
     public RangeInt dropCount;
     public RandomReward[] randomRewards = [];
 
-    public readonly FixedRewardDropData ToData() =>
-        new() { minDropCount = dropCount.min, maxDropCount = dropCount.max, randomRewards = [.. randomRewards.ToData()] };
+    public readonly FixedRewardDropData ToData() => new()
+    {
+        minDropCount = dropCount.min,
+        maxDropCount = dropCount.max,
+        randomRewards = [.. randomRewards.ToData()],
+    };
 }

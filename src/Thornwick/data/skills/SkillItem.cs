@@ -32,7 +32,8 @@ public class SkillItem : UpgradableItem<SkillUpgradeSetup>
     public virtual IReadOnlyList<SkillLimitBreakSetup> GetLimitBreakSetups() => skillLimitBreakSetups.limitBreakSetups;
 
     public virtual bool CanBeLimitBroken(
-        uint limitBreakLevel, out CurrencyAmount currencyCost, out IReadOnlyList<ConsumableItemAmount>? consumableCost) =>
+        uint limitBreakLevel, out CurrencyAmount currencyCost,
+        out IReadOnlyList<ConsumableItemAmount>? consumableCost) =>
         UpgradeSetup.TryGetCost(GetLimitBreakSetups(), limitBreakLevel, out currencyCost, out consumableCost);
 
     public float GetEnhancement(uint limitBreakLevel) =>

@@ -94,10 +94,12 @@ public sealed class GameStage : Item
         minRandomRewardCount = randomRewardCount.min,
         maxRandomRewardCount = randomRewardCount.max,
         gameStageChallengeSetups =
-            [.. gameStageChallengeSetups.Where(setup => setup.gameStageChallenge != null).Select(setup => setup.ToData())],
+            [.. gameStageChallengeSetups.Where(setup => setup.gameStageChallenge != null)
+                .Select(setup => setup.ToData())],
         completeGameStageChallengeExtraReward = completeGameStageChallengeExtraReward.ToData(),
         randomRewards = [.. randomRewards.ToData()],
-        rewardDropList = rewardDropList.OrNull()?.ToData() ?? new() { fixedRewardDrops = [], probabilisticRewardDrops = [] },
+        rewardDropList = rewardDropList.OrNull()?.ToData()
+            ?? new() { fixedRewardDrops = [], probabilisticRewardDrops = [] },
         minChestBoxCount = chestBoxCount.min,
         maxChestBoxCount = chestBoxCount.max,
         chestBoxAppearProbability = chestBoxAppearProbability,

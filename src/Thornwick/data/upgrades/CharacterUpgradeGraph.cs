@@ -77,8 +77,7 @@ public sealed class CharacterUpgradeGraph : ZuFsmGraph
 
         void AddParent(uint parent, ZuFsmState? state)
         {
-            if (state is not CharacterUpgradeNodeContainer { content: CharacterUpgradeNode { uniqueIdentifier: var uid } }
-                || uid == parent) return;
+            if (state?.content is not CharacterUpgradeNode { uniqueIdentifier: var uid } || uid == parent) return;
 
             parentListDict.TryAdd(uid, []);
             if (!parentListDict[uid].Contains(parent)) parentListDict[uid].Add(parent);

@@ -27,4 +27,5 @@ public sealed class PlatformAssetBundleInfoOverride
 
 /// <summary>An override with its address and hash worked out.</summary>
 public readonly record struct RuntimeAssetBundleInfoOverride(
-    string assetBundleName, bool overrideBaseDownloadingUrl, string? baseDownloadingUrl, bool overrideHash, Hash128 hash);
+    string assetBundleName, bool overrideBaseDownloadingUrl, string? baseDownloadingUrl, bool overrideHash,
+    Hash128 hash);

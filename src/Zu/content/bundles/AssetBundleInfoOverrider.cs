@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace AssetBundles;
 
-/// <summary>Sends single bundles to other addresses or versions. Of two overrides of a bundle, the later wins.</summary>
+/// <summary>
+/// Sends single bundles to other addresses or versions. Of two overrides of a bundle, the later wins.
+/// </summary>
 [Document("Helpers", "settings/general", "AssetBundleInfoOverrider", "Assets/Settings")]
 public sealed class AssetBundleInfoOverrider : Document<AssetBundleInfoOverrider>
 {
@@ -35,7 +37,8 @@ public sealed class AssetBundleInfoOverrider : Document<AssetBundleInfoOverrider
     {
         foreach (var group in platformAssetBundleInfoOverrides)
         {
-            foreach (var each in group.overrides) infoDictionary[(group.platform, each.assetBundleName)] = Resolve(each);
+            foreach (var each in group.overrides)
+                infoDictionary[(group.platform, each.assetBundleName)] = Resolve(each);
         }
     }
 

@@ -57,7 +57,8 @@ public sealed class AssetBundleManager : AssetBundleManagerBase
     public static ILoadAssetOperation<T> LoadAssetAsync<T>(string assetBundleName, string assetName, Type? type = null)
         where T : EngineObject => new LoadAssetOperation<T>(assetBundleName, assetName, type ?? typeof(T));
 
-    public static ILoadAssetOperation<EngineObject> LoadAssetAsync(string assetBundleName, string assetName, Type type) =>
+    public static ILoadAssetOperation<EngineObject> LoadAssetAsync(
+        string assetBundleName, string assetName, Type type) =>
         LoadAssetAsync<EngineObject>(assetBundleName, assetName, type);
 
     /// <summary>Reads at once, from a bundle that must be loaded already.</summary>

@@ -6,7 +6,9 @@ public abstract partial class AssetBundleManagerBase
     static readonly OrderedDictionary<string, ILoadingRequest> loadingAssetBudles = [];
     static readonly List<LoadOperation> inProgressOperations = [];
 
-    /// <summary>Advances downloads, then loads, then operations. An entry that throws is tried again next frame.</summary>
+    /// <summary>
+    /// Advances downloads, then loads, then operations. An entry that throws is tried again next frame.
+    /// </summary>
     protected static void Poll()
     {
         for (int i = 0; i < downloadingAssetBundles.Count; i++)
@@ -65,7 +67,8 @@ public abstract partial class AssetBundleManagerBase
         request.Update();
         if (!request.isDone && !request.isError) return true;
 
-        if (request.isError) loadingErrors[name] = $"Failed loading bundle {name}: from {request.path}: {request.error}";
+        if (request.isError)
+            loadingErrors[name] = $"Failed loading bundle {name}: from {request.path}: {request.error}";
         else if (Keep(name, request.assetBundle, loadingErrors))
             Log(LogType.Info, $"Loading {name} is done at frame {Clock.frame}");
         return false;

@@ -11,7 +11,9 @@ public abstract partial class AssetBundleManagerBase
     static readonly Dictionary<string, string> loadingErrors = [];
     static readonly HashSet<string> isAssetBundleDownloaded = [];
 
-    /// <summary>True too, with the error, once the download has failed. A raw bundle is one outside the manifest.</summary>
+    /// <summary>
+    /// True too, with the error, once the download has failed. A raw bundle is one outside the manifest.
+    /// </summary>
     public static bool IsAssetBundleDownloaded(string assetBundleName, out string? error, bool isRawBundle = false)
     {
         if (downloadingErrors.TryGetValue(assetBundleName, out error)) return true;
@@ -21,7 +23,9 @@ public abstract partial class AssetBundleManagerBase
         return !isRawBundle && IsAtHand(assetBundleName, GetFullAssetBundleName(assetBundleName));
     }
 
-    /// <summary>The bundle once all its dependencies are loaded too, or together with the error of one of them.</summary>
+    /// <summary>
+    /// The bundle once all its dependencies are loaded too, or together with the error of one of them.
+    /// </summary>
     public static Bundle? GetLoadedAssetBundle(string assetBundleName, out string? error)
     {
         if (loadingErrors.TryGetValue(assetBundleName, out error) || !IsLoaded(assetBundleName)) return null;

@@ -88,7 +88,8 @@ public abstract partial class AssetBundleManagerBase : Behaviour
         return assetBundleManifest != null;
     }
 
-    static ContentRequestCreator CreatorOf(string fullName) => GetContentRequestCreator(GetBaseDownloadingURL(fullName));
+    static ContentRequestCreator CreatorOf(string fullName) =>
+        GetContentRequestCreator(GetBaseDownloadingURL(fullName));
 
     static string RemapVariantName(string name)
     {

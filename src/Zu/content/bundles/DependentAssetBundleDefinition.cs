@@ -15,7 +15,8 @@ public sealed class DependentAssetBundleDefinition : Asset, IBeforeSave
     [field: Stored]
     public List<string> persistentDependentObjects { get; private set; } = [];
 
-    public void UpdatePersistentDependentObjects(IEnumerable<string> objects) => persistentDependentObjects = [.. objects];
+    public void UpdatePersistentDependentObjects(IEnumerable<string> objects) =>
+        persistentDependentObjects = [.. objects];
 
     public void BeforeSave() =>
         (assetBundleName, assetBundleVariant) = (Clean(assetBundleName), Clean(assetBundleVariant).Replace("/", ""));

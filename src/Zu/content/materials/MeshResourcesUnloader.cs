@@ -12,7 +12,8 @@ public sealed class MeshResourcesUnloader : Behaviour
 
     protected override void Created()
     {
-        foreach (var mesh in meshFilters.Select(each => each.mesh).Concat(skinnedMeshRenderers.Select(each => each.mesh)))
+        var meshes = meshFilters.Select(each => each.mesh).Concat(skinnedMeshRenderers.Select(each => each.mesh));
+        foreach (var mesh in meshes)
         {
             if (mesh != null) counts.Acquire(counted, mesh, mesh);
         }

@@ -12,11 +12,13 @@ public abstract partial class AssetBundleManagerBase
         public string assetBundleName { get; } = assetBundleName;
         public string downloadingAssetBundleName => assetBundleName;
         public ulong bytes => request?.bytes ?? 0;
-        public override float progress => request?.progress ?? (isAssetBundleDownloaded.Contains(assetBundleName) ? 1 : 0);
+        public override float progress =>
+            request?.progress ?? (isAssetBundleDownloaded.Contains(assetBundleName) ? 1 : 0);
 
         protected override bool isFinished => isDownloaded;
 
-        IDownloadRequest? request => downloadingAssetBundles.TryGetValue(assetBundleName, out var running) ? running : null;
+        IDownloadRequest? request =>
+            downloadingAssetBundles.TryGetValue(assetBundleName, out var running) ? running : null;
 
         public override bool Update()
         {
@@ -132,7 +134,8 @@ public abstract partial class AssetBundleManagerBase
 
         public IReadOnlyList<KeyValuePair<string, ulong>> undownloadedAssetBundles => finished ? sizes : [];
         public ulong totalBytes { get; private set; }
-        public override float progress => allAssetBundles.Length == 0 ? 1 : (float)currentIndex / allAssetBundles.Length;
+        public override float progress =>
+            allAssetBundles.Length == 0 ? 1 : (float)currentIndex / allAssetBundles.Length;
 
         protected override bool isFinished => finished;
 

@@ -119,7 +119,8 @@ public abstract partial class AssetBundleManagerBase
     }
 
     protected sealed class GetDownloadContentInfoOperation()
-        : LoadAssetOperation<TextAsset>("contentinfo/downloadcontentinfo", "DownloadContentInfo", typeof(TextAsset), true),
+        : LoadAssetOperation<TextAsset>(
+            "contentinfo/downloadcontentinfo", "DownloadContentInfo", typeof(TextAsset), true),
             IGetDownloadContentInfoOperation
     {
         public DownloadContentInfo? downloadContentInfo { get; private set; }
@@ -138,7 +139,8 @@ public abstract partial class AssetBundleManagerBase
     }
 
     protected sealed class LoadLevelOperation(
-        string assetBundleName, string levelName, bool isAdditive, bool allowActivation, Action<SceneOperation>? onComplete)
+        string assetBundleName, string levelName, bool isAdditive, bool allowActivation,
+        Action<SceneOperation>? onComplete)
         : LoadAssetBundleOperation(assetBundleName), ILoadLevelOperation
     {
         SceneLinker.LoadLevelOperation? operation;

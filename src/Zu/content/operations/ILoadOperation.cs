@@ -1,6 +1,8 @@
 namespace AssetBundles;
 
-/// <summary>Content work that is polled or yielded. It never throws at its caller: a failed one is done and in error.</summary>
+/// <summary>
+/// Content work that is polled or yielded. It never throws at its caller: a failed one is done and in error.
+/// </summary>
 public interface ILoadOperation : IOperation
 {
     bool isError { get; }

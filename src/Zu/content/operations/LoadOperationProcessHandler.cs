@@ -14,7 +14,9 @@ public sealed class LoadOperationProcessHandler
     public string error { get; private set; } = "";
     public string status { get; private set; } = "";
 
-    /// <summary>Kept apart from <see cref="error"/>, so that a failure without a description is still a failure.</summary>
+    /// <summary>
+    /// Kept apart from <see cref="error"/>, so that a failure without a description is still a failure.
+    /// </summary>
     public bool isError { get; private set; }
 
     public int processesCount => processes.Count;

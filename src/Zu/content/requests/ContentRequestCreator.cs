@@ -1,13 +1,16 @@
 namespace AssetBundles;
 
-/// <summary>Knows how to get bundles from one kind of place. Bundles outside the manifest come without a hash.</summary>
+/// <summary>
+/// Knows how to get bundles from one kind of place. Bundles outside the manifest come without a hash.
+/// </summary>
 public abstract class ContentRequestCreator
 {
     /// <summary>Null when the bundle needs no download.</summary>
     public abstract IDownloadRequest? CreateDownloadRequest(
         string assetBundleName, string fullAssetBundleName, Hash128? hash, bool downloadAndLoad);
 
-    public abstract ILoadingRequest? CreateLoadingRequest(string assetBundleName, string fullAssetBundleName, Hash128? hash);
+    public abstract ILoadingRequest? CreateLoadingRequest(
+        string assetBundleName, string fullAssetBundleName, Hash128? hash);
 
     public abstract bool IsAssetBundleDownloaded(string assetBundleName, string fullAssetBundleName, Hash128? hash);
 
@@ -19,5 +22,6 @@ public abstract class ContentRequestCreator
     {
     }
 
-    protected static string AddressOf(string fullName) => AssetBundleManagerBase.GetBaseDownloadingURL(fullName) + fullName;
+    protected static string AddressOf(string fullName) =>
+        AssetBundleManagerBase.GetBaseDownloadingURL(fullName) + fullName;
 }

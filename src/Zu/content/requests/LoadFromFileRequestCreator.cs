@@ -9,15 +9,18 @@ public sealed class LoadFromFileRequestCreator : ContentRequestCreator
         string assetBundleName, string fullAssetBundleName, Hash128? hash, bool downloadAndLoad) =>
         hash == null ? new DownloadFromFileRequest(this, fullAssetBundleName) : null;
 
-    public override ILoadingRequest CreateLoadingRequest(string assetBundleName, string fullAssetBundleName, Hash128? hash) =>
+    public override ILoadingRequest CreateLoadingRequest(
+        string assetBundleName, string fullAssetBundleName, Hash128? hash) =>
         new LoadFromFileRequest(this, fullAssetBundleName);
 
-    public override bool IsAssetBundleDownloaded(string assetBundleName, string fullAssetBundleName, Hash128? hash) => true;
+    public override bool IsAssetBundleDownloaded(string assetBundleName, string fullAssetBundleName, Hash128? hash) =>
+        true;
 
     internal static BundleRequest Read(string fullName)
     {
         string path = AddressOf(fullName);
-        return BundleRequest.FromFile(path.StartsWith(FileScheme, StringComparison.Ordinal) ? path[FileScheme.Length..] : path);
+        return BundleRequest.FromFile(
+            path.StartsWith(FileScheme, StringComparison.Ordinal) ? path[FileScheme.Length..] : path);
     }
 }
 

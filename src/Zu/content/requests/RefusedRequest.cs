@@ -1,6 +1,8 @@
 namespace AssetBundles;
 
-/// <summary>Takes the place of a request whose name, which came from the server, could lead out of its folder.</summary>
+/// <summary>
+/// Takes the place of a request whose name, which came from the server, could lead out of its folder.
+/// </summary>
 sealed class RefusedRequest(string fullName) : IDownloadRequest, ILoadingRequest
 {
     public Bundle? assetBundle => null;

@@ -13,7 +13,8 @@ public sealed class WebRequestCreator : ContentRequestCreator
         return null;
     }
 
-    public override ILoadingRequest CreateLoadingRequest(string assetBundleName, string fullAssetBundleName, Hash128? hash) =>
+    public override ILoadingRequest CreateLoadingRequest(
+        string assetBundleName, string fullAssetBundleName, Hash128? hash) =>
         new WebLoadingRequest(this, fullAssetBundleName, Fetch(fullAssetBundleName, hash));
 
     public override bool IsAssetBundleDownloaded(string assetBundleName, string fullAssetBundleName, Hash128? hash) =>
@@ -32,9 +33,8 @@ sealed class WebDownloadRequest(WebRequestCreator creator, string fullName, Bund
     IGetAssetBundleDownloadSizeOperation? getDownloadSizeOperation;
 
     /// <summary>The first read asks the server.</summary>
-    public override ulong bytes =>
-        (getDownloadSizeOperation ??= AssetBundleManager.GetAssetBundleDownloadSize(assetBundleName, SizeTimeoutSeconds))
-        .bytes;
+    public override ulong bytes => (getDownloadSizeOperation ??=
+        AssetBundleManager.GetAssetBundleDownloadSize(assetBundleName, SizeTimeoutSeconds)).bytes;
 }
 
 sealed class WebLoadingRequest(WebRequestCreator creator, string fullName, BundleRequest request)

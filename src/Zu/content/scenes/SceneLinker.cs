@@ -15,14 +15,18 @@ public record struct SceneLinker(string sceneName, string assetBundleName = "")
         bool isAdditive = false, bool allowSceneActivation = true, Action<SceneOperation>? onComplete = null) =>
         string.IsNullOrEmpty(assetBundleName)
             ? new LoadLevelOperation(sceneName, isAdditive, allowSceneActivation, onComplete)
-            : AssetBundleManager.LoadLevelAsync(assetBundleName, sceneName, isAdditive, allowSceneActivation, onComplete);
+            : AssetBundleManager.LoadLevelAsync(
+                assetBundleName, sceneName, isAdditive, allowSceneActivation, onComplete);
 
-    /// <summary>Loads a scene that is on offer now. If there is none of the name, it is done and in error at once.</summary>
+    /// <summary>
+    /// Loads a scene that is on offer now. If there is none of the name, it is done and in error at once.
+    /// </summary>
     internal sealed class LoadLevelOperation : ILoadLevelOperation
     {
         readonly SceneOperation? operation;
 
-        public LoadLevelOperation(string levelName, bool isAdditive, bool allowActivation, Action<SceneOperation>? onComplete)
+        public LoadLevelOperation(
+            string levelName, bool isAdditive, bool allowActivation, Action<SceneOperation>? onComplete)
         {
             this.levelName = levelName;
             this.isAdditive = isAdditive;

@@ -16,7 +16,9 @@ public abstract class BundleSingletonAsset : Asset
         orderby type.FullName
         select (type, place);
 
-    /// <summary>Makes this its type's instance, for programs that get their content without the bundle manager.</summary>
+    /// <summary>
+    /// Makes this its type's instance, for programs that get their content without the bundle manager.
+    /// </summary>
     public abstract void BecomeInstance();
 
     internal static TAttribute PlaceOf<TAttribute>(Type type) where TAttribute : BundleAssetAttribute =>

@@ -1,6 +1,8 @@
 namespace AssetBundles;
 
-/// <summary>A component of which the game holds one, on a template in a bundle. The template is never spawned.</summary>
+/// <summary>
+/// A component of which the game holds one, on a template in a bundle. The template is never spawned.
+/// </summary>
 public abstract class BundleSingletonComponent<T> : Behaviour where T : Component
 {
     static T? loaded;
@@ -26,5 +28,6 @@ public abstract class BundleSingletonComponent<T> : Behaviour where T : Componen
     public static ILoadOperation LoadFromAssetBundle() => new SingletonComponentLoadOperation();
 
     sealed class SingletonComponentLoadOperation()
-        : AssetDeliveryOperation<Entity>(assetBundleName, assetName, template => loaded = template?.FindInChildren<T>());
+        : AssetDeliveryOperation<Entity>(assetBundleName, assetName, template =>
+            loaded = template?.FindInChildren<T>());
 }

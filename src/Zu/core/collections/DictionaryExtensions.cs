@@ -24,6 +24,7 @@ public static class DictionaryExtensions
     }
 
     /// <summary>The form for tables keyed by text, which lets the caller name the value's type alone.</summary>
-    public static T? GetValue<T>(this IDictionary<string, object?>? dictionary, string key, T? defaultValue = default) =>
+    public static T? GetValue<T>(
+        this IDictionary<string, object?>? dictionary, string key, T? defaultValue = default) =>
         GetValue<string, T>(dictionary, key, defaultValue);
 }

@@ -39,7 +39,8 @@ public static partial class ZuMath
     {
         var (from, to) = (ToSpherical(a), ToSpherical(b));
         return FromSpherical(
-            Maths.Lerp(from.r, to.r, t), Maths.LerpAngle(from.theta, to.theta, t), Maths.LerpAngle(from.phi, to.phi, t));
+            Maths.Lerp(from.r, to.r, t), Maths.LerpAngle(from.theta, to.theta, t),
+            Maths.LerpAngle(from.phi, to.phi, t));
     }
 
     /// <summary>Turns the shorter way round.</summary>

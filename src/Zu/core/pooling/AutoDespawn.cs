@@ -1,6 +1,8 @@
 namespace ObjectPooling;
 
-/// <summary>Returns its entity to the pool a while after each activation, or destroys it if no pool spawned it.</summary>
+/// <summary>
+/// Returns its entity to the pool a while after each activation, or destroys it if no pool spawned it.
+/// </summary>
 public sealed class AutoDespawn : Behaviour, IPoolObjectCallback
 {
     /// <summary>Game seconds.</summary>

@@ -100,7 +100,8 @@ public static class PoolManager
     public static Entity? Spawn(PoolObject poolObject) => Spawn(poolObject, Vector3.Zero, Quaternion.Identity);
 
     public static Entity? Spawn(
-        PoolObject poolObject, Vector3 position, Quaternion rotation, Vector3? scale = null, Transform? parent = null) =>
+        PoolObject poolObject, Vector3 position, Quaternion rotation, Vector3? scale = null,
+        Transform? parent = null) =>
         GetPoolObjectInfo(poolObject, out var info)
             ? GetPool(info.poolName)?.Spawn(info.data, position, rotation, scale, parent)
             : null;

@@ -2,7 +2,9 @@ namespace ObjectPooling;
 
 public sealed partial class SpawnPool
 {
-    /// <summary>The instances of one template. Each is either free or spawned, and both lists are oldest first.</summary>
+    /// <summary>
+    /// The instances of one template. Each is either free or spawned, and both lists are oldest first.
+    /// </summary>
     public sealed class TemplatePool
     {
         readonly SpawnPool spawnPool;
