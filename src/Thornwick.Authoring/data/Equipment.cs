@@ -15,7 +15,7 @@ public sealed class Equipment : IContentModule
     /// <summary>The upgrade nodes that a hero must own to use a five-star piece.</summary>
     const uint MasterworkLevel = 4;
 
-    static readonly Color silver = Color.Hex(0xDDE4F0);
+    static readonly Color silver = Color.Hex(0xDDE4F0), crimson = Color.Hex(0xB3324A), flame = Color.Hex(0xFF5A2B);
 
     readonly ContentSet content;
     readonly List<EquipmentItem> pieces = [];
@@ -33,7 +33,7 @@ public sealed class Equipment : IContentModule
         Cannon(Rate.five, "Last Light", "Última luz", 15, 3);
 
         cap = Head(Rate.one, "Felt Hat", "Sombrero de fieltro", Hat(leather, Palette.briar), 20);
-        Head(Rate.two, "Crier's Hat", "Sombrero de pregonero", Hat(Palette.slate, Palette.amber), 35);
+        Head(Rate.two, "Crier's Hat", "Sombrero de pregonero", Hat(crimson, Palette.amber), 35);
         helm = Head(Rate.three, "Watch Helm", "Yelmo de la guardia", Helm(iron, Palette.mana), 55);
         Head(Rate.four, "Captain's Helm", "Yelmo de capitán", Helm(silver, Palette.amber), 80);
         crown = Head(Rate.five, "Briar Crown", "Corona de zarzas", Crown(brass, Palette.thorn), 120);
@@ -42,11 +42,11 @@ public sealed class Equipment : IContentModule
         Body(Rate.two, "Gardener's Coat", "Abrigo de jardinero", Coat(Palette.briar, leather), 140);
         cuirass = Body(Rate.three, "Gate Cuirass", "Coraza del portón", Cuirass(iron, Palette.mana), 220);
         Body(Rate.four, "Dusk Mantle", "Manto del ocaso", Coat(Color.Hex(0x6A4FB3), Palette.amber), 320);
-        Body(Rate.five, "Lantern Plate", "Peto del farol", Cuirass(brass, Palette.amber), 460);
+        Body(Rate.five, "Lantern Plate", "Peto del farol", Cuirass(brass, Palette.thorn), 460);
 
         band = Jewel(Rate.one, "Copper Band", "Aro de cobre", Ring(Color.Hex(0xC9784A), Palette.briar), Stamina, 15);
         wellRing = Jewel(Rate.three, "Wellwater Ring", "Anillo del pozo", Ring(silver, Palette.mana), Mana, 250);
-        Jewel(Rate.four, "Hearth Ring", "Anillo del hogar", Ring(brass, Palette.amber), FireDamage, 5);
+        Jewel(Rate.four, "Hearth Ring", "Anillo del hogar", Ring(brass, flame), FireDamage, 5);
         Jewel(Rate.five, "Thornheart Signet", "Sello del espino", Ring(brass, Palette.thorn), CriticalHit, 0.15f);
 
         void Rifle(Rate rate, string english, string spanish, float damage, int finish) =>

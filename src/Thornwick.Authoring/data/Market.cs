@@ -33,7 +33,7 @@ public sealed class Market : IContentModule
         var pack = Offer("Smith's Parcel", "Paquete del herrero", ShopTab.Special, Diamonds(120),
                 new() { currencyAmount = Gold(800), consumableAmount = [sap.Times(10), ember.Times(2)] })
             .Described(content, "Gold, sap and embers. One a day.", "Oro, savia y ascuas. Uno al día.")
-            .Pictured(content, ItemModels.Picture("Parcel", ItemModels.Parcel(Palette.slate)));
+            .Pictured(content, ItemModels.Picture("Parcel", ItemModels.Parcel(Palette.briar)));
         (pack.saleData.useLimitPurchaseTime, pack.saleData.limitPurchaseHours) = (true, 20);
 
         Offer("Five Vials of Sap", "Cinco viales de savia", ShopTab.Special, Gold(300),

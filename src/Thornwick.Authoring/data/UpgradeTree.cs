@@ -32,7 +32,7 @@ public sealed class UpgradeTree(Consumables materials)
             },
         };
         foreach (var parent in parents)
-            {
+        {
             var link = new CharacterUpgradeNodeTransition { destinationState = node };
             parent.transitions = [.. parent.transitions, link];
         }

@@ -90,7 +90,7 @@ public sealed partial class EconomyScenario
         Expect(TwkNetworking.Auth.Logout(null));
         WaitUntil(() => !TwkNetworking.Auth.isLoggedIn);
         Expect(!MissionProgressionManager.SubmitProgressions());
-        
+
         Expect(TwkNetworking.Auth.LoginGuestAccount(
             SigninPrefs.Guest.GetToken(SigninPrefs.GetServerIdentifier()), null));
         WaitUntil(() => TwkNetworking.Auth.isLoginFinalized);
