@@ -7,13 +7,13 @@ sealed partial class HeroGraph
 
     public MachineDraft ground = null!, air = null!, standingCast = null!;
     public StateDraft idle = null!, run = null!, sprint = null!, brake = null!, land = null!, dash = null!;
-    public StateDraft knockedOff = null!, getUp = null!, revive = null!, rise = null!;
+    public StateDraft knockedOff = null!, getUp = null!, revive = null!, rise = null!, airRelease = null!;
 
     Parameter isMoving => builder.Bool("IsMoving");
     Parameter isSprinting => builder.Bool("IsSprinting");
     Parameter inAir => builder.Bool("InAir");
 
-    void WriteBody()
+    void WriteBody(CameraShakeOptionsAsset thud)
     {
         var body = builder.Layer(BodyLayer);
         WriteGround(body.Machine("Ground"));
@@ -25,16 +25,11 @@ sealed partial class HeroGraph
         dash.To(run).After(0.66f).When(isMoving);
         dash.Then(idle, 0.85f);
 
-        standingCast = Cast(body, "Static", clips.fullCastPrepare, clips.fullCastHold, clips.fullCastExecute,
-            new PlayerAbilityStaticCastEvent { triggerTime = clips.fullCastExecute.impact },
-            out var aiming, out var release);
-        ground.To(aiming).When(builder.Trigger("StartStaticCast"));
-        ground.To(release).When(builder.Trigger("ExecuteStaticCast"));
-        release.Then(idle, 0.7f, 0.15f);
+        WriteStandingCast(body.Machine("Static Cast"));
 
         // Last, so that a jump or a dash off a ledge counts as that and not as a fall.
         ground.To(air, 0.2f).When(inAir).Interruptible();
-        WriteMishaps(body);
+        WriteMishaps(body, thud);
     }
 
     void WriteGround(MachineDraft machine)
@@ -81,12 +76,34 @@ sealed partial class HeroGraph
         air.To(land, 0.05f).When(landed);
     }
 
-    void WriteMishaps(MachineDraft body)
+    void WriteStandingCast(MachineDraft machine)
+    {
+        Parameter start = builder.Trigger("StartStaticCast"), execute = builder.Trigger("ExecuteStaticCast");
+        StateDraft Release(string name, GraphNodeDraft next) => Releasing(
+            machine.State(name, clips.fullCastExecute, "StaticExecutingCast"), clips.fullCastExecute,
+            new PlayerAbilityStaticCastEvent { triggerTime = clips.fullCastExecute.impact }, next);
+
+        standingCast = machine;
+        var aiming = Aiming(machine, "StaticCasting", clips.fullCastPrepare, clips.fullCastHold);
+        var release = Release("Release", idle);
+
+        // Only letting go holds a hero in the air. One who could hang there while aiming would be out of all reach.
+        airRelease = Release("Air Release", air);
+        ground.To(aiming).When(start);
+        air.To(aiming).When(start);
+        ground.To(release).When(execute);
+        air.To(airRelease).When(execute);
+        aiming.To(airRelease, 0.06f).When(execute, inAir);
+        aiming.To(release, 0.06f).When(execute);
+    }
+
+    void WriteMishaps(MachineDraft body, CameraShakeOptionsAsset thud)
     {
         knockedOff = body.State("Knocked Off", clips.knockedOff, "KnockedOff")
             .With(new CustomAnimatorEvent { eventIdentifier = "KnockedOff", triggerTime = 0.05f });
         getUp = body.State("Get Up", clips.getUp, "KnockedDown")
             .With(new CustomAnimatorEvent { eventIdentifier = "KnockedDownAndRecover", triggerTime = 0.3f })
+            .With(new ShakeCameraEvent { cameraShakeOptions = thud })
             .Then(idle, 0.85f);
         knockedOff.To(getUp, 0.15f).After(0.75f).When(!inAir);
 

@@ -51,18 +51,21 @@ sealed partial class HeroGraph
         reload.To(none).When(builder.Bool("ResetReload"));
         reload.Then(none, 0.82f);
 
-        moveCast = Cast(layer, "Dynamic", clips.castPrepare, clips.castHold, clips.castExecute,
-            new PlayerAbilityDynamicCastEvent { triggerTime = clips.castExecute.impact },
-            out var aiming, out var release);
+        var execute = builder.Trigger("ExecuteDynamicCast");
+        moveCast = layer.Machine("Dynamic Cast");
+        var aiming = Aiming(moveCast, "DynamicCasting", clips.castPrepare, clips.castHold);
+        var release = Releasing(
+            moveCast.State("Release", clips.castExecute, "DynamicExecutingCast"), clips.castExecute,
+            new PlayerAbilityDynamicCastEvent { triggerTime = clips.castExecute.impact }, none);
         none.To(aiming).When(builder.Trigger("StartDynamicCast"));
-        none.To(release).When(builder.Trigger("ExecuteDynamicCast"));
+        none.To(release).When(execute);
+        aiming.To(release, 0.06f).When(execute);
         aiming.To(none).When(builder.Bool("ResetDynamicCast"));
-        release.Then(none, 0.7f, 0.15f);
 
         // A hero who stands still puts the legs into it as well.
-        StateDraft Aiming(int index) => new((ZuAnimatorState)aiming.machine.states[index].state, "");
+        StateDraft Phase(int index) => new((ZuAnimatorState)aiming.machine.states[index].state, "");
         builder.SyncedLayer(StandingActionLayer, layer, mask: null, weight: 0,
-            (reload, reloading()), (Aiming(0), clips.castPrepare), (Aiming(1), clips.castHold),
+            (reload, reloading()), (Phase(0), clips.castPrepare), (Phase(1), clips.castHold),
             (release, clips.castExecute));
     }
 }

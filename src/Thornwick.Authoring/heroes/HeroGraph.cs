@@ -13,10 +13,10 @@ sealed partial class HeroGraph
     readonly HeroClips clips;
     readonly Sounds sounds;
 
-    public HeroGraph(string name, HeroModels models, Sounds sounds, Act recoil)
+    public HeroGraph(string name, HeroModels models, Sounds sounds, Act recoil, CameraShakeOptionsAsset thud)
     {
         (builder, clips, this.sounds) = (new(name), models.clips, sounds);
-        WriteBody();
+        WriteBody(thud);
         WriteAiming(models.upperBody);
         WriteRecoil(models.upperBody, recoil);
         WriteActions(models.upperBody);
@@ -59,8 +59,9 @@ sealed partial class HeroGraph
             allowedToJumpStates = SetOf(ground),
             allowedToAirMoveStates = SetOf(ground, air),
             allowedToDashStates = SetOf(ground),
+            focusOnTargetStates = SetOf(getUp),
             aimableStates = SetOf(idle, run, land, brake, air),
-            canStartStaticCastStates = SetOf(ground),
+            canStartStaticCastStates = SetOf(ground, air),
             canStartDynamicCastStates = SetOf(ground, air),
             fullBodyIdleStates = SetOf(idle),
             fullBodyIdleActionStates = SetOf(reload, moveCast),
@@ -68,6 +69,7 @@ sealed partial class HeroGraph
             forbiddenToReloadStates = SetOf([.. helpless, standingCast]),
             forbiddenToDynamicCastStates = SetOf(helpless),
             weaponNotReadyToCastStates = SetOf(reload, moveCast),
+            airStayStates = SetOf(airRelease),
             aimingLayer = new(AimLayer),
             recoilLayer = new(RecoilLayer),
             upperBodyActionLayer = new(ActionLayer),
@@ -79,22 +81,28 @@ sealed partial class HeroGraph
     static PlayAudioMiddlewareEvent Sound(AudioEvent sound, float at = 0) =>
         new() { eventData = sound, triggerTime = at };
 
-    /// <summary>A skill: raised, held for as long as it is aimed, and let go.</summary>
-    MachineDraft Cast(MachineDraft layer, string kind, Act raise, Act hold, Act release, ZuAnimatorComponent effect,
-        out MachineDraft aiming, out StateDraft releasing)
+    static SpawnCastingVFX Vfx(CastingVfxType type, float at) => new() { castingVfxType = type, triggerTime = at };
+
+    /// <summary>A skill is raised, and held for as long as it is aimed.</summary>
+    static MachineDraft Aiming(MachineDraft cast, string tag, Act raise, Act hold)
     {
-        var cast = layer.Machine($"{kind} Cast");
-        aiming = cast.Machine("Aiming").With(
+        var aiming = cast.Machine("Aiming").With(
             new DespawnCastingVfxOnExitStateMachine { castingVfxType = CastingVfxType.Preparation },
             new DespawnCastingVfxOnExitStateMachine { castingVfxType = CastingVfxType.PrepartionMounting });
-        aiming.State("Raise", raise, $"{kind}Casting")
+        aiming.State("Raise", raise, tag)
             .With(Vfx(CastingVfxType.Preparation, 0), Vfx(CastingVfxType.PrepartionMounting, 0))
-            .To(aiming.State("Hold", hold, $"{kind}Casting")).After(0.9f).Interruptible();
-        releasing = cast.State("Release", release, $"{kind}ExecutingCast")
-            .With(effect, Vfx(CastingVfxType.Execution, release.impact), Vfx(CastingVfxType.ExecutionMounting, 0));
-        aiming.To(releasing, 0.06f).When(builder.Trigger($"Execute{kind}Cast"));
-        return cast;
+            .To(aiming.State("Hold", hold, tag)).After(0.9f).Interruptible();
+        return aiming;
+    }
 
-        static SpawnCastingVFX Vfx(CastingVfxType type, float at) => new() { castingVfxType = type, triggerTime = at };
+    /// <summary>Makes the state one that lets a skill go, and then moves on.</summary>
+    static StateDraft Releasing(StateDraft state, Act release, AnimatorEvent effect, GraphNodeDraft next)
+    {
+        const float Over = 0.7f;
+
+        return state.Then(next, Over, 0.15f).With(
+            effect, Vfx(CastingVfxType.Execution, release.impact), Vfx(CastingVfxType.ExecutionMounting, 0),
+            new DespawnCastingVFX { castingVfxType = CastingVfxType.Execution, triggerTime = Over },
+            new DespawnCastingVFX { castingVfxType = CastingVfxType.ExecutionMounting, triggerTime = Over });
     }
 }

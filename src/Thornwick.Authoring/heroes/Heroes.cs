@@ -48,8 +48,9 @@ public sealed class Heroes : IContentModule
     {
         content.Use<UnitEffects>().FitHero(figure, speaker);
         content.Use<AttackEffects>().Grant(attributes);
-        var states = new HeroGraph(name, models, content.Use<Sounds>(), recoil);
-        var template = HeroTemplate.Build(name, figure, states, weapon, content.Use<PlayerRig>());
+        var rig = content.Use<PlayerRig>();
+        var states = new HeroGraph(name, models, content.Use<Sounds>(), recoil, rig.blowShake);
+        var template = HeroTemplate.Build(name, figure, states, weapon, rig);
         template.Holding(content.Use<Indicators>().OverHero(template.Get<Player>(), height: 2.1f));
         return new(
             content.Use<NetworkAssets>().Add(name, template),

@@ -3,27 +3,11 @@ using ZuAnimation;
 using ZuAnimation.GroupBlender;
 using ZuEngine.Poses;
 using ZuFsm;
-using ZuNet;
-using ZuSynchronization;
 
 namespace Thornwick.Authoring.Tests;
 
-public sealed class AnimatorTests : EngineTest
+public sealed class AnimatorTests : AnimatorTest
 {
-    readonly Entity model = Entity.Dormant("Model").Holding(Entity.Dormant("Hips").Holding(Entity.Dormant("Arm")));
-    readonly AnimatorBuilder graph = new("Test");
-    readonly MachineDraft body;
-    readonly Recorder heard = new();
-    ZuAnimator animator = null!;
-
-    public AnimatorTests()
-    {
-        host.frameSeconds = 0.025f;
-        body = graph.Layer("Base").With(heard);
-    }
-
-    float hips => model.transform.FindChild("Hips")!.localPosition.X;
-
     [Fact]
     public void AnInterruptedFadeGoesOnFromThePoseLastSeen()
     {
@@ -113,6 +97,17 @@ public sealed class AnimatorTests : EngineTest
         Assert.Equal([(true, a.hash), (false, a.hash), (true, b.hash), (false, b.hash), (true, c.hash)], heard.calls);
     }
 
+    [Fact]
+    public void AStateWhoseFadeEndsIsExitedEvenIfItsSuccessorIsCutFromAtOnce()
+    {
+        StateDraft a = body.State("A", At(0)), b = body.State("B", At(0)), c = body.State("C", At(0));
+        a.To(b);
+        b.To(c, 0);
+        Start();
+        RunSeconds(0.2f);
+        Assert.Equal([(true, a.hash), (true, b.hash), (false, a.hash), (false, b.hash), (true, c.hash)], heard.calls);
+    }
+
     [Theory]
     [InlineData(30)]
     [InlineData(45)]
@@ -128,51 +123,34 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Theory]
-    [InlineData(false, 0, 1, 2)]
-    [InlineData(false, 5, -3, 1)]
-    [InlineData(true, 0, 2, 4)]
-    [InlineData(true, -1, 0, -1)]
-    public void PlanarBlendsWeighTheirSamples(bool directional, float x, float y, float expected)
+    [InlineData(1, 11)]
+    [InlineData(0.5f, 21)]
+    [InlineData(0, null)]
+    public void AnEventWaitsLongerInASlowedAnimatorAndNeverComesInAStoppedOne(float speed, int? frame)
     {
-        (float, float, Motion)[] samples = [(-1, 0, At(-1)), (1, 0, At(1)), (0, 2, At(4))];
-        Parameter across = graph.Float("X", x), along = graph.Float("Y", y);
-        body.State("Move",
-            directional ? Motion.Directional(across, along, samples) : Motion.Space(across, along, 2, samples));
+        var cast = new Counter { at = 0.26f };
+        body.State("Cast", At(0)).With(cast);
         Start();
-        RunFrames();
-        Assert.Equal(expected, hips, 3);
+        animator.speed = speed;
+        Assert.Equal(frame, Enumerable.Range(1, 200).Cast<int?>().FirstOrDefault(_ =>
+        {
+            RunFrames();
+            return cast.count > 0;
+        }));
     }
 
-    [Fact]
-    public void AReportSurvivesTheWireAndStartsItsStateOneIntervalBehind()
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void AnEventBehindThePointOfEntryIsMadeUpForOnlyIfItAsks(bool avoidsSkip, int count)
     {
+        var early = new Counter { at = 0.3f, avoidSkipOnEnterState = avoidsSkip };
         body.State("A", At(0));
-        var b = body.State("B", At(1));
-        graph.Layer("Action").State("Empty");
-        graph.Int("Weapon");
+        var b = body.State("B", At(0)).With(early);
         Start();
-        model.Add<KeyframeSynchronizationHandler>();
-        var sync = model.Add(AnimatorBaking.Synchronizer(animator, "Weapon"));
-        animator.SetInteger(NameHash.Of("Weapon"), -7);
-        animator.Play(b.hash, 0, 0.4f);
-        animator.Evaluate(0);
-
-        KeyframeAnimatorSynchronization.AnimatorSynchronizationKeyframe sent =
-            new(), received = new() { localKeyframeID = 1 };
-        var wire = new NetBuffer();
-        sync.PopulateSyncKeyframe(sent);
-        sent.Serialize(wire);
-        sync.OnCreatedKeyframe(received);
-        received.Deserialize(wire);
-        animator.Play(NameHash.Of("Base.A"));
-        animator.Evaluate(0);
-        sync.ApplyKeyframePlayback(received, null, 0, 0);
-        sync.UpdateAnimator(0);
-        animator.Evaluate(0);
-
-        Assert.Equal((1u, -7), (received.emptyStateInfos, sync.parameterInfos[0].intValue));
-        Assert.Equal(0.3f, animator.GetNextAnimatorStateInfo(0).normalizedTime, 3);
-        Assert.False(animator.IsInTransition(1));
+        animator.CrossFade(b.hash, 0.1f, normalizedTimeOffset: 0.6f);
+        RunSeconds(2);
+        Assert.Equal(count, early.count);
     }
 
     [Fact]
@@ -226,23 +204,13 @@ public sealed class AnimatorTests : EngineTest
         Assert.Equal((0.75f, true, false), (weight, check.CanMove(), check.CanTurn()));
     }
 
-    [Theory]
-    [InlineData(90, 90)]
-    [InlineData(120, 60)]
-    [InlineData(180, 0)]
-    public void AnAimFarRoundIsPulledForward(float degrees, float expected)
-    {
-        var target = Quaternion.Euler(0, degrees, 0) * Vector3.forward;
-        var aim = CharacterPoseHandler.GetClampedAimTarget(Vector3.forward, Vector3.Zero, target, 0.5f);
-        Assert.Equal(expected, Maths.Angle(Vector3.forward, aim), 0.01f);
-    }
-
     [Fact]
     public void AGraphReadBackFromABundleRuns()
     {
         StoredTypes.Register(typeof(ZuAnimator).Assembly);
         var rest = body.State("Rest", At(0));
-        var space = Motion.Space(graph.Float("X"), graph.Float("Y", 1), 2, (-1, 0, At(-1)), (1, 0, At(1)), (0, 2, At(4)));
+        var space =
+            Motion.Space(graph.Float("X"), graph.Float("Y", 1), 2, (-1, 0, At(-1)), (1, 0, At(1)), (0, 2, At(4)));
         rest.To(body.Machine("Moving").State("Move", space).Then(rest, at: 5));
         var built = graph.Build();
         body.machine.components = [.. body.machine.components.Where(each => each != heard)];
@@ -263,17 +231,6 @@ public sealed class AnimatorTests : EngineTest
         return found;
     }
 
-    Clip At(float x) =>
-        new ClipBuilder(
-            model, "At", 1, loops: true).Key(0, new KeyPose().Move("Hips", x, 0, 0).Move("Arm", x, 0, 0)).Build();
-
-    void Start()
-    {
-        model.With(new Rig { appliesRootMotion = true }, animator = new ZuAnimator { animatorGraph = graph.Build() });
-        animator.BeforeSave();
-        model.MoveTo(Scenes.active!);
-    }
-
     struct Amount(float value) : IGroupSettingArithmetic<Amount>
     {
         public float value = value;
@@ -283,21 +240,6 @@ public sealed class AnimatorTests : EngineTest
         public readonly Amount Add(Amount other) => new(value + other.value);
 
         public readonly Amount Multiply(float scalar) => new(value * scalar);
-    }
-
-    sealed class Recorder : ZuAnimatorComponent
-    {
-        public List<(bool isEntry, int state)> calls { get; } = [];
-
-        public override bool sharedBetweenAnimators => true;
-
-        public override void OnEnterState(
-            ZuAnimator _, ZuAnimatorStateInfo state, bool isCurrent, int layer, float step) =>
-            calls.Add((true, state.statePathHash));
-
-        public override void OnExitState(
-            ZuAnimator _, ZuAnimatorStateInfo state, bool isCurrent, int layer, float step) =>
-            calls.Add((false, state.statePathHash));
     }
 
     sealed class Counter : AnimatorEvent

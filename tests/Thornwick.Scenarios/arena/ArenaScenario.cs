@@ -86,6 +86,16 @@ public abstract partial class ArenaScenario : Scenario
         bot.Wait(0.3f);
     }
 
+    protected static void SlowHero(float speed, float seconds) =>
+        Inflict(hero, "Slowed", new() { speedMultiplier = speed, duration = seconds });
+
+    /// <summary>Puts a status, by its English name, on a unit, with the hero as its caster.</summary>
+    protected static void Inflict(Unit unit, string status, CharacterStatusModifierSource source)
+    {
+        source.identifier = CharacterStatusManager.statusModifierItems.Single(item => item.name == status);
+        unit.GetCharacterStatusManager().RaiseCharacterStatusModifier(source.Create(hero, unit, null, 1));
+    }
+
     /// <summary>Plays something at 30, 60 and 144 frames a second; in a window, at 60 only.</summary>
     protected static void AtEachFrameRate(Action play)
     {

@@ -1,4 +1,6 @@
 using Thornwick.Authoring;
+using ZuAnimation;
+using static Thornwick.PlayerAbilityCastingType;
 
 namespace Thornwick.Scenarios;
 
@@ -28,9 +30,15 @@ public sealed class AnimationScenario : ArenaScenario
             PlaceHero(Vector3.back * 20);
             bot.Hold(Key.W);
             WaitUntil(() => check.IsInLocomotion());
-            RunFrames(3);
-            check.IsInLocomotion(out float weight);
-            ExpectNear(0.5f, weight, 0.01f);
+            ExpectEqual(0.1f, animator.cAnimator.GetAnimatorTransitionInfo(0).duration);
+            var host = Engine.host as HeadlessHost;
+            host?.frameSeconds = 0.025f;
+            RunFrames();
+            host?.frameSeconds = 1f / FramesPerSecond;
+            check.IsInLocomotion(out float running);
+            animator.cAnimator.CheckTag(Hash.Idle, 0, out float idling);
+            ExpectNear(host == null ? 1f / 6 : 0.25f, running, 0.001f);
+            ExpectNear(1 - running, idling, 0.001f);
             ExpectFeetToGrip();
         });
         Step("A sprint widens the view and slows the turn along with its fade", () =>
@@ -128,31 +136,71 @@ public sealed class AnimationScenario : ArenaScenario
 
     void PlayCasting()
     {
-        foreach (var type in Enum.GetValues<PlayerAbilityCastingType>())
+        int casts = 0;
+        foreach (var type in (PlayerAbilityCastingType[])[DynamicCast, StaticCast])
         {
             Step($"A {type} takes effect once at any frame rate", () =>
             {
                 EnterArena(Lamplighter, GameItemDatabase.instance.GetItemsOfType<SkillItem>()
                     .First(card => card.GetPlayerAbility(0, out var setup) != null && setup!.castingType == type).name);
-                int casts = 0;
                 GameManager.instance.onLocalPlayerCastAbility += (_, _) => casts++;
                 AtEachFrameRate(() =>
                 {
-                    casts = 0;
                     Cast();
                     bot.Wait(3);
                     ExpectEqual(1, casts);
                 });
                 Cast();
-                WaitUntil(() => casts == 2);
+                WaitUntil(() => casts == 1);
             });
         }
 
-        void Cast()
+        Step("At half speed a cast takes twice as long, and frozen it waits", () =>
         {
+            float usual = Delay();
+            SlowHero(0.5f, seconds: 5);
+            ExpectNear(2 * usual, Delay(), 2.5f / FramesPerSecond);
+
+            bot.Wait(4);
+            Cast();
+            WaitUntil(() => check.IsStaticExecutingCast());
+            SlowHero(0, seconds: 3);
+            bot.Wait(2.8f);
+            ExpectEqual((0, 0), (animator.GetSpeed(), casts));
+            WaitUntil(() => casts == 1);
+        });
+        Step("A skill let go in a jump holds the hero in the air", () =>
+        {
+            PlaceHero(Vector3.Zero);
+            WaitUntil(() => check.CanJump());
+            bot.Jump();
+            bot.Wait(0.1f);
+            Cast(aimSeconds: 0.1f);
+            WaitUntil(() => check.IsAirStaying(), FramesPerSecond);
+            bot.Wait(0.1f);
+            float height = hero.GetPosition().Y;
+            WaitUntil(() => casts == 1, FramesPerSecond);
+            Expect(height > 0.5f);
+            ExpectNear(height, hero.GetPosition().Y, 0.01f);
+        });
+        Step("It then drops and lands", () => WaitUntil(() => check.IsInIdle(strict: true), 3 * FramesPerSecond));
+
+        void Cast(float aimSeconds = 0.3f)
+        {
+            casts = 0;
             hero.health.RecoverMana(1000);
             hero.abilityManager.ResetAbilityCooldowns();
-            bot.Cast(EquippedCard.CardA, 0.3f);
+            bot.Cast(EquippedCard.CardA, aimSeconds);
+        }
+
+        float Delay()
+        {
+            WaitUntil(() => check.CanJump());
+            Cast(aimSeconds: 0.6f);
+            WaitUntil(() => check.IsStaticExecutingCast());
+            float start = Clock.time;
+            WaitUntil(() => casts == 1);
+            return Clock.time - start;
         }
     }
 

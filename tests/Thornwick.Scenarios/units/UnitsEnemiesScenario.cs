@@ -214,12 +214,6 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
 
     static void Order(MobCharacter mob, string action) => mob.Get<GeneralMobMotor>().command.skillToUse = action;
 
-    static void Inflict(Unit unit, string status, CharacterStatusModifierSource source)
-    {
-        source.identifier = CharacterStatusManager.statusModifierItems.Single(item => item.name == status);
-        unit.GetCharacterStatusManager().RaiseCharacterStatusModifier(source.Create(hero, unit, null, 1));
-    }
-
     /// <summary>Keeps the mob in the picture, and out from behind the hero, while it waits.</summary>
     void Watch(Unit mob, Func<bool> isDone) => WaitUntil(() =>
     {

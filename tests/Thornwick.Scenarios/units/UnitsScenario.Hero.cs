@@ -59,14 +59,7 @@ public sealed partial class UnitsScenario
         Step("A slow halves the hero's pace while it lasts", () =>
         {
             PlaceHero(Vector3.back * 12);
-            hero.characterStatusManager.RaiseCharacterStatusModifier(new CharacterStatusModifier
-            {
-                identifier = CharacterStatusManager.statusModifierItems[0],
-                endTime = Clock.realTime + 1.8f,
-                speedMultiplier = 0.5f,
-                baseDamageMultiplier = 1,
-                armorMultiplier = 1,
-            });
+            SlowHero(0.5f, seconds: 1.8f);
             bot.Hold(Key.W);
             ExpectVelocity(Vector3.forward * 2);
             ExpectVelocity(Vector3.forward * 4);

@@ -1,3 +1,4 @@
+using ZuAnimation;
 using ZuGameClient;
 
 namespace Thornwick.Scenarios;
@@ -36,6 +37,7 @@ public sealed class UnitsTogetherScenario : ArenaScenario
             if (!isMaster) bot.LookAt(new(20, 12, 6));
             bot.Hold(Key.MouseLeft, !isMaster);
             WaitUntil(() => guestAnimator.IsWeaponCastReady() && guestAnimator.poseHandler.aim.forward.Y > 0.4f);
+            ExpectEqual(0.1f, guest.Get<KeyframeAnimatorSynchronization>().GetSyncInterval());
             Meet("aimed");
             bot.LetGo();
         });

@@ -1,0 +1,106 @@
+using ZuAnimation;
+using ZuNet;
+using ZuSynchronization;
+
+namespace Thornwick.Authoring.Tests;
+
+/// <summary>One animator plays the owner, and then the remote copy that gets the owner's report.</summary>
+public sealed class AnimatorSyncTests : AnimatorTest
+{
+    static readonly int weapon = NameHash.Of("Weapon");
+
+    readonly StateDraft rest, second, flash;
+    readonly KeyframeAnimatorSynchronization sync;
+    ulong reportCount;
+
+    public AnimatorSyncTests()
+    {
+        rest = body.State("Rest", At(0));
+        second = body.State("Second", At(1));
+        flash = body.State("Flash", At(2, seconds: 0.1f));
+        rest.To(second, 0.25f).When(graph.Trigger("Never"));
+        graph.Layer("Action").State("Empty");
+        graph.Int("Weapon");
+        Start();
+        model.Add<KeyframeSynchronizationHandler>();
+        sync = model.Add(AnimatorBaking.Synchronizer(animator, "Weapon"));
+    }
+
+    [Theory]
+    [InlineData(false, 0.3f, 0.25f)]
+    [InlineData(true, -0.1f, 0.2f)]
+    public void AReportedStateStartsAnIntervalBehindButAtMostHalfAPass(bool isShort, float start, float fadeSeconds)
+    {
+        var state = isShort ? flash : second;
+        Apply(Report(state, 0.4f), whileAt: (rest, 0));
+
+        Assert.Equal(state.hash, heading);
+        Assert.Equal(start, animator.GetNextAnimatorStateInfo(0).normalizedTime, 3);
+        Assert.Equal(fadeSeconds, animator.GetAnimatorTransitionInfo(0).duration, 3);
+    }
+
+    [Theory]
+    [InlineData(0.6f, false)]
+    [InlineData(0.8f, true)]
+    public void APlayingStateIsCorrectedOnlyBeyondTheMargin(float playedTo, bool isCorrected)
+    {
+        Apply(Report(second, 0.4f), whileAt: (second, playedTo));
+        Assert.Equal(isCorrected, animator.IsInTransition(0));
+    }
+
+    [Fact]
+    public void AStateWhoseTimeIsNotSyncedStartsAtZeroAndIsReplayedOnlyForARestart()
+    {
+        sync.statesIgnoringNormalizedTimeSync = GraphNodeDraft.SetOf(second);
+        foreach (var (time, isReplayed) in ((float, bool)[])[(0.4f, true), (0.9f, false), (0.2f, true)])
+        {
+            Apply(Report(second, time), whileAt: (rest, 0));
+            Assert.Equal((isReplayed, 0), (heading == second.hash, animator.GetDestinationStateInfo(0).normalizedTime));
+        }
+    }
+
+    [Fact]
+    public void ParametersWeightsAndAnEmptyLayerSurviveTheWire()
+    {
+        animator.SetInteger(weapon, -7);
+        animator.SetLayerWeight(1, 0.25f);
+        var report = Report(rest, 0);
+        animator.SetInteger(weapon, 0);
+        animator.SetLayerWeight(1, 1);
+        Apply(report, whileAt: (rest, 0));
+        Assert.Equal((1u, -7), (report.emptyStateInfos, animator.GetInteger(weapon)));
+        Assert.False(animator.IsInTransition(1));
+
+        sync.UpdateAnimator(0.1f);
+        Assert.Equal(0.4f, animator.GetLayerWeight(1), 3);
+        sync.UpdateAnimator(0.1f);
+        Assert.Equal(0.25f, animator.GetLayerWeight(1));
+    }
+
+    KeyframeAnimatorSynchronization.AnimatorSynchronizationKeyframe Report(StateDraft state, float time)
+    {
+        Show(state, time);
+        KeyframeAnimatorSynchronization.AnimatorSynchronizationKeyframe sent = new(), received = new();
+        var wire = new NetBuffer();
+        sync.PopulateSyncKeyframe(sent);
+        sent.Serialize(wire);
+        sync.OnCreatedKeyframe(received);
+        received.Deserialize(wire);
+        received.localKeyframeID = ++reportCount;
+        return received;
+    }
+
+    void Apply(SyncKeyframe report, (StateDraft state, float time) whileAt)
+    {
+        Show(whileAt.state, whileAt.time);
+        sync.ApplyKeyframePlayback(report, null, 0, 0);
+        sync.UpdateAnimator(0);
+        animator.Evaluate(0);
+    }
+
+    void Show(StateDraft state, float time)
+    {
+        animator.Play(state.hash, 0, time);
+        animator.Evaluate(0);
+    }
+}
