@@ -34,10 +34,11 @@ with_display() {
   xvfb-run -a -s "-screen 0 1920x1080x24" "$@"
 }
 
-# Builds a project or the solution, silently unless that fails.
+# Builds a project or the solution, silently unless that fails. The projects form a chain, so starting more
+# build processes costs more than it saves.
 build() {
   local log
-  log=$(dotnet build "$root/$1" -c Release -v quiet -clp:NoSummary 2>&1) || { sort -u <<<"$log" >&2; return 1; }
+  log=$(dotnet build "$root/$1" -c Release -v quiet -clp:NoSummary -m:1 2>&1) || { sort -u <<<"$log" >&2; return 1; }
 }
 
 # Even a build with nothing to do takes seconds, so file dates decide. A folder's date shows a deleted file.
