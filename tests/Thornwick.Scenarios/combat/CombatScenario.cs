@@ -116,6 +116,19 @@ public sealed class CombatScenario : RangeScenario
 
     void PlayRules()
     {
+        Step("Cards move up into an empty first slot", () =>
+        {
+            var (second, third) = (Item<SkillItem>("Dawn Ray"), Item<SkillItem>("Starfall"));
+            EnterArena(new Data.PlayerGameData
+            {
+                characterInventoryItem = new() { itemID = Item<CharacterItem>(Warden).id },
+                skill2InventoryItem = new() { itemID = second.id },
+                skill3InventoryItem = new() { itemID = third.id },
+            });
+            ExpectEqual(second.playerAbility, cards.GetAbility(EquippedCard.CardA));
+            ExpectEqual(third.playerAbility, cards.GetAbility(EquippedCard.CardB));
+            Expect(!cards.IsAvailable(EquippedCard.CardC));
+        });
         Step("The enemy nearest the line of sight is the target", () =>
         {
             Enter(Warden, "Dawn Ray", "Frost Bloom");

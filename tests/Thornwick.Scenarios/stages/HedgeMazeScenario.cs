@@ -36,6 +36,7 @@ public sealed class HedgeMazeScenario : StageScenario
         Step("The way on leads into the second segment", () =>
         {
             Advance(() => Scenes.FindEntity("Sundial") == null && Scenes.FindEntity("Fountain Court") != null);
+            ExpectCrossFadeToNewLook();
             WaitForText("I planted these hedges");
             RunSeconds(1);
         });
@@ -51,5 +52,14 @@ public sealed class HedgeMazeScenario : StageScenario
             WaitForScene("MainMenu");
             Expect(StageNamed("The Briar Heart").IsAvailable());
         });
+    }
+
+    void ExpectCrossFadeToNewLook()
+    {
+        var (fader, start) = (WaitFor<ScreenFader>(), Clock.time);
+        WaitUntil(() => !fader.enabled);
+        Expect(Clock.time - start >= 0.95f, "a cross-fade of a second");
+        var eye = Scenes.FindAll<CameraEffectUser>().First(user => user.isLive);
+        Expect(eye.Get<ColorGrading>().saturation > 1, "the court's own grading");
     }
 }

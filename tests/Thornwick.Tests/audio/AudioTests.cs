@@ -68,6 +68,20 @@ public sealed class AudioTests : SoundTest
     }
 
     [Fact]
+    public void MusicIsSwappedAtAHundredthOfItsVolume()
+    {
+        var manager = NewMusicManager();
+        var source = manager.Get<SoundSource>();
+        manager.PlayBGM(clip, null, volume: 1, layer: 1, fadeDuration: 0.1f, isLooping: true);
+        RunSeconds(1);
+        manager.PlayBGM(NewClip(0), null, volume: 1, layer: 2, fadeDuration: 1, isLooping: true);
+        RunUntil(() => source.clip != clip);
+        Assert.InRange(source.volume, 0.009f, 0.01f);
+        RunSeconds(1);
+        Assert.InRange(source.volume, 0.5f, 0.7f);
+    }
+
+    [Fact]
     public void AFullPoolGivesUpOnlyAClipThatMattersNoMore()
     {
         new Entity("Pool").Add(new AudioSourcePoolManager { poolSize = 2 });
