@@ -17,12 +17,12 @@ sealed class ScenarioRun
     readonly Scenario scenario;
     readonly Rendezvous rendezvous;
     readonly string folder = Directory.CreateTempSubdirectory("thornwick-scenario-").FullName;
-    readonly BackEndPorts ports = BackEndPorts.Free();
     readonly ConcurrentBag<ChildProcess> children = [];
     readonly ConcurrentQueue<string> output = new();
     readonly TaskCompletionSource<string> failure = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly string[] currentSteps;
     readonly List<BackEndProcess> backEnds = [];
+    BackEndPorts? ports;
     bool isServerDown;
 
     public ScenarioRun(string name, RunOptions options)
@@ -88,7 +88,9 @@ sealed class ScenarioRun
 
     async Task<bool> StartServer()
     {
-        var backEnd = new BackEndProcess(scenario.ContentBuild().folder, Path.Combine(folder, "server"), ports);
+        // Chosen at the last moment: while the content is being built, another run could take them.
+        ports ??= BackEndPorts.Free();
+        var backEnd = new BackEndProcess(scenario.ContentBuild().folder, Path.Combine(folder, "server"), ports.Value);
         backEnds.Add(backEnd);
         isServerDown = false;
         return await backEnd.ready || Fail($"the back end did not start:\n{backEnd.output}");
