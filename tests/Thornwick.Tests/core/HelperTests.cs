@@ -34,6 +34,47 @@ public sealed class HelperTests : EngineTest
     }
 
     [Fact]
+    public void ABodysSpaceScalesPointsAndVectorsButNotDirections()
+    {
+        var crate = new Entity("Crate") { transform = { localScale = new(2) } };
+        crate.transform.SetPose(new(1, 0, 0), Quaternion.Euler(0, 90, 0));
+        var body = crate.Add(new RigidBody { isKinematic = true });
+
+        AssertNear(new(3, 0, 0), body.TransformPoint(Vector3.forward));
+        AssertNear(Vector3.forward, body.InverseTransformPoint(new(3, 0, 0)));
+        AssertNear(new(2, 0, 0), body.TransformVector(Vector3.forward));
+        AssertNear(Vector3.forward / 2, body.InverseTransformVector(body.TransformDirection(Vector3.forward)));
+        AssertNear(Vector3.forward, body.InverseTransformDirection(body.Forward()));
+    }
+
+    [Fact]
+    public void ABatchedMoveReachesQueriesOnlyAtAPhysicsStep()
+    {
+        var wall = new Entity("Wall") { transform = { position = new(9, 0, 3) } }.Add<BoxCollider>();
+        wall.entity.Add<PhysicsSyncTransforms>();
+        RunSeconds(0.1f);
+
+        wall.transform.position = new(0, 0, 3);
+        Assert.False(Physics.CastRay(default, Vector3.forward, out _, 10, ~0));
+        RunSeconds(0.1f);
+        Assert.True(Physics.CastRay(default, Vector3.forward, out _, 10, ~0));
+    }
+
+    [Fact]
+    public void AGroupFreesItsChildrenAndAPinnedOneKeepsItsPlace()
+    {
+        var group = new Entity("Group") { transform = { position = Vector3.up } };
+        var child = TransformUtility.CreateTransform("Child", group.transform);
+        group.Add<EditorGroup>();
+        child.entity.Add<KeepTransform>();
+        child.position = default;
+        RunFrames();
+
+        Assert.True(group.isDestroyed && child.parent == null);
+        AssertNear(Vector3.up, child.position);
+    }
+
+    [Fact]
     public void ShuffledNumbersAllLeaveTheirPlaces()
     {
         int[] numbers = Utility.ShuffleNumbers(0, 20);

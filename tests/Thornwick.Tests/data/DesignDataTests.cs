@@ -27,6 +27,16 @@ public sealed class DesignDataTests : EngineTest
     }
 
     [Fact]
+    public void AProxyGivesNothingForAnUnknownIDOrAnotherKindOfItem()
+    {
+        var sap = new ConsumableItem { id = 1 };
+        new GameItemDatabase { items = [sap, new RingItem { id = 2 }] }.BecomeInstance();
+        Assert.Equal(
+            [sap, null, null, null],
+            new[] { 1, 2, 3, -1 }.Select(id => new ConsumableItemProxy { itemID = id }.GetItem()));
+    }
+
+    [Fact]
     public void PrizeIndexesAddressTheFlattenedBox()
     {
         var box = new PrizeBox { prizes = [new() { name = "A", count = 2 }, new(), new() { name = "C", count = 1 }] };

@@ -1,4 +1,5 @@
 using AssetBundles;
+using ObjectPooling;
 using ZuUtility;
 
 namespace Zu.Tests;
@@ -19,6 +20,58 @@ public sealed class UtilityTests : EngineTest
     public void TheFastExponentialStaysClose()
     {
         for (float x = -20; x < 20; x += 0.37f) Assert.Equal(1, ZuMath.FastExp(x) / Math.Exp(x), 0.002);
+    }
+
+    [Fact]
+    public void ADirectionTurnsTheShorterWayUnlessItIsForced()
+    {
+        Vector3 east = Vector3.UnitX, north = Vector3.UnitZ;
+        AssertNear(Vector3.Normalize(east + north), ZuMath.DirectionLerpInSpericalCooridnate(east, north, 0.5f));
+        AssertNear(north, ZuMath.DirectionMoveTowardsInSpericalCooridnate(east, north, 1, 90, false));
+        AssertNear(-north, ZuMath.DirectionMoveTowardsInSpericalCooridnate(east, north, 1, 90, true));
+        Assert.Equal(360, ZuMath.LerpAngle(350, 10, 0.5f, rotateClockwisely: true));
+    }
+
+    [Fact]
+    public void DampingLeavesAHundredthAfterItsTime()
+    {
+        float decay = Damper.DecayConstant(2, Damper.kNegligibleResidual);
+        Assert.Equal(0.1f, Damper.DecayedRemainder(10, decay, 2), 1e-4f);
+        Assert.Equal(9.9f, Damper.Damp(10, 2, 2), 1e-4f);
+    }
+
+    [Theory]
+    [InlineData("maxSpeed", "Max Speed")]
+    [InlineData("max_speed_", "Max Speed")]
+    [InlineData(null, "")]
+    public void AnIdentifierBecomesWords(string? identifier, string words) => Assert.Equal(words, identifier.DeCamel());
+
+    [Fact]
+    public void ABatchOutlivesAFailureAndLeavesNewWorkForTheNextCall()
+    {
+        var (executor, done) = (new Executor(), "");
+        executor.EnqueueAction(() => executor.EnqueueAction(() => done += "late"));
+        executor.EnqueueAction(() => throw new InvalidOperationException());
+        executor.EnqueueAction(() => done += "early ");
+
+        executor.ExecuteActions();
+        Assert.Equal("early ", done);
+        executor.ExecuteActions();
+        Assert.Equal("early late", done);
+    }
+
+    [Fact]
+    public void ComponentsAreFoundByInterfaceUntilTheSearcherIsDestroyed()
+    {
+        ChildOf parent = new Entity("Parent").Add<ChildOf>(), child = new Entity("Child").Add<ChildOf>();
+        child.transform.SetParent(parent.transform);
+        Assert.Same(child, child.GetInterfaceInParent<IPoolObjectCallback>());
+        Assert.Same(parent, parent.GetInterfaceInChildren<IPoolObjectCallback>());
+        Assert.Equal([parent], parent.GetInterfaces<IPoolObjectCallback>());
+        Assert.Equal([parent, child], parent.GetInterfacesInChildren<IPoolObjectCallback>());
+
+        child.entity.DestroyNow();
+        Assert.Null(child.GetInterface<IPoolObjectCallback>());
     }
 
     [Fact]

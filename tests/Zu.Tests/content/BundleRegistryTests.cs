@@ -1,0 +1,96 @@
+using AssetBundles;
+using ZuEngine.UI;
+
+namespace Zu.Tests;
+
+/// <summary>The bundle manager and what stands on it, reading bundles that came with the program.</summary>
+public sealed class BundleRegistryTests : EngineTest
+{
+    readonly BundleManifest manifest = new() { name = BundleManifest.AssetName };
+
+    public BundleRegistryTests()
+    {
+        AssetBundleManagerBase.baseDownloadingURL = Device.shippedFolder = host.profileFolder;
+        AssetBundleManagerBase.allowLoadFromFile = true;
+        Ship("icons", new Sprite { name = "Coin" });
+        Ship("notes.sd", new TextAsset { name = "Note", text = "small" });
+        Ship("notes.hd", new TextAsset { name = "Note", text = "large" });
+        Write(Utility.GetPlatformName(), manifest);
+        Finish(AssetBundleManager.Initialize());
+    }
+
+    [Theory]
+    [InlineData("hd", "large")]
+    [InlineData("xx", "small")]
+    public void TheActiveVariantIsLoadedOrElseTheFirst(string variant, string text)
+    {
+        AssetBundleManagerBase.activeVariants = [variant];
+        Assert.Null(AssetBundleManager.DownloadAssetBundle("notes"));
+        Assert.Equal(text, Finish(AssetBundleManager.LoadAssetAsync<TextAsset>("notes", "Note")).asset?.text);
+
+        AssetBundleManager.Finialize();
+        Assert.Null(AssetBundleManagerBase.GetLoadedAssetBundle("notes", out _));
+    }
+
+    [Fact]
+    public void AProxyHoldsItsAssetUntilASceneReplacesTheLoadedOnes()
+    {
+        var proxy = new BundleSpriteAssetReferenceProxy { assetBundleName = "icons", assetName = "Coin" };
+        var image = new Entity("Icon", new UIRect()).Add<Image>();
+        RoutineHandler.StartStaticRoutine(proxy.LoadSpriteRoutine(image));
+        Assert.False(image.enabled);
+        RunUntil(() => image.enabled);
+        Assert.Equal("Coin", image.sprite?.name);
+
+        SceneCatalog.Offer("Yard", () => []);
+        foreach (var mode in new[] { SceneLoadMode.Additive, SceneLoadMode.Single })
+        {
+            Scenes.Load("Yard", mode);
+            RunFrames(3);
+            Assert.Equal(mode == SceneLoadMode.Additive, proxy.isLoaded);
+        }
+    }
+
+    [Fact]
+    public void ASequencePassesAnEmptyStepAndStopsAtAFailedOne()
+    {
+        var handler = new LoadOperationProcessHandler();
+        List<bool> outcomes = [];
+        foreach (string? bundle in new[] { "icons", null, "gone", "notes.hd" })
+        {
+            handler.RegisterProcess(
+                () => bundle == null ? null : AssetBundleManager.LoadAssetBundle(bundle),
+                outcomes.Add, _ => "Loading", failed => failed.error);
+        }
+
+        RoutineHandler.StartStaticRoutine(handler.Start());
+        RunUntil(() => handler.finished);
+        Assert.Equal([true, false, false], outcomes);
+        Assert.Equal((0.5f, "gone is not a valid asset bundle."), (handler.progress, handler.error));
+        AssertErrorLogged(handler.error);
+    }
+
+    [Fact]
+    public void ADefinitionsNamesAreMadeFitForFiles()
+    {
+        var definition = new DependentAssetBundleDefinition { assetBundleName = "UI/My: Art",
+            assetBundleVariant = "H/D" };
+        definition.BeforeSave();
+        Assert.Equal(("ui/myart", "hd"), (definition.assetBundleName, definition.assetBundleVariant));
+    }
+
+    static T Finish<T>(T operation) where T : ILoadOperation
+    {
+        RunUntil(() => operation.isDone);
+        return operation;
+    }
+
+    void Ship(string name, Asset asset)
+    {
+        Write(name, asset);
+        manifest.entries.Add(new() { name = name, hash = Hash128.Of(name) });
+    }
+
+    void Write(string name, Asset asset) =>
+        AtomicFile.Write(Path.Combine(host.profileFolder, name), BundlePacker.PackAlone(name, asset));
+}
