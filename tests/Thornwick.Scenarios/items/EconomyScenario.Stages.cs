@@ -18,7 +18,10 @@ public sealed partial class EconomyScenario
         Step("An enemy that nobody has killed counts for no mission", () =>
         {
             Fight(() => Bot.enemies.Any());
-            Bot.enemies.First().GetUnitHealth().DieMaster(null);
+            var (health, hasDied) = (Bot.enemies.First().GetUnitHealth(), false);
+            health.onDie += _ => hasDied = true;
+            health.DieMaster(null);
+            WaitUntil(() => hasDied);
             Expect(MissionProgressionManager.SubmitProgressions());
             ExpectEqual(0u, Counted(Deeds.KillEnemy));
         });

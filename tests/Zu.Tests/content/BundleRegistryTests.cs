@@ -73,8 +73,11 @@ public sealed class BundleRegistryTests : EngineTest
     [Fact]
     public void ADefinitionsNamesAreMadeFitForFiles()
     {
-        var definition = new DependentAssetBundleDefinition { assetBundleName = "UI/My: Art",
-            assetBundleVariant = "H/D" };
+        var definition = new DependentAssetBundleDefinition
+        {
+            assetBundleName = "UI/My: Art",
+            assetBundleVariant = "H/D"
+        };
         definition.BeforeSave();
         Assert.Equal(("ui/myart", "hd"), (definition.assetBundleName, definition.assetBundleVariant));
     }
