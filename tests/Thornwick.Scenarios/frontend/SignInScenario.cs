@@ -131,6 +131,7 @@ public sealed class SignInScenario : Scenario
             string server = SigninPrefs.GetServerIdentifier();
             SigninPrefs.Guest.RememberToken("forged", server);
             TwkNetworking.DisconnectFromServer();
+            Click("Back to the Title");
             EnterTown();
             WaitForText("Invalid Credential");
             Click("Ok");
