@@ -47,6 +47,14 @@ public sealed class TrialSceneTests : EngineTest
         AssertErrorLogged("Title");
     }
 
+    [Fact]
+    public void AStoryTrialEndsAtOnceWhenNoFlowchartHasItsBlock()
+    {
+        new Entity("Story").Add(new Temp.StoryBlockTesting { blockToPlayOnStart = "Missing" });
+        RunFrames();
+        Assert.Contains("Missing ended", log);
+    }
+
     static void StartSoloRoom()
     {
         GameNetworking.StartOfflineMode();
