@@ -175,7 +175,7 @@ public sealed class ContentCacheScenario : Scenario
         Expect(limited.Values.Contains(2), "a pool limited to two");
 
         HashSet<Projectile> flying = [], seen = [];
-        Dictionary<AutoDespawn, (Vector3 where, float since)> shown = [];
+        Dictionary<AutoDespawn, (Vector3 where, float played, float since)> shown = [];
         List<float> lifetimes = [];
         void Watch()
         {
@@ -190,9 +190,13 @@ public sealed class ContentCacheScenario : Scenario
             }
             foreach (var each in now)
             {
-                // A copy that the limit has taken back and lent again at once shows as one that has moved.
+                // A copy that the limit has taken back and lent again at once has moved, or begun its sparks anew.
                 var where = each.transform.position;
-                if (!shown.TryGetValue(each, out var known) || known.where != where) shown[each] = (where, Clock.time);
+                float played = each.FindInChildren<ParticleEmitter>()?.time ?? 0;
+                if (!shown.TryGetValue(each, out var known) || known.where != where || played < known.played)
+                    shown[each] = (where, played, Clock.time);
+                else
+                    shown[each] = known with { played = played };
             }
         }
 
