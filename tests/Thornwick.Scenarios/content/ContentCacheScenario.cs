@@ -51,7 +51,7 @@ public sealed class ContentCacheScenario : Scenario
         });
         Step("A weapon and its skin come from the cache when they are asked for", ShowSkin);
         Step("The bar stays in its first half until there is a game manager", WatchLoadingBar);
-        Step("Sustained fire reuses its projectiles", Fire);
+        Step("Sustained fire reuses its projectiles, and shows at most two impacts for a second each", Fire);
         Step("The stage has pools again when it is entered again", () =>
         {
             GameManager.instance.GiveUp();
@@ -59,6 +59,7 @@ public sealed class ContentCacheScenario : Scenario
             WaitForIdleMenu();
             StartStage(Stage);
             Fire();
+            ExpectEqual(ContentLayout.platformFolder, fetched);
         });
         Step("One cached bundle falls out of date, and the stored language is not on offer", () =>
         {
