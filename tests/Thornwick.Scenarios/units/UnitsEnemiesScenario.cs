@@ -68,8 +68,11 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
             bot.Hold(Key.MouseLeft);
             WaitUntil(() => thornling.health.health < thornling.health.GetMaxHealth());
             WaitUntil(thornling.IsDead, mostFrames: FramesPerSecond);
+            float diedAt = Clock.time;
             bot.LetGo();
-            RunSeconds(1);
+            var skin = thornling.FindInChildren<StatusMaterialHandler>()!.Get<Renderer>();
+            WaitUntil(() => skin.material!.GetFloat("_Dissolve") > 0.2f, mostFrames: FramesPerSecond);
+            RunSeconds(diedAt + 1 - Clock.time);
         });
         Step("Four seconds after its death it is gone", () =>
         {
