@@ -119,8 +119,10 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
             Expect(hits.Count >= 2);
             ExpectWithin(new(0, 0.2f), Vector3.Distance(stone.GetPosition(), new(4, 0, 10)));
         });
-        Step("A burn on a turret ends", () =>
+        Step("A burn on a turret ticks twice a second, and ends", () =>
         {
+            var ticks = new List<uint>();
+            stone.health.onTakeAuthDamage += (_, damage) => ticks.Add(damage);
             Inflict(stone, "Burning", new()
             {
                 duration = 2,
@@ -129,6 +131,8 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
             RunSeconds(2.2f);
             uint burnt = stone.health.health;
             Expect(burnt < stone.health.GetMaxHealth());
+            ExpectWithin(new(3, 4), ticks.Count);
+            Expect(ticks.All(damage => damage == stone.health.CalculateDamage(new Damage(0, 0, 5, 0))));
             RunSeconds(2);
             ExpectEqual(burnt, stone.health.health);
         });
