@@ -33,12 +33,17 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
             Watch(thornling, () => IsAt(thornling, "Claw", 0.65f));
             ExpectEqual(2, hits.Count);
         });
-        Step("Without its attacks it stops half a metre short of the hero", () =>
+        Step("Without its attacks it stops half a metre short of the hero, at any frame rate", () =>
         {
             thornling.Get<MobCharacterCommander>().skillUsingBehaviour = MobSkillUsingBehaviour.Custom;
-            PlaceHero(Arena.wall + 9 * Vector3.back);
-            RunSeconds(4);
-            ExpectNear(0.5f, DistanceTo(thornling) - thornling.GetRadius() - hero.GetRadius(), 0.2f);
+            var place = Arena.wall + 9 * Vector3.back;
+            AtEachFrameRate(() =>
+            {
+                PlaceHero(place);
+                place += 6 * Vector3.right;
+                RunSeconds(4);
+                ExpectNear(0.5f, DistanceTo(thornling) - thornling.GetRadius() - hero.GetRadius(), 0.2f);
+            });
         });
         Step("A lunge misses a hero who steps aside", () =>
         {
