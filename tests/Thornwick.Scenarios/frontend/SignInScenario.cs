@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Thornwick.UI;
 
 namespace Thornwick.Scenarios;
@@ -5,6 +6,9 @@ namespace Thornwick.Scenarios;
 /// <summary>From the first start, with the back end down, to a signed-in guest; and the same road warm.</summary>
 public sealed class SignInScenario : Scenario
 {
+    const string Started = " downloading process is started";
+
+    readonly ConcurrentQueue<string> lines = new();
     string bundles = "";
 
     static ServerListAddress listAddress =>
@@ -13,6 +17,16 @@ public sealed class SignInScenario : Scenario
 
     static bool isTitleUp =>
         TitleScreenUI.instance != null && TitleScreenUI.instance.tapToContinueObject.isActiveInScene;
+
+    /// <summary>What this run has asked the content server for, manifest included.</summary>
+    string[] fetched =>
+        [.. lines.Where(line => line.EndsWith(Started, StringComparison.Ordinal)).Select(line => line[..^Started.Length])];
+
+    protected override void Launch()
+    {
+        Log.written += (_, text) => lines.Enqueue(text);
+        base.Launch();
+    }
 
     protected override void Play()
     {
@@ -111,6 +125,7 @@ public sealed class SignInScenario : Scenario
         Step("Nothing is downloaded and no sign-in button is needed", () =>
         {
             WaitUntil(() => isTitleUp);
+            Expect(fetched is [var manifest] && manifest.EndsWith(ContentLayout.platformFolder), string.Join(", ", fetched));
             EnterTown();
             WaitForScene("Introduction");
             ExpectEqual(Shared("user"), $"{TwkNetworking.Auth.userID}");
