@@ -20,7 +20,10 @@ public sealed class SignInScenario : Scenario
 
     /// <summary>What this run has asked the content server for, manifest included.</summary>
     string[] fetched =>
-        [.. lines.Where(line => line.EndsWith(Started, StringComparison.Ordinal)).Select(line => line[..^Started.Length])];
+    [
+        .. lines.Where(line => line.EndsWith(Started, StringComparison.Ordinal))
+            .Select(line => line[..^Started.Length]),
+    ];
 
     protected override void Launch()
     {
@@ -125,7 +128,8 @@ public sealed class SignInScenario : Scenario
         Step("Nothing is downloaded and no sign-in button is needed", () =>
         {
             WaitUntil(() => isTitleUp);
-            Expect(fetched is [var manifest] && manifest.EndsWith(ContentLayout.platformFolder), string.Join(", ", fetched));
+            Expect(fetched is [var manifest] && manifest.EndsWith(ContentLayout.platformFolder),
+                string.Join(", ", fetched));
             EnterTown();
             WaitForScene("Introduction");
             ExpectEqual(Shared("user"), $"{TwkNetworking.Auth.userID}");
