@@ -91,6 +91,32 @@ public sealed class SignInScenario : Scenario
             Click("Ok");
             WaitUntil(() => isTitleUp);
         });
+        Step("A server under maintenance is not dialled", () =>
+        {
+            var server = TitleScreenUI.instance!.currentServerSelection.masterServerInfo!;
+            server.status = ServerStatus.Maintaining;
+            Click("Enter the Town");
+            WaitForText("Server Is Currently Under Maintenance");
+            Expect(!TwkNetworking.isConnected && !TitleScreenUI.instance.connectingScreen.isActive);
+            server.status = ServerStatus.Available;
+            Click("Ok");
+            WaitUntil(() => isTitleUp);
+        });
+        Step("An outdated client is told to update", () =>
+        {
+            var versions = BasicSettings.instance.commonSettings;
+            string version = versions.masterServerVersion;
+            versions.masterServerVersion = "0.9";
+            Click("Enter the Town");
+            WaitUntil(() =>
+            {
+                OutsideWork.ExpectAnswer();
+                return shownTexts.Any(text => text.Contains("Please Update The App"));
+            });
+            versions.masterServerVersion = version;
+            Click("Ok");
+            WaitUntil(() => isTitleUp);
+        });
         Step("Opening the news reads the newest notice", () =>
         {
             Click("News");
