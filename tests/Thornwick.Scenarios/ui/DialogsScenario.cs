@@ -31,13 +31,14 @@ public sealed class DialogsScenario : Scenario
             Expect(before.Skip(30).All(item => !item.entity.isActive), "the ten left over are put away");
             shelf.Refresh(Enumerable.Range(1, 40));
         });
-        Step("A tutorial points at its target", () =>
+        Step("A tutorial lets only its target be pressed, and points at it otherwise", () =>
         {
+            var rules = WaitForWidget("Rules");
             UIEventMask.instance!.SetTarget(WaitFor<Shelf>().GetElementInfos()[9].component.entity);
-            Input.PointAt(new(20, 20));
-            Tap(Key.MouseLeft);
+            ClickAt(CentreOf(rules));
             RunSeconds(0.25f);
-            Expect(UIFocus.instance.focusImage.enabled);
+            Expect(UIFocus.instance.focusImage.enabled && !WaitFor<TextPopUp>().content.isActive,
+                "the missed click flashes the target and opens nothing");
             UIEventMask.instance.ClearTargets();
         });
         Step("A price is asked over the blocker, which takes no clicks while it fades in", () =>
