@@ -60,6 +60,7 @@ public sealed class CombatTogetherScenario : RangeScenario
             Hurry(trial.restSeconds);
             Meet($"done with {trial.card}");
             if (isMaster) ExpectHits(trial);
+            Expect(trial.HasLeftStatus(dummies), $"{trial.card} to leave an enemy {trial.status}");
             ExpectEqual(heals, guest.health.health > healthBefore);
             WaitUntil(() => !trial.isShown, mostFrames: 120);
         });
