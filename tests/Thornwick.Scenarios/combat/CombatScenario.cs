@@ -262,6 +262,7 @@ public sealed class CombatScenario : RangeScenario
 
     void PlayDrops()
     {
+        float fallen = 0;
         Step("Hits shake loose mana orbs", () =>
         {
             hero.health.ReduceMana(hero.health.mana);
@@ -286,6 +287,7 @@ public sealed class CombatScenario : RangeScenario
             Fell<HealthDrop>(dummies[0]);
             Fell<ManaDrop>(dummies[1]);
             Fell<HealthDrop>(dummies[2]);
+            fallen = Clock.time;
             RunSeconds(5);
             bot.WalkTo(marks[0] + Vector3.back * 3);
             ExpectEqual(3, Scenes.FindAll<DropObject>().Count);
@@ -295,8 +297,10 @@ public sealed class CombatScenario : RangeScenario
             var (health, mana) = (hero.health.health, hero.health.mana);
             bot.WalkTo(marks[0]);
             bot.WalkTo(marks[1]);
-            ExpectEqual((health + 200, mana + 250), (hero.health.health, hero.health.mana));
+            var (maxHealth, maxMana) = (hero.health.GetMaxHealth(), hero.health.GetMaxMana());
+            ExpectEqual((health + maxHealth / 5, mana + maxMana / 4), (hero.health.health, hero.health.mana));
             var last = Scenes.FindAll<DropObject>().Single();
+            ExpectNear(30, last.destroyTime - fallen, 0.1f);
             RunSeconds(last.destroyTime - Clock.time + 0.1f);
             Expect(last == null);
         });
