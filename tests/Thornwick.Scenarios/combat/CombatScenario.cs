@@ -250,13 +250,17 @@ public sealed class CombatScenario : RangeScenario
         return dummy;
     }
 
-    /// <summary>Launches the missile of the swarm card from the hero's chest, well off the line to its target.</summary>
+    /// <summary>Launches the swarm card's missile from the hero's chest, well off the line to its target.</summary>
     GuidedMissile FireMissile(Vector3 direction, Unit? at)
     {
         var swarm = (MultipleTargetGuidedMissileCastingAbilityDef)
             Item<SkillItem>("Firefly Swarm").playerAbility!.GetAbilitySetup(0).abilities[0]!;
-        new GuidedMissileCastingAbilityDef { guidedMissileDef = swarm.guidedMissileDef, castingAngleOffset = new(-30, -60, 0) }
-            .Cast(new Ray(hero.GetBodyPosition(), direction), hero, (IDamageReceiver?)at, null);
+        var launch = new GuidedMissileCastingAbilityDef
+        {
+            guidedMissileDef = swarm.guidedMissileDef,
+            castingAngleOffset = new(-30, -60, 0),
+        };
+        launch.Cast(new Ray(hero.GetBodyPosition(), direction), hero, (IDamageReceiver?)at, null);
         return WaitFor<GuidedMissile>();
     }
 
