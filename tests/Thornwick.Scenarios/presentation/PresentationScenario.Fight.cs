@@ -21,7 +21,17 @@ public sealed partial class PresentationScenario
         });
         Step("The glow passes, and frost and fire fade in", () =>
         {
-            Expect(Timed(() => !Glows(mob)) is > 0.2f and < 0.28f);
+            // A shot still on its way when the trigger is let go lights the glow again; it is timed from then.
+            var handler = mob.FindInChildren<StatusMaterialHandler>()!;
+            (float lit, float intensity) = (Clock.time, handler.currentHurtRimLightIntensity);
+            WaitUntil(() =>
+            {
+                if (handler.currentHurtRimLightIntensity > intensity) lit = Clock.time;
+                intensity = handler.currentHurtRimLightIntensity;
+                return !Glows(mob);
+            });
+            float glowing = Clock.time - lit;
+            Expect(glowing is > 0.2f and < 0.28f, $"a glow of about a quarter of a second, not {glowing} s");
             var statuses = CharacterStatusManager.statusModifierItems.OrderBy(each => each.statusModifierVFXLayer)
                 .ToArray();
             hero.GetCharacterStatusManager().AddStatusModifier(statuses[0]);
