@@ -82,9 +82,10 @@ public sealed class AnimationScenario : ArenaScenario
             WaitUntil(() => mobAnimator.GetCurrentAnimatorStateInfo(0).statePathHash == lunge, 10 * FramesPerSecond);
             var (start, ahead) = (mob.GetPosition(), mob.transform.forward.flat.normalized);
             float last = 0, most = 0;
-            while (mobAnimator.GetCurrentAnimatorStateInfo(0).statePathHash == lunge)
+
+            // Once it fades into another state, it may well step back.
+            for (RunFrames(); mobAnimator.GetDestinationStateInfo(0).statePathHash == lunge; RunFrames())
             {
-                RunFrames();
                 float travelled = Vector3.Dot(mob.GetPosition() - start, ahead);
                 Expect(travelled > last - 0.01f, $"a lunge that goes on, but it went back from {last} to {travelled}");
                 (last, most) = (travelled, MathF.Max(most, travelled));
