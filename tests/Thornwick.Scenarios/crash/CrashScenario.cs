@@ -13,6 +13,7 @@ public sealed class CrashScenario : ItemScreensScenario
 {
     const string Stage = "Market Square", Purse = "Purse of Gold";
     const string DownloadPrefix = "[AssetBundleManager] Download Next:";
+    const string NoConnection = "Please Check Your Internet Connection";
 
     /// <summary>THORNWICK_CRASH_SEED picks other moments.</summary>
     static readonly int seed = int.TryParse(Environment.GetEnvironmentVariable("THORNWICK_CRASH_SEED"), out int given)
@@ -50,6 +51,32 @@ public sealed class CrashScenario : ItemScreensScenario
             });
         }
 
+        int lastBundles = Moment(2, 1, 4), lastFrames = Moment(2, 0, 4);
+        Step($"The server dies {lastFrames} frames after download {lastBundles} has begun", () =>
+        {
+            AllowError("Failed downloading bundle");
+            WaitUntil(() =>
+            {
+                AcceptDownload();
+                return downloads.Count >= lastBundles || Initializer.initialized;
+            }, what: "the download to be under way");
+            RunFrames(lastFrames);
+            KillServer();
+            StartServer();
+
+            // The bundle that was on its way, if any, fails, and the game offers to try again.
+            WaitUntil(() =>
+            {
+                if (shownTexts.Any(text => text.Contains(NoConnection, StringComparison.Ordinal)))
+                {
+                    Click("Ok");
+                    return false;
+                }
+
+                AcceptDownload();
+                return Initializer.initialized;
+            }, what: "the download to finish");
+        });
         Step("The cache holds whole bundles only, and the next start reaches the title", () =>
         {
             ReachTitle();
