@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text.Json;
 using CsCheck;
+using Thornwick.Utils;
 using ZuClient;
 using ZuGameClient;
 using ZuNet;
@@ -82,6 +83,66 @@ public sealed class HostileMessageTests : MasterServerFixture
         client.StartClient("127.0.0.1", server.peer.port);
         Attack(client);
         client.StopClient();
+    }
+
+    [Fact]
+    public void TheMasterServerClientSurvivesHostileAnswersToItsRequests()
+    {
+        // Nothing listens there, so only the answers below arrive.
+        var client = new TwkClient { version = "1" };
+        client.StartClient("127.0.0.1", 9);
+        Func<bool>[] requests =
+        [
+            () => client.authModule.LoginGuestAccount("guest", (_, _, _) => { }),
+            () => client.authModule.ChangeNickname("Ash", (_, _, _) => { }),
+            () => client.inventoryModule.GetInventoryData(null),
+            () => client.inventoryModule.GetDailyRewardRecord(null),
+            () => client.inventoryModule.GetDailyReward(null),
+            () => client.inventoryModule.GetCharacterUpgradeState(1, null),
+            () => client.inventoryModule.UpgradeCharacter(1, 1, null),
+            () => client.inventoryModule.PurchaseMarketItem(1, null),
+            () => client.inventoryModule.GetLuckyDrawInfo(1, null),
+            () => client.inventoryModule.LuckyDraw(1, LuckyDrawType.Multiple, null),
+            () => client.equipmentModule.GetCharacterEquipmentDatas(null),
+            () => client.progressionModule.GetGameStageCompleteRecords(1, null),
+            () => client.progressionModule.GetProgressionKeywordHashCodes(null),
+            () => client.progressionModule.CreateDungeonGameData(1, [], null),
+            () => client.progressionModule.CompleteGameStage(1, 60, new Dictionary<string, object>(), null),
+            () => client.progressionModule.GetAvailableGameMissionsAndStates(null),
+            () => client.progressionModule.GetGameMissionReward([1], null),
+            () => client.progressionModule.GetGameChapterProgressions(null),
+        ];
+
+        // Each answer goes to a request of the kind that its first byte picks, sent just before it.
+        long sent = 0;
+        var answers = Gen.Select(Gen.Byte[0, 3], HostileMessages.To([0], isToServer: false), byte[] (status, bytes) =>
+            [.. bytes[..1], status, .. bytes[1..]]);
+        Run(answers, batch =>
+        {
+            List<string> faults = [];
+            foreach (byte[] bytes in batch)
+            {
+                if (HostileMessages.Judge(bytes, Handle) is { } fault) faults.Add(fault);
+            }
+
+            return faults;
+        });
+        Assert.True(sent > HostileMessages.count / 2, $"Only {sent} requests went out");
+        client.StopClient();
+
+        // Sends afresh each time, so that it can be measured twice.
+        void Handle(byte[] bytes)
+        {
+            // A login refuses to start while signed in, as an answer may have left it.
+            if (!requests[bytes.Length > 2 ? bytes[2] % requests.Length : 0]()) return;
+
+            sent++;
+            var answer = new NetBuffer();
+            answer.WriteVarUInt32(0);
+            answer.WriteVarUInt32(client.lastSentRequestID);
+            answer.WriteRaw(bytes.AsSpan(1));
+            client.Handle(HostileMessages.Received(answer.bytes.ToArray(), null));
+        }
     }
 
     [Fact]
