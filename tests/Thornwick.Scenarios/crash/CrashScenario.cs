@@ -100,8 +100,7 @@ public sealed class CrashScenario : ItemScreensScenario
             after.diamonds == before.diamonds - Pool.drawMethods.multipleParams.price.diamond * times
             && (after.items > before.items) == (times == 1));
         Cut("free draw", DrawForFree, (before, after, times) =>
-                after.diamonds == before.diamonds
-                && (after.items + after.goods > before.items + before.goods) == (times == 1),
+                after.diamonds == before.diamonds && (after.draws != before.draws) == (times == 1),
             prepare: () => ChangeAccount(state =>
                 state.draws.GetValueOrDefault(Pool.id)?.Remove(LuckyDrawType.DailyFree)));
         Cut("stage's end", CompleteStage, (before, after, times) =>
