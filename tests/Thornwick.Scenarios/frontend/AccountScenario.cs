@@ -116,6 +116,7 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
             WaitForIdleMenu();
             ExpectEqual($"34 275 287 265 269 {LoggedIn}", string.Join(' ', heard.Take(6)));
             ExpectEqual(Shared("token"), SigninPrefs.Guest.GetToken(realServer.serverIdentifier));
+            ExpectTokenHidden();
         });
         Step("Another device on the account gets in on its retry, and the game leaves for good", () =>
         {
