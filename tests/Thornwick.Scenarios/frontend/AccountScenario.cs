@@ -47,7 +47,7 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
         useTcpTunnel = true,
     };
 
-    [GeneratedRegex(@"^Request \d+: type (\d+)$")]
+    [GeneratedRegex(@"^Request: type (\d+)$")]
     private static partial Regex requestLine { get; }
 
     protected override void Launch()

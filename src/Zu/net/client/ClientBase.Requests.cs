@@ -83,9 +83,6 @@ public partial class ClientBase
             else Error($"Request ID: {request.requestID} already exists");
         }
 
-        // The type alone, since a payload may hold a secret.
-        Debug($"Request {request.requestID}: type {request.msgType}");
-
         SendMessageInternal(request.netBuffer, Delivery.ReliableOrdered, sequenceChannel);
     }
 

@@ -16,8 +16,6 @@ public sealed class RequestMessage : IRequestMessage, IPoolable
 
     public uint requestID { get; private set; }
 
-    public uint msgType { get; private set; }
-
     public int timeoutInMs { get; private set; }
 
     /// <summary>Null when the client is not started.</summary>
@@ -31,7 +29,6 @@ public sealed class RequestMessage : IRequestMessage, IPoolable
         request.client = client;
         request.netBuffer = buffer;
         request.requestID = requestID;
-        request.msgType = msgType;
         request.timeoutInMs = timeoutInMs;
         request.isSent = false;
         return request;
