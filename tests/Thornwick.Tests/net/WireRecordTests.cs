@@ -16,6 +16,11 @@ public sealed class WireRecordTests
         { "0102", new TwkInventoryCurrencyData { gold = 1, diamond = 2 } },
         // A mission's hash is zigzag.
         { "0103", new GameMissionProgression { conditionIdentifierHashCode = -1, progression = 3 } },
+        // An item's tail depends on its kind: a skill has its limit break, a costume nothing more.
+        { "0102030205", new TwkInventoryItemData
+            { id = 1, itemID = 2, level = 3, itemType = InventoryItemType.Skill, limitBreakLevel = 5 } },
+        { "01020303", new TwkInventoryItemData
+            { id = 1, itemID = 2, level = 3, itemType = InventoryItemType.Costume, limitBreakLevel = 5 } },
         // Keyword hashes are plain, so -1 takes five bytes.
         { "01FFFFFFFF0F00", new ProgressionKeywordsUpdateMessage
             { addedProgressionKeywordHashCodes = [-1], removedProgressionKeywordHashCodes = [] } },
