@@ -238,7 +238,7 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
         long[] times = [.. arrivals];
         ExpectEqual(ConnectionStatus.ConnectionFailed, TwkNetworking.connectionStatus);
         Expect(Environment.TickCount64 - started >= 29_000, "the attempt to last 30 s");
-        Expect(times.Length >= 10, $"ten tries, not {times.Length}");
+        ExpectEqual(10, times.Length);
         for (int i = 1; i < 10; i++)
             Expect(times[i] - times[i - 1] is > 2_500 and < 3_500, $"tries 3 s apart, not {times[i] - times[i - 1]} ms");
         Expect(longestFrame < 500, $"frames to keep coming, but one took {longestFrame} ms");
