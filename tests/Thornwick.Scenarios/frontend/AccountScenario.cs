@@ -28,6 +28,8 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
 
     readonly ConcurrentQueue<string> errors = new();
 
+    OtherDevice? otherDevice;
+
     string version => BasicSettings.instance.commonSettings.masterServerVersion;
 
     MasterServerInfo realServer => new()
@@ -104,7 +106,6 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
         });
         Step("A server that never answers fails the connection after ten tries, and the game keeps running", () =>
         {
-            AllowError("Connection");
             FailToConnect();
             Click("Ok");
         });
@@ -120,11 +121,10 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
         });
         Step("Another device on the account gets in on its retry, and the game leaves for good", () =>
         {
-            AllowError("Duplicate");
             var band = GameItemDatabase.instance.GetItemsOfType<GameItem>().First(item => item.name == "Copper Band");
             EditAccount(state => state.items.AddRange(Enumerable.Range(0, Items).Select(
                 _ => new Gift(band).CreateInventoryItemData()!.Value with { id = ++state.lastItemID })));
-            using var other = new OtherDevice(version);
+            var other = otherDevice = new OtherDevice(version);
             other.LogIn(Shared("token"), this);
             ExpectEqual($"{LoginError.DuplicatedLogin} {LoginError.None}", string.Join(' ', other.answers));
             WaitForWidget("Back to the Title");
@@ -134,8 +134,9 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
         });
         Step("Through the tunnel the game takes the account back with five hundred more items", () =>
         {
-            using var other = new OtherDevice(version);
-            other.LogIn(Shared("token"), this);
+            // The same device, still signed in: a new one might be given the old one's port, which the server
+            // still knows for a moment.
+            using var other = otherDevice!;
             heard.Clear();
             Click("Back to the Title");
             ReachTitle();
