@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.NetworkInformation;
 using System.Net.Sockets;
 using TcpTunnel;
 using ZuClient;
@@ -72,6 +73,33 @@ public sealed class ClientTests : EngineTest
     }
 
     [Fact]
+    public void TheTunnelServesOnlyThisMachine()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var tunnel = new TunnelClient();
+        Assert.True(
+            tunnel.Start("127.0.0.1", ((IPEndPoint)listener.LocalEndpoint).Port, 0, ProtocolVersion.IPv4, 2048));
+        using var farEnd = listener.AcceptSocket();
+        farEnd.ReceiveTimeout = 5000;
+
+        // A host elsewhere on the network speaks first, and would become the tunnel's partner.
+        if (OutwardAddress() is { } outward)
+        {
+            using var stranger = new UdpClient(new IPEndPoint(outward, 0));
+            stranger.Send([1], new IPEndPoint(outward, tunnel.udpListenPort));
+            Thread.Sleep(100);
+        }
+
+        using var game = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        game.Send([2], new IPEndPoint(IPAddress.Loopback, tunnel.udpListenPort));
+        byte[] frame = new byte[5];
+        for (int read = 0; read < frame.Length;) read += farEnd.Receive(frame, read, frame.Length - read, 0);
+        Assert.Equal("0100000002", Convert.ToHexString(frame));
+        tunnel.Stop();
+    }
+
+    [Fact]
     public void ATunnelThatIsStoppedWhileStartingStaysStopped()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
@@ -80,6 +108,13 @@ public sealed class ClientTests : EngineTest
         peer.Stop();
         RunUntil(() => peer.status == PeerStatus.NotRunning);
     }
+
+    /// <summary>An address of this machine that is not a loopback one, if it has any.</summary>
+    static IPAddress? OutwardAddress() => NetworkInterface.GetAllNetworkInterfaces()
+        .Where(adapter => adapter.OperationalStatus == OperationalStatus.Up)
+        .SelectMany(adapter => adapter.GetIPProperties().UnicastAddresses)
+        .Select(unicast => unicast.Address)
+        .FirstOrDefault(address => address.AddressFamily == AddressFamily.InterNetwork && !IPAddress.IsLoopback(address));
 
     void Connect()
     {
