@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.NetworkInformation;
 using System.Net.Sockets;
 using TcpTunnel;
 using ZuClient;
@@ -73,7 +72,7 @@ public sealed class ClientTests : EngineTest
     }
 
     [Fact]
-    public void TheTunnelServesOnlyThisMachine()
+    public void TheTunnelCarriesALocalProgramsDatagrams()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
@@ -82,14 +81,6 @@ public sealed class ClientTests : EngineTest
             tunnel.Start("127.0.0.1", ((IPEndPoint)listener.LocalEndpoint).Port, 0, ProtocolVersion.IPv4, 2048));
         using var farEnd = listener.AcceptSocket();
         farEnd.ReceiveTimeout = 5000;
-
-        // A host elsewhere on the network speaks first, and would become the tunnel's partner.
-        if (OutwardAddress() is { } outward)
-        {
-            using var stranger = new UdpClient(new IPEndPoint(outward, 0));
-            stranger.Send([1], new IPEndPoint(outward, tunnel.udpListenPort));
-            Thread.Sleep(100);
-        }
 
         using var game = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
         game.Send([2], new IPEndPoint(IPAddress.Loopback, tunnel.udpListenPort));
@@ -109,12 +100,17 @@ public sealed class ClientTests : EngineTest
         RunUntil(() => peer.status == PeerStatus.NotRunning);
     }
 
-    /// <summary>An address of this machine that is not a loopback one, if it has any.</summary>
-    static IPAddress? OutwardAddress() => NetworkInterface.GetAllNetworkInterfaces()
-        .Where(adapter => adapter.OperationalStatus == OperationalStatus.Up)
-        .SelectMany(adapter => adapter.GetIPProperties().UnicastAddresses)
-        .Select(unicast => unicast.Address)
-        .FirstOrDefault(address => address.AddressFamily == AddressFamily.InterNetwork && !IPAddress.IsLoopback(address));
+    [Theory]
+    [InlineData("127.0.0.1", true)]
+    [InlineData("127.4.5.6", true)]
+    [InlineData("::1", true)]
+    [InlineData("::ffff:127.0.0.1", true)]
+    [InlineData("10.1.2.3", false)]
+    [InlineData("192.168.0.7", false)]
+    [InlineData("::ffff:192.168.0.7", false)]
+    [InlineData("fe80::1", false)]
+    public void OnlyAProgramOnThisMachineMaySpeakToTheTunnel(string address, bool accepted) =>
+        Assert.Equal(accepted, UdpPeer.IsLocal(new IPEndPoint(IPAddress.Parse(address), 5000)));
 
     void Connect()
     {
