@@ -55,6 +55,7 @@ public sealed class CampaignScenario : ItemScreensScenario
         Step("The maze's lanterns are lit", () =>
         {
             WaitForIdleMenu();
+            Expect(!StageNamed("The Briar Heart").IsAvailable());
             StartStage("The Hedge Maze");
             Win("The Hedge Maze");
         });
@@ -65,6 +66,7 @@ public sealed class CampaignScenario : ItemScreensScenario
             Wear(EquipmentSlot.Body, "Gate Cuirass");
         });
         Step("The Warden trains again", Train);
+        Step("The rifle is improved at the workshop", UpgradeRifle);
         Step("The Briar Hulk falls", () =>
         {
             GoHome();
@@ -169,6 +171,19 @@ public sealed class CampaignScenario : ItemScreensScenario
         static bool IsWithinReach(CharacterUpgradeNodeUI node) =>
             node.GetUpgradeState() == CharacterUpgradeNodeUI.UpgradeState.CanBeUpgraded
             && TwkNetworking.Inventory.IsAffordable(CurrencyAmount.Zero, node.node.consumableItemCost);
+    }
+
+    void UpgradeRifle()
+    {
+        GoHome();
+        var screen = Open<UpgradeUI>("Upgrade");
+        var detail = screen.upgradePanelUpgradeDetail;
+        Click(screen.equipmentButton);
+        Pick(screen.equipmentGrid, Rifle);
+        ExpectEqual("Lv 1/6", detail.levelText.text);
+        Click(detail.upgradeButton);
+        Answer();
+        ExpectEqual("Lv 2/6", detail.levelText.text);
     }
 
     UpgradeCharacterUI OpenTree()
