@@ -59,11 +59,13 @@ public sealed class CampaignScenario : ItemScreensScenario
             StartStage("The Hedge Maze");
             Win("The Hedge Maze");
         });
-        Step("The cuirass that it paid is worn", () =>
+        Step("The cuirass and the ring that the chapter paid are worn", () =>
         {
             WaitForIdleMenu();
             OpenEditor();
             Wear(EquipmentSlot.Body, "Gate Cuirass");
+            Wear(EquipmentSlot.Ring1, Ring);
+            ExpectEqual(("Gate Cuirass", Ring), (NameOf(edited.bodyInventoryItemID), NameOf(edited.ring1InventoryItemID)));
         });
         Step("The Warden trains again", Train);
         Step("The rifle is improved at the workshop", UpgradeRifle);
