@@ -9,8 +9,6 @@ namespace Thornwick.Scenarios;
 /// </summary>
 public sealed class CampaignScenario : ItemScreensScenario
 {
-    public override TimeSpan timeLimit => TimeSpan.FromMinutes(10);
-
     protected override void Play()
     {
         PlayGatehouse("Wren");
@@ -65,7 +63,8 @@ public sealed class CampaignScenario : ItemScreensScenario
             OpenEditor();
             Wear(EquipmentSlot.Body, "Gate Cuirass");
             Wear(EquipmentSlot.Ring1, Ring);
-            ExpectEqual(("Gate Cuirass", Ring), (NameOf(edited.bodyInventoryItemID), NameOf(edited.ring1InventoryItemID)));
+            ExpectEqual(
+                ("Gate Cuirass", Ring), (NameOf(edited.bodyInventoryItemID), NameOf(edited.ring1InventoryItemID)));
         });
         Step("The Warden trains again", Train);
         Step("The rifle is improved at the workshop", UpgradeRifle);
@@ -106,9 +105,15 @@ public sealed class CampaignScenario : ItemScreensScenario
     {
         GoHome();
         var screen = Open<GachaUI>("Lucky Draw");
+        var before = Holdings();
         Click(screen.dailyFreeButton.button);
         Click("Yes");
         Click(screen.gachaResult.backButton);
+        Expect(Holdings() != before, "the book to hold a prize");
+
+        // A prize that is owned already comes as its worth in gold or materials.
+        static (int, uint, uint, int) Holdings() =>
+            (TwkNetworking.Inventory.items.Count(), Held(Sap), Held(Ember), money.gold);
     }
 
     const string Purse = "Purse of Gold";
