@@ -7,11 +7,14 @@ namespace Thornwick.Scenarios;
 /// A new guest plays the whole game with the keyboard and the mouse alone: the introduction, the Gatehouse, the first
 /// chapter and the boss, spending what each stage pays before the next.
 /// </summary>
-public sealed class CampaignScenario : ItemScreensScenario
+public class CampaignScenario : ItemScreensScenario
 {
+    /// <summary>The first hero that is chosen, and the gun that the market sells for them.</summary>
+    protected virtual (bool isLamplighter, string gun) choice => (false, Rifle);
+
     protected override void Play()
     {
-        PlayGatehouse("Wren");
+        PlayGatehouse("Wren", choice.isLamplighter);
         Step("The captain's tour ends on the first stage", () =>
         {
             FollowPointer(clicks: 6);
@@ -31,14 +34,14 @@ public sealed class CampaignScenario : ItemScreensScenario
             ExpectEqual("Watch Helm", NameOf(edited.headInventoryItemID));
         });
         Step("The day's free book is drawn", DrawForFree);
-        Step("A better rifle is bought and wielded", () =>
+        Step("A better gun is bought and wielded", () =>
         {
-            Buy("Equipment", Rifle);
+            Buy("Equipment", choice.gun);
             GoHome();
             OpenEditor();
-            Wear(EquipmentSlot.RangedWeapon, Rifle);
+            Wear(EquipmentSlot.RangedWeapon, choice.gun);
         });
-        Step("The Warden trains as far as his purse goes", Train);
+        Step("The hero trains as far as the purse goes", Train);
         Step("The story of Candle Lane is told", () =>
         {
             GoHome();
@@ -66,8 +69,8 @@ public sealed class CampaignScenario : ItemScreensScenario
             ExpectEqual(
                 ("Gate Cuirass", Ring), (NameOf(edited.bodyInventoryItemID), NameOf(edited.ring1InventoryItemID)));
         });
-        Step("The Warden trains again", Train);
-        Step("The rifle is improved at the workshop", UpgradeRifle);
+        Step("The hero trains again", Train);
+        Step("The gun is improved at the workshop", UpgradeGun);
         Step("The Briar Hulk falls", () =>
         {
             GoHome();
@@ -180,13 +183,13 @@ public sealed class CampaignScenario : ItemScreensScenario
             && TwkNetworking.Inventory.IsAffordable(CurrencyAmount.Zero, node.node.consumableItemCost);
     }
 
-    void UpgradeRifle()
+    void UpgradeGun()
     {
         GoHome();
         var screen = Open<UpgradeUI>("Upgrade");
         var detail = screen.upgradePanelUpgradeDetail;
         Click(screen.equipmentButton);
-        Pick(screen.equipmentGrid, Rifle);
+        Pick(screen.equipmentGrid, choice.gun);
         ExpectEqual("Lv 1/6", detail.levelText.text);
         Click(detail.upgradeButton);
         Answer();

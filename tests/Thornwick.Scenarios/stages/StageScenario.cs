@@ -30,14 +30,14 @@ public abstract class StageScenario : Scenario
     /// A new guest's steps from the title through the introduction and each tip of the Gatehouse, to the captain's
     /// word in town.
     /// </summary>
-    protected void PlayGatehouse(string nickname)
+    protected void PlayGatehouse(string nickname, bool asLamplighter = false)
     {
         Step("The introduction leads to the Gatehouse", () =>
         {
             EnterTown();
             Click("Play as a Guest");
             WaitForScene("Introduction");
-            PassIntroduction(nickname);
+            PassIntroduction(nickname, asLamplighter);
             ReadStoryUntil(() => GameplayTutorialManager.isTutorialOn);
             WaitForScene("The Gatehouse");
             WaitForText("The last gate");
