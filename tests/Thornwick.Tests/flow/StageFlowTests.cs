@@ -1,5 +1,7 @@
-using ZuEngine.Testing;
+using Thornwick.Staging;
 using ZuEngine.Story;
+using ZuEngine.Testing;
+using ZuEngine.UI;
 using ZuGameClient;
 using ZuNet;
 
@@ -78,6 +80,25 @@ public sealed class StageFlowTests : EngineTest
     [Fact]
     public void AMissingCutsceneIsRefused() =>
         Assert.False(Entity.Dormant("Cut-scenes").Add<CutsceneManager>().PlayGameEventCutscene("Nothing"));
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.25f)]
+    public void TheBlackScreenFadesAllTheWayWhateverItsStep(float step)
+    {
+        new Entity("BlackScreenSystem").Add(new BlackScreenValue { ScreenAlphaSpeed = step });
+        var black = new Entity("Black", new UIRect());
+        black.Add<CanvasGroup>();
+        var screen = new Entity("BlackScreenDialogue").Add(new useBlackScreen { BlackScreen = black });
+
+        screen.CallScreen("true");
+        RunSeconds(0.5f);
+        Assert.Equal((true, 1f), (black.isActive, black.Get<CanvasGroup>().alpha));
+
+        screen.CallScreen("false");
+        RunSeconds(0.5f);
+        Assert.Equal((false, 0f), (black.isActive, black.Get<CanvasGroup>().alpha));
+    }
 
     static CheckPointManager ManagerOf(CheckPoint only) =>
         new Entity("Checkpoints").Add(new CheckPointManager { checkPoints = [only] });
