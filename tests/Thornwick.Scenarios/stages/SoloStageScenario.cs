@@ -9,10 +9,24 @@ public sealed class SoloStageScenario : StageScenario
 
     protected override void Play()
     {
-        Step("The stage opens with its cut-scene", () =>
+        Step("The loading bar passes half, and goes once the hero is there", () =>
         {
             ReachMainMenu();
-            StartStage("Market Square");
+            OpenStage("Market Square");
+            Click("Play");
+            Click("Play Alone");
+            float mostShown = 0;
+            WaitUntil(() =>
+            {
+                if (SceneLoadingManager.instance.OrNull()?.loadingProgressSlider is { } bar)
+                    mostShown = Math.Max(mostShown, bar.value);
+                return GameManager.instance != null && SceneLoadingManager.instance == null;
+            }, what: "the end of the loading screen");
+            Expect(mostShown > 0.5f, $"a bar past half, but it showed at most {mostShown:0.00}");
+            Expect(Player.mine != null, "the hero on the stage as the loading screen goes");
+        });
+        Step("The stage opens with its cut-scene", () =>
+        {
             WaitForText("At sundown");
             RunSeconds(2);
             Expect(!PveMissionStartUI.instance.content.isActive);
@@ -88,16 +102,29 @@ public sealed class SoloStageScenario : StageScenario
             Expect(Scenes.FindAll<PlayerCardUI>().Exists(card => card.cooldownText.isLive && !card.buttons[0].enabled));
             Expect(hero.health.mana < hero.health.GetMaxMana());
         });
-        Step("It sends twenty, five at a time, and lowers its barriers", () =>
+        Step("It sends twenty, five at a time, three seconds after a kill, and lowers its barriers", () =>
         {
             var stalls = rule.currentCheckPoint!;
+            var wave = stalls.startProcess!;
             int mostAlive = 0;
+            uint spawned = wave.spawnedCount;
+            float? keptFullUntil = null, lastFullAt = null, shortestWait = null;
             Advance(() =>
             {
                 mostAlive = Math.Max(mostAlive, Bot.enemies.Count());
+                if (wave.existingCount >= 5) lastFullAt = Clock.time;
+                else if (lastFullAt != null) (keptFullUntil, lastFullAt) = (lastFullAt, null);
+                if (wave.spawnedCount > spawned && keptFullUntil is { } since)
+                {
+                    shortestWait = Math.Min(shortestWait ?? float.MaxValue, Clock.time - since);
+                    keptFullUntil = null;
+                }
+
+                spawned = wave.spawnedCount;
                 return stalls.status == CheckPointStatus.Finished;
             });
             Expect(mostAlive <= 5);
+            Expect(shortestWait >= 2.9f, $"three seconds from a kill to the next enemy, but saw {shortestWait}");
             ExpectEqual(20u, stalls.startProcess!.spawnedCount);
             Expect(!stalls.checkPointObjects.Any(barrier => barrier.isActive));
         });
@@ -106,14 +133,17 @@ public sealed class SoloStageScenario : StageScenario
     void PlayResults()
     {
         int goldBefore = gold;
+        float wonAt = 0;
         Step("Reaching the tower wins the stage", () =>
         {
             Advance(() => PveMissionCompleteUI.instance.content.isActive);
+            wonAt = Clock.time;
             RunSeconds(0.8f);
         });
         Step("The conclusion tells the time and the challenges", () =>
         {
             WaitForText("Revivals");
+            Expect(Clock.time - wonAt >= 6.5f, $"the results 6.5 s after the banner, not {Clock.time - wonAt:0.0}");
             WaitForText(TimeSpan.FromSeconds((int)rule.completeTime).ToString());
             RunSeconds(1.5f);
             Expect(CutsceneAvoider.isAvoiding);
