@@ -7,6 +7,8 @@ public sealed class SoloStageScenario : StageScenario
 {
     static int gold => TwkNetworking.Inventory.inventoryData.currencyData.gold;
 
+    HudWatch? hud;
+
     protected override void Play()
     {
         Step("The loading bar passes half, and goes once the hero is there", () =>
@@ -109,8 +111,10 @@ public sealed class SoloStageScenario : StageScenario
             int mostAlive = 0;
             uint spawned = wave.spawnedCount;
             float? keptFullUntil = null, lastFullAt = null, shortestWait = null;
+            hud = new();
             Advance(() =>
             {
+                hud.Observe(hero);
                 mostAlive = Math.Max(mostAlive, Bot.enemies.Count());
                 if (wave.existingCount >= 5) lastFullAt = Clock.time;
                 else if (lastFullAt != null) (keptFullUntil, lastFullAt) = (lastFullAt, null);
@@ -127,6 +131,17 @@ public sealed class SoloStageScenario : StageScenario
             Expect(shortestWait >= 2.9f, $"three seconds from a kill to the next enemy, but saw {shortestWait}");
             ExpectEqual(20u, stalls.startProcess!.spawnedCount);
             Expect(!stalls.checkPointObjects.Any(barrier => barrier.isActive));
+        });
+        Step("Through the fight the cut-in kept its pace, and the marker glided and locked", () =>
+        {
+            Log.Info($"Cut-ins of {string.Join(", ", hud!.cutInLengths.Select(seconds => $"{seconds:0.00}"))} s, "
+                + $"at least {hud.shortestGap:0.00} s apart, {hud.quietCasts} casts without; "
+                + $"{hud.glides} glides and {hud.jumps} jumps of the marker");
+            Expect(hud.cutInLengths.Any() && hud.cutInLengths.All(seconds => seconds is > 1.95f and < 2.1f),
+                $"cut-ins of 2 s, not {string.Join(", ", hud.cutInLengths)}");
+            Expect(hud.shortestGap is null or >= 2.95f, $"cut-ins 3 s apart at least, not {hud.shortestGap}");
+            Expect(hud.sawLockedLook && hud.sawFreeLook, "the marker's two looks");
+            Expect(hud.glides > 0, $"a marker that glides, but it jumped {hud.jumps} times and glided never");
         });
     }
 
