@@ -1,3 +1,4 @@
+using AssetBundles;
 using Thornwick.Staging;
 using ZuEngine.Story;
 using ZuEngine.Testing;
@@ -62,6 +63,32 @@ public sealed class StageFlowTests : EngineTest
         var segments = new Entity("Segments").Add<SceneSegmentManager>();
         segments.SetCurrentSceneSegment("Nowhere");
         Assert.False(segments.IsSceneSegmentSwitchPended());
+    }
+
+    [Fact]
+    public void LeavingTheStageDuringASegmentSwitchLeavesTheWorldRunning()
+    {
+        Engine.frameRateCap = 60;
+        new AssetBundleSceneManager().BecomeInstance();
+        AssetBundleManager.SetupAssetBundleManager();
+        SceneCatalog.Offer("Court", () =>
+        {
+            Entity[] hedges = [.. Enumerable.Range(0, 30).Select(i => Entity.Dormant($"Hedge {i}"))];
+            var court = Entity.Dormant("Court");
+            court.Add(new SceneSegment { m_sceneSegmentObjects = hedges, initialized = true });
+            return [court, .. hedges];
+        });
+        var segments = new Entity("Segments").Add(new SceneSegmentManager
+        {
+            sceneSegments = [new() { scene = ZuUtility.SceneField.Of("Court") }],
+            deseiredSceneSegmentActivateTime = 1,
+        });
+        RunUntil(() => segments.IsActivatingSceneSegment() && !Physics.isStepping, mostFrames: 300);
+
+        segments.entity.Destroy();
+        RunFrames();
+        Assert.True(
+            Physics.isStepping && GameNetworking.receiveIncomingNetworkMessage && GameNetworking.serializeNetworkObjects);
     }
 
     [Fact]
