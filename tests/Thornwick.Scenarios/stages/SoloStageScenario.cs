@@ -90,11 +90,15 @@ public sealed class SoloStageScenario : StageScenario
             Advance(() => Bot.enemies.Any());
             Expect(rule.currentCheckPoint!.checkPointObjects.All(barrier => barrier.isActive));
         });
-        Step("A hit shows its number and the enemy's bar", () =>
+        Step("A hit shows its number and the enemy's bar, for a second", () =>
         {
             bot.usesSkills = false;
             Advance(() => Scenes.FindAll<DigitIndicator>().Count >= 2
                 && Scenes.FindAll<HealthIndicator>().Exists(bar => bar.healthCanvasGroup.alpha > 0.9f));
+            var shown = Scenes.FindAll<HealthIndicator>().Find(bar => bar.healthCanvasGroup.alpha > 0.9f)!;
+            RunSeconds(1.4f);
+            Expect(shown.healthCanvasGroup.alpha < 0.1f, "the bar gone a second after the last hit");
+            Advance(() => Scenes.FindAll<HealthIndicator>().Exists(bar => bar.healthCanvasGroup.alpha > 0.9f));
         });
         Step("A cast cuts in and puts its card on cooldown", () =>
         {
