@@ -24,6 +24,7 @@ public sealed class SoloStageScenario : StageScenario
                     mostShown = Math.Max(mostShown, bar.value);
                 return GameManager.instance != null && SceneLoadingManager.instance == null;
             }, what: "the end of the loading screen");
+            Log.Info($"The loading bar showed at most {mostShown:0.00}");
             Expect(mostShown > 0.5f, $"a bar past half, but it showed at most {mostShown:0.00}");
             Expect(Player.mine != null, "the hero on the stage as the loading screen goes");
         });
@@ -131,6 +132,7 @@ public sealed class SoloStageScenario : StageScenario
                 spawned = wave.spawnedCount;
                 return stalls.status == CheckPointStatus.Finished;
             });
+            Log.Info($"At most {mostAlive} alive; the next came at least {shortestWait:0.00} s after a kill");
             Expect(mostAlive <= 5);
             Expect(shortestWait >= 2.9f, $"three seconds from a kill to the next enemy, but saw {shortestWait}");
             ExpectEqual(20u, stalls.startProcess!.spawnedCount);
@@ -162,6 +164,7 @@ public sealed class SoloStageScenario : StageScenario
         Step("The conclusion tells the time and the challenges", () =>
         {
             WaitForText("Revivals");
+            Log.Info($"The results came {Clock.time - wonAt:0.00} s after the banner");
             Expect(Clock.time - wonAt >= 6.5f, $"the results 6.5 s after the banner, not {Clock.time - wonAt:0.0}");
             WaitForText(TimeSpan.FromSeconds((int)rule.completeTime).ToString());
             RunSeconds(1.5f);

@@ -58,6 +58,7 @@ public sealed class StageLostScenario : Scenario
         {
             string cleared = stage.progressionKeywords[0];
             WaitUntil(() => GameManager.instance == null, LongWait);
+            Log.Info($"The lost stage was left {Clock.time - failedAt:0.00} s after its banner");
             Expect(Clock.time - failedAt is >= 9.9f and < 11, $"ten seconds, not {Clock.time - failedAt:0.0}");
             WaitForScene("MainMenu");
             Expect(!TwkNetworking.Progression.HasProgressionKeyword(cleared));
