@@ -1,3 +1,4 @@
+using Thornwick.UI;
 using Thornwick.Utils;
 using ZuGameClient;
 using ZuNet;
@@ -56,6 +57,32 @@ public sealed class GameManagerTests : EngineTest, INetworkAssetPool
         manager.entity.Destroy();
         RunSeconds(11);
         Assert.DoesNotContain(log, line => line.Contains("SceneLoadingManager"));
+    }
+
+    [Fact]
+    public void AStageWonWithoutTheMasterServerStillShowsItsResults()
+    {
+        stage.gameStageChallengeSetups = [new() { gameStageChallenge = new OpenAllChestBoxChallenge { id = 3 } }];
+        new Entity("Challenges").Add<GameStageChallengeManager>();
+        var conclusion = new Entity("Conclusion").Add(new PveMissionConclusionUI
+        {
+            content = new("Page") { isActive = false },
+            stageNameText = new(),
+            revivalCountText = new(),
+            completeTimeText = new(),
+        });
+        new Entity("Results").Add(new PveMissionResultUI
+        {
+            conclusion = conclusion,
+            rewarding = new(),
+            bgmObject = new("Music"),
+        });
+        RunUntil(() => manager.gameState == GameState.Playing, mostFrames: 100);
+
+        rule.SetDungeonEnded();
+        RunSeconds(17);
+        Assert.Equal([3u], rule.completeGameStageChallengeIDs);
+        Assert.True(conclusion.content.isActive);
     }
 
     Entity? INetworkAssetPool.GetTemplate(string assetID) => assetID == ManagerID ? Entity.Dormant(assetID) : null;
