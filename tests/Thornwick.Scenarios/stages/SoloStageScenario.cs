@@ -101,13 +101,24 @@ public sealed class SoloStageScenario : StageScenario
             Expect(shown.healthCanvasGroup.alpha < 0.1f, "the bar gone a second after the last hit");
             Advance(() => Scenes.FindAll<HealthIndicator>().Exists(bar => bar.healthCanvasGroup.alpha > 0.9f));
         });
-        Step("A cast cuts in and puts its card on cooldown", () =>
+        Step("A cast cuts in, drains the mana bar and counts its card's cooldown down", () =>
         {
             bot.usesSkills = true;
-            Advance(() => AbilityCastUI.instance.content.isActive);
+            var manaBar = Scenes.FindAll<PlayerStatusUI>().Single(status => !status.isMember).manaSlider!;
+            float manaBefore = 0;
+            Advance(() =>
+            {
+                if (AbilityCastUI.instance.content.isActive) return true;
+
+                manaBefore = manaBar.value;
+                return false;
+            });
             RunSeconds(0.4f);
-            Expect(Scenes.FindAll<PlayerCardUI>().Exists(card => card.cooldownText.isLive && !card.buttons[0].enabled));
-            Expect(hero.health.mana < hero.health.GetMaxMana());
+            Expect(manaBar.value < manaBefore, $"a mana bar below {manaBefore:0.00}, not {manaBar.value:0.00}");
+            var cooling = Scenes.FindAll<PlayerCardUI>().Find(card => card.cooldownText.isLive)!;
+            float left = hero.abilityManager.GetCooldownRemainingTime(cooling.card);
+            Expect(!cooling.buttons[0].enabled);
+            ExpectEqual($"{Maths.CeilingToInt(left)}", cooling.cooldownText.text);
         });
         Step("It sends twenty, five at a time, three seconds after a kill, and lowers its barriers", () =>
         {
