@@ -28,10 +28,12 @@ sealed class HudWatch
     public int glides { get; private set; }
     public int jumps { get; private set; }
 
-    public IEnumerable<float> cutInLengths => cutIns.Where(cutIn => cutIn.end >= 0 && float.IsFinite(cutIn.start)).Select(cutIn => cutIn.end - cutIn.start);
+    public IEnumerable<float> cutInLengths => cutIns
+        .Where(cutIn => cutIn.end >= 0 && float.IsFinite(cutIn.start)).Select(cutIn => cutIn.end - cutIn.start);
 
     /// <summary>The shortest time between the starts of two cut-ins.</summary>
-    public float? shortestGap => cutIns.Count < 2 ? null : cutIns.Zip(cutIns.Skip(1), (a, b) => b.start - a.start).Min();
+    public float? shortestGap =>
+        cutIns.Count < 2 ? null : cutIns.Zip(cutIns.Skip(1), (a, b) => b.start - a.start).Min();
 
     /// <summary>Casts that came while the cut-in was resting, and so brought none.</summary>
     public int quietCasts => casts.Count(cast => !cutIns.Exists(cutIn => Math.Abs(cutIn.start - cast) < 0.05f));

@@ -18,7 +18,8 @@ public sealed class GameManagerTests : EngineTest, INetworkAssetPool
         new GameStageDatabase { items = [stage] }.BecomeInstance();
         new GameModeSettings { m_gameModeSettings = [new() { m_gameRule = new DungeonRule() }] }.BecomeInstance();
         GameNetworking.networkAssetPool = this;
-        GameNetworking.StartOfflineMode(new() { [RoomKeys.GameModeIndex] = (byte)0, [RoomKeys.GameStageID] = stage.id });
+        GameNetworking.StartOfflineMode(
+            new() { [RoomKeys.GameModeIndex] = (byte)0, [RoomKeys.GameStageID] = stage.id });
         GameNetworking.RegisterPlayer("Ash");
         GameNetworking.JoinChannel(0);
         GameNetworking.NetworkInstantiatePersistent(ManagerID, Vector3.Zero, Quaternion.Identity, null, false, 0);

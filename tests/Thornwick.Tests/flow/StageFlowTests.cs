@@ -87,8 +87,8 @@ public sealed class StageFlowTests : EngineTest
 
         segments.entity.Destroy();
         RunFrames();
-        Assert.True(
-            Physics.isStepping && GameNetworking.receiveIncomingNetworkMessage && GameNetworking.serializeNetworkObjects);
+        Assert.True(Physics.isStepping);
+        Assert.True(GameNetworking.receiveIncomingNetworkMessage && GameNetworking.serializeNetworkObjects);
     }
 
     [Fact]
