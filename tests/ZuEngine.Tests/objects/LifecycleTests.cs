@@ -52,6 +52,35 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void ABehaviourSwitchedOffAfterJoinsHaveGrownItsListDoesNotTick()
+    {
+        var waker = new Entity("waker").Add(new Counter());
+        var victim = new Entity("victim").Add(new Counter());
+        List<Counter> sleepers = [];
+
+        // Each batch has ticked once, but never more than the list's first room of 16 were on it at a time.
+        for (int batch = 0; batch < 2; batch++)
+        {
+            List<Counter> added = [];
+            for (int i = 0; i < 14; i++) added.Add(new Entity("sleeper").Add(new Counter()));
+            RunFrames();
+            foreach (var sleeper in added) sleeper.enabled = false;
+            RunFrames();
+            sleepers.AddRange(added);
+        }
+
+        waker.onTick = () =>
+        {
+            foreach (var sleeper in sleepers) sleeper.enabled = true;
+            victim.enabled = false;
+        };
+        int before = victim.ticks;
+        RunFrames();
+        Assert.Equal(before, victim.ticks);
+        Assert.All(sleepers, sleeper => Assert.True(sleeper.isLive));
+    }
+
+    [Fact]
     public void RoutinesStartAtOnceNestWithoutLosingAFrameAndEndWithTheirEntity()
     {
         List<int> frames = [];
@@ -137,5 +166,19 @@ public sealed class LifecycleTests : EngineTest
     {
         Assert.Equal(expected, string.Join(' ', journal));
         journal.Clear();
+    }
+
+    // A list of its own, so that no other test has grown it already.
+    [TickOrder(-731)]
+    sealed class Counter : Behaviour
+    {
+        public Action? onTick;
+        public int ticks;
+
+        protected override void Tick()
+        {
+            ticks++;
+            onTick?.Invoke();
+        }
     }
 }

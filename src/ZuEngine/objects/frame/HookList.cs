@@ -16,6 +16,11 @@ sealed class HookList(Hook hook, int order)
     int count;
     bool hasGaps;
 
+    /// <summary>
+    /// The array that the walk under way holds, which a join may have replaced with a larger copy; null between walks.
+    /// </summary>
+    Behaviour?[]? walked;
+
     /// <summary>Whose hook the walk called last.</summary>
     int position;
 
@@ -41,6 +46,7 @@ sealed class HookList(Hook hook, int order)
 
         if (slot - 1 == position) leaver = behaviour;
         members[slot - 1] = null;
+        if (walked != null) walked[slot - 1] = null;
         slot = 0;
         hasGaps = true;
     }
@@ -52,30 +58,40 @@ sealed class HookList(Hook hook, int order)
 
         // A handler inside the loop would keep its variables out of registers, so the walk resumes after a throw.
         int end = count;
-        for (int next = 0; next < end; next++)
+        var walking = walked = members;
+        try
         {
-            try
+            for (int next = 0; next < end; next++)
             {
-                if (hook == Hook.Tick) Walk<TickCall>(next, end);
-                else if (hook == Hook.LateTick) Walk<LateTickCall>(next, end);
-                else Walk<PhysicsTickCall>(next, end);
-                return;
+                try
+                {
+                    if (hook == Hook.Tick) Walk<TickCall>(walking, next, end);
+                    else if (hook == Hook.LateTick) Walk<LateTickCall>(walking, next, end);
+                    else Walk<PhysicsTickCall>(walking, next, end);
+                    return;
+                }
+                catch (Exception exception)
+                {
+                    next = position;
+                    Log.Exception(exception, walking[next] is { } member ? member : leaver);
+                }
             }
-            catch (Exception exception)
-            {
-                next = position;
-                Log.Exception(exception, members[next] is { } member ? member : leaver);
-            }
+        }
+        finally
+        {
+            walked = null;
         }
     }
 
     // Compiled once for each value type, so that the loop does not have to choose its hook.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    void Walk<TCall>(int start, int end) where TCall : struct
+    void Walk<TCall>(Behaviour?[] walking, int start, int end) where TCall : struct
     {
-        for (int i = start; i < end; i++)
+        // Held in registers rather than read back from this list after every call.
+        var span = walking.AsSpan(0, end);
+        for (int i = start; i < span.Length; i++)
         {
-            if (members[i] is not { } behaviour) continue;
+            if (span[i] is not { } behaviour) continue;
 
             position = i;
             if (typeof(TCall) == typeof(TickCall)) behaviour.RunTick();
