@@ -11,7 +11,8 @@ public sealed partial class Entity : EngineObject
     /// <summary>Never moves, so it may be merged with others and baked into the navigation mesh.</summary>
     public bool isStatic;
 
-    readonly List<Component> attached = [];
+    // Room for the transform and one more, which is as many as most entities ever hold.
+    readonly List<Component> attached = new(2);
 
     /// <summary>Makes an entity at the root of the active scene, or a dormant one when the engine is not running.</summary>
     public Entity(string name, Transform? transform = null) : this(name, transform ?? new Transform(), Scenes.active)

@@ -2,7 +2,13 @@ namespace ZuEngine;
 
 public partial class Transform
 {
-    readonly List<Transform> children = [];
+    /// <summary>Shared by every transform without children; never added to.</summary>
+    static readonly List<Transform> noChildren = [];
+
+    // Made with the first child, as most transforms never have one.
+    List<Transform>? childList;
+
+    List<Transform> children => childList ?? noChildren;
 
     public Transform? parent { get; private set; }
 
@@ -103,7 +109,7 @@ public partial class Transform
 
         entity.scene?.RemoveRoot(entity);
         entity.SetScene(newParent.entity.scene);
-        newParent.children.Add(this);
+        (newParent.childList ??= []).Add(this);
         newParent.OnChildrenChanged();
     }
 

@@ -4,8 +4,9 @@ namespace ZuEngine;
 public partial class Transform : Component
 {
     bool isStale = true;
-    Matrix4x4 worldMatrix;
-    Quaternion worldRotation;
+
+    /// <summary>Made on the first read of the world pose, as many transforms are never asked for theirs.</summary>
+    WorldPose? world;
 
     /// <summary>
     /// Raised when the world pose goes stale, and not again until it has been read. Handlers only take note: the
@@ -58,7 +59,7 @@ public partial class Transform : Component
         get
         {
             if (isStale) Refresh();
-            return worldRotation;
+            return world!.rotation;
         }
         set => localRotation = (parent is null ? value : parent.rotation.inverse * value).normalized;
     }
@@ -92,7 +93,7 @@ public partial class Transform : Component
         get
         {
             if (isStale) Refresh();
-            return ref worldMatrix;
+            return ref world!.matrix;
         }
     }
 
@@ -139,8 +140,15 @@ public partial class Transform : Component
         if (localScale != Vector3.One) local = Matrix4x4.CreateScale(localScale) * local;
         local.Translation = localPosition;
 
-        worldMatrix = parent is null ? local : local * parent.localToWorld;
-        worldRotation = parent is null ? localRotation : parent.worldRotation * localRotation;
+        world ??= new WorldPose();
+        world.matrix = parent is null ? local : local * parent.localToWorld;
+        world.rotation = parent is null ? localRotation : parent.rotation * localRotation;
         isStale = false;
+    }
+
+    sealed class WorldPose
+    {
+        public Matrix4x4 matrix;
+        public Quaternion rotation;
     }
 }
