@@ -1,8 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace ZuEngine;
 
 public abstract partial class Behaviour
 {
-    List<Routine>? routines;
+    // Kept beside the behaviour rather than in it, as most never start a routine and every frame's walk reads each
+    // behaviour: the fewer bytes each takes, the fewer the walk has to bring in.
+    static readonly ConditionalWeakTable<Behaviour, List<Routine>> routinesByOwner = new();
 
     /// <summary>
     /// Runs the steps up to their first wait at once, and the rest frame by frame. They end when the entity is
@@ -18,7 +22,7 @@ public abstract partial class Behaviour
             return routine;
         }
 
-        (routines ??= []).Add(routine);
+        routinesByOwner.GetOrCreateValue(this).Add(routine);
         Routines.Start(routine);
         return routine;
     }
@@ -26,14 +30,18 @@ public abstract partial class Behaviour
     /// <summary>Stops the routine that was started with these steps.</summary>
     public void StopRoutine(IEnumerator steps)
     {
-        for (int i = (routines?.Count ?? 0) - 1; i >= 0; i--)
+        if (!routinesByOwner.TryGetValue(this, out var routines)) return;
+
+        for (int i = routines.Count - 1; i >= 0; i--)
         {
-            if (routines![i].steps == steps) routines[i].Stop();
+            if (routines[i].steps == steps) routines[i].Stop();
         }
     }
 
     public void StopAllRoutines()
     {
+        if (!routinesByOwner.TryGetValue(this, out var routines)) return;
+
         while (routines is [.., var last]) last.Stop();
     }
 
@@ -43,5 +51,8 @@ public abstract partial class Behaviour
     /// <summary>Cancels this component's delayed calls of the action, or all of them.</summary>
     public void CancelCalls(Action? action = null) => DelayedCalls.Cancel(this, action);
 
-    internal void Forget(Routine routine) => routines?.Remove(routine);
+    internal void Forget(Routine routine)
+    {
+        if (routinesByOwner.TryGetValue(this, out var routines)) routines.Remove(routine);
+    }
 }
