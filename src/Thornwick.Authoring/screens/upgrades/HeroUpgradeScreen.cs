@@ -45,17 +45,21 @@ public sealed class HeroUpgradeScreen : IContentModule
         screen.statsUI = stats;
         ui.Layer("Hero Upgrades", kit.Page(ui.Title("Train Heroes", "Entrenar héroes"), out screen.backButton,
             ui.Row(hero.Width(288),
-                ui.Panel(Tree(ui, 600).Grow().As(out screen.manager)).Pad(12).Align(Place.Top).Grow(), side.Width(288))
+                ui.Panel(Tree(ui, 600).Grow().As(out screen.manager)).Pad(12).Grow(), side.Width(288))
                 .Gap(16).Stretch())).With(screen, new CharacterUpgradePanel());
     }
 
     public UpgradeCharacterUI screen { get; } = new();
 
-    /// <summary>The width is fixed, because a tree is drawn before its screen has ever been laid out.</summary>
+    /// <summary>
+    /// The tree fills its container, starting from the given width: it is first drawn before its screen has ever
+    /// been laid out, and drawn again whenever its width changes.
+    /// </summary>
     public static Entity Tree(Ui ui, float width) => ui.Piece<CharacterUpgradeGraphManager>(tree =>
     {
         var canvas = ui.Box().Named("Tree");
-        var scroll = ui.Scroll(canvas).Width(width);
+        var scroll = ui.Scroll(canvas);
+        scroll.rect.extraSize = scroll.rect.extraSize with { X = width };
         canvas.Get<SizeFitter>().DestroyNow();
         (tree.view, tree.content) = (scroll.Get<ScrollView>().viewport, canvas.rect);
         (tree.nodeTemplate, tree.linkTemplate) = (Node(ui), Link(ui));

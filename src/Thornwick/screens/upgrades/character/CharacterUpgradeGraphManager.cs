@@ -19,9 +19,13 @@ public sealed class CharacterUpgradeGraphManager : Behaviour
     /// <summary>Only for <see cref="RefreshTest"/>.</summary>
     public CharacterItem? characterItem;
 
-    readonly List<Entity> spawnedObjects = [];
+    /// <summary>Each widget with its node, and for a link the parent that it leads to.</summary>
+    readonly List<(Entity widget, uint uid, uint? parent)> spawnedObjects = [];
 
-    /// <summary>Also raised during a refresh, before the chosen node has joined <see cref="nodeUIs"/>.</summary>
+    CharacterUpgradeGraph? shownGraph;
+    float laidOutWidth;
+
+    /// <summary>Also raised during a refresh, once every node has joined <see cref="nodeUIs"/>.</summary>
     public event Action<CharacterUpgradeNodeUI>? onNodeSelected;
 
     public List<CharacterUpgradeNodeUI> nodeUIs { get; } = [];
@@ -44,29 +48,45 @@ public sealed class CharacterUpgradeGraphManager : Behaviour
         if (characterUpgradeGraph is not { layers: [CharacterUpgradeLayer layer, ..] } graph
             || graph.GetCharacterUpgradeNodeContainers() is not [var first, ..]) return;
 
-        var graphRect = GetGraphRect(graph, layer.graphHeightMultiplier);
-        var factor = GetNormalizationFactor(graphRect, layer.graphHeightMultiplier);
-        content.anchors = topLeft;
-        content.size = GetContentSize(graphRect);
-
         // Links come first, so that the nodes are drawn over them.
+        shownGraph = graph;
         foreach (var node in graph.GetCharacterUpgradeNodes())
         {
             uint uid = node.uniqueIdentifier;
             foreach (uint parent in graph.GetParentList(uid).Where(each => graph.GetCharacterUpgradeNode(each) != null))
             {
-                SpawnLink(PlaceOf(uid), PlaceOf(parent))
+                Spawn(linkTemplate, uid, parent).Get<CharacterUpgradeNodeLinkUI>()
                     .Setup(characterUpgradeState.IsUpgraded(uid), characterUpgradeState.IsUpgraded(parent));
             }
         }
 
-        selectedNodeUID ??= (first.content as CharacterUpgradeNode)?.uniqueIdentifier;
         foreach (var node in graph.GetCharacterUpgradeNodes())
         {
-            var nodeUI = Spawn(nodeTemplate, PlaceOf(node.uniqueIdentifier)).Get<CharacterUpgradeNodeUI>();
+            var nodeUI = Spawn(nodeTemplate, node.uniqueIdentifier, null).Get<CharacterUpgradeNodeUI>();
             nodeUI.Setup(node, graph, characterUpgradeState, this);
-            if (node.uniqueIdentifier == selectedNodeUID) OnNodeSelected(nodeUI);
             nodeUIs.Add(nodeUI);
+        }
+
+        Layout();
+        selectedNodeUID ??= (first.content as CharacterUpgradeNode)?.uniqueIdentifier;
+        if (nodeUIs.Find(nodeUI => nodeUI.node.uniqueIdentifier == selectedNodeUID) is { } selected)
+            OnNodeSelected(selected);
+    }
+
+    /// <summary>Places the widgets of the last refresh for the width that the view has now.</summary>
+    public void Layout()
+    {
+        if (shownGraph is not { layers: [CharacterUpgradeLayer layer, ..] } graph) return;
+
+        var graphRect = GetGraphRect(graph, layer.graphHeightMultiplier);
+        var factor = GetNormalizationFactor(graphRect, layer.graphHeightMultiplier);
+        content.anchors = topLeft;
+        content.size = GetContentSize(graphRect);
+        laidOutWidth = view.size.X;
+        foreach (var (widget, uid, parent) in spawnedObjects)
+        {
+            if (parent is { } other) PlaceLink(widget.rect, PlaceOf(uid), PlaceOf(other));
+            else widget.rect.anchoredPosition = PlaceOf(uid);
         }
 
         Vector2 PlaceOf(uint uid) => GetNodeCanvasPos(graph.GetCharacterUpgradeNodePosition(uid), graphRect, factor);
@@ -85,8 +105,9 @@ public sealed class CharacterUpgradeGraphManager : Behaviour
     public void ClearAllNodes()
     {
         selectionFrame.Park(transform);
-        foreach (var widget in spawnedObjects) ListItems.Remove(widget, spawnPool);
+        foreach (var (widget, _, _) in spawnedObjects) ListItems.Remove(widget, spawnPool);
         spawnedObjects.Clear();
+        shownGraph = null;
         nodeUIs.Clear();
     }
 
@@ -117,23 +138,27 @@ public sealed class CharacterUpgradeGraphManager : Behaviour
         Refresh(graph, state, resetScroll: false, null);
     }
 
-    CharacterUpgradeNodeLinkUI SpawnLink(Vector2 from, Vector2 to)
+    // A panel prepares its tree while it is hidden, before the view may have its final width, and the window may
+    // change shape while the tree shows.
+    protected override void LateTick()
     {
-        var link = Spawn(linkTemplate, from);
+        if (shownGraph != null && view.size.X != laidOutWidth) Layout();
+    }
+
+    static void PlaceLink(UIRect link, Vector2 from, Vector2 to)
+    {
         var span = to - from;
         link.pivot = new Vector2(0, 0.5f);
         link.anchoredPosition = from;
         link.size = link.size with { X = span.Length() };
         link.localRotation = Quaternion.Euler(0, 0, MathF.Atan2(span.Y, span.X) * Maths.ToDegrees);
-        return link.Get<CharacterUpgradeNodeLinkUI>();
     }
 
-    UIRect Spawn(Entity template, Vector2 place)
+    Entity Spawn(Entity template, uint uid, uint? parent)
     {
         var widget = ListItems.Create(template, spawnPool, content);
-        spawnedObjects.Add(widget);
+        spawnedObjects.Add((widget, uid, parent));
         widget.rect.anchors = topLeft;
-        widget.rect.anchoredPosition = place;
-        return widget.rect;
+        return widget;
     }
 }
