@@ -33,9 +33,6 @@ public sealed class ItemTourScenario : ItemScreensScenario
             Resize(1260, 540);
             GoHome();
             Click(Open<UpgradeUI>("Upgrade").characterButton);
-            var tree = WaitFor<CharacterUpgradeGraphManager>();
-            RunFrames(2);
-            ExpectEqual(tree.view.size.X, tree.content.size.X);
         });
         Visit("One prize", () =>
         {

@@ -23,9 +23,11 @@ public sealed class CharacterUpgradeGraphManager : Behaviour
     readonly List<(Entity widget, uint uid, uint? parent)> spawnedObjects = [];
 
     CharacterUpgradeGraph? shownGraph;
+    Rect graphRect;
+    Vector2 factor;
     float laidOutWidth;
 
-    /// <summary>Also raised during a refresh, once every node has joined <see cref="nodeUIs"/>.</summary>
+    /// <summary>Also raised during a refresh, before the chosen node has joined <see cref="nodeUIs"/>.</summary>
     public event Action<CharacterUpgradeNodeUI>? onNodeSelected;
 
     public List<CharacterUpgradeNodeUI> nodeUIs { get; } = [];
@@ -48,8 +50,10 @@ public sealed class CharacterUpgradeGraphManager : Behaviour
         if (characterUpgradeGraph is not { layers: [CharacterUpgradeLayer layer, ..] } graph
             || graph.GetCharacterUpgradeNodeContainers() is not [var first, ..]) return;
 
-        // Links come first, so that the nodes are drawn over them.
         shownGraph = graph;
+        Layout();
+
+        // Links come first, so that the nodes are drawn over them.
         foreach (var node in graph.GetCharacterUpgradeNodes())
         {
             uint uid = node.uniqueIdentifier;
@@ -60,36 +64,27 @@ public sealed class CharacterUpgradeGraphManager : Behaviour
             }
         }
 
+        selectedNodeUID ??= (first.content as CharacterUpgradeNode)?.uniqueIdentifier;
         foreach (var node in graph.GetCharacterUpgradeNodes())
         {
             var nodeUI = Spawn(nodeTemplate, node.uniqueIdentifier, null).Get<CharacterUpgradeNodeUI>();
             nodeUI.Setup(node, graph, characterUpgradeState, this);
+            if (node.uniqueIdentifier == selectedNodeUID) OnNodeSelected(nodeUI);
             nodeUIs.Add(nodeUI);
         }
-
-        Layout();
-        selectedNodeUID ??= (first.content as CharacterUpgradeNode)?.uniqueIdentifier;
-        if (nodeUIs.Find(nodeUI => nodeUI.node.uniqueIdentifier == selectedNodeUID) is { } selected)
-            OnNodeSelected(selected);
     }
 
-    /// <summary>Places the widgets of the last refresh for the width that the view has now.</summary>
+    /// <summary>Fits the tree to the width that the view has now, and places what the last refresh spawned.</summary>
     public void Layout()
     {
         if (shownGraph is not { layers: [CharacterUpgradeLayer layer, ..] } graph) return;
 
-        var graphRect = GetGraphRect(graph, layer.graphHeightMultiplier);
-        var factor = GetNormalizationFactor(graphRect, layer.graphHeightMultiplier);
+        graphRect = GetGraphRect(graph, layer.graphHeightMultiplier);
+        factor = GetNormalizationFactor(graphRect, layer.graphHeightMultiplier);
         content.anchors = topLeft;
         content.size = GetContentSize(graphRect);
         laidOutWidth = view.size.X;
-        foreach (var (widget, uid, parent) in spawnedObjects)
-        {
-            if (parent is { } other) PlaceLink(widget.rect, PlaceOf(uid), PlaceOf(other));
-            else widget.rect.anchoredPosition = PlaceOf(uid);
-        }
-
-        Vector2 PlaceOf(uint uid) => GetNodeCanvasPos(graph.GetCharacterUpgradeNodePosition(uid), graphRect, factor);
+        foreach (var (widget, uid, parent) in spawnedObjects) Place(widget.rect, uid, parent);
     }
 
     public void OnNodeSelected(CharacterUpgradeNodeUI nodeUI)
@@ -145,20 +140,31 @@ public sealed class CharacterUpgradeGraphManager : Behaviour
         if (shownGraph != null && view.size.X != laidOutWidth) Layout();
     }
 
-    static void PlaceLink(UIRect link, Vector2 from, Vector2 to)
+    /// <summary>A link starts at its node and points at the parent.</summary>
+    void Place(UIRect widget, uint uid, uint? parent)
     {
-        var span = to - from;
-        link.pivot = new Vector2(0, 0.5f);
-        link.anchoredPosition = from;
-        link.size = link.size with { X = span.Length() };
-        link.localRotation = Quaternion.Euler(0, 0, MathF.Atan2(span.Y, span.X) * Maths.ToDegrees);
+        var from = PlaceOf(uid);
+        if (parent is not { } other)
+        {
+            widget.anchoredPosition = from;
+            return;
+        }
+
+        var span = PlaceOf(other) - from;
+        widget.pivot = new Vector2(0, 0.5f);
+        widget.anchoredPosition = from;
+        widget.size = widget.size with { X = span.Length() };
+        widget.localRotation = Quaternion.Euler(0, 0, MathF.Atan2(span.Y, span.X) * Maths.ToDegrees);
     }
+
+    Vector2 PlaceOf(uint uid) => GetNodeCanvasPos(shownGraph!.GetCharacterUpgradeNodePosition(uid), graphRect, factor);
 
     Entity Spawn(Entity template, uint uid, uint? parent)
     {
         var widget = ListItems.Create(template, spawnPool, content);
         spawnedObjects.Add((widget, uid, parent));
         widget.rect.anchors = topLeft;
+        Place(widget.rect, uid, parent);
         return widget;
     }
 }
