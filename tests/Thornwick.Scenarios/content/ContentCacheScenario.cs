@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using AssetBundles;
+using ObjectPooling;
+using Thornwick.Data;
 
 namespace Thornwick.Scenarios;
 
@@ -38,9 +40,18 @@ public sealed class ContentCacheScenario : Scenario
             ExpectEqual(("La plaza del mercado", 0.8f), (StageNamed(Stage).itemName, ControlManager.sensitivity));
             CommonManager.language = Language.English;
         });
+        Step("An exported upgrade graph refers back to what it has written, and reads the same each time", () =>
+        {
+            var hero = GameItemDatabase.instance.GetItemsOfType<CharacterItem>()
+                .First(each => each.characterUpgradeGraph != null);
+            string Export() => ((CharacterItemData)hero.CreateGameItemData()).characterUpgradeGraphJson;
+            string text = Export();
+            foreach (string key in new[] { "\"$type\"", "\"$id\"", "\"$ref\"" }) Expect(text.Contains(key), key);
+            ExpectEqual(text, Export());
+        });
         Step("A weapon and its skin come from the cache when they are asked for", ShowSkin);
         Step("The bar stays in its first half until there is a game manager", WatchLoadingBar);
-        Step("Sustained fire reuses its projectiles", Fire);
+        Step("Sustained fire reuses its projectiles, and shows at most two impacts for a second each", Fire);
         Step("The stage has pools again when it is entered again", () =>
         {
             GameManager.instance.GiveUp();
@@ -48,6 +59,7 @@ public sealed class ContentCacheScenario : Scenario
             WaitForIdleMenu();
             StartStage(Stage);
             Fire();
+            ExpectEqual(ContentLayout.platformFolder, fetched);
         });
         Step("One cached bundle falls out of date, and the stored language is not on offer", () =>
         {
@@ -93,7 +105,11 @@ public sealed class ContentCacheScenario : Scenario
         AssetBundleManager.instance.enabled = true;
         WaitForText("Please Check Your Internet Connection");
         Expect(Logged($"{Prefix}Failed downloading bundle {reached[^1]} from", "") is not []);
+        string[] asked = Logged(Prefix, " downloading process is started");
+        RunSeconds(1);
+        ExpectEqual(asked.Length, Logged(Prefix, " downloading process is started").Length);
         Expect(reached.Length < allBundles.Length, "later bundles to be left alone");
+        Expect(!asked.Except([ContentLayout.platformFolder, .. reached]).Any(), "no bundle beyond the failed one");
     }
 
     void Retry()
@@ -148,19 +164,65 @@ public sealed class ContentCacheScenario : Scenario
         Expect(lines.Contains($"[SceneLoadingManager]==> {StageNamed(Stage).scene.scenePath}"));
     }
 
+    /// <summary>
+    /// Shots come back from the pool, the limited pool of impacts never lends a third, and an impact goes back a
+    /// second after it was spawned, unless the limit has taken it back earlier for a newer one.
+    /// </summary>
     void Fire()
     {
         WaitForText("Drive Back the Briars");
         WaitUntil(() => Bot.canPlay);
+        var limited = LimitedPools();
+        Expect(limited.Values.Contains(2), "a pool limited to two");
+
         HashSet<Projectile> flying = [], seen = [];
+        Dictionary<AutoDespawn, (Vector3 where, float played, float since)> shown = [];
+        List<float> lifetimes = [];
+        void Watch()
+        {
+            var now = Scenes.FindAll<AutoDespawn>().Where(each => limited.ContainsKey(each.entity.name)).ToList();
+            foreach (var group in now.GroupBy(each => each.entity.name))
+                Expect(group.Count() <= limited[group.Key], $"at most {limited[group.Key]} of {group.Key}");
+
+            foreach (var gone in shown.Keys.Except(now).ToArray())
+            {
+                lifetimes.Add(Clock.time - shown[gone].since);
+                shown.Remove(gone);
+            }
+            foreach (var each in now)
+            {
+                // A copy that the limit has taken back and lent again at once has moved, or begun its sparks anew.
+                var where = each.transform.position;
+                float played = each.FindInChildren<ParticleEmitter>()?.time ?? 0;
+                if (!shown.TryGetValue(each, out var known) || known.where != where || played < known.played)
+                    shown[each] = (where, played, Clock.time);
+                else
+                    shown[each] = known with { played = played };
+            }
+        }
+
         bot.Hold(Key.MouseLeft);
         WaitUntil(() =>
         {
+            Watch();
             var now = Scenes.FindAll<Projectile>();
             bool isReused = now.Exists(shot => !flying.Contains(shot) && !seen.Add(shot));
             flying = [.. now];
-            return isReused;
-        }, what: "a projectile to fly a second time");
+            return isReused && shown.Count == 2;
+        }, what: "a projectile to fly a second time, and two impacts at once");
         bot.LetGo();
+        WaitUntil(() =>
+        {
+            Watch();
+            return shown.Count == 0 && Scenes.FindAll<Projectile>() is [];
+        }, what: "the last impacts to go back to their pool");
+        Expect(lifetimes.Count > 0 && lifetimes.All(seconds => MathF.Abs(seconds - 1) < 0.1f),
+            $"impacts to last a second, but they lasted {string.Join(", ", lifetimes)}");
     }
+
+    /// <summary>The templates of the pools that lend a limited number of copies, by name.</summary>
+    static Dictionary<string, int> LimitedPools() => PoolObjectDatabase.instance.spawnPoolTemplates
+        .SelectMany(pool => pool.poolObjectTemplates)
+        .Where(entry => entry.data is { limitInstance: true, limitFIFO: true })
+        .ToDictionary(entry => entry.data.templateProxy.assetName, entry => entry.data.limitAmount);
 }

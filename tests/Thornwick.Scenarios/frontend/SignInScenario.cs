@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Thornwick.UI;
 
 namespace Thornwick.Scenarios;
@@ -5,6 +6,9 @@ namespace Thornwick.Scenarios;
 /// <summary>From the first start, with the back end down, to a signed-in guest; and the same road warm.</summary>
 public sealed class SignInScenario : Scenario
 {
+    const string Started = " downloading process is started";
+
+    readonly ConcurrentQueue<string> lines = new();
     string bundles = "";
 
     static ServerListAddress listAddress =>
@@ -13,6 +17,19 @@ public sealed class SignInScenario : Scenario
 
     static bool isTitleUp =>
         TitleScreenUI.instance != null && TitleScreenUI.instance.tapToContinueObject.isActiveInScene;
+
+    /// <summary>What this run has asked the content server for, manifest included.</summary>
+    string[] fetched =>
+    [
+        .. lines.Where(line => line.EndsWith(Started, StringComparison.Ordinal))
+            .Select(line => line[..^Started.Length]),
+    ];
+
+    protected override void Launch()
+    {
+        Log.written += (_, text) => lines.Enqueue(text);
+        base.Launch();
+    }
 
     protected override void Play()
     {
@@ -74,6 +91,32 @@ public sealed class SignInScenario : Scenario
             Click("Ok");
             WaitUntil(() => isTitleUp);
         });
+        Step("A server under maintenance is not dialled", () =>
+        {
+            var server = TitleScreenUI.instance!.currentServerSelection.masterServerInfo!;
+            server.status = ServerStatus.Maintaining;
+            Click("Enter the Town");
+            WaitForText("Server Is Currently Under Maintenance");
+            Expect(!TwkNetworking.isConnected && !TitleScreenUI.instance.connectingScreen.isActive);
+            server.status = ServerStatus.Available;
+            Click("Ok");
+            WaitUntil(() => isTitleUp);
+        });
+        Step("An outdated client is told to update", () =>
+        {
+            var versions = BasicSettings.instance.commonSettings;
+            string version = versions.masterServerVersion;
+            versions.masterServerVersion = "0.9";
+            Click("Enter the Town");
+            WaitUntil(() =>
+            {
+                OutsideWork.ExpectAnswer();
+                return shownTexts.Any(text => text.Contains("Please Update The App"));
+            });
+            versions.masterServerVersion = version;
+            Click("Ok");
+            WaitUntil(() => isTitleUp);
+        });
         Step("Opening the news reads the newest notice", () =>
         {
             Click("News");
@@ -111,6 +154,8 @@ public sealed class SignInScenario : Scenario
         Step("Nothing is downloaded and no sign-in button is needed", () =>
         {
             WaitUntil(() => isTitleUp);
+            Expect(fetched is [var manifest] && manifest.EndsWith(ContentLayout.platformFolder),
+                string.Join(", ", fetched));
             EnterTown();
             WaitForScene("Introduction");
             ExpectEqual(Shared("user"), $"{TwkNetworking.Auth.userID}");

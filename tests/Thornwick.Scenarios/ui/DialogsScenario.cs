@@ -20,32 +20,81 @@ public sealed class DialogsScenario : Scenario
             WaitFor<Shelf>().Refresh(Enumerable.Range(1, 40));
             WaitForText("No. 40");
         });
-        Step("A tutorial points at its target", () =>
+        Step("A refreshed list keeps its items", () =>
         {
+            var shelf = WaitFor<Shelf>();
+            var before = shelf.GetElementInfos().Select(info => info.component).ToList();
+            shelf.Refresh(Enumerable.Range(41, 30));
+            WaitForText("No. 70");
+            var after = shelf.GetElementInfos().Select(info => info.component).ToList();
+            Expect(after.SequenceEqual(before.Take(30)), "the first thirty items are reused in order");
+            Expect(before.Skip(30).All(item => !item.entity.isActive), "the ten left over are put away");
+            shelf.Refresh(Enumerable.Range(1, 40));
+        });
+        Step("A tutorial lets only its target be pressed, and points at it otherwise", () =>
+        {
+            var rules = WaitForWidget("Rules");
             UIEventMask.instance!.SetTarget(WaitFor<Shelf>().GetElementInfos()[9].component.entity);
-            Input.PointAt(new(20, 20));
-            Tap(Key.MouseLeft);
+            ClickAt(CentreOf(rules));
             RunSeconds(0.25f);
-            Expect(UIFocus.instance.focusImage.enabled);
+            Expect(UIFocus.instance.focusImage.enabled && !WaitFor<TextPopUp>().content.isActive,
+                "the missed click flashes the target and opens nothing");
             UIEventMask.instance.ClearTargets();
         });
-        Step("A price is asked over the blocker", () =>
+        Step("A price is asked over the blocker, which takes no clicks while it fades in", () =>
         {
-            InGameHelper.costConfirmDialog!.Show(
-                "Upgrade", "Polish the old lantern?", "(gold) x 250", yes => answer = yes);
-            RunSeconds(1);
+            var dialog = InGameHelper.costConfirmDialog!;
+            dialog.Show("Upgrade", "Polish the old lantern?", "(gold) x 250", yes => answer = yes);
+            RunFrames(2);
+            var yes = YesOf(dialog);
+            ClickAt(CentreOf(yes));
+            var group = dialog.dialogAlphaController.canvasGroup!;
+            Expect(group.alpha is > 0 and < 1 && answer == null, $"half faded in at {group.alpha}, and no answer");
+            ExpectEqual(("UPGRADE", true), (dialog.titleText!.text, dialog.blocker!.isShowing));
+            RunSeconds(0.2f);
+            ExpectEqual(1f, group.alpha);
         });
-        Step("The answer starts a wait", () =>
+        Step("It answers once, and the answer starts a wait", () =>
         {
-            Click("Yes");
-            ExpectEqual(true, answer);
+            int answers = 0;
+            var dialog = InGameHelper.costConfirmDialog!;
+            dialog.Show(
+                "Upgrade", "Polish the old lantern?", "(gold) x 250", yes => (answer, answers) = (yes, answers + 1));
+            RunSeconds(0.3f);
+            var yes = YesOf(dialog);
+            Click(yes.Find<Button>()!);
+            ClickAt(CentreOf(yes));
+            ExpectEqual((true, 1), (answer, answers));
             InGameHelper.longWaiting!.RequestShowing("Polish");
             RunSeconds(0.6f);
         });
-        Step("Escape closes a pop-up, and not the page under it", () =>
+        Step("Two waits keep the overlay up until both have ended", () =>
         {
             InGameHelper.longWaiting!.RequestHiding("Polish");
             RunSeconds(0.5f);
+            var waiting = InGameHelper.shortWaiting!;
+            waiting.RequestShowing("Sweep");
+            waiting.RequestShowing("Polish");
+            waiting.RequestHiding("Sweep");
+            RunSeconds(0.3f);
+            Expect(waiting.IsShowing() && HitTest.Nearest(new(20, 20)) != null, "still waiting for one");
+            waiting.RequestHiding("Polish");
+            RunSeconds(0.5f);
+            Expect(!waiting.IsShowing() && HitTest.Nearest(new(20, 20)) == null, "nothing covers the stall any more");
+        });
+        Step("After a change of language the next dialog speaks it", () =>
+        {
+            Localization.language = "Spanish";
+            var dialog = InGameHelper.confirmDialog!;
+            dialog.Show(TwkMessage.Notice, TwkMessage.PleaseCheckYourInternetConnection);
+            RunSeconds(0.3f);
+            ExpectEqual("AVISO", dialog.titleText!.text);
+            Click("Ok");
+            Localization.language = "English";
+            RunSeconds(0.3f);
+        });
+        Step("Escape closes a pop-up, and not the page under it", () =>
+        {
             Click("Rules");
             RunSeconds(0.3f);
             Tap(Key.Escape);
@@ -55,6 +104,10 @@ public sealed class DialogsScenario : Scenario
             RunSeconds(0.3f);
         });
     }
+
+    static Entity YesOf(Dialog dialog) =>
+        dialog.entity.FindAllInChildren<Button>()
+            .First(button => button.entity.FindAllInChildren<Text>().Any(label => label.text == "Yes")).entity;
 
     sealed class Shelf : ListView<int, ShelfItem>
     {
@@ -76,6 +129,7 @@ public sealed class DialogsScenario : Scenario
         public Stall(ContentSet content)
         {
             var ui = content.Use<Ui>();
+            content.Use<CatalogueTerms>();
             var rules =
                 ui.Screen<TextPopUp>("Rules Popup", popup => ui.Popup(ui.Heading("House Rules"), popup.Hide, 560,
                     ui.Scroll(ui.Column(ui.Label().As(out popup.text))).Height(160).As(out popup.scrollbar))

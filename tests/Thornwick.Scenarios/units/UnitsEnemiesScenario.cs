@@ -33,12 +33,17 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
             Watch(thornling, () => IsAt(thornling, "Claw", 0.65f));
             ExpectEqual(2, hits.Count);
         });
-        Step("Without its attacks it stops half a metre short of the hero", () =>
+        Step("Without its attacks it stops half a metre short of the hero, at any frame rate", () =>
         {
             thornling.Get<MobCharacterCommander>().skillUsingBehaviour = MobSkillUsingBehaviour.Custom;
-            PlaceHero(Arena.wall + 9 * Vector3.back);
-            RunSeconds(4);
-            ExpectNear(0.5f, DistanceTo(thornling) - thornling.GetRadius() - hero.GetRadius(), 0.2f);
+            var place = Arena.wall + 9 * Vector3.back;
+            AtEachFrameRate(() =>
+            {
+                PlaceHero(place);
+                place += 6 * Vector3.right;
+                RunSeconds(4);
+                ExpectNear(0.5f, DistanceTo(thornling) - thornling.GetRadius() - hero.GetRadius(), 0.2f);
+            });
         });
         Step("A lunge misses a hero who steps aside", () =>
         {
@@ -68,8 +73,11 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
             bot.Hold(Key.MouseLeft);
             WaitUntil(() => thornling.health.health < thornling.health.GetMaxHealth());
             WaitUntil(thornling.IsDead, mostFrames: FramesPerSecond);
+            float diedAt = Clock.time;
             bot.LetGo();
-            RunSeconds(1);
+            var skin = thornling.FindInChildren<StatusMaterialHandler>()!.Get<Renderer>();
+            WaitUntil(() => skin.material!.GetFloat("_Dissolve") > 0.2f, mostFrames: FramesPerSecond);
+            RunSeconds(diedAt + 1 - Clock.time);
         });
         Step("Four seconds after its death it is gone", () =>
         {
@@ -116,8 +124,10 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
             Expect(hits.Count >= 2);
             ExpectWithin(new(0, 0.2f), Vector3.Distance(stone.GetPosition(), new(4, 0, 10)));
         });
-        Step("A burn on a turret ends", () =>
+        Step("A burn on a turret ticks twice a second, and ends", () =>
         {
+            var ticks = new List<uint>();
+            stone.health.onTakeAuthDamage += (_, damage) => ticks.Add(damage);
             Inflict(stone, "Burning", new()
             {
                 duration = 2,
@@ -126,6 +136,8 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
             RunSeconds(2.2f);
             uint burnt = stone.health.health;
             Expect(burnt < stone.health.GetMaxHealth());
+            ExpectWithin(new(3, 4), ticks.Count);
+            Expect(ticks.All(damage => damage == stone.health.CalculateDamage(new Damage(0, 0, 5, 0))));
             RunSeconds(2);
             ExpectEqual(burnt, stone.health.health);
         });

@@ -136,6 +136,32 @@ public sealed class MasterServerTests : MasterServerFixture
     }
 
     [Fact]
+    public void ANicknameIsShortPlainAndNobodyElses()
+    {
+        var (wren, other) = (Connect(), Connect());
+        SignUp(wren);
+        SignUp(other, "Wren");
+        (string name, ChangeNicknameError error)[] refused =
+        [
+            ("", ChangeNicknameError.InvalidNickname),
+            (new string('w', 25), ChangeNicknameError.InvalidNickname),
+            ("<b>Wren", ChangeNicknameError.InvalidNickname),
+            (" Wren", ChangeNicknameError.InvalidNickname),
+            ("Wren", ChangeNicknameError.DuplicateUsername),
+        ];
+        foreach (var (name, error) in refused)
+        {
+            var answer = Ask(wren, 42, buffer => buffer.Write(name), succeeds: false);
+            Assert.Equal((name, (uint)error), (name, answer.ReadVarUInt32()));
+        }
+
+        Ask(wren, 42, buffer => buffer.Write(new string('w', 24)));
+        Ask(other, 42, buffer => buffer.Write("Wren"));
+        Assert.Equal((uint)RegisterError.DuplicateNickname,
+            Ask(Connect(), 37, buffer => buffer.Write("Wren"), succeeds: false).ReadVarUInt32());
+    }
+
+    [Fact]
     public void AnAcceptedInvitationMakesFriendsUntilOneRemovesTheOther()
     {
         Client ada = Connect(), bo = Connect();

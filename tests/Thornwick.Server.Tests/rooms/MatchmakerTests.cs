@@ -62,6 +62,22 @@ public sealed class MatchmakerTests : MasterServerFixture
     }
 
     [Fact]
+    public void AFullRoomOrOneOfAnotherVersionIsNotOpen()
+    {
+        var leader = NewPlayer();
+        Match(leader, isQuick: false);
+        JoinMatchingRoomPacket Join(string version) => new()
+        {
+            matchingRoomID = lobbyOf[leader].matchingRoomID,
+            matchingProperties = Wishes(First, version),
+        };
+
+        Assert.Equal("ROOM_NOT_OPEN", Ask(NewPlayer(), 130007, Join("0").Serialize, succeeds: false).ReadString());
+        for (int seat = 2; seat <= 4; seat++) Ask(NewPlayer(), 130007, Join("1").Serialize);
+        Assert.Equal("ROOM_NOT_OPEN", Ask(NewPlayer(), 130007, Join("1").Serialize, succeeds: false).ReadString());
+    }
+
+    [Fact]
     public void ALockedStageIsRefused() => Assert.Equal(
         "STAGE_NOT_AVAILABLE", Ask(NewPlayer(), 130000, Wish(Second, false, "1").Serialize, false).ReadString());
 

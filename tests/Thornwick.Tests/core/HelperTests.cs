@@ -99,4 +99,40 @@ public sealed class HelperTests : EngineTest
             return loaded.instance;
         }
     }
+
+    [Fact]
+    public void ASaveThatFailsLeavesTheEarlierRecordInItsFile()
+    {
+        string path = Path.Combine(Device.dataFolder, "tally.json");
+        var tally = new Tally { count = 3 };
+        tally.Save(path);
+        (tally.count, tally.breaks) = (4, true);
+        tally.Save(path);
+        AssertErrorLogged("cannot be written");
+
+        var loaded = new Tally();
+        loaded.Load(path);
+        Assert.Equal(3, loaded.count);
+    }
+
+    sealed class Tally : JsonSaver
+    {
+        public int count;
+
+        [NotStored]
+        public bool breaks;
+
+        public override int currentVersion => 1;
+
+        public override void Reset() => count = 0;
+
+        public override void Serialize()
+        {
+            if (breaks) throw new InvalidOperationException("The tally cannot be written");
+        }
+
+        public override void Deserialize()
+        {
+        }
+    }
 }

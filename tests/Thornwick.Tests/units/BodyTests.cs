@@ -40,6 +40,23 @@ public sealed class BodyTests : EngineTest
     }
 
     [Theory]
+    [InlineData(1, 0, 3, 1, 0, 3)]
+    [InlineData(1, 0, 8, 0.62f, 0, 4.96f)]
+    [InlineData(1, 2, 3, 1, 0, 6)]
+    [InlineData(0, 2, 3, 0, 0, 3)]
+    public void AirControlIsCutToItsTopSpeedAndAChangeOfPaceScalesOnlyTheOldFlight(
+        float steer, float adjust, float speed, float x, float y, float z)
+    {
+        var actor = Kinematic(Vector3.up * 20);
+        actor.AirMove(Vector3.right * steer, 10, 5);
+        if (adjust > 0) actor.AdjustAirVelocity(adjust);
+        var velocity = Vector3.forward * speed;
+
+        actor.UpdateVelocity(ref velocity, 0.1f);
+        AssertNear((new Vector3(x, y, z) + Vector3.down) / (1 + actor.drag * 0.1f), velocity, 0.01f);
+    }
+
+    [Theory]
     [InlineData(1, true)]
     [InlineData(-1, false)]
     public void AOneWayWallOpensOnlyAlongItsForward(float way, bool passes)

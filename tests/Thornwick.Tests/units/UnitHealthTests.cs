@@ -116,7 +116,7 @@ public sealed class UnitHealthTests : UnitTest
             (true, 300u, Vector3.One, "Base.Spawn"),
             (spawned.isSpawnedByCheckPointProcess, spawned.spawnID, spawned.destination, spawned.spawnAnimation));
 
-        foreach (object[] odd in (object[][])[[], ["text"], [new byte[2], new byte[2]]])
+        foreach (object[] odd in (object[][])[[], ["text"], [new byte[2], new byte[2]], [new byte[] { 1 }]])
             Assert.False(Create(creationData: odd).Get<SpawnedUnit>().isSpawned);
     }
 

@@ -21,17 +21,22 @@ public sealed class Bursts(ContentSet content) : IContentModule
     public static IEnumerable<Entity> Parts(params ParticleEmitter[] emitters) =>
         emitters.Select(emitter => new Entity("Particles").With(emitter));
 
-    /// <summary>Pools a template under a name, unless that has been done.</summary>
-    public PoolObject Pooled(string name, Func<Entity> make, int preload = 1) => made.TryGetValue(name, out var handle)
-        ? handle
-        : made[name] = content.Pooled(Bundle, make().Named(name), preload: preload);
+    /// <summary>Pools a template under a name, unless that has been done. A limited pool recycles its oldest.</summary>
+    public PoolObject Pooled(string name, Func<Entity> make, int preload = 1, int? limit = null) =>
+        made.TryGetValue(name, out var handle)
+            ? handle
+            : made[name] = content.Pooled(Bundle, make().Named(name), preload: preload, limit: limit);
 
-    public PoolObject Brief(string name, float seconds, AudioEvent? sound, Func<IEnumerable<Entity>> parts) =>
+    /// <summary>Without a time, the burst lasts as long as a despawner does unless told otherwise.</summary>
+    public PoolObject Brief(
+        string name, float? seconds, AudioEvent? sound, Func<IEnumerable<Entity>> parts, int? limit = null) =>
         Pooled(name, () =>
-    {
-        var burst = new Entity(name).With(new AutoDespawn { despawnAfter = seconds }).Holding(parts());
-        return sound == null ? burst : burst.With(Sound(sound));
-    });
+        {
+            var despawner = new AutoDespawn();
+            if (seconds is { } time) despawner.despawnAfter = time;
+            var burst = new Entity(name).With(despawner).Holding(parts());
+            return sound == null ? burst : burst.With(Sound(sound));
+        }, limit: limit);
 
     /// <summary>A flash and a spray along +z.</summary>
     public PoolObject Muzzle(Color color, AudioEvent sound, float size = 0.8f) =>
@@ -49,9 +54,13 @@ public sealed class Bursts(ContentSet content) : IContentModule
             Parts(particles.Flash(color.Deep(), 1.2f * size),
                 particles.Sparks(color.Deep(), (int)(9 * size), 6 * size)));
 
-    /// <summary>Where a shot strikes stone.</summary>
-    public PoolObject Ricochet(Color color) => Brief($"Ricochet {color.ToHex()}", 1, sounds.bulletImpact, () =>
-        Parts(particles.Flash(color.Deep(), 0.6f), particles.Sparks(color, 5, 4), particles.Puff(Hues.dust, 0.3f, 3)));
+    /// <summary>
+    /// Where a shot strikes stone. Sustained fire would cover a wall in dust, so two at a time are enough: the
+    /// newest takes the place of the oldest.
+    /// </summary>
+    public PoolObject Ricochet(Color color) => Brief($"Ricochet {color.ToHex()}", null, sounds.bulletImpact, () =>
+        Parts(particles.Flash(color.Deep(), 0.6f), particles.Sparks(color, 5, 4), particles.Puff(Hues.dust, 0.3f, 3)),
+        limit: 2);
 
     public PoolObject Explosion(Color color, float radius) =>
         Brief($"Explosion {color.ToHex()} {radius}", 1.2f, sounds.explosion, () => Blast(color, radius));

@@ -59,45 +59,45 @@ public sealed partial class Initializer
 
         processHandler = new();
         Register(preparing, ObtainBaseDownloadingURL, OnBaseDownloadingURLObtained);
-        Register(manifest, AssetBundleManager.Initialize);
-        Register(checking, AssetBundleInfoOverrider.LoadFromAssetBundle,
+        Register(manifest, InitializeAssetBundles);
+        Register(checking, InitializeAssetBundleInfoOverrider,
             () => AssetBundleManagerBase.assetBundleInfoOverrider = AssetBundleInfoOverrider.instance);
         Register(checking, GetDownloadSize, LogDownloadSize);
-        Register(checking, () => new AskForDownloadingFilesOperation(getDownloadSizeOperation));
+        Register(checking, AskForDownloadingFiles);
         processHandler.RegisterProcess(
             DownloadAllAssetBundles, OnSuccess(AnalyticsManager.LogDownloadComplete), DisplayDownloadProcessDetail,
             _ => "Failed");
 
-        Register(databases, DropDatabase.LoadFromAssetBundle);
-        Register(databases, GameItemDatabase.LoadFromAssetBundle);
-        Register(databases, UnitVfxDatabase.LoadFromAssetBundle);
-        Register(databases, AbilityDatabase.LoadFromAssetBundle);
-        Register(databases, GameStageDatabase.LoadFromAssetBundle);
-        Register(databases, ProgressionDatabase.LoadFromAssetBundle);
-        Register(databases, PrizePoolDatabase.LoadFromAssetBundle);
-        Register(databases, CharacterAttributeDatabase.LoadFromAssetBundle);
-        Register(databases, StoryDatabase.LoadFromAssetBundle);
-        Register(databases, SurfaceDatabase.LoadFromAssetBundle);
-        Register(databases, VoiceGroupDatabase.LoadFromAssetBundle);
-        Register(databases, MarketDatabase.LoadFromAssetBundle);
+        Register(databases, InitializeDropDatabase);
+        Register(databases, InitializeItemDatabase);
+        Register(databases, InitializeUnitVfxDatabase);
+        Register(databases, InitializeAbilityDatabase);
+        Register(databases, InitializeGameStageDatabase);
+        Register(databases, InitializeProgressionDatabase);
+        Register(databases, InitializePrizePoolDatabase);
+        Register(databases, InitializeCharacterAttributeDatabase);
+        Register(databases, InitializeStoryDatabase);
+        Register(databases, InitializeSurfaceDatabase);
+        Register(databases, InitializeVoiceGroupDatabase);
+        Register(databases, InitializeMarketDatabase);
 
-        Register(settings, BasicSettings.LoadFromAssetBundle);
-        Register(settings, GameModeSettings.LoadFromAssetBundle);
-        Register(settings, UISettingDocument.LoadFromAssetBundle);
-        Register(settings, DailyRewardsDocument.LoadFromAssetBundle);
-        Register(settings, LevelRewardsDocument.LoadFromAssetBundle);
-        Register(settings, CharacterUpgradeGraphUIDocument.LoadFromAssetBundle);
-        Register(settings, () => AssetBundleManager.LoadAssetBundle("gamerule"));
-        Register(settings, LanguageSourceHelper.LoadFromAssetBundle);
-        Register(settings, AssetBundleSceneManager.LoadFromAssetBundle);
-        Register(settings, NotificationDatabase.LoadFromAssetBundle);
+        Register(settings, InitializeBasicSettings);
+        Register(settings, InitializeGameModeSettings);
+        Register(settings, InitializeUISettingDocument);
+        Register(settings, InitializeDailyRewardsDocument);
+        Register(settings, InitializeLevelRewardsDocument);
+        Register(settings, InitializeCharacterUpgradeGraphUIDocument);
+        Register(settings, InitializeGameRule);
+        Register(settings, InitializeLanguageSourceHelper);
+        Register(settings, InitializeAssetBundleSceneManager);
+        Register(settings, InitializeNotificationDatabase);
 
-        Register(assets, AssetBundlesToLoad.LoadFromAssetBundle,
+        Register(assets, InitializeAssetBundlesToLoad,
             () => otherAssetBundlesToLoad = AssetBundlesToLoad.instance.assetBundlesToLoad);
-        Register(assets, () => new LoadOtherAssetBundlesOperation(otherAssetBundlesToLoad));
-        Register(assets, PoolObjectDatabase.LoadFromAssetBundle);
-        Register(assets, () => AssetBundleManager.LoadAssetBundle("networkassets"));
-        Register(preloading, PreloadSettings.LoadFromAssetBundle);
+        Register(assets, InitializeOtherAssetBundles);
+        Register(assets, InitializePoolObjects);
+        Register(assets, InitializeNetworkAssets);
+        Register(preloading, InitializePreloadObjects);
         return processHandler;
     }
 
@@ -105,6 +105,67 @@ public sealed partial class Initializer
     {
         if (success) action?.Invoke();
     };
+
+    static ILoadOperation? InitializeAssetBundles() => AssetBundleManager.Initialize();
+
+    static ILoadOperation? InitializeAssetBundleInfoOverrider() => AssetBundleInfoOverrider.LoadFromAssetBundle();
+
+    ILoadOperation AskForDownloadingFiles() => new AskForDownloadingFilesOperation(getDownloadSizeOperation);
+
+    static ILoadOperation? InitializeDropDatabase() => DropDatabase.LoadFromAssetBundle();
+
+    static ILoadOperation? InitializeItemDatabase() => GameItemDatabase.LoadFromAssetBundle();
+
+    static ILoadOperation? InitializeUnitVfxDatabase() => UnitVfxDatabase.LoadFromAssetBundle();
+
+    static ILoadOperation? InitializeAbilityDatabase() => AbilityDatabase.LoadFromAssetBundle();
+
+    static ILoadOperation? InitializeGameStageDatabase() => GameStageDatabase.LoadFromAssetBundle();
+
+    static ILoadOperation? InitializeProgressionDatabase() => ProgressionDatabase.LoadFromAssetBundle();
+
+    static ILoadOperation? InitializePrizePoolDatabase() => PrizePoolDatabase.LoadFromAssetBundle();
+
+    static ILoadOperation? InitializeCharacterAttributeDatabase() => CharacterAttributeDatabase.LoadFromAssetBundle();
+
+    static ILoadOperation? InitializeStoryDatabase() => StoryDatabase.LoadFromAssetBundle();
+
+    static ILoadOperation? InitializeSurfaceDatabase() => SurfaceDatabase.LoadFromAssetBundle();
+
+    static ILoadOperation? InitializeVoiceGroupDatabase() => VoiceGroupDatabase.LoadFromAssetBundle();
+
+    static ILoadOperation? InitializeMarketDatabase() => MarketDatabase.LoadFromAssetBundle();
+
+    static ILoadOperation? InitializeBasicSettings() => BasicSettings.LoadFromAssetBundle();
+
+    static ILoadOperation? InitializeGameModeSettings() => GameModeSettings.LoadFromAssetBundle();
+
+    static ILoadOperation? InitializeUISettingDocument() => UISettingDocument.LoadFromAssetBundle();
+
+    static ILoadOperation? InitializeDailyRewardsDocument() => DailyRewardsDocument.LoadFromAssetBundle();
+
+    static ILoadOperation? InitializeLevelRewardsDocument() => LevelRewardsDocument.LoadFromAssetBundle();
+
+    static ILoadOperation? InitializeCharacterUpgradeGraphUIDocument() =>
+        CharacterUpgradeGraphUIDocument.LoadFromAssetBundle();
+
+    static ILoadOperation? InitializeGameRule() => AssetBundleManager.LoadAssetBundle("gamerule");
+
+    static ILoadOperation? InitializeLanguageSourceHelper() => LanguageSourceHelper.LoadFromAssetBundle();
+
+    static ILoadOperation? InitializeAssetBundleSceneManager() => AssetBundleSceneManager.LoadFromAssetBundle();
+
+    static ILoadOperation? InitializeNotificationDatabase() => NotificationDatabase.LoadFromAssetBundle();
+
+    static ILoadOperation? InitializeAssetBundlesToLoad() => AssetBundlesToLoad.LoadFromAssetBundle();
+
+    ILoadOperation InitializeOtherAssetBundles() => new LoadOtherAssetBundlesOperation(otherAssetBundlesToLoad);
+
+    static ILoadOperation? InitializePoolObjects() => PoolObjectDatabase.LoadFromAssetBundle();
+
+    static ILoadOperation? InitializeNetworkAssets() => AssetBundleManager.LoadAssetBundle("networkassets");
+
+    static ILoadOperation? InitializePreloadObjects() => PreloadSettings.LoadFromAssetBundle();
 
     static ILoadOperation? DownloadAllAssetBundles()
     {

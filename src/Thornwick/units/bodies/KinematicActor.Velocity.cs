@@ -38,7 +38,7 @@ public partial class KinematicActor
     {
         var next = resetVelocity ? Vector3.Zero : currentVelocity;
         if (isGrounded) next = AlongGround(next);
-        else if (!isStableOnGround) next = Steer(next * (airVelocityAdjust ?? 1), deltaTime);
+        else if (!isStableOnGround) next = Steer(next, deltaTime);
 
         if (jumpRequested is { } jump)
         {
@@ -73,7 +73,10 @@ public partial class KinematicActor
         var added = nextAirMoveDirection * airAccelerationSpeed * deltaTime;
         if (foundAnyGround) added = added.ProjectOnPlane(groundNormal.ProjectOnPlane(up).normalized);
 
-        return current.ProjectOn(up) + (current + added).ProjectOnPlane(up).ClampLength(maxAirSpeed);
+        // A change of playback speed rescales the flight, but the steering is worked out on the old velocity.
+        var planar = current.ProjectOnPlane(up);
+        var steered = (current + added).ProjectOnPlane(up).ClampLength(maxAirSpeed);
+        return current * (airVelocityAdjust ?? 1) + steered - planar;
     }
 
     Vector3 Fall(Vector3 current, float deltaTime)

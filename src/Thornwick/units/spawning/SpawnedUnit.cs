@@ -35,9 +35,20 @@ public class SpawnedUnit : NetworkBehaviour
 
         var buffer = NetBufferPool.CreateNetBuffer(bytes.Length);
         buffer.WriteRaw(bytes);
-        ReadRecord(buffer);
-        NetBufferPool.Recycle(buffer);
-        isSpawned = true;
+        try
+        {
+            ReadRecord(buffer);
+            isSpawned = true;
+        }
+        catch (InvalidDataException exception)
+        {
+            // Another peer's bytes: a record that stops short leaves the unit as if it had none.
+            Log.Warning($"{entity.name} came with a spawn record that does not read: {exception.Message}");
+        }
+        finally
+        {
+            NetBufferPool.Recycle(buffer);
+        }
     }
 
     protected override void Created() => unit = Get<IUnit>();

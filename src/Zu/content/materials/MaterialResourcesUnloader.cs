@@ -17,8 +17,10 @@ public sealed class MaterialResourcesUnloader : Behaviour
         }
     }
 
+    /// <summary>A material that was destroyed meanwhile is passed over, and keeps its count.</summary>
     protected override void Destroyed()
     {
+        counted.RemoveWhere(material => !material.IsAlive());
         counts.ReleaseAll(counted);
         renderers = [];
     }

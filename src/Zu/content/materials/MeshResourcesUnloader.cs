@@ -19,8 +19,10 @@ public sealed class MeshResourcesUnloader : Behaviour
         }
     }
 
+    /// <summary>A mesh that was destroyed meanwhile is passed over, and keeps its count.</summary>
     protected override void Destroyed()
     {
+        counted.RemoveWhere(mesh => !mesh.IsAlive());
         counts.ReleaseAll(counted);
         (meshFilters, skinnedMeshRenderers) = ([], []);
     }
