@@ -143,6 +143,9 @@ public sealed class CharacterUpgradeGraphManager : Behaviour
     /// <summary>A link starts at its node and points at the parent.</summary>
     void Place(UIRect widget, uint uid, uint? parent)
     {
+        // A listener of the selection may have cleared the view while it was being filled.
+        if (shownGraph == null) return;
+
         var from = PlaceOf(uid);
         if (parent is not { } other)
         {
