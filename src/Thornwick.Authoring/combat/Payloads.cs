@@ -37,6 +37,18 @@ public sealed class Payloads : IContentModule
         assets.CheckUse<BeamAttackDef>(def => def.beamAttackControllerAssetID);
         assets.CheckUse<BombDef>(def => def.bombControllerAssetID);
         assets.CheckUse<ObjectSpawnDef>(def => def.assetID);
+
+        // A bare definition runs without complaint, and simply never hits.
+        content.Check<DamagingDef>((def, check) =>
+        {
+            if (def.targetLayer == 0) check.Fail("can hit nothing: it has no target layers");
+        });
+        content.Check<ProjectileDef>((def, check) =>
+        {
+            if (def.explodeRadius > 0 && def.explodeRadius < def.targetHitRadius)
+                check.Fail("can miss the unit that it strikes: its blast is narrower than its hit radius");
+            if (def.range <= def.dropOffStartRange) check.Fail("ends before its damage begins to fall off");
+        });
     }
 
     /// <summary>

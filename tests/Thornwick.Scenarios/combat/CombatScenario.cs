@@ -15,6 +15,7 @@ public sealed class CombatScenario : RangeScenario
         PlayWeapons();
         foreach (var trials in CardTrial.all.Chunk(3)) PlayCards(trials);
         PlayRules();
+        PlayLimits();
         PlayDrops();
         PlayEnemyCasts();
     }
@@ -104,6 +105,7 @@ public sealed class CombatScenario : RangeScenario
             {
                 RunSeconds(trial.restSeconds);
                 ExpectHits(trial);
+                Expect(trial.HasLeftStatus(dummies), $"{trial.card} to leave an enemy {trial.status}");
                 Mixer.output = null;
                 Log.Info($"{trial.card} peaks at {heard.peak:0.00}");
                 Expect(heard.peak > 0.05f, $"{trial.card} to be heard, but it peaks at {heard.peak}");
@@ -179,8 +181,92 @@ public sealed class CombatScenario : RangeScenario
         });
     }
 
+    void PlayLimits()
+    {
+        Step("A beam ticks four times, and stops at a wall", () =>
+        {
+            Enter(Warden, "Dawn Ray");
+            PlaceHero(Arena.wall + new Vector3(0, 0, -6));
+            var (before, behind) = (SpawnDummy(Arena.wall + new Vector3(0, 0, -2)),
+                SpawnDummy(Arena.wall + new Vector3(0, 0, 2.5f)));
+            hits.Clear();
+            hero.health.RecoverMana(1000);
+            bot.LockOn(before);
+            bot.Cast(EquippedCard.CardA);
+            WaitFor<BeamAttackController>();
+            WaitUntil(() => Scenes.FindFirst<BeamAttackController>() == null, 4 * FramesPerSecond);
+            ExpectEqual((4, 0), (hits.Count(hit => hit == before), hits.Count(hit => hit == behind)));
+            bot.LetGo();
+        });
+        Step("A missile curves onto its target at 25 m/s", () =>
+        {
+            PlaceHero(Vector3.Zero);
+            hits.Clear();
+            var missile = FireMissile(Vector3.forward, dummies[1]);
+            var (start, heading, travelled) = (missile.transform.position, missile.transform.forward, 0f);
+            var last = start;
+            float from = Clock.time;
+            RunFrames(1);
+            while (missile.isLive && Clock.time - from < 0.25f)
+            {
+                travelled += Vector3.Distance(last, missile.transform.position);
+                last = missile.transform.position;
+                RunFrames(1);
+            }
+
+            ExpectNear(25, travelled / (Clock.time - from - Clock.deltaTime), 1);
+            Expect(Maths.Angle(heading, missile.transform.forward) > 20, "the missile to have turned");
+            WaitUntil(() => hits.Contains(dummies[1]), 2 * FramesPerSecond);
+        });
+        Step("A missile without a target is gone by 5 s", () =>
+        {
+            FireMissile(Vector3.up, null);
+            float from = Clock.time;
+            WaitUntil(() => Scenes.FindFirst<GuidedMissileController>() == null, 6 * FramesPerSecond);
+            ExpectNear(5, Clock.time - from, 0.1f);
+        });
+        Step("A keg arms half a second after landing, and goes off at ten and a half", () =>
+        {
+            Enter(Warden, "Powder Kegs");
+            PlaceHero(Vector3.Zero, yaw: 180);
+            hero.health.RecoverMana(1000);
+            bot.Cast(EquippedCard.CardA);
+            var bomb = WaitFor<BombController>();
+            var keg = WaitFor<BombAnimator>();
+            WaitUntil(keg.IsReady);
+            float landed = Clock.time;
+            WaitUntil(() => bomb.activated);
+            ExpectNear(0.5f, Clock.time - landed, 0.05f);
+            WaitUntil(() => bomb.exploded, 11 * FramesPerSecond);
+            ExpectNear(10.5f, Clock.time - landed, 0.05f);
+            ExpectEqual(0, hits.Count);
+        });
+    }
+
+    Unit SpawnDummy(Vector3 place)
+    {
+        var dummy = MakeDummy(SpawnEnemy(Watchstone, place));
+        RunSeconds(2);
+        return dummy;
+    }
+
+    /// <summary>Launches the swarm card's missile from the hero's chest, well off the line to its target.</summary>
+    GuidedMissile FireMissile(Vector3 direction, Unit? at)
+    {
+        var swarm = (MultipleTargetGuidedMissileCastingAbilityDef)
+            Item<SkillItem>("Firefly Swarm").playerAbility!.GetAbilitySetup(0).abilities[0]!;
+        var launch = new GuidedMissileCastingAbilityDef
+        {
+            guidedMissileDef = swarm.guidedMissileDef,
+            castingAngleOffset = new(-30, -60, 0),
+        };
+        launch.Cast(new Ray(hero.GetBodyPosition(), direction), hero, (IDamageReceiver?)at, null);
+        return WaitFor<GuidedMissile>();
+    }
+
     void PlayDrops()
     {
+        float fallen = 0;
         Step("Hits shake loose mana orbs", () =>
         {
             hero.health.ReduceMana(hero.health.mana);
@@ -205,6 +291,7 @@ public sealed class CombatScenario : RangeScenario
             Fell<HealthDrop>(dummies[0]);
             Fell<ManaDrop>(dummies[1]);
             Fell<HealthDrop>(dummies[2]);
+            fallen = Clock.time;
             RunSeconds(5);
             bot.WalkTo(marks[0] + Vector3.back * 3);
             ExpectEqual(3, Scenes.FindAll<DropObject>().Count);
@@ -214,8 +301,10 @@ public sealed class CombatScenario : RangeScenario
             var (health, mana) = (hero.health.health, hero.health.mana);
             bot.WalkTo(marks[0]);
             bot.WalkTo(marks[1]);
-            ExpectEqual((health + 200, mana + 250), (hero.health.health, hero.health.mana));
+            var (maxHealth, maxMana) = (hero.health.GetMaxHealth(), hero.health.GetMaxMana());
+            ExpectEqual((health + maxHealth / 5, mana + maxMana / 4), (hero.health.health, hero.health.mana));
             var last = Scenes.FindAll<DropObject>().Single();
+            ExpectNear(30, last.destroyTime - fallen, 0.1f);
             RunSeconds(last.destroyTime - Clock.time + 0.1f);
             Expect(last == null);
         });

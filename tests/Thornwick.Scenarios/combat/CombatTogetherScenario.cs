@@ -3,7 +3,7 @@ using ZuGameClient;
 namespace Thornwick.Scenarios;
 
 /// <summary>
-/// The peer that is not the master plays every card: both see it, and the master counts each hit once.
+/// The peer that is not the master plays every card: both see it, and both count each hit once.
 /// </summary>
 public sealed class CombatTogetherScenario : RangeScenario
 {
@@ -58,8 +58,11 @@ public sealed class CombatTogetherScenario : RangeScenario
         Step($"{trial.card} has hit, and is over", () =>
         {
             Hurry(trial.restSeconds);
+            Share($"{trial.card} hits {peer}", $"{hits.Count}");
             Meet($"done with {trial.card}");
             if (isMaster) ExpectHits(trial);
+            ExpectEqual(Shared($"{trial.card} hits 0"), Shared($"{trial.card} hits 1"));
+            Expect(trial.HasLeftStatus(dummies), $"{trial.card} to leave an enemy {trial.status}");
             ExpectEqual(heals, guest.health.health > healthBefore);
             WaitUntil(() => !trial.isShown, mostFrames: 120);
         });

@@ -3,6 +3,7 @@ namespace Thornwick.Scenarios;
 public sealed partial class PresentationScenario
 {
     Unit mob = null!;
+    float lastHitTime;
 
     static bool Glows(Unit unit) => SkinOf(unit).material!.HasKeyword(StatusMaterialHandler.hurtRimLightOn);
 
@@ -14,6 +15,7 @@ public sealed partial class PresentationScenario
             hero.GetUnitHealth().SetInvulnerableMaster(600);
             mob = SpawnEnemy("Spitter", new(0.5f, 0, 6));
             RunSeconds(1.5f);
+            mob.GetUnitHealth().onTakeDamage += (_, _, _, _) => lastHitTime = Clock.time;
             bot.LockOn(mob);
             bot.Hold(Key.MouseLeft);
             WaitUntil(() => Glows(mob), 120);
@@ -21,7 +23,9 @@ public sealed partial class PresentationScenario
         });
         Step("The glow passes, and frost and fire fade in", () =>
         {
-            Expect(Timed(() => !Glows(mob)) is > 0.2f and < 0.28f);
+            // The last shot can land after the trigger is let go, and light it up again.
+            WaitUntil(() => !Glows(mob));
+            Expect(Clock.time - lastHitTime is > 0.2f and < 0.28f);
             var statuses = CharacterStatusManager.statusModifierItems.OrderBy(each => each.statusModifierVFXLayer)
                 .ToArray();
             hero.GetCharacterStatusManager().AddStatusModifier(statuses[0]);

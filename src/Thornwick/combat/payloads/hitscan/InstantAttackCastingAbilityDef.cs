@@ -8,6 +8,6 @@ public class InstantAttackCastingAbilityDef : InstantAttackAbilityDef
     protected override DamagingDef mainPayload => instantAttackDef;
 
     public void Cast(Ray castRay, IDamageDealer caster, IDamageReceiver? target, PlayerAbilityDef? playerAbility) =>
-        InstantAttackManager.instance.CreateInstantAttack(
+        InstantAttackManager.instance.OrNull()?.CreateInstantAttack(
             caster, instantAttackDef, castRay.origin, castRay.direction, target, playerAbility);
 }

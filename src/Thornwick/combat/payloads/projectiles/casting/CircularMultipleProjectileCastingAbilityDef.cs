@@ -15,7 +15,7 @@ public class CircularMultipleProjectileCastingAbilityDef : ProjectileSeriesAbili
         (projectileCount, emitOffset, emitDeltaTime) = (11, Vector3.forward, 0.15f);
 
     public void Cast(Ray castRay, IDamageDealer caster, IDamageReceiver? target, PlayerAbilityDef? playerAbility) =>
-        ProjectileManager.instance.CreateCircularMultipleProjectiles(
+        ProjectileManager.instance.OrNull()?.CreateCircularMultipleProjectiles(
             caster, this, castRay.origin, castRay.direction, target, playerAbility);
 
     public override Quaternion StartRotation(Vector3 direction) =>

@@ -30,7 +30,7 @@ public class MultipleProjectileCastingAbilityDef : ProjectileAbilityDef
         {
             var direction = Quaternion.AngleAxis(element.anglePitch, aim)
                 * (ProjectileAim.Turned(element.angleYaw) * aim);
-            ProjectileManager.instance.CreateProjectile(caster, element.projectileDef,
+            ProjectileManager.instance.OrNull()?.CreateProjectile(caster, element.projectileDef,
                 castRay.origin + frame * element.originOffset, direction, target, !element.hideMuzzleFlash,
                 playerAbility);
         }

@@ -22,8 +22,8 @@ public class ProjectileCastingAbilityDef : ProjectileAbilityDef
     protected override DamagingDef mainPayload => projectileDef;
 
     public void Cast(Ray castRay, IDamageDealer caster, IDamageReceiver? target, PlayerAbilityDef? playerAbility) =>
-        ProjectileManager.instance.CreateProjectile(caster, projectileDef, castRay.origin, Aim(castRay, target),
-            extrapolateTargetPosition ? target : null, hasMuzzleFlash: true, playerAbility);
+        ProjectileManager.instance.OrNull()?.CreateProjectile(caster, projectileDef, castRay.origin,
+            Aim(castRay, target), extrapolateTargetPosition ? target : null, hasMuzzleFlash: true, playerAbility);
 
     /// <summary>The direction in which the projectile leaves.</summary>
     public Vector3 Aim(Ray castRay, IDamageReceiver? target)

@@ -9,7 +9,7 @@ public class RadialMultipleProjectileCastingAbilityDef : ProjectileSeriesAbility
     public RadialMultipleProjectileCastingAbilityDef() => projectileCount = 10;
 
     public void Cast(Ray castRay, IDamageDealer caster, PlayerAbilityDef? playerAbility) =>
-        ProjectileManager.instance.CreateRadialMultipleProjectiles(
+        ProjectileManager.instance.OrNull()?.CreateRadialMultipleProjectiles(
             caster, this, castRay.origin, castRay.direction, playerAbility);
 
     public override (Vector3 position, Quaternion rotation) Launch(
