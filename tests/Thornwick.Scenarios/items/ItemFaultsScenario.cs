@@ -69,6 +69,12 @@ public sealed class ItemFaultsScenario : ItemScreensScenario
             Expect(!tutorial.CanStartFirstTutorialStep());
             Click("Back");
             Expect(tutorial.CanStartFirstTutorialStep());
+
+            Click("Equipment");
+            Open<InventoryItemGrid>("Gear/Grid/Head");
+            Expect(!tutorial.CanStartFirstTutorialStep());
+            Click("Back");
+            Expect(tutorial.CanStartFirstTutorialStep());
         });
         Step("A slot's inventory leads to the item's upgrade, and Back from there to the editor", () =>
         {
