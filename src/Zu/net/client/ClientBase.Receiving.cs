@@ -16,6 +16,9 @@ public partial class ClientBase
         {
             if (netClient is not { } current) return;
 
+            // The game waits for the server all through a handshake, however long the pauses between its tries.
+            if (connectionStatus == ConnectionStatus.Connecting) OutsideWork.ExpectAnswer();
+
             // A handler may stop the client, or even start it anew.
             while (netClient == current && receiveIncomingMessage && current.TryRead(out var message))
             {
