@@ -43,8 +43,24 @@ public abstract class StageScenario : Scenario
             WaitForText("The last gate");
             RunSeconds(1);
         });
-        Teaches(GameplayTutorialType.Look, () => bot.LookAt(hero.GetPosition() + new Vector3(10, 1.5f, 10)));
-        Teaches(GameplayTutorialType.Move, () => bot.WalkTo(hero.GetPosition() + Vector3.forward * 3));
+        Teaches(GameplayTutorialType.Look, () =>
+        {
+            HoldsThrough(() => bot.LookAt(PointAhead(yaw: 15)), "a turn of 15 degrees");
+            bot.LookAt(hero.GetPosition() + new Vector3(10, 1.5f, 10));
+        });
+        Teaches(GameplayTutorialType.Move, () =>
+        {
+            var start = hero.GetPosition();
+            HoldsThrough(() =>
+            {
+                bot.Steer(Vector3.forward);
+                bot.Wait(0.1f);
+                bot.LetGo();
+                RunSeconds(0.3f);
+                Expect(Vector3.Distance(start, hero.GetPosition()) < 1, "a step shorter than a unit");
+            }, "a short step");
+            bot.WalkTo(hero.GetPosition() + Vector3.forward * 3);
+        });
         Teaches(GameplayTutorialType.Jump, bot.Jump);
         Teaches(GameplayTutorialType.Dash, () => bot.Dash(Vector3.forward));
         Teaches(GameplayTutorialType.Attack, () => bot.Fire(0.3f));
@@ -57,6 +73,21 @@ public abstract class StageScenario : Scenario
             WaitForScene("MainMenu");
             WaitForText("Come and see what needs doing");
         });
+    }
+
+    static Vector3 PointAhead(float yaw)
+    {
+        var eye = PlayerCameraController.instance;
+        var ahead = Quaternion.Euler(eye.vertical, eye.horizontal + yaw, 0) * Vector3.forward;
+        return eye.GetPosition() + ahead * 10;
+    }
+
+    /// <summary>Something too small to count leaves the tip where it is.</summary>
+    void HoldsThrough(Action use, string what)
+    {
+        use();
+        RunSeconds(0.3f);
+        Expect(tutorial.isInTutorial, $"the tip to stay through {what}");
     }
 
     void Teaches(GameplayTutorialType control, Action use) => Step($"The {control} tip waits for the player", () =>
