@@ -49,6 +49,9 @@ public sealed partial class WindowHost : Host, IDisposable
 
     public override DateTime localNow => DateTime.Now;
 
+    /// <summary>Whether the window holds the pointer, hidden, as it does in play.</summary>
+    public bool holdsPointer => Raylib.IsCursorHidden();
+
     public override Vector2 screenSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     internal override IGraphicsDevice? graphics => skipsDrawing ? null : device;
