@@ -91,7 +91,7 @@ public sealed class FirstLoginScenario : Scenario
             Click("Back");
             Click("Stages/Page/Column/Row/Back");
             Click("Chapters/Page/Column/Row/Back");
-            WaitForText("Days 1");
+            WaitForText("Day 1");
             WaitForWidget("Ok");
         });
         Step("The crier follows it", () =>
