@@ -110,18 +110,4 @@ public sealed class FirstLoginScenario : Scenario
             WaitForText("Wren");
         });
     }
-
-    void FollowPointer(int clicks)
-    {
-        for (int i = 0; i < clicks; i++)
-        {
-            ReadStoryUntil(() => TutorialPointer.instance.focus != null);
-            var target = TutorialPointer.instance.focus!;
-            RunSeconds(0.5f);
-
-            // The mask takes every click, and hands on those over its target.
-            ClickAt(CentreOf(target));
-            WaitUntil(() => TutorialPointer.instance.focus != target);
-        }
-    }
 }
