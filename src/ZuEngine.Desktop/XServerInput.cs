@@ -11,7 +11,7 @@ namespace ZuEngine.Desktop;
 public sealed unsafe class XServerInput
 {
     const ulong NoDelay = 0;
-    const uint LeftButton = 1, MiddleButton = 2, RightButton = 3;
+    const uint LeftButton = 1, MiddleButton = 2, RightButton = 3, WheelUp = 4, WheelDown = 5;
     const ulong ShiftKeysym = 0xffe1;
 
     readonly nint display;
@@ -63,6 +63,19 @@ public sealed unsafe class XServerInput
     /// <summary>By so many pixels from the window's centre, where a captured pointer is kept.</summary>
     public void PointFromCentre(Vector2 offset) =>
         PointAt(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) / 2 + offset);
+
+    /// <summary>Away from the player is positive. The server sends a notch as a click of a button of its own.</summary>
+    public void TurnWheel(int notches)
+    {
+        uint button = notches > 0 ? WheelUp : WheelDown;
+        for (int i = 0; i < Math.Abs(notches); i++)
+        {
+            fakeButton(display, button, 1, NoDelay);
+            fakeButton(display, button, 0, NoDelay);
+        }
+
+        sync(display, 0);
+    }
 
     public void Press(Key key) => Send(key, isDown: true);
 

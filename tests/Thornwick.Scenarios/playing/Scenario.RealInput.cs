@@ -34,6 +34,12 @@ public abstract partial class Scenario
         else Input.Release(key);
     }
 
+    void TurnWheel(int notches)
+    {
+        if (realInput is { } hands) hands.TurnWheel(notches);
+        else Input.TurnWheel(notches);
+    }
+
     void TypeText(string text)
     {
         if (realInput is { } hands) hands.Type(text);

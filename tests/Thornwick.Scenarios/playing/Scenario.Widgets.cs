@@ -39,8 +39,8 @@ public abstract partial class Scenario
         for (int notches = 0; view.screenArea.Intersect(widget.rect.screenArea) != widget.rect.screenArea; notches++)
         {
             Expect(notches < 40, $"the wheel to bring {widget.path} into view");
-            Input.PointAt(CentreOf(view.entity));
-            Input.TurnWheel(CentreOf(widget).Y < CentreOf(view.entity).Y ? -1 : 1);
+            PointAt(CentreOf(view.entity));
+            TurnWheel(CentreOf(widget).Y < CentreOf(view.entity).Y ? -1 : 1);
             RunFrames(3);
         }
 
