@@ -12,12 +12,11 @@ sealed class Battle : IDisposable
 {
     public const string StageName = "Market Square";
     const string Character = "The Warden", Enemy = "Thornling";
-    const int Shots = 200, ShotCheckFrames = 10, Patience = 120 * 60;
+    const int Shots = 200, Patience = 120 * 60;
 
     readonly BackEndProcess backEnd;
     readonly Random random = new(1);
     readonly List<Unit> enemies = [];
-    int frame;
 
     /// <param name="folder">Holds the profile and the back end's data; given again, it starts warm.</param>
     public Battle(string folder, Func<string, Host> openHost)
@@ -40,7 +39,8 @@ sealed class Battle : IDisposable
     /// <summary>Starts the stage afresh, from wherever the game is.</summary>
     public void EnterStage()
     {
-        var stage = GameStageDatabase.instance.gameStages.Single(each => each.name == StageName);
+        // The evening party stage shares the name, and comes later.
+        var stage = GameStageDatabase.instance.gameStages.First(each => each.name == StageName);
         var character = GameItemDatabase.instance.GetItemsOfType<CharacterItem>().Single(each => each.name == Character);
         SoloStage.Enter(stage, SoloStage.Loadout(character));
         RunUntil(() => !TwkGameContext.isSoloGame);
@@ -71,16 +71,10 @@ sealed class Battle : IDisposable
     public void Prepare()
     {
         Player.mine?.health.HealMaster(uint.MaxValue);
-        if (frame++ % ShotCheckFrames != 0 || enemies.Count == 0) return;
-
-        int flying = 0;
-        foreach (var shot in Scenes.FindAll<Projectile>())
-        {
-            if (!shot.isDespawned) flying++;
-        }
+        if (enemies.Count == 0) return;
 
         var definition = AbilityDatabase.instance.GetItemsOfType<ProjectileDef>()[0];
-        for (; flying < Shots; flying++)
+        for (int flying = CountShots(); flying < Shots; flying++)
         {
             var caster = (MobCharacter)enemies[random.Next(enemies.Count)];
             float angle = random.NextSingle() * MathF.Tau;
@@ -88,6 +82,21 @@ sealed class Battle : IDisposable
             ProjectileManager.instance.CreateProjectile(
                 caster, definition, caster.GetPosition() + Vector3.up, direction, null, false, null);
         }
+    }
+
+    /// <summary>Logs an error unless the fight is as big as it should be, since otherwise its figures mean nothing.</summary>
+    public void Check(int count)
+    {
+        int standing = 0;
+        foreach (var enemy in enemies)
+        {
+            if (!enemy.IsDead()) standing++;
+        }
+
+        int shots = CountShots();
+        Console.WriteLine($"{standing} enemies and {shots} shots");
+        if (standing < count || shots < Shots * 3 / 4)
+            Log.Error($"The battle has {standing} enemies of {count}, and {shots} shots in flight of {Shots}");
     }
 
     public void Step()
@@ -107,6 +116,17 @@ sealed class Battle : IDisposable
         Engine.Stop();
         (host as IDisposable)?.Dispose();
         backEnd.Dispose();
+    }
+
+    static int CountShots()
+    {
+        int flying = 0;
+        foreach (var shot in Scenes.FindAll<Projectile>())
+        {
+            if (!shot.isDespawned) flying++;
+        }
+
+        return flying;
     }
 
     static void RunUntil(Func<bool> condition)

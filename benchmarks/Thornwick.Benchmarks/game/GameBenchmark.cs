@@ -51,6 +51,7 @@ public sealed class GameBenchmark : IBenchmark
     static List<(string, double)> RunPart(string part, string folder)
     {
         var figures = new List<(string, double)>();
+        var output = new List<string>();
         var child = ChildProcess.Start(typeof(GameBenchmark).Assembly, [PartRole, part, folder], line =>
         {
             if (line.Split(": ") is [var name, var number] && double.TryParse(number, CultureInfo.InvariantCulture, out double value))
@@ -59,10 +60,10 @@ public sealed class GameBenchmark : IBenchmark
                 return;
             }
 
-            if (line.Contains(nameof(LogLevel.Error), StringComparison.Ordinal)) Log.Error($"{part}: {line}");
+            lock (output) output.Add(line);
         });
         int exitCode = child.exit.Result;
-        if (exitCode != 0) Log.Error($"The {part} part ended with code {exitCode}");
+        if (exitCode != 0) Log.Error($"The {part} part ended with code {exitCode}:\n{string.Join('\n', output.TakeLast(30))}");
         return figures;
     }
 }

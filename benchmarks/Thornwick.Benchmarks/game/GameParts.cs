@@ -39,6 +39,7 @@ static class GameParts
         battle.EnterStage();
         battle.SummonUpTo(Crowd);
         battle.RunFrames(10 * FramesPerSecond);
+        battle.Check(Crowd);
 
         var (frames, bytes) = TimeFrames(battle, 20 * FramesPerSecond);
         double total = frames.Sum(), median = Percentile(frames, 0.5);
@@ -48,6 +49,7 @@ static class GameParts
 
         battle.SummonUpTo(BigCrowd);
         battle.RunFrames(5 * FramesPerSecond);
+        battle.Check(BigCrowd);
         var (crowded, _) = TimeFrames(battle, 10 * FramesPerSecond);
         Print("battle_growth", crowded.Average() / frames.Average());
 
@@ -77,6 +79,7 @@ static class GameParts
         battle.EnterStage();
         battle.SummonUpTo(Crowd);
         battle.RunFrames(5 * FramesPerSecond);
+        battle.Check(Crowd);
 
         const int frames = 10 * FramesPerSecond;
         var watch = Stopwatch.StartNew();
