@@ -1,3 +1,4 @@
+using Thornwick.App;
 using Thornwick.Authoring;
 using Thornwick.Data;
 using ZuGameClient;
