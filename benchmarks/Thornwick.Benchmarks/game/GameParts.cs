@@ -40,6 +40,7 @@ static class GameParts
         battle.SummonUpTo(Crowd);
         battle.RunFrames(10 * FramesPerSecond);
         battle.Check(Crowd);
+
         var (frames, bytes) = TimeFrames(battle, 20 * FramesPerSecond);
         double total = frames.Sum(), median = Percentile(frames, 0.5);
         Print("battle_realtime", frames.Length / (double)FramesPerSecond / (total / 1000));
