@@ -40,11 +40,8 @@ public sealed class ClientSettings : IContentModule
         settings.rewardedAdsSettings.androidAppKey = "local";
         settings.infoSettings = content.Use<LegalTexts>().settings;
 
-        // A player who stares at "Connecting" for longer than this takes the game for broken.
-        settings.masterServerNetConfig.resendHandshakeInterval = 1;
-        settings.masterServerNetConfig.maxHandshakeAttemptTime = 8;
-
-        // Nor does anybody wait two minutes to learn that a server has gone.
+        // The handshake keeps its defaults, ten tries three seconds apart; but nobody waits two minutes to learn that
+        // a server has gone.
         settings.masterServerNetConfig.connectionTimeout = settings.gameServerNetConfig.connectionTimeout = 30;
     }
 }

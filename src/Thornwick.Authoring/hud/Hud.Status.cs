@@ -68,10 +68,11 @@ public sealed partial class Hud
         .Pad(14, 0).Height(40).Backed(ui.shapes.pill, plate).Anchor(Place.Top, 0, Margin).As(out time.content)
         .Inactive());
 
+    /// <summary>Below the band of the banners, which a cast soon after the start would otherwise cover.</summary>
     Entity CutIn() => ui.Screen<AbilityCastUI>("Cut-in", cutIn => ui.Box(
             ui.Picture(ui.shapes.fade).Tint(Theme.deep.WithAlpha(0.85f)).Fill(),
             ui.Picture(ui.shapes.glow).Tint(Palette.amber.WithAlpha(0.7f)).Fill(),
             ui.Icon(null).Fill().As(out cutIn.characterImage),
             ui.Picture(ui.shapes.pill).Tint(Palette.amber).Along(Place.Bottom, 4))
-        .Size(220, 200).Anchor(Place.Right, Margin, 48).FadingIn(from: new(160, 0)).As(out cutIn.content).Inactive());
+        .Size(220, 200).Anchor(Place.Right, Margin, -14).FadingIn(from: new(160, 0)).As(out cutIn.content).Inactive());
 }

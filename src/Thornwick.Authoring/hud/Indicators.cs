@@ -88,7 +88,6 @@ public sealed class Indicators : IContentModule
         };
         marker.flares = [new() { animation = flare, triggerPercentage = 0.5f },
             new() { animation = flare, triggerPercentage = 0.25f }];
-        marker.showDuration = 2.5f;
         return bar.With(flare);
     }
 
@@ -112,9 +111,9 @@ public sealed class Indicators : IContentModule
 
     DigitIndicator Digit(string title, float size) => Marker<DigitIndicator>(title, marker =>
     {
-        (marker.lifeTime, marker.minDistanceToTracingTarget, marker.initialDeviation) = (0.8f, 1, new(20, 36));
-        marker.scaleCurve = Curve.Eased((0, 0.6f), (0.07f, 1.35f), (0.2f, 1), (0.8f, 0.85f));
-        marker.alphaCurve = Curve.Linear((0, 1), (0.5f, 1), (0.8f, 0));
+        (marker.lifeTime, marker.minDistanceToTracingTarget, marker.initialDeviation) = (1, 1, new(20, 36));
+        marker.scaleCurve = Curve.Eased((0, 0.6f), (0.07f, 1.35f), (0.2f, 1), (1, 0.85f));
+        marker.alphaCurve = Curve.Linear((0, 1), (0.65f, 1), (1, 0));
         return ui.Box(ui.Strong().FontSize(size).OneLine().Centered().Outlined().Fill().As(out marker.digitText))
             .Size(160, 56).As(out marker.digitTransform).Grouped(out marker.digitCanvasGroup);
     });

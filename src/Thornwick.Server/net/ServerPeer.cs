@@ -81,7 +81,8 @@ public sealed class ServerPeer : IDisposable
         }
     }
 
-    void Handle(IncomingMessage message)
+    /// <summary>Handles one message as if it had been read from the socket. Use it only on the peer's thread.</summary>
+    internal void Handle(IncomingMessage message)
     {
         if (message.sender is not { } sender) return;
 
@@ -130,6 +131,9 @@ public sealed class ServerPeer : IDisposable
         if (message.lengthBytes > largestMessageBytes)
             throw new InvalidDataException($"A message of {message.lengthBytes} bytes is too long");
     }
+
+    /// <summary>Every type that a handler has been registered for.</summary>
+    internal IEnumerable<uint> routedTypes => requestRoutes.Keys.Concat(messageRoutes.Keys);
 
     sealed record Route(Action<Request> handle, Action<NetBuffer>? writeError);
 }

@@ -16,7 +16,7 @@ public sealed class GameServer : IDisposable
 {
     const double TicketSeconds = 120;
 
-    readonly ServerPeer peer;
+    internal readonly ServerPeer peer;
     readonly HashSet<string> assetIDs;
     readonly ConcurrentDictionary<string, Ticket> tickets = new();
     uint lastRoomID;

@@ -16,6 +16,8 @@ static class ModuleRequests
         {
             if (module.client?.CreateRequest(type) is not { } request) return false;
 
+            // The type alone: a payload may hold a secret.
+            Log.Info($"Request: type {type}");
             write?.Invoke(request.netBuffer);
             request.Send((status, message) => answer(new Response(status, message)));
             return true;

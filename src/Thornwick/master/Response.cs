@@ -23,7 +23,8 @@ sealed class Response(ResponseStatus status, NetBuffer? message)
         }
         catch (Exception exception) when (exception is InvalidDataException or ArgumentOutOfRangeException)
         {
-            Log.Error($"Unreadable response: {exception.Message}");
+            // The server's fault, like any record that does not parse: one line, and the caller hears of an error.
+            Log.Warning($"Unreadable response: {exception.Message}");
             status = ResponseStatus.Error;
             message = null;
             return default;

@@ -56,13 +56,6 @@ public static class RotationExtensions
                 return new(ToTurn(pitch), ToTurn(yaw), ToTurn(roll));
             }
         }
-
-        public void ToAngleAxis(out float degrees, out Vector3 axis)
-        {
-            var sine = new Vector3(rotation.X, rotation.Y, rotation.Z);
-            degrees = 2 * MathF.Atan2(sine.Length(), rotation.W) * Maths.ToDegrees;
-            axis = sine.isNearZero ? Vector3.UnitX : sine.normalized;
-        }
     }
 
     static float ToTurn(float radians) => Maths.Wrap(radians * Maths.ToDegrees, 360);

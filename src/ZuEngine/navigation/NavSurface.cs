@@ -13,8 +13,6 @@ public sealed class NavSurface : Behaviour, IBeforeSave
 
     NavMap? map;
 
-    public int triangleCount => corners.Length / 3;
-
     /// <summary>Replaces the mesh. The entities may be dormant.</summary>
     public void Bake(IEnumerable<Entity> roots)
     {

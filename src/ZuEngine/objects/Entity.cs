@@ -95,6 +95,8 @@ public sealed partial class Entity : EngineObject
 
     internal void PlaceAsRoot(Scene? target)
     {
+        if (isBeingDestroyed) return;
+
         scene?.RemoveRoot(this);
         SetScene(target);
         target?.AddRoot(this);

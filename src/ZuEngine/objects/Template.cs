@@ -27,9 +27,6 @@ public static class Template
         where T : Component =>
         Counterpart(original, Spawn(original.entity, position, rotation, parent));
 
-    /// <summary>A copy outside any scene, to be adjusted before <see cref="Entity.MoveTo"/> or a parent wakes it.</summary>
-    public static Entity CopyDormant(Entity original) => Copier.CopyTree(original);
-
     /// <summary>A copy of one asset. It shares the other assets that the original refers to.</summary>
     public static T Copy<T>(T original) where T : Asset => (T)Copier.CopyAsset(original);
 

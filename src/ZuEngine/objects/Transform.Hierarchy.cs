@@ -87,8 +87,11 @@ public partial class Transform
         if (scale.isFinite) localScale = scale;
     }
 
+    // A destroyed entity stays out of every hierarchy: back among a scene's roots, it would never leave them again.
     void Relink(Transform? newParent)
     {
+        if (entity.isBeingDestroyed) return;
+
         LeaveParent();
         parent = newParent;
         MarkStale();

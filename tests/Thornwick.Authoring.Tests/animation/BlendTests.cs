@@ -91,6 +91,22 @@ public sealed class BlendTests : AnimatorTest
         Assert.Equal(0.5f / length, current.normalizedTime, 3);
     }
 
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(0.5f, 1)]
+    [InlineData(0, 1f / 60)]
+    public void ALayerOfItsOwnPlaysTheFasterTheLessItWeighs(float weight, float length)
+    {
+        body.State("Rest", At(0));
+        graph.Layer("Wave", weight: weight).State("Wave", At(1, seconds: 2));
+        Start();
+        RunFrames(4);
+
+        var wave = animator.GetCurrentAnimatorStateInfo(1);
+        Assert.Equal(length, wave.length, 4);
+        Assert.Equal(4 * 0.025f / length, wave.normalizedTime, 3);
+    }
+
     [Fact]
     public void ParameterCurvesOfAFadeAddUpByTheirWeightsAndWrapWithTheClip()
     {

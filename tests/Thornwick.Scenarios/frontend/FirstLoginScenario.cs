@@ -91,7 +91,7 @@ public sealed class FirstLoginScenario : Scenario
             Click("Back");
             Click("Stages/Page/Column/Row/Back");
             Click("Chapters/Page/Column/Row/Back");
-            WaitForText("Days 1");
+            WaitForText("Day 1");
             WaitForWidget("Ok");
         });
         Step("The crier follows it", () =>
@@ -109,19 +109,5 @@ public sealed class FirstLoginScenario : Scenario
             Expect(!TutorialManager.instance.isInTutorial && MainMenuManager.instance.IsOpened(MainMenuPanelType.Menu));
             WaitForText("Wren");
         });
-    }
-
-    void FollowPointer(int clicks)
-    {
-        for (int i = 0; i < clicks; i++)
-        {
-            ReadStoryUntil(() => TutorialPointer.instance.focus != null);
-            var target = TutorialPointer.instance.focus!;
-            RunSeconds(0.5f);
-
-            // The mask takes every click, and hands on those over its target.
-            ClickAt(CentreOf(target));
-            WaitUntil(() => TutorialPointer.instance.focus != target);
-        }
     }
 }

@@ -83,10 +83,10 @@ public sealed class SignInScenario : Scenario
             Click("Enter the Town");
             WaitUntil(() =>
             {
-                // The handshake gives up by the wall clock.
+                // The handshake gives up by the wall clock, after 30 s.
                 OutsideWork.ExpectAnswer();
                 return shownTexts.Contains("FAILED TO CONNECT");
-            });
+            }, mostFrames: 45 * FramesPerSecond);
             StartServer();
             Click("Ok");
             WaitUntil(() => isTitleUp);

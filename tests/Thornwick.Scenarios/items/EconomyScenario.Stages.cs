@@ -34,7 +34,7 @@ public sealed partial class EconomyScenario
         });
         Step("A video counts for its mission", WatchVideo);
         Step("Counts outlast a report that cannot be sent", ReportSignedOut);
-        Step("Leaving the results reports the stage once, with its video", LeaveResults);
+        Step("Leaving the results reports the stage once, with its video", ReportOnLeaving);
         Step("The next stage is open, and the evening one only in its hours", TryWindow);
     }
 
@@ -109,7 +109,7 @@ public sealed partial class EconomyScenario
         ExpectEqual(1u, Counted(Deeds.WatchVideo));
     }
 
-    void LeaveResults()
+    void ReportOnLeaving()
     {
         const string Report = "GAME_STAGE_COMPLETE_";
         Expect(AnalyticsEvents(Report) is []);
@@ -133,7 +133,7 @@ public sealed partial class EconomyScenario
         Expect(stage.IsAvailable());
     }
 
-    void Fight(Func<bool> isOver) => Expect(bot.PlayUntil(isOver, () => StageScenario.flag), "the hero to survive");
+    void Fight(Func<bool> isOver) => Expect(bot.PlayUntil(isOver, () => flag), "the hero to survive");
 
     /// <summary>The highest count of the deed among the missions, as the server has it.</summary>
     uint Counted(string deed) => Request<AvailableGameMissionsAndStates>(

@@ -4,7 +4,7 @@ using Thornwick.UI;
 namespace Thornwick.Scenarios;
 
 /// <summary>A scenario on the item screens, played by a Warden who has been given plenty.</summary>
-public abstract class ItemScreensScenario : Scenario
+public abstract class ItemScreensScenario : StageScenario
 {
     protected const string Sap = "Briar Sap", Ember = "Lantern Ember", Rifle = "Bastion Rifle", Ring = "Wellwater Ring";
 
@@ -17,6 +17,10 @@ public abstract class ItemScreensScenario : Scenario
 
     protected static TwkInventoryItemData Owned(string name) =>
         TwkNetworking.Inventory.items.First(record => record.itemID == Item(name).id);
+
+    /// <summary>The market's offer of that name, on the tab that shows.</summary>
+    protected static ShopItemComponent Offer(string name) =>
+        ShopUI.instance.resourcesList.GetElementInfos().First(offer => offer.element.name == name).component;
 
     protected static uint Held(string name) => TwkNetworking.Inventory.GetInventoryConsumableCount(Item(name).id);
 

@@ -171,8 +171,7 @@ public sealed class ItemTourScenario : ItemScreensScenario
         Visit("Pack", () =>
         {
             Click("Special");
-            Click(ShopUI.instance.resourcesList.GetElementInfos().First(offer => offer.element.name == "Smith's Parcel")
-                .component.mainButton);
+            Click(Offer("Smith's Parcel").mainButton);
         });
         Visit("Lucky draw", () =>
         {

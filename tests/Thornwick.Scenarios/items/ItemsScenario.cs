@@ -248,7 +248,4 @@ public sealed class ItemsScenario : ItemScreensScenario
         WaitUntil(() => Player.mine != null && WearsCostume(Player.mine));
         ExpectEqual(expected.rangedAttackDamage, Player.mine!.GetCharacterAttribute().rangedAttackDamage);
     }
-
-    static ShopItemComponent Offer(string name) =>
-        ShopUI.instance.resourcesList.GetElementInfos().First(offer => offer.element.name == name).component;
 }

@@ -3,6 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Thornwick.App;
+using ZuEngine.Audio;
 using ZuEngine.Desktop;
 
 namespace Thornwick.Scenarios;
@@ -112,6 +113,15 @@ public abstract partial class Scenario
         string who = peerCount > 1 ? $"-peer{peer}" : "";
         string words = Regex.Replace(title.ToLowerInvariant(), "[^a-z0-9]+", "-").Trim('-');
         window?.SaveScreenshot(Path.Combine(setup.shotsFolder, $"{setup.scenario}{who}-{stepCount:00}-{words}.png"));
+    }
+
+    /// <summary>Keeps what was heard beside the pictures, so that it can be listened to.</summary>
+    protected void SaveRecording(SoundRecording recording, string title)
+    {
+        if (setup.shotsFolder.Length == 0) return;
+
+        string words = Regex.Replace(title.ToLowerInvariant(), "[^a-z0-9]+", "-").Trim('-');
+        recording.Save(Path.Combine(setup.shotsFolder, $"{setup.scenario}-{words}.wav"));
     }
 
     void KeepPace()

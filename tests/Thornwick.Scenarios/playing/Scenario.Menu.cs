@@ -67,6 +67,21 @@ public abstract partial class Scenario
         WaitUntil(() => !introduction.firstCharacterSelectionContent.isActive);
     }
 
+    /// <summary>Reads the captain's tour of the menu, and clicks each button that it points at.</summary>
+    protected void FollowPointer(int clicks)
+    {
+        for (int i = 0; i < clicks; i++)
+        {
+            ReadStoryUntil(() => TutorialPointer.instance.focus != null);
+            var target = TutorialPointer.instance.focus!;
+            RunSeconds(0.5f);
+
+            // The mask takes every click, and hands on those over its target.
+            ClickAt(CentreOf(target));
+            WaitUntil(() => TutorialPointer.instance.focus != target);
+        }
+    }
+
     /// <summary>Presses Space through the lines of a story.</summary>
     protected void ReadStoryUntil(Func<bool> isOver) => WaitUntil(() =>
     {
@@ -85,13 +100,16 @@ public abstract partial class Scenario
     /// <summary>Waits for the home screen, and closes the day's pop-ups if they come.</summary>
     protected void WaitForIdleMenu()
     {
-        WaitForPanel(MainMenuPanelType.Menu);
+        var menu = MainMenuManager.instance;
+        WaitUntil(() => !menu.isSwitching
+            && (menu.IsOpened(MainMenuPanelType.Menu) || menu.IsOpened(MainMenuPanelType.DailyReward)),
+            UsualPatience, "the home screen");
         RunFrames(3);
 
         // Answers come in order, so after this one the claim of the daily reward has had its own.
         Request<bool>(done => TwkNetworking.Inventory.GetDailyRewardRecord((success, _) => done(success)));
         RunFrames(3);
-        if (!MainMenuManager.instance.IsOpened(MainMenuPanelType.DailyReward)) return;
+        if (!menu.IsOpened(MainMenuPanelType.DailyReward)) return;
 
         Click(DailyRewardUI.instance.okButton);
         Click(WaitFor<DailyPopupUI>().backButton);

@@ -28,11 +28,20 @@ public abstract partial class Scenario
     /// <summary>Changes the signed-in account behind the server's back; it reads the account anew for each request.</summary>
     protected void EditAccount(Action<PlayerState> edit)
     {
-        using var store = new AccountStore(Path.Combine(setup.profileFolder, "..", "server", "accounts.db"));
+        using var store = OpenAccounts();
         var state = store.Load(TwkNetworking.Auth.userID);
         edit(state);
         store.Save(TwkNetworking.Auth.userID, state);
     }
+
+    /// <summary>The account as the server has stored it, whether or not the server is running.</summary>
+    protected PlayerState StoredAccount(uint userID)
+    {
+        using var store = OpenAccounts();
+        return store.Load(userID);
+    }
+
+    AccountStore OpenAccounts() => new(Path.Combine(setup.profileFolder, "..", "server", "accounts.db"));
 
     protected void KillServer() => Ask(PeerRequest.KillServer);
 

@@ -32,6 +32,21 @@ public abstract partial class Scenario
         Tap(Key.MouseLeft);
     }
 
+    /// <summary>Turns the mouse wheel over the scroll view that holds the widget, until all of it shows.</summary>
+    protected void ScrollIntoView(Entity widget)
+    {
+        var view = widget.FindInParents<ScrollView>()!.rect;
+        for (int notches = 0; view.screenArea.Intersect(widget.rect.screenArea) != widget.rect.screenArea; notches++)
+        {
+            Expect(notches < 40, $"the wheel to bring {widget.path} into view");
+            Input.PointAt(CentreOf(view.entity));
+            Input.TurnWheel(CentreOf(widget).Y < CentreOf(view.entity).Y ? -1 : 1);
+            RunFrames(3);
+        }
+
+        RunSeconds(0.2f);
+    }
+
     protected void Hover(string nameOrLabel)
     {
         Input.PointAt(CentreOf(WaitForWidget(nameOrLabel)));

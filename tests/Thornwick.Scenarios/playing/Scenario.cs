@@ -33,6 +33,9 @@ public abstract partial class Scenario
     /// <summary>Which of the games this process is, from 0.</summary>
     protected int peer => setup.peer;
 
+    /// <summary>Where this game keeps its preferences, cache and log.</summary>
+    protected string profileFolder => setup.profileFolder;
+
     internal ContentBuild ContentBuild() => modules.Length == 0
         ? Authoring.ContentBuild.OfGame(Folders.content)
         : new ContentBuild($"{Folders.content}-{contentName}", modules);

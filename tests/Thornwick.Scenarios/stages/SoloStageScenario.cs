@@ -7,12 +7,29 @@ public sealed class SoloStageScenario : StageScenario
 {
     static int gold => TwkNetworking.Inventory.inventoryData.currencyData.gold;
 
+    HudWatch? hud;
+
     protected override void Play()
     {
-        Step("The stage opens with its cut-scene", () =>
+        Step("The loading bar passes half, and goes once the hero is there", () =>
         {
             ReachMainMenu();
-            StartStage("Market Square");
+            OpenStage("Market Square");
+            Click("Play");
+            Click("Play Alone");
+            float mostShown = 0;
+            WaitUntil(() =>
+            {
+                if (SceneLoadingManager.instance.OrNull()?.loadingProgressSlider is { } bar)
+                    mostShown = Math.Max(mostShown, bar.value);
+                return GameManager.instance != null && SceneLoadingManager.instance == null;
+            }, what: "the end of the loading screen");
+            Log.Info($"The loading bar showed at most {mostShown:0.00}");
+            Expect(mostShown > 0.5f, $"a bar past half, but it showed at most {mostShown:0.00}");
+            Expect(Player.mine != null, "the hero on the stage as the loading screen goes");
+        });
+        Step("The stage opens with its cut-scene", () =>
+        {
             WaitForText("At sundown");
             RunSeconds(2);
             Expect(!PveMissionStartUI.instance.content.isActive);
@@ -74,46 +91,92 @@ public sealed class SoloStageScenario : StageScenario
             Advance(() => Bot.enemies.Any());
             Expect(rule.currentCheckPoint!.checkPointObjects.All(barrier => barrier.isActive));
         });
-        Step("A hit shows its number and the enemy's bar", () =>
+        Step("A hit shows its number and the enemy's bar, for a second", () =>
         {
             bot.usesSkills = false;
             Advance(() => Scenes.FindAll<DigitIndicator>().Count >= 2
                 && Scenes.FindAll<HealthIndicator>().Exists(bar => bar.healthCanvasGroup.alpha > 0.9f));
+            var shown = Scenes.FindAll<HealthIndicator>().Find(bar => bar.healthCanvasGroup.alpha > 0.9f)!;
+            RunSeconds(1.4f);
+            Expect(shown.healthCanvasGroup.alpha < 0.1f, "the bar gone a second after the last hit");
+            Advance(() => Scenes.FindAll<HealthIndicator>().Exists(bar => bar.healthCanvasGroup.alpha > 0.9f));
         });
-        Step("A cast cuts in and puts its card on cooldown", () =>
+        Step("A cast cuts in, drains the mana bar and counts its card's cooldown down", () =>
         {
             bot.usesSkills = true;
-            Advance(() => AbilityCastUI.instance.content.isActive);
-            RunSeconds(0.4f);
-            Expect(Scenes.FindAll<PlayerCardUI>().Exists(card => card.cooldownText.isLive && !card.buttons[0].enabled));
-            Expect(hero.health.mana < hero.health.GetMaxMana());
-        });
-        Step("It sends twenty, five at a time, and lowers its barriers", () =>
-        {
-            var stalls = rule.currentCheckPoint!;
-            int mostAlive = 0;
+            var manaBar = Scenes.FindAll<PlayerStatusUI>().Single(status => !status.isMember).manaSlider!;
+            float manaBefore = 0;
             Advance(() =>
             {
+                if (AbilityCastUI.instance.content.isActive) return true;
+
+                manaBefore = manaBar.value;
+                return false;
+            });
+            RunSeconds(0.4f);
+            Expect(manaBar.value < manaBefore, $"a mana bar below {manaBefore:0.00}, not {manaBar.value:0.00}");
+            var cooling = Scenes.FindAll<PlayerCardUI>().Find(card => card.cooldownText.isLive)!;
+            float left = hero.abilityManager.GetCooldownRemainingTime(cooling.card);
+            Expect(!cooling.buttons[0].enabled);
+            ExpectEqual($"{Maths.CeilingToInt(left)}", cooling.cooldownText.text);
+        });
+        Step("It sends twenty, five at a time, three seconds after a kill, and lowers its barriers", () =>
+        {
+            var stalls = rule.currentCheckPoint!;
+            var wave = stalls.startProcess!;
+            int mostAlive = 0;
+            uint spawned = wave.spawnedCount;
+            float? keptFullUntil = null, lastFullAt = null, shortestWait = null;
+            hud = new();
+            Advance(() =>
+            {
+                hud.Observe(hero);
                 mostAlive = Math.Max(mostAlive, Bot.enemies.Count());
+                if (wave.existingCount >= 5) lastFullAt = Clock.time;
+                else if (lastFullAt != null) (keptFullUntil, lastFullAt) = (lastFullAt, null);
+                if (wave.spawnedCount > spawned && keptFullUntil is { } since)
+                {
+                    shortestWait = Math.Min(shortestWait ?? float.MaxValue, Clock.time - since);
+                    keptFullUntil = null;
+                }
+
+                spawned = wave.spawnedCount;
                 return stalls.status == CheckPointStatus.Finished;
             });
+            Log.Info($"At most {mostAlive} alive; the next came at least {shortestWait:0.00} s after a kill");
             Expect(mostAlive <= 5);
+            Expect(shortestWait >= 2.9f, $"three seconds from a kill to the next enemy, but saw {shortestWait}");
             ExpectEqual(20u, stalls.startProcess!.spawnedCount);
             Expect(!stalls.checkPointObjects.Any(barrier => barrier.isActive));
+        });
+        Step("Through the fight the cut-in kept its pace, and the marker glided and locked", () =>
+        {
+            Log.Info($"Cut-ins of {string.Join(", ", hud!.cutInLengths.Select(seconds => $"{seconds:0.00}"))} s, "
+                + $"at least {hud.shortestGap:0.00} s apart, {hud.quietCasts} casts without; "
+                + $"{hud.glides} glides and {hud.jumps} jumps of the marker");
+            Expect(hud.cutInLengths.Any() && hud.cutInLengths.All(seconds => seconds is > 1.95f and < 2.1f),
+                $"cut-ins of 2 s, not {string.Join(", ", hud.cutInLengths)}");
+            Expect(hud.shortestGap is null or >= 2.95f, $"cut-ins 3 s apart at least, not {hud.shortestGap}");
+            Expect(hud.sawLockedLook && hud.sawFreeLook, "the marker's two looks");
+            Expect(hud.glides > 0, $"a marker that glides, but it jumped {hud.jumps} times and glided never");
         });
     }
 
     void PlayResults()
     {
         int goldBefore = gold;
+        float wonAt = 0;
         Step("Reaching the tower wins the stage", () =>
         {
             Advance(() => PveMissionCompleteUI.instance.content.isActive);
+            wonAt = Clock.time;
             RunSeconds(0.8f);
         });
         Step("The conclusion tells the time and the challenges", () =>
         {
             WaitForText("Revivals");
+            Log.Info($"The results came {Clock.time - wonAt:0.00} s after the banner");
+            Expect(Clock.time - wonAt >= 6.5f, $"the results 6.5 s after the banner, not {Clock.time - wonAt:0.0}");
             WaitForText(TimeSpan.FromSeconds((int)rule.completeTime).ToString());
             RunSeconds(1.5f);
             Expect(CutsceneAvoider.isAvoiding);

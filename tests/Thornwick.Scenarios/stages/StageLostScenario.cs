@@ -14,6 +14,7 @@ public sealed class StageLostScenario : Scenario
     protected override void Play()
     {
         int diamondsLeft = 0;
+        float failedAt = 0;
         Step("Enemies out of sight get arrows", () =>
         {
             ReachMainMenu();
@@ -48,13 +49,17 @@ public sealed class StageLostScenario : Scenario
             Click("Revive");
             stage.duration = 1;
             WaitForText("Out of Time");
+            failedAt = Clock.time;
             Click("Yes");
             RunSeconds(1);
             ExpectEqual(diamondsLeft, diamonds);
         });
-        Step("The lost stage leads back to town, and nothing is reported", () =>
+        Step("The lost stage is left ten seconds later, back to town, and nothing is reported", () =>
         {
             string cleared = stage.progressionKeywords[0];
+            WaitUntil(() => GameManager.instance == null, LongWait);
+            Log.Info($"The lost stage was left {Clock.time - failedAt:0.00} s after its banner");
+            Expect(Clock.time - failedAt is >= 9.9f and < 11, $"ten seconds, not {Clock.time - failedAt:0.0}");
             WaitForScene("MainMenu");
             Expect(!TwkNetworking.Progression.HasProgressionKeyword(cleared));
         });

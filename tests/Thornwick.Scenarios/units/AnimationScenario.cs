@@ -72,6 +72,28 @@ public sealed class AnimationScenario : ArenaScenario
                 Expect(hero.GetPosition().Z >= last && check.IsDashing() && hero.IsInvulnerable());
             }
         });
+        Step("A Thornling's lunge carries it forward by root motion, and never back", () =>
+        {
+            PlaceHero(Vector3.Zero);
+            hero.GetUnitHealth().SetInvulnerableMaster(60);
+            var mob = SpawnEnemy(Thornling, new(0, 0, 7));
+            var mobAnimator = mob.FindInChildren<ZuAnimator>()!;
+            int lunge = NameHash.Of("Base.Attacks.Lunge");
+            WaitUntil(() => mobAnimator.GetCurrentAnimatorStateInfo(0).statePathHash == lunge, 10 * FramesPerSecond);
+            var (start, ahead) = (mob.GetPosition(), mob.transform.forward.flat.normalized);
+            float last = 0, most = 0;
+
+            // Once it fades into another state, it may well step back.
+            for (RunFrames(); mobAnimator.GetDestinationStateInfo(0).statePathHash == lunge; RunFrames())
+            {
+                float travelled = Vector3.Dot(mob.GetPosition() - start, ahead);
+                Expect(travelled > last - 0.01f, $"a lunge that goes on, but it went back from {last} to {travelled}");
+                (last, most) = (travelled, MathF.Max(most, travelled));
+            }
+
+            Expect(most > 1, $"a leap of more than a metre, but it went {most}");
+            MobManager.instance.DestroyAllMobs();
+        });
         Step("Fades that are cut short do not pop", () =>
         {
             PlaceHero(Vector3.Zero);

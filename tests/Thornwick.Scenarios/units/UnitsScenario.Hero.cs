@@ -8,6 +8,8 @@ public sealed partial class UnitsScenario
 {
     static GeneralPlayerMotor motor => hero.Get<GeneralPlayerMotor>();
 
+    static List<SkinnedRenderer> meshes => hero.FindAllInChildren<SkinnedRenderer>();
+
     void PlayHeroMovement()
     {
         Step("The hero stands in the arena", () => EnterArena());
@@ -39,6 +41,15 @@ public sealed partial class UnitsScenario
             ExpectNear(Arena.wall.Z - 0.9f, hero.GetPosition().Z, 0.1f);
             Expect(hero.GetVelocity().X > 2);
             bot.WalkTo(Arena.terrace, sprints: true);
+        });
+        Step("Backed against a wall, the hero keeps out of the camera's way", () =>
+        {
+            PlaceHero(Arena.wall + new Vector3(0, 0, -1), yaw: 180);
+            bot.Wait(0.5f);
+            Expect(meshes is [_, ..] && meshes.All(mesh => !mesh.enabled), "the pushed-in camera to see past the hero");
+            bot.Hold(Key.W);
+            bot.Wait(1);
+            Expect(meshes.All(mesh => mesh.enabled), "the hero to show again");
         });
         Step("A dash spends stamina and pauses its recovery, and is refused without", () =>
         {

@@ -59,5 +59,11 @@ sealed class RawPeer : IDisposable
         return message!;
     }
 
+    /// <summary>Throws away whatever has arrived.</summary>
+    public void Drain()
+    {
+        while (socket.TryRead(out var message)) socket.Recycle(message);
+    }
+
     public byte[] ExpectBody(uint type) => Expect(type).bytes[1..].ToArray();
 }

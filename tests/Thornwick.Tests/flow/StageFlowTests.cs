@@ -1,5 +1,8 @@
-using ZuEngine.Testing;
+using AssetBundles;
+using Thornwick.Staging;
 using ZuEngine.Story;
+using ZuEngine.Testing;
+using ZuEngine.UI;
 using ZuGameClient;
 using ZuNet;
 
@@ -63,6 +66,32 @@ public sealed class StageFlowTests : EngineTest
     }
 
     [Fact]
+    public void LeavingTheStageDuringASegmentSwitchLeavesTheWorldRunning()
+    {
+        Engine.frameRateCap = 60;
+        new AssetBundleSceneManager().BecomeInstance();
+        AssetBundleManager.SetupAssetBundleManager();
+        SceneCatalog.Offer("Court", () =>
+        {
+            Entity[] hedges = [.. Enumerable.Range(0, 30).Select(i => Entity.Dormant($"Hedge {i}"))];
+            var court = Entity.Dormant("Court");
+            court.Add(new SceneSegment { m_sceneSegmentObjects = hedges, initialized = true });
+            return [court, .. hedges];
+        });
+        var segments = new Entity("Segments").Add(new SceneSegmentManager
+        {
+            sceneSegments = [new() { scene = ZuUtility.SceneField.Of("Court") }],
+            deseiredSceneSegmentActivateTime = 1,
+        });
+        RunUntil(() => segments.IsActivatingSceneSegment() && !Physics.isStepping, mostFrames: 300);
+
+        segments.entity.Destroy();
+        RunFrames();
+        Assert.True(Physics.isStepping);
+        Assert.True(GameNetworking.receiveIncomingNetworkMessage && GameNetworking.serializeNetworkObjects);
+    }
+
+    [Fact]
     public void ACutsceneKnowsItsLengthWhileItsDirectorIsOff()
     {
         var director = new Entity("Set").Add(new Director { duration = 2 });
@@ -78,6 +107,25 @@ public sealed class StageFlowTests : EngineTest
     [Fact]
     public void AMissingCutsceneIsRefused() =>
         Assert.False(Entity.Dormant("Cut-scenes").Add<CutsceneManager>().PlayGameEventCutscene("Nothing"));
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.25f)]
+    public void TheBlackScreenFadesAllTheWayWhateverItsStep(float step)
+    {
+        new Entity("BlackScreenSystem").Add(new BlackScreenValue { ScreenAlphaSpeed = step });
+        var black = new Entity("Black", new UIRect());
+        black.Add<CanvasGroup>();
+        var screen = new Entity("BlackScreenDialogue").Add(new useBlackScreen { BlackScreen = black });
+
+        screen.CallScreen("true");
+        RunSeconds(0.5f);
+        Assert.Equal((true, 1f), (black.isActive, black.Get<CanvasGroup>().alpha));
+
+        screen.CallScreen("false");
+        RunSeconds(0.5f);
+        Assert.Equal((false, 0f), (black.isActive, black.Get<CanvasGroup>().alpha));
+    }
 
     static CheckPointManager ManagerOf(CheckPoint only) =>
         new Entity("Checkpoints").Add(new CheckPointManager { checkPoints = [only] });

@@ -72,6 +72,25 @@ public sealed class ClientTests : EngineTest
     }
 
     [Fact]
+    public void TheTunnelCarriesALocalProgramsDatagrams()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var tunnel = new TunnelClient();
+        Assert.True(
+            tunnel.Start("127.0.0.1", ((IPEndPoint)listener.LocalEndpoint).Port, 0, ProtocolVersion.IPv4, 2048));
+        using var farEnd = listener.AcceptSocket();
+        farEnd.ReceiveTimeout = 5000;
+
+        using var game = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        game.Send([2], new IPEndPoint(IPAddress.Loopback, tunnel.udpListenPort));
+        byte[] frame = new byte[5];
+        for (int read = 0; read < frame.Length;) read += farEnd.Receive(frame, read, frame.Length - read, 0);
+        Assert.Equal("0100000002", Convert.ToHexString(frame));
+        tunnel.Stop();
+    }
+
+    [Fact]
     public void ATunnelThatIsStoppedWhileStartingStaysStopped()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
@@ -80,6 +99,18 @@ public sealed class ClientTests : EngineTest
         peer.Stop();
         RunUntil(() => peer.status == PeerStatus.NotRunning);
     }
+
+    [Theory]
+    [InlineData("127.0.0.1", true)]
+    [InlineData("127.4.5.6", true)]
+    [InlineData("::1", true)]
+    [InlineData("::ffff:127.0.0.1", true)]
+    [InlineData("10.1.2.3", false)]
+    [InlineData("192.168.0.7", false)]
+    [InlineData("::ffff:192.168.0.7", false)]
+    [InlineData("fe80::1", false)]
+    public void OnlyAProgramOnThisMachineMaySpeakToTheTunnel(string address, bool accepted) =>
+        Assert.Equal(accepted, UdpPeer.IsLocal(new IPEndPoint(IPAddress.Parse(address), 5000)));
 
     void Connect()
     {

@@ -56,6 +56,19 @@ public sealed class MixerTests : EngineTest
         Assert.True(recording.samples.ToArray().Max(MathF.Abs) < 1);
     }
 
+    [Fact]
+    public void AnUnknownEventGivesOneErrorAndSilence()
+    {
+        Mixer.output = recording;
+        var emitter = new Entity("Bell").Add(new SoundEmitter { identifier = "NoSuchBell" });
+        RunSeconds(0.4f);
+
+        Assert.False(emitter.isPlaying);
+        Assert.Equal(0, recording.Loudness(0.2f).left);
+        AssertErrorLogged("Sound event not found: NoSuchBell");
+        Assert.Single(log);
+    }
+
     static SoundLayer Hum(float seconds)
     {
         var samples = Enumerable.Range(0, (int)(seconds * 8000)).Select(i => 0.3f * MathF.Sin(i * MathF.Tau / 20));

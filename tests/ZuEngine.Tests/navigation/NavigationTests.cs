@@ -92,7 +92,12 @@ public sealed class NavigationTests : EngineTest
     public void TerrainIsWalkedOverAndUprightTrianglesAndRoundSolidsAreWalkedAround()
     {
         float[] heights = [.. Enumerable.Range(0, 121).Select(i => MathF.Sin(i % 11) * MathF.Cos(i / 11))];
-        var fence = new Mesh { positions = [new(0, -2, 10), new(0, 40, 10), new(12, -2, 10)], submeshes = [[0, 1, 2]] };
+        // Behind the upright triangle lie a point and a sliver, which must bake to nothing.
+        var fence = new Mesh
+        {
+            positions = [new(0, -2, 10), new(0, 40, 10), new(12, -2, 10), new(3, 0.2f, 14), new(9, 0.2f, 14)],
+            submeshes = [[0, 1, 2, 3, 3, 3, 3, 4, 3]],
+        };
         var land = new Entity("Land") { isStatic = true };
         land.Add(new TerrainCollider { size = new(20, 0.6f, 20), heightColumns = 11, heights = heights });
         land.Add(new MeshCollider { mesh = fence });

@@ -108,6 +108,24 @@ public sealed class LifecycleTests : EngineTest
         Assert.True(kept != null);
     }
 
+    [Fact]
+    public void ADestroyedEntityThatIsMovedStaysOutOfTheScene()
+    {
+        var parent = new Entity("parent").transform;
+        var gone = new Entity("gone");
+        gone.DestroyNow();
+        gone.transform.SetParent(parent);
+        gone.transform.SetParent(null);
+        gone.MoveTo(Scenes.active!);
+        Assert.Equal(0, parent.childCount);
+        Assert.DoesNotContain(gone, Scenes.active!.roots);
+
+        SceneCatalog.Offer("stages/Next", () => [Entity.Dormant("new")]);
+        Scenes.Load("Next");
+        RunFrames();
+        Assert.Equal("new", Assert.Single(Scenes.active!.roots).name);
+    }
+
     Probe NewProbe(string name, Transform? parent = null, bool isActive = true)
     {
         var entity = new Entity(name) { isActive = isActive };

@@ -123,6 +123,8 @@ public sealed class QueryTests : EngineTest
 
         Assert.False(Physics.CastRay(new(float.NaN), Vector3.down, out _, 20, all));
         Assert.False(Physics.CastRay(new(1, 4, 1), Vector3.Zero, out _, 20, all));
+        Assert.False(Physics.CastRay(new(1, 0.6f, 1), Vector3.down, out _, 0, all));
+        Assert.False(Physics.CastSphere(new(1, 0.9f, 1), 0.2f, Vector3.down, out _, 0, all));
         Assert.False(Physics.CastSphere(new(1, 4, 1), 1, Vector3.down, out _, float.NaN, all));
         Assert.Equal(0, Physics.FindInSphere(new(float.NaN), 1, new Collider[1], all));
     }

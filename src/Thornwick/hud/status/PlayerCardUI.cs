@@ -41,6 +41,11 @@ public sealed class PlayerCardUI : Behaviour
         if (isCooling) UIUtility.SetDigitText(cooldownText, Maths.CeilingToInt(remainingTime));
     }
 
+    // The name and the description are written in the language of the moment, which the options can change.
+    protected override void Enabled() => Localization.changed += Rewrite;
+
+    protected override void Disabled() => Localization.changed -= Rewrite;
+
     protected override void LateTick()
     {
         if (player == null) return;
@@ -53,4 +58,6 @@ public sealed class PlayerCardUI : Behaviour
         foreach (var button in buttons) button.enabled = abilities.IsAvailable(card);
         UpdateCooldownDisplay(ability, setup, abilities.GetCooldownRemainingTime(card));
     }
+
+    void Rewrite() => initialized = false;
 }

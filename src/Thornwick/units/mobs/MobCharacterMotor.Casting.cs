@@ -10,19 +10,13 @@ public abstract partial class MobCharacterMotor<TCommand>
 
     public void Cast(
         GuidedMissileCastingAbilityDef? definition, Vector3 originOffset, Vector3 direction, bool isGlobalDirection,
-        IDamageReceiver? target)
-    {
-        if (MayCast(definition))
-            definition.Cast(CastRay(originOffset, direction, isGlobalDirection), mobCharacter, target, null);
-    }
+        IDamageReceiver? target) =>
+        CastAlong(definition, originOffset, direction, isGlobalDirection, target);
 
     public void Cast(
         MultipleGuidedMissileCastingAbilityDef? definition, Vector3 originOffset, Vector3 direction,
-        bool isGlobalDirection, IDamageReceiver? target)
-    {
-        if (MayCast(definition))
-            definition.Cast(CastRay(originOffset, direction, isGlobalDirection), mobCharacter, target, null);
-    }
+        bool isGlobalDirection, IDamageReceiver? target) =>
+        CastAlong(definition, originOffset, direction, isGlobalDirection, target);
 
     public void Cast(
         MultipleTargetGuidedMissileCastingAbilityDef? definition, Vector3 originOffset, Vector3 direction,
@@ -34,25 +28,16 @@ public abstract partial class MobCharacterMotor<TCommand>
 
     public void Cast(
         ProjectileCastingAbilityDef? definition, Vector3 originOffset, Vector3 direction, bool isGlobalDirection,
-        IDamageReceiver? target)
-    {
-        if (MayCast(definition))
-            definition.Cast(CastRay(originOffset, direction, isGlobalDirection), mobCharacter, target, null);
-    }
+        IDamageReceiver? target) =>
+        CastAlong(definition, originOffset, direction, isGlobalDirection, target);
 
-    public void Cast(MultipleProjectileCastingAbilityDef? definition, Vector3 originOffset, Vector3 direction)
-    {
-        if (MayCast(definition))
-            definition.Cast(CastRay(originOffset, direction, isGlobal: false), mobCharacter, commandTarget, null);
-    }
+    public void Cast(MultipleProjectileCastingAbilityDef? definition, Vector3 originOffset, Vector3 direction) =>
+        CastAlong(definition, originOffset, direction, isGlobal: false, commandTarget);
 
     public void Cast(
         CircularMultipleProjectileCastingAbilityDef? definition, Vector3 originOffset, Vector3 direction,
-        bool isGlobalDirection, IDamageReceiver? target)
-    {
-        if (MayCast(definition))
-            definition.Cast(CastRay(originOffset, direction, isGlobalDirection), mobCharacter, target, null);
-    }
+        bool isGlobalDirection, IDamageReceiver? target) =>
+        CastAlong(definition, originOffset, direction, isGlobalDirection, target);
 
     public void Cast(
         RadialMultipleProjectileCastingAbilityDef? definition, Vector3 originOffset, Vector3 direction,
@@ -115,6 +100,12 @@ public abstract partial class MobCharacterMotor<TCommand>
     }
 
     bool MayCast([NotNullWhen(true)] AbilityDef? definition) => isMine && definition != null;
+
+    void CastAlong<T>(T? definition, Vector3 offset, Vector3 direction, bool isGlobal, IDamageReceiver? target)
+        where T : AbilityDef, IRayCastAbilityDef
+    {
+        if (MayCast(definition)) definition.Cast(CastRay(offset, direction, isGlobal), mobCharacter, target, null);
+    }
 
     Vector3 ScaledOrigin(Vector3 offset) => GetPosition() + GetRotation() * offset * GetScale();
 

@@ -58,9 +58,10 @@ public sealed partial class GamingModule
         uint senderID = message.ReadVarUInt32();
         var target = ReadObject(message);
         uint rpcID = message.ReadVarUInt32();
-        if (GameClientSettings.GetRpcName(rpcID, out string? rpcName))
-            target?.InvokeRpcInternal(senderID, rpcName, message);
-        else Log.Error($"RPC ID Is Not Valid: {rpcID}");
+        if (!GameClientSettings.GetRpcName(rpcID, out string? rpcName))
+            throw new InvalidDataException($"RPC ID Is Not Valid: {rpcID}");
+
+        target?.InvokeRpcInternal(senderID, rpcName, message);
     }
 
     void HandleInstantiateNetworkObject(NetBuffer message)

@@ -16,6 +16,9 @@ public partial class ClientBase
         {
             if (netClient is not { } current) return;
 
+            // The game waits for the server all through a handshake, however long the pauses between its tries.
+            if (connectionStatus == ConnectionStatus.Connecting) OutsideWork.ExpectAnswer();
+
             // A handler may stop the client, or even start it anew.
             while (netClient == current && receiveIncomingMessage && current.TryRead(out var message))
             {
@@ -32,7 +35,7 @@ public partial class ClientBase
         }
     }
 
-    void Handle(IncomingMessage message)
+    internal void Handle(IncomingMessage message)
     {
         try
         {
@@ -49,6 +52,10 @@ public partial class ClientBase
                         + $"{message.delivery}|{message.channel}");
                     break;
             }
+        }
+        catch (InvalidDataException exception)
+        {
+            Warn($"Bad message from {message.sender?.remoteID}: {exception.Message}");
         }
         catch (Exception exception)
         {
@@ -84,6 +91,11 @@ public partial class ClientBase
         try
         {
             handler(msgType, message);
+        }
+        catch (InvalidDataException exception)
+        {
+            // A record that does not parse is the sender's fault, as it is on the servers: one line, and on we go.
+            Warn($"Bad message {msgType}: {exception.Message}");
         }
         catch (Exception exception)
         {

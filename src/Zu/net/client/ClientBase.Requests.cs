@@ -25,6 +25,15 @@ public partial class ClientBase
 
     public int defaultRequestTimeoutInMs { get; set; } = 30_000;
 
+    /// <summary>The number of the request sent last.</summary>
+    internal uint lastSentRequestID
+    {
+        get
+        {
+            lock (this) return lastRequestID;
+        }
+    }
+
     /// <summary>Null when the client is not started. A time-out or capacity below 1 means the default.</summary>
     public IRequestMessage? CreateRequest(uint msgType, int timeoutInMs = 0, int initialCapacity = 0)
     {

@@ -51,7 +51,8 @@ public sealed class UdpPeer(int bufferSize) : TunnelSide
         return true;
     }
 
-    static bool IsLocal(EndPoint sender) => sender is IPEndPoint { Address: var address }
+    /// <summary>Only a program on this machine may speak to the tunnel, or anyone could take it over.</summary>
+    public static bool IsLocal(EndPoint sender) => sender is IPEndPoint { Address: var address }
         && IPAddress.IsLoopback(address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address);
 
     bool Bind(int port)

@@ -35,8 +35,6 @@ public abstract class PoseNode
     public void Connect(int input, PoseNode? node, float weight = 0) =>
         (inputs[input].node, inputs[input].weight) = (node, weight);
 
-    public PoseNode? GetInput(int input) => inputs[input].node;
-
     public float GetWeight(int input) => inputs[input].weight;
 
     public void SetWeight(int input, float weight) => inputs[input].weight = weight;

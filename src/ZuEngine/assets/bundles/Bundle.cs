@@ -27,11 +27,6 @@ public sealed class Bundle : EngineObject
     /// <summary>As it was authored: without an extension.</summary>
     public override string name { get; set; }
 
-    public IEnumerable<string> assetNames =>
-        items.Where(item => !item.isScene && item.name.Length > 0).Select(item => item.name);
-
-    public IEnumerable<string> scenePaths => items.Where(item => item.isScene).Select(item => item.name);
-
     List<BundleIndex.Item> items => contents.file.index.documents;
 
     /// <exception cref="InvalidDataException">The bytes are not a whole, sound bundle.</exception>

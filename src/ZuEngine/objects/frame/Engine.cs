@@ -89,7 +89,6 @@ public static class Engine
     {
         Hooks.Run(Hook.PhysicsTick);
         Physics.Step();
-        Routines.Resume(ResumePoint.AfterPhysics);
     }
 
     static void Tick()

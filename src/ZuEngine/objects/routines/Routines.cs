@@ -2,7 +2,6 @@ namespace ZuEngine;
 
 enum ResumePoint
 {
-    AfterPhysics,
     AfterTick,
     EndOfFrame,
 }

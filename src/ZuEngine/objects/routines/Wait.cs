@@ -4,7 +4,6 @@ namespace ZuEngine;
 public sealed class Wait
 {
     public static readonly Wait endOfFrame = new(ResumePoint.EndOfFrame);
-    public static readonly Wait physicsStep = new(ResumePoint.AfterPhysics);
 
     internal readonly ResumePoint point;
     internal readonly float seconds;

@@ -56,6 +56,9 @@ public sealed class Scene
             Entity[] doomed = [.. rootEntities];
             Entity.RunLastHooks(doomed);
             foreach (var root in doomed) root.DestroyNow();
+
+            // One whose destruction was already under way further up the stack has not left yet, and never would here.
+            rootEntities.RemoveAll(static root => root.isBeingDestroyed);
         }
     }
 }

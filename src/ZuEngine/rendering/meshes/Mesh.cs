@@ -35,9 +35,6 @@ public sealed partial class Mesh : GraphicsAsset
         set => submeshes = [value];
     }
 
-    /// <summary>Whether indices need 32 bits, as they do above 65535 vertices.</summary>
-    public bool hasWideIndices => vertexCount > ushort.MaxValue;
-
     public Bounds bounds => knownBounds ??= Measure();
 
     public override void Apply()

@@ -47,12 +47,6 @@ public static class Preferences
 
     public static void Delete(string key) => hasChanges |= values.Remove(key);
 
-    public static void DeleteAll()
-    {
-        values.Clear();
-        hasChanges = true;
-    }
-
     /// <summary>Writes pending changes now.</summary>
     public static void Save()
     {

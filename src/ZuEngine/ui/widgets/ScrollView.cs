@@ -25,13 +25,6 @@ public sealed class ScrollView : Behaviour, IDragTarget, IWheelTarget
         set => Jump(scrolled with { Y = (1 - value) * slack.Y });
     }
 
-    /// <summary>0 is the left.</summary>
-    public float horizontalPosition
-    {
-        get => slack.X > 0 ? Maths.Clamp01(scrolled.X / slack.X) : 0;
-        set => Jump(scrolled with { X = value * slack.X });
-    }
-
     Vector2 slack => Vector2.Max(content.size - viewport.size, default);
 
     /// <summary>How much of the content is hidden to the left of the viewport, and above it.</summary>

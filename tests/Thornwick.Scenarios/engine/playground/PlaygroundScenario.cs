@@ -119,6 +119,7 @@ public sealed class PlaygroundScenario : Scenario
         var (approaching, leaving) = (Roll(from: -9, to: -3), Roll(from: -3, to: 9));
         Mixer.output = speakers;
         cart.Stop();
+        SaveRecording(recording, "A cart passing by");
         Expect(approaching.left > 1.5f * approaching.right && leaving.right > 1.5f * leaving.left);
 
         (float left, float right) Roll(float from, float to)

@@ -64,26 +64,11 @@ public partial class PlayerCharacterAbilityManager
         Vector3 position, forward;
         switch (ability)
         {
-            case ProjectileCastingAbilityDef shot:
-                shot.Cast(ray, caster, target, skill);
-                break;
-            case MultipleProjectileCastingAbilityDef volley:
-                volley.Cast(ray, caster, target, skill);
+            case IRayCastAbilityDef aimed:
+                aimed.Cast(ray, caster, target, skill);
                 break;
             case RadialMultipleProjectileCastingAbilityDef fan:
                 fan.Cast(ray, caster, skill);
-                break;
-            case CircularMultipleProjectileCastingAbilityDef ring:
-                ring.Cast(ray, caster, target, skill);
-                break;
-            case InstantAttackCastingAbilityDef hitScan:
-                hitScan.Cast(ray, caster, target, skill);
-                break;
-            case GuidedMissileCastingAbilityDef missile:
-                missile.Cast(ray, caster, target, skill);
-                break;
-            case MultipleGuidedMissileCastingAbilityDef salvo:
-                salvo.Cast(ray, caster, target, skill);
                 break;
             case MultipleTargetGuidedMissileCastingAbilityDef swarm:
                 swarm.Cast(ray, caster, targets, skill);

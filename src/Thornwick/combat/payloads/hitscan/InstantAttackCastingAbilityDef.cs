@@ -1,7 +1,7 @@
 namespace Thornwick;
 
 /// <summary>One hit-scan attack.</summary>
-public class InstantAttackCastingAbilityDef : InstantAttackAbilityDef
+public class InstantAttackCastingAbilityDef : InstantAttackAbilityDef, IRayCastAbilityDef
 {
     public InstantAttackDef instantAttackDef = null!;
 

@@ -1,7 +1,7 @@
 namespace Thornwick;
 
 /// <summary>One guided missile. <see cref="GuidedMissleSetup"/> explains the settings.</summary>
-public class GuidedMissileCastingAbilityDef : GuidedMissileAbilityDef
+public class GuidedMissileCastingAbilityDef : GuidedMissileAbilityDef, IRayCastAbilityDef
 {
     public GuidedMissileDef guidedMissileDef = null!;
     public Vector3 castingPositionOffset;

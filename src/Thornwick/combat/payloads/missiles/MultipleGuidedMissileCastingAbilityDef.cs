@@ -3,7 +3,7 @@ using AssetBundles;
 namespace Thornwick;
 
 /// <summary>Several missiles at one target.</summary>
-public class MultipleGuidedMissileCastingAbilityDef : GuidedMissileAbilityDef
+public class MultipleGuidedMissileCastingAbilityDef : GuidedMissileAbilityDef, IRayCastAbilityDef
 {
     public GuidedMissleSetup[] guidedMissiles = [];
     public float maxInitialDirectingAngle = 180;

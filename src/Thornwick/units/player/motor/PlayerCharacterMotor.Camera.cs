@@ -13,6 +13,13 @@ public abstract partial class PlayerCharacterMotor<TCommand>
     /// <summary>Degrees per second.</summary>
     public float focusOnTargetMaxSpeed = 520;
 
+    /// <summary>
+    /// Metres beyond the collider within which a camera that a wall has pushed in would look through the hero's own
+    /// hat and coat; the hero's meshes are hidden until it draws back.
+    /// </summary>
+    const float SeeThroughDistance = 0.4f;
+
+    readonly List<Renderer> foundRenderers = [], hiddenRenderers = [];
     Vector3 cameraAngularVelocity, ragdollRootPosition;
 
     public PlayerCameraController cameraController => PlayerCameraController.instance;
@@ -46,6 +53,32 @@ public abstract partial class PlayerCharacterMotor<TCommand>
               + Damper.Damp(ragdollRootTransform.position - ragdollRootPosition, ragdollRootPositionDampTime, deltaTime)
             : characterTransform.position;
         cameraController.UpdateCameraPosition(ragdollRootPosition, characterTransform.forward, deltaTime);
+        HideFromCloseCamera();
+    }
+
+    /// <summary>Only meshes: effects, trails and marks on the ground stay, and so does what others hid.</summary>
+    void HideFromCloseCamera()
+    {
+        var feet = characterTransform.position;
+        var nearest = feet + Vector3.up * Maths.Clamp(cameraController.GetPosition().Y - feet.Y, 0, GetHeight());
+        bool isClose = Vector3.Distance(cameraController.GetPosition(), nearest) < GetRadius() + SeeThroughDistance;
+        if (isClose == hiddenRenderers.Count > 0) return;
+
+        if (!isClose)
+        {
+            foreach (var renderer in hiddenRenderers) renderer.OrNull()?.enabled = true;
+            hiddenRenderers.Clear();
+            return;
+        }
+
+        foundRenderers.Clear();
+        foreach (var renderer in entity.FindAllInChildren(foundRenderers))
+        {
+            if (renderer is not (MeshRenderer or SkinnedRenderer) || !renderer.enabled) continue;
+
+            renderer.enabled = false;
+            hiddenRenderers.Add(renderer);
+        }
     }
 
     public void LateUpdateCamera(float deltaTime)

@@ -1,7 +1,7 @@
 namespace Thornwick;
 
 /// <summary>A ring of projectiles, each turned one step further about world up.</summary>
-public class CircularMultipleProjectileCastingAbilityDef : ProjectileSeriesAbilityDef
+public class CircularMultipleProjectileCastingAbilityDef : ProjectileSeriesAbilityDef, IRayCastAbilityDef
 {
     public float emitAngleOffset;
     public float emitAngleDelta = 30;

@@ -3,7 +3,7 @@ using AssetBundles;
 namespace Thornwick;
 
 /// <summary>A volley fired at once. It is aimed with the speed and gravity of its first projectile.</summary>
-public class MultipleProjectileCastingAbilityDef : ProjectileAbilityDef
+public class MultipleProjectileCastingAbilityDef : ProjectileAbilityDef, IRayCastAbilityDef
 {
     public ProjectileElement[] projectiles = [];
     public bool extrapolateTargetPosition = true;

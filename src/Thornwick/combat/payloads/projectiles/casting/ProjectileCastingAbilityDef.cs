@@ -1,7 +1,7 @@
 namespace Thornwick;
 
 /// <summary>One aimed projectile.</summary>
-public class ProjectileCastingAbilityDef : ProjectileAbilityDef
+public class ProjectileCastingAbilityDef : ProjectileAbilityDef, IRayCastAbilityDef
 {
     public ProjectileDef projectileDef = null!;
 

@@ -1,0 +1,111 @@
+using Thornwick.UI;
+using Thornwick.Utils;
+using ZuGameClient;
+using ZuNet;
+using ZuUtility;
+
+namespace Thornwick.Tests;
+
+/// <summary>A solo room whose manager arrives after the player has registered, and plays the stage rule.</summary>
+public sealed class GameManagerTests : EngineTest, INetworkAssetPool
+{
+    const string ManagerID = "Game Manager";
+
+    readonly GameStage stage = new() { id = 9 };
+
+    public GameManagerTests()
+    {
+        new GameStageDatabase { items = [stage] }.BecomeInstance();
+        new GameModeSettings { m_gameModeSettings = [new() { m_gameRule = new DungeonRule() }] }.BecomeInstance();
+        GameNetworking.networkAssetPool = this;
+        GameNetworking.StartOfflineMode(
+            new() { [RoomKeys.GameModeIndex] = (byte)0, [RoomKeys.GameStageID] = stage.id });
+        GameNetworking.RegisterPlayer("Ash");
+        GameNetworking.JoinChannel(0);
+        GameNetworking.NetworkInstantiatePersistent(ManagerID, Vector3.Zero, Quaternion.Identity, null, false, 0);
+        RunFrames();
+    }
+
+    static GameManager manager => GameManager.instance;
+
+    static DungeonRule rule => (DungeonRule)manager.gameRule!;
+
+    [Fact]
+    public void AManagerThatArrivesAfterTheRegistrationCountsThePlayer()
+    {
+        Assert.Same(stage, rule.gameStage);
+        Assert.Equal(1, manager.maxJoinedPlayersCount);
+    }
+
+    [Fact]
+    public void OnlyTheGameServerReportsTheRewards()
+    {
+        var handle = GameEventHandlers.GetEventHandler(GlobalEventCode.GameServerEvent)!;
+        handle(GlobalEventCode.GameServerEvent, GameNetworking.localPlayer!.id, Report());
+        Assert.Null(rule.report);
+
+        handle(GlobalEventCode.GameServerEvent, 0, Report());
+        Assert.Equal(300u, rule.report!.Value.playerXpReward);
+    }
+
+    [Fact]
+    public void AFailureSequenceEndsWithTheStageThatStartedIt()
+    {
+        manager.endGameScene = SceneField.Of("Scenes/Town");
+        stage.duration = 0.1f;
+        RunUntil(() => manager.gameState == GameState.GameFailed, mostFrames: 100);
+
+        manager.entity.Destroy();
+        RunSeconds(11);
+        Assert.DoesNotContain(log, line => line.Contains("SceneLoadingManager"));
+    }
+
+    [Fact]
+    public void AStageWonWithoutTheMasterServerStillShowsItsResults()
+    {
+        stage.gameStageChallengeSetups = [new() { gameStageChallenge = new OpenAllChestBoxChallenge { id = 3 } }];
+        new Entity("Challenges").Add<GameStageChallengeManager>();
+        var conclusion = new Entity("Conclusion").Add(new PveMissionConclusionUI
+        {
+            content = new("Page") { isActive = false },
+            stageNameText = new(),
+            revivalCountText = new(),
+            completeTimeText = new(),
+        });
+        new Entity("Results").Add(new PveMissionResultUI
+        {
+            conclusion = conclusion,
+            rewarding = new(),
+            bgmObject = new("Music"),
+        });
+        RunUntil(() => manager.gameState == GameState.Playing, mostFrames: 100);
+
+        rule.SetDungeonEnded();
+        RunSeconds(17);
+        Assert.Equal([3u], rule.completeGameStageChallengeIDs);
+        Assert.True(conclusion.content.isActive);
+    }
+
+    Entity? INetworkAssetPool.GetTemplate(string assetID) => assetID == ManagerID ? Entity.Dormant(assetID) : null;
+
+    Entity INetworkAssetPool.Spawn(string assetID)
+    {
+        var entity = new Entity(assetID) { isActive = false };
+        var identity = entity.Add<NetworkObject>();
+        entity.Add<GameManager>();
+        identity.BeforeSave();
+        entity.isActive = true;
+        return entity;
+    }
+
+    void INetworkAssetPool.Despawn(Entity? spawned) => spawned?.Destroy();
+
+    /// <summary>Game-server event 1, carrying this player's rewards.</summary>
+    static NetBuffer Report()
+    {
+        var payload = new NetBuffer();
+        payload.WriteVarUInt32(GameServerEvent.StageReport);
+        payload.Write(new CompleteGameStageResultData { playerXpReward = 300 });
+        return payload;
+    }
+}

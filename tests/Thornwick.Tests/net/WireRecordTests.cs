@@ -1,0 +1,51 @@
+using Thornwick.Data;
+using Thornwick.Utils;
+using ZuNet;
+using ZuUtility;
+
+namespace Thornwick.Tests;
+
+/// <summary>Records whose layouts look alike but differ on the wire: field order, zigzag or plain.</summary>
+public sealed class WireRecordTests
+{
+    public static TheoryData<string, INetSerializable> records => new()
+    {
+        // Diamonds first, zigzag: -1 is 01 and 1 is 02.
+        { "0102", new CurrencyAmount { diamond = -1, gold = 1 } },
+        // Gold first, plain.
+        { "0102", new TwkInventoryCurrencyData { gold = 1, diamond = 2 } },
+        // A mission's hash is zigzag.
+        { "0103", new GameMissionProgression { conditionIdentifierHashCode = -1, progression = 3 } },
+        // An item's tail depends on its kind: a skill has its limit break, a costume nothing more.
+        { "0102030205", new TwkInventoryItemData
+            { id = 1, itemID = 2, level = 3, itemType = InventoryItemType.Skill, limitBreakLevel = 5 } },
+        { "01020303", new TwkInventoryItemData
+            { id = 1, itemID = 2, level = 3, itemType = InventoryItemType.Costume, limitBreakLevel = 5 } },
+        // Keyword hashes are plain, so -1 takes five bytes.
+        { "01FFFFFFFF0F00", new ProgressionKeywordsUpdateMessage
+            { addedProgressionKeywordHashCodes = [-1], removedProgressionKeywordHashCodes = [] } },
+    };
+
+    [Theory, MemberData(nameof(records))]
+    public void ARecordHasTheBitsThatTheServerReads(string hex, INetSerializable record)
+    {
+        var buffer = new NetBuffer();
+        record.Serialize(buffer);
+        Assert.Equal(hex, Convert.ToHexString(buffer.bytes));
+
+        var copy = (INetSerializable)Activator.CreateInstance(record.GetType())!;
+        buffer.position = 0;
+        copy.Deserialize(buffer);
+        var again = new NetBuffer();
+        copy.Serialize(again);
+        Assert.Equal(hex, Convert.ToHexString(again.bytes));
+    }
+
+    [Fact]
+    public void KeywordsHashAlikeOnEveryMachine()
+    {
+        Assert.Equal(1099313834, "abc".StringHashCode());
+        Assert.Equal(371857150, "".StringHashCode());
+        Assert.Equal("ab".StringHashCode(), "ab\0cd".StringHashCode());
+    }
+}
