@@ -73,11 +73,12 @@ public sealed class LifecycleTests : EngineTest
         {
             foreach (var sleeper in sleepers) sleeper.enabled = true;
             victim.enabled = false;
+            sleepers[^1].enabled = false;
         };
         int before = victim.ticks;
         RunFrames();
         Assert.Equal(before, victim.ticks);
-        Assert.All(sleepers, sleeper => Assert.True(sleeper.isLive));
+        Assert.Equal(sleepers.Count - 1, sleepers.Count(sleeper => sleeper.isLive));
     }
 
     [Fact]

@@ -46,7 +46,8 @@ sealed class HookList(Hook hook, int order)
 
         if (slot - 1 == position) leaver = behaviour;
         members[slot - 1] = null;
-        if (walked != null) walked[slot - 1] = null;
+        // One that joined after the walk began may lie beyond the walked array, which it was never in.
+        if (walked != null && slot <= walked.Length) walked[slot - 1] = null;
         slot = 0;
         hasGaps = true;
     }
