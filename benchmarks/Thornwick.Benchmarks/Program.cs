@@ -3,6 +3,9 @@ using Thornwick.Benchmarks;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
+// The game suite starts this same program again for each of its parts.
+if (args is [GameBenchmark.PartRole, var part, var folder]) return GameParts.Run(part, folder);
+
 var all = typeof(IBenchmark).Assembly.GetTypes()
     .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IBenchmark)))
     .OrderBy(type => type.Name, StringComparer.Ordinal)

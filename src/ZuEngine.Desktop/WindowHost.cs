@@ -24,6 +24,7 @@ public sealed partial class WindowHost : Host, IDisposable
         if (!Raylib.IsWindowReady()) throw new NoDisplayException($"{title} cannot open a window with OpenGL 3.3.");
 
         Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
+        FitToMonitor(width, height);
         Raylib.SetExitKey(KeyboardKey.Null);
         device = new GlDevice();
         input = new WindowInput();
@@ -48,6 +49,9 @@ public sealed partial class WindowHost : Host, IDisposable
     public override DateTime utcNow => DateTime.UtcNow;
 
     public override DateTime localNow => DateTime.Now;
+
+    /// <summary>Whether the window holds the pointer, hidden, as it does in play.</summary>
+    public bool holdsPointer => Raylib.IsCursorHidden();
 
     public override Vector2 screenSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
@@ -92,6 +96,28 @@ public sealed partial class WindowHost : Host, IDisposable
 
         // EndDrawing would also poll the input, a whole wait earlier than the frame that uses it.
         Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>
+    /// Shrinks a window that would fill a small monitor, where a title bar or a panel would push it off the edge, and
+    /// centres it again.
+    /// </summary>
+    static void FitToMonitor(int width, int height)
+    {
+        const float MostOfMonitor = 0.9f;
+        int monitor = Raylib.GetCurrentMonitor();
+        var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (monitorWidth <= 0 || monitorHeight <= 0) return;
+
+        float scale = MathF.Min(1, MostOfMonitor * MathF.Min((float)monitorWidth / width, (float)monitorHeight / height));
+        if (scale >= 1) return;
+
+        int fittedWidth = Math.Max(LeastWidth, (int)(width * scale));
+        int fittedHeight = Math.Max(LeastHeight, (int)(height * scale));
+        Raylib.SetWindowSize(fittedWidth, fittedHeight);
+        var corner = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)corner.X + Math.Max(0, (monitorWidth - fittedWidth) / 2),
+            (int)corner.Y + Math.Max(0, (monitorHeight - fittedHeight) / 2));
     }
 
     static unsafe void WriteScreenshot(string path)

@@ -28,14 +28,23 @@ public sealed class ChildProcess : IDisposable
         RuntimeEnvironment.GetRuntimeDirectory());
 
     /// <param name="onLine">Receives the child's output and error lines, on other threads.</param>
-    public static ChildProcess Start(Assembly program, IEnumerable<string> arguments, Action<string> onLine)
+    /// <param name="display">The X display of the child's windows, if not this process's own.</param>
+    public static ChildProcess Start(
+        Assembly program, IEnumerable<string> arguments, Action<string> onLine, string? display = null)
     {
-        var process = Process.Start(new ProcessStartInfo(dotnet, [program.Location, .. arguments])
+        var start = new ProcessStartInfo(dotnet, [program.Location, .. arguments])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-        })!;
+        };
+        if (display != null)
+        {
+            start.Environment["DISPLAY"] = display;
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+
+        var process = Process.Start(start)!;
 
         void Deliver(object sender, DataReceivedEventArgs line)
         {

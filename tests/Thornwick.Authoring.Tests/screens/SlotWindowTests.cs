@@ -95,6 +95,29 @@ public sealed class SlotWindowTests : ScreenTest
         Assert.Equal(["1: Band", "4: (sap) x 4", "9: (gold) x 9"], pressed);
     }
 
+    [Fact]
+    public void APlaceholderRewardWindowGrowsWithItsLinesUpToNine()
+    {
+        var window = new GetRewardPopup { itemSample = ui.Label("Line", null).Height(30) };
+        Show(ui.Column(
+                ui.Box().Height(100).As(out window.contentWindow), ui.Column().As(out window.contentRect),
+                Button(out window.okButton))
+            .With(window));
+        HashSet<int> seen = [];
+        Rng.Seed(12);
+
+        for (int opening = 0; opening < 200; opening++)
+        {
+            window.okButton.Click();
+            window.entity.isActive = true;
+            int lines = window.initiatedSampleList.Count(line => line.isActive);
+            seen.Add(lines);
+            Assert.Equal(100 + 30 * Math.Min(lines, 9), window.contentWindow.size.Y);
+        }
+
+        Assert.Equal(Enumerable.Range(1, 12), seen.Order());
+    }
+
     Entity Mark(out Entity mark) => mark = ui.Dot().Inactive();
 
     Entity Button(out Button button) => ui.Button("", null).As(out button);

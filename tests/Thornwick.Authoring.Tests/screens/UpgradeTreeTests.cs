@@ -33,6 +33,22 @@ public sealed class UpgradeTreeTests : ScreenTest
     }
 
     [Fact]
+    public void AStretchingTreeIsLaidOutAgainWhenItsViewWidens()
+    {
+        var stretching = HeroUpgradeScreen.Tree(ui, 434, stretches: true).Grow().Get<CharacterUpgradeGraphManager>();
+        (stretching.edgePadding, stretching.contentBottomPadding, stretching.spawnPool) = (10, 0, null);
+        var column = ui.Column(stretching.entity).Width(434).Height(300);
+        Show(column);
+        stretching.Refresh(Chain(new(0, 0), new(200, 100)), new CharacterUpgradeState(1), resetScroll: true, null);
+
+        column.Width(634);
+        RunFrames(2);
+
+        Assert.Equal(new Vector2(610, -460), stretching.nodeUIs[1].rect.anchoredPosition);
+        Assert.Equal(new Vector2(620, 470), stretching.content.size);
+    }
+
+    [Fact]
     public void TheTrialPanelOwnsOpenNodesAndRemembersThem()
     {
         var hero = new CharacterItem { id = 7, characterUpgradeGraph = Chain(new(0, 0), new(100, 50), new(0, 100)) };

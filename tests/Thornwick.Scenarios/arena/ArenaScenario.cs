@@ -1,3 +1,4 @@
+using Thornwick.App;
 using Thornwick.Authoring;
 using Thornwick.Data;
 using ZuGameClient;
@@ -50,12 +51,7 @@ public abstract partial class ArenaScenario : Scenario
     {
         if (!Initializer.initialized) ReachTitle();
         bot.LetGo();
-        GameManager.instance.OrNull()?.Disconnect(disableDisconnectHandler: true);
-        TwkGameContext.isSoloGame = true;
-        TwkGameContext.soloGameProperties =
-            new() { [RoomKeys.GameStageID] = arena.id, [RoomKeys.GameModeIndex] = (byte)0 };
-        TwkGameContext.soloGamePlayerProperties = new() { [RoomKeys.PlayerGameData] = loadout.ToBytes() };
-        SceneLoadingManager.LoadScene(arena.scene.scenePath, manuallyCompleteLoading: true);
+        SoloStage.Enter(arena, loadout);
         WaitUntil(() => !TwkGameContext.isSoloGame);
         WaitForHero();
     }

@@ -25,6 +25,17 @@ public sealed class ItemFaultsScenario : ItemScreensScenario
             Pick(grid, entry => entry.gameItem == null);
             Expect(!WaitFor<InventoryItemDetail>().sellButton.interactable);
         });
+        Step("A sale is reported for what it sold, though the pop-up shows another entry by the answer", () =>
+        {
+            var grid = WaitFor<InventoryItemGrid>();
+            Pick(grid, Sap);
+            Click("Sell");
+            grid.sellPopup.sellButton.Click();
+            grid.sellPopup.Show(grid.GetElementInfos().First(cell => cell.element.gameItem?.name == Ember).component);
+            WaitUntil(() => !grid.sellPopup.entity.isActive);
+            Settle();
+            ExpectEqual((59u, Item(Sap).id), (Held(Sap), grid.selectedItem?.data?.inventoryItemId));
+        });
         Step("A refused sale leaves the window usable", () =>
         {
             var grid = WaitFor<InventoryItemGrid>();
@@ -55,6 +66,12 @@ public sealed class ItemFaultsScenario : ItemScreensScenario
                 requiredMainMenuPanelType = MainMenuPanelType.Equipment,
                 tutorialSteps = [new PlayStoryBlockStep()],
             };
+            Expect(!tutorial.CanStartFirstTutorialStep());
+            Click("Back");
+            Expect(tutorial.CanStartFirstTutorialStep());
+
+            Click("Equipment");
+            Open<InventoryItemGrid>("Gear/Grid/Head");
             Expect(!tutorial.CanStartFirstTutorialStep());
             Click("Back");
             Expect(tutorial.CanStartFirstTutorialStep());

@@ -93,7 +93,7 @@ public abstract partial class Scenario
         ? new WindowHost(Game.Title)
         {
             profileFolder = setup.profileFolder,
-            readsInput = false,
+            readsInput = playsByRealInput,
             drawsOnlyScreenshots = setup.shotsFolder.Length > 0,
             fixedFrameSeconds = 1f / FramesPerSecond,
             seed = peer + 1,

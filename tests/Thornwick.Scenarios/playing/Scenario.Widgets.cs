@@ -27,7 +27,7 @@ public abstract partial class Scenario
     /// <summary>In pixels from the bottom-left corner.</summary>
     protected void ClickAt(Vector2 point)
     {
-        Input.PointAt(point);
+        PointAt(point);
         RunFrames();
         Tap(Key.MouseLeft);
     }
@@ -39,8 +39,8 @@ public abstract partial class Scenario
         for (int notches = 0; view.screenArea.Intersect(widget.rect.screenArea) != widget.rect.screenArea; notches++)
         {
             Expect(notches < 40, $"the wheel to bring {widget.path} into view");
-            Input.PointAt(CentreOf(view.entity));
-            Input.TurnWheel(CentreOf(widget).Y < CentreOf(view.entity).Y ? -1 : 1);
+            PointAt(CentreOf(view.entity));
+            TurnWheel(CentreOf(widget).Y < CentreOf(view.entity).Y ? -1 : 1);
             RunFrames(3);
         }
 
@@ -49,7 +49,7 @@ public abstract partial class Scenario
 
     protected void Hover(string nameOrLabel)
     {
-        Input.PointAt(CentreOf(WaitForWidget(nameOrLabel)));
+        PointAt(CentreOf(WaitForWidget(nameOrLabel)));
         RunFrames();
     }
 
@@ -57,16 +57,16 @@ public abstract partial class Scenario
 
     protected void Drag(Vector2 from, Vector2 to, int frames = 12)
     {
-        Input.PointAt(from);
-        Input.Press(Key.MouseLeft);
+        PointAt(from);
+        Press(Key.MouseLeft);
         for (int frame = 1; frame <= frames; frame++)
         {
             RunFrames();
-            Input.PointAt(Maths.Lerp(from, to, (float)frame / frames));
+            PointAt(Maths.Lerp(from, to, (float)frame / frames));
         }
 
         RunFrames();
-        Input.Release(Key.MouseLeft);
+        Release(Key.MouseLeft);
         RunFrames();
     }
 
@@ -77,21 +77,29 @@ public abstract partial class Scenario
         ClickAt(CentreOf(field));
         Tap(Key.End);
         for (int left = field.FindInChildren<TextInput>()?.text.Length ?? 0; left > 0; left--) Tap(Key.Backspace);
-        Input.Type(text);
+        TypeText(text);
         RunFrames();
     }
 
     protected void Tap(Key key)
     {
-        Input.Tap(key);
+        if (realInput == null) Input.Tap(key);
+        else
+        {
+            // A real key is down for at least a frame.
+            Press(key);
+            RunFrames();
+            Release(key);
+        }
+
         RunFrames(2);
     }
 
     protected void Hold(Key key, float seconds)
     {
-        Input.Press(key);
+        Press(key);
         RunSeconds(seconds);
-        Input.Release(key);
+        Release(key);
         RunFrames();
     }
 

@@ -23,6 +23,7 @@ sealed class ScenarioRun
     readonly string[] currentSteps;
     readonly List<BackEndProcess> backEnds = [];
     BackEndPorts? ports;
+    VirtualScreen? screen;
     bool isServerDown;
 
     public ScenarioRun(string name, RunOptions options)
@@ -38,10 +39,11 @@ sealed class ScenarioRun
     public async Task<bool> Run()
     {
         var watch = Stopwatch.StartNew();
-        if (await BuildContent() && await StartServer()) await PlayAll();
+        if (await BuildContent() && await OpenScreen() && await StartServer()) await PlayAll();
 
         bool hasServerDied = backEnds is [.., { hasEnded: true }] && !isServerDown;
         foreach (var child in children) child.Kill();
+        screen?.Dispose();
         foreach (var backEnd in backEnds)
         {
             backEnd.Dispose();
@@ -76,7 +78,7 @@ sealed class ScenarioRun
 
     ChildProcess Start(string role, string argument, Action<string> onLine)
     {
-        var child = ChildProcess.Start(typeof(Scenario).Assembly, [role, argument], onLine);
+        var child = ChildProcess.Start(typeof(Scenario).Assembly, [role, argument], onLine, screen?.display);
         children.Add(child);
         return child;
     }
@@ -85,6 +87,15 @@ sealed class ScenarioRun
         scenario.ContentBuild().isUpToDate
         || await Start(BuildRole, name, output.Enqueue).exit == 0
         || Fail("the content could not be built");
+
+    /// <summary>A scenario that plays by real input gets a screen of its own, whether or not there is a display.</summary>
+    async Task<bool> OpenScreen()
+    {
+        if (!scenario.playsByRealInput) return true;
+
+        (screen, string problem) = await VirtualScreen.Start();
+        return screen != null || Fail($"it plays in a window on a screen of its own, but {problem}");
+    }
 
     async Task<bool> StartServer()
     {
@@ -113,7 +124,7 @@ sealed class ScenarioRun
             peer = peer,
             profileFolder = Path.Combine(folder, $"peer{peer}"),
             backEnd = backEnds[0].address.AbsoluteUri,
-            usesWindow = options.usesWindow,
+            usesWindow = options.usesWindow || scenario.playsByRealInput,
             shotsFolder = options.shotsFolder,
         };
         while (await PlayOneLife(setup) is { request: PeerRequest.Restart } last)

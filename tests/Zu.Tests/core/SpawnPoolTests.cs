@@ -38,6 +38,17 @@ public sealed class SpawnPoolTests : EngineTest
     }
 
     [Fact]
+    public void APoolThatIsAskedFirstStillLendsItsTemplates()
+    {
+        var asked = new Entity("Asked").Add(new SpawnPool { templates = [data] });
+        Assert.True(asked.IsSpawnable(data.template));
+
+        var spark = asked.Spawn(data.template)!;
+        asked.Despawn(spark);
+        Assert.Same(spark, asked.Spawn(data.template));
+    }
+
+    [Fact]
     public void AMissingTemplateSpawnsNothing()
     {
         data.template = null;

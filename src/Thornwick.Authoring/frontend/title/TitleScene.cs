@@ -64,7 +64,7 @@ public sealed class TitleScene : IContentModule
 
     Entity SigninChoice() => ui.Panel(
             ui.Button("Play as a Guest", "Jugar como invitado", emphasis: Emphasis.Primary, icon: ui.icons.person)
-                .Height(56).As(out title.guestModeButton),
+                .Height(56).OnKey(Key.Enter).As(out title.guestModeButton),
             ui.Caption("or sign in with", "o inicia sesión con").Centered(),
             ui.Grid(182, Theme.ControlHeight, 2,
                 ui.Button("Google", null).As(out title.googleSigninButton),

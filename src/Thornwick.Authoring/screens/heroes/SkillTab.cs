@@ -35,10 +35,10 @@ public sealed class SkillTab : IContentModule
     /// <summary>Covers the whole equipment screen.</summary>
     public Entity grid { get; }
 
-    /// <summary>The background shows as a rim, so that an empty slot is no white disc.</summary>
+    /// <summary>The background shows as a rim around a dark disc; both go with the icon.</summary>
     Entity Emblem(out Image icon, out Image background) => ui.Pile(
-        ui.Icon(ui.shapes.disc, 40).As(out background),
-        ui.Icon(ui.shapes.disc, 35).Tint(Palette.night),
+        ui.Icon(ui.shapes.disc, 40).As(out background)
+            .Over(ui.Icon(ui.shapes.disc, 35).Tint(Palette.night)),
         ui.Icon(null, 26).As(out icon)).Size(40);
 
     Entity Slot(SkillSlot slot) => ui.Piece<SkillSelectorComponent>(widget =>

@@ -45,26 +45,34 @@ public sealed class HeroUpgradeScreen : IContentModule
         screen.statsUI = stats;
         ui.Layer("Hero Upgrades", kit.Page(ui.Title("Train Heroes", "Entrenar héroes"), out screen.backButton,
             ui.Row(hero.Width(288),
-                ui.Panel(Tree(ui, 600).Grow().As(out screen.manager)).Pad(12).Align(Place.Top).Grow(), side.Width(288))
+                ui.Panel(Tree(ui, 600, stretches: true).Grow().As(out screen.manager)).Pad(12).Grow(), side.Width(288))
                 .Gap(16).Stretch())).With(screen, new CharacterUpgradePanel());
     }
 
     public UpgradeCharacterUI screen { get; } = new();
 
-    /// <summary>The width is fixed, because a tree is drawn before its screen has ever been laid out.</summary>
-    public static Entity Tree(Ui ui, float width) => ui.Piece<CharacterUpgradeGraphManager>(tree =>
+    /// <summary>
+    /// A tree is first drawn before its screen has ever been laid out, so it starts at the given width. One that
+    /// stretches then takes the width that its container gives it, and is laid out again for it.
+    /// </summary>
+    public static Entity Tree(Ui ui, float width, bool stretches = false)
     {
-        var canvas = ui.Box().Named("Tree");
-        var scroll = ui.Scroll(canvas).Width(width);
-        canvas.Get<SizeFitter>().DestroyNow();
-        (tree.view, tree.content) = (scroll.Get<ScrollView>().viewport, canvas.rect);
-        (tree.nodeTemplate, tree.linkTemplate) = (Node(ui), Link(ui));
-        (tree.edgePadding, tree.contentBottomPadding) = (64, 16);
-        tree.spawnPool = ui.Pool(canvas, tree.nodeTemplate, tree.linkTemplate);
-        return scroll.Holding(ui.Layer("Highlight",
-            ui.Picture(ui.shapes.glow).Tint(Palette.amber.WithAlpha(0.5f)).Fill(-32),
-            ui.Picture(ui.shapes.ring).Tint(Theme.text).Fill(-8)).Inactive().As(out tree.selectionFrame));
-    });
+        return ui.Piece<CharacterUpgradeGraphManager>(tree =>
+        {
+            var canvas = ui.Box().Named("Tree");
+            var scroll = ui.Scroll(canvas);
+            if (stretches) scroll.rect.extraSize = scroll.rect.extraSize with { X = width };
+            else scroll.Width(width);
+            canvas.Get<SizeFitter>().DestroyNow();
+            (tree.view, tree.content) = (scroll.Get<ScrollView>().viewport, canvas.rect);
+            (tree.nodeTemplate, tree.linkTemplate) = (Node(ui), Link(ui));
+            (tree.edgePadding, tree.contentBottomPadding) = (64, 16);
+            tree.spawnPool = ui.Pool(canvas, tree.nodeTemplate, tree.linkTemplate);
+            return scroll.Holding(ui.Layer("Highlight",
+                ui.Picture(ui.shapes.glow).Tint(Palette.amber.WithAlpha(0.5f)).Fill(-32),
+                ui.Picture(ui.shapes.ring).Tint(Theme.text).Fill(-8)).Inactive().As(out tree.selectionFrame));
+        });
+    }
 
     static Entity Node(Ui ui) => ui.Piece<CharacterUpgradeNodeUI>(node =>
     {

@@ -13,9 +13,25 @@ public sealed partial class Ui
     /// <summary>The dot that says that something is new, on its parent's top right corner.</summary>
     public Entity Dot() => Icon(shapes.disc, 14).Named("Dot").Tint(Palette.thorn).Anchor(Place.TopRight, -4, -4);
 
+    /// <summary>A key as the keyboard names it. Letters and digits read the same everywhere; the words do not.</summary>
     public Entity KeyCap(string caption) =>
-        Row(Strong(caption).FontSize(13).Tint(Palette.night).OneLine())
+        Row(KeyName(caption).FontSize(13).Tint(Palette.night).OneLine())
             .Named("Key").Align(Place.Center).Pad(7, 0).Height(24).AtLeast(24, 0).Backed(shapes.face, Theme.text);
+
+    Entity KeyName(string caption)
+    {
+        string? spanish = caption switch
+        {
+            "Space" => "Espacio",
+            "Shift" => "Mayús",
+            "LMB" => "Clic izq.",
+            "RMB" => "Clic der.",
+            _ => null,
+        };
+        var name = Strong(caption);
+        if (spanish != null) name.Get<Text>().term = content.Term($"Key {caption}", caption, spanish);
+        return name;
+    }
 
     /// <summary>Children "0", "1" and so on; each holds a child "Lit" over its dull star.</summary>
     public Entity Stars(int lit, int total = 5, float size = 20) => Row(Enumerable.Range(0, total).Select(i =>

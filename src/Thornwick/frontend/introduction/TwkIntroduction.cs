@@ -63,7 +63,9 @@ public sealed partial class TwkIntroduction : Behaviour
     void ShowNicknameDialog(string suggestion) =>
         IntroHelper.nicknameInputDialog?.Show("", "", suggestion, (isConfirmed, text) =>
         {
-            if (isConfirmed && text != "") SetNickname(text);
+            // The Space that reads the story on easily lands in the field as well.
+            string nickname = text.Trim();
+            if (isConfirmed && nickname != "") SetNickname(nickname);
             else ShowNicknameDialog(text);
         });
 

@@ -16,6 +16,7 @@ public sealed class PlayerCardUI : Behaviour
 
     bool initialized;
     PlayerAbilityDef? lastAbility;
+    Language shownLanguage;
 
     public Player? player => Player.mine;
 
@@ -52,8 +53,10 @@ public sealed class PlayerCardUI : Behaviour
 
         var abilities = player.abilityManager;
         var ability = abilities.GetAbility(card, out var setup);
-        if (!initialized || ability != lastAbility) UpdateAbilityInfo(ability, setup);
-        (initialized, lastAbility) = (true, ability);
+        // The name and summary are written once, so a change of language in the pause menu must write them again.
+        if (!initialized || ability != lastAbility || CommonManager.language != shownLanguage)
+            UpdateAbilityInfo(ability, setup);
+        (initialized, lastAbility, shownLanguage) = (true, ability, CommonManager.language);
 
         foreach (var button in buttons) button.enabled = abilities.IsAvailable(card);
         UpdateCooldownDisplay(ability, setup, abilities.GetCooldownRemainingTime(card));

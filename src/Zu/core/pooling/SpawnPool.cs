@@ -58,11 +58,24 @@ public sealed partial class SpawnPool : Behaviour
 
     public PoolObjectTemplateData[] GetTemplates() => templates;
 
-    public bool IsSpawnable(Entity? template) => PoolOf(template) != null;
+    /// <summary>Asking counts as a first use, or a pool that is only ever asked would never lend anything.</summary>
+    public bool IsSpawnable(Entity? template)
+    {
+        Initialize();
+        return PoolOf(template) != null;
+    }
 
-    public bool IsSpawnable(PoolObjectTemplateData? data) => PoolOf(data) != null;
+    public bool IsSpawnable(PoolObjectTemplateData? data)
+    {
+        Initialize();
+        return PoolOf(data) != null;
+    }
 
-    public bool IsSpawnable(string? identifier) => PoolOf(identifier) != null;
+    public bool IsSpawnable(string? identifier)
+    {
+        Initialize();
+        return PoolOf(identifier) != null;
+    }
 
     public Entity? Spawn(Entity? template) => Spawn(template, Vector3.Zero, Quaternion.Identity);
 

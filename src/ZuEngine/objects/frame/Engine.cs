@@ -105,7 +105,8 @@ public static class Engine
         Hooks.Run(Hook.LateTick);
     }
 
-    static void Draw()
+    /// <summary>The drawing part of a frame alone, which benchmarks time apart from the ticking.</summary>
+    internal static void Draw()
     {
         Canvas.PrepareToDraw();
         Pipeline.RunCameras();

@@ -19,7 +19,13 @@ public sealed class CharacterUpgradeGraphManager : Behaviour
     /// <summary>Only for <see cref="RefreshTest"/>.</summary>
     public CharacterItem? characterItem;
 
-    readonly List<Entity> spawnedObjects = [];
+    /// <summary>Each widget with its node, and for a link the parent that it leads to.</summary>
+    readonly List<(Entity widget, uint uid, uint? parent)> spawnedObjects = [];
+
+    CharacterUpgradeGraph? shownGraph;
+    Rect graphRect;
+    Vector2 factor;
+    float laidOutWidth;
 
     /// <summary>Also raised during a refresh, before the chosen node has joined <see cref="nodeUIs"/>.</summary>
     public event Action<CharacterUpgradeNodeUI>? onNodeSelected;
@@ -44,10 +50,8 @@ public sealed class CharacterUpgradeGraphManager : Behaviour
         if (characterUpgradeGraph is not { layers: [CharacterUpgradeLayer layer, ..] } graph
             || graph.GetCharacterUpgradeNodeContainers() is not [var first, ..]) return;
 
-        var graphRect = GetGraphRect(graph, layer.graphHeightMultiplier);
-        var factor = GetNormalizationFactor(graphRect, layer.graphHeightMultiplier);
-        content.anchors = topLeft;
-        content.size = GetContentSize(graphRect);
+        shownGraph = graph;
+        Layout();
 
         // Links come first, so that the nodes are drawn over them.
         foreach (var node in graph.GetCharacterUpgradeNodes())
@@ -55,7 +59,7 @@ public sealed class CharacterUpgradeGraphManager : Behaviour
             uint uid = node.uniqueIdentifier;
             foreach (uint parent in graph.GetParentList(uid).Where(each => graph.GetCharacterUpgradeNode(each) != null))
             {
-                SpawnLink(PlaceOf(uid), PlaceOf(parent))
+                Spawn(linkTemplate, uid, parent).Get<CharacterUpgradeNodeLinkUI>()
                     .Setup(characterUpgradeState.IsUpgraded(uid), characterUpgradeState.IsUpgraded(parent));
             }
         }
@@ -63,13 +67,24 @@ public sealed class CharacterUpgradeGraphManager : Behaviour
         selectedNodeUID ??= (first.content as CharacterUpgradeNode)?.uniqueIdentifier;
         foreach (var node in graph.GetCharacterUpgradeNodes())
         {
-            var nodeUI = Spawn(nodeTemplate, PlaceOf(node.uniqueIdentifier)).Get<CharacterUpgradeNodeUI>();
+            var nodeUI = Spawn(nodeTemplate, node.uniqueIdentifier, null).Get<CharacterUpgradeNodeUI>();
             nodeUI.Setup(node, graph, characterUpgradeState, this);
             if (node.uniqueIdentifier == selectedNodeUID) OnNodeSelected(nodeUI);
             nodeUIs.Add(nodeUI);
         }
+    }
 
-        Vector2 PlaceOf(uint uid) => GetNodeCanvasPos(graph.GetCharacterUpgradeNodePosition(uid), graphRect, factor);
+    /// <summary>Fits the tree to the width that the view has now, and places what the last refresh spawned.</summary>
+    public void Layout()
+    {
+        if (shownGraph is not { layers: [CharacterUpgradeLayer layer, ..] } graph) return;
+
+        graphRect = GetGraphRect(graph, layer.graphHeightMultiplier);
+        factor = GetNormalizationFactor(graphRect, layer.graphHeightMultiplier);
+        content.anchors = topLeft;
+        content.size = GetContentSize(graphRect);
+        laidOutWidth = view.size.X;
+        foreach (var (widget, uid, parent) in spawnedObjects) Place(widget.rect, uid, parent);
     }
 
     public void OnNodeSelected(CharacterUpgradeNodeUI nodeUI)
@@ -85,8 +100,9 @@ public sealed class CharacterUpgradeGraphManager : Behaviour
     public void ClearAllNodes()
     {
         selectionFrame.Park(transform);
-        foreach (var widget in spawnedObjects) ListItems.Remove(widget, spawnPool);
+        foreach (var (widget, _, _) in spawnedObjects) ListItems.Remove(widget, spawnPool);
         spawnedObjects.Clear();
+        shownGraph = null;
         nodeUIs.Clear();
     }
 
@@ -117,23 +133,41 @@ public sealed class CharacterUpgradeGraphManager : Behaviour
         Refresh(graph, state, resetScroll: false, null);
     }
 
-    CharacterUpgradeNodeLinkUI SpawnLink(Vector2 from, Vector2 to)
+    // A panel prepares its tree while it is hidden, before the view may have its final width, and the window may
+    // change shape while the tree shows.
+    protected override void LateTick()
     {
-        var link = Spawn(linkTemplate, from);
-        var span = to - from;
-        link.pivot = new Vector2(0, 0.5f);
-        link.anchoredPosition = from;
-        link.size = link.size with { X = span.Length() };
-        link.localRotation = Quaternion.Euler(0, 0, MathF.Atan2(span.Y, span.X) * Maths.ToDegrees);
-        return link.Get<CharacterUpgradeNodeLinkUI>();
+        if (shownGraph != null && view.size.X != laidOutWidth) Layout();
     }
 
-    UIRect Spawn(Entity template, Vector2 place)
+    /// <summary>A link starts at its node and points at the parent.</summary>
+    void Place(UIRect widget, uint uid, uint? parent)
+    {
+        // A listener of the selection may have cleared the view while it was being filled.
+        if (shownGraph == null) return;
+
+        var from = PlaceOf(uid);
+        if (parent is not { } other)
+        {
+            widget.anchoredPosition = from;
+            return;
+        }
+
+        var span = PlaceOf(other) - from;
+        widget.pivot = new Vector2(0, 0.5f);
+        widget.anchoredPosition = from;
+        widget.size = widget.size with { X = span.Length() };
+        widget.localRotation = Quaternion.Euler(0, 0, MathF.Atan2(span.Y, span.X) * Maths.ToDegrees);
+    }
+
+    Vector2 PlaceOf(uint uid) => GetNodeCanvasPos(shownGraph!.GetCharacterUpgradeNodePosition(uid), graphRect, factor);
+
+    Entity Spawn(Entity template, uint uid, uint? parent)
     {
         var widget = ListItems.Create(template, spawnPool, content);
-        spawnedObjects.Add(widget);
+        spawnedObjects.Add((widget, uid, parent));
         widget.rect.anchors = topLeft;
-        widget.rect.anchoredPosition = place;
-        return widget.rect;
+        Place(widget.rect, uid, parent);
+        return widget;
     }
 }

@@ -1,0 +1,53 @@
+using Thornwick.Data;
+using Thornwick.UI;
+using ZuEngine.UI;
+
+namespace Thornwick.Authoring.Tests;
+
+public sealed class ItemCellTests : ScreenTest
+{
+    public ItemCellTests()
+    {
+        content.Singleton<UISettingDocument>().BecomeInstance();
+        new GameItemDatabase { items = [new HeadItem { id = 1, rate = Rate.four }] }.BecomeInstance();
+    }
+
+    static EquipmentData Helmet => new(new TwkInventoryItemData { id = 5, itemID = 1, level = 2 });
+
+    [Fact]
+    public void AnEquipmentCellShowsItsLevelFromOneAndAStarPerGrade()
+    {
+        var cell = ui.Piece<EquipmentItemComponent>(each => ui.Column(
+            ui.Icon(null).As(out each.icon), ui.Label().As(out each.levelText),
+            ui.Row(Enumerable.Range(0, 5).Select(_ => ui.Dot())).As(out each.starsParent)));
+        Show(cell);
+        var widget = cell.Get<EquipmentItemComponent>();
+
+        widget.Init(Helmet, null);
+        Assert.Equal(("Lv3", 4), (widget.levelText.text, Enumerable.Range(0, 5).Count(i => widget.starsParent.GetChild(i).entity.isActive)));
+
+        widget.Init(null, null);
+        Assert.False(widget.levelText.entity.isActive || widget.starsParent.entity.isActive);
+    }
+
+    [Fact]
+    public void ALimitBreakDetailCopiesTheChosenCardAndIsClosedWithoutOne()
+    {
+        var widgets = content.Use<ItemWidgets>();
+        var detail = new UpgradePanelLimitBreakDetail();
+        Show(ui.Column(
+                ui.Label().As(out detail.itemNameText), ui.Label().As(out detail.costText),
+                ui.Button("", null).As(out detail.limitBreakButton),
+                widgets.Cell().As(out detail.itemComponent), ui.Column().As(out detail.content))
+            .With(detail));
+        var chosen = widgets.Cell().Get<InventoryDataComponent>();
+        chosen.Init(Helmet, null);
+
+        detail.UpdateItem(chosen);
+        Assert.True(detail.itemComponent.entity.isActive);
+        Assert.Equal((5u, 5u), (detail.data?.inventoryItemId, detail.itemComponent.data?.inventoryItemId));
+
+        detail.UpdateItem(null);
+        Assert.False(detail.itemComponent.entity.isActive || detail.limitBreakButton.interactable);
+    }
+}

@@ -1,0 +1,59 @@
+namespace Thornwick.Scenarios;
+
+/// <summary>
+/// A newcomer's first minutes in a real window, played by the X server's key and mouse events alone: the title, the
+/// guest sign-in, the introduction, and the first tips of the tutorial stage, whose mouse is captured until a pause.
+/// </summary>
+public sealed class NewcomerScenario : Scenario
+{
+    static GameplayTutorialManager tutorial => GameplayTutorialManager.instance;
+
+    public override bool playsByRealInput => true;
+
+    protected override void Play()
+    {
+        Step("A click on the title signs in as a guest", () =>
+        {
+            EnterTown();
+            Click("Play as a Guest");
+            WaitForScene("Introduction");
+        });
+        Step("A name typed on the keyboard leads to the tutorial stage", () =>
+        {
+            PassIntroduction("Wren");
+            ReadStoryUntil(() => GameplayTutorialManager.isTutorialOn);
+            WaitForScene("The Gatehouse");
+        });
+        Step("The mouse looks around, and is held by the window", () =>
+        {
+            ReadStoryUntil(() => tutorial.isInTutorial && tutorial.tutorialType == GameplayTutorialType.Look);
+            Expect(window!.holdsPointer);
+            WaitUntil(() =>
+            {
+                realInput!.PointFromCentre(new Vector2(24, 6));
+                RunFrames(2);
+                return !tutorial.isInTutorial;
+            }, 10 * FramesPerSecond, "the look tip to be done");
+        });
+        Step("W walks", () =>
+        {
+            ReadStoryUntil(() => tutorial.isInTutorial && tutorial.tutorialType == GameplayTutorialType.Move);
+            var start = Player.mine!.GetPosition();
+            Hold(Key.W, 1.5f);
+            WaitUntil(() => !tutorial.isInTutorial, 2 * FramesPerSecond, "the move tip to be done");
+            Expect(Vector3.Distance(start, Player.mine!.GetPosition()) > 1);
+        });
+        Step("Escape pauses, and frees the mouse", () =>
+        {
+            Tap(Key.Escape);
+            WaitForText("Resume");
+            RunFrames(3);
+            Expect(!MouseCapture.isCaptured && !window!.holdsPointer);
+        });
+        Step("Escape plays on, and the window holds the mouse again", () =>
+        {
+            Tap(Key.Escape);
+            WaitUntil(() => MouseCapture.isCaptured && window!.holdsPointer, FramesPerSecond, "the mouse to be held");
+        });
+    }
+}
