@@ -13,10 +13,12 @@ static class PlayCommand
 
         Uri? joined = null;
         if (server != null && (joined = AddressOf(server)) == null) return Refuse($"\"{server}\" is not a host name.");
-        if (!BuildContentCommand.RunApart(contentFolder)) return 1;
-
         try
         {
+            // Before the content build, which takes a while, so that a missing display is reported at once.
+            DisplayProbe.Require(Game.Title);
+            if (!BuildContentCommand.RunApart(contentFolder)) return 1;
+
             return Play(contentFolder, profile, joined);
         }
         catch (NoDisplayException exception)

@@ -44,6 +44,24 @@ public sealed class WeaponTests : CombatTest
         Assert.Equal(mode == GenericWeaponInfo.FireMode.Single ? 2 : 3, shots.Count);
     }
 
+    [Theory]
+    [InlineData(GenericWeaponInfo.FireMode.Auto, 0)]
+    [InlineData(GenericWeaponInfo.FireMode.SemiAuto, 1)]
+    [InlineData(GenericWeaponInfo.FireMode.Burst, 5)]
+    public void OnlyAutomaticFireDropsAPullLetGoBeforeTheAimIsUp(GenericWeaponInfo.FireMode mode, int expected)
+    {
+        var motor = Motor(mode, clip: 20);
+        Hold(motor, 0.05f, isReady: false);
+        Hold(motor, 0.5f, isPulled: false);
+        Assert.Equal(expected, shots.Count);
+
+        // Once the aim is up, even a one-frame click is a shot, and the release ends automatic fire at once.
+        shots.Clear();
+        Hold(motor, host.frameSeconds);
+        Hold(motor, 0.5f, isPulled: false);
+        Assert.Equal(mode == GenericWeaponInfo.FireMode.Burst ? 5 : 1, shots.Count);
+    }
+
     [Fact]
     public void ABurstOutlastsTheTriggerButNotTheClipAndAlternatesHands()
     {
@@ -123,13 +141,13 @@ public sealed class WeaponTests : CombatTest
             new() { fireMode = mode, fireRate = 600, maxClipCapacity = clip, shotsPerBurst = 5, burstInterval = 0.05f },
     }.CreateWeaponMotor(caster, 0, null, null, null, new Gun("main", shots), side);
 
-    void Hold(WeaponMotor motor, float seconds, bool isPulled = true, float speed = 1)
+    void Hold(WeaponMotor motor, float seconds, bool isPulled = true, float speed = 1, bool isReady = true)
     {
         for (float held = 0; held < seconds - 1e-3f; held += host.frameSeconds)
         {
             RunFrames();
             motor.PhysicsStep(caster, null, host.frameSeconds, speed);
-            motor.WhileCasting(isPulled, isReadyToCast: true, null, host.frameSeconds, speed);
+            motor.WhileCasting(isPulled, isReady, null, host.frameSeconds, speed);
         }
     }
 

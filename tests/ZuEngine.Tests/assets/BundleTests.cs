@@ -125,6 +125,22 @@ public sealed class BundleTests : EngineTest
         Assert.True(Finish(BundleRequest.FromFile(source)) is { bundle: null, isError: false });
     }
 
+    [Fact]
+    public void DraftsThatAKilledRunLeftInTheCacheAreDeletedWhenItIsOpened()
+    {
+        string source = Path.Combine(host.profileFolder, "rules.bundle");
+        string folder = Path.Combine(host.profileFolder, "cache", "rules");
+        Hash128 kept = Hash128.Of("1"), cut = Hash128.Of("2");
+        File.WriteAllBytes(source, Notes());
+        Assert.NotNull(Finish(BundleRequest.FromWeb(source, kept)).bundle);
+        File.WriteAllBytes(Path.Combine(folder, $"{cut}.{Guid.NewGuid():N}{AtomicFile.DraftExtension}"), Notes()[..20]);
+        Engine.Stop();
+        Engine.Start(host);
+
+        Assert.True(BundleCache.Contains("rules", kept));
+        Assert.Equal([Path.Combine(folder, $"{kept}")], Directory.GetFiles(folder));
+    }
+
     static BundleRequest Finish(BundleRequest request)
     {
         RunUntil(() => request.isDone);

@@ -44,6 +44,23 @@ public sealed class ServiceTests : EngineTest
     }
 
     [Fact]
+    public void AnUnreadablePreferencesFileIsLeftAloneAndTheRunGoesOnWithDefaults()
+    {
+        Directory.CreateDirectory(Path.Combine(preferencesPath, "inside"));
+        Preferences.SetInt("Count", Preferences.GetInt("Count", 5) + 1);
+        RunFrames();
+        Preferences.SetString("Name", "Ada");
+        RunFrames();
+        Preferences.Save();
+
+        AssertErrorLogged("preferences file");
+        Assert.Single(log, line => line.Contains("preferences", StringComparison.OrdinalIgnoreCase));
+        Assert.Equal((6, "Ada"), (Preferences.GetInt("Count"), Preferences.GetString("Name")));
+        Assert.Equal(["inside"], Directory.GetFileSystemEntries(preferencesPath).Select(Path.GetFileName));
+        Assert.Equal([Preferences.FileName], Directory.GetFileSystemEntries(host.profileFolder).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void TextsFollowTheLanguageAndTheLatestSource()
     {
         static LocalizationSource Source(params string[] texts) =>

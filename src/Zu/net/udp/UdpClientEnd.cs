@@ -4,8 +4,14 @@ using System.Net.Sockets;
 namespace ZuNet;
 
 /// <summary>The client's end: it makes one connection, once.</summary>
-public sealed class UdpClientEnd(UdpConfig config) : UdpEnd(config)
+public sealed class UdpClientEnd : UdpEnd
 {
+    readonly ArrivalGate gate;
+
+    public UdpClientEnd(UdpConfig config) : this(config, new ArrivalGate()) { }
+
+    UdpClientEnd(UdpConfig config, ArrivalGate gate) : base(config, gate) => this.gate = gate;
+
     /// <summary>Null before <see cref="Connect"/>.</summary>
     public UdpConnection? connection { get; private set; }
 
@@ -22,7 +28,15 @@ public sealed class UdpClientEnd(UdpConfig config) : UdpEnd(config)
         greeting.Write(config.appIdentifier);
         if (approval != null) greeting.Append(approval);
         OutsideWork.ExpectAnswer();
-        return connection = ConnectionOf(manager.Connect(server, greeting.bytes));
+        try
+        {
+            return connection = ConnectionOf(manager.Connect(server, greeting.bytes));
+        }
+        finally
+        {
+            // Only now does the library know the connection that the server's answer is for.
+            gate.Open();
+        }
     }
 
     /// <summary>Sends a copy, so the buffer stays the caller's.</summary>

@@ -5,6 +5,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using LiteNetLib;
+using LiteNetLib.Layers;
 
 namespace ZuNet;
 
@@ -31,10 +32,11 @@ public abstract class UdpEnd
     // Whatever matters of the library's console output also arrives as a result or an event.
     static UdpEnd() => NetDebug.Logger = new SilentLogger();
 
-    private protected UdpEnd(UdpConfig config)
+    /// <param name="layer">Sees every datagram before the library reads it.</param>
+    private protected UdpEnd(UdpConfig config, PacketLayerBase? layer = null)
     {
         this.config = config;
-        manager = new NetManager(listener)
+        manager = new NetManager(listener, layer)
         {
             UnsyncedEvents = true,
             UnsyncedDeliveryEvent = true,

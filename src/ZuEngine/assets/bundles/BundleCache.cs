@@ -6,7 +6,23 @@ namespace ZuEngine;
 /// </summary>
 public static class BundleCache
 {
-    static string folder => Path.Combine(Engine.host.profileFolder, "cache");
+    /// <summary>Whether this run has cleared the drafts that a killed run left in the folder.</summary>
+    static bool isOpen;
+
+    static BundleCache() => Engine.stopped += () => isOpen = false;
+
+    static string folder
+    {
+        get
+        {
+            string path = Path.Combine(Engine.host.profileFolder, "cache");
+            if (isOpen) return path;
+
+            isOpen = true;
+            AtomicFile.DeleteLeftDrafts(path);
+            return path;
+        }
+    }
 
     /// <summary>The last part of a name or an address, without its extension.</summary>
     public static string ShortName(string nameOrUrl)

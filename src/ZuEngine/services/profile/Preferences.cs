@@ -21,6 +21,9 @@ public static class Preferences
     static SortedDictionary<string, Value>? loaded;
     static bool hasChanges;
 
+    /// <summary>The file is there but could not be read: the run goes on with defaults and leaves it as it is.</summary>
+    static bool isUnreadable;
+
     static Preferences() => Engine.stopped += () =>
     {
         Save();
@@ -50,7 +53,7 @@ public static class Preferences
     /// <summary>Writes pending changes now.</summary>
     public static void Save()
     {
-        if (!hasChanges) return;
+        if (!hasChanges || isUnreadable) return;
 
         hasChanges = false;
         try
@@ -71,11 +74,12 @@ public static class Preferences
 
     static SortedDictionary<string, Value> Load()
     {
-        if (!File.Exists(path)) return new(StringComparer.Ordinal);
+        isUnreadable = false;
+        if (ReadStored() is not { } bytes) return new(StringComparer.Ordinal);
 
         try
         {
-            var stored = JsonSerializer.Deserialize<Dictionary<string, Value>>(File.ReadAllBytes(path), format);
+            var stored = JsonSerializer.Deserialize<Dictionary<string, Value>>(bytes, format);
             return new(stored ?? throw new JsonException(), StringComparer.Ordinal);
         }
         catch (JsonException)
@@ -85,6 +89,30 @@ public static class Preferences
             File.Move(path, aside);
             Log.Error($"The preferences file is damaged, and has been kept aside as {aside}");
             return new(StringComparer.Ordinal);
+        }
+    }
+
+    /// <summary>Null when there is nothing to read, or when what is there cannot be read.</summary>
+    static byte[]? ReadStored()
+    {
+        try
+        {
+            // Opening a folder fails differently on each system; this says what is wrong.
+            if (Directory.Exists(path)) throw new IOException("A folder stands where the file should be");
+
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            isUnreadable = true;
+            Log.Error(
+                $"The preferences file {path} cannot be read, so defaults are used and nothing is saved to it: "
+                + exception.Message);
+            return null;
         }
     }
 

@@ -48,12 +48,20 @@ public class GenericWeaponMotor : WeaponMotor
         {
             case GenericWeaponState.None:
                 if (!infiniteAmmo && currentClipCapacity < 1) return false;
-                if (casting) PrepareToShoot();
-                return true;
+                if (!casting) return true;
+
+                // With no delay and the aim up, the pull fires in its own frame: a one-frame click is a shot.
+                PrepareToShoot();
+                if (!IsFirstShotDue(isReadyToCast)) return true;
+                (fires, state) = (true, GenericWeaponState.Shooting);
+                break;
             case GenericWeaponState.PreparingToShoot:
-                // A sequence that has begun fires its first shot even if the trigger was let go.
-                fires = isReadyToCast && Clock.time >= pendingShootTime;
+                // Automatic fire lasts as long as the trigger is held, so letting go before the first shot ends the
+                // sequence. In the other modes a pull is worth its shot, or its whole burst, however short it was.
+                bool isAbandoned = !casting && weaponInfo.fireMode == GenericWeaponInfo.FireMode.Auto;
+                fires = !isAbandoned && IsFirstShotDue(isReadyToCast);
                 if (fires) state = GenericWeaponState.Shooting;
+                else if (isAbandoned) state = GenericWeaponState.None;
                 break;
             default:
                 fires = casting && isReadyToCast;
@@ -144,6 +152,8 @@ public class GenericWeaponMotor : WeaponMotor
         nextWeaponHandiness = WeaponHandiness.MainWeapon;
         state = GenericWeaponState.None;
     }
+
+    bool IsFirstShotDue(bool isReadyToCast) => isReadyToCast && Clock.time >= pendingShootTime;
 
     void PrepareToShoot()
     {
