@@ -1,5 +1,6 @@
 using Thornwick.Data;
 using Thornwick.UI;
+using Thornwick.Tests;
 using ZuEngine.UI;
 
 namespace Thornwick.Benchmarks;
@@ -34,15 +35,7 @@ public sealed class ItemGridBenchmark : IBenchmark
             })),
         ];
 
-        var grid = Part(new PlainGrid
-        {
-            content = Part(new Mask()).rect,
-            elementItemTemplate = Part(new BaseInventoryDataComponent()),
-            selectionFrame = Part(new Mask()).transform,
-            nextPageButton = Part(new Button()),
-            prevPageButton = Part(new Button()),
-            pageText = Part(new Text()),
-        });
+        var grid = BareWidgets.ItemGrid();
         grid.itemSorter = new ItemSorter(SortBy.Rarity);
         grid.itemFilter = new ItemFilter(
         [
@@ -62,12 +55,5 @@ public sealed class ItemGridBenchmark : IBenchmark
             grid.ChangePage(grid.nextPageButton.interactable ? 1 : -1);
             Engine.RunFrame();
         }, rounds: 100));
-    }
-
-    static T Part<T>(T component) where T : Component => new Entity(typeof(T).Name, new UIRect()).Add(component);
-
-    sealed class PlainGrid : BaseGrid
-    {
-        public override void ShowSortPopup() { }
     }
 }

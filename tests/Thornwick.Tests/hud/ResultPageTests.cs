@@ -1,6 +1,7 @@
 using Thornwick.UI;
 using Thornwick.Utils;
 using ZuEngine.UI;
+using static Thornwick.Tests.BareWidgets;
 
 namespace Thornwick.Tests;
 
@@ -44,6 +45,4 @@ public sealed class ResultPageTests : EngineTest
         AssertErrorLogged("The rewarded video failed");
         Assert.False(waiting.IsShowing());
     }
-
-    static T Part<T>(T component) where T : Component => new Entity(typeof(T).Name, new UIRect()).Add(component);
 }

@@ -95,15 +95,7 @@ public sealed class EntryTests : EngineTest
     [Fact]
     public void AGridFollowsItsFocusToAnotherPageAfterASort()
     {
-        var grid = Part(new PlainGrid
-        {
-            content = Part(new Mask()).rect,
-            elementItemTemplate = Part(new BaseInventoryDataComponent()),
-            selectionFrame = Part(new Mask()).transform,
-            nextPageButton = Part(new Button()),
-            prevPageButton = Part(new Button()),
-            pageText = Part(new Text()),
-        });
+        var grid = BareWidgets.ItemGrid();
         var entries =
             Enumerable.Range(1, 17).Select(id => Stored((uint)id, RingID, InventoryItemType.Equipment)).ToList();
         grid.RefreshGrid(entries, entries[0]);
@@ -115,11 +107,4 @@ public sealed class EntryTests : EngineTest
 
     static EquipmentData Stored(uint id, uint itemID, InventoryItemType type) =>
         new(new TwkInventoryItemData { id = id, itemID = itemID, itemType = type });
-
-    static T Part<T>(T component) where T : Component => new Entity(typeof(T).Name, new UIRect()).Add(component);
-
-    sealed class PlainGrid : BaseGrid
-    {
-        public override void ShowSortPopup() { }
-    }
 }

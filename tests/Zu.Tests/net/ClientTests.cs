@@ -62,11 +62,8 @@ public sealed class ClientTests : EngineTest
     public void TheTunnelEndsAtAnImpossibleHeader(int length)
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var tunnel = new TunnelClient();
-        Assert.True(
-            tunnel.Start("127.0.0.1", ((IPEndPoint)listener.LocalEndpoint).Port, 0, ProtocolVersion.IPv4, 2048));
-        using var farEnd = listener.AcceptSocket();
+        var (tunnel, farEnd) = StartTunnelTo(listener);
+        using var _ = farEnd;
         farEnd.Send(BitConverter.GetBytes(length));
         RunUntil(() => tunnel.status == PeerStatus.NotRunning);
     }
@@ -75,11 +72,8 @@ public sealed class ClientTests : EngineTest
     public void TheTunnelCarriesALocalProgramsDatagrams()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var tunnel = new TunnelClient();
-        Assert.True(
-            tunnel.Start("127.0.0.1", ((IPEndPoint)listener.LocalEndpoint).Port, 0, ProtocolVersion.IPv4, 2048));
-        using var farEnd = listener.AcceptSocket();
+        var (tunnel, farEnd) = StartTunnelTo(listener);
+        using var _ = farEnd;
         farEnd.ReceiveTimeout = 5000;
 
         using var game = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
@@ -98,6 +92,16 @@ public sealed class ClientTests : EngineTest
         var peer = new TunnelPeer(0, 2048, (IPEndPoint)listener.LocalEndpoint, ProtocolVersion.IPv4);
         peer.Stop();
         RunUntil(() => peer.status == PeerStatus.NotRunning);
+    }
+
+    /// <summary>Starts a tunnel whose far end is the socket that the listener accepts.</summary>
+    static (TunnelClient tunnel, Socket farEnd) StartTunnelTo(TcpListener listener)
+    {
+        listener.Start();
+        var tunnel = new TunnelClient();
+        Assert.True(
+            tunnel.Start("127.0.0.1", ((IPEndPoint)listener.LocalEndpoint).Port, 0, ProtocolVersion.IPv4, 2048));
+        return (tunnel, listener.AcceptSocket());
     }
 
     [Theory]
