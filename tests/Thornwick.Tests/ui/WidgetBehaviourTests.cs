@@ -1,3 +1,4 @@
+using Thornwick.Data;
 using Thornwick.UI;
 using ZuEngine.UI;
 
@@ -113,4 +114,41 @@ public sealed class WidgetBehaviourTests : EngineTest
         second.enabled = false;
         Assert.False(blocker.isShowing);
     }
+
+    [Fact]
+    public void A_titled_dialog_with_one_button_says_ok_and_a_priced_one_marks_a_free_price()
+    {
+        int confirmed = 0;
+        var titled = Framed(new GenericDialog { titleText = TextOn(new Entity("Title", new UIRect())) });
+        titled.Show("Notice", "The gate is open.", () => confirmed++);
+        Assert.Equal(("Notice", "The gate is open.", "Ok", false),
+            (titled.titleText.text, titled.contentText.text, LabelOf(titled.yesButton), titled.noButton!.entity.isActive));
+        titled.yesButton.Click();
+        titled.yesButton.Click();
+        Assert.Equal((1, false), (confirmed, titled.contentParent.isActive));
+
+        var priced = Framed(new CostConfirmDialog_OLD { costText = TextOn(new Entity("Cost", new UIRect())) });
+        priced.Show("Buy it?", CurrencyAmount.Zero, null, null, null, includeNoButton: true);
+        Assert.Equal(("------", "Yes", true), (priced.costText.text, LabelOf(priced.yesButton), priced.noButton!.entity.isActive));
+    }
+
+    static T Framed<T>(T dialog) where T : Dialog<T>
+    {
+        var frame = new Entity(typeof(T).Name, new UIRect());
+        (dialog.contentParent, dialog.contentText) = (frame, TextOn(new Entity("Content", new UIRect())));
+        (dialog.yesButton, dialog.noButton) = (ButtonOn("Yes"), ButtonOn("No"));
+        frame.Add(dialog);
+        return dialog;
+    }
+
+    static Button ButtonOn(string name)
+    {
+        var button = new Entity(name, new UIRect()).Add<Button>();
+        TextOn(new Entity("Label", new UIRect())).transform.SetParent(button.transform);
+        return button;
+    }
+
+    static Text TextOn(Entity entity) => entity.Add<Text>();
+
+    static string LabelOf(Button button) => button.FindInChildren<Text>()!.text;
 }
