@@ -130,6 +130,19 @@ public sealed class StageFlowTests : EngineTest
     }
 
     [Fact]
+    public void A_circle_region_samples_a_level_disc_around_itself_and_is_found_by_name()
+    {
+        var centre = new Vector3(4, 2, -3);
+        var region = new Entity("Square").Add(new CircleRegion { identifier = "square", radius = 3 });
+        region.transform.position = centre;
+        Assert.Same(region, Region.GetRegion("square"));
+
+        var samples = Enumerable.Range(0, 200).Select(_ => region.SamplePosition() - centre).ToList();
+        Assert.All(samples, offset => Assert.True(offset.Y == 0 && offset.Length() <= 3, $"{offset}"));
+        Assert.Contains(samples, offset => offset.Length() > 1.5f);
+    }
+
+    [Fact]
     public void ACutsceneKnowsItsLengthWhileItsDirectorIsOff()
     {
         var director = new Entity("Set").Add(new Director { duration = 2 });
