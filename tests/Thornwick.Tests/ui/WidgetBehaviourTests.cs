@@ -132,6 +132,51 @@ public sealed class WidgetBehaviourTests : EngineTest
         Assert.Equal(("------", "Yes", true), (priced.costText.text, LabelOf(priced.yesButton), priced.noButton!.entity.isActive));
     }
 
+    [Fact]
+    public void The_room_nickname_shows_once_the_local_player_is_registered_and_at_once_after()
+    {
+        var early = new Entity("Early", new UIRect()).Add(new RetrieveLocalPlayerNickname
+        {
+            nicknameText = TextOn(new Entity("Name", new UIRect())),
+        });
+        ZuGameClient.GameNetworking.StartOfflineMode();
+        ZuGameClient.GameNetworking.RegisterPlayer("Ash");
+        RunFrames();
+        Assert.Equal("Ash", early.nicknameText.text);
+
+        var late = new Entity("Late", new UIRect()).Add(new RetrieveLocalPlayerNickname
+        {
+            nicknameText = TextOn(new Entity("Name", new UIRect())),
+        });
+        Assert.Equal("Ash", late.nicknameText.text);
+    }
+
+    [Fact]
+    public void The_story_blocker_covers_the_menu_exactly_while_a_block_plays()
+    {
+        var writer = new Entity("Writer").Add(new ZuEngine.Story.DialogueWriter
+        {
+            box = new("Box"),
+            speakerText = TextOn(new Entity("Speaker", new UIRect())),
+            lineText = TextOn(new Entity("Line", new UIRect())),
+        });
+        new Entity("Story").Add(new ZuEngine.Story.Flowchart
+        {
+            writer = writer,
+            blocks = [new() { name = "Tour", commands = [new ZuEngine.Story.Say { line = "This way." }] }],
+        });
+        var blocker = new Entity("Blocker").Add(new StoryBlocker { block = new Entity("Block") });
+        RunFrames();
+        Assert.False(blocker.block.isActive);
+
+        Assert.True(StoryBlockRunner.ExecuteBlock("Tour"));
+        RunFrames();
+        Assert.True(blocker.block.isActive);
+        StoryBlockRunner.Stop();
+        RunFrames();
+        Assert.False(blocker.block.isActive);
+    }
+
     static T Framed<T>(T dialog) where T : Dialog<T>
     {
         var frame = new Entity(typeof(T).Name, new UIRect());
