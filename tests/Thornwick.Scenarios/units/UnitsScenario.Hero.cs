@@ -121,6 +121,7 @@ public sealed partial class UnitsScenario
             PlaceHero(Vector3.Zero);
             var turret = SpawnEnemy(Watchstone, new(5, 0, 12));
             WaitUntil(() => motor.currentTarget != null);
+            Expect(motor.commander.GetTargetableAndObservablePointCount() >= 1, "the enemy in view to be counted");
             bot.Hold(Key.MouseRight);
             bot.Wait(1);
             var view = motor.cameraController;
