@@ -75,6 +75,12 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
             var (near, far) = brain.preferredDistanceForAvoiding;
             ExpectWithin(new(near - 1, far + 1), Vector3.Distance(agent.destination, hero.GetPosition()));
             Expect(!brain.AvoidTarget(new MobCharacterCommand(), info), "no place to keep away from nobody");
+
+            var command = new MobCharacterCommand();
+            brain.SetStrafeLocomotion(command, 5);
+            brain.UnsetStrafeLocomotion(command);
+            brain.UpdateCommand(command, info with { actionManager = new() }, 0);
+            Expect(!command.preferStrafeLocomotion, "an unset strafe to leave no hold behind");
         });
         Step("Under fire it dies within a second, and dissolves", () =>
         {

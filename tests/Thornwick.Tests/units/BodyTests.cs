@@ -105,6 +105,14 @@ public sealed class BodyTests : EngineTest
         Assert.Equal(Vector3.forward, actor.velocity);
         Assert.Equal(Vector3.Zero, actor.inertiaVelocity + actor.extraMovement);
 
+        // Set down without a move, it learns that it stands only when asked.
+        actor.position = Vector3.up;
+        actor.StrictlyMove(Vector3.forward * 0.1f, 0.1f);
+        actor.position = new(0, 0, 0.6f);
+        Assert.False(actor.isStrictlyGrounded);
+        actor.ForceCharacterControllerCheckGround();
+        Assert.True(actor.isStrictlyGrounded);
+
         actor.rotation = Quaternion.Euler(0, 90, 0);
         AssertNear(Vector3.right * 2, actor.ToWorldVector(Vector3.forward * 2));
         AssertNear(Vector3.forward * 2, actor.ToLocalVector(Vector3.right * 2));
