@@ -91,6 +91,33 @@ public sealed class OfflineRoomTests : EngineTest
         Assert.False(door.entity.isActive);
     }
 
+    [Fact]
+    public void OwnedObjectsAreFoundInTheOrderTheyCame()
+    {
+        var (found, me) = (new List<NetworkObject> { null! }, GameNetworking.localPlayer!.id);
+        GameNetworking.NetworkInstantiateWithOwnerID("lamp", Vector3.Zero, Quaternion.Identity, me, 0);
+        GameNetworking.NetworkInstantiateWithOwnerID("lamp", Vector3.Zero, Quaternion.Identity, 0, 0);
+        GameNetworking.NetworkInstantiate("lamp", Vector3.Zero, Quaternion.Identity, 0);
+        var all = NetworkObject.FindAll();
+
+        NetworkObject.FindOwnedNetworkObjects(me, found);
+        Assert.Equal([all[0], all[2]], found);
+        Assert.Equal(3, all.Count);
+        NetworkObject.FindOwnedNetworkObjects(0, found);
+        Assert.Equal([all[1]], found);
+    }
+
+    [Fact]
+    public void AStaticObjectWithoutAChannelIsGivenOne()
+    {
+        NetworkObject loose = new Entity("Loose") { isActive = false }.Add<NetworkObject>(),
+            placed = new Entity("Placed") { isActive = false }.Add(new NetworkObject { m_staticChannelID = 1 });
+        var scene = new Entity("Scene").Add(new NetworkScene { staticObjects = [loose, placed] });
+
+        NetworkScene.SetupStaticSceneObjectsChannelInternal(scene.entity.scene!, 4);
+        Assert.Equal((4u, 1u), (loose.m_staticChannelID, placed.m_staticChannelID));
+    }
+
     [Theory]
     [InlineData("../../etc/passwd")]
     [InlineData("/etc/passwd")]
