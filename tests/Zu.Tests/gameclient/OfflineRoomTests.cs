@@ -91,6 +91,19 @@ public sealed class OfflineRoomTests : EngineTest
         Assert.False(door.entity.isActive);
     }
 
+    [Theory]
+    [InlineData("RPC Method Not Found: Flash @ ", new object[] { 1, 2, 3 })]
+    [InlineData("RPC Parameter Not Supported: Flash @ ", new object?[] { null })]
+    [InlineData("Invoke RPC Failed: Flash @ ", new object[] { "three" })]
+    public void ACallThatDoesNotFitItsMethodIsLoggedAndDropped(string error, object?[] arguments)
+    {
+        var lamp = Persistent();
+        lamp.networkObject.RPC("Flash", RpcTarget.All, arguments!);
+        AssertErrorLogged(error);
+        if (arguments is [string]) AssertErrorLogged(nameof(ArgumentException));
+        Assert.Equal("", lamp.flashes);
+    }
+
     [Fact]
     public void OwnedObjectsAreFoundInTheOrderTheyCame()
     {
