@@ -57,6 +57,23 @@ public sealed class LoginChainTests : EngineTest, ITwkNetworkConnectionEventList
     }
 
     [Fact]
+    public void TheTrialButtonsEachAskOnceAndLogTheAnswer()
+    {
+        LogIn(request => request.Succeed(new TwkInventoryData()));
+        Script(TwkMasterServerMsgType.GetAvailableGameMissionsAndStates, request => request.Fail());
+        Script(TwkMasterServerMsgType.GetAllGameMissionRewards, request => request.Succeed(new GameMissionReward()));
+        var buttons = new Entity("Buttons").Add<Thornwick.Temp.TwkNetworkingTest>();
+        int before = log.Count();
+
+        buttons.GetAvailableMissionsAndStates();
+        buttons.GetAllMissionRewards();
+        RunUntil(() => log.Skip(before).Contains("True"));
+        Assert.Equal(["False", "Failed", "True"], log.Skip(before).Where(line => !line.Contains(' ')));
+        Assert.Equal([TwkMasterServerMsgType.GetAvailableGameMissionsAndStates,
+            TwkMasterServerMsgType.GetAllGameMissionRewards], requests[^2..]);
+    }
+
+    [Fact]
     public void AListenerThatLeavesWhileBeingToldMakesNobodyMissTheNews()
     {
         TwkNetworking.UnregisterEventListener(this);
