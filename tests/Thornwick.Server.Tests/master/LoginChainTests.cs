@@ -74,6 +74,26 @@ public sealed class LoginChainTests : EngineTest, ITwkNetworkConnectionEventList
     }
 
     [Fact]
+    public void PushedFriendsAreKeptAndNoRequestGoesOutBeforeALogin()
+    {
+        Assert.False(TwkNetworking.Friends.RemoveFriend(2, (_, _) => heard.Add("answered")));
+        LogIn(request =>
+        {
+            request.Succeed(new TwkInventoryData());
+            request.connection.Push(FriendsMsgType.RefreshFriendInfos, buffer =>
+            {
+                buffer.WriteVarInt32(1);
+                new FriendInfo { userID = 2, nickname = "Bo" }.Serialize(buffer);
+                buffer.WriteVarInt32(0);
+            });
+        });
+        RunUntil(() => TwkNetworking.Friends.onlineFriends.Count == 1);
+        Assert.Equal(("Bo", 0), (TwkNetworking.Friends.onlineFriends[0].nickname,
+            TwkNetworking.Friends.offlineFriends.Count));
+        Assert.DoesNotContain("answered", heard);
+    }
+
+    [Fact]
     public void AListenerThatLeavesWhileBeingToldMakesNobodyMissTheNews()
     {
         TwkNetworking.UnregisterEventListener(this);
