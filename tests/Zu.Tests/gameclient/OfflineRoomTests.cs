@@ -111,13 +111,20 @@ public sealed class OfflineRoomTests : EngineTest
         GameNetworking.NetworkInstantiateWithOwnerID("lamp", Vector3.Zero, Quaternion.Identity, me, 0);
         GameNetworking.NetworkInstantiateWithOwnerID("lamp", Vector3.Zero, Quaternion.Identity, 0, 0);
         GameNetworking.NetworkInstantiate("lamp", Vector3.Zero, Quaternion.Identity, 0);
+        GameNetworking.NetworkInstantiateWithOwnerID("lamp", Vector3.Zero, Quaternion.Identity, me + 1, 0);
+        GameNetworking.NetworkInstantiatePersistentWithOwnerID("lamp", Vector3.Zero, Quaternion.Identity, me + 1, 0);
         var all = NetworkObject.FindAll();
 
         NetworkObject.FindOwnedNetworkObjects(me, found);
         Assert.Equal([all[0], all[2]], found);
-        Assert.Equal(3, all.Count);
+        Assert.Equal(4, all.Count);
         NetworkObject.FindOwnedNetworkObjects(0, found);
-        Assert.Equal([all[1]], found);
+        Assert.Equal([all[1], all[3]], found);
+
+        // Only the persistent one of them comes back.
+        Rejoin();
+        NetworkObject.FindOwnedNetworkObjects(0, found);
+        Assert.Single(found);
     }
 
     [Fact]
