@@ -94,6 +94,20 @@ public sealed class LoginChainTests : EngineTest, ITwkNetworkConnectionEventList
     }
 
     [Fact]
+    public void TheQuickConnectorSignsItsGuestInOnceAndTellsOfARefusal()
+    {
+        TwkNetworking.UnregisterEventListener(this);
+        var connector = new Entity("Connector").Add(
+            new Thornwick.Temp.TwkConnectorTemp { guestToken = "token", connectingByThisScript = true });
+        Script(AuthMsgType.LoginGuestAccount, request => request.Fail());
+        server.Start();
+        TwkNetworking.ConnectToServerAsync("127.0.0.1", server.port, "1");
+        RunUntil(() => log.Any(line => line.StartsWith("Quick login failed: ", StringComparison.Ordinal)));
+        Assert.Equal([AuthMsgType.LoginGuestAccount], requests);
+        Assert.False(connector.connectingByThisScript);
+    }
+
+    [Fact]
     public void AListenerThatLeavesWhileBeingToldMakesNobodyMissTheNews()
     {
         TwkNetworking.UnregisterEventListener(this);
