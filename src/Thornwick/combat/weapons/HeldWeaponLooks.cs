@@ -13,6 +13,9 @@ public sealed class HeldWeaponLooks : Behaviour
 
     public List<Look> looks = [];
 
+    /// <summary>For a gun in a cut-scene, which stands for the local player's own.</summary>
+    public bool showsLocalPlayersWeapon;
+
     public void Show(WeaponItem? item)
     {
         var mesh = plain;
@@ -25,6 +28,12 @@ public sealed class HeldWeaponLooks : Behaviour
         }
 
         renderer.mesh = mesh;
+    }
+
+    protected override void FirstTick()
+    {
+        if (showsLocalPlayersWeapon && Player.myPlayerGameData.rangedWeaponInventoryItem is { } held)
+            Show(GameItemDatabase.instance.GetItemByID<WeaponItem>(held.itemID));
     }
 
     public sealed class Look
