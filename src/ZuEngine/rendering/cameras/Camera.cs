@@ -86,8 +86,6 @@ public sealed partial class Camera : Behaviour
     public Vector3 ViewportToWorld(Vector3 point) => transform.position
         + transform.ToWorldDirection(new((point.xy * 2 - Vector2.One) * HalfViewAt(point.Z), point.Z));
 
-    public Vector3 ScreenToWorld(Vector3 point) => ViewportToWorld(point / new Vector3(pixelSize, 1));
-
     /// <summary>Starts on the near plane.</summary>
     public Ray RayThroughViewport(Vector2 point)
     {
