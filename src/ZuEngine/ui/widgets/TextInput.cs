@@ -7,9 +7,6 @@ public sealed class TextInput : Widget
 {
     public Signal<string> onChanged = new();
 
-    /// <summary>Raised by Enter.</summary>
-    public Signal<string> onSubmitted = new();
-
     public Text label = null!;
     public Entity? placeholder;
 
@@ -87,6 +84,5 @@ public sealed class TextInput : Widget
         if (Input.WasPressed(Key.Home)) caretIndex = 0;
         if (Input.WasPressed(Key.End)) caretIndex = text.Length;
         if (caretIndex != before) blinkStart = Clock.realTime;
-        if (Input.WasPressed(Key.Enter)) onSubmitted.Raise(text);
     }
 }
