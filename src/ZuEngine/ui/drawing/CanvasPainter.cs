@@ -6,6 +6,7 @@ public sealed class CanvasPainter
     readonly CanvasMesh mesh = new();
     Matrix4x4 toScreen;
     Color tint;
+    float lift;
     Rect clip;
 
     /// <summary>For the graphic that is being painted; null for the plain look.</summary>
@@ -77,6 +78,7 @@ public sealed class CanvasPainter
         {
             (toScreen, clip, material) = (entity.transform.localToWorld, visible, null);
             tint = graphic.tint.WithAlpha(graphic.tint.a * alpha);
+            lift = Maths.Clamp01(graphic.lift);
             graphic.Paint(this);
         }
 
@@ -99,7 +101,8 @@ public sealed class CanvasPainter
         return color * tint;
     }
 
+    // The depth of a canvas corner is free, so it carries the lift to the shader.
     void Add(Rect area, Rect uv, Vector2 at, PackedColor color) =>
         mesh.corners.Add(
-            new(new(Vector2.Transform(area.min + area.size * at, toScreen), 0), uv.min + uv.size * at, color));
+            new(new(Vector2.Transform(area.min + area.size * at, toScreen), lift), uv.min + uv.size * at, color));
 }

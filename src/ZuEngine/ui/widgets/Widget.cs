@@ -1,7 +1,8 @@
 namespace ZuEngine.UI;
 
 /// <summary>
-/// Something that the player operates. It tints its face under the pointer, and is dimmed while locked.
+/// Something that the player operates. Its face lightens under the pointer and darkens while pressed, and the whole
+/// widget is dimmed while locked.
 /// </summary>
 public abstract class Widget : Behaviour, IHoverTarget, IPressTarget, IReleaseTarget
 {
@@ -9,7 +10,13 @@ public abstract class Widget : Behaviour, IHoverTarget, IPressTarget, IReleaseTa
 
     public bool interactable = true;
     public Graphic? face;
-    public Color hoverTint = new(1.18f, 1.18f, 1.18f), pressTint = new(0.8f, 0.8f, 0.8f);
+    public Color hoverTint = Color.white, pressTint = new(0.78f, 0.78f, 0.78f);
+
+    /// <summary>
+    /// How far the face is mixed toward white under the pointer. A tint only multiplies, which cannot brighten a face
+    /// that is drawn at full colour or a dark one visibly.
+    /// </summary>
+    public float hoverLift = 0.16f;
 
     /// <summary>The opacity of the whole widget while it is not interactable.</summary>
     public float lockedAlpha = 0.4f;
@@ -46,14 +53,23 @@ public abstract class Widget : Behaviour, IHoverTarget, IPressTarget, IReleaseTa
     protected override void LateTick()
     {
         if (face == null) return;
-        var wanted = !(isHovered || isPressed) || !isUsable ? Color.white : isPressed ? pressTint : hoverTint;
-        face.tint = Color.Lerp(face.tint, wanted, TintsPerSecond * Clock.realDeltaTime);
+        bool shows = (isHovered || isPressed) && isUsable;
+        var (tint, lift) = !shows ? (Color.white, 0f) : isPressed ? (pressTint, 0f) : (hoverTint, hoverLift);
+        float step = Maths.Clamp01(TintsPerSecond * Clock.realDeltaTime);
+        face.tint = Color.Lerp(face.tint, tint, step);
+        face.lift = Maths.Lerp(face.lift, lift, step);
+
+        // Arrives exactly, so that the resting face is drawn as it was authored.
+        if (MathF.Abs(face.lift - lift) < 1e-3f) face.lift = lift;
+        if ((face.tint - tint).ToVector4().LengthSquared() < 1e-6f) face.tint = tint;
     }
 
     protected override void Disabled()
     {
         isHovered = isPressed = false;
-        if (face != null) face.tint = Color.white;
+        if (face == null) return;
+        face.tint = Color.white;
+        face.lift = 0;
     }
 
     protected void ReportOperated() => operated?.Invoke(this);
