@@ -54,13 +54,16 @@ public sealed class CanvasTests : ScreenTest
     [Fact]
     public void Hover_lightens_and_press_darkens_what_is_drawn_on_dark_panels_and_coloured_faces_alike()
     {
-        // A dark panel drawn in white, as the hero cards are, and a button whose face takes its colour.
-        Show(ui.Panel(ui.Label("Card")).Size(200, 100).Anchor(Place.Left, 40).Clickable().As(out Entity card),
-            ui.Button("Go", null).Anchor(Place.Right, -40).As(out Entity button));
+        // A dark panel drawn in white, as the hero cards are; a button whose face takes its colour; and a card that is
+        // all pictures, with no face of its own.
+        Show(ui.Panel(ui.Label("Card")).Size(200, 100).Anchor(Place.Left, 40).Clickable().As(out Entity panel),
+            ui.Button("Go", null).Anchor(Place.Right, -40).As(out Entity button),
+            ui.Box(ui.Picture(ui.shapes.card).Fill().As(out Entity picture)).Size(100).Anchor(Place.Top, 0, 40)
+                .Clickable().As(out Entity card));
         var painter = new CanvasPainter();
-        foreach (var widget in new[] { card, button })
+        foreach (var (widget, face) in new[] { (panel, panel), (button, button), (card, picture) }
+                     .Select(each => (each.Item1, each.Item2.Get<Graphic>())))
         {
-            var face = widget.Get<Graphic>();
             var (restColor, restLift) = Drawn(painter, face);
             Input.PointAt(widget.rect.screenArea.center);
             RunFrames(20);

@@ -50,23 +50,35 @@ public abstract class Widget : Behaviour, IHoverTarget, IPressTarget, IReleaseTa
 
     public void OnPointerUp(PointerEvent pointer) => isPressed = false;
 
+    /// <summary>
+    /// The state's tint and lift, which the painter spreads over the whole widget where the face shows nothing, as on
+    /// a card that is all pictures.
+    /// </summary>
+    internal Color stateTint { get; private set; } = Color.white;
+
+    internal float stateLift { get; private set; }
+
+    internal bool showsStateOnWhole => face is null or HitArea;
+
     protected override void LateTick()
     {
-        if (face == null) return;
         bool shows = (isHovered || isPressed) && isUsable;
         var (tint, lift) = !shows ? (Color.white, 0f) : isPressed ? (pressTint, 0f) : (hoverTint, hoverLift);
         float step = Maths.Clamp01(TintsPerSecond * Clock.realDeltaTime);
-        face.tint = Color.Lerp(face.tint, tint, step);
-        face.lift = Maths.Lerp(face.lift, lift, step);
+        stateTint = Color.Lerp(stateTint, tint, step);
+        stateLift = Maths.Lerp(stateLift, lift, step);
 
         // Arrives exactly, so that the resting face is drawn as it was authored.
-        if (MathF.Abs(face.lift - lift) < 1e-3f) face.lift = lift;
-        if ((face.tint - tint).ToVector4().LengthSquared() < 1e-6f) face.tint = tint;
+        if (MathF.Abs(stateLift - lift) < 1e-3f) stateLift = lift;
+        if ((stateTint - tint).ToVector4().LengthSquared() < 1e-6f) stateTint = tint;
+        if (face == null || showsStateOnWhole) return;
+        (face.tint, face.lift) = (stateTint, stateLift);
     }
 
     protected override void Disabled()
     {
         isHovered = isPressed = false;
+        (stateTint, stateLift) = (Color.white, 0);
         if (face == null) return;
         face.tint = Color.white;
         face.lift = 0;
