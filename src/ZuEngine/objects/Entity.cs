@@ -11,11 +11,14 @@ public sealed partial class Entity : EngineObject
     /// <summary>Never moves, so it may be merged with others and baked into the navigation mesh.</summary>
     public bool isStatic;
 
-    // Room for the transform and one more, which is as many as most entities ever hold.
-    readonly List<Component> attached = new(2);
+    /// <summary>
+    /// The components after the transform: none, the single one that most entities hold, or a list of two or more.
+    /// Without a list of its own the entity takes less room, which keeps the components that the frame walks close.
+    /// </summary>
+    object? added;
 
     /// <summary>Makes an entity at the root of the active scene, or a dormant one when the engine is not running.</summary>
-    public Entity(string name, Transform? transform = null) : this(name, transform ?? new Transform(), Scenes.active)
+    public Entity(string name, Transform? transform = null) : this(name, transform ?? Transform.Make(), Scenes.active)
     {
     }
 
@@ -23,31 +26,20 @@ public sealed partial class Entity : EngineObject
     {
         this.name = name;
         this.transform = transform;
-        Attach(transform);
+        transform.entity = this;
         if (scene != null) MoveTo(scene);
     }
-
-    /// <summary>Lets colliders and the like follow a change of <see cref="layer"/>.</summary>
-    internal event Action? layerChanged;
 
     public override string name { get; set; }
 
     /// <summary>From 0 to 31; cameras and physics queries choose entities by <see cref="LayerMask"/>.</summary>
     [field: Stored]
-    public int layer
-    {
-        get;
-        set
-        {
-            field = value;
-            layerChanged?.Invoke();
-        }
-    }
+    public int layer { get; set; }
 
     public Transform transform { get; }
 
     /// <summary>In the order in which they were added, the transform first.</summary>
-    public IReadOnlyList<Component> components => attached;
+    public ComponentList components => new(this);
 
     /// <summary>Null while dormant.</summary>
     public Scene? scene { get; private set; }
@@ -57,7 +49,7 @@ public sealed partial class Entity : EngineObject
 
     /// <summary>Makes an entity outside any scene, to be filled in before its hooks run.</summary>
     public static Entity Dormant(string name, Transform? transform = null) =>
-        new(name, transform ?? new Transform(), null);
+        new(name, transform ?? Transform.Make(), null);
 
     public T Add<T>() where T : Component, new() => Add(new T());
 
@@ -92,7 +84,26 @@ public sealed partial class Entity : EngineObject
         RefreshActivity();
     }
 
-    internal void Detach(Component component) => attached.Remove(component);
+    /// <summary>How many components follow the transform.</summary>
+    internal int addedCount => added switch
+    {
+        null => 0,
+        List<Component> list => list.Count,
+        _ => 1,
+    };
+
+    internal Component AddedAt(int index) => added switch
+    {
+        List<Component> list => list[index],
+        Component single when index == 0 => single,
+        _ => throw new ArgumentOutOfRangeException(nameof(index)),
+    };
+
+    internal void Detach(Component component)
+    {
+        if (ReferenceEquals(added, component)) added = null;
+        else if (added is List<Component> list) list.Remove(component);
+    }
 
     internal void PlaceAsRoot(Scene? target)
     {
@@ -114,6 +125,25 @@ public sealed partial class Entity : EngineObject
     void Attach(Component component)
     {
         component.entity = this;
-        attached.Add(component);
+        if (added is null) added = component;
+        else if (added is List<Component> list) list.Add(component);
+        else added = new List<Component>(4) { (Component)added, component };
+    }
+
+    /// <summary>Takes the last component after the transform off the entity; null when there is none.</summary>
+    Component? DetachLast()
+    {
+        switch (added)
+        {
+            case List<Component> { Count: > 0 } list:
+                var last = list[^1];
+                list.RemoveAt(list.Count - 1);
+                return last;
+            case Component single:
+                added = null;
+                return single;
+            default:
+                return null;
+        }
     }
 }
