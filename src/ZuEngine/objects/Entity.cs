@@ -13,9 +13,10 @@ public sealed partial class Entity : EngineObject
 
     /// <summary>
     /// The components after the transform: none, the single one that most entities hold, or a list of two or more.
-    /// Without a list of its own the entity takes less room, which keeps the components that the frame walks close.
+    /// Held by the transform, as is the scene: transforms lie together, so the less room the entity itself takes,
+    /// the closer its components lie to those of the entities made before and after it, which the frame walks.
     /// </summary>
-    object? added;
+    ref object? added => ref transform.entityComponents;
 
     /// <summary>Makes an entity at the root of the active scene, or a dormant one when the engine is not running.</summary>
     public Entity(string name, Transform? transform = null) : this(name, transform ?? Transform.Make(), Scenes.active)
@@ -42,7 +43,11 @@ public sealed partial class Entity : EngineObject
     public ComponentList components => new(this);
 
     /// <summary>Null while dormant.</summary>
-    public Scene? scene { get; private set; }
+    public Scene? scene
+    {
+        get => transform.entityScene;
+        private set => transform.entityScene = value;
+    }
 
     /// <summary>The names from the root down to this entity, joined with "/".</summary>
     public string path => transform.parent == null ? name : $"{transform.parent.entity.path}/{name}";

@@ -21,6 +21,11 @@ public partial class Transform : Component
     /// </summary>
     Extras? extras;
 
+    /// <summary>Its entity's, which keeps them here to take less room itself.</summary>
+    internal object? entityComponents;
+
+    internal Scene? entityScene;
+
     /// <summary>
     /// Raised when the world pose goes stale, and not again until it has been read. Handlers only take note: the
     /// hierarchy is in the middle of a change.
