@@ -13,7 +13,7 @@ public sealed partial class Entity : EngineObject
 
     /// <summary>
     /// The components after the transform: none, the single one that most entities hold, or a list of two or more.
-    /// Held by the transform, as is the scene: transforms lie together, so the less room the entity itself takes,
+    /// Held by the transform, as are the name and the scene: transforms lie together, so the less room the entity itself takes,
     /// the closer its components lie to those of the entities made before and after it, which the frame walks.
     /// </summary>
     ref object? added => ref transform.entityComponents;
@@ -25,13 +25,17 @@ public sealed partial class Entity : EngineObject
 
     Entity(string name, Transform transform, Scene? scene)
     {
-        this.name = name;
         this.transform = transform;
         transform.entity = this;
+        this.name = name;
         if (scene != null) MoveTo(scene);
     }
 
-    public override string name { get; set; }
+    public override string name
+    {
+        get => transform.entityName;
+        set => transform.entityName = value;
+    }
 
     /// <summary>From 0 to 31; cameras and physics queries choose entities by <see cref="LayerMask"/>.</summary>
     [field: Stored]

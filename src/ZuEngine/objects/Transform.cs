@@ -26,6 +26,8 @@ public partial class Transform : Component
 
     internal Scene? entityScene;
 
+    internal string entityName = "";
+
     /// <summary>
     /// Raised when the world pose goes stale, and not again until it has been read. Handlers only take note: the
     /// hierarchy is in the middle of a change.
