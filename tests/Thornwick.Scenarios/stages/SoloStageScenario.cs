@@ -186,7 +186,16 @@ public sealed class SoloStageScenario : StageScenario
         {
             Click("Next");
             WaitForText($"+{rule.gameStage!.playerXpReward} XP");
-            RunSeconds(2.2f);
+            var bar = WaitFor<PveMissionMainRewardingUI>().xpSlider;
+            float start = bar.value;
+            RunSeconds(0.9f);
+            ExpectEqual(start, bar.value, "the experience bar to wait a second");
+            RunSeconds(0.3f);
+            Expect(bar.value != start, "the experience bar to be filling after a second");
+            RunSeconds(1);
+            float end = bar.value;
+            RunSeconds(0.3f);
+            ExpectEqual(end, bar.value, "the experience bar to be full about a second after it started");
             WaitForText($"x{rule.report!.Value.gameReward.currencyGain.gold}");
             Expect(gold > goldBefore);
         });

@@ -1,3 +1,5 @@
+using Thornwick.UI;
+
 namespace Thornwick.Scenarios;
 
 /// <summary>Each enemy finds the hero, announces its attack and strikes; statuses and death work on them.</summary>
@@ -81,6 +83,17 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
             brain.UnsetStrafeLocomotion(command);
             brain.UpdateCommand(command, info with { actionManager = new() }, 0);
             Expect(!command.preferStrafeLocomotion, "an unset strafe to leave no hold behind");
+        });
+        Step("A hit of 100 on armour 500 shows 50", () =>
+        {
+            var attribute = thornling.GetCharacterAttribute();
+            (float armor, uint before) = (attribute.armor, thornling.health.health);
+            attribute.armor = 500;
+            thornling.health.TakeAuthDamage(hero, new Damage(100, 0, 0, 0));
+            attribute.armor = armor;
+            RunFrames();
+            ExpectEqual(before - 50, thornling.health.health);
+            Expect(Scenes.FindAll<DigitIndicator>().Exists(digit => digit.digitText.text == "50"), "a digit reading 50");
         });
         Step("Under fire it dies within a second, and dissolves", () =>
         {
