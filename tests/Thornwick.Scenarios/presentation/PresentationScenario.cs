@@ -183,6 +183,13 @@ public sealed partial class PresentationScenario : ArenaScenario
         });
         Step("The highest add depth of field", () =>
         {
+            foreach (var quality in Enum.GetValues<PostEffectQuality>())
+            {
+                GraphicsManager.postEffectQuality = quality;
+                RunFrames(2);
+                ExpectEqual(quality >= PostEffectQuality.High, eye.Get<TwkDepthOfField>().enabled, $"depth of field at {quality}");
+            }
+
             SetEveryLevel(9);
             AudioManager.sfxVolume = 0.8f;
             RunFrames(2);
