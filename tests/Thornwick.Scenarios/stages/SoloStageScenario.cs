@@ -157,6 +157,7 @@ public sealed class SoloStageScenario : StageScenario
             Expect(hud.cutInLengths.Any() && hud.cutInLengths.All(seconds => seconds is > 1.95f and < 2.1f),
                 $"cut-ins of 2 s, not {string.Join(", ", hud.cutInLengths)}");
             Expect(hud.shortestGap is null or >= 2.95f, $"cut-ins 3 s apart at least, not {hud.shortestGap}");
+            Expect(hud.quietCasts > 0, "a cast too soon after a cut-in, which brings none");
             Expect(hud.sawLockedLook && hud.sawFreeLook, "the marker's two looks");
             Expect(hud.glides > 0, $"a marker that glides, but it jumped {hud.jumps} times and glided never");
             Expect(hud.markerDistances.Exists(metres => metres < 8) && hud.markerDistances.Exists(metres => metres > 15),
