@@ -288,8 +288,13 @@ public sealed class CombatScenario : RangeScenario
             hero.health.ReduceMana(hero.health.mana);
             bot.LockOn(dummies[0]);
             bot.Hold(Key.MouseLeft);
-            var orb = WaitFor<RecoveryObject>();
-            Expect(orb.manaGain is >= 5 and <= 40);
+            WaitFor<RecoveryObject>();
+
+            // One hit's worth, split among the orbs that it shook loose, each rounded up.
+            var orbs = Scenes.FindAll<RecoveryObject>();
+            long worth = orbs.Sum(orb => orb.manaGain), most = hero.health.GetMaxMana();
+            Expect(worth >= most / 100 && worth <= most * 4 / 100 + orbs.Count - 1,
+                $"a hit's orbs to hold 1 to 4 % of {most} mana, not {worth} in {orbs.Count}");
             bot.Hold(Key.MouseLeft, false);
             RunSeconds(0.15f);
         });
