@@ -109,7 +109,13 @@ public sealed partial class PresentationScenario : ArenaScenario
             preview.EquipCostumes(CostumeManager.GetCostumes(Dressed(Lamplighter)));
             rig.camera.layers |= LayerMask.Of(GameLayer.Preview);
             RunSeconds(0.3f);
-            Expect(preview.FindInChildren<CostumeSkin>()!.skinnedMeshRenderer!.isVisible);
+            var worn = preview.FindInChildren<CostumeSkin>()!.skinnedMeshRenderer!;
+            Expect(worn.isVisible);
+            var head = preview.FindAllInChildren<Transform>().First(bone => bone.name == Authoring.Bones.Head);
+            var (pose, swing) = (head.rotation, 0f);
+            for (int frame = 0; frame < FramesPerSecond; frame++, RunFrames())
+                swing = MathF.Max(swing, Maths.Angle(pose, head.rotation));
+            Expect(swing > 0.5f, $"the preview to be animated, but its head turned {swing:0.00} degrees");
         });
         Step("Props stay only for the hero they are meant for", () =>
         {
