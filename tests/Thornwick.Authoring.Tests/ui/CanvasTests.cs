@@ -97,6 +97,22 @@ public sealed class CanvasTests : ScreenTest
         Assert.Equal(3, slider.value);
     }
 
+    [Theory]
+    [InlineData("Wrx", Key.Backspace, "en")]
+    [InlineData("Wen", Key.Left, "r")]
+    [InlineData("ren", Key.Home, "W")]
+    public void Keys_typed_within_one_frame_edit_an_input_in_their_order(string first, Key edit, string then)
+    {
+        Show(ui.Column(ui.Input("Name", null, 8).As(out TextInput input)));
+        Click(input.entity);
+        Input.Type(first);
+        Input.Tap(edit);
+        if (edit == Key.Left) Input.Tap(edit);
+        Input.Type(then);
+        RunFrames();
+        Assert.Equal("Wren", input.text);
+    }
+
     [Fact]
     public void A_menu_frees_the_mouse_and_its_closing_click_does_not_fire()
     {
