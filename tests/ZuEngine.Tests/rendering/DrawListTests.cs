@@ -1,0 +1,86 @@
+namespace ZuEngine.Tests;
+
+public sealed class DrawListTests : EngineTest
+{
+    readonly Camera camera;
+
+    public DrawListTests()
+    {
+        camera = new Entity("Camera").Add<Camera>();
+        camera.transform.SetPose(new(0, 2, 0), Quaternion.Euler(30, 0, 0));
+    }
+
+    [Fact]
+    public void A_caster_is_drawn_into_the_shadow_map_only_if_its_shadow_can_fall_into_view()
+    {
+        var sun = new Entity("Sun").Add(new Light { kind = LightKind.Sun });
+        sun.transform.rotation = Quaternion.Looking(Vector3.Normalize(new Vector3(0, -1, 1)));
+        var ground = Box(new(0, -0.1f, 10), new(40, 0.2f, 40));
+        MeshRenderer behind = Box(new(0, 2, -2), new(0.3f, 4, 0.3f)), aside = Box(new(-20, 2, -2), new(0.3f, 4, 0.3f));
+
+        var view = Pipeline.view;
+        view.Cull(camera);
+        view.ListCalls();
+
+        var casting = view.casters.Select(call => call.renderer).ToList();
+        Assert.Contains(ground, casting);
+        Assert.Contains(behind, casting);
+        Assert.DoesNotContain(aside, casting);
+    }
+
+    [Fact]
+    public void Quads_that_add_light_are_drawn_a_material_at_a_time_between_those_that_blend()
+    {
+        Material glow = new("Unlit/Additive"), beam = new("Unlit/Additive"), smoke = new("Unlit/Transparent");
+        Halo[] halos =
+        [
+            Halo(glow, 9), Halo(smoke, 8), Halo(smoke, 7.5f), Halo(glow, 7), Halo(beam, 6.5f), Halo(glow, 6),
+            Halo(beam, 5.5f),
+        ];
+        halos[^1].properties.Set("_Color", Color.red);
+
+        var view = Pipeline.view;
+        view.Cull(camera);
+        view.ListCalls();
+
+        // Far to near; the smoke keeps its order, and the red beam cannot share a draw.
+        var drawn = view.transparent.Select(call =>
+            string.Join(" ", Enumerable.Range(call.firstIndex, call.indexCount)
+                .Select(i => Array.IndexOf(halos, view.generated[i])))).ToList();
+        Assert.Equal(["0", "1 2", "3 5", "4", "6"], drawn);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 5, 0, 0, 0, true)]
+    [InlineData(0, 0, -5, 0, 0, 0, false)]
+    [InlineData(0, 0, -5, 0, 0, 10, true)]
+    [InlineData(0, 0, -5, 0, 0, -10, false)]
+    [InlineData(-30, 0, 5, 0, 0, 10, false)]
+    [InlineData(-30, 0, 5, 60, 0, 0, true)]
+    public void A_swept_box_is_seen_if_any_of_its_way_is(float x, float y, float z, float dx, float dy, float dz,
+        bool isSeen)
+    {
+        var ahead = new Frustum(Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(1, 1, 0.5f, 100));
+        Assert.Equal(isSeen, ahead.TouchesSwept(new(new(x, y, z), Vector3.One), new(dx, dy, dz)));
+    }
+
+    static MeshRenderer Box(Vector3 center, Vector3 size)
+    {
+        var mesh = new Mesh
+        {
+            positions = [new(-0.5f, -0.5f, 0), new(0, 0.5f, 0), new(0.5f, -0.5f, 0), new(0, 0, 0.5f), new(0, 0, -0.5f)],
+            triangles = [0, 1, 2, 0, 3, 4],
+        };
+        var thing = new Entity("Box").Add(new MeshRenderer { mesh = mesh, material = new("Lit") });
+        thing.transform.position = center;
+        thing.transform.localScale = size;
+        return thing;
+    }
+
+    static Halo Halo(Material material, float z)
+    {
+        var halo = new Entity("Halo").Add(new Halo { material = material, radius = 0.2f });
+        halo.transform.position = new(0, 1, z);
+        return halo;
+    }
+}
