@@ -29,6 +29,24 @@ public sealed class DrawListTests : EngineTest
     }
 
     [Fact]
+    public void Trim_stays_out_of_the_shadow_pass_on_a_skinned_mesh_as_on_a_rigid_one()
+    {
+        var sun = new Entity("Sun").Add(new Light { kind = LightKind.Sun });
+        sun.transform.rotation = Quaternion.Looking(Vector3.down);
+        var rigid = Box(new(0, 0, 6), Vector3.One);
+        rigid.mesh!.trimIndexCount = 3;
+        var skin = new Entity("Skin").Add(new SkinnedRenderer { mesh = rigid.mesh, material = rigid.material });
+        skin.transform.position = new(1, 0, 6);
+
+        var view = Pipeline.view;
+        view.Cull(camera);
+        view.ListCalls();
+
+        Assert.All(view.casters, call => Assert.Equal(3, call.indexCount));
+        Assert.Equal(2, view.casters.Count);
+    }
+
+    [Fact]
     public void Quads_that_add_light_are_drawn_a_material_at_a_time_between_those_that_blend()
     {
         Material glow = new("Unlit/Additive"), beam = new("Unlit/Additive"), smoke = new("Unlit/Transparent");

@@ -254,7 +254,8 @@ sealed class CameraView
                 if (!TryMakeCall(renderer, slot, out var call) || call.material.queue >= Shader.TransparentQueue)
                     continue;
 
-                if (renderer is MeshRenderer { mesh: { } own } && slot >= own.submeshes.Length - 1)
+                var own = (renderer as MeshRenderer)?.mesh ?? (renderer as SkinnedRenderer)?.mesh;
+                if (own != null && slot >= own.submeshes.Length - 1)
                     call.indexCount -= Math.Clamp(own.trimIndexCount, 0, call.indexCount);
                 casters.Add(call with { order = call.mesh!.instanceID });
             }
