@@ -41,11 +41,12 @@ build() {
   log=$(dotnet build "$root/$1" -c Release -v quiet -clp:NoSummary -m:1 2>&1) || { sort -u <<<"$log" >&2; return 1; }
 }
 
-# Even a build with nothing to do takes seconds, so file dates decide. A folder's date shows a deleted file.
+# Even a build with nothing to do takes seconds, so file dates decide. A folder's date shows a deleted file. Folders
+# after the project's own are those of the projects that it uses outside src.
 build_if_stale() {
   local stamp=$root/artifacts/${1##*/}.built
   if [[ -f $stamp && -f $(program "$1") ]]; then
-    [[ -z $(find "$root/src" "$root/$1" "$root"/Directory.* -newer "$stamp" -print -quit) ]] && return 0
+    [[ -z $(find "$root/src" "${@/#/$root/}" "$root"/Directory.* -newer "$stamp" -print -quit) ]] && return 0
   fi
   echo "Building..." >&2
   mkdir -p "$root/artifacts"

@@ -36,15 +36,27 @@ sealed class Battle : IDisposable
         return TitleScreenUI.instance != null && TitleScreenUI.instance.tapToContinueObject.isActiveInScene;
     });
 
-    /// <summary>Starts the stage afresh, from wherever the game is.</summary>
-    public void EnterStage()
-    {
+    /// <summary>Starts Market Square afresh, from wherever the game is.</summary>
+    public void EnterStage() =>
         // The evening party stage shares the name, and comes later.
-        var stage = GameStageDatabase.instance.gameStages.First(each => each.name == StageName);
+        EnterStage(GameStageDatabase.instance.gameStages.First(each => each.name == StageName));
+
+    public void EnterStage(GameStage stage)
+    {
         var character = GameItemDatabase.instance.GetItemsOfType<CharacterItem>().Single(each => each.name == Character);
         SoloStage.Enter(stage, SoloStage.Loadout(character));
         RunUntil(() => !TwkGameContext.isSoloGame);
         RunUntil(() => SoloStage.isPlaying);
+        enemies.Clear();
+    }
+
+    /// <summary>Gives the stage up, as its pause menu does, and waits until the town has loaded.</summary>
+    public void LeaveStage()
+    {
+        var manager = GameManager.instance!;
+        string town = Path.GetFileNameWithoutExtension(manager.GetGiveUpScene());
+        manager.GiveUp();
+        RunUntil(() => Scenes.Find(town) != null && Scenes.Find(SceneLoadingManager.LoadingSceneName) == null);
         enemies.Clear();
     }
 

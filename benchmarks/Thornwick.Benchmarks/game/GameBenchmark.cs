@@ -5,8 +5,9 @@ using Thornwick.App;
 namespace Thornwick.Benchmarks;
 
 /// <summary>
-/// The whole game: a battle headless and in a window, memory over many stages, and the time to the title screen. Each
-/// part runs in a process of its own, as the game does, so that none inherits another's heap or static state.
+/// The whole game: a battle headless and in a window, memory over many stages and over the campaign, and the time to
+/// the title screen. Each part runs in a process of its own, as the game does, so that none inherits another's heap or
+/// static state.
 /// </summary>
 public sealed class GameBenchmark : IBenchmark
 {
@@ -39,6 +40,7 @@ public sealed class GameBenchmark : IBenchmark
 
             seconds.Sort();
             figures.Add(("warm_start_seconds", seconds[WarmStarts / 2]));
+            figures.AddRange(RunPart(GameParts.Campaign, Path.Combine(folder, "campaign")));
             return figures;
         }
         finally

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Thornwick.App;
+using Thornwick.Scenarios;
 using ZuEngine.Desktop;
 
 namespace Thornwick.Benchmarks;
@@ -7,7 +8,7 @@ namespace Thornwick.Benchmarks;
 /// <summary>What each process of <see cref="GameBenchmark"/> measures, printed as "name: number" lines.</summary>
 static class GameParts
 {
-    public const string Battle = "battle", Window = "window", Title = "title";
+    public const string Battle = "battle", Window = "window", Title = "title", Campaign = "campaign";
     const int Crowd = 50, BigCrowd = 200, FramesPerSecond = 60, Stages = 20;
     const float Megabyte = 1 << 20;
 
@@ -26,6 +27,7 @@ static class GameParts
         {
             Battle => MeasureBattle,
             Window => MeasureWindow,
+            Campaign => MeasureCampaign,
             _ => MeasureTitle,
         };
         measure(folder);
@@ -53,18 +55,36 @@ static class GameParts
         var (crowded, _) = TimeFrames(battle, 10 * FramesPerSecond);
         Print("battle_growth", crowded.Average() / frames.Average());
 
-        // Each stage is played for a few seconds of fighting before the next replaces it.
-        double second = 0;
-        for (int stage = 1; stage <= Stages; stage++)
+        // Every stage that has a fight, in turn, each played for a few seconds and then given up. Memory is read back
+        // in town, where each of them ends.
+        GameStage[] stages = [.. GameStageDatabase.instance.gameStages.Where(each => !each.isStorytellingStage)];
+        double second = 0, last = 0;
+        for (int entry = 1; entry <= Stages; entry++)
         {
-            battle.EnterStage();
+            var stage = stages[(entry - 1) % stages.Length];
+            battle.EnterStage(stage);
             battle.SummonUpTo(Crowd);
             battle.RunFrames(3 * FramesPerSecond);
-            if (stage == 2) second = SettledMegabytes();
+            battle.LeaveStage();
+            battle.RunFrames(FramesPerSecond);
+            last = SettledMegabytes();
+            if (entry == 2) second = last;
+            Console.WriteLine(
+                $"After {stage.name}: {last:0.0} MB resident, {GC.GetTotalMemory(false) / Megabyte:0.0} MB managed");
         }
 
-        Print("stage_leak_ratio", SettledMegabytes() / second);
-        Print("peak_megabytes", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte);
+        Print("stage_leak_ratio", last / second);
+    }
+
+    /// <summary>
+    /// The game's own process over the whole campaign, as its scenario plays it: headless, against a back end of its
+    /// own, from the introduction to the boss through the menus, the market and the draw.
+    /// </summary>
+    static void MeasureCampaign(string folder)
+    {
+        var run = new ScenarioRun(ScenarioCatalog.NameOf(typeof(CampaignScenario)), new RunOptions(false, "", false));
+        if (!run.Run().Result) Log.Error("The campaign failed, so its memory means nothing");
+        Print("peak_megabytes", run.peakResidentBytes / Megabyte);
     }
 
     static void MeasureWindow(string folder)

@@ -42,26 +42,36 @@ public sealed class Weapons : IContentModule
     /// <summary>
     /// An item that is not registered yet. The finish, from 0 to 3, colours its shots and enlarges its clip.
     /// </summary>
-    public GenericWeaponItem NewRifle(int finish) => new()
+    public GenericWeaponItem NewRifle(int finish)
     {
-        weaponAbilityDef = rifleShots[finish],
-        weaponInfo =
-            new() { fireMode = GenericWeaponInfo.FireMode.Auto, fireRate = 600, maxClipCapacity = 30 + 4 * finish },
-    };
+        var rifle = new GenericWeaponItem
+        {
+            weaponAbilityDef = rifleShots[finish],
+            weaponInfo =
+                new() { fireMode = GenericWeaponInfo.FireMode.Auto, fireRate = 600, maxClipCapacity = 30 + 4 * finish },
+        };
+        content.Use<WeaponModels>().FinishRifle(rifle, finishes[finish]);
+        return rifle;
+    }
 
     /// <inheritdoc cref="NewRifle"/>
-    public GenericWeaponItem NewHandCannon(int finish) => new()
+    public GenericWeaponItem NewHandCannon(int finish)
     {
-        weaponAbilityDef = cannonShots[finish],
-        weaponInfo = new()
+        var cannon = new GenericWeaponItem
         {
-            fireMode = GenericWeaponInfo.FireMode.Burst,
-            fireRate = 100,
-            shotsPerBurst = 3,
-            burstInterval = 0.09f,
-            maxClipCapacity = 15 + 3 * finish,
-        },
-    };
+            weaponAbilityDef = cannonShots[finish],
+            weaponInfo = new()
+            {
+                fireMode = GenericWeaponInfo.FireMode.Burst,
+                fireRate = 100,
+                shotsPerBurst = 3,
+                burstInterval = 0.09f,
+                maxClipCapacity = 15 + 3 * finish,
+            },
+        };
+        content.Use<WeaponModels>().FinishHandCannon(cannon, finishes[finish]);
+        return cannon;
+    }
 
     public Sprite RiflePicture(int finish) =>
         Snapshot.Of($"Rifle {finish}", WeaponModels.RifleShape(finishes[finish]), Shot.item);

@@ -110,15 +110,13 @@ public sealed class StageCatalog : IContentModule
 
     void MakeTutorial(GameStage stage)
     {
-        var characters = content.Use<Characters>();
         (stage.gameMode, stage.duration, stage.revivalPurchase) = (GameMode.SoloOnly, 1800, null);
         (stage.enemyDamageMultiplier, stage.playerXpReward) = (0.3f, 100);
         (stage.progressionKeywords, stage.missionConditionIdentifiers) = ([Keywords.TutorialDone], []);
         (stage.firstTimeCurrencyReward, stage.firstTimeItemReward) = (Gold(300), [content.Use<Equipment>().band]);
 
-        stage.hasCustomPlayerSetup = true;
-        stage.customPlayerSetup.character = new(characters.warden);
-        stage.customPlayerSetup.skill1 = new(characters.StartingKitOf(characters.warden).OfType<SkillItem>().First());
+        // The newcomer learns the controls with the hero that they have just chosen, in its starting kit.
+        Unlock(stage, after: null);
     }
 
     GameStage HardVersion(GameStage normal, string key)

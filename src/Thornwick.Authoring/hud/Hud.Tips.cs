@@ -8,7 +8,7 @@ public sealed partial class Hud
             ui.Label("Move the mouse to turn the view.", "Mueve el ratón para girar la vista."), ui.Icon(mouse, 40)),
         Tip(out tutorial.moveTips, ui.Heading("Move", "Muévete"),
             ui.Label("Walk with these keys. Hold Shift to sprint.",
-                "Camina con estas teclas. Mantén Shift para correr."),
+                "Camina con estas teclas. Mantén Mayús para correr."),
             Keys("W", "A", "S", "D")),
         Tip(out tutorial.jumpTips, ui.Heading("Jump", "Salta"),
             ui.Label("Leap over roots and low walls.", "Salta raíces y muros bajos."), KeyOf("Jump")),

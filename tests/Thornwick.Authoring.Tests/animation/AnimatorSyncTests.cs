@@ -62,6 +62,7 @@ public sealed class AnimatorSyncTests : AnimatorTest
     [Fact]
     public void ParametersWeightsAndAnEmptyLayerSurviveTheWire()
     {
+        Assert.Same(animator.animatorGraph, sync.GetAnimatorGraph());
         animator.SetInteger(weapon, -7);
         animator.SetLayerWeight(1, 0.25f);
         var report = Report(rest, 0);

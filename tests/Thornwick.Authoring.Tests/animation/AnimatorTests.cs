@@ -200,6 +200,7 @@ public sealed class AnimatorTests : AnimatorTest
         RunFrames(2);
 
         Assert.Equal(6, blender.CalculateBlendedGroupSetting().value, 3);
+        Assert.Equal(6, blender.GetBlendedGroupSetting().value, 3);
         Assert.Equal((true, false), (check.IsInLocomotion(out float weight), check.IsInLocomotion(strict: true)));
         Assert.Equal((0.75f, true, false), (weight, check.CanMove(), check.CanTurn()));
     }

@@ -20,6 +20,9 @@ public sealed class StateComponentTests : AnimatorTest
             new LimitRootMovementEvent { minDistanceToTarget = 1.5f });
         lunge.Then(body.State("Rest", At(0)));
         Start();
+        var limit = animator.GetAnimatorStateComponent<LimitRootMovementEvent>(0, lunge.hash);
+        Assert.Equal(1.5f, limit!.minDistanceToTarget);
+        Assert.Null(animator.GetAnimatorStateComponent<ShakeCameraEvent>(0, lunge.hash));
         RunSeconds(2);
 
         // The step that passes 0.51 ends at 0.525, and that much of the turn is already spent.

@@ -152,6 +152,7 @@ public sealed class BundleWriterTests : EngineTest
         build.RunIfStale();
         Assert.False(File.Exists(manifest));
         Assert.False(new ContentBuild(host.profileFolder, []).isUpToDate);
+        Assert.False(new ContentBuild(Path.Combine(host.profileFolder, "never built"), []).isUpToDate);
 
         BundleWriter.Write(ContentSet.Author(typeof(Village)), host.profileFolder);
         Assert.Equal(first, File.ReadAllBytes(manifest));

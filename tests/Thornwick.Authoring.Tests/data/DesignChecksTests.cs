@@ -43,10 +43,19 @@ public sealed class DesignChecksTests : EngineTest
         string complaints = Complaints();
         Assert.Contains("node 2 can never be bought", complaints);
         Assert.DoesNotContain("node 1", complaints);
-
-        static CharacterUpgradeNodeContainer Node(uint id) =>
-            new() { content = new CharacterUpgradeNode { uniqueIdentifier = id } };
     }
+
+    [Fact]
+    public void TwoNodesWithOneNumberCannotMakeATree()
+    {
+        var machine = new CharacterUpgradeNodeMachine { states = [new(Node(4)), new(Node(5)), new(Node(4))] };
+        var graph = new CharacterUpgradeGraph { layers = [new CharacterUpgradeLayer { stateMachine = machine }] };
+        var refused = Assert.Throws<InvalidOperationException>(() => graph.GetCharacterUpgradeNodes());
+        Assert.Equal("Unique Identifier ID Collided: 4", refused.Message);
+    }
+
+    static CharacterUpgradeNodeContainer Node(uint id) =>
+        new() { content = new CharacterUpgradeNode { uniqueIdentifier = id } };
 
     [Fact]
     public void AStageBehindAKeywordThatCannotBeEarnedFailsTheBuild()

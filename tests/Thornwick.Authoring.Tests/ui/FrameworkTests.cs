@@ -34,6 +34,46 @@ public sealed class FrameworkTests : ScreenTest
     }
 
     [Fact]
+    public void Adding_or_subtracting_items_leaves_off_what_an_earlier_call_switched_off()
+    {
+        var view = new ListItemView();
+        Show(ui.Box(ui.List(view, ui.Row(), ui.Label())).With(view));
+        var prepared = new List<int>();
+        view.Setup(5, null);
+        view.AddOrSubtractSetup(3, (_, index) => prepared.Add(index));
+        view.AddOrSubtractSetup(6, (_, index) => prepared.Add(index));
+        Assert.Equal([0, 1, 2, 0, 1, 2, 5], prepared);
+        Assert.Equal([true, true, true, false, false, true], view.initiatedSampleList.Select(item => item.isActive));
+
+        view.ResetInitiatedItem();
+        view.ResetLog();
+        Assert.Equal((0, false), (view.currentScrollActiveItem, view.initiatedSampleList.Exists(item => item.isActive)));
+    }
+
+    [Fact]
+    public void An_overlay_over_a_list_passes_taps_to_its_items_and_drags_to_the_list()
+    {
+        var taps = new List<string>();
+        var items = Enumerable.Range(0, 8).Select(i => ui.Button($"Item {i}", null));
+        Show(ui.Box(
+                ui.Scroll(ui.Column(items)).Fill().As(out ScrollView view),
+                ui.Layer("Overlay").CatchingPointer().With(new ScrollRectItemClickHelper(), out var overlay))
+            .Size(240, 160));
+        overlay.scrollRect = [view];
+        foreach (var button in view.content.FindAllInChildren<Button>())
+            button.onClick.Add(() => taps.Add(button.entity.name));
+
+        Click(Named(view.entity, "Item 1"));
+        Assert.Equal(["Item 1"], taps);
+
+        float before = view.verticalPosition;
+        Drag(Named(view.entity, "Item 1"), new(0, 20), steps: 4);
+        Assert.Equal(["Item 1"], taps);
+        Assert.NotEqual(before, view.verticalPosition);
+        Assert.False(overlay.isDragging);
+    }
+
+    [Fact]
     public void The_next_page_opens_only_when_the_current_one_has_slid_out()
     {
         Show(ui.Box().Inactive().With(new PanelPage(), out var first),

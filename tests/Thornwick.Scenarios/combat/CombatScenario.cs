@@ -151,8 +151,10 @@ public sealed class CombatScenario : RangeScenario
         {
             hero.health.ReduceMana(hero.health.mana);
             hero.health.RecoverMana(499);
-            Expect(!cards.IsAvailable(EquippedCard.CardA));
+            var animator = hero.Get<GeneralPlayerAnimator>();
+            Expect(!cards.IsAvailable(EquippedCard.CardA) && !animator.CanCastAbility(EquippedCard.CardA));
             hero.health.RecoverMana(1);
+            Expect(animator.CanCastAbility(EquippedCard.CardA), "a card with its mana to be ready to cast");
             bot.Cast(EquippedCard.CardA);
             WaitUntil(() => hero.health.mana == 0);
             hero.health.RecoverMana(1000);

@@ -88,9 +88,12 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
             TitleScreenUI.instance.ConnectToServer(scripted.info, version);
             Click("Play as a Guest");
             WaitForText("Invalid Request");
+
+            // The refusal is shown before the logout is answered; only the answer signs the player out.
+            WaitUntil(() => !TwkNetworking.Auth.isLoggedIn);
             ExpectEqual("37 34 275 287 265 269 33", string.Join(' ', scripted.requests));
             ExpectEqual(1, CountErrors("Failed to retrieve inventory data"));
-            Expect(!TwkNetworking.Auth.isLoggedIn && TwkNetworking.isConnected);
+            Expect(TwkNetworking.isConnected);
             Click("Ok");
 
             TimeOutOnce();

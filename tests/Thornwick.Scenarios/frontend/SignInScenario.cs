@@ -117,9 +117,9 @@ public sealed class SignInScenario : Scenario
             Click("Ok");
             WaitUntil(() => isTitleUp);
         });
-        Step("Opening the news reads the newest notice", () =>
+        Step("New notices open the news, which reads the newest", () =>
         {
-            Click("News");
+            Notification.NotificationUI.instance!.CheckForNewNotification();
             WaitForWidget("Close");
             ExpectEqual(1, Notification.NotificationDatabase.GetAllSavedData().Count(notice => notice.isRead));
         });
@@ -127,6 +127,8 @@ public sealed class SignInScenario : Scenario
         {
             Click("Close");
             Expect(Notification.NotificationDatabase.GetAllSavedData().TrueForAll(notice => notice.isRead));
+            Notification.NotificationUI.instance!.CheckForNewNotification();
+            Expect(!Notification.NotificationUI.instance.content.isActive, "Read notices opened the news by themselves");
             Click("Server");
             Click("Thornwick (TCP)");
         });

@@ -72,9 +72,18 @@ public abstract partial class Scenario
         while (true) Thread.Sleep(Timeout.Infinite);
     }
 
-    static void Send(PeerRequest request, string key, string value) =>
-        Console.WriteLine(
-            PeerMessage.Prefix + FieldJson.Write(new PeerMessage { request = request, key = key, value = value }));
+    static void Send(PeerRequest request, string key, string value)
+    {
+        using var self = Process.GetCurrentProcess();
+        var message = new PeerMessage
+        {
+            request = request,
+            key = key,
+            value = value,
+            peakResidentBytes = self.PeakWorkingSet64,
+        };
+        Console.WriteLine(PeerMessage.Prefix + FieldJson.Write(message));
+    }
 
     /// <summary>No frame runs until the runner has answered.</summary>
     void Tell(PeerRequest request, string key = "", string value = "")

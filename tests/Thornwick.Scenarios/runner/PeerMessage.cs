@@ -24,4 +24,7 @@ sealed class PeerMessage
 
     public PeerRequest request;
     public string key = "", value = "";
+
+    /// <summary>The most memory that the game's process has held so far, in bytes, as the system counts it.</summary>
+    public long peakResidentBytes;
 }

@@ -22,6 +22,7 @@ sealed class ScenarioRun
     readonly TaskCompletionSource<string> failure = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly string[] currentSteps;
     readonly List<BackEndProcess> backEnds = [];
+    readonly Lock peakLock = new();
     BackEndPorts? ports;
     VirtualScreen? screen;
     bool isServerDown;
@@ -34,6 +35,9 @@ sealed class ScenarioRun
         rendezvous = new Rendezvous(scenario.peerCount);
         currentSteps = [.. Enumerable.Repeat("start", scenario.peerCount)];
     }
+
+    /// <summary>The most memory that any one of the games held, from what they said until they ended.</summary>
+    public long peakResidentBytes { get; private set; }
 
     /// <summary>Prints the verdict, and gives true for a pass. A failure's profiles and logs are kept.</summary>
     public async Task<bool> Run()
@@ -146,6 +150,7 @@ sealed class ScenarioRun
             }
 
             last = FieldJson.Read<PeerMessage>(line[PeerMessage.Prefix.Length..]);
+            NotePeak(last.peakResidentBytes);
             string answer = await Answer(last, setup.peer);
             (await started.Task).Send(FieldJson.Write(answer));
         }));
@@ -155,6 +160,11 @@ sealed class ScenarioRun
 
         Fail($"{Where(setup.peer)}: the game ended with code {exitCode}");
         return null;
+    }
+
+    void NotePeak(long bytes)
+    {
+        lock (peakLock) peakResidentBytes = Math.Max(peakResidentBytes, bytes);
     }
 
     async Task<string> Answer(PeerMessage message, int peer)

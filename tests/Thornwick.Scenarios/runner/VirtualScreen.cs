@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Thornwick.Scenarios;
 
@@ -13,10 +14,15 @@ sealed class VirtualScreen : IDisposable
 
     readonly Process server;
 
+    /// <summary>A run stopped with Ctrl+C, a hang-up or a plain kill still takes its screen with it.</summary>
+    readonly PosixSignalRegistration[] stopSignals;
+
     VirtualScreen(Process server, string display)
     {
         this.server = server;
         this.display = display;
+        stopSignals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }
+            .Select(signal => PosixSignalRegistration.Create(signal, _ => Stop()))];
     }
 
     /// <summary>As in ":3".</summary>
@@ -59,8 +65,21 @@ sealed class VirtualScreen : IDisposable
 
     public void Dispose()
     {
-        if (!server.HasExited) server.Kill();
+        foreach (var registration in stopSignals) registration.Dispose();
+        Stop();
         server.WaitForExit();
         server.Dispose();
+    }
+
+    void Stop()
+    {
+        try
+        {
+            if (!server.HasExited) server.Kill();
+        }
+        catch (InvalidOperationException)
+        {
+            // Gone already.
+        }
     }
 }

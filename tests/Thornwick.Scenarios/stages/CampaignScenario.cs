@@ -40,6 +40,8 @@ public class CampaignScenario : ItemScreensScenario
             GoHome();
             OpenEditor();
             Wear(EquipmentSlot.RangedWeapon, choice.gun);
+            Expect(Scenes.FindAll<HeldWeaponLooks>().Exists(held => held.renderer.mesh != held.plain),
+                "the hero to hold the new gun, not the one that they started with");
         });
         Step("The hero trains as far as the purse goes", Train);
         Step("The story of Candle Lane is told", () =>

@@ -42,6 +42,8 @@ public abstract class StageScenario : Scenario
             WaitForScene("The Gatehouse");
             WaitForText("The last gate");
             RunSeconds(1);
+            WaitUntil(() => Player.mine != null);
+            ExpectEqual(asLamplighter ? "The Lamplighter" : "The Warden", hero.characterItem.itemName);
         });
         Teaches(GameplayTutorialType.Look, () =>
         {

@@ -66,6 +66,22 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
             ExpectEqual(0.5f, thornling.animator.GetSpeed());
             ExpectWithin(new(0.48f, 0.52f), thornling.GetSmoothVelocity().Length() / pace);
         });
+        Step("Told to keep away, it heads for a place at its distance from the hero", () =>
+        {
+            var brain = thornling.Get<MobCharacterCommander>();
+            var agent = thornling.Get<ZuEngine.Navigation.NavAgent>();
+            var info = new MobCharacterInfo { finder = thornling, agent = agent };
+            Expect(brain.AvoidTarget(new MobCharacterCommand { target = hero }, info));
+            var (near, far) = brain.preferredDistanceForAvoiding;
+            ExpectWithin(new(near - 1, far + 1), Vector3.Distance(agent.destination, hero.GetPosition()));
+            Expect(!brain.AvoidTarget(new MobCharacterCommand(), info), "no place to keep away from nobody");
+
+            var command = new MobCharacterCommand();
+            brain.SetStrafeLocomotion(command, 5);
+            brain.UnsetStrafeLocomotion(command);
+            brain.UpdateCommand(command, info with { actionManager = new() }, 0);
+            Expect(!command.preferStrafeLocomotion, "an unset strafe to leave no hold behind");
+        });
         Step("Under fire it dies within a second, and dissolves", () =>
         {
             WaitUntil(() => DistanceTo(thornling) < 9);

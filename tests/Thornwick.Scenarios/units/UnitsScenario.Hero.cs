@@ -76,6 +76,28 @@ public sealed partial class UnitsScenario
             ExpectVelocity(Vector3.forward * 4);
             bot.LetGo();
         });
+        Step("A teleporter carries the hero for as long as its condition holds", () =>
+        {
+            var gate = new Entity("Gate") { transform = { position = new(-6, 0, 6) } };
+            var condition = gate.Add<Lever>();
+            var landing = gate.Add(new SpawnPointProvider { dontSetAsActive = true });
+            var teleporter = gate.Add(new PlayerTeleporter { condition = condition, teleportPointProvider = landing });
+            Expect(condition.IsReady(), "the teleporter to arm its condition");
+
+            PlaceHero(Vector3.Zero);
+            condition.pulled = true;
+            bot.Wait(0.3f);
+            ExpectNear(0, Vector3.Distance(new(-6, 0.1f, 6), hero.GetPosition()), 0.05f);
+
+            condition.pulled = false;
+            PlaceHero(Vector3.Zero);
+            teleporter.enabled = false;
+            Expect(!condition.IsReady(), "the teleporter to disarm its condition");
+            condition.pulled = true;
+            bot.Wait(0.3f);
+            ExpectNear(0, hero.GetPosition().Length(), 0.05f);
+            gate.Destroy();
+        });
         Step("A fall out of the world ends at the spawn point", () =>
         {
             hero.TeleportTo(new(100, -240, 0), Quaternion.Identity);
@@ -99,6 +121,7 @@ public sealed partial class UnitsScenario
             PlaceHero(Vector3.Zero);
             var turret = SpawnEnemy(Watchstone, new(5, 0, 12));
             WaitUntil(() => motor.currentTarget != null);
+            Expect(motor.commander.GetTargetableAndObservablePointCount() >= 1, "the enemy in view to be counted");
             bot.Hold(Key.MouseRight);
             bot.Wait(1);
             var view = motor.cameraController;
@@ -154,6 +177,14 @@ public sealed partial class UnitsScenario
                 SpawnEnemy(kind, Arena.wall + new Vector3(x, 0, 8));
             Expect(bot.ClearEnemies());
         });
+    }
+
+    /// <summary>Holds while it is armed and pulled.</summary>
+    sealed class Lever : Condition
+    {
+        public bool pulled;
+
+        public override bool IsFullfilled() => IsReady() && pulled;
     }
 
     void ExpectVelocity(Vector3 expected)

@@ -57,6 +57,57 @@ public sealed class LoginChainTests : EngineTest, ITwkNetworkConnectionEventList
     }
 
     [Fact]
+    public void TheTrialButtonsEachAskOnceAndLogTheAnswer()
+    {
+        LogIn(request => request.Succeed(new TwkInventoryData()));
+        Script(TwkMasterServerMsgType.GetAvailableGameMissionsAndStates, request => request.Fail());
+        Script(TwkMasterServerMsgType.GetAllGameMissionRewards, request => request.Succeed(new GameMissionReward()));
+        var buttons = new Entity("Buttons").Add<Thornwick.Temp.TwkNetworkingTest>();
+        int before = log.Count();
+
+        buttons.GetAvailableMissionsAndStates();
+        buttons.GetAllMissionRewards();
+        RunUntil(() => log.Skip(before).Contains("True"));
+        Assert.Equal(["False", "Failed", "True"], log.Skip(before).Where(line => !line.Contains(' ')));
+        Assert.Equal([TwkMasterServerMsgType.GetAvailableGameMissionsAndStates,
+            TwkMasterServerMsgType.GetAllGameMissionRewards], requests[^2..]);
+    }
+
+    [Fact]
+    public void PushedFriendsAreKeptAndNoRequestGoesOutBeforeALogin()
+    {
+        Assert.False(TwkNetworking.Friends.RemoveFriend(2, (_, _) => heard.Add("answered")));
+        LogIn(request =>
+        {
+            request.Succeed(new TwkInventoryData());
+            request.connection.Push(FriendsMsgType.RefreshFriendInfos, buffer =>
+            {
+                buffer.WriteVarInt32(1);
+                new FriendInfo { userID = 2, nickname = "Bo" }.Serialize(buffer);
+                buffer.WriteVarInt32(0);
+            });
+        });
+        RunUntil(() => TwkNetworking.Friends.onlineFriends.Count == 1);
+        Assert.Equal(("Bo", 0), (TwkNetworking.Friends.onlineFriends[0].nickname,
+            TwkNetworking.Friends.offlineFriends.Count));
+        Assert.DoesNotContain("answered", heard);
+    }
+
+    [Fact]
+    public void TheQuickConnectorSignsItsGuestInOnceAndTellsOfARefusal()
+    {
+        TwkNetworking.UnregisterEventListener(this);
+        var connector = new Entity("Connector").Add(
+            new Thornwick.Temp.TwkConnectorTemp { guestToken = "token", connectingByThisScript = true });
+        Script(AuthMsgType.LoginGuestAccount, request => request.Fail());
+        server.Start();
+        TwkNetworking.ConnectToServerAsync("127.0.0.1", server.port, "1");
+        RunUntil(() => log.Any(line => line.StartsWith("Quick login failed: ", StringComparison.Ordinal)));
+        Assert.Equal([AuthMsgType.LoginGuestAccount], requests);
+        Assert.False(connector.connectingByThisScript);
+    }
+
+    [Fact]
     public void AListenerThatLeavesWhileBeingToldMakesNobodyMissTheNews()
     {
         TwkNetworking.UnregisterEventListener(this);

@@ -1,6 +1,7 @@
 using System.Net;
 using Thornwick.Data;
 using ZuClient;
+using ZuMasterServerClientModules;
 using ZuNet;
 using ZuUtility;
 
@@ -78,6 +79,8 @@ public abstract class MasterServerFixture : EngineTest
     protected uint Refused(Client client, uint type, params uint[] numbers) =>
         Ask(client, type, Numbers(numbers),
             succeeds: false) is { remainingBits: > 0 } answer ? answer.ReadVarUInt32() : 0;
+
+    protected static FriendsModule FriendsOf(Client client) => ((VersionedClient)client).friends;
 
     protected TwkInventoryData Inventory(Client client) => Ask(client, 265).ReadNetSerializable<TwkInventoryData>();
 
@@ -160,7 +163,11 @@ public abstract class MasterServerFixture : EngineTest
 
     sealed class VersionedClient(string version) : Client(TwkClient.AppIdentifier)
     {
+        public FriendsModule friends { get; } = new();
+
         public override bool hasApprovalMessage => true;
+
+        protected override void OnInitialize() => AddModule(friends);
 
         protected override void OnSerializeApprovalMessage(NetBuffer approval)
         {

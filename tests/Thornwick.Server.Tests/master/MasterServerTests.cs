@@ -167,14 +167,24 @@ public sealed class MasterServerTests : MasterServerFixture
         Client ada = Connect(), bo = Connect();
         SignUp(ada, "Ada");
         SignUp(bo, "Bo");
-        int online = 0;
-        ada.RegisterHandler(33, (_, message) => online = message.ReadVarInt32());
-        Ask(ada, 60, Numbers(2, 0));
-        Assert.Equal((uint)CreateFriendInvitationError.BeingInvited, Refused(bo, 60, 1, 0));
-        Ask(bo, 62, Numbers(1));
-        PumpUntil(() => online == 1);
-        Ask(ada, 64, Numbers(2));
-        Assert.Equal(0, online);
+        var (adas, bos, answers) = (FriendsOf(ada), FriendsOf(bo), new List<string>());
+        List<FriendInfo>? online = null;
+        List<FriendInvitationInfo>? invited = null;
+        adas.onRefreshFriendInfos += (friends, _) => online = friends;
+        bos.onRefreshFriendInvitationInfos += invitations => invited = invitations;
+
+        adas.CreateFriendInvitation("Bo", "Hello", (success, error) => answers.Add($"{success} {error}"));
+        PumpUntil(() => answers.Count == 1 && invited is [_]);
+        Assert.Equal((1u, "Ada", "Hello"), (invited![0].userID, invited[0].nickname, invited[0].message));
+        bos.CreateFriendInvitation(1, "", (success, error) => answers.Add($"{success} {error}"));
+        bos.AcceptFriendInvitation(1, (success, error) => answers.Add($"{success} {error}"));
+        PumpUntil(() => online is [{ nickname: "Bo" }]);
+        adas.RemoveFriend(2, (success, error) => answers.Add($"{success} {error}"));
+        PumpUntil(() => online is []);
+
+        ada.StopClient();
+        adas.RemoveFriend(2, (success, error) => answers.Add($"{success} {error}"));
+        Assert.Equal(["True None", "False BeingInvited", "True None", "True None", "False InvalidRequest"], answers);
     }
 
     [Fact]

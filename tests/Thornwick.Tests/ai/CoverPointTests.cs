@@ -46,6 +46,26 @@ public sealed class CoverPointTests : EngineTest
         Assert.All(
             middle.neighbourCoverPointInfoID, id => Assert.True(system.GetCoverPointInfo(id)!.IsOccupiedInternal()));
         Assert.Contains(system.coverPointInfos, point => !system.IsCoverPointOccupied(point));
+
+        var free = system.coverPointInfos.First(point => !system.IsCoverPointOccupied(point));
+        var passer = new Passer(free.position + Vector3.right);
+        system.RegisterDynamicCoverPointOccupier(passer);
+        system.RegisterDynamicCoverPointOccupier(passer);
+        Assert.False(system.IsCoverPointOccupied(free));
+        passer.position = free.position + Vector3.right * 0.99f;
+        Assert.True(system.IsCoverPointOccupied(free));
+        system.UnregisterDynamicCoverPointOccupier(passer);
+        Assert.False(system.IsCoverPointOccupied(free));
+    }
+
+    /// <summary>Keeps others off the cover points within a metre of it.</summary>
+    sealed class Passer(Vector3 position) : IDynamicCoverPointOccupier
+    {
+        public Vector3 position = position;
+
+        public Vector3 GetPosition() => position;
+
+        public float GetCoverPointOccupationDistance() => 1;
     }
 
     /// <summary>The wall is 6 m long and 0.5 m thick, and runs along x through the origin.</summary>

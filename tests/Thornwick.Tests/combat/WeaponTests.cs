@@ -16,6 +16,22 @@ public sealed class WeaponTests : CombatTest
     }
 
     [Fact]
+    public void AHeldGunLooksLikeTheItemThatItStandsFor()
+    {
+        var (plain, frost) = (new Mesh(), new Mesh());
+        var looks = new HeldWeaponLooks { renderer = new MeshRenderer(), plain = plain };
+        looks.looks.Add(new() { item = new GenericWeaponItem { id = 7 }, mesh = frost });
+
+        looks.Show(new GenericWeaponItem { id = 7 });
+        Assert.Same(frost, looks.renderer.mesh);
+        looks.Show(new GenericWeaponItem { id = 8 });
+        Assert.Same(plain, looks.renderer.mesh);
+        looks.Show(new GenericWeaponItem { id = 7 });
+        looks.Show(null);
+        Assert.Same(plain, looks.renderer.mesh);
+    }
+
+    [Fact]
     public void ATriggerHeldThroughAReloadOwesNothing()
     {
         var motor = Motor(GenericWeaponInfo.FireMode.Auto, clip: 10);

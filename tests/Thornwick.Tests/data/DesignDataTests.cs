@@ -27,6 +27,18 @@ public sealed class DesignDataTests : EngineTest
     }
 
     [Fact]
+    public void AnUpgradeShowsOnlyTheChangesThatTheDisplayCanTell()
+    {
+        var ring = new RingItem { equipmentUpgradeSetups = { upgradeSetups = [new() { enhancement = 0.05f }] } };
+        ring.equipmentAttributes =
+        [
+            new() { type = CharacterAttributeType.Armor, value = 0.8f },
+            new() { type = CharacterAttributeType.Health, value = 100 },
+        ];
+        Assert.Equal("Armor  0.8\nHealth  100 (to) 105", ring.GetUpgradeEquipmentDescription(0, null));
+    }
+
+    [Fact]
     public void AProxyGivesNothingForAnUnknownIDOrAnotherKindOfItem()
     {
         var sap = new ConsumableItem { id = 1 };

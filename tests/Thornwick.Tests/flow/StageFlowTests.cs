@@ -92,6 +92,57 @@ public sealed class StageFlowTests : EngineTest
     }
 
     [Fact]
+    public void A_switching_trigger_waits_for_its_checkpoint_and_then_for_its_delay()
+    {
+        new AssetBundleSceneManager().BecomeInstance();
+        AssetBundleManager.SetupAssetBundleManager();
+        foreach (string name in (string[])["Court", "Garden"])
+        {
+            SceneCatalog.Offer(name, () =>
+            {
+                var segment = Entity.Dormant(name);
+                segment.Add(new SceneSegment { initialized = true });
+                return [segment];
+            });
+        }
+
+        var segments = new Entity("Segments").Add(new SceneSegmentManager
+        {
+            sceneSegments = [new() { scene = ZuUtility.SceneField.Of("Court") }, new() { scene = ZuUtility.SceneField.Of("Garden") }],
+        });
+        var gate = new Entity("Gate").Add<CheckPoint>();
+        ManagerOf(gate);
+        new Entity("Exit").Add(new SceneSegmentSwitchingTrigger
+        {
+            completedCheckPoint = gate,
+            currentSceneSegment = ZuUtility.SceneField.Of("Court"),
+            nextSceneSegment = ZuUtility.SceneField.Of("Garden"),
+        });
+        RunUntil(() => segments.GetCurrentSceneSegment() == "Court" && !segments.IsWorking(), mostFrames: 600);
+
+        RunSeconds(1);
+        Assert.Equal("Court", segments.GetTargetSceneSegment());
+        gate.FinishCheckPoint();
+        RunSeconds(0.3f);
+        Assert.Equal("Court", segments.GetTargetSceneSegment());
+        RunSeconds(0.4f);
+        Assert.Equal("Garden", segments.GetTargetSceneSegment());
+    }
+
+    [Fact]
+    public void A_circle_region_samples_a_level_disc_around_itself_and_is_found_by_name()
+    {
+        var centre = new Vector3(4, 2, -3);
+        var region = new Entity("Square").Add(new CircleRegion { identifier = "square", radius = 3 });
+        region.transform.position = centre;
+        Assert.Same(region, Region.GetRegion("square"));
+
+        var samples = Enumerable.Range(0, 200).Select(_ => region.SamplePosition() - centre).ToList();
+        Assert.All(samples, offset => Assert.True(offset.Y == 0 && offset.Length() <= 3, $"{offset}"));
+        Assert.Contains(samples, offset => offset.Length() > 1.5f);
+    }
+
+    [Fact]
     public void ACutsceneKnowsItsLengthWhileItsDirectorIsOff()
     {
         var director = new Entity("Set").Add(new Director { duration = 2 });

@@ -110,6 +110,35 @@ public sealed class PlayerCameraTests : EngineTest
         Assert.Equal(before, (Quality.shadowDistance, Quality.lightsPerDraw, Quality.hasShadows));
     }
 
+    [Fact]
+    public void AStateLerpsNoFurtherThanItsTargetAndKeepsItsName()
+    {
+        var (near, far) = (PlayerCameraState.Default with { name = "Near" }, PlayerCameraState.Default with
+        {
+            name = "Far",
+            cameraFOV = 90,
+            pivot = new(1, 2, 3),
+            cameraPivotSmoothTime = new(0.4f, 0.2f),
+        });
+        var half = near;
+        half.LerpTo(far, 0.5f);
+        Assert.Equal(75, half.cameraFOV, 1e-4f);
+        AssertNear(new(0.6f, 1.65f, 1.45f), half.pivot);
+        AssertNear(new(0.2f, 0.1f, 0), new(half.cameraPivotSmoothTime, 0));
+
+        near.LerpTo(far, 2);
+        Assert.Equal(far with { name = "Near" }, near);
+    }
+
+    [Fact]
+    public void AMatrixGivesBackTheRotationItWasMadeFrom()
+    {
+        var turn = Quaternion.Euler(20, 135, -10);
+        var back = CameraShake.QuaternionFromMatrix(Matrix4x4.CreateFromQuaternion(turn));
+        AssertNear(turn * Vector3.forward, back * Vector3.forward);
+        AssertNear(turn * Vector3.up, back * Vector3.up);
+    }
+
     void Drive(float seconds, Vector2 look = default)
     {
         for (int frames = Maths.RoundToInt(seconds / host.frameSeconds); frames > 0; frames--)

@@ -1,3 +1,4 @@
+using ZuEngine.Audio;
 using ZuEngine.Poses;
 using ZuMaterialAtlasingTool;
 
@@ -52,6 +53,10 @@ public sealed class SceneryTests : PresentationTest
         Assert.Null(BulletImpact.GetBulletImpacts(ammo, hit));
 
         misleading.isActive = false;
+        var extension = misleading.Find<TerrainSurfaceDataExtension>()!;
+        Assert.False(extension.GetExtendedTerrainSurfaceDataByID(grass.id, out _));
+        Assert.True(extension.GetExtendedTerrainSurfaceDataByID("Nowhere", out var own));
+        Assert.Same(moss, own.textures.Single());
         BulletImpact.Impact(ammo, hit);
         var impact = Scenes.FindFirst<ObjectPooling.ChildOf>()!;
         Assert.Same(terrain.transform, impact.parent);
@@ -61,6 +66,50 @@ public sealed class SceneryTests : PresentationTest
             Make(
                 id,
                 new TerrainSurfaceDataExtension { extendedTerrainSurfaceDataList = [new(id) { textures = [moss] }] });
+    }
+
+    [Fact]
+    public void AFootSoundsOnceEachTimeItComesBackToTheGroundAndNoSooner()
+    {
+        const float ground = 0.6f, air = 1.5f;
+        var step = new FootstepData("Stone")
+        {
+            tags = ["Stone"],
+            footstepAudioClips = [SoundClip.Of("Step", new float[32000], 8000)],
+        };
+        var maker = new FootstepMakerData("Hero") { footstepDataIDs = [step.id] };
+        Template.Copy(new SurfaceDatabase { footstepDataList = [step], footstepMakerDataList = [maker] }).BecomeInstance();
+        var pool = Make("Sources", new AudioSourcePooling.AudioSourcePoolManager { poolSize = 8 });
+        Make("Camera", new PlayerCameraController { camera = Make("Eye").Add<Camera>() });
+        Make("Floor", new BoxCollider { size = new(10, 1, 10) }).tag = "Stone";
+        var trigger = new FootstepTrigger { footstepMaker = new(maker.id), floorLayer = GameLayer.EnvironmentMask };
+        var foot = Make("Foot", trigger);
+
+        Place(ground, 0.5f);
+        Assert.Equal(0, Playing());
+        Place(air, 0.05f);
+        Place(ground, 0.1f);
+        Assert.Equal(1, Playing());
+
+        Place(air, 0.05f);
+        Place(ground, 0.5f);
+        Assert.Equal(1, Playing());
+        Place(air, 0.05f);
+        Place(ground, 0.1f);
+        Assert.Equal(2, Playing());
+
+        trigger.SetVolumeScale(1.5f);
+        Assert.Equal(1, trigger.volumeScale);
+        trigger.SetVolumeScale(-1);
+        Assert.Equal(0, trigger.volumeScale);
+
+        void Place(float height, float seconds)
+        {
+            foot.transform.position = new(0, height, 0);
+            RunSeconds(seconds);
+        }
+
+        int Playing() => pool.FindAllInChildren<SoundSource>().Count(static source => source.isPlaying);
     }
 
     [Fact]

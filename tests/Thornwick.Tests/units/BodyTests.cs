@@ -92,6 +92,50 @@ public sealed class BodyTests : EngineTest
         Assert.Equal(Vector3.Zero, actor.inertiaVelocity);
     }
 
+    [Fact]
+    public void AStrictMoveGoesExactlyAsFarAsItIsTold()
+    {
+        var actor = Pusher(0, priority: 50);
+        actor.SetInertia(Vector3.up * 3);
+        Assert.False(actor.isGrounded);
+
+        actor.extraMovement = Vector3.right;
+        actor.StrictlyMove(Vector3.forward * 0.5f, 0.5f);
+        AssertNear(new(0, 0, 0.5f), actor.position, 0.01f);
+        Assert.Equal(Vector3.forward, actor.velocity);
+        Assert.Equal(Vector3.Zero, actor.inertiaVelocity + actor.extraMovement);
+
+        // Set down without a move, it learns that it stands only when asked.
+        actor.position = Vector3.up;
+        actor.StrictlyMove(Vector3.forward * 0.1f, 0.1f);
+        actor.position = new(0, 0, 0.6f);
+        Assert.False(actor.isStrictlyGrounded);
+        actor.ForceCharacterControllerCheckGround();
+        Assert.True(actor.isStrictlyGrounded);
+
+        actor.rotation = Quaternion.Euler(0, 90, 0);
+        AssertNear(Vector3.right * 2, actor.ToWorldVector(Vector3.forward * 2));
+        AssertNear(Vector3.forward * 2, actor.ToLocalVector(Vector3.right * 2));
+    }
+
+    [Fact]
+    public void InertiaIsWorkedOutInAtMostFiftyTicks()
+    {
+        var actor = Pusher(0, priority: 50);
+        actor.SetGroundedInternal(false);
+        (actor.inertiaVelocityDamping, actor.additonalGravity) = (5, -Physics.gravity.Y);
+        actor.inertiaVelocity = Vector3.right * 1000;
+
+        // Two seconds in ticks of 0.01 s would be 200 ticks; fifty of 0.04 s damp it less.
+        actor.UpdateInertia(2, 0.01f);
+        Assert.Equal(1000 * MathF.Pow(1 - 5 * 0.04f, 50), actor.inertiaVelocity.X, 0.001f);
+        Assert.Equal(0, actor.inertiaVelocity.Y);
+
+        actor.SetGroundedInternal(true);
+        actor.UpdateInertia(0.001f, 0.01f);
+        Assert.Equal(Vector3.Zero, actor.inertiaVelocity);
+    }
+
     [Theory]
     [InlineData(50, true)]
     [InlineData(10, false)]

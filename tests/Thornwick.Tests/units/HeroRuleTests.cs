@@ -52,6 +52,14 @@ public sealed class HeroRuleTests : EngineTest
         actions.Refresh();
         Assert.True(actions.TakeAction(1));
         Assert.Equal([false, true], pending);
+
+        // A withdrawn action no longer blocks the others, nor can it be taken.
+        Assert.True(actions.Deregister(1));
+        Assert.False(actions.Deregister(1));
+        Assert.True(actions.TakeAction(0));
+        actions.DeregisterAll();
+        Assert.False(actions.ActionHasBeenTaken());
+        Assert.False(actions.TakeAction(0));
     }
 
     [Theory]

@@ -33,6 +33,14 @@ public sealed class UtilityTests : EngineTest
     }
 
     [Fact]
+    public void AVectorSplitsIntoItsGroundAndItsHeight()
+    {
+        var v = new Vector3(3, -2, 5);
+        Assert.Equal((new Vector3(3, 0, 5), new Vector3(0, -2, 0)), (v.XZVector(), v.YVector()));
+        Assert.Equal(v, v.XZVector() + v.YVector());
+    }
+
+    [Fact]
     public void DampingLeavesAHundredthAfterItsTime()
     {
         float decay = Damper.DecayConstant(2, Damper.kNegligibleResidual);

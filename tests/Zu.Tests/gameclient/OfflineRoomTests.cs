@@ -92,6 +92,53 @@ public sealed class OfflineRoomTests : EngineTest
     }
 
     [Theory]
+    [InlineData("RPC Method Not Found: Flash @ ", new object[] { 1, 2, 3 })]
+    [InlineData("RPC Parameter Not Supported: Flash @ ", new object?[] { null })]
+    [InlineData("Invoke RPC Failed: Flash @ ", new object[] { "three" })]
+    public void ACallThatDoesNotFitItsMethodIsLoggedAndDropped(string error, object?[] arguments)
+    {
+        var lamp = Persistent();
+        lamp.networkObject.RPC("Flash", RpcTarget.All, arguments!);
+        AssertErrorLogged(error);
+        if (arguments is [string]) AssertErrorLogged(nameof(ArgumentException));
+        Assert.Equal("", lamp.flashes);
+    }
+
+    [Fact]
+    public void OwnedObjectsAreFoundInTheOrderTheyCame()
+    {
+        var (found, me) = (new List<NetworkObject> { null! }, GameNetworking.localPlayer!.id);
+        GameNetworking.NetworkInstantiateWithOwnerID("lamp", Vector3.Zero, Quaternion.Identity, me, 0);
+        GameNetworking.NetworkInstantiateWithOwnerID("lamp", Vector3.Zero, Quaternion.Identity, 0, 0);
+        GameNetworking.NetworkInstantiate("lamp", Vector3.Zero, Quaternion.Identity, 0);
+        GameNetworking.NetworkInstantiateWithOwnerID("lamp", Vector3.Zero, Quaternion.Identity, me + 1, 0);
+        GameNetworking.NetworkInstantiatePersistentWithOwnerID("lamp", Vector3.Zero, Quaternion.Identity, me + 1, 0);
+        var all = NetworkObject.FindAll();
+
+        NetworkObject.FindOwnedNetworkObjects(me, found);
+        Assert.Equal([all[0], all[2]], found);
+        Assert.Equal(4, all.Count);
+        NetworkObject.FindOwnedNetworkObjects(0, found);
+        Assert.Equal([all[1], all[3]], found);
+
+        // Only the persistent one of them comes back.
+        Rejoin();
+        NetworkObject.FindOwnedNetworkObjects(0, found);
+        Assert.Single(found);
+    }
+
+    [Fact]
+    public void AStaticObjectWithoutAChannelIsGivenOne()
+    {
+        NetworkObject loose = new Entity("Loose") { isActive = false }.Add<NetworkObject>(),
+            placed = new Entity("Placed") { isActive = false }.Add(new NetworkObject { m_staticChannelID = 1 });
+        var scene = new Entity("Scene").Add(new NetworkScene { staticObjects = [loose, placed] });
+
+        NetworkScene.SetupStaticSceneObjectsChannelInternal(scene.entity.scene!, 4);
+        Assert.Equal((4u, 1u), (loose.m_staticChannelID, placed.m_staticChannelID));
+    }
+
+    [Theory]
     [InlineData("../../etc/passwd")]
     [InlineData("/etc/passwd")]
     public void AnAssetIdIsNoPath(string assetID) => Assert.Null(new DefaultNetworkAssetPool().Spawn(assetID));

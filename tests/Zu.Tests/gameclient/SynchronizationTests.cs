@@ -47,6 +47,14 @@ public sealed class SynchronizationTests : EngineTest
         Assert.Equal(1, teleports);
         AssertNear(owner.position, copy.position, 0.05f);
 
+        // Once its playback is forgotten, the next state is shown as it comes.
+        owner.position = new Vector3(-50, 0, 0);
+        owner.Get<KeyframeSynchronizationHandler>().OnNetworkSerialize(new NetBuffer());
+        playback.ResetPlayback();
+        Send();
+        Play(frames: 1, speed: 0);
+        AssertNear(owner.position, copy.position, 0.05f);
+
         void Play(int frames, float speed)
         {
             for (int i = 0; i < frames; i++)
@@ -54,16 +62,30 @@ public sealed class SynchronizationTests : EngineTest
                 RunFrames();
                 owner.position += Vector3.UnitX * speed * Clock.deltaTime;
                 playback.UpdatePlayback(Clock.deltaTime);
-                if (Clock.frame % 6 == 0)
-                {
-                    var wire = new NetBuffer();
-                    owner.Get<KeyframeSynchronizationHandler>().OnNetworkSerialize(wire);
-                    playback.OnNetworkDeserialize(wire);
-                }
-
+                if (Clock.frame % 6 == 0) Send();
                 copy.ApplyTransformPosRotSynchronization();
             }
         }
+
+        void Send()
+        {
+            var wire = new NetBuffer();
+            owner.Get<KeyframeSynchronizationHandler>().OnNetworkSerialize(wire);
+            playback.OnNetworkDeserialize(wire);
+        }
+    }
+
+    [Fact]
+    public void APoolLendsItsOldestIdleInstanceUntilItIsEmptied()
+    {
+        var (first, second) = (AutoObjectPool.Obtain<KeyframeSynchronizationHandler.KeyframeList>(),
+            AutoObjectPool.Obtain<KeyframeSynchronizationHandler.KeyframeList>());
+        AutoObjectPool.Release(first);
+        AutoObjectPool.Release(second);
+        Assert.Same(first, AutoObjectPool.Obtain<KeyframeSynchronizationHandler.KeyframeList>());
+
+        AutoObjectPool.ReleasePools();
+        Assert.NotSame(second, AutoObjectPool.Obtain<KeyframeSynchronizationHandler.KeyframeList>());
     }
 
     static TransformSynchronization Synchronised()

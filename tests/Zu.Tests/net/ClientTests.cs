@@ -116,6 +116,23 @@ public sealed class ClientTests : EngineTest
     public void OnlyAProgramOnThisMachineMaySpeakToTheTunnel(string address, bool accepted) =>
         Assert.Equal(accepted, UdpPeer.IsLocal(new IPEndPoint(IPAddress.Parse(address), 5000)));
 
+    [Fact]
+    public void ModulesJoinOnlyWhileTheClientSetsItselfUpAndOnlyOnce()
+    {
+        var walled = new WalledClient();
+        walled.AddModule(new CountingModule());
+        Assert.Equal(["Server module can only be added in OnInitialize() method"], walled.errors);
+
+        walled.StartClient("127.0.0.1", silentServer.port);
+        RunUntil(() =>
+        {
+            walled.Update();
+            return walled.module.starts > 0;
+        });
+        walled.StopClient();
+        Assert.Equal((1, walled.module), (walled.module.starts, walled.GetModule<CountingModule>()));
+    }
+
     void Connect()
     {
         client.StartClient("127.0.0.1", silentServer.port);
@@ -127,4 +144,25 @@ public sealed class ClientTests : EngineTest
         client.Update();
         return condition();
     });
+
+    sealed class WalledClient() : Client("test")
+    {
+        public readonly CountingModule module = new();
+        public readonly List<string> errors = [];
+
+        public override void Error(string msg) => errors.Add(msg);
+
+        protected override void OnInitialize()
+        {
+            AddModule(module);
+            AddModule(module);
+        }
+    }
+
+    sealed class CountingModule : ClientModule
+    {
+        public int starts;
+
+        protected override void OnClientStarted(Client client) => starts++;
+    }
 }

@@ -41,6 +41,18 @@ public sealed class NetBufferTests
             Assert.Throws<InvalidDataException>(() => buffer.ReadBool());
         });
 
+    [Fact]
+    public void GameTypesHaveTheirOwnIdsAboveTheSystemOnes()
+    {
+        ZuGameNetBufferExtension.RegisterSeraializationHandler();
+        Assert.Equal((6, 33, 42), (NetBufferExtension.GetTypeID(typeof(uint)),
+            NetBufferExtension.GetTypeID(typeof(NetworkInstanceID)), NetBufferExtension.GetTypeID(typeof(Quaternion[]))));
+        var refused = Assert.Throws<ArgumentException>(() => NetBufferExtension.RegisterObjectTypeSerialization(
+            32, typeof(Guid), (_, _) => { }, _ => Guid.Empty));
+        Assert.Equal("Custom Type ID Must Be Larger Than 32", refused.Message);
+        Assert.Throws<ArgumentException>(() => NetBufferExtension.GetTypeID(typeof(Guid)));
+    }
+
     [Theory, InlineData(2_000_000_000u), InlineData(uint.MaxValue)]
     public void ACountThatCannotFitFailsBeforeAnythingIsAllocated(uint count)
     {

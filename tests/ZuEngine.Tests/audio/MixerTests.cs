@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using ZuEngine.Audio;
 
 namespace ZuEngine.Tests;
@@ -34,6 +35,28 @@ public sealed class MixerTests : EngineTest
 
         Assert.True(fromLeft.left > 2 * fromLeft.right && fromFarRight.right > 2 * fromFarRight.left);
         Assert.Equal(fromLeft.left / 2, fromFarRight.right, 0.01f);
+    }
+
+    [Fact]
+    public void AnEventThatHasEndedHoldsNoSamples()
+    {
+        // Instances and their voices are kept for reuse, and must not keep the clips of a scene that has gone.
+        var samples = PlayOnce();
+        RunSeconds(0.5f);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(samples.TryGetTarget(out _));
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference<float[]> PlayOnce()
+        {
+            var layer = Hum(seconds: 0.2f);
+            var instance = SoundEvents.Create(new SoundEvent { layers = [layer] });
+            instance.Start();
+            instance.Release();
+            return new(layer.variants[0].LoadSamples());
+        }
     }
 
     [Fact]

@@ -9,7 +9,21 @@ public sealed class ContentBuild(string folder, IReadOnlyList<Type> modules)
 {
     public string folder { get; } = folder;
 
-    public bool isUpToDate => File.Exists(stampPath) && File.ReadAllText(stampPath) == Stamp();
+    /// <summary>Another process may be rebuilding the folder, and so deleting the stamp, while this reads it.</summary>
+    public bool isUpToDate
+    {
+        get
+        {
+            try
+            {
+                return File.ReadAllText(stampPath) == Stamp();
+            }
+            catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+            {
+                return false;
+            }
+        }
+    }
 
     string stampPath => Path.Combine(folder, "stamp.txt");
 

@@ -10,6 +10,9 @@ public sealed class WeaponModels(ContentSet content) : IContentModule
 
     readonly Material material = content.Use<Materials>().lit;
     readonly Dictionary<(string, WeaponFinish), Mesh> meshes = [];
+    readonly List<(string kind, WeaponItem item, WeaponFinish finish)> finishedItems = [];
+    readonly List<(string kind, HeldWeaponLooks looks)> madeLooks = [];
+    bool isLookingAfterLooks;
 
     /// <summary>Where the left hand holds either gun.</summary>
     public static Vector3 foreGrip { get; } = new(-0.012f, 0.01f, 0.22f);
@@ -17,6 +20,13 @@ public sealed class WeaponModels(ContentSet content) : IContentModule
     public WeaponModel Rifle(WeaponFinish? finish = null) => Make("Rifle", finish, RifleShape, 0.72f);
 
     public WeaponModel HandCannon(WeaponFinish? finish = null) => Make("Hand Cannon", finish, HandCannonShape, 0.46f);
+
+    /// <summary>Every rifle model, made before or after, takes this finish while it stands for the item.</summary>
+    public void FinishRifle(WeaponItem item, WeaponFinish finish) => finishedItems.Add(("Rifle", item, finish));
+
+    /// <inheritdoc cref="FinishRifle"/>
+    public void FinishHandCannon(WeaponItem item, WeaponFinish finish) =>
+        finishedItems.Add(("Hand Cannon", item, finish));
 
     public static Shape RifleShape(WeaponFinish finish) => Grip(finish)
         + Side(finish.wood, 0.05f, (-0.27f, -0.04f), (-0.14f, 0.025f), (-0.03f, 0.04f), (-0.03f, 0.1f), (-0.27f, 0.09f))
@@ -50,12 +60,41 @@ public sealed class WeaponModels(ContentSet content) : IContentModule
 
     WeaponModel Make(string name, WeaponFinish? finish, Func<WeaponFinish, Shape> shape, float length)
     {
-        finish ??= WeaponFinish.plain;
-        if (!meshes.TryGetValue((name, finish), out var mesh))
-            meshes[(name, finish)] = mesh = shape(finish).ToMesh(name);
+        var mesh = MeshOf(name, finish ?? WeaponFinish.plain, shape);
         var muzzle = new Entity("Weapon Muzzle").At(0, Bore, length);
-        var entity = new Entity(name).With(new MeshRenderer { mesh = mesh, material = material }).Holding(muzzle);
+        var renderer = new MeshRenderer { mesh = mesh, material = material };
+        var looks = new HeldWeaponLooks { renderer = renderer, plain = mesh };
+        var entity = new Entity(name).With(renderer, looks).Holding(muzzle);
+        madeLooks.Add((name, looks));
+        if (!isLookingAfterLooks)
+        {
+            isLookingAfterLooks = true;
+            content.Afterwards(FillLooks);
+        }
+
         return new(entity, muzzle.transform);
+    }
+
+    /// <summary>Runs once the items are all made, and again for models that are made after that.</summary>
+    void FillLooks()
+    {
+        foreach (var (kind, made) in madeLooks)
+        {
+            var shape = kind == "Rifle" ? (Func<WeaponFinish, Shape>)RifleShape : HandCannonShape;
+            foreach (var (itemKind, item, finish) in finishedItems)
+            {
+                if (itemKind == kind) made.looks.Add(new() { item = item, mesh = MeshOf(kind, finish, shape) });
+            }
+        }
+
+        madeLooks.Clear();
+        isLookingAfterLooks = false;
+    }
+
+    Mesh MeshOf(string name, WeaponFinish finish, Func<WeaponFinish, Shape> shape)
+    {
+        if (!meshes.TryGetValue((name, finish), out var mesh)) meshes[(name, finish)] = mesh = shape(finish).ToMesh(name);
+        return mesh;
     }
 }
 

@@ -17,8 +17,14 @@ public sealed class VictoryScenes : IContentModule
         this.content = content;
         var (characters, models, weapons) =
             (content.Use<Characters>(), content.Use<HeroModels>(), content.Use<WeaponModels>());
-        Give(characters.warden, models.Warden().Wielding(weapons.Rifle().entity));
-        Give(characters.lamplighter, models.Lamplighter().Wielding(weapons.HandCannon().entity));
+        Give(characters.warden, models.Warden().Wielding(OwnGun(weapons.Rifle())));
+        Give(characters.lamplighter, models.Lamplighter().Wielding(OwnGun(weapons.HandCannon())));
+    }
+
+    static Entity OwnGun(WeaponModel gun)
+    {
+        gun.entity.Get<HeldWeaponLooks>().showsLocalPlayersWeapon = true;
+        return gun.entity;
     }
 
     public Entity Podium() => new Entity("Podium").With(new CharacterBasedCutscene { identifier = Identifier });

@@ -5,7 +5,7 @@ namespace Thornwick.Server;
 
 sealed partial class PlayerRules
 {
-    /// <summary>A stage that lends its own loadout is a tutorial, which nothing has to unlock.</summary>
+    /// <summary>A stage that lends its own loadout needs nothing to unlock it.</summary>
     public bool CanPlay(uint stageID) =>
         design.stages.TryGetValue(stageID, out var stage)
         && (stage.windowID is not { } window || design.OpeningOf(window, localNow) != null)

@@ -25,13 +25,13 @@ public sealed class CharacterUpgradeState : INetSerializable
     {
         buffer.WriteCount(bitArray.Length);
         for (int i = 0; i < bitArray.Length; i++) buffer.Write(bitArray[i]);
-        buffer.WritePadding();
+        buffer.WritePadBits();
     }
 
     public void Deserialize(NetBuffer buffer)
     {
         bitArray = new BitArray(buffer.ReadCount(leastBitsEach: 1));
         for (int i = 0; i < bitArray.Length; i++) bitArray[i] = buffer.ReadBool();
-        buffer.SkipPadding();
+        buffer.ReadPadBits();
     }
 }

@@ -21,7 +21,7 @@ public sealed class RoomListItemComponent : LanguageFollower
 
         var leader = new RoomMember(room.leader.exposedMemberProperties);
         leaderNameText.text = leader.nickname;
-        leaderLevelText.text = $"LV {leader.shownLevel}";
+        leaderLevelText.text = $"{TwkMessage.ToMessage("LV")} {leader.shownLevel}";
         foreach (var (index, display) in memberDisplays.Index())
         {
             display.entity.isActive = index < room.members.Count;

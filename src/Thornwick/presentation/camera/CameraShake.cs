@@ -34,7 +34,23 @@ public sealed class CameraShake : Behaviour
     /// <summary>The magnitude scales the movement, but not the rotation.</summary>
     public void Shake(float magnitude, CameraShakeOptions shakeOptions)
     {
-        if (isLive) StartRoutine(Run(Rng.insideSphere, shakeOptions, shakeOptions.distance * magnitude));
+        if (!isLive) return;
+
+        var seed = Rng.insideSphere;
+        var signs = new Vector3(seed.X > 0.5f ? 1 : -1, seed.Y > 0.5f ? 1 : -1, seed.Z > 0.5f ? 1 : -1);
+        var state = new ShakeState
+        {
+            options = shakeOptions,
+            scale = signs * (shakeOptions.multiplyByTimeScale ? Clock.timeScale : 1),
+            distance = shakeOptions.distance * magnitude,
+            strength = 1,
+            startTime = Clock.time,
+            shakesLeft = shakeOptions.numberOfShakes,
+        };
+        if (!state.Advance()) return;
+
+        m_States.Add(state);
+        Apply();
     }
 
     /// <summary>Ends every shake.</summary>
@@ -46,28 +62,49 @@ public sealed class CameraShake : Behaviour
 
     protected override void Disabled() => ResetState();
 
+    // The shakes are plain values stepped here rather than routines, since a fight starts one with nearly every hit
+    // that the hero takes, and a frame should leave no garbage behind.
+    protected override void LateTick()
+    {
+        if (m_States.Count == 0) return;
+
+        for (int i = m_States.Count - 1; i >= 0; i--)
+        {
+            var state = m_States[i];
+            if (state.Advance()) m_States[i] = state;
+            else m_States.RemoveAt(i);
+        }
+
+        if (IsShaking()) Apply();
+        else ResetState();
+    }
+
+    void Apply() =>
+        (transform.localPosition, transform.localRotation) = (GetGeometricAvg(m_States), GetAvgRotation(m_States));
+
     static bool HasDiedAway(CameraShakeOptions options, float distance, float strength) =>
         (options.rotationAmount.LengthSquared() > 1e-5f && strength <= minRotationValue)
         || (options.shakeAmount.LengthSquared() > 1e-5f && MathF.Abs(options.distance) > 1e-5f
             && distance * strength <= minShakeValue);
 
-    IEnumerator Run(Vector3 seed, CameraShakeOptions options, float distance)
+    /// <summary>One running shake.</summary>
+    public struct ShakeState
     {
-        var signs = new Vector3(seed.X > 0.5f ? 1 : -1, seed.Y > 0.5f ? 1 : -1, seed.Z > 0.5f ? 1 : -1);
-        var scale = signs * (options.multiplyByTimeScale ? Clock.timeScale : 1);
-        var state = new ShakeState(transform.position, transform.rotation);
-        m_States.Add(state);
+        public CameraShakeOptions options;
+        public Vector3 scale, _shakePosition;
+        public Quaternion _shakeRotation;
+        public float distance, strength, startTime;
+        public int shakesLeft;
 
-        float strength = 1, startTime = Clock.time;
-        int shakesLeft = options.numberOfShakes;
-        while (shakesLeft > 0 && !HasDiedAway(options, distance, strength) && m_States.Contains(state))
+        /// <summary>Sets the offsets for this moment, and gives false once the shake is over.</summary>
+        public bool Advance()
         {
+            if (shakesLeft <= 0 || HasDiedAway(options, distance, strength)) return false;
+
             float phase = (Clock.time - startTime) * options.speed;
             var (sin, cos) = MathF.SinCos(phase);
-            state._shakePosition = new Vector3(sin, cos, sin) * options.shakeAmount * scale * distance * strength;
-            state._shakeRotation =
-                Quaternion.Euler(new Vector3(cos, sin, cos) * options.rotationAmount * scale * strength);
-            (transform.localPosition, transform.localRotation) = (GetGeometricAvg(m_States), GetAvgRotation(m_States));
+            _shakePosition = new Vector3(sin, cos, sin) * options.shakeAmount * scale * distance * strength;
+            _shakeRotation = Quaternion.Euler(new Vector3(cos, sin, cos) * options.rotationAmount * scale * strength);
             if (phase > MathF.Tau)
             {
                 startTime = Clock.time;
@@ -75,19 +112,7 @@ public sealed class CameraShake : Behaviour
                 shakesLeft--;
             }
 
-            yield return null;
+            return true;
         }
-
-        m_States.Remove(state);
-        if (!IsShaking()) ResetState();
-    }
-
-    /// <summary>One running shake.</summary>
-    public sealed class ShakeState(Vector3 position, Quaternion rotation)
-    {
-        public readonly Vector3 _startPosition = position;
-        public readonly Quaternion _startRotation = rotation;
-        public Vector3 _shakePosition = position;
-        public Quaternion _shakeRotation = rotation;
     }
 }

@@ -28,6 +28,7 @@ public sealed class CharacterPreviewUI : Behaviour
 
         SetupCharacterPreview(character);
         stage.EquipCostumes(GetCostumes(characterEquipmentData));
+        ShowWeapon(Possessions.Find<WeaponItem>(characterEquipmentData.rangedWeaponInventoryItemID));
     }
 
     /// <summary>Shows a character without costumes.</summary>
@@ -37,7 +38,11 @@ public sealed class CharacterPreviewUI : Behaviour
         currentCharacterItem = characterItem;
         SetupCharacterPreview(characterItem);
         stage.EquipCostumes([]);
+        ShowWeapon(null);
     }
+
+    void ShowWeapon(WeaponItem? weapon) =>
+        characterPreviewManager?.characterPreview?.FindInChildren<HeldWeaponLooks>()?.Show(weapon);
 
     public void ResetCharacterPreviewRotation() => characterPreviewManager?.previewRotator.Reset();
 

@@ -33,8 +33,7 @@ public class SpawnedUnit : NetworkBehaviour
         isSpawned = false;
         if (networkObject.instantiationData is not [byte[] bytes]) return;
 
-        var buffer = NetBufferPool.CreateNetBuffer(bytes.Length);
-        buffer.WriteRaw(bytes);
+        var buffer = bytes.ReadAsNetBuffer();
         try
         {
             ReadRecord(buffer);

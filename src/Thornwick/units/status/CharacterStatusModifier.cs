@@ -49,7 +49,7 @@ public struct CharacterStatusModifier : INetSerializable
         buffer.Write(HasBaseDamageMultiplier());
         buffer.Write(HasArmorMultiplier());
         buffer.Write(HasDamageOverTime());
-        buffer.WritePadding();
+        buffer.WritePadBits();
         if (HasSpeedMultiplier()) buffer.Write(speedMultiplier);
         if (HasBaseDamageMultiplier()) buffer.Write(baseDamageMultiplier);
         if (HasArmorMultiplier()) buffer.Write(armorMultiplier);
@@ -62,7 +62,7 @@ public struct CharacterStatusModifier : INetSerializable
     {
         bool hasSpeed = buffer.ReadBool(), hasBaseDamage = buffer.ReadBool();
         bool hasArmor = buffer.ReadBool(), hasDamageOverTime = buffer.ReadBool();
-        buffer.SkipPadding();
+        buffer.ReadPadBits();
         speedMultiplier = hasSpeed ? buffer.ReadSingle() : 1;
         baseDamageMultiplier = hasBaseDamage ? buffer.ReadSingle() : 1;
         armorMultiplier = hasArmor ? buffer.ReadSingle() : 1;

@@ -104,7 +104,13 @@ public sealed partial class ZuAnimatorRuntimeLayerGroup
 
         var heading = IsInTransition() ? nextStateProxy : currentStateProxy;
         if (crossFadeCommand is { } fade && !IsRedundant(fade.statePathHash, fade.offset, heading))
-            StartFade(fade, null);
+        {
+            var (hash, duration, offset) = (fade.statePathHash, fade.duration, fade.offset);
+            if (fade.fixedDuration)
+                CrossFadeInFixedDurationInternal(
+                    hash, duration, offset, fade.linearNormalizedTransitionTime, fade.transitionMode, null);
+            else CrossFadeInternal(hash, duration, offset, fade.linearNormalizedTransitionTime, fade.transitionMode, null);
+        }
 
         (playCommand, crossFadeCommand) = (null, null);
 

@@ -5,12 +5,17 @@ sealed class OfflineEventCache
 {
     readonly List<EventDraft> events = [];
 
+    /// <summary>Replaces the kept event of the same code, unless the target keeps them all.</summary>
     public void Add(EventDraft draft)
     {
-        if (!draft.eventTarget.isAccumulated && events.Find(each => each.eventCode == draft.eventCode) is { } replaced)
+        // A plain walk, as events are kept during the fight and a lambda here would capture the draft on every call.
+        for (int i = 0; !draft.eventTarget.isAccumulated && i < events.Count; i++)
         {
-            events.Remove(replaced);
-            replaced.Release();
+            if (events[i].eventCode != draft.eventCode) continue;
+
+            events[i].Release();
+            events.RemoveAt(i);
+            break;
         }
 
         events.Add(draft);

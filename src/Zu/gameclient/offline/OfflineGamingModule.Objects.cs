@@ -64,7 +64,9 @@ public sealed partial class OfflineGamingModule
         if (InstantiateNetworkObject(record) is { } made) callback?.Invoke(made);
     }
 
-    OfflineNetworkObject? RecordOf(NetworkInstanceID id) => offlineNetworkObjects.GetValueOrDefault(id);
+    // Asked directly: through the read-only interface, the lookup boxes the id for long before it is recompiled.
+    OfflineNetworkObject? RecordOf(NetworkInstanceID id) =>
+        offlineNetworkObjects.TryGetValue(id, out var record) ? record : null;
 
     bool IsWithinReach(NetworkObject networkObject) => networkObject != null
         && networkObject is { isRegistered: true, isStaticSceneObject: false }

@@ -22,7 +22,7 @@ readonly struct NetworkSerializationMessage
 
     public void FinishSerializationBuffer(NetworkInstanceID id, NetBuffer state)
     {
-        state.WritePadding();
+        state.WritePadBits();
 
         var output = message.netBuffer;
         output.Write(id);

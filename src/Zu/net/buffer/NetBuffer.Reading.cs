@@ -109,7 +109,7 @@ public partial class NetBuffer
     }
 
     /// <summary>Moves on to the next byte boundary.</summary>
-    public void SkipPadding() => position += -position & 7;
+    public void ReadPadBits() => position += -position & 7;
 
     static void ThrowOverlong() => throw new InvalidDataException("A variable-length number does not end");
 }

@@ -92,5 +92,5 @@ public partial class NetBuffer
     }
 
     /// <summary>Fills the last byte up with zeros.</summary>
-    public void WritePadding() => Put(0, -lengthBits & 7);
+    public void WritePadBits() => Put(0, -lengthBits & 7);
 }

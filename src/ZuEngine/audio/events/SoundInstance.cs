@@ -100,7 +100,14 @@ public sealed class SoundInstance
             else if (!isSounding) Stop(fadeOut: false);
         }
 
-        if (isReleased && state == SoundState.Stopped) isValid = false;
+        if (isReleased && state == SoundState.Stopped) Retire();
+    }
+
+    /// <summary>Forgets the event and the followed transform, which may belong to a scene that is gone by reuse.</summary>
+    void Retire()
+    {
+        isValid = false;
+        (sound, followed) = (null!, null);
     }
 
     void StartVoices()

@@ -29,7 +29,11 @@ sealed class Voice
         if (isPlaying) Mixer.Add(this);
     }
 
-    public void Stop() => isPlaying = false;
+    /// <summary>
+    /// Lets go of the clip's samples too: a voice outlives the scene whose clip it played, as voices are kept for
+    /// reuse, and the samples would keep that clip's memory alive until the next play.
+    /// </summary>
+    public void Stop() => (isPlaying, samples) = (false, []);
 
     public void Skip(int frames)
     {
@@ -68,6 +72,6 @@ sealed class Voice
         if (position < samples.Length) return;
 
         if (loops) position %= samples.Length;
-        else isPlaying = false;
+        else Stop();
     }
 }

@@ -13,8 +13,8 @@ public record struct DamageInfo(Vector3 position, Vector3 direction) : INetSeria
     public readonly void Serialize(NetBuffer buffer)
     {
         buffer.Write(position);
-        buffer.Write(direction);
+        buffer.WriteDirection(direction);
     }
 
-    public void Deserialize(NetBuffer buffer) => this = new(buffer.ReadVector3(), buffer.ReadVector3());
+    public void Deserialize(NetBuffer buffer) => this = new(buffer.ReadVector3(), buffer.ReadDirection());
 }

@@ -171,7 +171,7 @@ public sealed partial class ProjectileManager : PayloadManager<ProjectileManager
         Vector3 direction, NetworkInstanceID casterID)
     {
         public static Shot Read(NetBuffer buffer) => new(buffer.ReadPlayerAbilityDef(), buffer.ReadByte(),
-            buffer.ReadVarUInt32(), buffer.ReadVector3(), buffer.ReadVector3(), buffer.ReadNetworkInstanceID());
+            buffer.ReadVarUInt32(), buffer.ReadVector3(), buffer.ReadDirection(), buffer.ReadNetworkInstanceID());
 
         public void Write(NetBuffer buffer)
         {
@@ -179,7 +179,7 @@ public sealed partial class ProjectileManager : PayloadManager<ProjectileManager
             buffer.Write(projectileID);
             buffer.WriteVarUInt32(definitionID);
             buffer.Write(origin);
-            buffer.Write(direction);
+            buffer.WriteDirection(direction);
             buffer.Write(casterID);
         }
     }

@@ -3,7 +3,7 @@ using ItemSystem;
 namespace Thornwick;
 
 /// <summary>A firearm.</summary>
-[ItemCategory("Weapon", typeof(GameItemDatabase))]
+[ItemCategory("Generic Weapon", typeof(GameItemDatabase))]
 public class GenericWeaponItem : WeaponItem
 {
     public WeaponAbilityDef weaponAbilityDef = null!;

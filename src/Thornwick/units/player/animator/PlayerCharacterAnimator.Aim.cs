@@ -79,7 +79,7 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
         smoothSyncAimDirection = ZuMath.DirectionLerpInCylindricalCooridnate(
             smoothSyncAimDirection ?? motor.GetForward(),
             syncAimDirection.isNearZero ? motor.GetForward() : syncAimDirection,
-            deltaTime / motor.keyframeSynchronizationHandler.sendInterval);
+            deltaTime / motor.keyframeSynchronizationHandler.GetNetworkSendInterval());
         return smoothSyncAimDirection.Value;
     }
 }

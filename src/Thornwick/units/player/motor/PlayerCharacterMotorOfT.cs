@@ -191,6 +191,7 @@ public abstract partial class PlayerCharacterMotor<TCommand> : PlayerCharacterMo
             ? (equipped, owned.level)
             : (defaultWeaponItem, 0);
         weapon.SetupWeapon(player, item, level, [], []);
+        weapon.FindInChildren<HeldWeaponLooks>()?.Show(item);
         weapon.SetupWeaponMotor(sideWeapon, null);
         weapon.SetupWeaponUser(this, animator);
         if (sideWeapon == null) return;
