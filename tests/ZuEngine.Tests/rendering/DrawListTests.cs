@@ -68,6 +68,33 @@ public sealed class DrawListTests : EngineTest
         Assert.Equal(["0", "1 2", "3 5", "4", "6"], drawn);
     }
 
+    [Fact]
+    public void A_soft_dot_is_cut_to_the_hexagon_round_the_part_that_shows_and_a_faded_halo_to_nothing()
+    {
+        List<QuadCorner> plain = [], soft = [], faded = [];
+        Halo(new("Unlit/Additive"), 6).Generate(camera.transform, plain);
+        Halo(new Material("Unlit/Additive").SetKeyword("SOFT_DOT", true), 6).Generate(camera.transform, soft);
+        var near = Halo(new("Unlit/Additive"), 0);
+        near.transform.position = camera.transform.position + new Vector3(0, 0, 0.15f);
+        near.Generate(camera.transform, faded);
+
+        Assert.Equal(4, plain.Count);
+        Assert.Equal(8, soft.Count);
+        Assert.Empty(faded);
+
+        // Each side passes the circle that shows at nine tenths of the radius.
+        for (int i = 0; i < soft.Count; i += 4)
+        {
+            for (int side = 0; side < 4; side++)
+            {
+                Vector2 from = soft[i + side].uv * 2 - Vector2.One, to = soft[i + (side + 1) % 4].uv * 2 - Vector2.One;
+                var along = Vector2.Normalize(to - from);
+                float reach = MathF.Abs(from.X * along.Y - from.Y * along.X);
+                if (reach > 1e-3f) Assert.InRange(reach, 0.9f - 1e-4f, 1.05f);
+            }
+        }
+    }
+
     [Theory]
     [InlineData(0, 0, 5, 0, 0, 0, true)]
     [InlineData(0, 0, -5, 0, 0, 0, false)]
