@@ -81,6 +81,7 @@ public sealed partial class WindowHost : Host, IDisposable
         if (readsInput) input.Poll();
         else Raylib.PollInputEvents();
         if (Raylib.WindowShouldClose()) Engine.Quit();
+        KeepPlacement();
         return fixedFrameSeconds ?? elapsed;
     }
 

@@ -19,6 +19,7 @@ sealed class WindowInput
 
     readonly bool[] wasDown = new bool[Enum.GetValues<Key>().Length];
     readonly QueuedClicks clicks = new();
+    readonly List<int> struck = [], typed = [];
     bool isCaptured;
 
     /// <summary>The cursor jumps when it is captured or freed, which must not turn the camera.</summary>
@@ -42,25 +43,42 @@ sealed class WindowInput
         return (key, code, code);
     }
 
+    // Raylib queues the keys that went down and the characters that they typed apart from each other. Every printable
+    // key typed the next character, which puts each character back among the editing keys where it was typed.
     void ReadKeyboard()
     {
-        // The queue also has the keys that went down and up again between two frames.
-        for (int struck; (struck = Raylib.GetKeyPressed()) != 0;)
+        struck.Clear();
+        typed.Clear();
+        for (int code; (code = Raylib.GetKeyPressed()) != 0;) struck.Add(code);
+        for (int character; (character = Raylib.GetCharPressed()) != 0;) typed.Add(character);
+
+        int nextTyped = 0;
+        foreach (int code in struck)
         {
-            foreach (var (key, code, twin) in keys)
+            if (IsPrintable(code) && nextTyped < typed.Count) Input.Type(char.ConvertFromUtf32(typed[nextTyped++]));
+            foreach (var (key, keyCode, twin) in keys)
             {
-                if ((int)code == struck || (int)twin == struck) Report(key, isDown: true);
+                if ((int)keyCode != code && (int)twin != code) continue;
+
+                // Down in the last frame and struck again: it went up in between, which the queue does not show.
+                if (wasDown[(int)key]) Report(key, isDown: false);
+                Report(key, isDown: true);
             }
         }
+
+        for (; nextTyped < typed.Count; nextTyped++) Input.Type(char.ConvertFromUtf32(typed[nextTyped]));
 
         foreach (var (key, code, twin) in keys)
         {
             Report(key, Raylib.IsKeyDown(code) || Raylib.IsKeyDown(twin));
             if (Raylib.IsKeyPressedRepeat(code)) Input.Repeat(key);
         }
-
-        for (int typed; (typed = Raylib.GetCharPressed()) != 0;) Input.Type(char.ConvertFromUtf32(typed));
     }
+
+    /// <summary>The keys of the main block that type a character, and those of the number pad but Enter.</summary>
+    static bool IsPrintable(int code) =>
+        code is >= (int)KeyboardKey.Space and <= (int)KeyboardKey.Grave
+        || (code is >= (int)KeyboardKey.Kp0 and <= (int)KeyboardKey.KpEqual && code != (int)KeyboardKey.KpEnter);
 
     void ReadMouse()
     {

@@ -1,4 +1,5 @@
 using ZuEngine.Story;
+using ZuEngine.UI;
 
 namespace Thornwick.Authoring;
 
@@ -36,7 +37,9 @@ public sealed class DialogueBox(ContentSet content) : IContentModule
             ui.Caption("Click to continue", "Clic para seguir"), ui.Icon(ui.icons.right, 16).Tint(Palette.amber))
             .Gap(4).Anchor(Place.BottomRight, 16, 10).As(out writer.continueHint);
         var box = Box(writer, width: 920, portraitSize: 120, fontSize: 21).Over(hint).Anchor(Place.Bottom, 0, 24);
-        return ui.Layer("Next Line", box).Clickable(writer.NextLine).OnKey(Key.Space).With(new FreesMouse());
+        // The click may land anywhere, so the pointer is always over it: lighting the box would say nothing.
+        return ui.Layer("Next Line", box).Clickable(writer.NextLine).OnKey(Key.Space).With(new FreesMouse())
+            .Set(layer => layer.Get<Button>().hoverLift = 0);
     });
 
     /// <summary>A root whose lines pass by themselves, clear of the controls, while the player fights on.</summary>

@@ -14,7 +14,6 @@ public sealed partial class MasterServer
     /// <summary>Whether the stage is unlocked and open for this player.</summary>
     public bool CanPlay(Session session, uint stageID) => Consult(session).CanPlay(stageID);
 
-    /// <summary>The properties of a new game room.</summary>
     public Dictionary<string, object> GameProperties(uint stageID, int playerCount) => new()
     {
         ["-GameStageID"] = stageID,

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace ZuEngine;
 
 /// <summary>
@@ -11,6 +13,7 @@ public static class Input
     static Vector2 pendingPointer = -Vector2.One, pendingTravel;
     static float pendingWheel;
     static string pendingText = "";
+    static List<Keystroke> pendingStrokes = [], strokes = [];
 
     static Input() => Engine.stopped += Forget;
 
@@ -24,6 +27,12 @@ public static class Input
 
     public static string typedText { get; private set; } = "";
 
+    /// <summary>
+    /// This frame's typing in the order in which it came: each character of <see cref="typedText"/>, and each strike
+    /// or repeat of a key that edits a line of text.
+    /// </summary>
+    public static ReadOnlySpan<Keystroke> keystrokes => CollectionsMarshal.AsSpan(strokes);
+
     public static bool IsHeld(Key key) => (held & Bit(key)) != 0;
 
     public static bool WasPressed(Key key) => (held & ~heldBefore & Bit(key)) != 0;
@@ -33,7 +42,11 @@ public static class Input
     /// <summary>Pressed in this frame, or repeated by the keyboard while held.</summary>
     public static bool WasStruck(Key key) => WasPressed(key) || (repeated & Bit(key)) != 0;
 
-    public static void Press(Key key) => changes.Enqueue((key, true));
+    public static void Press(Key key)
+    {
+        changes.Enqueue((key, true));
+        if (Keystroke.Edits(key)) pendingStrokes.Add(new('\0', key));
+    }
 
     public static void Release(Key key) => changes.Enqueue((key, false));
 
@@ -44,7 +57,11 @@ public static class Input
         Release(key);
     }
 
-    public static void Repeat(Key key) => pendingRepeats |= Bit(key);
+    public static void Repeat(Key key)
+    {
+        pendingRepeats |= Bit(key);
+        if (Keystroke.Repeats(key)) pendingStrokes.Add(new('\0', key));
+    }
 
     public static void PointAt(Vector2 position) => pendingPointer = position;
 
@@ -52,21 +69,44 @@ public static class Input
 
     public static void TurnWheel(float notches) => pendingWheel += notches;
 
-    public static void Type(string text) => pendingText += text;
+    public static void Type(string text)
+    {
+        pendingText += text;
+        foreach (char typed in text) pendingStrokes.Add(new(typed, Key.None));
+    }
 
     internal static void BeginFrame()
     {
         heldBefore = held;
-        // A key changes once a frame at most, so that a tap shorter than a frame is still seen.
-        while (changes.TryPeek(out var change) && ((held ^ heldBefore) & Bit(change.key)) == 0)
-        {
-            held = change.isDown ? held | Bit(change.key) : held & ~Bit(change.key);
-            changes.Dequeue();
-        }
+        ApplyChanges();
 
         pointer = pendingPointer;
         (mouseTravel, wheel, typedText, repeated) = (pendingTravel, pendingWheel, pendingText, pendingRepeats);
         (pendingTravel, pendingWheel, pendingText, pendingRepeats) = (default, 0, "", 0);
+        (strokes, pendingStrokes) = (pendingStrokes, strokes);
+        pendingStrokes.Clear();
+    }
+
+    /// <summary>
+    /// A key changes once a frame at most, so that a tap shorter than a frame is still seen. A change waits only for
+    /// changes of its own key: another key pressed just after a tap counts in the frame of the tap.
+    /// </summary>
+    static void ApplyChanges()
+    {
+        ulong waiting = 0;
+        for (int left = changes.Count; left > 0; left--)
+        {
+            var change = changes.Dequeue();
+            ulong bit = Bit(change.key);
+            if ((((held ^ heldBefore) | waiting) & bit) != 0)
+            {
+                waiting |= bit;
+                changes.Enqueue(change);
+                continue;
+            }
+
+            held = change.isDown ? held | bit : held & ~bit;
+        }
     }
 
     static ulong Bit(Key key) => 1ul << (int)key;
@@ -74,6 +114,7 @@ public static class Input
     static void Forget()
     {
         changes.Clear();
+        pendingStrokes.Clear();
         held = 0;
         pendingPointer = -Vector2.One;
         BeginFrame();

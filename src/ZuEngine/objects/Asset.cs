@@ -5,14 +5,6 @@ public abstract class Asset : EngineObject
 {
     public override string name { get; set; } = "";
 
-    /// <summary>Makes an asset in code and runs its <see cref="Loaded"/> hook, which <c>new</c> alone does not.</summary>
-    public static T Create<T>() where T : Asset, new()
-    {
-        var asset = new T();
-        asset.RunLoaded();
-        return asset;
-    }
-
     /// <summary>Runs once the stored fields of this asset, and of all that it refers to, have been filled.</summary>
     protected virtual void Loaded()
     {

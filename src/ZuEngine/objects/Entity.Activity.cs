@@ -67,11 +67,8 @@ public sealed partial class Entity
             if (i < transform.childCount) transform.GetChild(i).entity.DestroyNow();
         }
 
-        while (attached is [.., var last])
-        {
-            attached.RemoveAt(attached.Count - 1);
-            last.DestroyNow();
-        }
+        while (DetachLast() is { } last) last.DestroyNow();
+        transform.DestroyNow();
 
         scene?.RemoveRoot(this);
     }

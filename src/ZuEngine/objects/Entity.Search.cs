@@ -6,7 +6,7 @@ public sealed partial class Entity
     /// <summary>The first component of this entity that is a <typeparamref name="T"/>.</summary>
     public T? Find<T>() where T : class
     {
-        foreach (var component in attached)
+        foreach (var component in components)
         {
             if (component is T match) return match;
         }
@@ -24,7 +24,7 @@ public sealed partial class Entity
     /// <summary>Appends to the caller's list, and returns it.</summary>
     public List<T> FindAll<T>(List<T> results) where T : class
     {
-        foreach (var component in attached)
+        foreach (var component in components)
         {
             if (component is T match) results.Add(match);
         }

@@ -11,53 +11,54 @@ public sealed partial class Entity : EngineObject
     /// <summary>Never moves, so it may be merged with others and baked into the navigation mesh.</summary>
     public bool isStatic;
 
-    // Room for the transform and one more, which is as many as most entities ever hold.
-    readonly List<Component> attached = new(2);
+    /// <summary>
+    /// The components after the transform: none, the single one that most entities hold, or a list of two or more.
+    /// Held by the transform, as are the name and the scene: transforms lie together, so the less room the entity itself takes,
+    /// the closer its components lie to those of the entities made before and after it, which the frame walks.
+    /// </summary>
+    ref object? added => ref transform.entityComponents;
 
     /// <summary>Makes an entity at the root of the active scene, or a dormant one when the engine is not running.</summary>
-    public Entity(string name, Transform? transform = null) : this(name, transform ?? new Transform(), Scenes.active)
+    public Entity(string name, Transform? transform = null) : this(name, transform ?? Transform.Make(), Scenes.active)
     {
     }
 
     Entity(string name, Transform transform, Scene? scene)
     {
-        this.name = name;
         this.transform = transform;
-        Attach(transform);
+        transform.entity = this;
+        this.name = name;
         if (scene != null) MoveTo(scene);
     }
 
-    /// <summary>Lets colliders and the like follow a change of <see cref="layer"/>.</summary>
-    internal event Action? layerChanged;
-
-    public override string name { get; set; }
+    public override string name
+    {
+        get => transform.entityName;
+        set => transform.entityName = value;
+    }
 
     /// <summary>From 0 to 31; cameras and physics queries choose entities by <see cref="LayerMask"/>.</summary>
     [field: Stored]
-    public int layer
-    {
-        get;
-        set
-        {
-            field = value;
-            layerChanged?.Invoke();
-        }
-    }
+    public int layer { get; set; }
 
     public Transform transform { get; }
 
     /// <summary>In the order in which they were added, the transform first.</summary>
-    public IReadOnlyList<Component> components => attached;
+    public ComponentList components => new(this);
 
     /// <summary>Null while dormant.</summary>
-    public Scene? scene { get; private set; }
+    public Scene? scene
+    {
+        get => transform.entityScene;
+        private set => transform.entityScene = value;
+    }
 
     /// <summary>The names from the root down to this entity, joined with "/".</summary>
     public string path => transform.parent == null ? name : $"{transform.parent.entity.path}/{name}";
 
     /// <summary>Makes an entity outside any scene, to be filled in before its hooks run.</summary>
     public static Entity Dormant(string name, Transform? transform = null) =>
-        new(name, transform ?? new Transform(), null);
+        new(name, transform ?? Transform.Make(), null);
 
     public T Add<T>() where T : Component, new() => Add(new T());
 
@@ -92,7 +93,26 @@ public sealed partial class Entity : EngineObject
         RefreshActivity();
     }
 
-    internal void Detach(Component component) => attached.Remove(component);
+    /// <summary>How many components follow the transform.</summary>
+    internal int addedCount => added switch
+    {
+        null => 0,
+        List<Component> list => list.Count,
+        _ => 1,
+    };
+
+    internal Component AddedAt(int index) => added switch
+    {
+        List<Component> list => list[index],
+        Component single when index == 0 => single,
+        _ => throw new ArgumentOutOfRangeException(nameof(index)),
+    };
+
+    internal void Detach(Component component)
+    {
+        if (ReferenceEquals(added, component)) added = null;
+        else if (added is List<Component> list) list.Remove(component);
+    }
 
     internal void PlaceAsRoot(Scene? target)
     {
@@ -114,6 +134,25 @@ public sealed partial class Entity : EngineObject
     void Attach(Component component)
     {
         component.entity = this;
-        attached.Add(component);
+        if (added is null) added = component;
+        else if (added is List<Component> list) list.Add(component);
+        else added = new List<Component>(4) { (Component)added, component };
+    }
+
+    /// <summary>Takes the last component after the transform off the entity; null when there is none.</summary>
+    Component? DetachLast()
+    {
+        switch (added)
+        {
+            case List<Component> { Count: > 0 } list:
+                var last = list[^1];
+                list.RemoveAt(list.Count - 1);
+                return last;
+            case Component single:
+                added = null;
+                return single;
+            default:
+                return null;
+        }
     }
 }

@@ -6,9 +6,7 @@ public partial class Transform
     static readonly List<Transform> noChildren = [];
 
     // Made with the first child, as most transforms never have one.
-    List<Transform>? childList;
-
-    List<Transform> children => childList ?? noChildren;
+    List<Transform> children => extras?.children ?? noChildren;
 
     public Transform? parent { get; private set; }
 
@@ -109,7 +107,7 @@ public partial class Transform
 
         entity.scene?.RemoveRoot(entity);
         entity.SetScene(newParent.entity.scene);
-        (newParent.childList ??= []).Add(this);
+        ((newParent.extras ??= new()).children ??= []).Add(this);
         newParent.OnChildrenChanged();
     }
 

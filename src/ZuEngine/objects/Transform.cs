@@ -3,16 +3,43 @@ namespace ZuEngine;
 /// <summary>An entity's place in space and in the hierarchy. World values are worked out when they are read.</summary>
 public partial class Transform : Component
 {
-    bool isStale = true;
+    const int BatchSize = 64;
 
-    /// <summary>Made on the first read of the world pose, as many transforms are never asked for theirs.</summary>
-    WorldPose? world;
+    /// <summary>
+    /// Transforms made ahead, some at a time, so that they lie together in memory: a walk of the hierarchy finds them
+    /// close, and they do not spread apart the components that every frame walks.
+    /// </summary>
+    [ThreadStatic]
+    static Transform[]? batch;
+
+    [ThreadStatic]
+    static int batchTaken;
+
+    /// <summary>
+    /// Made when first needed, as many transforms are never asked for their world pose, nor have children or
+    /// listeners. Kept out of the transform itself, every entity takes less room.
+    /// </summary>
+    Extras? extras;
+
+    /// <summary>Its entity's, which keeps them here to take less room itself.</summary>
+    internal object? entityComponents;
+
+    internal Scene? entityScene;
+
+    internal string entityName = "";
 
     /// <summary>
     /// Raised when the world pose goes stale, and not again until it has been read. Handlers only take note: the
     /// hierarchy is in the middle of a change.
     /// </summary>
-    internal event Action? moved;
+    internal event Action? moved
+    {
+        add => (extras ??= new()).moved += value;
+        remove
+        {
+            if (extras != null) extras.moved -= value;
+        }
+    }
 
     [field: Stored]
     public Vector3 localPosition
@@ -56,11 +83,7 @@ public partial class Transform : Component
 
     public Quaternion rotation
     {
-        get
-        {
-            if (isStale) Refresh();
-            return world!.rotation;
-        }
+        get => Fresh().rotation;
         set => localRotation = (parent is null ? value : parent.rotation.inverse * value).normalized;
     }
 
@@ -90,11 +113,7 @@ public partial class Transform : Component
 
     public ref readonly Matrix4x4 localToWorld
     {
-        get
-        {
-            if (isStale) Refresh();
-            return ref world!.matrix;
-        }
+        get => ref Fresh().matrix;
     }
 
     /// <summary>All zero when some scale is zero, so that nothing computed from it is not a number.</summary>
@@ -108,6 +127,21 @@ public partial class Transform : Component
     public Vector3 ToWorldDirection(Vector3 direction) => rotation * direction;
 
     public Vector3 ToLocalDirection(Vector3 direction) => rotation.inverse * direction;
+
+    /// <summary>A fresh transform, as <c>new Transform()</c> makes one.</summary>
+    internal static Transform Make()
+    {
+        if (batch is null || batchTaken == BatchSize)
+        {
+            batch ??= new Transform[BatchSize];
+            for (int i = 0; i < BatchSize; i++) batch[i] = new Transform();
+            batchTaken = 0;
+        }
+
+        var made = batch[batchTaken];
+        batch[batchTaken++] = null!;
+        return made;
+    }
 
     public void SetPose(Vector3 worldPosition, Quaternion turn)
     {
@@ -124,31 +158,40 @@ public partial class Transform : Component
     {
     }
 
-    // A stale transform has only stale descendants, which is what lets this stop early.
+    // A stale transform has only stale descendants, which is what lets this stop early. One without extras has
+    // neither children nor listeners, and nothing worked out to forget.
     void MarkStale()
     {
-        if (isStale) return;
+        if (extras is not { isStale: false } fresh) return;
 
-        isStale = true;
-        moved?.Invoke();
+        fresh.isStale = true;
+        fresh.moved?.Invoke();
         foreach (var child in children) child.MarkStale();
     }
 
-    void Refresh()
+    Extras Fresh() => extras is { isStale: false } fresh ? fresh : Refresh();
+
+    Extras Refresh()
     {
         var local = Matrix4x4.CreateFromQuaternion(localRotation);
         if (localScale != Vector3.One) local = Matrix4x4.CreateScale(localScale) * local;
         local.Translation = localPosition;
 
-        world ??= new WorldPose();
-        world.matrix = parent is null ? local : local * parent.localToWorld;
-        world.rotation = parent is null ? localRotation : parent.rotation * localRotation;
-        isStale = false;
+        var fresh = extras ??= new();
+        fresh.matrix = parent is null ? local : local * parent.localToWorld;
+        fresh.rotation = parent is null ? localRotation : parent.rotation * localRotation;
+        fresh.isStale = false;
+        return fresh;
     }
 
-    sealed class WorldPose
+    sealed class Extras
     {
+        /// <summary>The world pose, worked out when it is read after a change.</summary>
         public Matrix4x4 matrix;
         public Quaternion rotation;
+        public bool isStale = true;
+
+        public Action? moved;
+        public List<Transform>? children;
     }
 }

@@ -52,6 +52,59 @@ public sealed class CanvasTests : ScreenTest
     }
 
     [Fact]
+    public void Hover_lightens_and_press_darkens_what_is_drawn_on_dark_panels_and_coloured_faces_alike()
+    {
+        // A dark panel drawn in white, as the hero cards are; a button whose face takes its colour; and a card that is
+        // all pictures, with no face of its own.
+        Show(ui.Panel(ui.Label("Card")).Size(200, 100).Anchor(Place.Left, 40).Clickable().As(out Entity panel),
+            ui.Button("Go", null).Anchor(Place.Right, -40).As(out Entity button),
+            ui.Box(ui.Picture(ui.shapes.card).Fill().As(out Entity picture)).Size(100).Anchor(Place.Top, 0, 40)
+                .Clickable().As(out Entity card));
+        var painter = new CanvasPainter();
+        foreach (var (widget, face) in new[] { (panel, panel), (button, button), (card, picture) }
+                     .Select(each => (each.Item1, each.Item2.Get<Graphic>())))
+        {
+            var (restColor, restLift) = Drawn(painter, face);
+            Input.PointAt(widget.rect.screenArea.center);
+            RunFrames(20);
+            var (hoverColor, hoverLift) = Drawn(painter, face);
+            Input.Press(Key.MouseLeft);
+            RunFrames(20);
+            var (pressColor, pressLift) = Drawn(painter, face);
+            Input.Release(Key.MouseLeft);
+            Input.PointAt(new(640, 700));
+            RunFrames(20);
+
+            Assert.Equal(0, restLift);
+            Assert.InRange(Shown(hoverColor, hoverLift, face) - Shown(restColor, restLift, face), 0.1f, 1);
+            Assert.InRange(Shown(restColor, restLift, face) - Shown(pressColor, pressLift, face), 0.03f, 1);
+            Assert.Equal((restColor, restLift), Drawn(painter, face));
+        }
+    }
+
+    // The colour and lift of the face's first corner.
+    static (PackedColor color, float lift) Drawn(CanvasPainter painter, Graphic face)
+    {
+        var mesh = painter.PaintAll();
+        var at = Vector2.Transform(face.rect.area.min, face.transform.localToWorld);
+        foreach (var corner in mesh.corners)
+        {
+            if (Vector2.Distance(new(corner.position.X, corner.position.Y), at) < 1) return (corner.color, corner.position.Z);
+        }
+
+        throw new InvalidOperationException("The face was not painted");
+    }
+
+    // The brightness that the canvas shader makes of the middle of the face's sprite.
+    static float Shown(PackedColor color, float lift, Graphic face)
+    {
+        var sprite = ((Image)face).sprite!;
+        var middle = sprite.uvRect.center * sprite.texture.size;
+        var drawn = sprite.texture[(int)middle.X, (int)middle.Y].Unpacked() * color.Unpacked();
+        return (drawn.r + drawn.g + drawn.b) / 3 * (1 - lift) + lift;
+    }
+
+    [Fact]
     public void The_old_tab_reports_off_before_the_new_one_reports_on()
     {
         var tabs = ShowCopy(ui.Canvas("Test", 0, ui.Tabs(ui.Tab("A", null), ui.Tab("B", null))))
@@ -95,6 +148,22 @@ public sealed class CanvasTests : ScreenTest
         Assert.Equal(5, slider.value, 2);
         slider.max = 3;
         Assert.Equal(3, slider.value);
+    }
+
+    [Theory]
+    [InlineData("Wrx", Key.Backspace, "en")]
+    [InlineData("Wen", Key.Left, "r")]
+    [InlineData("ren", Key.Home, "W")]
+    public void Keys_typed_within_one_frame_edit_an_input_in_their_order(string first, Key edit, string then)
+    {
+        Show(ui.Column(ui.Input("Name", null, 8).As(out TextInput input)));
+        Click(input.entity);
+        Input.Type(first);
+        Input.Tap(edit);
+        if (edit == Key.Left) Input.Tap(edit);
+        Input.Type(then);
+        RunFrames();
+        Assert.Equal("Wren", input.text);
     }
 
     [Fact]

@@ -1,3 +1,6 @@
+using Thornwick.UI;
+using ZuEngine.UI;
+
 namespace Thornwick.Scenarios;
 
 /// <summary>
@@ -17,6 +20,18 @@ public sealed class NewcomerScenario : Scenario
             EnterTown();
             Click("Play as a Guest");
             WaitForScene("Introduction");
+        });
+        Step("Keys typed between two frames reach the name field in their order", () =>
+        {
+            ReadStoryUntil(() => IntroHelper.nicknameInputDialog!.isShowing);
+            var field = WaitForWidget("NicknameInputDialog/Content/Panel/Input");
+            ClickAt(CentreOf(field));
+            realInput!.Type("Wrx");
+            realInput.Press(Key.Backspace);
+            realInput.Release(Key.Backspace);
+            realInput.Type("en");
+            RunFrames(2);
+            ExpectEqual("Wren", field.FindInChildren<TextInput>()!.text);
         });
         Step("A name typed on the keyboard leads to the tutorial stage", () =>
         {

@@ -114,9 +114,7 @@ public sealed class BundleTests : EngineTest
         Assert.True(Finish(BundleRequest.FromWeb(source, broken)) is { bundle: null, isError: false });
         Assert.NotNull(Finish(BundleRequest.FromWeb(source, one)).bundle);
 
-        List<Hash128> versions = [];
-        BundleCache.ListVersions("rules", versions);
-        Assert.Equivalent(new[] { one, two }, versions, strict: true);
+        Assert.Equal([true, true, false], [.. new[] { one, two, broken }.Select(v => BundleCache.Contains("rules", v))]);
 
         File.Delete(source);
         File.WriteAllText(Path.Combine(host.profileFolder, "cache", "rules", $"{one}"), "rot");

@@ -156,6 +156,30 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal("new", Assert.Single(Scenes.active!.roots).name);
     }
 
+    [Fact]
+    public void ComponentsStayInTheOrderAddedWithTheTransformFirstAsTheyComeAndGo()
+    {
+        var entity = new Entity("holder");
+        var (first, second, third) = (new Probe(journal), new Probe(journal), new Counter());
+        Assert.Equal([entity.transform], entity.components);
+        entity.Add(first);
+        entity.Add(second);
+        entity.Add(third);
+        Assert.Equal([entity.transform, first, second, third], entity.components);
+
+        second.DestroyNow();
+        first.DestroyNow();
+        Assert.Equal([entity.transform, third], entity.components);
+        Assert.Equal(third, entity.components[^1]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => entity.components[2]);
+
+        var fourth = entity.Add(new Probe(journal));
+        Assert.Equal([third, fourth], entity.FindAll<Behaviour>());
+        entity.DestroyNow();
+        Assert.Empty(entity.components);
+        Assert.True(third == null && fourth == null);
+    }
+
     Probe NewProbe(string name, Transform? parent = null, bool isActive = true)
     {
         var entity = new Entity(name) { isActive = isActive };

@@ -56,7 +56,6 @@ public sealed class QueryTests : EngineTest
         Assert.Equal(new CastHit(ahead, new(0, 0, 4.5f), Vector3.back, 4.5f), hit);
         Assert.True(Physics.CastSphere(new(0, 0, -0.7f), 0.5f, Vector3.forward, out hit, 10, all));
         Assert.Same(ahead, hit.collider);
-        Assert.Equal(1, Physics.CastRayAll(Vector3.Zero, Vector3.forward, hits, 10, all));
         Assert.Equal(1, Physics.CastSphereAll(new(0, 0, -0.7f), 0.5f, Vector3.forward, hits.AsSpan(0, 1), 10, all));
         Assert.Equal(2, Physics.CastSphereAll(new(0, 0, -0.7f), 0.5f, Vector3.forward, hits, 10, all));
         Assert.Contains(new CastHit(around, new(0, 0, -0.5f), Vector3.back, 0), hits);

@@ -17,7 +17,7 @@ public sealed class CameraTests : EngineTest
         var seen = camera.WorldToViewport(point);
         AssertNear(new(clip.X / clip.W / 2 + 0.5f, clip.Y / clip.W / 2 + 0.5f, 10), seen);
         Assert.True(seen.X > 0.5f && seen.Y > 0.5f);
-        AssertNear(point, camera.ScreenToWorld(camera.WorldToScreen(point)));
+        AssertNear(point, camera.ViewportToWorld(seen));
         AssertNear(new(1 - seen.X, 1 - seen.Y, -10),
             camera.WorldToViewport(camera.transform.ToWorldPoint(new(1, 2, -10))));
     }

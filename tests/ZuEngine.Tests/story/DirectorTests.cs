@@ -7,10 +7,9 @@ public sealed class DirectorTests : EngineTest
     [Theory]
     [InlineData(DirectorEnding.Stop, 1)]
     [InlineData(DirectorEnding.Hold, 0)]
-    public void ACutSceneMovesSwitchesAndCuesOnTime(DirectorEnding ending, int expectedStops)
+    public void ACutSceneMovesAndSwitchesOnTime(DirectorEnding ending, int expectedStops)
     {
         Entity camera = new("Camera"), torch = new("Torch");
-        var cue = new CueTrack { at = 0 };
         var director = new Entity("Director").Add(new Director
         {
             duration = 2,
@@ -19,11 +18,9 @@ public sealed class DirectorTests : EngineTest
             [
                 new MotionTrack { target = camera.transform, keys = [At(0, x: 0), At(1, x: 4), At(2, x: 10)] },
                 new ActivationTrack { target = torch, from = 0.5f, until = 1.5f },
-                cue,
             ],
         });
-        int cues = 0, stops = 0;
-        cue.cue.Add(() => cues++);
+        int stops = 0;
         director.stopped += _ => stops++;
 
         director.Play();
@@ -36,7 +33,7 @@ public sealed class DirectorTests : EngineTest
 
         RunSeconds(2);
         AssertNear(new(10, 0, 0), camera.transform.position);
-        Assert.Equal((1, expectedStops, expectedStops == 0), (cues, stops, director.isPlaying));
+        Assert.Equal((expectedStops, expectedStops == 0), (stops, director.isPlaying));
     }
 
     [Fact]

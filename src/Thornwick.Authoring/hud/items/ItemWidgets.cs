@@ -43,8 +43,7 @@ public sealed partial class ItemWidgets : IContentModule
                 .As(out widget.equippedMark),
             Mark(ui.icons.locked, Theme.mutedText).Named("Locked").Anchor(Place.BottomLeft, -3, -3)
                 .As(out widget.lockedMark))
-        .Named("Slot").Backed(ui.shapes.well).Size(size).Clickable().As(out widget.button)
-        .Set(_ => widget.button!.hoverTint = new(2.2f, 2.2f, 2.2f));
+        .Named("Slot").Backed(ui.shapes.well).Size(size).Clickable().As(out widget.button);
 
     /// <summary>
     /// A row of cells, which opens the item pop-up. Put it in a container of its own, or in a scroll.

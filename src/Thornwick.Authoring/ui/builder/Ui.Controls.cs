@@ -24,7 +24,6 @@ public sealed partial class Ui
         var mark = Pile(Icon(icons.check, 20).Tint(Palette.night)).Backed(shapes.face, Palette.amber).Named("On");
         var box = Pile(mark).Backed(shapes.well).Size(28);
         var toggle = new Toggle { shownWhenOn = mark.Inactive(), face = box.Get<Image>(), isOn = isOn };
-        toggle.hoverTint = new(2, 2, 2);
         if (changed != null) toggle.onChanged.Bind(changed);
         return Row(box, Label(english, spanish).OneLine())
             .Named(NameFor(english, "Toggle")).Gap(12).AtLeast(0, 36).With(new HitArea(), toggle);
@@ -37,7 +36,7 @@ public sealed partial class Ui
             .Holding(Picture(shapes.rounded).Tint(Palette.amber.WithAlpha(0.2f)).Fill(1));
         var tab = Row(lit, Strong(english, spanish).OneLine().Centered()).Named(NameFor(english, "Tab"))
             .Align(Place.Center).Pad(16, 0).AtLeast(88, 40).Backed(shapes.card).CatchingPointer();
-        var toggle = new Toggle { shownWhenOn = lit, face = tab.Get<Image>(), hoverTint = new(1.4f, 1.4f, 1.4f) };
+        var toggle = new Toggle { shownWhenOn = lit, face = tab.Get<Image>() };
         if (changed != null) toggle.onChanged.Bind(changed);
         return tab.With(toggle);
     }

@@ -5,7 +5,6 @@ namespace Thornwick;
 /// <summary>Stands in for a weapon that is fetched from its bundle, and skinned, only when it is shown.</summary>
 public class CharacterWeaponProxy : BundleComponentProxy<CharacterWeapon>
 {
-    /// <summary>The id of the weapon item.</summary>
     public uint weaponIdentityID;
 
     bool loadedMaterialOnce;

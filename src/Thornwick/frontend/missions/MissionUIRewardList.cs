@@ -1,6 +1,5 @@
 namespace Thornwick.UI;
 
-/// <summary>The rewards of one mission.</summary>
 public sealed class MissionUIRewardList : MissionPartList<RewardItem, RewardItemComponent>
 {
     protected override IEnumerable<RewardItem> PartsOf(MissionUI.MissionItem item) =>

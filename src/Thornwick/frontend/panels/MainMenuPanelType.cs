@@ -1,6 +1,5 @@
 namespace Thornwick.UI;
 
-/// <summary>The screens of the main menu.</summary>
 public enum MainMenuPanelType
 {
     MissionUI,

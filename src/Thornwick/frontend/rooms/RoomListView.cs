@@ -2,7 +2,6 @@ using ZuMatchmakingUtility;
 
 namespace Thornwick.UI;
 
-/// <summary>The rows of the room list.</summary>
 public sealed class RoomListView : ListView<SimpleMatchingRoomDataPacket, RoomListItemComponent>
 {
     /// <summary>Shown in place of the rows when a search has found none.</summary>

@@ -25,7 +25,6 @@ public partial class ClientBase
 
     public int defaultRequestTimeoutInMs { get; set; } = 30_000;
 
-    /// <summary>The number of the request sent last.</summary>
     internal uint lastSentRequestID
     {
         get

@@ -14,17 +14,10 @@ public class ClipPlayer : Behaviour
     /// <summary>Starts the default clip on being enabled, unless another has been asked for.</summary>
     public bool playsWhenEnabled;
 
-    /// <summary>Keeps going while the game is paused or slowed.</summary>
-    public bool usesRealTime;
-
     public float speed = 1;
-
-    /// <summary>Seconds over which a clip that follows another takes over the pose.</summary>
-    public float blendSeconds;
 
     readonly Dictionary<Clip, BoundClip> bound = [];
     BoundClip? current;
-    float blendLeft;
 
     /// <summary>The clip played last. One that has ended leaves its last pose.</summary>
     public Clip? clip => current?.clip;
@@ -51,7 +44,6 @@ public class ClipPlayer : Behaviour
     {
         if (next == null) return false;
 
-        blendLeft = current is null ? 0 : blendSeconds;
         if (!bound.TryGetValue(next, out current)) bound[next] = current = new BoundClip(next, transform);
         (time, isPlaying) = (0, true);
         return true;
@@ -73,11 +65,8 @@ public class ClipPlayer : Behaviour
     {
         if (!isPlaying) return;
 
-        float deltaTime = usesRealTime ? Clock.realDeltaTime : Clock.deltaTime;
-        float weight = blendLeft > deltaTime ? deltaTime / blendLeft : 1;
-        blendLeft -= deltaTime;
-        time += deltaTime * speed;
-        isPlaying = current!.clip.loops || time < current.clip.length || blendLeft > 0;
-        current.Show(time, weight);
+        time += Clock.deltaTime * speed;
+        isPlaying = current!.clip.loops || time < current.clip.length;
+        current.Show(time);
     }
 }

@@ -22,8 +22,6 @@ public sealed class Bundle : EngineObject
         open.Add(this);
     }
 
-    public static IReadOnlyList<Bundle> all => open;
-
     /// <summary>As it was authored: without an extension.</summary>
     public override string name { get; set; }
 

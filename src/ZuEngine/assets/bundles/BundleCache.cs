@@ -33,16 +33,6 @@ public static class BundleCache
 
     public static bool Contains(string shortName, Hash128 version) => File.Exists(PathOf(shortName, version));
 
-    /// <summary>Replaces the list's content with the cached versions.</summary>
-    public static void ListVersions(string shortName, List<Hash128> versions)
-    {
-        versions.Clear();
-        if (FolderOf(shortName) is not { } path || !Directory.Exists(path)) return;
-
-        versions.AddRange(
-            Directory.GetFiles(path).Select(Path.GetFileName).Select(Hash128.Parse).Where(v => v.isValid));
-    }
-
     /// <summary>Null for a name that would leave the cache's folder.</summary>
     internal static string? PathOf(string shortName, Hash128 version) =>
         FolderOf(shortName) is { } path ? Path.Combine(path, version.ToString()) : null;

@@ -67,7 +67,6 @@ public static class Engine
         if (!isRunning) return;
 
         isQuitting = true;
-        Device.AnnounceQuit();
         Scenes.Stop();
         Hooks.Clear();
         Routines.Clear();

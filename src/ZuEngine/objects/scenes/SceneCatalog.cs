@@ -13,8 +13,6 @@ public static class SceneCatalog
         return entry;
     }
 
-    public static bool Contains(string nameOrPath) => Find(nameOrPath) != null;
-
     internal static Entry? Find(string nameOrPath) => entries.FindLast(entry => Matches(entry.path, nameOrPath));
 
     internal static bool Matches(string path, string nameOrPath) =>

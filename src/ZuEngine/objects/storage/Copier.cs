@@ -64,8 +64,9 @@ sealed class Copier
         return copy;
     }
 
-    EngineObject AddBlank(EngineObject original) =>
-        copies[original] = (EngineObject)CopyPlan.For(original.GetType()).CreateBlank();
+    EngineObject AddBlank(EngineObject original) => copies[original] = original.GetType() == typeof(Transform)
+        ? Transform.Make()
+        : (EngineObject)CopyPlan.For(original.GetType()).CreateBlank();
 
     void FillCopies()
     {

@@ -24,11 +24,6 @@ public static partial class Physics
         return hit.collider is not null;
     }
 
-    /// <summary>One hit for each collider, in no order, passing over those that the ray starts inside.</summary>
-    public static int CastRayAll(Vector3 origin, Vector3 direction, Span<CastHit> hits, float distance,
-        LayerMask layers, TriggerRule triggers = TriggerRule.Default) =>
-        CastSphereAll(origin, 0, direction, hits, distance, layers, triggers);
-
     /// <summary>
     /// One hit for each collider, in no order. One that is overlapped at the start is hit at distance 0.
     /// </summary>

@@ -21,9 +21,6 @@ public sealed partial class Camera : Behaviour
 
     public float near = 0.2f, far = 400;
 
-    /// <summary>Half the height of the view in metres, without perspective; 0 for a view with perspective.</summary>
-    public float flatSize;
-
     public LayerMask layers = LayerMask.all;
 
     /// <summary>The layers that code which picks objects through this camera should consider.</summary>
@@ -62,10 +59,8 @@ public sealed partial class Camera : Behaviour
         * Matrix4x4.CreateFromQuaternion(transform.rotation.inverse);
 
     /// <summary>From the view's space to clip space, with depth from 0 to 1.</summary>
-    public Matrix4x4 projection => flatSize > 0
-        ? Matrix4x4.CreateOrthographicLeftHanded(2 * flatSize * aspect, 2 * flatSize, near, far)
-        : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
-            Maths.Clamp(fieldOfView, 0.01f, 179) * Maths.ToRadians, aspect, near, far);
+    public Matrix4x4 projection => Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+        Maths.Clamp(fieldOfView, 0.01f, 179) * Maths.ToRadians, aspect, near, far);
 
     internal static List<Camera> live { get; } = [];
 
@@ -86,8 +81,6 @@ public sealed partial class Camera : Behaviour
     public Vector3 ViewportToWorld(Vector3 point) => transform.position
         + transform.ToWorldDirection(new((point.xy * 2 - Vector2.One) * HalfViewAt(point.Z), point.Z));
 
-    public Vector3 ScreenToWorld(Vector3 point) => ViewportToWorld(point / new Vector3(pixelSize, 1));
-
     /// <summary>Starts on the near plane.</summary>
     public Ray RayThroughViewport(Vector2 point)
     {
@@ -102,5 +95,5 @@ public sealed partial class Camera : Behaviour
     protected override void Disabled() => live.Remove(this);
 
     internal Vector2 HalfViewAt(float depth) =>
-        new Vector2(aspect, 1) * (flatSize > 0 ? flatSize : depth * MathF.Tan(fieldOfView / 2 * Maths.ToRadians));
+        new Vector2(aspect, 1) * depth * MathF.Tan(fieldOfView / 2 * Maths.ToRadians);
 }

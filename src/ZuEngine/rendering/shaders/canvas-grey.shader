@@ -7,6 +7,6 @@
 void main() {
     vec4 texel = texture(_MainTex, vUv, sharpening);
     float brightness = dot(texel.rgb, vec3(0.3, 0.59, 0.11));
-    outColor = vec4(mix(texel.rgb, vec3(brightness), _GrayScale), texel.a) * vColor;
+    outColor = lifted(vec4(mix(texel.rgb, vec3(brightness), _GrayScale), texel.a) * vColor);
 }
 #endif

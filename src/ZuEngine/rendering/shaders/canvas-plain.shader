@@ -4,6 +4,6 @@
 
 #ifndef VERTEX
 void main() {
-    outColor = texture(_MainTex, vUv, sharpening) * vColor;
+    outColor = lifted(texture(_MainTex, vUv, sharpening) * vColor);
 }
 #endif

@@ -11,15 +11,12 @@ public static class Device
     static Device() => Engine.stopped += () =>
     {
         (platform, isDevelopmentBuild, language) = (runningPlatform, false, Language.English);
-        (isPaused, shippedFolder, addressOpener, pauseChanged, quitting) = (false, "", null, null, null);
+        (isPaused, shippedFolder, addressOpener, pauseChanged) = (false, "", null, null);
         permissions = null;
     };
 
     /// <summary>Raised with true when the window is put away, and with false when it comes back.</summary>
     public static event Action<bool>? pauseChanged;
-
-    /// <summary>Raised as the engine stops, while every entity is still there.</summary>
-    public static event Action? quitting;
 
     public static DevicePlatform platform { get; set; } = runningPlatform;
 
@@ -86,11 +83,6 @@ public static class Device
         "zh" when culture.Parent.Name == "zh-Hant" => Language.ChineseTraditional,
         _ => Enum.TryParse(culture.EnglishName.Split(' ')[0], out Language named) ? named : Language.Unknown,
     };
-
-    internal static void AnnounceQuit()
-    {
-        foreach (var handler in Delegate.EnumerateInvocationList(quitting)) Log.Guard(handler);
-    }
 
     static void OpenInShell(Uri address)
     {

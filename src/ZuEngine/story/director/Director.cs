@@ -9,7 +9,7 @@ public enum DirectorEnding
     Hold,
 }
 
-/// <summary>Plays a cut-scene: tracks that move, switch and cue things along one time line.</summary>
+/// <summary>Plays a cut-scene: tracks that move, switch and animate things along one time line.</summary>
 public sealed class Director : Behaviour
 {
     /// <summary>In seconds.</summary>

@@ -19,15 +19,3 @@ public sealed class ActivationTrack : Track
         if (target != null && target.isActive != shouldBeActive) target.isActive = shouldBeActive;
     }
 }
-
-/// <summary>Raises a signal as its moment passes.</summary>
-public sealed class CueTrack : Track
-{
-    public float at;
-    public Signal cue = new();
-
-    protected internal override void Apply(float previousTime, float time)
-    {
-        if (previousTime < at && at <= time) cue.Raise();
-    }
-}

@@ -23,8 +23,6 @@ public sealed class UIRect : Transform
     [Stored] Vector2 currentSize;
     bool isPlacing;
 
-    public event Action? resized;
-
     /// <summary>The part of the parent that this follows, from 0 to 1. Of size zero it is a single point.</summary>
     [field: Stored]
     public Rect anchors
@@ -124,6 +122,5 @@ public sealed class UIRect : Transform
         if (!isResized && !moveChildren) return;
         currentSize = newSize;
         foreach (var child in this) (child as UIRect)?.Follow();
-        if (isResized) resized?.Invoke();
     }
 }

@@ -1,6 +1,9 @@
 namespace ZuEngine.UI;
 
-/// <summary>One frame of all canvases, as quads in screen pixels, in runs that can each be drawn at once.</summary>
+/// <summary>
+/// One frame of all canvases, as quads in screen pixels, in runs that can each be drawn at once. A corner's depth is
+/// its graphic's lift: how far its colour is mixed toward white after the texture.
+/// </summary>
 sealed class CanvasMesh
 {
     public List<QuadCorner> corners { get; } = [];

@@ -6,6 +6,7 @@ public sealed class CanvasPainter
     readonly CanvasMesh mesh = new();
     Matrix4x4 toScreen;
     Color tint;
+    float lift;
     Rect clip;
 
     /// <summary>For the graphic that is being painted; null for the plain look.</summary>
@@ -26,7 +27,7 @@ public sealed class CanvasPainter
         foreach (var canvas in canvases)
         {
             pixelsPerUnit = canvas.scale;
-            Paint(canvas.entity, 1, canvas.pixelArea);
+            Paint(canvas.entity, new(1, 1, 1, 1), 0, canvas.pixelArea);
         }
 
         return mesh;
@@ -66,22 +67,30 @@ public sealed class CanvasPainter
         return new Vector2(0.5f) + new Vector2(x, y) / (2 * MathF.Max(MathF.Abs(x), MathF.Abs(y)));
     }
 
-    void Paint(Entity entity, float alpha, Rect visible)
+    /// <summary>The shade and lift are those of a widget above that has no face of its own to show its state.</summary>
+    void Paint(Entity entity, Color shade, float inheritedLift, Rect visible)
     {
         if (!Canvas.Shows(entity)) return;
-        if (entity.Find<CanvasGroup>() is { } group) alpha *= group.alpha;
-        if (entity.Find<Widget>() is { interactable: false } widget) alpha *= widget.lockedAlpha;
-        if (alpha <= 0) return;
+        if (entity.Find<CanvasGroup>() is { } group) shade.a *= group.alpha;
+        if (entity.Find<Widget>() is { } widget)
+        {
+            if (!widget.interactable) shade.a *= widget.lockedAlpha;
+            if (widget.showsStateOnWhole)
+                (shade, inheritedLift) = (shade * widget.stateTint, MathF.Max(inheritedLift, widget.stateLift));
+        }
+
+        if (shade.a <= 0) return;
 
         if (entity.Find<Graphic>() is { enabled: true } graphic && MayShow(entity.rect, visible))
         {
             (toScreen, clip, material) = (entity.transform.localToWorld, visible, null);
-            tint = graphic.tint.WithAlpha(graphic.tint.a * alpha);
+            tint = graphic.tint * shade;
+            lift = Maths.Clamp01(MathF.Max(graphic.lift, inheritedLift));
             graphic.Paint(this);
         }
 
         if (entity.Find<Mask>() is { enabled: true }) visible = visible.Intersect(entity.rect.screenArea);
-        foreach (var child in entity.transform) Paint(child.entity, alpha, visible);
+        foreach (var child in entity.transform) Paint(child.entity, shade, inheritedLift, visible);
     }
 
     // The margin allows for turned rectangles, and for text that runs over its own.
@@ -99,7 +108,8 @@ public sealed class CanvasPainter
         return color * tint;
     }
 
+    // The depth of a canvas corner is free, so it carries the lift to the shader.
     void Add(Rect area, Rect uv, Vector2 at, PackedColor color) =>
         mesh.corners.Add(
-            new(new(Vector2.Transform(area.min + area.size * at, toScreen), 0), uv.min + uv.size * at, color));
+            new(new(Vector2.Transform(area.min + area.size * at, toScreen), lift), uv.min + uv.size * at, color));
 }

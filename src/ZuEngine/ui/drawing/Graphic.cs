@@ -10,6 +10,12 @@ public abstract class Graphic : Behaviour
     /// </summary>
     [NotStored] public Color tint = Color.white;
 
+    /// <summary>
+    /// Mixes what it draws toward white by this part, after the tint. Unlike a tint above 1, this also shows on a dark
+    /// sprite drawn in white, and on a colour that is already full.
+    /// </summary>
+    [NotStored] public float lift;
+
     public bool catchesPointer;
 
     public virtual bool IsHit(Vector2 screenPoint) => this.rect.Covers(screenPoint);

@@ -7,9 +7,6 @@ public sealed class TextInput : Widget
 {
     public Signal<string> onChanged = new();
 
-    /// <summary>Raised by Enter.</summary>
-    public Signal<string> onSubmitted = new();
-
     public Text label = null!;
     public Entity? placeholder;
 
@@ -70,23 +67,40 @@ public sealed class TextInput : Widget
         isFocused = false;
     }
 
+    // Keystrokes rather than key states, so that a Backspace after some letters removes the last of them.
     void Edit()
     {
         int before = caretIndex;
-        foreach (char typed in Input.typedText)
-        {
-            if (char.IsControl(typed) || char.IsSurrogate(typed) || (maxLength > 0 && text.Length >= maxLength))
-                continue;
-            text = text.Insert(caretIndex++, typed.ToString());
-        }
-
-        if (Input.WasStruck(Key.Backspace) && caretIndex > 0) text = text.Remove(--caretIndex, 1);
-        if (Input.WasStruck(Key.Delete) && caretIndex < text.Length) text = text.Remove(caretIndex, 1);
-        if (Input.WasStruck(Key.Left)) caretIndex = Math.Max(caretIndex - 1, 0);
-        if (Input.WasStruck(Key.Right)) caretIndex = Math.Min(caretIndex + 1, text.Length);
-        if (Input.WasPressed(Key.Home)) caretIndex = 0;
-        if (Input.WasPressed(Key.End)) caretIndex = text.Length;
+        foreach (var stroke in Input.keystrokes) Apply(stroke);
         if (caretIndex != before) blinkStart = Clock.realTime;
-        if (Input.WasPressed(Key.Enter)) onSubmitted.Raise(text);
+    }
+
+    void Apply(Keystroke stroke)
+    {
+        switch (stroke.key)
+        {
+            case Key.None when !char.IsControl(stroke.character) && !char.IsSurrogate(stroke.character)
+                && (maxLength <= 0 || text.Length < maxLength):
+                text = text.Insert(caretIndex++, stroke.character.ToString());
+                break;
+            case Key.Backspace when caretIndex > 0:
+                text = text.Remove(--caretIndex, 1);
+                break;
+            case Key.Delete when caretIndex < text.Length:
+                text = text.Remove(caretIndex, 1);
+                break;
+            case Key.Left:
+                caretIndex = Math.Max(caretIndex - 1, 0);
+                break;
+            case Key.Right:
+                caretIndex = Math.Min(caretIndex + 1, text.Length);
+                break;
+            case Key.Home:
+                caretIndex = 0;
+                break;
+            case Key.End:
+                caretIndex = text.Length;
+                break;
+        }
     }
 }

@@ -4,7 +4,7 @@ namespace ZuEngine.UI;
 public class Toggle : Widget, IClickTarget, IAfterLoad
 {
     public Signal<bool> onChanged = new();
-    public Entity? shownWhenOn, shownWhenOff;
+    public Entity? shownWhenOn;
 
     [Stored] bool state;
 
@@ -44,7 +44,6 @@ public class Toggle : Widget, IClickTarget, IAfterLoad
         state = on;
         if (on) group?.SwitchOffAllBut(this, notifies);
         if (shownWhenOn != null) shownWhenOn.isActive = state;
-        if (shownWhenOff != null) shownWhenOff.isActive = !state;
         if (notifies) onChanged.Raise(state);
     }
 }

@@ -1,7 +1,8 @@
 namespace ZuEngine.UI;
 
 /// <summary>
-/// Something that the player operates. It tints its face under the pointer, and is dimmed while locked.
+/// Something that the player operates. Its face lightens under the pointer and darkens while pressed, and the whole
+/// widget is dimmed while locked.
 /// </summary>
 public abstract class Widget : Behaviour, IHoverTarget, IPressTarget, IReleaseTarget
 {
@@ -9,7 +10,13 @@ public abstract class Widget : Behaviour, IHoverTarget, IPressTarget, IReleaseTa
 
     public bool interactable = true;
     public Graphic? face;
-    public Color hoverTint = new(1.18f, 1.18f, 1.18f), pressTint = new(0.8f, 0.8f, 0.8f);
+    public Color hoverTint = Color.white, pressTint = new(0.78f, 0.78f, 0.78f);
+
+    /// <summary>
+    /// How far the face is mixed toward white under the pointer. A tint only multiplies, which cannot brighten a face
+    /// that is drawn at full colour or a dark one visibly.
+    /// </summary>
+    public float hoverLift = 0.16f;
 
     /// <summary>The opacity of the whole widget while it is not interactable.</summary>
     public float lockedAlpha = 0.4f;
@@ -43,17 +50,38 @@ public abstract class Widget : Behaviour, IHoverTarget, IPressTarget, IReleaseTa
 
     public void OnPointerUp(PointerEvent pointer) => isPressed = false;
 
+    /// <summary>
+    /// The state's tint and lift, which the painter spreads over the whole widget where the face shows nothing, as on
+    /// a card that is all pictures.
+    /// </summary>
+    internal Color stateTint { get; private set; } = Color.white;
+
+    internal float stateLift { get; private set; }
+
+    internal bool showsStateOnWhole => face is null or HitArea;
+
     protected override void LateTick()
     {
-        if (face == null) return;
-        var wanted = !(isHovered || isPressed) || !isUsable ? Color.white : isPressed ? pressTint : hoverTint;
-        face.tint = Color.Lerp(face.tint, wanted, TintsPerSecond * Clock.realDeltaTime);
+        bool shows = (isHovered || isPressed) && isUsable;
+        var (tint, lift) = !shows ? (Color.white, 0f) : isPressed ? (pressTint, 0f) : (hoverTint, hoverLift);
+        float step = Maths.Clamp01(TintsPerSecond * Clock.realDeltaTime);
+        stateTint = Color.Lerp(stateTint, tint, step);
+        stateLift = Maths.Lerp(stateLift, lift, step);
+
+        // Arrives exactly, so that the resting face is drawn as it was authored.
+        if (MathF.Abs(stateLift - lift) < 1e-3f) stateLift = lift;
+        if ((stateTint - tint).ToVector4().LengthSquared() < 1e-6f) stateTint = tint;
+        if (face == null || showsStateOnWhole) return;
+        (face.tint, face.lift) = (stateTint, stateLift);
     }
 
     protected override void Disabled()
     {
         isHovered = isPressed = false;
-        if (face != null) face.tint = Color.white;
+        (stateTint, stateLift) = (Color.white, 0);
+        if (face == null) return;
+        face.tint = Color.white;
+        face.lift = 0;
     }
 
     protected void ReportOperated() => operated?.Invoke(this);

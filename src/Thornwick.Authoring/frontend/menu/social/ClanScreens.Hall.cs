@@ -17,7 +17,7 @@ public sealed partial class ClanScreens
                 ui.Button("Requests", "Solicitudes").As(out hall.requestButton),
                 ui.Button("Edit", "Editar").As(out hall.editClanButton),
                 ui.Button("Leave", "Salir", emphasis: Emphasis.Quiet).As(out hall.leaveClanButton)).Gap(12).Width(420),
-            ui.Panel(kit.Section("Members", "Miembros"), ui.List(hall, ui.Column(), Member())).Gap(12).Width(640),
+            ui.Panel(kit.Section("Members", "Miembros"), ui.List(hall, ui.Column(), Member())).Gap(12).Width(720),
             hall.clanPromoteOptionParent = ui.Card(
                     ui.Button("Leader", "Líder").As(out hall.clanPromoteLeaderButton),
                     ui.Button("Manager", "Oficial").As(out hall.clanPromoteManagerButton),

@@ -1,6 +1,5 @@
 namespace Thornwick.Data;
 
-/// <summary>The drops of a stage.</summary>
 public struct GameStageRewardDropListData()
 {
     public FixedRewardDropData[] fixedRewardDrops = [];
