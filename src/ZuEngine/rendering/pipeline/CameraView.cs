@@ -131,9 +131,11 @@ sealed class CameraView
     {
         if (call.projector != null) return false;
 
-        foreach (var pass in call.material.shader.passes)
+        // By index: a list behind its interface would hand out an enumerator for every call of every frame.
+        var passes = call.material.shader.passes;
+        for (int i = 0; i < passes.Count; i++)
         {
-            if (pass.blend != BlendMode.Add || pass.depth == DepthMode.Write) return false;
+            if (passes[i].blend != BlendMode.Add || passes[i].depth == DepthMode.Write) return false;
         }
 
         return true;
