@@ -47,6 +47,51 @@ public sealed class DrawListTests : EngineTest
     }
 
     [Fact]
+    public void The_shadow_pass_draws_each_corner_once_for_every_way_that_it_moves()
+    {
+        var sun = new Entity("Sun").Add(new Light { kind = LightKind.Sun });
+        sun.transform.rotation = Quaternion.Looking(Vector3.down);
+        // Two faces with hard edges meet along x = 0; one of the corners there follows another bone on each face.
+        Vector3 low = new(0, 0, 0), high = new(0, 1, 0);
+        var mesh = new Mesh
+        {
+            positions = [low, high, new(-1, 0, 0), low, new(1, 0, 0), high],
+            normals = [Vector3.up, Vector3.up, Vector3.up, Vector3.right, Vector3.right, Vector3.right],
+            boneWeights = [.. new[] { 0, 0, 0, 0, 0, 1 }.Select(BoneWeight.Of)],
+            bindPoses = [Matrix4x4.Identity, Matrix4x4.Identity],
+            triangles = [0, 1, 2, 3, 4, 5],
+            trimIndexCount = 3,
+        };
+        var first = new Entity("Arm").transform;
+        var skin = new Entity("Skin").Add(new SkinnedRenderer
+        {
+            mesh = mesh,
+            material = new("Lit"),
+            bones = [first, new Entity("Hand").transform],
+            rootBone = first,
+        });
+        skin.transform.position = first.position = new(0, 0, 6);
+
+        var view = Pipeline.view;
+        view.Cull(camera);
+        view.ListCalls();
+
+        var drawn = Assert.Single(view.casters).mesh!;
+        Assert.Equal(5, drawn.vertexCount);
+        Assert.Equal(3, Assert.Single(view.casters).indexCount);
+        for (int i = 0; i < 6; i++)
+        {
+            var (was, now) = (mesh.triangles[i], drawn.triangles[i]);
+            Assert.Equal((mesh.positions[was], mesh.boneWeights[was]), (drawn.positions[now], drawn.boneWeights[now]));
+        }
+
+        var separate = Box(new(0, 0, 6), Vector3.One).mesh!;
+        Assert.Same(separate, separate.forShadows);
+        mesh.Apply();
+        Assert.NotSame(drawn, mesh.forShadows);
+    }
+
+    [Fact]
     public void Quads_that_add_light_are_drawn_a_material_at_a_time_between_those_that_blend()
     {
         Material glow = new("Unlit/Additive"), beam = new("Unlit/Additive"), smoke = new("Unlit/Transparent");

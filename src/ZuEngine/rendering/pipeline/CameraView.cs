@@ -259,7 +259,7 @@ sealed class CameraView
                 var own = (renderer as MeshRenderer)?.mesh ?? (renderer as SkinnedRenderer)?.mesh;
                 if (own != null && slot >= own.submeshes.Length - 1)
                     call.indexCount -= Math.Clamp(own.trimIndexCount, 0, call.indexCount);
-                casters.Add(call with { order = call.mesh!.instanceID });
+                casters.Add(call with { mesh = call.mesh!.forShadows, order = call.mesh.instanceID });
             }
         }
 
