@@ -180,6 +180,15 @@ public sealed class LifecycleTests : EngineTest
         Assert.True(third == null && fourth == null);
     }
 
+    [Fact]
+    public void EntitiesMadeOnManyThreadsAtOnceEachHaveATransformOfTheirOwn()
+    {
+        var made = new Entity[4000];
+        Parallel.For(0, made.Length, i => made[i] = Entity.Dormant($"{i}"));
+        Assert.Equal(made.Length, made.Select(entity => entity.transform).Distinct().Count());
+        Assert.All(made, entity => Assert.Same(entity, entity.transform.entity));
+    }
+
     Probe NewProbe(string name, Transform? parent = null, bool isActive = true)
     {
         var entity = new Entity(name) { isActive = isActive };
