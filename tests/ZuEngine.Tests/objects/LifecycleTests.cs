@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace ZuEngine.Tests;
 
 public sealed class LifecycleTests : EngineTest
@@ -79,6 +81,27 @@ public sealed class LifecycleTests : EngineTest
         RunFrames();
         Assert.Equal(before, victim.ticks);
         Assert.Equal(sleepers.Count - 1, sleepers.Count(sleeper => sleeper.isLive));
+    }
+
+    [Fact]
+    public void ADestroyedBehaviourIsNotKeptByTheListThatTickedIt()
+    {
+        var kept = new Entity("kept").Add(new Counter());
+        var gone = Doomed();
+        RunFrames();
+        kept.entity.DestroyNow();
+        RunFrames();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.IsAlive);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        WeakReference Doomed()
+        {
+            var doomed = new Entity("doomed").Add(new Counter());
+            doomed.onTick = () => doomed.entity.DestroyNow();
+            return new WeakReference(doomed);
+        }
     }
 
     [Fact]
