@@ -21,11 +21,10 @@ public partial class Transform : Component
     /// </summary>
     Extras? extras;
 
-    /// <summary>Its entity's, which keeps them here to take less room itself.</summary>
+    // The entity's components after this one, its scene and its name. The entity keeps them here, so that it takes
+    // less room itself among the components that the frame walks; only the entity reads or writes them.
     internal object? entityComponents;
-
     internal Scene? entityScene;
-
     internal string entityName = "";
 
     /// <summary>

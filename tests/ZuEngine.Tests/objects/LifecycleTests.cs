@@ -189,6 +189,8 @@ public sealed class LifecycleTests : EngineTest
         entity.Add(second);
         entity.Add(third);
         Assert.Equal([entity.transform, first, second, third], entity.components);
+        Assert.Throws<ArgumentException>(() => Entity.Dormant("thief", entity.transform));
+        Assert.Equal(("holder", 4), (entity.name, entity.components.Count));
 
         second.DestroyNow();
         first.DestroyNow();
