@@ -24,7 +24,6 @@ public sealed class FrontEndTerms : IContentModule
             ("Failed To Retrieve Server List", "No se pudo obtener la lista de servidores"),
             ("Failed", "Ha fallado"),
             ("Finished", "Listo"),
-            ("Day {0}", "Día {0}"),
             ("{0} days left", "Quedan {0} días"),
             ("{0} day left", "Queda {0} día"),
             ("{0} hours left", "Quedan {0} horas"),
@@ -47,6 +46,10 @@ public sealed class FrontEndTerms : IContentModule
         content.Term("INVALID_CHARACTER", "That hero is not yours.", "Ese héroe no es tuyo.");
         content.Term("TIME_OUT", "The server did not answer.", "El servidor no ha respondido.");
         content.Term("UNKNOWN_ERROR", "Something went wrong.", "Algo ha salido mal.");
+
+        // The calendar names each day, and its title the day that was claimed, in the singular.
+        content.Term("Days {0}", "Day {0}", "Día {0}");
+        content.Term("{0} Days", "Day {0}", "Día {0}");
 
         content.Term(
             "Failed To Prefare For Updates", "Failed To Prepare For Updates", "No se pudo preparar la descarga");

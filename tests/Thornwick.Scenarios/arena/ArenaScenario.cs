@@ -92,11 +92,11 @@ public abstract partial class ArenaScenario : Scenario
         unit.GetCharacterStatusManager().RaiseCharacterStatusModifier(source.Create(hero, unit, null, 1));
     }
 
-    /// <summary>Plays something at 30, 60 and 144 frames a second; in a window, at 60 only.</summary>
+    /// <summary>Plays something at 30, 45, 60 and 144 frames a second; in a window, at 60 only.</summary>
     protected static void AtEachFrameRate(Action play)
     {
         var host = Engine.host as HeadlessHost;
-        foreach (int rate in host == null ? [FramesPerSecond] : (int[])[30, 144, FramesPerSecond])
+        foreach (int rate in host == null ? [FramesPerSecond] : (int[])[30, 45, 144, FramesPerSecond])
         {
             Log.Info($"At {rate} frames a second");
             host?.frameSeconds = 1f / rate;

@@ -243,6 +243,20 @@ public sealed class CombatScenario : RangeScenario
             ExpectNear(10.5f, Clock.time - landed, 0.05f);
             ExpectEqual(0, hits.Count);
         });
+        Step("A keg goes off as soon as an enemy touches it", () =>
+        {
+            WaitUntil(() => Scenes.FindFirst<BombController>() == null, 5 * FramesPerSecond);
+            hero.abilityManager.ResetAbilityCooldowns();
+            hero.health.RecoverMana(1000);
+            bot.Cast(EquippedCard.CardA);
+            var bomb = WaitFor<BombController>();
+            WaitUntil(() => bomb.activated, 3 * FramesPerSecond);
+            float armed = Clock.time;
+            var enemy = MakeDummy(SpawnEnemy(Watchstone, bomb.transform.position.flat + Vector3.forward * 0.5f));
+            WaitUntil(() => bomb.exploded, 3 * FramesPerSecond);
+            Expect(Clock.time - armed < 1, $"the keg to go off on contact, not {Clock.time - armed:0.0} s after arming");
+            WaitUntil(() => hits.Contains(enemy));
+        });
     }
 
     Unit SpawnDummy(Vector3 place)
@@ -274,8 +288,13 @@ public sealed class CombatScenario : RangeScenario
             hero.health.ReduceMana(hero.health.mana);
             bot.LockOn(dummies[0]);
             bot.Hold(Key.MouseLeft);
-            var orb = WaitFor<RecoveryObject>();
-            Expect(orb.manaGain is >= 5 and <= 40);
+            WaitFor<RecoveryObject>();
+
+            // One hit's worth, split among the orbs that it shook loose, each rounded up.
+            var orbs = Scenes.FindAll<RecoveryObject>();
+            long worth = orbs.Sum(orb => orb.manaGain), most = hero.health.GetMaxMana();
+            Expect(worth >= most / 100 && worth <= most * 4 / 100 + orbs.Count - 1,
+                $"a hit's orbs to hold 1 to 4 % of {most} mana, not {worth} in {orbs.Count}");
             bot.Hold(Key.MouseLeft, false);
             RunSeconds(0.15f);
         });

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using AssetBundles;
 using ObjectPooling;
 using Thornwick.Data;
+using Thornwick.UI;
 
 namespace Thornwick.Scenarios;
 
@@ -69,8 +70,15 @@ public sealed class ContentCacheScenario : Scenario
             Preferences.SetInt("Language", (int)Language.French);
             RestartGame();
         });
-        Step("The third run fetches that bundle alone, in English", () =>
+        Step("The third run fetches that bundle alone, unannounced, in English", () =>
         {
+            // Under 2 MB to fetch, the update notice has nothing to tell.
+            WaitUntil(() =>
+            {
+                Expect(TitleScreenHelper.confirmDialog is not { isShowing: true } notice
+                    || notice.titleText!.text != TwkMessage.Update.ToUpperInvariant(), "no notice of a small update");
+                return Initializer.initialized;
+            });
             ReachTitle();
             ExpectEqual($"{ContentLayout.platformFolder} {OutdatedBundle}", fetched);
             ExpectEqual((int)Language.English, Preferences.GetInt("Language"));

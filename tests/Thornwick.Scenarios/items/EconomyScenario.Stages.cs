@@ -12,6 +12,8 @@ public sealed partial class EconomyScenario
 
     long damageDealt;
 
+    readonly Pushes pushes = new();
+
     void PlayStages()
     {
         Step("The cuirass counts in a stage, and the crown adds nothing", EnterWearingCrown);
@@ -27,6 +29,12 @@ public sealed partial class EconomyScenario
         });
         Step("A lost stage advances no mission and unlocks nothing", Lose);
         Step("A quick win after one hit meets one challenge and fails the other", Win);
+        Step("The win's pushed keywords open the next stage, with no login on the way", () =>
+        {
+            WaitUntil(() => pushes.keywordUpdates > 0, what: "the server to push the won stage's keywords");
+            Expect(StageNamed(SecondStage).IsAvailable());
+            ExpectEqual(0, pushes.logins);
+        });
         Step("Kills and damage have been reported once", () =>
         {
             Expect(Counted(Deeds.KillEnemy) > 0);
@@ -72,6 +80,8 @@ public sealed partial class EconomyScenario
 
     void Win()
     {
+        Expect(!StageNamed(SecondStage).IsAvailable());
+        TwkNetworking.RegisterEventListener(pushes);
         StartStage(FirstStage);
         GameManager.instance.onLocalPlayerDealDamage += (_, _, damage, _) => damageDealt += damage;
         Fight(() => Bot.enemies.Any());
@@ -141,4 +151,15 @@ public sealed partial class EconomyScenario
         .gameMissionStates.SelectMany(mission => mission.conditionStates)
         .Where(condition => condition.conditionIdentifierHashCode == deed.StringHashCode())
         .Max(condition => condition.progression);
+
+    /// <summary>Counts the keyword updates that the master server pushes, and the logins that could refresh them.</summary>
+    sealed class Pushes : ITwkNetworkProgressionEventListener, ITwkNetworkAuthEventListener
+    {
+        public int keywordUpdates, logins;
+
+        public void OnProgressionKeywordsUpdate(IReadOnlyList<int> added, IReadOnlyList<int> removed) =>
+            keywordUpdates++;
+
+        public void OnLoggedIn(uint userID, string nickname) => logins++;
+    }
 }

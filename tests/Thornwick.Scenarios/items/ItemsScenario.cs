@@ -1,4 +1,5 @@
 using Thornwick.UI;
+using Thornwick.Utils;
 using ZuEngine.UI;
 
 namespace Thornwick.Scenarios;
@@ -6,6 +7,19 @@ namespace Thornwick.Scenarios;
 /// <summary>Sorts, sells, equips, upgrades, draws and buys, all by clicks, and finds it kept after a restart.</summary>
 public sealed class ItemsScenario : ItemScreensScenario
 {
+    /// <summary>How often the game has fetched the whole inventory, which a push should make needless.</summary>
+    int fetches;
+
+    protected override void Launch()
+    {
+        string fetch = $"Request: type {TwkMasterServerMsgType.GetInventoryData}";
+        Log.written += (_, text) =>
+        {
+            if (text == fetch) Interlocked.Increment(ref fetches);
+        };
+        base.Launch();
+    }
+
     protected override void Play()
     {
         Step("A Warden arrives with plenty", ArriveWithPlenty);
@@ -22,6 +36,7 @@ public sealed class ItemsScenario : ItemScreensScenario
         Step("What costs too much is refused", FailToBuy);
         Step("Both ends restart", () =>
         {
+            Share("purse", $"{money.gold} {money.diamond}");
             KillServer();
             StartServer();
             RestartGame(byKilling: true);
@@ -50,7 +65,7 @@ public sealed class ItemsScenario : ItemScreensScenario
     void SellSap()
     {
         var grid = Open<InventoryItemGrid>("Materials");
-        (int gold, uint sap) = (money.gold, Held(Sap));
+        (int gold, uint sap, int fetched) = (money.gold, Held(Sap), fetches);
         Pick(grid, Sap);
         Click("Sell");
         var track = WaitForWidget("Slider").FindInChildren<Image>()!.rect.screenArea;
@@ -64,6 +79,7 @@ public sealed class ItemsScenario : ItemScreensScenario
         Settle();
         ExpectEqual(gold + 3 * Item(Sap).sellPrice.price.gold, money.gold);
         ExpectEqual(sap - 3, grid.selectedItem?.data?.GetCount());
+        ExpectPushedAlone(fetched);
     }
 
     void Dress()
@@ -109,11 +125,12 @@ public sealed class ItemsScenario : ItemScreensScenario
         Pick(screen.equipmentGrid, Rifle);
         ExpectEqual("Lv 1/6", detail.levelText.text);
 
-        (int gold, string price) = (money.gold, detail.costText.text);
+        (int gold, string price, int fetched) = (money.gold, detail.costText.text, fetches);
         Click(detail.upgradeButton);
         Answer();
         ExpectEqual("Lv 2/6", detail.levelText.text);
         ExpectEqual(price, $"(gold){gold - money.gold}");
+        ExpectPushedAlone(fetched);
     }
 
     void BreakLimit()
@@ -215,10 +232,12 @@ public sealed class ItemsScenario : ItemScreensScenario
         Answer("No");
         ExpectEqual(diamonds, money.diamond);
 
+        int fetched = fetches;
         Click(Offer("Festival Cloak").buyButton);
         Answer();
         ExpectEqual(diamonds - 150, money.diamond);
         Expect(Offer("Festival Cloak") is { ownedIndicator.isActive: true, buyButton.interactable: false });
+        ExpectPushedAlone(fetched);
     }
 
     void FailToBuy()
@@ -233,6 +252,8 @@ public sealed class ItemsScenario : ItemScreensScenario
     void FindAllKept()
     {
         ReachMainMenu();
+        ExpectEqual(Shared("purse"), $"{money.gold} {money.diamond}");
+        ExpectBarShowsPurse();
         OpenEditor();
         ExpectEqual(Owned(Rifle).id, edited.rangedWeaponInventoryItemID);
         ExpectEqual(1u, Owned(Rifle).level);
@@ -247,5 +268,20 @@ public sealed class ItemsScenario : ItemScreensScenario
         StartStage("Market Square");
         WaitUntil(() => Player.mine != null && WearsCostume(Player.mine));
         ExpectEqual(expected.rangedAttackDamage, Player.mine!.GetCharacterAttribute().rangedAttackDamage);
+    }
+
+    /// <summary>The server's pushes alone have brought the change to the currency bar, without a fetch.</summary>
+    void ExpectPushedAlone(int fetchesBefore)
+    {
+        ExpectEqual(fetchesBefore, fetches, "the inventory fetches");
+        ExpectBarShowsPurse();
+    }
+
+    static void ExpectBarShowsPurse()
+    {
+        var bars = Scenes.FindAll<PlayerDataUI>().FindAll(bar => bar.goldText.entity.isActiveInScene);
+        Expect(bars.Count > 0, "a currency bar in view");
+        foreach (var bar in bars)
+            ExpectEqual($"{money.gold} {money.diamond}", $"{bar.goldText.text} {bar.diamondText.text}");
     }
 }

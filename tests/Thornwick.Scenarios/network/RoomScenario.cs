@@ -76,16 +76,25 @@ public sealed class RoomScenario : PartyScenario
         else
         {
             var sync = mate.Get<TransformSynchronization>();
+            var playback = mate.Get<KeyframeSynchronizationHandler>();
             var (watch, last) = (Stopwatch.StartNew(), mate.GetPosition());
             ulong firstID = sync.latestKeyframe!.localKeyframeID;
-            int movingFrames = 0;
+            var (movingFrames, newest) = (0, firstID);
+            List<float> lags = [];
             WaitUntil(() =>
             {
                 float stride = Vector3.Distance(last, last = mate.GetPosition());
                 Expect(stride < 0.5f, $"no jump, but there was one of {stride} m");
-                return stride > 0.005f && ++movingFrames > FramesPerSecond;
+                if (stride <= 0.005f) return false;
+
+                // As each keyframe arrives, playback is that far behind it; it settles on the target latency.
+                if (sync.latestKeyframe.localKeyframeID != newest) lags.Add(playback.GetPlaybackLag());
+                newest = sync.latestKeyframe.localKeyframeID;
+                return ++movingFrames > FramesPerSecond;
             }, what: "a second of walking");
             Expect(sync.latestKeyframe.localKeyframeID - firstID <= watch.Elapsed.TotalSeconds * 10 + 3);
+            Expect(lags.Count > 5, "keyframes through the walk");
+            ExpectNear(0.125f, lags[^1], 0.02f, "the playback's settled lag behind the newest keyframe");
         }
 
         Meet("walked");

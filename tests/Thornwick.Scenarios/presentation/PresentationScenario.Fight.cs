@@ -3,7 +3,8 @@ namespace Thornwick.Scenarios;
 public sealed partial class PresentationScenario
 {
     Unit mob = null!;
-    float lastHitTime;
+    float lastHitTime, mountedAt;
+    UnitMountingVfxBehaviour? mounted;
 
     static bool Glows(Unit unit) => SkinOf(unit).material!.HasKeyword(StatusMaterialHandler.hurtRimLightOn);
 
@@ -61,7 +62,8 @@ public sealed partial class PresentationScenario
             hero.Get<PlayerCharacterHealth>().RecoverMana(1000);
             bot.Steer(Vector3.left);
             bot.Cast(EquippedCard.CardA);
-            WaitUntil(() => Scenes.FindAll<UnitMountingVfxBehaviour>().Exists(effect => effect.autoDespawn));
+            WaitUntil(() => (mounted = Scenes.FindAll<UnitMountingVfxBehaviour>().Find(each => each.autoDespawn)) != null);
+            mountedAt = Clock.time;
             RunFrames(5);
             foreach (var effect in Scenes.FindAll<UnitVfxBehaviour>().Where(each => ReferenceEquals(each.unit, hero)))
                 ExpectNear(hero.GetPosition(), effect.transform.position, 0.15f);
@@ -70,6 +72,10 @@ public sealed partial class PresentationScenario
         {
             bot.LetGo();
             Expect(Timed(() => Scenes.FindFirst<UnitMountingVfxBehaviour>() == null) < 2.05f);
+
+            // Two seconds at most from the spawn: a second's life and a second's fade, or sooner when the cast ends.
+            Expect(Clock.time - mountedAt < 2.05f, $"the cast's effect gone by 2 s, not {Clock.time - mountedAt:0.00}");
+            Expect(mounted!.entity is { isDestroyed: false, isActive: false }, "the effect to wait in its pool");
             foreach (var enemy in Bot.enemies.ToArray()) enemy.GetUnitHealth().DieMaster(hero);
             PlaceHero(Vector3.Zero);
             Expect(Physics.CastRay(new(1, 1, 2), Vector3.down, out var hit, 2, GameLayer.EnvironmentMask));

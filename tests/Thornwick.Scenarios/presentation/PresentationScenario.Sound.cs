@@ -22,7 +22,11 @@ public sealed partial class PresentationScenario
             float before = recording.Loudness(1).left;
             PlayMusic("stage", layer: 501);
             Expect(Timed(() => loudness < before / 20) is > 1 and < 3.5f);
-            RunSeconds(4);
+            // The next piece starts only once the last is down to 1 %, so the two never overlap at strength.
+            float quietest = loudness;
+            for (int frame = 0; frame < 4 * FramesPerSecond; frame++, RunFrames())
+                quietest = MathF.Min(quietest, recording.Loudness(0.05f).left);
+            Expect(quietest < before * 0.015f, $"the swap to wait for 1 % of the volume, but the least was {quietest / before:P1}");
             Expect(before > 0.01f && recording.Loudness(1).left > before / 3);
         });
         Step("Without music, each footfall is heard once", () =>

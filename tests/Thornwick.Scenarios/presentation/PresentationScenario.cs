@@ -109,7 +109,13 @@ public sealed partial class PresentationScenario : ArenaScenario
             preview.EquipCostumes(CostumeManager.GetCostumes(Dressed(Lamplighter)));
             rig.camera.layers |= LayerMask.Of(GameLayer.Preview);
             RunSeconds(0.3f);
-            Expect(preview.FindInChildren<CostumeSkin>()!.skinnedMeshRenderer!.isVisible);
+            var worn = preview.FindInChildren<CostumeSkin>()!.skinnedMeshRenderer!;
+            Expect(worn.isVisible);
+            var head = preview.FindAllInChildren<Transform>().First(bone => bone.name == Authoring.Bones.Head);
+            var (pose, swing) = (head.rotation, 0f);
+            for (int frame = 0; frame < FramesPerSecond; frame++, RunFrames())
+                swing = MathF.Max(swing, Maths.Angle(pose, head.rotation));
+            Expect(swing > 0.5f, $"the preview to be animated, but its head turned {swing:0.00} degrees");
         });
         Step("Props stay only for the hero they are meant for", () =>
         {
@@ -183,6 +189,13 @@ public sealed partial class PresentationScenario : ArenaScenario
         });
         Step("The highest add depth of field", () =>
         {
+            foreach (var quality in Enum.GetValues<PostEffectQuality>())
+            {
+                GraphicsManager.postEffectQuality = quality;
+                RunFrames(2);
+                ExpectEqual(quality >= PostEffectQuality.High, eye.Get<TwkDepthOfField>().enabled, $"depth of field at {quality}");
+            }
+
             SetEveryLevel(9);
             AudioManager.sfxVolume = 0.8f;
             RunFrames(2);

@@ -2,7 +2,7 @@ using Thornwick.UI;
 
 namespace Thornwick.Scenarios;
 
-/// <summary>Notes, frame by frame, what the cut-in and the target marker do while the hero fights.</summary>
+/// <summary>Notes, frame by frame, what the cut-in and the markers do while the hero fights.</summary>
 sealed class HudWatch
 {
     /// <summary>Pixels between the marker and its target that tell a glide from a jump.</summary>
@@ -38,8 +38,13 @@ sealed class HudWatch
     /// <summary>Casts that came while the cut-in was resting, and so brought none.</summary>
     public int quietCasts => casts.Count(cast => !cutIns.Exists(cutIn => Math.Abs(cutIn.start - cast) < 0.05f));
 
+    /// <summary>The distances at which goal markers were seen, and the worst miss of their scale.</summary>
+    public readonly List<float> markerDistances = [];
+    public float markerScaleMiss { get; private set; }
+
     public void Observe(Player hero)
     {
+        ObserveMarkers();
         bool isCutIn = AbilityCastUI.instance.content.isActive;
         if (isCutIn && (cutIns.Count == 0 || cutIns[^1].end >= 0)) cutIns.Add((Clock.time, -1));
         else if (!isCutIn && cutIns is [.., (var start, < 0)]) cutIns[^1] = (start, Clock.time);
@@ -67,5 +72,21 @@ sealed class HudWatch
         }
 
         (lastTarget, lastMarker) = (target, marker.rectTransform.position.xy);
+    }
+
+    /// <summary>A goal's marker is full size up to 5 m from the camera, and shrinks to 0.7 of it at 20 m.</summary>
+    void ObserveMarkers()
+    {
+        var eye = IndicatorCanvas.instance.mainCamera!.transform.position;
+        foreach (var marker in Scenes.FindAll<LocationIndicator>())
+        {
+            if (marker is DigitIndicator || !marker.isVisualContentEnabled) continue;
+            if (marker.GetTrackedPosition() is not { } point) continue;
+
+            float distance = Vector3.Distance(eye, point);
+            float scale = Maths.Lerp(0.7f, 1, Maths.InverseLerp(20, 5, distance));
+            markerDistances.Add(distance);
+            markerScaleMiss = MathF.Max(markerScaleMiss, MathF.Abs(scale - marker.visualContent.transform.localScale.X));
+        }
     }
 }

@@ -149,7 +149,7 @@ public sealed class SoloStageScenario : StageScenario
             ExpectEqual(20u, stalls.startProcess!.spawnedCount);
             Expect(!stalls.checkPointObjects.Any(barrier => barrier.isActive));
         });
-        Step("Through the fight the cut-in kept its pace, and the marker glided and locked", () =>
+        Step("Through the fight the cut-in kept its pace, the target marker glided and locked, and goal markers shrank far off", () =>
         {
             Log.Info($"Cut-ins of {string.Join(", ", hud!.cutInLengths.Select(seconds => $"{seconds:0.00}"))} s, "
                 + $"at least {hud.shortestGap:0.00} s apart, {hud.quietCasts} casts without; "
@@ -157,8 +157,13 @@ public sealed class SoloStageScenario : StageScenario
             Expect(hud.cutInLengths.Any() && hud.cutInLengths.All(seconds => seconds is > 1.95f and < 2.1f),
                 $"cut-ins of 2 s, not {string.Join(", ", hud.cutInLengths)}");
             Expect(hud.shortestGap is null or >= 2.95f, $"cut-ins 3 s apart at least, not {hud.shortestGap}");
+            Expect(hud.quietCasts > 0, "a cast too soon after a cut-in, which brings none");
             Expect(hud.sawLockedLook && hud.sawFreeLook, "the marker's two looks");
             Expect(hud.glides > 0, $"a marker that glides, but it jumped {hud.jumps} times and glided never");
+            Expect(hud.markerDistances.Exists(metres => metres < 8) && hud.markerDistances.Exists(metres => metres > 15),
+                $"goal markers near and far, but they were seen only at {hud.markerDistances.DefaultIfEmpty().Min():0.0}"
+                + $" to {hud.markerDistances.DefaultIfEmpty().Max():0.0} m");
+            ExpectNear(0, hud.markerScaleMiss, 0.03f, "the worst miss of a goal marker's scale");
         });
     }
 
@@ -186,7 +191,16 @@ public sealed class SoloStageScenario : StageScenario
         {
             Click("Next");
             WaitForText($"+{rule.gameStage!.playerXpReward} XP");
-            RunSeconds(2.2f);
+            var bar = WaitFor<PveMissionMainRewardingUI>().xpSlider;
+            float start = bar.value;
+            RunSeconds(0.9f);
+            ExpectEqual(start, bar.value, "the experience bar before a second has passed");
+            RunSeconds(0.3f);
+            Expect(bar.value != start, "the experience bar to be filling after a second");
+            RunSeconds(1);
+            float end = bar.value;
+            RunSeconds(0.3f);
+            ExpectEqual(end, bar.value, "the experience bar once it has filled for a second");
             WaitForText($"x{rule.report!.Value.gameReward.currencyGain.gold}");
             Expect(gold > goldBefore);
         });

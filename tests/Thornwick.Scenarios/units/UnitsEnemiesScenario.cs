@@ -1,3 +1,5 @@
+using Thornwick.UI;
+
 namespace Thornwick.Scenarios;
 
 /// <summary>Each enemy finds the hero, announces its attack and strikes; statuses and death work on them.</summary>
@@ -82,6 +84,17 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
             brain.UpdateCommand(command, info with { actionManager = new() }, 0);
             Expect(!command.preferStrafeLocomotion, "an unset strafe to leave no hold behind");
         });
+        Step("A hit of 100 on armour 500 shows 50", () =>
+        {
+            var attribute = thornling.GetCharacterAttribute();
+            (float armor, uint before) = (attribute.armor, thornling.health.health);
+            attribute.armor = 500;
+            thornling.health.TakeAuthDamage(hero, new Damage(100, 0, 0, 0));
+            attribute.armor = armor;
+            RunFrames();
+            ExpectEqual(before - 50, thornling.health.health);
+            Expect(Scenes.FindAll<DigitIndicator>().Exists(digit => digit.digitText.text == "50"), "a digit reading 50");
+        });
         Step("Under fire it dies within a second, and dissolves", () =>
         {
             WaitUntil(() => DistanceTo(thornling) < 9);
@@ -140,8 +153,11 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
             Expect(hits.Count >= 2);
             ExpectWithin(new(0, 0.2f), Vector3.Distance(stone.GetPosition(), new(4, 0, 10)));
         });
-        Step("A burn on a turret ticks twice a second, and ends", () =>
+        Step("A burn on an unarmoured turret deals 5 twice a second, and ends", () =>
         {
+            var attribute = stone.GetCharacterAttribute();
+            var (armor, resistance) = (attribute.armor, attribute.fireResistance);
+            (attribute.armor, attribute.fireResistance) = (0, 0);
             var ticks = new List<uint>();
             stone.health.onTakeAuthDamage += (_, damage) => ticks.Add(damage);
             Inflict(stone, "Burning", new()
@@ -153,9 +169,10 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
             uint burnt = stone.health.health;
             Expect(burnt < stone.health.GetMaxHealth());
             ExpectWithin(new(3, 4), ticks.Count);
-            Expect(ticks.All(damage => damage == stone.health.CalculateDamage(new Damage(0, 0, 5, 0))));
+            Expect(ticks.All(damage => damage == 5), $"ticks of 5, not {string.Join(", ", ticks)}");
             RunSeconds(2);
             ExpectEqual(burnt, stone.health.health);
+            (attribute.armor, attribute.fireResistance) = (armor, resistance);
         });
     }
 

@@ -46,6 +46,14 @@ public class KeyframeSynchronizationHandler : SynchronizationBehaviour
 
     public virtual float GetTargetLatency() => targetLatency;
 
+    /// <summary>Seconds by which playback trails the newest keyframe that has arrived.</summary>
+    public float GetPlaybackLag()
+    {
+        float lead = 0;
+        for (int i = 1; i < keyframeLists.Count; i++) lead += keyframeLists[i].interpolationTime;
+        return lead - playbackTime;
+    }
+
     public override void OnNetworkSerialize(NetBuffer buffer)
     {
         if (synchronizeInterpolationTime)
