@@ -7,9 +7,9 @@ public partial class Transform : Component
 
     /// <summary>
     /// Transforms made ahead, some at a time, so that they lie together in memory: a walk of the hierarchy finds them
-    /// close, and they do not spread apart the components that every frame walks. Each thread has its own, as content
-    /// is built and loaded on several at once. A transform leaves the batch when it is taken, so that the batch holds
-    /// only ones that nothing uses yet.
+    /// close, and they do not spread apart the components that every frame walks. Each thread has its own, as several
+    /// threads may build content at once. A transform leaves the batch when it is taken, so that the batch holds only
+    /// ones that nothing uses yet.
     /// </summary>
     [ThreadStatic]
     static Transform[]? batch;
