@@ -37,7 +37,12 @@ sealed class BareLoop
         Call Record(DrawCall call, DrawFeatures features)
         {
             List<QuadCorner> corners = [];
-            (call.renderer as GeneratedRenderer)?.Generate(view.camera.transform, corners);
+            if (call.mesh == null)
+            {
+                for (int i = call.firstIndex; i < call.firstIndex + call.indexCount; i++)
+                    view.generated[i].Generate(view.camera.transform, corners);
+            }
+
             return new(
                 DeviceShader.ProgramFor(call.material, 0, features)!, call.material.shader.passes[0],
                 DeviceTexture.Of(call.material.texture).id, call.mesh == null ? null : DeviceMesh.Of(call.mesh),

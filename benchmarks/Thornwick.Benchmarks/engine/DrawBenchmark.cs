@@ -22,7 +22,7 @@ public sealed class DrawBenchmark : IBenchmark
 
         yield return ("draw_ratio", Measure.Ratio(Frame, new BareLoop(Pipeline.view).Frame, rounds: 60));
         yield return ("draw_triangles",
-            Pipeline.view.opaque.Concat(Pipeline.view.casters).Sum(call => call.indexCount / 3));
+            Pipeline.view.opaque.Concat(Pipeline.view.casters).Sum(call => call.mesh == null ? 0 : call.indexCount / 3));
         yield return ("draw_bytes_per_frame", Measure.Bytes(Frame, calls: 60));
         yield return ("draw_ms_720", Measure.Milliseconds(Frame));
         (Quality.renderHeight, Quality.shadowDistance) = (540, 12);

@@ -135,9 +135,10 @@ sealed partial class GlDevice : IGraphicsDevice
         if (skin != null) ShaderProgram.Set(program.bones, skin.Pose());
         if (call.projector != null) ShaderProgram.Set(program.projector, call.projector.projection);
         program.SetLights(view.lights.points, call.lights);
-        if (call.renderer is GeneratedRenderer generated)
+        if (call.renderer is GeneratedRenderer)
         {
-            generated.Generate(view.camera.transform, quads.corners);
+            for (int i = call.firstIndex; i < call.firstIndex + call.indexCount; i++)
+                view.generated[i].Generate(view.camera.transform, quads.corners);
             quads.Flush();
         }
         else if (call.mesh != null)

@@ -69,8 +69,8 @@ public sealed class ThornlingModel(Material material) : WalkingEnemyModel(
         var crest = Repeat(3, i =>
             Barb(new(0, 0.23f - 0.03f * i, 0.05f - 0.09f * i), new(0, 0.27f - 0.06f * i, -0.09f * i), 0.06f));
         var jaw = Lathe(darkBark, 6, (0.07f, -0.08f), (0.15f, -0.015f))
-            + Prism(glare, 5, 0.11f, 0.004f).Glowing().At(0, -0.014f, 0)
-            + Thorn(bone, new(0.1f, -0.02f, 0.1f), new(0.02f, 0.09f, 0.03f), 0.024f).AndMirrored();
+            + (Prism(glare, 5, 0.11f, 0.004f).Glowing().At(0, -0.014f, 0)
+                + Thorn(bone, new(0.1f, -0.02f, 0.1f), new(0.02f, 0.09f, 0.03f), 0.024f).AndMirrored()).AsTrim();
 
         var talons = Blob(darkBark, 0.065f)
             + Repeat(3, i => Barb(new(0, -0.02f, 0.04f * i - 0.04f), new(-0.04f, -0.21f, 0.06f * i - 0.04f), 0.03f));
@@ -79,7 +79,7 @@ public sealed class ThornlingModel(Material material) : WalkingEnemyModel(
         var tail = Tube(Palette.briar, 4, 0.04f, 0.012f, default, new(0, -0.08f, -0.2f), new(0, 0.04f, -0.4f))
             + Barb(new(0, 0.03f, -0.39f), new(0, 0.13f, -0.08f), 0.04f);
         return (skeleton.OnTrunk(trunk + kilt + spines) + skeleton.On(Chest, ruff)
-            + skeleton.On(Head, (skull + face.AndMirrored() + crest).At(0, 1, 0.06f))
+            + skeleton.On(Head, (skull + face.AndMirrored().AsTrim() + crest).At(0, 1, 0.06f))
             + skeleton.On(Jaw, jaw.At(0, 1, 0.07f)) + skeleton.On(Tail, tail.At(skeleton[Tail]))
             + skeleton.Limbs(bark, 5, Arm, Forearm, Hand, 0.06f, 0.04f, 0.04f, 0.06f, 0.04f)
             + skeleton.Limbs(bark, 5, Thigh, Shin, Foot, 0.07f, 0.075f, 0.05f, 0.04f, 0.04f)

@@ -67,7 +67,7 @@ public sealed partial class ParticleEmitter
             var color = Color.Lerp(startColor, endColor, life);
             float nearness = Maths.InverseLerp(GoneWithin, FadesWithin, Vector3.Distance(center, eye.position));
             float alpha = color.a * alphaOverLife.Evaluate(life) * nearness;
-            if (alpha > 0) AddQuad(corners, center, x, y, color.WithAlpha(alpha));
+            if (alpha > 0) AddDot(corners, center, x, y, color.WithAlpha(alpha));
         }
     }
 }

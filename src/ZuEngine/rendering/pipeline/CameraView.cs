@@ -8,7 +8,11 @@ sealed class CameraView
     /// <summary>Metres towards the sun from which things still throw shadows into the view.</summary>
     const float CasterReach = 45;
 
+    static readonly Comparison<DrawCall> byMaterial = static (a, b) => a.material.instanceID != b.material.instanceID
+        ? a.material.instanceID.CompareTo(b.material.instanceID) : a.order.CompareTo(b.order);
+
     readonly List<Renderer> visible = [];
+    readonly List<GeneratedRenderer> listed = [];
 
     public Camera camera { get; private set; } = null!;
     public Matrix4x4 viewProjection { get; private set; }
@@ -20,6 +24,12 @@ sealed class CameraView
     public List<DrawCall> opaque { get; } = [];
     public List<DrawCall> transparent { get; } = [];
     public List<DrawCall> casters { get; } = [];
+
+    /// <summary>
+    /// The quad makers in drawing order. A call without a mesh draws those from its first index on, as many as its
+    /// index count says, in one go.
+    /// </summary>
+    public List<GeneratedRenderer> generated { get; } = [];
 
     public static int shadowMapSize => Quality.hasFineShadows ? 2048 : 1024;
 
@@ -52,6 +62,7 @@ sealed class CameraView
         lights.Gather(camera, new Frustum(viewProjection));
         opaque.Clear();
         transparent.Clear();
+        listed.Clear();
         foreach (var renderer in visible)
         {
             if (renderer.isLive) AddVisible(renderer);
@@ -59,6 +70,10 @@ sealed class CameraView
 
         SortAndMerge(opaque);
         SortAndMerge(transparent);
+        GroupOrderFree(transparent);
+        generated.Clear();
+        JoinGenerated(opaque);
+        JoinGenerated(transparent);
         ListCasters();
     }
 
@@ -96,6 +111,63 @@ sealed class CameraView
         list.RemoveRange(kept, list.Count - kept);
     }
 
+    /// <summary>
+    /// Puts the calls that may be drawn in any order, between any two that may not, together by material, so that
+    /// more of them can be joined. Adding light gives the same picture in any order while the depth is left alone.
+    /// </summary>
+    static void GroupOrderFree(List<DrawCall> list)
+    {
+        var calls = CollectionsMarshal.AsSpan(list);
+        for (int start = 0; start < calls.Length; start++)
+        {
+            int end = start;
+            while (end < calls.Length && IsOrderFree(calls[end])) end++;
+            if (end - start > 1) calls[start..end].Sort(byMaterial);
+            start = end;
+        }
+    }
+
+    static bool IsOrderFree(in DrawCall call)
+    {
+        if (call.projector != null) return false;
+
+        foreach (var pass in call.material.shader.passes)
+        {
+            if (pass.blend != BlendMode.Add || pass.depth == DepthMode.Write) return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Lists the quad makers in drawing order, and joins neighbouring calls that draw them with the same material:
+    /// one draw keeps the order of its quads, so the picture is the same.
+    /// </summary>
+    void JoinGenerated(List<DrawCall> list)
+    {
+        var calls = CollectionsMarshal.AsSpan(list);
+        int kept = 0;
+        foreach (ref readonly var call in calls)
+        {
+            if (call.mesh != null || call.renderer is not GeneratedRenderer renderer)
+            {
+                calls[kept++] = call;
+                continue;
+            }
+
+            var maker = listed[call.firstIndex];
+            ref var last = ref calls[Math.Max(kept - 1, 0)];
+            bool joins = kept > 0 && last.mesh == null && last.renderer is GeneratedRenderer
+                && last.material == call.material && last.renderer.propertiesIfAny == null
+                && renderer.propertiesIfAny == null;
+            if (joins) last.indexCount++;
+            else calls[kept++] = call with { firstIndex = generated.Count, indexCount = 1 };
+            generated.Add(maker);
+        }
+
+        list.RemoveRange(kept, list.Count - kept);
+    }
+
     bool IsShown(Renderer renderer) => !renderer.isStoodInFor && camera.layers.Contains(renderer.entity.layer)
         && renderer is not GeneratedRenderer { isEmpty: true };
 
@@ -121,6 +193,12 @@ sealed class CameraView
             call.order = (long)call.material.queue << 48 | (blends ? 10_000_000 - centimetres : centimetres) << 24
                 | (uint)(identity & 0xFFFFF) << 4 | (uint)(slot & 15);
             call.lights = falling;
+            if (renderer is GeneratedRenderer generator)
+            {
+                (call.firstIndex, call.indexCount) = (listed.Count, 1);
+                listed.Add(generator);
+            }
+
             (blends ? transparent : opaque).Add(call);
         }
     }
@@ -161,23 +239,47 @@ sealed class CameraView
             * Matrix4x4.CreateOrthographicLeftHanded(
                 2 * shadowRadius, 2 * shadowRadius, -shadowRadius - CasterReach, shadowRadius);
 
-        var frustum = new Frustum(shadowProjection.Value);
+        // A caster counts only if its shadow, falling as far as the lowest thing in view, can reach the view.
+        var (frustum, seen) = (new Frustum(shadowProjection.Value), new Frustum(viewProjection));
+        var (down, floor) = (sun.transform.forward, LowestVisible());
         foreach (var renderer in Renderer.live)
         {
             if (!renderer.castsShadows || renderer is GeneratedRenderer || !IsShown(renderer)) continue;
-            if (!frustum.Touches(renderer.bounds)) continue;
+
+            var box = renderer.bounds;
+            if (!frustum.Touches(box) || !seen.TouchesSwept(box, ShadowFall(box, down, floor))) continue;
 
             for (int slot = 0; slot < renderer.materialCount; slot++)
             {
                 if (!TryMakeCall(renderer, slot, out var call) || call.material.queue >= Shader.TransparentQueue)
                     continue;
 
-                if (renderer is MeshRenderer { mesh: { } own } && slot >= own.submeshes.Length - 1)
+                var own = (renderer as MeshRenderer)?.mesh ?? (renderer as SkinnedRenderer)?.mesh;
+                if (own != null && slot >= own.submeshes.Length - 1)
                     call.indexCount -= Math.Clamp(own.trimIndexCount, 0, call.indexCount);
                 casters.Add(call with { order = call.mesh!.instanceID });
             }
         }
 
         SortAndMerge(casters);
+    }
+
+    /// <summary>From a box to where its shadow lies at the given height, or as deep as the shadows reach.</summary>
+    static Vector3 ShadowFall(in Bounds box, Vector3 down, float floor)
+    {
+        float length = shadowDepth;
+        if (down.Y < 0) length = MathF.Min(length, MathF.Max(0, box.max.Y - floor) / -down.Y);
+        return down * length;
+    }
+
+    float LowestVisible()
+    {
+        float lowest = float.MaxValue;
+        foreach (var renderer in visible)
+        {
+            if (renderer.isLive && renderer is not GeneratedRenderer) lowest = MathF.Min(lowest, renderer.bounds.min.Y);
+        }
+
+        return lowest;
     }
 }

@@ -20,4 +20,20 @@ public readonly struct Frustum
 
         bool Reaches(Vector4 plane) => Vector4.Dot(plane, center) + Vector4.Dot(Vector4.Abs(plane), extents) >= 0;
     }
+
+    /// <summary>
+    /// Whether any of the space that the box passes through on its way to <paramref name="offset"/> from where it
+    /// is may be seen. A plane that has the box outside it at both ends has all of the way outside it too.
+    /// </summary>
+    public bool TouchesSwept(in Bounds box, Vector3 offset)
+    {
+        Vector4 start = new(box.center, 1), end = new(box.center + offset, 1), extents = new(box.extents, 0);
+        return Reaches(left) && Reaches(right) && Reaches(near) && Reaches(bottom) && Reaches(top) && Reaches(far);
+
+        bool Reaches(Vector4 plane)
+        {
+            float reach = Vector4.Dot(Vector4.Abs(plane), extents);
+            return Vector4.Dot(plane, start) + reach >= 0 || Vector4.Dot(plane, end) + reach >= 0;
+        }
+    }
 }

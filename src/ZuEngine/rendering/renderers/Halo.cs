@@ -1,6 +1,6 @@
 namespace ZuEngine;
 
-/// <summary>The glow round a lamp: one quad that faces the camera, for an additive material.</summary>
+/// <summary>The glow round a lamp: a quad that faces the camera, for an additive material.</summary>
 public sealed class Halo : GeneratedRenderer
 {
     public float radius = 1;
@@ -17,7 +17,9 @@ public sealed class Halo : GeneratedRenderer
         // Drawn a little nearer than the lamp, whose own body would cut it, and faded before it can fill the view.
         var toEye = eye.position - transform.position;
         float size = worldRadius, nearness = Maths.InverseLerp(size, 3 * size, toEye.Length());
+        if (nearness <= 0) return;
+
         var center = transform.position + toEye.normalized * (size * 0.45f);
-        AddQuad(corners, center, eye.right * size, eye.up * size, color.WithAlpha(color.a * nearness));
+        AddDot(corners, center, eye.right * size, eye.up * size, color.WithAlpha(color.a * nearness));
     }
 }
