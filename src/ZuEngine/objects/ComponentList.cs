@@ -2,7 +2,8 @@ namespace ZuEngine;
 
 /// <summary>
 /// An entity's components in the order in which they were added, the transform first. A view rather than a copy: it
-/// follows later changes, and reading it allocates nothing. Once the entity is destroyed it is empty.
+/// follows later changes, and reading it allocates nothing. Once the entity is destroyed it is empty. A walk whose calls
+/// may remove components walks a copy, since a removal moves each later one down a place and the walk would skip it.
 /// </summary>
 public readonly struct ComponentList(Entity entity) : IReadOnlyList<Component>
 {

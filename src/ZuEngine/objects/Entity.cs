@@ -25,6 +25,10 @@ public sealed partial class Entity : EngineObject
 
     Entity(string name, Transform transform, Scene? scene)
     {
+        // The transform holds its entity's name, scene and components, so a second entity would take them over.
+        if (transform.entity is not null)
+            throw new ArgumentException($"The transform of {transform.entity.path} cannot be given to {name}");
+
         this.transform = transform;
         transform.entity = this;
         this.name = name;

@@ -7,7 +7,9 @@ public partial class Transform : Component
 
     /// <summary>
     /// Transforms made ahead, some at a time, so that they lie together in memory: a walk of the hierarchy finds them
-    /// close, and they do not spread apart the components that every frame walks.
+    /// close, and they do not spread apart the components that every frame walks. Each thread has its own, as several
+    /// threads may build content at once. A transform leaves the batch when it is taken, so that the batch holds only
+    /// ones that nothing uses yet.
     /// </summary>
     [ThreadStatic]
     static Transform[]? batch;
@@ -21,11 +23,10 @@ public partial class Transform : Component
     /// </summary>
     Extras? extras;
 
-    /// <summary>Its entity's, which keeps them here to take less room itself.</summary>
+    // The entity's components after this one, its scene and its name. The entity keeps them here, so that it takes
+    // less room itself among the components that the frame walks; only the entity reads or writes them.
     internal object? entityComponents;
-
     internal Scene? entityScene;
-
     internal string entityName = "";
 
     /// <summary>

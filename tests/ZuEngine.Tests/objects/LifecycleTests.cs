@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace ZuEngine.Tests;
 
 public sealed class LifecycleTests : EngineTest
@@ -79,6 +81,27 @@ public sealed class LifecycleTests : EngineTest
         RunFrames();
         Assert.Equal(before, victim.ticks);
         Assert.Equal(sleepers.Count - 1, sleepers.Count(sleeper => sleeper.isLive));
+    }
+
+    [Fact]
+    public void ADestroyedBehaviourIsNotKeptByTheListThatTickedIt()
+    {
+        var kept = new Entity("kept").Add(new Counter());
+        var gone = Doomed();
+        RunFrames();
+        kept.entity.DestroyNow();
+        RunFrames();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.IsAlive);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        WeakReference Doomed()
+        {
+            var doomed = new Entity("doomed").Add(new Counter());
+            doomed.onTick = () => doomed.entity.DestroyNow();
+            return new WeakReference(doomed);
+        }
     }
 
     [Fact]
@@ -166,6 +189,8 @@ public sealed class LifecycleTests : EngineTest
         entity.Add(second);
         entity.Add(third);
         Assert.Equal([entity.transform, first, second, third], entity.components);
+        Assert.Throws<ArgumentException>(() => Entity.Dormant("thief", entity.transform));
+        Assert.Equal(("holder", 4), (entity.name, entity.components.Count));
 
         second.DestroyNow();
         first.DestroyNow();
@@ -178,6 +203,15 @@ public sealed class LifecycleTests : EngineTest
         entity.DestroyNow();
         Assert.Empty(entity.components);
         Assert.True(third == null && fourth == null);
+    }
+
+    [Fact]
+    public void EntitiesMadeOnManyThreadsAtOnceEachHaveATransformOfTheirOwn()
+    {
+        var made = new Entity[4000];
+        Parallel.For(0, made.Length, i => made[i] = Entity.Dormant($"{i}"));
+        Assert.Equal(made.Length, made.Select(entity => entity.transform).Distinct().Count());
+        Assert.All(made, entity => Assert.Same(entity, entity.transform.entity));
     }
 
     Probe NewProbe(string name, Transform? parent = null, bool isActive = true)

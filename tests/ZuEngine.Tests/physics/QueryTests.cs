@@ -92,6 +92,38 @@ public sealed class QueryTests : EngineTest
     }
 
     [Fact]
+    public void AColliderFollowsEveryMoveAboveItHoweverItsAncestorsCameToBe()
+    {
+        // Nothing reads the pose of the ancestors before they move.
+        var top = new Entity("Top").transform;
+        var middle = new Entity("Middle").transform;
+        middle.SetParent(top, keepWorldPose: false);
+        var box = Box(new(0, 0, 5), Vector3.One);
+        box.transform.SetParent(middle, keepWorldPose: false);
+        static bool IsSeen() => Physics.CastLine(default, new(0, 0, 9), out _, -1);
+
+        top.localPosition = new(3, 0, 0);
+        Assert.False(IsSeen());
+        top.localPosition = default;
+        middle.localPosition = new(0, 3, 0);
+        Assert.False(IsSeen());
+        middle.localPosition = default;
+        Assert.True(IsSeen());
+
+        var copy = Template.Spawn(top.entity).transform;
+        top.localPosition = new(3, 0, 0);
+        Assert.True(IsSeen());
+        copy.GetChild(0).localPosition = new(0, 3, 0);
+        Assert.False(IsSeen());
+
+        var stray = new Entity("Stray").transform;
+        box.transform.SetParent(stray, keepWorldPose: false);
+        Assert.True(IsSeen());
+        stray.localEuler = new(0, 90, 0);
+        Assert.False(IsSeen());
+    }
+
+    [Fact]
     public void OverlapsTestTheShapeAndNotItsBounds()
     {
         Box(Vector3.Zero, new(6, 1, 0.2f), yaw: 45);

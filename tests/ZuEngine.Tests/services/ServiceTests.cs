@@ -44,6 +44,17 @@ public sealed class ServiceTests : EngineTest
     }
 
     [Fact]
+    public void ADamagedPreferencesFileIsKeptAsideBesideWhatAnEarlierOneLeft()
+    {
+        Directory.CreateDirectory($"{preferencesPath}.damaged");
+        File.WriteAllText(preferencesPath, "{");
+        Assert.Equal(5, Preferences.GetInt("Count", 5));
+
+        AssertErrorLogged("preferences file is damaged");
+        Assert.Equal("{", File.ReadAllText($"{preferencesPath}.damaged2"));
+    }
+
+    [Fact]
     public void AnUnreadablePreferencesFileIsLeftAloneAndTheRunGoesOnWithDefaults()
     {
         Directory.CreateDirectory(Path.Combine(preferencesPath, "inside"));

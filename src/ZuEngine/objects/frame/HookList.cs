@@ -25,7 +25,8 @@ sealed class HookList(Hook hook, int order)
     int position;
 
     /// <summary>
-    /// The last one to leave from <see cref="position"/>, kept to be named should its hook then throw.
+    /// The last one to leave from <see cref="position"/> during the walk, kept to be named should its hook then throw;
+    /// let go when the walk ends, so that a destroyed behaviour is not held.
     /// </summary>
     Behaviour? leaver;
 
@@ -44,7 +45,7 @@ sealed class HookList(Hook hook, int order)
         ref int slot = ref behaviour.slots[(int)hook];
         if (slot == 0) return;
 
-        if (slot - 1 == position) leaver = behaviour;
+        if (walked != null && slot - 1 == position) leaver = behaviour;
         members[slot - 1] = null;
         // One that joined after the walk began may lie beyond the walked array, which it was never in.
         if (walked != null && slot <= walked.Length) walked[slot - 1] = null;
@@ -81,6 +82,7 @@ sealed class HookList(Hook hook, int order)
         finally
         {
             walked = null;
+            leaver = null;
         }
     }
 

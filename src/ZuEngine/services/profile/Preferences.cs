@@ -84,11 +84,26 @@ public static class Preferences
         }
         catch (JsonException)
         {
-            string aside = $"{path}.damaged";
-            for (int copy = 2; File.Exists(aside); copy++) aside = $"{path}.damaged{copy}";
+            KeepAside();
+            return new(StringComparer.Ordinal);
+        }
+    }
+
+    /// <summary>Moves a damaged file out of the way, or else leaves it where it is and saves nothing over it.</summary>
+    static void KeepAside()
+    {
+        string aside = $"{path}.damaged";
+        for (int copy = 2; Path.Exists(aside); copy++) aside = $"{path}.damaged{copy}";
+        try
+        {
             File.Move(path, aside);
             Log.Error($"The preferences file is damaged, and has been kept aside as {aside}");
-            return new(StringComparer.Ordinal);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            isUnreadable = true;
+            Log.Error($"The preferences file {path} is damaged, so defaults are used and nothing is saved to it: "
+                + exception.Message);
         }
     }
 
