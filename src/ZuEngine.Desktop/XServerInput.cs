@@ -16,6 +16,7 @@ public sealed unsafe class XServerInput
 
     readonly nint display;
     readonly delegate* unmanaged<nint, int, int, int, ulong, int> fakeMotion;
+    readonly delegate* unmanaged<nint, int, int, ulong, int> fakeRelativeMotion;
     readonly delegate* unmanaged<nint, uint, int, ulong, int> fakeButton, fakeKey;
     readonly delegate* unmanaged<nint, ulong, byte> keysymToKeycode;
     readonly delegate* unmanaged<nint, int, int> sync;
@@ -37,6 +38,8 @@ public sealed unsafe class XServerInput
 
         fakeMotion = (delegate* unmanaged<nint, int, int, int, ulong, int>)
             NativeLibrary.GetExport(xtest, "XTestFakeMotionEvent");
+        fakeRelativeMotion = (delegate* unmanaged<nint, int, int, ulong, int>)
+            NativeLibrary.GetExport(xtest, "XTestFakeRelativeMotionEvent");
         fakeButton = (delegate* unmanaged<nint, uint, int, ulong, int>)
             NativeLibrary.GetExport(xtest, "XTestFakeButtonEvent");
         fakeKey = (delegate* unmanaged<nint, uint, int, ulong, int>)NativeLibrary.GetExport(xtest, "XTestFakeKeyEvent");
@@ -60,9 +63,15 @@ public sealed unsafe class XServerInput
         sync(display, 0);
     }
 
-    /// <summary>By so many pixels from the window's centre, where a captured pointer is kept.</summary>
-    public void PointFromCentre(Vector2 offset) =>
-        PointAt(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) / 2 + offset);
+    /// <summary>
+    /// Moves the mouse by whole pixels, right and up, as a hand does. A window that holds the pointer reads the raw
+    /// travel of the device, to which a jump to a point is a travel as long as the point's distance from the corner.
+    /// </summary>
+    public void MoveBy(Vector2 travel)
+    {
+        fakeRelativeMotion(display, (int)MathF.Round(travel.X), -(int)MathF.Round(travel.Y), NoDelay);
+        sync(display, 0);
+    }
 
     /// <summary>Away from the player is positive. The server sends a notch as a click of a button of its own.</summary>
     public void TurnWheel(int notches)

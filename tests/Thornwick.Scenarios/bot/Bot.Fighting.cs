@@ -99,6 +99,12 @@ public sealed partial class Bot
 
     void Play(Vector3? goal)
     {
+        if (newcomer is { } habits)
+        {
+            PlayAsNewcomer(goal, habits);
+            return;
+        }
+
         var enemy = enemies.Where(unit => goal == null || (DistanceTo(unit) < Notice && Sees(unit)))
             .MinBy(unit => DistanceTo(unit) + (Sees(unit) ? 0 : Notice));
         if (enemy != null && Sees(enemy) && DistanceTo(enemy) < Notice)
@@ -123,7 +129,8 @@ public sealed partial class Bot
         var trick = enemies.Any(IsSwinging) ? Key.Q : ReadyCard();
         if (trick == null) return;
 
-        Input.Tap(trick.Value);
+        if (hands == null) Input.Tap(trick.Value);
+        else Tap(trick.Value);
         nextTrickTime = Clock.time + 1;
     }
 

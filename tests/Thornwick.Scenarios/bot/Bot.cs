@@ -1,11 +1,13 @@
+using ZuEngine.Desktop;
 using ZuEngine.Navigation;
 
 namespace Thornwick.Scenarios;
 
 /// <summary>
 /// A player who sees everything but touches only the keyboard and the mouse. Its calls run frames until they are done.
+/// Given the X server's input, it plays through the window's devices, as a person at the keyboard would.
 /// </summary>
-public sealed partial class Bot(Action runFrame)
+public sealed partial class Bot(Action runFrame, XServerInput? hands = null)
 {
     /// <summary>Seconds of game time after which an errand counts as failed.</summary>
     const float Patience = 120;
@@ -21,6 +23,9 @@ public sealed partial class Bot(Action runFrame)
 
     readonly HashSet<Key> held = [];
     NavAgent? guide;
+
+    /// <summary>The part of a pixel that the X server could not be given yet.</summary>
+    Vector2 unsentTravel;
 
     /// <summary>False while the hero is missing or dead, or a cut-scene or a menu has the controls.</summary>
     public static bool canPlay =>
@@ -38,8 +43,8 @@ public sealed partial class Bot(Action runFrame)
 
     public void Hold(Key key, bool isDown = true)
     {
-        if (isDown && held.Add(key)) Input.Press(key);
-        else if (!isDown && held.Remove(key)) Input.Release(key);
+        if (isDown && held.Add(key)) Press(key);
+        else if (!isDown && held.Remove(key)) Release(key);
     }
 
     public void LetGo()
@@ -78,18 +83,55 @@ public sealed partial class Bot(Action runFrame)
     }
 
     /// <summary>One frame's worth of mouse travel. Returns the degrees that were left to turn.</summary>
-    static float TurnTowards(Vector3 direction)
+    float TurnTowards(Vector3 direction)
     {
         PlayerCameraController.CalculateRotation(direction, out float yaw, out float pitch);
         var turn = new Vector2(Maths.DeltaAngle(camera.horizontal, yaw), camera.vertical - pitch);
-        Input.MoveMouse(turn.ClampLength(TurnSpeed * Clock.deltaTime) * PixelsPerDegree);
+        MoveMouse(turn.ClampLength(turnSpeed * Clock.deltaTime) * PixelsPerDegree);
         return turn.Length();
     }
 
     void Tap(Key key)
     {
-        Input.Tap(key);
+        if (hands == null) Input.Tap(key);
+        else
+        {
+            // A real key is down for at least a frame.
+            hands.Press(key);
+            runFrame();
+            hands.Release(key);
+        }
+
         runFrame();
+    }
+
+    void Press(Key key)
+    {
+        if (hands == null) Input.Press(key);
+        else hands.Press(key);
+    }
+
+    void Release(Key key)
+    {
+        if (hands == null) Input.Release(key);
+        else hands.Release(key);
+    }
+
+    /// <summary>The X server moves the mouse by whole pixels.</summary>
+    void MoveMouse(Vector2 travel)
+    {
+        if (hands == null)
+        {
+            Input.MoveMouse(travel);
+            return;
+        }
+
+        unsentTravel += travel;
+        var whole = new Vector2(MathF.Round(unsentTravel.X), MathF.Round(unsentTravel.Y));
+        if (whole == default) return;
+
+        unsentTravel -= whole;
+        hands.MoveBy(whole);
     }
 
     void Until(Func<bool> isDone, string errand, float patience = Patience)

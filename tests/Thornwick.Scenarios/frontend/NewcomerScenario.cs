@@ -43,12 +43,19 @@ public sealed class NewcomerScenario : Scenario
         {
             ReadStoryUntil(() => tutorial.isInTutorial && tutorial.tutorialType == GameplayTutorialType.Look);
             Expect(window!.holdsPointer);
+            var eye = PlayerCameraController.instance;
+            float yaw = eye.horizontal, travel = 0;
             WaitUntil(() =>
             {
-                realInput!.PointFromCentre(new Vector2(24, 6));
+                realInput!.MoveBy(new Vector2(24, 6));
+                travel += 24;
                 RunFrames(2);
                 return !tutorial.isInTutorial;
             }, 10 * FramesPerSecond, "the look tip to be done");
+
+            // The window reads the mouse's own travel, not where the pointer was put.
+            float turned = Maths.DeltaAngle(yaw, eye.horizontal);
+            Expect(turned > 0 && turned < travel / 2, $"{travel} pixels to the right to turn right a little, not {turned} degrees");
         });
         Step("W walks", () =>
         {
