@@ -109,10 +109,20 @@ public abstract class StageScenario : Scenario
         WaitUntil(() =>
         {
             var way = Scenes.FindAll<ZuEngine.UI.Button>().Find(button => button.name is "Next" or "Back to Town");
-            if (way != null && stage != null) Click(way);
+            if (way != null && stage != null)
+            {
+                ReadResultPage(way);
+                Click(way);
+            }
+
             RunSeconds(1);
             return stage == null;
         }, 60, "the end of the results");
+    }
+
+    /// <summary>Looks at a result page before its way on is taken.</summary>
+    protected virtual void ReadResultPage(ZuEngine.UI.Button way)
+    {
     }
 
     /// <summary>His upgrades and a better rifle, since the bot takes no cover and leaves no marked ground.</summary>
