@@ -92,7 +92,7 @@ public class GenericWeaponCastingHandler(GenericWeaponInfo weaponInfo, WeaponCas
     {
         if (!canFireSingle) return false;
 
-        // However long the trigger was held while the bolt was due, the pull is worth one shot.
+        // However long the trigger was held, and however long the frame, the pull is worth one shot.
         (canFireSingle, accumulatedShootTime) = (false, 0);
         return FireAuto(target, speedMultiplier);
     }
