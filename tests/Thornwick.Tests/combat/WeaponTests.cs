@@ -151,6 +151,8 @@ public sealed class WeaponTests : CombatTest
         var proxy = new Entity("Stand").Add<CharacterWeaponProxy>();
         proxy.assetInBundle.SetAsset(template);
         var (skin, loads) = (new WeaponSkinItem(), 0);
+        proxy.Setup();
+        Assert.Equal((null, 0), (proxy.instantiatedAsset, proxy.transform.childCount));
 
         foreach (var each in (WeaponSkinItem?[])[null, null, skin, skin]) proxy.Show(each, false, () => loads++);
         Assert.Equal(2, loads);
