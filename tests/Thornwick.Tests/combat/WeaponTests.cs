@@ -128,6 +128,42 @@ public sealed class WeaponTests : CombatTest
     }
 
     [Fact]
+    public void ASingleShotWeaponWaitsForItsBoltWhichCanBeWorkedOnlyOnceItsDelayHasPassed()
+    {
+        var weapon = new Entity("Rifle").Add<GenericCharacterWeapon>();
+        var info = new GenericWeaponInfo
+        {
+            fireMode = GenericWeaponInfo.FireMode.Single,
+            fireRate = 600,
+            maxClipCapacity = 2,
+            boltActionDelay = 0.2f,
+        };
+        weapon.shootTransform = weapon.transform;
+        weapon.SetupWeapon(caster, new GenericWeaponItem { weaponInfo = info }, 0, [], []);
+        weapon.SetupWeaponMotor(null, null);
+        Pull(0.1f);
+        Assert.Equal(
+            (1, true, false), (weapon.GetCurrentClipCapacity(), weapon.HasAmmoToCast(), weapon.CanBoltAction()));
+
+        Pull(0.2f);
+        Assert.Equal((1, true), (weapon.GetCurrentClipCapacity(), weapon.CanBoltAction()));
+        weapon.BoltAction();
+        Assert.False(weapon.CanBoltAction());
+        Pull(0.1f);
+        Assert.Equal((0, false), (weapon.GetCurrentClipCapacity(), weapon.HasAmmoToCast()));
+
+        void Pull(float seconds)
+        {
+            weapon.WhileCasting(false, null, host.frameSeconds, 1);
+            for (float held = 0; held < seconds; held += host.frameSeconds)
+            {
+                RunFrames();
+                weapon.WhileCasting(true, null, host.frameSeconds, 1);
+            }
+        }
+    }
+
+    [Fact]
     public void SettingUpHidesAttachmentsAndDropsThoseNotAllowed()
     {
         var (skin, plain, trim) = (new WeaponSkinItem(), new WeaponSkinItem(), new Entity("Trim"));
