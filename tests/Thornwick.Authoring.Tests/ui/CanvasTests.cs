@@ -167,6 +167,24 @@ public sealed class CanvasTests : ScreenTest
     }
 
     [Fact]
+    public void A_key_that_presses_a_button_types_nothing_into_the_field_that_the_button_opens()
+    {
+        Show(ui.Column(
+            ui.Button("Next", null).OnKey(Key.Space).As(out Button next),
+            ui.Input("Name", null, 8).As(out TextInput input).Set(_ => input.focusesWhenShown = true).Inactive()));
+        next.onClick.Add(() => input.entity.isActive = true);
+        Input.Press(Key.Space);
+        Input.Type(" ");
+        RunFrames();
+        Input.Release(Key.Space);
+        Input.Type(" W");
+        RunFrames();
+        Input.Type("ren");
+        RunFrames();
+        Assert.Equal((true, " Wren"), (input.isFocused, input.text));
+    }
+
+    [Fact]
     public void A_menu_frees_the_mouse_and_its_closing_click_does_not_fire()
     {
         Show(

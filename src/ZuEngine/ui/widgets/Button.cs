@@ -28,6 +28,7 @@ public class Button : Widget, IClickTarget
             if (Pointer.Receiver<IClickTarget>(HitTest.Nearest(button.rect.screenArea.center)) != button.entity)
                 continue;
             Log.Guard(button.Click, button);
+            Input.Swallow(button.shortcut);
             return;
         }
     }
