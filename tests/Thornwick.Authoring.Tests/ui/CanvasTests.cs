@@ -185,6 +185,21 @@ public sealed class CanvasTests : ScreenTest
     }
 
     [Fact]
+    public void A_pop_up_that_comes_by_itself_lets_through_a_click_aimed_before_it_came()
+    {
+        int clicks = 0;
+        Show(
+            ui.Button("Hero", null, () => clicks++).As(out Button hero),
+            ui.Layer("Crier", ui.Scrim()).With(new PointerGrace()).Inactive().As(out Entity crier));
+        crier.isActive = true;
+        RunFrames();
+        Click(hero.entity);
+        RunSeconds(0.5f);
+        Click(hero.entity);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void A_menu_frees_the_mouse_and_its_closing_click_does_not_fire()
     {
         Show(

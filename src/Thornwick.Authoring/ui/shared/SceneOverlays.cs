@@ -98,7 +98,9 @@ public sealed class SceneOverlays(ContentSet content) : IContentModule
     Entity Focus()
     {
         var image = new RawImage { texture = spotlight, color = Color.white.WithAlpha(0), enabled = false };
-        return ui.Layer("Focus").With(image, new UIFocus { focusImage = image, scaleOffset = -0.6f, maxAlpha = 0.8f });
+        // Held long enough to be seen, since a click that the guide blocks shows nothing else.
+        return ui.Layer("Focus").With(image,
+            new UIFocus { focusImage = image, scaleOffset = -0.6f, maxAlpha = 0.8f, fadeOutDelay = 0.45f });
     }
 
     Texture spotlight => field ??= PaintSpotlight();
