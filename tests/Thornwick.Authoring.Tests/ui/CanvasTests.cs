@@ -189,8 +189,9 @@ public sealed class CanvasTests : ScreenTest
     {
         int clicks = 0;
         Show(
-            ui.Button("Hero", null, () => clicks++).As(out Button hero),
+            ui.Button("Hero", null).As(out Button hero),
             ui.Layer("Crier", ui.Scrim()).With(new PointerGrace()).Inactive().As(out Entity crier));
+        hero.onClick.Add(() => clicks++);
         crier.isActive = true;
         RunFrames();
         Click(hero.entity);
