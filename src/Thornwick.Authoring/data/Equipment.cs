@@ -12,6 +12,9 @@ public sealed class Equipment : IContentModule
 {
     const int UpgradeSteps = 5;
 
+    /// <summary>Each upgrade step adds at least this share of a piece's level 1 attributes.</summary>
+    const float MinimalEnhancement = 0.1f;
+
     /// <summary>The upgrade nodes that a hero must own to use a five-star piece.</summary>
     const uint MasterworkLevel = 4;
 
@@ -24,6 +27,10 @@ public sealed class Equipment : IContentModule
     {
         this.content = content;
         var weapons = content.Use<Weapons>();
+
+        // The guns that the heroes come with improve like any other piece, so that a first upgrade is within reach.
+        PriceUpgrades(weapons.rifle, stars: 1);
+        PriceUpgrades(weapons.handCannon, stars: 1);
 
         Rifle(Rate.three, "Bastion Rifle", "Fusil del bastión", 5, 1);
         Rifle(Rate.four, "Sentinel Repeater", "Repetidor centinela", 9, 2);
@@ -44,7 +51,7 @@ public sealed class Equipment : IContentModule
         Body(Rate.four, "Dusk Mantle", "Manto del ocaso", Coat(Color.Hex(0x6A4FB3), Palette.amber), 320);
         Body(Rate.five, "Lantern Plate", "Peto del farol", Cuirass(brass, Palette.thorn), 460);
 
-        band = Jewel(Rate.one, "Copper Band", "Aro de cobre", Ring(Color.Hex(0xC9784A), Palette.briar), Stamina, 15);
+        band = Jewel(Rate.one, "Copper Band", "Aro de cobre", Ring(Color.Hex(0xC9784A), Palette.briar), Stamina, 60);
         wellRing = Jewel(Rate.three, "Wellwater Ring", "Anillo del pozo", Ring(silver, Palette.mana), Mana, 250);
         Jewel(Rate.four, "Hearth Ring", "Anillo del hogar", Ring(brass, flame), FireDamage, 5);
         Jewel(Rate.five, "Thornheart Signet", "Sello del espino", Ring(brass, Palette.thorn), CriticalHit, 0.15f);
@@ -126,15 +133,30 @@ public sealed class Equipment : IContentModule
         ];
     }
 
+    /// <summary>
+    /// What one upgrade step adds to a piece's own attribute at the least: a few percent of what a hero has, so
+    /// that a weak piece grows by much of itself and a strong one by a tenth.
+    /// </summary>
+    static float FeltStep(CharacterAttributeType type) => type switch
+    {
+        Health => 30,
+        Armor => 8,
+        Mana or Stamina => 50,
+        RangedDamage or FireDamage => 1,
+        _ => 0,
+    };
+
     void PriceUpgrades(EquipmentItem piece, int stars)
     {
         var sap = content.Use<Consumables>().sap;
+        var main = piece.equipmentAttributes[0];
+        float enhancement = MathF.Max(MinimalEnhancement, FeltStep(main.type) / main.value);
         piece.upgradeMissionConditionIdentifiers = [Deeds.UpgradeItem];
         piece.equipmentUpgradeSetups.upgradeSetups =
         [
             .. Enumerable.Range(1, UpgradeSteps).Select(step => new EquipmentUpgradeSetup
             {
-                enhancement = 0.05f,
+                enhancement = enhancement,
                 currencyCost = Gold(30 * stars * step),
                 consumableCost = [sap.Times(step)],
             }),
