@@ -39,16 +39,16 @@ public sealed class Equipment : IContentModule
         Cannon(Rate.four, "Beacon Cannon", "Cañón de almenara", 9, 2);
         Cannon(Rate.five, "Last Light", "Última luz", 15, 3);
 
-        cap = Head(Rate.one, "Felt Hat", "Sombrero de fieltro", Hat(leather, Palette.briar), 20);
-        Head(Rate.two, "Crier's Hat", "Sombrero de pregonero", Hat(crimson, Palette.amber), 35);
+        cap = Head(Rate.one, "Felt Hat", "Sombrero de fieltro", feltHat, 20);
+        Head(Rate.two, "Crier's Hat", "Sombrero de pregonero", Hat(crimson, Palette.amber, Palette.parchment), 35);
         helm = Head(Rate.three, "Watch Helm", "Yelmo de la guardia", Helm(iron, Palette.mana), 55);
         Head(Rate.four, "Captain's Helm", "Yelmo de capitán", Helm(silver, Palette.amber), 80);
         crown = Head(Rate.five, "Briar Crown", "Corona de zarzas", Crown(brass, Palette.thorn), 120);
 
-        jerkin = Body(Rate.one, "Leather Jerkin", "Jubón de cuero", Coat(leather, Palette.parchment), 80);
-        Body(Rate.two, "Gardener's Coat", "Abrigo de jardinero", Coat(Palette.briar, leather), 140);
+        jerkin = Body(Rate.one, "Leather Jerkin", "Jubón de cuero", leatherJerkin, 80);
+        Body(Rate.two, "Gardener's Coat", "Abrigo de jardinero", Vest(Palette.briar, leather), 140);
         cuirass = Body(Rate.three, "Gate Cuirass", "Coraza del portón", Cuirass(iron, Palette.mana), 220);
-        Body(Rate.four, "Dusk Mantle", "Manto del ocaso", Coat(Color.Hex(0x6A4FB3), Palette.amber), 320);
+        Body(Rate.four, "Dusk Mantle", "Manto del ocaso", Vest(Color.Hex(0x6A4FB3), Palette.amber), 320);
         Body(Rate.five, "Lantern Plate", "Peto del farol", Cuirass(brass, Palette.thorn), 460);
 
         band = Jewel(Rate.one, "Copper Band", "Aro de cobre", Ring(Color.Hex(0xC9784A), Palette.briar), Stamina, 60);
@@ -86,11 +86,21 @@ public sealed class Equipment : IContentModule
     static EquipmentAttribute Between(CharacterAttributeType type, float min, float max) =>
         new() { type = type, range = new(min, max) };
 
-    HeadItem Head(Rate rate, string english, string spanish, Shape model, float armor) =>
-        Add(new HeadItem(), rate, english, spanish, Picture(english, model), Armor, armor);
+    /// <summary>The heroes wear the model that the icon shows.</summary>
+    HeadItem Head(Rate rate, string english, string spanish, Shape model, float armor)
+    {
+        var piece = Add(new HeadItem(), rate, english, spanish, Picture(english, model), Armor, armor);
+        content.Use<HeroModels>().Wear(piece, model);
+        return piece;
+    }
 
-    BodyItem Body(Rate rate, string english, string spanish, Shape model, float health) =>
-        Add(new BodyItem(), rate, english, spanish, Picture(english, model), Health, health);
+    /// <inheritdoc cref="Head"/>
+    BodyItem Body(Rate rate, string english, string spanish, Shape model, float health)
+    {
+        var piece = Add(new BodyItem(), rate, english, spanish, Picture(english, model), Health, health);
+        content.Use<HeroModels>().Wear(piece, model);
+        return piece;
+    }
 
     RingItem Jewel(Rate rate, string english, string spanish, Shape model, CharacterAttributeType type, float value) =>
         Add(new RingItem(), rate, english, spanish, Picture(english, model), type, value);
