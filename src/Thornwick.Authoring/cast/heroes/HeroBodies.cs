@@ -64,7 +64,7 @@ static class HeroBodies
     public static Shape WardenWearing(Shape piece, bool onHead) =>
         onHead ? OnHead(piece) : OnTrunk(piece, WardenGirth);
 
-    /// <summary>A piece as the Lamplighter wears it: on top of her hood, which is rounder and higher than a head.</summary>
+    /// <summary>A piece as the Lamplighter wears it: over her hood, which is rounder and higher than a head.</summary>
     public static Shape LamplighterWearing(Shape piece, bool onHead) =>
         onHead ? OnHead(piece.Scaled(1.14f).At(0, 0.04f, 0.005f)) : OnTrunk(piece, LamplighterGirth);
 

@@ -40,7 +40,7 @@ public sealed class HeroModels(ContentSet content) : IContentModule
         return sprite;
     }
 
-    /// <summary>Every hero model, made before or after, can wear the head or body item, shaped as its icon is.</summary>
+    /// <summary>Every hero model, made before or after, can wear the head or body item, shaped as its icon.</summary>
     public void Wear(EquipmentItem item, Shape shape)
     {
         wearables.Add((item, shape));
@@ -55,7 +55,8 @@ public sealed class HeroModels(ContentSet content) : IContentModule
         var bindPoses = mesh.bindPoses;
         var looks = new WornLooks
         {
-            head = Piece(figure, "Head Piece", WornMesh(hero, ItemModels.feltHat, onHead: true, bindPoses), figure.head),
+            head = Piece(
+                figure, "Head Piece", WornMesh(hero, ItemModels.feltHat, onHead: true, bindPoses), figure.head),
             body = Piece(
                 figure, "Body Piece", WornMesh(hero, ItemModels.leatherJerkin, onHead: false, bindPoses), figure.chest),
         };
