@@ -21,10 +21,10 @@ public readonly record struct BackEndPorts(int content)
 
     public int roomsTunnel => content + 4;
 
-    /// <summary>The standard ports when all five are free, so that others can join without being told a number.</summary>
+    /// <summary>The standard ports when all five are free, so that others join without being told a number.</summary>
     public static BackEndPorts StandardOrFree() => standard.AreFree() ? standard : Free();
 
-    /// <summary>Five ports from a range that <see cref="standard"/> lies below, so that tests never take those.</summary>
+    /// <summary>Five ports from a range above <see cref="standard"/>, so that tests never take those.</summary>
     public static BackEndPorts Free()
     {
         while (true)
