@@ -18,7 +18,7 @@ public sealed class TextInput : Widget
 
     public bool focusesWhenShown;
 
-    int caretIndex;
+    int caretIndex, focusFrame = -1;
     float blinkStart;
 
     public bool isFocused { get; private set; }
@@ -37,7 +37,12 @@ public sealed class TextInput : Widget
         }
     }
 
-    public void Focus() => (isFocused, caretIndex, blinkStart) = (true, text.Length, Clock.realTime);
+    /// <summary>What was typed in the frame in which the line takes the keyboard was meant for something else.</summary>
+    public void Focus()
+    {
+        if (!isFocused) focusFrame = Clock.frame;
+        (isFocused, caretIndex, blinkStart) = (true, text.Length, Clock.realTime);
+    }
 
     public override void OnPointerDown(PointerEvent pointer)
     {
@@ -70,6 +75,8 @@ public sealed class TextInput : Widget
     // Keystrokes rather than key states, so that a Backspace after some letters removes the last of them.
     void Edit()
     {
+        if (focusFrame == Clock.frame) return;
+
         int before = caretIndex;
         foreach (var stroke in Input.keystrokes) Apply(stroke);
         if (caretIndex != before) blinkStart = Clock.realTime;
