@@ -73,7 +73,8 @@ public sealed class SceneOverlays(ContentSet content) : IContentModule
         ui.Heading("What Shall We Call You?", "¿Cómo te llamamos?").Tint(Palette.amber).Centered(),
         ui.Divider(),
         ui.Input("Nickname", "Apodo", maxLength: 16)
-            .As(out dialog.inputField).Set(_ => dialog.inputField.focusesWhenShown = true),
+            .As(out dialog.inputField)
+            .Set(_ => (dialog.inputField.focusesWhenShown, dialog.inputField.startsWithNoBlank) = (true, true)),
         ui.Label().Named("Message").Tint(Theme.bad).Centered().As(out dialog.contentText),
         ui.Row(Accept(dialog, "Confirm", "Confirmar")).Centered(),
     ]);
