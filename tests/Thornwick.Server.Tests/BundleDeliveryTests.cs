@@ -109,11 +109,15 @@ public sealed class BundleDeliveryTests : EngineTest
         Override(
             new AssetBundleInfoOverride
             {
-                assetBundleName = "extra.dat", overrideBaseDownloadingUrl = true, baseDownloadingUrl = Shipped,
+                assetBundleName = "extra.dat",
+                overrideBaseDownloadingUrl = true,
+                baseDownloadingUrl = Shipped,
             },
             new AssetBundleInfoOverride
             {
-                assetBundleName = "shared.dat", overrideBaseDownloadingUrl = true, baseDownloadingUrl = "",
+                assetBundleName = "shared.dat",
+                overrideBaseDownloadingUrl = true,
+                baseDownloadingUrl = "",
             });
 
         Assert.Equal($"{Device.shippedFolder}/{platform}/", AssetBundleManagerBase.GetBaseDownloadingURL("extra.dat"));
