@@ -98,6 +98,14 @@ public sealed partial class MasterServer : IDisposable
         }
         catch (Refusal refusal)
         {
+            if (refusal.complaint != null)
+            {
+                object who = request.connection.tag is Session session
+                    ? $"player {session.userID}"
+                    : request.connection.remoteEndPoint;
+                Log.Warning($"Refused request {request.type} of {who}: {refusal.complaint}");
+            }
+
             request.Fail(Code(refusal.code ?? invalid));
         }
     }

@@ -21,6 +21,21 @@ sealed partial class PlayerRules
         };
     }
 
+    /// <summary>
+    /// Counts what the game reports, which is refused whole when it is more than the play since could have counted.
+    /// </summary>
+    public void Report(List<GameMissionProgression> progressions)
+    {
+        foreach (var count in progressions)
+        {
+            uint left = state.reportable.GetValueOrDefault(count.conditionIdentifierHashCode);
+            Refusal.Unless(count.progression <= left, $"{count.progression} for condition "
+                + $"{count.conditionIdentifierHashCode}, of which the play since could have counted {left}");
+            state.reportable[count.conditionIdentifierHashCode] = left - count.progression;
+            Progress(count.conditionIdentifierHashCode, count.progression);
+        }
+    }
+
     /// <summary>Counts stop at their target, and only open missions count.</summary>
     public void Progress(int conditionHash, uint amount)
     {
@@ -57,6 +72,18 @@ sealed partial class PlayerRules
 
         while (OpenMissions().FindAll(IsDue) is [_, ..] due) Claim(due);
     }
+
+    /// <summary>Lets the game report what a stage or a video could have counted.</summary>
+    void AllowReports(IEnumerable<KeyValuePair<int, uint>> most)
+    {
+        foreach (var (condition, amount) in most)
+        {
+            long allowed = (long)state.reportable.GetValueOrDefault(condition) + amount;
+            state.reportable[condition] = uint.CreateSaturating(allowed);
+        }
+    }
+
+    void AllowVideoReports(int[] conditions) => AllowReports(conditions.Select(each => KeyValuePair.Create(each, 1u)));
 
     public void CompleteTutorial(uint id)
     {
