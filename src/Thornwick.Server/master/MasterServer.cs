@@ -51,6 +51,8 @@ public sealed partial class MasterServer : IDisposable
 
     public DesignData design { get; }
 
+    internal AccountStore accounts => store;
+
     public void Dispose()
     {
         peer.Dispose();

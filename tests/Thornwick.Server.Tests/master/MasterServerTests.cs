@@ -34,6 +34,15 @@ public sealed class MasterServerTests : MasterServerFixture
     }
 
     [Fact]
+    public void AnAnswerWaitsForTheChangeToReachTheDisk()
+    {
+        var client = Connect();
+        SignUp(client);
+        Ask(client, 258, Numbers(Starter));
+        Assert.Equal(("wal", 2L), server.accounts.durability);
+    }
+
+    [Fact]
     public void AHeroArrivesWearingTheGearSoldWithItButNotWhatIsBoughtLater()
     {
         var client = Connect();
