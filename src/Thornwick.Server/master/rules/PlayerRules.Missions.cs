@@ -26,13 +26,17 @@ sealed partial class PlayerRules
     /// </summary>
     public void Report(List<GameMissionProgression> progressions)
     {
-        foreach (var count in progressions)
+        foreach (var count in progressions.Where(count => count.progression > 0))
         {
-            uint left = state.reportable.GetValueOrDefault(count.conditionIdentifierHashCode);
-            Refusal.Unless(count.progression <= left, $"{count.progression} for condition "
-                + $"{count.conditionIdentifierHashCode}, of which the play since could have counted {left}");
-            state.reportable[count.conditionIdentifierHashCode] = left - count.progression;
-            Progress(count.conditionIdentifierHashCode, count.progression);
+            int condition = count.conditionIdentifierHashCode;
+            uint left = state.reportable.GetValueOrDefault(condition);
+            Refusal.Unless(count.progression <= left,
+                $"{count.progression} for condition {condition}, of which the play since could have counted {left}");
+
+            // What is used up leaves no entry behind, so that reports cannot make the stored state grow.
+            if (left == count.progression) state.reportable.Remove(condition);
+            else state.reportable[condition] = left - count.progression;
+            Progress(condition, count.progression);
         }
     }
 
