@@ -23,6 +23,9 @@ public abstract class MasterServerFixture : EngineTest
     /// <summary>The server's clock, which moves only when told to.</summary>
     protected ManualClock clock { get; } = new();
 
+    /// <summary>Those of the server, read once as it starts.</summary>
+    protected virtual ServerLimits limits => new();
+
     /// <summary>The types of the game's pushes, in order of arrival.</summary>
     protected List<uint> pushes { get; } = [];
 
@@ -36,7 +39,7 @@ public abstract class MasterServerFixture : EngineTest
     protected void StartServer()
     {
         string path = Path.Combine(host.profileFolder, "accounts.db");
-        server = new MasterServer(Design(), path, new IPEndPoint(IPAddress.Loopback, 0), clock);
+        server = new MasterServer(Design(), path, new IPEndPoint(IPAddress.Loopback, 0), clock, limits);
         Extend(server);
         server.peer.Start();
     }

@@ -12,7 +12,7 @@ namespace Thornwick.Benchmarks;
 /// A purchase on the master server over loopback, from the request to its answer, which follows the change's commit
 /// to the accounts file.
 /// </summary>
-public sealed class ServerBenchmark : IBenchmark
+public sealed class PurchaseBenchmark : IBenchmark
 {
     const string Version = "bench";
     const uint Offer = 1;
