@@ -13,16 +13,26 @@ public sealed partial class MasterServer : IDisposable
 {
     readonly AccountStore store;
     readonly TimeProvider time;
+    readonly ServerLimits limits;
     readonly Dictionary<uint, Session> sessions = [];
 
     /// <param name="time">Its local midnight is when daily things start afresh.</param>
-    public MasterServer(DesignData design, string databasePath, IPEndPoint endPoint, TimeProvider time)
+    public MasterServer(
+        DesignData design, string databasePath, IPEndPoint endPoint, TimeProvider time, ServerLimits? limits = null)
     {
         this.design = design;
         this.time = time;
+        this.limits = limits ??= new();
+        passwords = new Passwords(limits.hashThreads);
+        logins = new LoginThrottle(limits, time);
+        var hour = TimeSpan.FromHours(1);
+        (registrations, feedback) = (new ExpiringCounts(hour, time), new ExpiringCounts(hour, time));
         var config = new UdpConfig(TwkClient.AppIdentifier);
         new NetConfig().ApplyTo(config);
-        peer = new ServerPeer(config, endPoint.Address, endPoint.Port, RefusalOf);
+        peer = new ServerPeer(config, endPoint.Address, endPoint.Port, RefusalOf)
+        {
+            mostWaitingMessages = limits.waitingMessagesPerConnection,
+        };
         try
         {
             store = new AccountStore(databasePath);
@@ -89,6 +99,14 @@ public sealed partial class MasterServer : IDisposable
     /// <summary>Null for a request whose failure carries nothing.</summary>
     static Action<NetBuffer>? Code(Enum? code) =>
         code == null ? null : buffer => buffer.WriteVarUInt32(Convert.ToUInt32(code, null));
+
+    /// <summary>
+    /// Answers once the work, done elsewhere, is over: the finish runs on the peer's thread, and may refuse.
+    /// </summary>
+    static void Later<T>(Request request, Enum? invalid, Task<T> work, Action<T> finish) =>
+        request.AnswerAfter(work.ContinueWith(
+            done => (Action)(() => Refusable(request, invalid, () => finish(done.GetAwaiter().GetResult()))),
+            TaskScheduler.Default));
 
     static void Refusable(Request request, Enum? invalid, Action handle)
     {

@@ -19,6 +19,9 @@ public abstract partial class Scenario
 
     long frameDue;
 
+    /// <summary>What looks at each frame once it has run: see <see cref="WatchHeroSight"/>.</summary>
+    readonly List<Action> frameWatchers = [];
+
     /// <summary>
     /// Holds the game to the wall clock, as is needed to keep in step with other peers or with a server's clock.
     /// Otherwise frames run as fast as they can, except while the game is waiting for an answer.
@@ -47,9 +50,18 @@ public abstract partial class Scenario
         for (int i = 0; i < count; i++)
         {
             Engine.RunFrame();
+            foreach (var watch in frameWatchers) watch();
             FailOnLoggedError();
             KeepPace();
         }
+    }
+
+    /// <summary>From now on each frame is counted; call <see cref="HeroSight.Expect"/> at the end.</summary>
+    protected HeroSight WatchHeroSight()
+    {
+        var sight = new HeroSight(Note);
+        frameWatchers.Add(sight.Look);
+        return sight;
     }
 
     protected void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds * FramesPerSecond));

@@ -111,10 +111,20 @@ public abstract partial class Scenario
         RunFrames(3);
         if (!menu.IsOpened(MainMenuPanelType.DailyReward)) return;
 
-        Click(DailyRewardUI.instance.okButton);
-        Click(WaitFor<DailyPopupUI>().backButton);
+        // Escape closes each of them, once it has been up for a moment.
+        CloseByEscape(MainMenuPanelType.DailyReward);
+        WaitUntil(() => menu.IsOpened(MainMenuPanelType.DailyPopUp) && !menu.isSwitching, UsualPatience,
+            "the crier's word");
+        CloseByEscape(MainMenuPanelType.DailyPopUp);
         WaitForPanel(MainMenuPanelType.Menu);
     }
+
+    void CloseByEscape(MainMenuPanelType popup) => WaitUntil(() =>
+    {
+        if (MainMenuManager.instance.IsOpened(popup)) Tap(Key.Escape);
+        RunFrames(2);
+        return !MainMenuManager.instance.IsOpened(popup);
+    }, UsualPatience, $"Escape to close {popup}");
 
     /// <summary>Clicks from the home screen to a stage's page, or to the question before a story.</summary>
     protected void OpenStage(string name, bool onHard = false)

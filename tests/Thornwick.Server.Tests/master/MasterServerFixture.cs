@@ -19,6 +19,9 @@ public abstract class MasterServerFixture : EngineTest
 
     protected MasterServer server { get; private set; } = null!;
 
+    /// <summary>Those of the server, read once as it starts.</summary>
+    protected virtual ServerLimits limits => new();
+
     /// <summary>The types of the game's pushes, in order of arrival.</summary>
     protected List<uint> pushes { get; } = [];
 
@@ -32,7 +35,8 @@ public abstract class MasterServerFixture : EngineTest
     protected void StartServer()
     {
         string path = Path.Combine(host.profileFolder, "accounts.db");
-        server = new MasterServer(Design(), path, new IPEndPoint(IPAddress.Loopback, 0), TimeProvider.System);
+        server = new MasterServer(
+            Design(), path, new IPEndPoint(IPAddress.Loopback, 0), TimeProvider.System, limits);
         Extend(server);
         server.peer.Start();
     }

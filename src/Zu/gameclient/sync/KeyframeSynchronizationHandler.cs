@@ -12,12 +12,6 @@ public class KeyframeSynchronizationHandler : SynchronizationBehaviour
     const float IntervalStep = 0.01f;
 
     /// <summary>
-    /// In steps; more than the clock's rounding. Without it an even tenth of a second truncates to 9 steps, and
-    /// playback, fed a tenth too little time, settles 0.05 s short of its target latency.
-    /// </summary>
-    const float IntervalSlack = 0.05f;
-
-    /// <summary>
     /// Sends the measured time since the previous set; otherwise sets count as one send interval apart.
     /// </summary>
     public bool synchronizeInterpolationTime = true;
@@ -44,6 +38,12 @@ public class KeyframeSynchronizationHandler : SynchronizationBehaviour
 
     ulong currentLocalKeyframeID;
 
+    /// <summary>
+    /// Measured on the exact clock: the difference of two rounded readings can fall short of an even tenth of a
+    /// second, which would truncate to 9 steps and leave playback settling well short of its target latency.
+    /// </summary>
+    double lastSendExactTime;
+
     public virtual float GetTargetLatency() => targetLatency;
 
     /// <summary>Seconds by which playback trails the newest keyframe that has arrived.</summary>
@@ -58,8 +58,8 @@ public class KeyframeSynchronizationHandler : SynchronizationBehaviour
     {
         if (synchronizeInterpolationTime)
         {
-            float steps = lastSendTime == 0 ? 0 : (Clock.time - lastSendTime) / IntervalStep + IntervalSlack;
-            buffer.Write((byte)MathF.Min(byte.MaxValue, steps));
+            double steps = lastSendTime == 0 ? 0 : (Clock.exactTime - lastSendExactTime) / IntervalStep;
+            buffer.Write((byte)Math.Min(byte.MaxValue, steps));
         }
 
         foreach (var sync in syncs)
@@ -70,7 +70,7 @@ public class KeyframeSynchronizationHandler : SynchronizationBehaviour
             keyframe.Recycle();
         }
 
-        lastSendTime = Clock.time;
+        (lastSendTime, lastSendExactTime) = (Clock.time, Clock.exactTime);
     }
 
     public override void OnNetworkDeserialize(NetBuffer buffer)
