@@ -189,7 +189,10 @@ public sealed partial class MasterServer
             throw new Refusal(LoginError.DuplicatedLogin);
         }
 
-        var session = new Session(request.connection, userID, store.NicknameOf(userID)!, store.Load(userID));
+        var session = new Session(request.connection, userID, store.NicknameOf(userID)!, store.Load(userID))
+        {
+            signedInSince = time.GetTimestamp(),
+        };
         request.connection.tag = sessions[userID] = session;
 
         // The answer makes the client clear its caches, so no push may come before it.

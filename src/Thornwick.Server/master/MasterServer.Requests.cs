@@ -55,8 +55,8 @@ public sealed partial class MasterServer
 
     void ServeMissions()
     {
-        Do<GameMissionProgressions>(TwkMasterServerMsgType.ProgressGameMission, (rules, report) =>
-            report.progressions.ForEach(count => rules.Progress(count.conditionIdentifierHashCode, count.progression)));
+        Do<GameMissionProgressions>(
+            TwkMasterServerMsgType.ProgressGameMission, (rules, report) => rules.Report(report.progressions));
         Ask(TwkMasterServerMsgType.GetAvailableGameMissionsAndStates,
             (rules, _) => buffer => buffer.Write(rules.Missions()));
         Ask(TwkMasterServerMsgType.GetGameMissionReward,

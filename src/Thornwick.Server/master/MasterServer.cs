@@ -61,6 +61,8 @@ public sealed partial class MasterServer : IDisposable
 
     public DesignData design { get; }
 
+    internal AccountStore accounts => store;
+
     public void Dispose()
     {
         peer.Dispose();
@@ -116,6 +118,14 @@ public sealed partial class MasterServer : IDisposable
         }
         catch (Refusal refusal)
         {
+            if (refusal.complaint != null)
+            {
+                object who = request.connection.tag is Session session
+                    ? $"player {session.userID}"
+                    : request.connection.remoteEndPoint;
+                Log.Warning($"Refused request {request.type} of {who}: {refusal.complaint}");
+            }
+
             request.Fail(Code(refusal.code ?? invalid));
         }
     }

@@ -170,11 +170,22 @@ public abstract partial class Scenario
         return answers[0];
     }
 
+    /// <summary>
+    /// Runs frames until the server's clock has moved on by at least that much: it refuses a stage's end that comes
+    /// sooner than any play could bring it, and headless frames run faster than its clock.
+    /// </summary>
+    protected void LetServerClockPass(TimeSpan span)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        WaitUntil(() => clock.Elapsed > span, int.MaxValue, "the server's clock");
+    }
+
     void CompleteStage(GameStage stage)
     {
         const float Seconds = 120;
         if (stage.isStorytellingStage)
         {
+            LetServerClockPass(Server.PlayLimits.shortestStory);
             Expect(Request<bool>(
                 done => TwkNetworking.Progression.CompleteStorytellingStage(stage, Seconds, (ok, _) => done(ok))));
             return;
@@ -185,6 +196,7 @@ public abstract partial class Scenario
             : new() { [RoomKeys.CharacterInventoryItemID] = PVEStageDetail.GetCharacterInventoryItemID()! };
         var game = Request<CreateDungeonGameDataResult>(
             done => TwkNetworking.Progression.CreateDungeonGameData(stage.id, parameters, (_, result) => done(result)));
+        LetServerClockPass(Server.PlayLimits.shortestStage);
         Expect(Request<bool>(
             done => TwkNetworking.Progression.CompleteGameStage(
                 stage, Seconds, game.playerProperties, (ok, _) => done(ok))));

@@ -90,7 +90,7 @@ public sealed class HostileLoadTests : MasterServerFixture
         Ask(player, AuthMsgType.LoginGuestAccount, Texts(token));
         Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1), $"The player's login took {watch.Elapsed}");
 
-        // Two are checked at once, and each later one waits first.
+        // The first two are checked straight away; each later one waits before its check.
         var answers = guesses[..5].Select(number =>
         {
             var (status, body) = attacker.Answer(number);
@@ -143,6 +143,17 @@ public sealed class HostileLoadTests : MasterServerFixture
                 content = new string('c', content),
             }.Serialize, succeeds: isTaken);
         }
+    }
+
+    [Fact]
+    public void ALimitsFileChangesWhatItNamesAndAMalformedOneStopsTheStart()
+    {
+        File.WriteAllText(Path.Combine(host.profileFolder, ServerLimits.FileName), """{ "connectionsPerAddress": 3 }""");
+        var read = ServerLimits.In(host.profileFolder);
+        Assert.Equal((3, new ServerLimits().hashThreads), (read.connectionsPerAddress, read.hashThreads));
+
+        File.WriteAllText(Path.Combine(host.profileFolder, ServerLimits.FileName), "{ connectionsPerAddress");
+        Assert.Throws<IOException>(() => ServerLimits.In(host.profileFolder));
     }
 
     uint RefusedGuest(ZuClient.Client client) =>

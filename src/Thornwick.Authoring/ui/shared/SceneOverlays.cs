@@ -23,7 +23,8 @@ public sealed class SceneOverlays(ContentSet content) : IContentModule
             Dialog<Dialog>("YesNoDialog", dialog => [Answers(dialog)]),
             Dialog<CostConfirmDialog>("CostConfirmDialog", dialog =>
                 [ui.Well(ui.Heading("").Centered().As(out dialog.costText)), Answers(dialog)]),
-            Dialog<Dialog>("ConfirmDialog", dialog => [ui.Row(Accept(dialog, "Ok", "Aceptar")).Centered()]),
+            Dialog<Dialog>("ConfirmDialog",
+                dialog => [ui.Row(Accept(dialog, "Ok", "Aceptar").OnKeys(Key.Enter, Key.Escape)).Centered()]),
             Focus(),
             ui.Layer("Event Mask").With(new UIEventMask()),
         ])
