@@ -189,9 +189,10 @@ public sealed class MasterServerTests : MasterServerFixture
         Assert.Equal((1u, "Ada", "Hello"), (invited![0].userID, invited[0].nickname, invited[0].message));
         bos.CreateFriendInvitation(1, "", (success, error) => answers.Add($"{success} {error}"));
         bos.AcceptFriendInvitation(1, (success, error) => answers.Add($"{success} {error}"));
-        PumpUntil(() => online is [{ nickname: "Bo" }]);
+        // A push and the answer to the request that caused it may arrive in different updates.
+        PumpUntil(() => online is [{ nickname: "Bo" }] && answers.Count == 3);
         adas.RemoveFriend(2, (success, error) => answers.Add($"{success} {error}"));
-        PumpUntil(() => online is []);
+        PumpUntil(() => online is [] && answers.Count == 4);
 
         ada.StopClient();
         adas.RemoveFriend(2, (success, error) => answers.Add($"{success} {error}"));
