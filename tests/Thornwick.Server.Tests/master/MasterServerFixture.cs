@@ -29,10 +29,10 @@ public abstract class MasterServerFixture : EngineTest
         base.Dispose();
     }
 
-    protected void StartServer()
+    protected void StartServer(int seed = 1)
     {
         string path = Path.Combine(host.profileFolder, "accounts.db");
-        server = new MasterServer(Design(), path, new IPEndPoint(IPAddress.Loopback, 0), TimeProvider.System);
+        server = new MasterServer(Design(), path, new IPEndPoint(IPAddress.Loopback, 0), TimeProvider.System, seed);
         Extend(server);
         server.peer.Start();
     }

@@ -58,7 +58,7 @@ sealed partial class PlayerRules
         state.draws[pool.id][request.luckyDrawType] = utcNow;
         if (request.luckyDrawType == LuckyDrawType.AdsReward) CountVideo(pool.drawMethods.adsRewardIdentifier);
 
-        var prizes = Dice.Prizes(boxes, draw);
+        var prizes = dice.Prizes(boxes, draw);
         foreach (var prize in prizes) Give(new Goods(prize.currencyAmount, prize.consumableAmount, prize.items));
         return new LuckyDrawPrizeResult
         {
