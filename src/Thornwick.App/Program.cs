@@ -51,11 +51,10 @@ Option<bool> attached = new(ServerCommand.AttachedOption) { Hidden = true };
 Command server = new("server", "Runs the back end alone") { port, listen, data, seed, attached };
 server.SetAction(given => ServerCommand.Run(
     new BackEndOptions(
-        given.GetValue(content)!,
-        given.GetValue(data)!,
-        new(given.GetValue(port)),
-        given.GetValue(listen)!,
-        given.GetValue(seed)),
+        given.GetValue(content)!, given.GetValue(data)!, new(given.GetValue(port)), given.GetValue(listen)!)
+    {
+        seed = given.GetValue(seed),
+    },
     given.GetValue(attached)));
 
 Command build = new(BuildContentCommand.Name, "Builds the content, unless it is up to date");

@@ -30,7 +30,7 @@ static class ServerCommand
 
         try
         {
-            using var backEnd = new BackEnd(options);
+            using var backEnd = new BackEnd(options with { limits = ServerLimits.In(options.dataFolder) });
             Log.Info($"{ReadyLine} on {options.address}:{options.ports.content}; its rolls follow seed {options.seed}");
             ended.Task.Wait();
             return 0;

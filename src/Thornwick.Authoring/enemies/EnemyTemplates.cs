@@ -1,3 +1,4 @@
+using AssetBundles;
 using ZuAnimation;
 using ZuEngine.Navigation;
 using ZuEngine.Poses;
@@ -6,7 +7,10 @@ using ZuSynchronization;
 
 namespace Thornwick.Authoring;
 
-/// <summary>Makes an enemy of a design: its template, its attributes and its spawn definition.</summary>
+/// <summary>
+/// Makes an enemy of a design: its template, its attributes and its spawn definition. The body of a kind of enemy
+/// leaves the graphics device with the last of that kind, and comes back with the next.
+/// </summary>
 public sealed class EnemyTemplates(ContentSet content) : IContentModule
 {
     readonly List<Enemy> enemies = [];
@@ -95,7 +99,9 @@ public sealed class EnemyTemplates(ContentSet content) : IContentModule
                 new KeyframeSynchronizationHandler(),
                 new TransformSynchronization(),
                 design.graph.Synchronizer(animator),
-                new ProgressMissionOnUnitDead())
+                new ProgressMissionOnUnitDead(),
+                new MeshResourcesUnloader { skinnedMeshRenderers = [figure.skin] },
+                new MaterialResourcesUnloader { renderers = [figure.skin] })
             .With(Mover(design, mob, figure))
             .Holding(content.Use<Indicators>().OverEnemy(unit, figure.height))
             .Scaled(design.scale);

@@ -62,11 +62,14 @@ public sealed class FirstLoginScenario : Scenario
             SceneLoadingManager.LoadScene("MainMenu");
             WaitForText("Come and see what needs doing");
         });
-        Step("The tour lets only the pointed button respond", () =>
+        Step("The tour lets only the pointed button respond, and lights it up for a blocked click", () =>
         {
             ReadStoryUntil(() => TutorialPointer.instance.focus != null);
             ClickAt(CentreOf(WaitFor<MenuUI>().inventoryButton.entity));
-            RunSeconds(1);
+            var spot = UIFocus.instance.focusImage;
+            RunSeconds(0.4f);
+            Expect(spot.enabled && spot.color.a > 0.5f, "the pointed button still lit up after 0.4 s");
+            RunSeconds(0.6f);
             Expect(MainMenuManager.instance.IsOpened(MainMenuPanelType.Menu));
         });
         Step("It shows the missions", () =>
@@ -99,6 +102,15 @@ public sealed class FirstLoginScenario : Scenario
             Click("Ok");
             WaitForText("Hear ye");
             WaitForWidget("Close");
+        });
+        Step("A click aimed at the menu as the crier comes reaches the menu", () =>
+        {
+            Click("Close");
+            WaitForPanel(MainMenuPanelType.Menu);
+            MainMenuManager.instance.OpenPanel(MainMenuPanelType.DailyPopUp);
+            WaitUntil(() => MainMenuManager.instance.IsOpened(MainMenuPanelType.DailyPopUp));
+            ClickAt(CentreOf(WaitFor<MenuUI>().characterButton.entity));
+            WaitForPanel(MainMenuPanelType.Equipment);
         });
         Step("The game starts again", () => RestartGame());
         Step("The menu opens without introduction, tour or calendar", () =>

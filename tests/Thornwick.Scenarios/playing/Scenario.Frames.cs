@@ -23,6 +23,9 @@ public abstract partial class Scenario
     long frameStart;
     float chosenStep = 1f / FramesPerSecond, followingStep = 1f / FramesPerSecond;
 
+    /// <summary>What looks at each frame once it has run: see <see cref="WatchHeroSight"/>.</summary>
+    readonly List<Action> frameWatchers = [];
+
     /// <summary>
     /// Holds the game to the wall clock, as is needed to keep in step with other peers or with a server's clock: a
     /// frame that comes late covers the time that it took, as on a real screen. Otherwise frames run as fast as they
@@ -53,9 +56,18 @@ public abstract partial class Scenario
         {
             FollowWallClock();
             Engine.RunFrame();
+            foreach (var watch in frameWatchers) watch();
             FailOnLoggedError();
             KeepPace();
         }
+    }
+
+    /// <summary>From now on each frame is counted; call <see cref="HeroSight.Expect"/> at the end.</summary>
+    protected HeroSight WatchHeroSight()
+    {
+        var sight = new HeroSight(Note);
+        frameWatchers.Add(sight.Look);
+        return sight;
     }
 
     /// <summary>On the wall clock frames vary in length, so there it is the time that counts.</summary>

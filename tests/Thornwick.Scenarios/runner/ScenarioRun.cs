@@ -18,7 +18,7 @@ sealed class ScenarioRun
     readonly Rendezvous rendezvous;
     readonly string folder = Directory.CreateTempSubdirectory("thornwick-scenario-").FullName;
     readonly ConcurrentBag<ChildProcess> children = [];
-    readonly ConcurrentQueue<string> output = new();
+    readonly ConcurrentQueue<string> output = new(), notes = new();
     readonly TaskCompletionSource<string> failure = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly string[] currentSteps;
     readonly List<BackEndProcess> backEnds = [];
@@ -63,14 +63,14 @@ sealed class ScenarioRun
     {
         if (failure.Task.IsCompleted)
         {
-            string[] lines = [failure.Task.Result, .. output.TakeLast(40), $"Logs: {folder}"];
+            string[] lines = [failure.Task.Result, .. notes, .. output.TakeLast(40), $"Logs: {folder}"];
             string details = string.Join('\n', lines).Replace("\n", "\n    ");
             Console.WriteLine($"FAIL {name} ({time.TotalSeconds:0.0} s)\n    {details}");
             return false;
         }
 
         Directory.Delete(folder, recursive: true);
-        Console.WriteLine($"pass {name} ({time.TotalSeconds:0.0} s)");
+        Console.WriteLine(string.Join("\n    ", [$"pass {name} ({time.TotalSeconds:0.0} s)", .. notes]));
         return true;
     }
 
@@ -188,6 +188,9 @@ sealed class ScenarioRun
                 break;
             case PeerRequest.StartServer:
                 await StartServer();
+                break;
+            case PeerRequest.Note:
+                notes.Enqueue(message.value);
                 break;
             case PeerRequest.Fail:
                 Fail($"{Where(peer)}: {message.value}");

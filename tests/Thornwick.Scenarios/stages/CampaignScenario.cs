@@ -14,6 +14,7 @@ public class CampaignScenario : ItemScreensScenario
 
     protected override void Play()
     {
+        var sight = WatchHeroSight();
         PlayGatehouse("Wren", choice.isLamplighter);
         Step("The captain's tour ends on the first stage", () =>
         {
@@ -85,6 +86,7 @@ public class CampaignScenario : ItemScreensScenario
             ReadStory();
             WaitForScene("MainMenu");
         });
+        Step("The hero was in sight through the fights of every stage", sight.Report);
     }
 
     static string NameOf(uint? owned) => GameItemDatabase.instance.GetItemByID<GameItem>(

@@ -46,6 +46,26 @@ public sealed class PayloadTests : CombatTest
     }
 
     [Fact]
+    public void AnAreaHitsOnlyOnceItsNextTimeHasPassedAndMayEndWithoutAHit()
+    {
+        var victim = Spawn(0, 5);
+        host.frameSeconds = 0.125f;
+        CastArea(new() { attackDelay = 0.25f, keepAttackDuration = 1, attackInterval = 0.25f });
+        var (frame, hitFrames, endFrame) = (0, new List<int>(), -1);
+        victim.onHit = () => hitFrames.Add(frame);
+        for (; frame < 20 && endFrame < 0; frame++)
+        {
+            RunFrames();
+            if (Live<AoeAttackController>().SingleOrDefault()?.hasEnded == true) endFrame = frame;
+        }
+
+        // Hits at 0.25, 0.625 and 1 s of the area's clock; at 1.25 s it ends, since its next time has not passed.
+        int first = hitFrames[0];
+        Assert.Equal([0, 3, 6], hitFrames.Select(each => each - first));
+        Assert.Equal(8, endFrame - first);
+    }
+
+    [Fact]
     public void AStrikerWaitsForItsOwnLaunchAndForNoStranger()
     {
         var def = new AoeAttackDef { aoeAttackObject = Pooled(new SpreadStriker { strikeCount = 2 }, limit: 1) };

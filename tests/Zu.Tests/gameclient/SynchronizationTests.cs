@@ -76,6 +76,29 @@ public sealed class SynchronizationTests : EngineTest
     }
 
     [Theory]
+    [InlineData(1 / 60f, 6, 10)]
+    [InlineData(0.0996f, 1, 9)]
+    [InlineData(0.013f, 3, 3)]
+    [InlineData(0.25f, 11, 255)]
+    public void TheIntervalSinceTheLastSendTravelsInWholeHundredthsCutOnlyByTruncation(
+        float frameSeconds, int frames, int steps)
+    {
+        host.frameSeconds = frameSeconds;
+        var owner = Synchronised().Get<KeyframeSynchronizationHandler>();
+        RunFrames(100);
+        Assert.Equal(0, Send());
+        RunFrames(frames);
+        Assert.Equal(steps, Send());
+
+        byte Send()
+        {
+            var wire = new NetBuffer();
+            owner.OnNetworkSerialize(wire);
+            return wire.ReadByte();
+        }
+    }
+
+    [Theory]
     [InlineData(1 / 60f, 1 / 60f)]
     [InlineData(1 / 45f, 1 / 75f)]
     [InlineData(1 / 30f, 1 / 144f)]

@@ -56,7 +56,11 @@ sealed partial class PlayerRules
         Charge(new Goods(draw.price, draw.consumablePrice), LuckyDrawResult.NotAffordable);
         state.draws.TryAdd(pool.id, []);
         state.draws[pool.id][request.luckyDrawType] = utcNow;
-        if (request.luckyDrawType == LuckyDrawType.AdsReward) CountVideo(pool.drawMethods.adsRewardIdentifier);
+        if (request.luckyDrawType == LuckyDrawType.AdsReward)
+        {
+            CountVideo(pool.drawMethods.adsRewardIdentifier);
+            AllowVideoReports(PlayLimits.drawVideoConditions);
+        }
 
         var prizes = dice.Prizes(boxes, draw);
         foreach (var prize in prizes) Give(new Goods(prize.currencyAmount, prize.consumableAmount, prize.items));

@@ -29,6 +29,7 @@ sealed partial class PlayerRules
                 stage.firstTimeCurrencyReward, stage.firstTimeConsumableReward, stage.firstTimeItemReward);
 
         Achieve(stage.progressionKeywords, stage.missionConditionIdentifiers);
+        if (!stage.isStorytellingStage) AllowReports(design.countedInPlay);
         GiveXp(stage.playerXpReward);
         return new CompleteGameStageResultData
         {
@@ -37,6 +38,13 @@ sealed partial class PlayerRules
             playerXpReward = stage.playerXpReward,
             completeRecord = record,
         };
+    }
+
+    /// <summary>The share of a stage's loot that a video pays.</summary>
+    public Reward ClaimExtraReward(Goods extra)
+    {
+        AllowVideoReports(PlayLimits.stageVideoConditions);
+        return Give(extra);
     }
 
     /// <summary>Each challenge pays once, and so does having met them all.</summary>

@@ -39,11 +39,11 @@ public class KeyframeSynchronizationHandler : SynchronizationBehaviour
     ulong currentLocalKeyframeID;
 
     /// <summary>
-    /// Where the intervals sent so far end. Each is rounded to whole steps, and the rest is carried over to the next,
-    /// so that they add up to the time that really passed, however long the frames. Otherwise playback, fed too little
-    /// time, would settle short of its target latency.
+    /// Where, on the exact clock, the intervals sent so far end. Each is cut to whole steps, and what is cut is carried
+    /// over to the next, so that they add up to the time that really passed, however long the frames. Otherwise
+    /// playback, fed too little time, would settle short of its target latency.
     /// </summary>
-    float? sentUntil;
+    double? sentUntil;
 
     public virtual float GetTargetLatency() => targetLatency;
 
@@ -59,12 +59,12 @@ public class KeyframeSynchronizationHandler : SynchronizationBehaviour
     {
         if (synchronizeInterpolationTime)
         {
-            float steps = sentUntil is { } end ? MathF.Round((Clock.time - end) / IntervalStep) : 0;
+            double steps = sentUntil is { } end ? Math.Floor((Clock.exactTime - end) / IntervalStep) : 0;
             bool isInRange = sentUntil != null && steps is >= 0 and < byte.MaxValue;
             buffer.Write((byte)Math.Clamp(steps, 0, byte.MaxValue));
 
             // After a long pause, or on a clock that has started again, counting starts afresh.
-            sentUntil = isInRange ? sentUntil + steps * IntervalStep : Clock.time;
+            sentUntil = isInRange ? sentUntil + steps * IntervalStep : Clock.exactTime;
         }
 
         foreach (var sync in syncs)
