@@ -87,7 +87,7 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
                     buffer => buffer.WriteCount(0)))
                 .Answer(TwkMasterServerMsgType.GiveFeedback, AnswerLate);
             scripted.Start();
-            TitleScreenUI.instance.ConnectToServer(scripted.info, version);
+            TitleScreenUI.instance!.ConnectToServer(scripted.info, version);
             Click("Play as a Guest");
             WaitForText("Invalid Request");
 
@@ -105,7 +105,7 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
         });
         Step("A game of another version is told to update", () =>
         {
-            TitleScreenUI.instance.ConnectToServer(realServer, "0.0.0");
+            TitleScreenUI.instance!.ConnectToServer(realServer, "0.0.0");
             WaitForText("Invalid Version");
             Click("Ok");
         });
@@ -117,7 +117,7 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
         Step("The remembered guest signs in without a tap", () =>
         {
             heard.Clear();
-            TitleScreenUI.instance.ConnectToServer(realServer, version);
+            TitleScreenUI.instance!.ConnectToServer(realServer, version);
             WaitForScene("MainMenu");
             WaitForIdleMenu();
             ExpectEqual($"34 275 287 265 269 {LoggedIn}", string.Join(' ', heard.Take(6)));
@@ -149,7 +149,7 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
             // Both entries of the list lead to the same back end, so the account is the same under either.
             SigninPrefs.Guest.RememberToken(Shared("token"), tunnelServer.serverIdentifier);
             SigninPrefs.RemberSigninMethod(tunnelServer.serverIdentifier, SigninMethod.Guest);
-            TitleScreenUI.instance.ConnectToServer(tunnelServer, version);
+            TitleScreenUI.instance!.ConnectToServer(tunnelServer, version);
             WaitUntil(() => { other.Update(); return !other.isConnected; });
             WaitForScene("MainMenu");
             WaitForIdleMenu();
@@ -249,7 +249,7 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
         var server = realServer;
         server.port = ((IPEndPoint)silent.Client.LocalEndPoint!).Port;
         long longestFrame = 0, lastFrame = Environment.TickCount64, started = lastFrame;
-        TitleScreenUI.instance.ConnectToServer(server, version);
+        TitleScreenUI.instance!.ConnectToServer(server, version);
         WaitInRealTime(() =>
         {
             long now = Environment.TickCount64;

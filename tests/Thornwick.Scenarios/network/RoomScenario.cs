@@ -28,7 +28,7 @@ public sealed class RoomScenario : PartyScenario
             WaitForHeroes(1);
             Press(() => Bot.enemies.Count() >= 2);
             hero.health.SetInvulnerableMaster(600);
-            SceneObjectManager.instance.DeactivateSceneObject("Gate");
+            SceneObjectManager.instance!.DeactivateSceneObject("Gate");
             Share("ahead", "");
         });
         Step("Each sees the other's name and character, and was told of its own arrival in order", () =>

@@ -19,7 +19,7 @@ public sealed class HedgeMazeScenario : StageScenario
             StartStage("The Hedge Maze");
             WaitForText("The old gardens");
             RunSeconds(1.5f);
-            Expect(!PveMissionStartUI.instance.content.isActive);
+            Expect(!PveMissionStartUI.instance!.content.isActive);
         });
         Step("Thornlings hold the forecourt", () => Advance(() => Bot.enemies.Count() >= 4));
         Step("A lantern catches, and the gate stays shut", () =>

@@ -15,7 +15,7 @@ sealed class HudWatch
     public HudWatch()
     {
         // One that began before the watch is not measured.
-        if (AbilityCastUI.instance.content.isActive) cutIns.Add((float.NegativeInfinity, -1));
+        if (AbilityCastUI.instance!.content.isActive) cutIns.Add((float.NegativeInfinity, -1));
     }
 
     public bool sawLockedLook { get; private set; }
@@ -39,11 +39,11 @@ sealed class HudWatch
     public void Observe(Player hero)
     {
         ObserveMarkers();
-        bool isCutIn = AbilityCastUI.instance.content.isActive;
+        bool isCutIn = AbilityCastUI.instance!.content.isActive;
         if (isCutIn && (cutIns.Count == 0 || cutIns[^1].end >= 0)) cutIns.Add((Clock.time, -1));
         else if (!isCutIn && cutIns is [.., (var start, < 0)]) cutIns[^1] = (start, Clock.time);
 
-        var marker = TargetingUI.instance.targetIndicator!;
+        var marker = TargetingUI.instance!.targetIndicator!;
         bool isLocked = hero.motor.IsTargetLocked();
         if (marker.GetAlpha() > 0.9f)
         {
@@ -71,7 +71,7 @@ sealed class HudWatch
     /// <summary>A goal's marker is full size up to 5 m from the camera, and shrinks to 0.7 of it at 20 m.</summary>
     void ObserveMarkers()
     {
-        var eye = IndicatorCanvas.instance.mainCamera!.transform.position;
+        var eye = IndicatorCanvas.instance!.mainCamera!.transform.position;
         foreach (var marker in Scenes.FindAll<LocationIndicator>())
         {
             if (marker is DigitIndicator || !marker.isVisualContentEnabled) continue;

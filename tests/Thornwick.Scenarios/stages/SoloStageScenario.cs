@@ -32,7 +32,7 @@ public sealed class SoloStageScenario : StageScenario
         {
             WaitForText("At sundown");
             RunSeconds(2);
-            Expect(!PveMissionStartUI.instance.content.isActive);
+            Expect(!PveMissionStartUI.instance!.content.isActive);
         });
         Step("Thornlings rise between the stalls", () =>
         {
@@ -64,7 +64,7 @@ public sealed class SoloStageScenario : StageScenario
     {
         Step("Escape opens the pause menu", () =>
         {
-            WaitUntil(() => !PveMissionStartUI.instance.content.isActive);
+            WaitUntil(() => !PveMissionStartUI.instance!.content.isActive);
             Tap(Key.Escape);
             WaitForText("The Town at Dusk");
             RunSeconds(0.4f);
@@ -108,7 +108,7 @@ public sealed class SoloStageScenario : StageScenario
             float manaBefore = 0;
             Advance(() =>
             {
-                if (AbilityCastUI.instance.content.isActive) return true;
+                if (AbilityCastUI.instance!.content.isActive) return true;
 
                 manaBefore = manaBar.value;
                 return false;
@@ -199,7 +199,7 @@ public sealed class SoloStageScenario : StageScenario
         float wonAt = 0;
         Step("Reaching the tower wins the stage", () =>
         {
-            Advance(() => PveMissionCompleteUI.instance.content.isActive);
+            Advance(() => PveMissionCompleteUI.instance!.content.isActive);
             wonAt = Clock.time;
             RunSeconds(0.8f);
         });
