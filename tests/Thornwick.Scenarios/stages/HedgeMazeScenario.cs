@@ -42,7 +42,8 @@ public sealed class HedgeMazeScenario : StageScenario
         });
         Step("Watchstones guard the fountain", () =>
         {
-            Advance(() => Bot.enemies.Count() >= 4);
+            // Both stand on their posts from the start of the fight, however quickly the bot clears the rest.
+            Advance(() => Bot.enemies.Count(enemy => enemy.name.Contains("Watchstone", StringComparison.Ordinal)) == 2);
             RunSeconds(0.5f);
         });
         Step("The maze is won in time", AdvanceToVictory);

@@ -8,15 +8,12 @@ sealed class HudWatch
     /// <summary>Pixels between the marker and its target that tell a glide from a jump.</summary>
     const float Far = 40, Near = 8;
 
-    readonly List<float> casts = [];
     readonly List<(float start, float end)> cutIns = [];
     IDamageReceiver? lastTarget;
     Vector2 lastMarker;
 
     public HudWatch()
     {
-        GameManager.instance.onLocalPlayerCastAbility += (_, _) => casts.Add(Clock.time);
-
         // One that began before the watch is not measured.
         if (AbilityCastUI.instance!.content.isActive) cutIns.Add((float.NegativeInfinity, -1));
     }
@@ -34,9 +31,6 @@ sealed class HudWatch
     /// <summary>The shortest time between the starts of two cut-ins.</summary>
     public float? shortestGap =>
         cutIns.Count < 2 ? null : cutIns.Zip(cutIns.Skip(1), (a, b) => b.start - a.start).Min();
-
-    /// <summary>Casts that came while the cut-in was resting, and so brought none.</summary>
-    public int quietCasts => casts.Count(cast => !cutIns.Exists(cutIn => Math.Abs(cutIn.start - cast) < 0.05f));
 
     /// <summary>The distances at which goal markers were seen, and the worst miss of their scale.</summary>
     public readonly List<float> markerDistances = [];
