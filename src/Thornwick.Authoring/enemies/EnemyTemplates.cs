@@ -13,6 +13,11 @@ namespace Thornwick.Authoring;
 /// </summary>
 public sealed class EnemyTemplates(ContentSet content) : IContentModule
 {
+    readonly List<Enemy> enemies = [];
+
+    /// <summary>Every enemy that has been added, in order.</summary>
+    public IReadOnlyList<Enemy> made => enemies;
+
     public Enemy Add(EnemyDesign design)
     {
         design.attributes.missionConditionIdentifiersOnKilledByPlayer =
@@ -27,7 +32,8 @@ public sealed class EnemyTemplates(ContentSet content) : IContentModule
             assetID = content.Use<NetworkAssets>().Add(design.english, template),
             spawnAnimation = design.graph.spawn.path,
         });
-        return new Enemy(template, spawnDef, attributes);
+        enemies.Add(new Enemy(template, spawnDef, attributes, design));
+        return enemies[^1];
     }
 
     static Component[] Mover(EnemyDesign design, Entity mob, Figure figure)

@@ -88,7 +88,7 @@ public sealed class TutorialStepsScenario : ItemScreensScenario
     void Drill(TutorialStep step, ZuEngine.UI.Button? expected)
     {
         Expect(expected != null, "the screen to list an entry with a button");
-        var menu = MainMenuManager.instance;
+        var menu = MainMenuManager.instance!;
         var drill = new Entity("Drill").Add(new OneShotTutorial
         {
             requiredMainMenuPanelType = menu.GetPanelType(menu.popUpPanel ?? menu.openedPanel),

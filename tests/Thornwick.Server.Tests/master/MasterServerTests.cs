@@ -200,6 +200,26 @@ public sealed class MasterServerTests : MasterServerFixture
     }
 
     [Fact]
+    public void TheSameSeedRollsTheSameEquipmentAgainAndAnotherSeedRollsOther()
+    {
+        string Rolls(int seed)
+        {
+            server.Dispose();
+            StartServer(seed);
+            var client = Connect();
+            SignUp(client);
+            Ask(client, 258, Numbers(Starter));
+            Ask(client, 258, Numbers(Crate));
+            return string.Join(' ', Inventory(client).itemData
+                .SelectMany(item => item.equipmentVariationData?.variableAttributeValues ?? []));
+        }
+
+        string first = Rolls(5);
+        Assert.Equal(first, Rolls(5));
+        Assert.NotEqual(first, Rolls(6));
+    }
+
+    [Fact]
     public void ALargeInventoryComesThroughTheTunnel()
     {
         using var tunnel = new TunnelEnd(IPAddress.Loopback, 0, server.peer.port);
