@@ -10,6 +10,7 @@ public static class Game
     {
         StoredTypes.Register(typeof(ContentLayout).Assembly);
         Engine.Start(host);
+        Thornwick.Utils.RandomEx.Seed(host.randomSeed);
         WebRequest.Redirect(ContentLayout.BackEndAddress, backEnd.AbsoluteUri);
         BuiltIn.Open(ContentLayout.ShippedFolder(contentFolder));
     }

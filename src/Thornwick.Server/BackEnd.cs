@@ -36,8 +36,8 @@ public sealed class BackEnd : IDisposable
         var design = DesignDataExport.From(content);
         var assets = content.Load<NetworkAssetCatalog>(NetworkAssetCatalog.BundleName, NetworkAssetCatalog.AssetName);
         string accounts = Path.Combine(options.dataFolder, "accounts.db");
-        var master = Keep(
-            new MasterServer(design, accounts, At(options.ports.master), TimeProvider.System, options.limits));
+        var master = Keep(new MasterServer(
+            design, accounts, At(options.ports.master), TimeProvider.System, options.limits, options.seed));
         Keep(new TunnelEnd(options.address, options.ports.masterTunnel, options.ports.master, options.limits));
         var rooms = Keep(new GameServer(options.address, options.ports.rooms, [.. assets?.assetIDs ?? []]));
         Keep(new TunnelEnd(options.address, options.ports.roomsTunnel, options.ports.rooms, options.limits));

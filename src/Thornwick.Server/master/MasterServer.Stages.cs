@@ -19,7 +19,7 @@ public sealed partial class MasterServer
         ["-GameStageID"] = stageID,
         ["-PlayerCount"] = (uint)playerCount,
         ["-GameModeIndex"] = DungeonModeIndex,
-        [ChestBoxCountKey] = design.FindStage(stageID) is { } stage ? Dice.ChestBoxCount(stage) : 0u,
+        [ChestBoxCountKey] = design.FindStage(stageID) is { } stage ? dice.ChestBoxCount(stage) : 0u,
     };
 
     /// <summary>Sends a player into a stage. Null for an unknown stage, or a character that is not theirs.</summary>

@@ -14,14 +14,22 @@ public sealed partial class MasterServer : IDisposable
     readonly AccountStore store;
     readonly TimeProvider time;
     readonly ServerLimits limits;
+    readonly Dice dice;
     readonly Dictionary<uint, Session> sessions = [];
 
     /// <param name="time">Its local midnight is when daily things start afresh.</param>
+    /// <param name="seed">Starts the rolls of prizes, loot and equipment, which the same requests then repeat.</param>
     public MasterServer(
-        DesignData design, string databasePath, IPEndPoint endPoint, TimeProvider time, ServerLimits? limits = null)
+        DesignData design,
+        string databasePath,
+        IPEndPoint endPoint,
+        TimeProvider time,
+        ServerLimits? limits = null,
+        int seed = 0)
     {
         this.design = design;
         this.time = time;
+        dice = new Dice(seed);
         this.limits = limits ??= new();
         passwords = new Passwords(limits.hashThreads);
         logins = new LoginThrottle(limits, time);
@@ -156,11 +164,11 @@ public sealed partial class MasterServer : IDisposable
         }, invalid);
 
     /// <summary>For questions only: what these rules change is not stored.</summary>
-    PlayerRules Consult(Session session) => new(session.state, design, time);
+    PlayerRules Consult(Session session) => new(session.state, design, time, dice);
 
     T Apply<T>(Session session, Func<PlayerRules, T> act)
     {
-        var rules = new PlayerRules(store.Load(session.userID), design, time);
+        var rules = new PlayerRules(store.Load(session.userID), design, time, dice);
         var result = act(rules);
         rules.ClaimAutomaticMissions();
         store.Save(session.userID, rules.state);

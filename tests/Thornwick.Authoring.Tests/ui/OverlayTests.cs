@@ -80,7 +80,7 @@ public sealed class OverlayTests : ScreenTest
 
         UIEventMask.instance!.SetTarget(buttons[0].entity);
         Click(buttons[0].entity);
-        Assert.False(UIFocus.instance.focusImage.enabled);
+        Assert.False(UIFocus.instance!.focusImage.enabled);
         Click(buttons[1].entity);
         Assert.True(UIFocus.instance.focusImage.enabled);
         RunSeconds(1.5f);

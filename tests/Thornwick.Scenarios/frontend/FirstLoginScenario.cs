@@ -64,13 +64,13 @@ public sealed class FirstLoginScenario : Scenario
         });
         Step("The tour lets only the pointed button respond, and lights it up for a blocked click", () =>
         {
-            ReadStoryUntil(() => TutorialPointer.instance.focus != null);
+            ReadStoryUntil(() => TutorialPointer.instance!.focus != null);
             ClickAt(CentreOf(WaitFor<MenuUI>().inventoryButton.entity));
-            var spot = UIFocus.instance.focusImage;
+            var spot = UIFocus.instance!.focusImage;
             RunSeconds(0.4f);
             Expect(spot.enabled && spot.color.a > 0.5f, "the pointed button still lit up after 0.4 s");
             RunSeconds(0.6f);
-            Expect(MainMenuManager.instance.IsOpened(MainMenuPanelType.Menu));
+            Expect(MainMenuManager.instance!.IsOpened(MainMenuPanelType.Menu));
         });
         Step("It shows the missions", () =>
         {
@@ -86,7 +86,7 @@ public sealed class FirstLoginScenario : Scenario
         Step("It ends on that stage's page", () =>
         {
             FollowPointer(clicks: 1);
-            ReadStoryUntil(() => !TutorialManager.instance.isInTutorial);
+            ReadStoryUntil(() => !TutorialManager.instance!.isInTutorial);
             WaitForWidget("Play");
         });
         Step("The calendar has waited for the home screen", () =>
@@ -107,7 +107,7 @@ public sealed class FirstLoginScenario : Scenario
         {
             Click("Close");
             WaitForPanel(MainMenuPanelType.Menu);
-            MainMenuManager.instance.OpenPanel(MainMenuPanelType.DailyPopUp);
+            MainMenuManager.instance!.OpenPanel(MainMenuPanelType.DailyPopUp);
             WaitUntil(() => MainMenuManager.instance.IsOpened(MainMenuPanelType.DailyPopUp));
             ClickAt(CentreOf(WaitFor<MenuUI>().characterButton.entity));
             WaitForPanel(MainMenuPanelType.Equipment);
@@ -118,7 +118,7 @@ public sealed class FirstLoginScenario : Scenario
             EnterTown();
             WaitForScene("MainMenu");
             RunSeconds(2);
-            Expect(!TutorialManager.instance.isInTutorial && MainMenuManager.instance.IsOpened(MainMenuPanelType.Menu));
+            Expect(!TutorialManager.instance!.isInTutorial && MainMenuManager.instance!.IsOpened(MainMenuPanelType.Menu));
             WaitForText("Wren");
         });
     }

@@ -9,7 +9,7 @@ namespace Thornwick.Scenarios;
 /// </summary>
 public sealed class NewcomerScenario : Scenario
 {
-    static GameplayTutorialManager tutorial => GameplayTutorialManager.instance;
+    static GameplayTutorialManager tutorial => GameplayTutorialManager.instance!;
 
     public override bool playsByRealInput => true;
 

@@ -72,8 +72,8 @@ public abstract partial class Scenario
     {
         for (int i = 0; i < clicks; i++)
         {
-            ReadStoryUntil(() => TutorialPointer.instance.focus != null);
-            var target = TutorialPointer.instance.focus!;
+            ReadStoryUntil(() => TutorialPointer.instance!.focus != null);
+            var target = TutorialPointer.instance!.focus!;
             RunSeconds(0.5f);
 
             // The mask takes every click, and hands on those over its target.
@@ -94,13 +94,13 @@ public abstract partial class Scenario
         LoadingPatience, $"the scene {name}");
 
     protected void WaitForPanel(MainMenuPanelType panel) => WaitUntil(
-        () => MainMenuManager.instance.IsOpened(panel) && !MainMenuManager.instance.isSwitching, UsualPatience,
+        () => MainMenuManager.instance!.IsOpened(panel) && !MainMenuManager.instance.isSwitching, UsualPatience,
         $"the panel {panel}");
 
     /// <summary>Waits for the home screen, and closes the day's pop-ups if they come.</summary>
     protected void WaitForIdleMenu()
     {
-        var menu = MainMenuManager.instance;
+        var menu = MainMenuManager.instance!;
         WaitUntil(() => !menu.isSwitching
             && (menu.IsOpened(MainMenuPanelType.Menu) || menu.IsOpened(MainMenuPanelType.DailyReward)),
             UsualPatience, "the home screen");
@@ -121,7 +121,7 @@ public abstract partial class Scenario
 
     void CloseByEscape(MainMenuPanelType popup) => WaitUntil(() =>
     {
-        if (MainMenuManager.instance.IsOpened(popup)) Tap(Key.Escape);
+        if (MainMenuManager.instance!.IsOpened(popup)) Tap(Key.Escape);
         RunFrames(2);
         return !MainMenuManager.instance.IsOpened(popup);
     }, UsualPatience, $"Escape to close {popup}");

@@ -98,7 +98,7 @@ public sealed class StoriesScenario : Scenario
         Step("Its reward cannot be closed at once", () =>
         {
             ReadStoryUntil(() => !StoryBlockRunner.IsPlaying());
-            WaitUntil(() => RewardPopup.instance.content.isActive);
+            WaitUntil(() => RewardPopup.instance!.content.isActive);
             RunSeconds(0.8f);
             Tap(Key.Enter);
             RunFrames(5);

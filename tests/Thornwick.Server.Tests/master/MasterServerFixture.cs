@@ -36,10 +36,10 @@ public abstract class MasterServerFixture : EngineTest
         base.Dispose();
     }
 
-    protected void StartServer()
+    protected void StartServer(int seed = 1)
     {
         string path = Path.Combine(host.profileFolder, "accounts.db");
-        server = new MasterServer(Design(), path, new IPEndPoint(IPAddress.Loopback, 0), clock, limits);
+        server = new MasterServer(Design(), path, new IPEndPoint(IPAddress.Loopback, 0), clock, limits, seed);
         Extend(server);
         server.peer.Start();
     }

@@ -62,7 +62,7 @@ sealed partial class PlayerRules
             AllowVideoReports(PlayLimits.drawVideoConditions);
         }
 
-        var prizes = Dice.Prizes(boxes, draw);
+        var prizes = dice.Prizes(boxes, draw);
         foreach (var prize in prizes) Give(new Goods(prize.currencyAmount, prize.consumableAmount, prize.items));
         return new LuckyDrawPrizeResult
         {

@@ -21,8 +21,8 @@ sealed partial class PlayerRules
             completeCount = state.stages.GetValueOrDefault(stage.id).completeCount + 1,
             completeTime = utcNow,
         };
-        var loot = Dice.StageLoot(stage)
-            + Dice.Rewards(stage.randomChestBoxRewards, Math.Clamp(openedChests, 0, stage.maxChestBoxCount));
+        var loot = dice.StageLoot(stage)
+            + dice.Rewards(stage.randomChestBoxRewards, Math.Clamp(openedChests, 0, stage.maxChestBoxCount));
         extra = loot.Times(stage.extraRewardFactor);
         if (record.completeCount == 1)
             loot += new Goods(
