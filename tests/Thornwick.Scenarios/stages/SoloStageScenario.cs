@@ -122,7 +122,7 @@ public sealed class SoloStageScenario : StageScenario
         });
         Step("A second cast within three seconds of a cut-in brings none", () =>
         {
-            var cutIn = AbilityCastUI.instance;
+            var cutIn = AbilityCastUI.instance!;
             float restsUntil = cutIn.cooldown.availableTime;
             int casts = 0;
             void Count(PlayerAbilityDef ability, uint level) => casts++;
