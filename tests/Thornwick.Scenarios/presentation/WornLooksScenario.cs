@@ -1,3 +1,4 @@
+using Thornwick.Data;
 using Thornwick.UI;
 
 namespace Thornwick.Scenarios;
@@ -45,6 +46,17 @@ public sealed class WornLooksScenario : ItemScreensScenario
             ExpectWears(Preview(), Hat, Jerkin);
         });
         TryOn("The Warden");
+        Step("A crown of candles takes the place of her hat, and leaves it in the loadout", () =>
+        {
+            Wear(EquipmentSlot.Head, Hat);
+            Wear(EquipmentSlot.CosHead, "Candle Crown");
+            ExpectWears(Preview(), null, outfits[^1].body);
+            ExpectEqual(Owned(Hat).id, edited.headInventoryItemID);
+            Pick(Open<InventoryItemGrid>($"Gear/Grid/{EquipmentSlot.CosHead}"), "Candle Crown");
+            Click("Take Off");
+            Click("Back");
+            ExpectWears(Preview(), Hat, outfits[^1].body);
+        });
         Step("The Lamplighter, who came with nothing to wear, wears nothing over her hood and coat", () =>
         {
             GoHome();
@@ -63,21 +75,29 @@ public sealed class WornLooksScenario : ItemScreensScenario
             ExpectWears(Preview(), Hat, Jerkin);
         });
         TryOn("The Lamplighter");
-        var (lastHead, lastBody) = outfits[^1];
-        Step("In a stage the hero fights in the last outfit tried on", () =>
+        Step("In a stage the hero fights in the loadout", () =>
         {
             GoHome();
             StartStage("Market Square");
             Advance(() => Bot.enemies.Any());
-            ExpectWears(hero.FindInChildren<WornLooks>()!, lastHead, lastBody);
+            ExpectWearsLoadout(hero.FindInChildren<WornLooks>()!);
         });
         Step("And takes the bow after the victory in it", () =>
         {
             AdvanceToVictory();
             var pose = WaitFor<CutsceneCostumeManager>();
             RunFrames(2);
-            ExpectWears(pose.FindInChildren<WornLooks>()!, lastHead, lastBody);
+            ExpectWearsLoadout(pose.FindInChildren<WornLooks>()!);
         });
+    }
+
+    /// <summary>The hero who plays wears the head and body pieces of the loadout that entered the stage.</summary>
+    static void ExpectWearsLoadout(WornLooks looks)
+    {
+        var loadout = hero.playerGameData;
+        string? head = WornLooks.ItemOf(loadout[LoadoutSlot.Head])?.name;
+        Expect(head != null, "the loadout to hold a head piece");
+        ExpectWears(looks, head, WornLooks.ItemOf(loadout[LoadoutSlot.Body])?.name);
     }
 
     void TryOn(string hero)

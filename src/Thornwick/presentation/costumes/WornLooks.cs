@@ -15,12 +15,14 @@ public sealed class WornLooks : Behaviour
     public static EquipmentItem? ItemOf(TwkInventoryItemData? record) =>
         record is { } worn ? GameItemDatabase.instance.GetItemByID<EquipmentItem>(worn.itemID) : null;
 
-    public void Show(PlayerGameData loadout) =>
-        Show(ItemOf(loadout[LoadoutSlot.Head]), ItemOf(loadout[LoadoutSlot.Body]));
+    public void Show(PlayerGameData loadout) => Show(
+        ItemOf(loadout[LoadoutSlot.Head]), ItemOf(loadout[LoadoutSlot.Body]),
+        CostumeManager.GetCostume(loadout[LoadoutSlot.CosHead]) != null);
 
-    public void Show(EquipmentItem? headItem, EquipmentItem? bodyItem)
+    /// <summary>A costume on the head is what shows there, in place of the armour.</summary>
+    public void Show(EquipmentItem? headItem, EquipmentItem? bodyItem, bool isHeadDressed)
     {
-        Wear(head, headItem);
+        Wear(head, isHeadDressed ? null : headItem);
         Wear(body, bodyItem);
     }
 

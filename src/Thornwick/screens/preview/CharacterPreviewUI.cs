@@ -31,7 +31,8 @@ public sealed class CharacterPreviewUI : Behaviour
         ShowWeapon(Possessions.Find<WeaponItem>(characterEquipmentData.rangedWeaponInventoryItemID));
         stage.characterPreview?.entity.FindInChildren<WornLooks>()?.Show(
             Possessions.Find<EquipmentItem>(characterEquipmentData.headInventoryItemID),
-            Possessions.Find<EquipmentItem>(characterEquipmentData.bodyInventoryItemID));
+            Possessions.Find<EquipmentItem>(characterEquipmentData.bodyInventoryItemID),
+            GetCostume(characterEquipmentData.cosHeadInventoryItemID) != null);
     }
 
     /// <summary>Shows a character without costumes.</summary>
