@@ -112,8 +112,17 @@ public sealed class StageCatalog : IContentModule
     {
         (stage.gameMode, stage.duration, stage.revivalPurchase) = (GameMode.SoloOnly, 1800, null);
         (stage.enemyDamageMultiplier, stage.playerXpReward) = (0.3f, 100);
-        (stage.progressionKeywords, stage.missionConditionIdentifiers) = ([Keywords.TutorialDone], []);
+
+        // It is a stage like any other to the missions, so that the day's "Clear a stage" counts it.
+        stage.progressionKeywords = [Keywords.TutorialDone];
+        stage.missionConditionIdentifiers = [Deeds.ClearStage];
         (stage.firstTimeCurrencyReward, stage.firstTimeItemReward) = (Gold(300), [content.Use<Equipment>().band]);
+
+        // What every clear pays is what the video doubles, so the newcomer's first offer is not an empty one.
+        (stage.currencyReward, stage.consumableReward) = (Gold(100), [content.Use<Consumables>().sap.Times(2)]);
+        var goals = content.Use<Challenges>();
+        stage.gameStageChallengeSetups = Array.ConvertAll(new[] { goals.thorough, goals.survivor }, challenge =>
+            new GameStageChallengeSetup { gameStageChallenge = challenge, currencyReward = Gold(50) });
 
         // The newcomer learns the controls with the hero that they have just chosen, in its starting kit.
         Unlock(stage, after: null);

@@ -36,6 +36,10 @@ public sealed partial class Hud
         page.challengeComps = [.. rows.Select(row => row.Get<PveMissionChallengeComponent>())];
         return page.content = ResultPage(ui.Title("").As(out page.stageNameText), Next(result.ShowRewardingUI),
             ui.Row(
+                    ui.Icon(ui.icons.check, 24).Tint(Theme.good),
+                    ui.Strong("Stage cleared", "Fase superada").Tint(Theme.good))
+                .Named("Cleared"),
+            ui.Row(
                 Figure(ui.icons.clock, ui.Caption("Time", "Tiempo"), out page.completeTimeText),
                 Figure(ui.icons.heart, ui.Caption("Revivals", "Reanimaciones"), out page.revivalCountText)).Gap(16),
             ui.Column(rows));
@@ -76,17 +80,23 @@ public sealed partial class Hud
             ResultPage(ui.Title("Challenges", "Desafíos"), Next().As(out page.nextButton), ui.Column(rows));
     });
 
-    Entity ExtraReward() => ui.Screen<PveMissionExtraRewardingUI>("Extra Reward", page => page.content = ResultPage(
-        ui.Title("Extra Reward", "Recompensa extra"),
-        ui.Button("Back to Town", "Volver al pueblo", emphasis: Emphasis.Primary).OnKey(Key.Enter)
-            .As(out page.nextButton),
-        ui.Label("Watch a short video, and these are yours as well.", "Mira un vídeo corto y esto también será tuyo.")
-            .As(out page.watchVideoAds),
-        ui.Row(
-                ui.Icon(ui.icons.check).Tint(Theme.good),
-                ui.Strong("Added to your bag.", "Añadido a tu bolsa.").Tint(Theme.good))
-            .As(out page.extraRewardObtained),
-        RewardGrid(out page.itemReward).Height(200),
-        ui.Row(ui.Button("Watch Video", "Ver vídeo", page.WatchVideoAds, icon: ui.icons.play)
-            .As(out page.watchVideoAdsButton))));
+    Entity ExtraReward() => ui.Screen<PveMissionExtraRewardingUI>("Extra Reward", page =>
+    {
+        var grid = RewardGrid(out page.itemReward).Height(200);
+        return page.content = ResultPage(
+            ui.Title("Extra Reward", "Recompensa extra"),
+            ui.Button("Back to Town", "Volver al pueblo", emphasis: Emphasis.Primary).OnKey(Key.Enter)
+                .As(out page.nextButton),
+            ui.Label("Watch a short video, and these are yours as well.",
+                "Mira un vídeo corto y esto también será tuyo.").As(out page.watchVideoAds),
+            ui.Row(
+                    ui.Icon(ui.icons.check).Tint(Theme.good),
+                    ui.Strong("Added to your bag:", "Añadido a tu bolsa:").Tint(Theme.good).OneLine(),
+                    ui.Label().Grow().As(out Text gained))
+                .Named("Obtained").As(out page.extraRewardObtained)
+                .With(new RewardSummary { display = page.itemReward, text = gained }),
+            grid,
+            ui.Row(ui.Button("Watch Video", "Ver vídeo", page.WatchVideoAds, icon: ui.icons.play)
+                .As(out page.watchVideoAdsButton)));
+    });
 }

@@ -75,6 +75,31 @@ public static class Input
         foreach (char typed in text) pendingStrokes.Add(new(typed, Key.None));
     }
 
+    /// <summary>
+    /// Takes back what a key typed in this frame, once the key has done something else: a line of text that takes the
+    /// keyboard in the same frame, as when the Space that ends a story opens a field, must not receive it.
+    /// </summary>
+    public static void Swallow(Key key)
+    {
+        char typed = key switch
+        {
+            Key.Space => ' ',
+            >= Key.A and <= Key.Z => (char)('a' + (key - Key.A)),
+            >= Key.Digit0 and <= Key.Digit9 => (char)('0' + (key - Key.Digit0)),
+            _ => '\0',
+        };
+        if (typed == '\0') return;
+
+        int stroke = strokes.FindIndex(each => each.key == Key.None && char.ToLowerInvariant(each.character) == typed);
+        if (stroke >= 0) strokes.RemoveAt(stroke);
+        for (int i = 0; i < typedText.Length; i++)
+        {
+            if (char.ToLowerInvariant(typedText[i]) != typed) continue;
+            typedText = typedText.Remove(i, 1);
+            return;
+        }
+    }
+
     internal static void BeginFrame()
     {
         heldBefore = held;

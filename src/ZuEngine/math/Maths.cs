@@ -23,8 +23,9 @@ public static partial class Maths
 
     public static int CeilingToInt(float value) => (int)MathF.Ceiling(value);
 
+    /// <summary>Within a millionth of the larger, or of each other by less than a few of the smallest floats.</summary>
     public static bool AlmostEqual(float a, float b) =>
-        MathF.Abs(a - b) <= MathF.Max(MathF.Abs(a), MathF.Abs(b)) * 1e-6f;
+        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 8 * float.Epsilon);
 
     public static float Lerp(float from, float to, float t) => LerpUnclamped(from, to, Clamp01(t));
 

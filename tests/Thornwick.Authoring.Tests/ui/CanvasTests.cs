@@ -167,6 +167,40 @@ public sealed class CanvasTests : ScreenTest
     }
 
     [Fact]
+    public void A_key_that_presses_a_button_types_nothing_into_the_field_that_the_button_opens()
+    {
+        Show(ui.Column(
+            ui.Button("Next", null).OnKey(Key.Space).As(out Button next),
+            ui.Input("Name", null, 8).As(out TextInput input).Set(_ => input.focusesWhenShown = true).Inactive()));
+        next.onClick.Add(() => input.entity.isActive = true);
+        Input.Press(Key.Space);
+        Input.Type(" ");
+        RunFrames();
+        Input.Release(Key.Space);
+        Input.Type(" W");
+        RunFrames();
+        Input.Type("ren");
+        RunFrames();
+        Assert.Equal((true, " Wren"), (input.isFocused, input.text));
+    }
+
+    [Fact]
+    public void A_pop_up_that_comes_by_itself_lets_through_a_click_aimed_before_it_came()
+    {
+        int clicks = 0;
+        Show(
+            ui.Button("Hero", null).As(out Button hero),
+            ui.Layer("Crier", ui.Scrim()).With(new PointerGrace()).Inactive().As(out Entity crier));
+        hero.onClick.Add(() => clicks++);
+        crier.isActive = true;
+        RunFrames();
+        Click(hero.entity);
+        RunSeconds(0.5f);
+        Click(hero.entity);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void A_menu_frees_the_mouse_and_its_closing_click_does_not_fire()
     {
         Show(

@@ -75,7 +75,10 @@ public sealed class ItemTourScenario : ItemScreensScenario
                 Drag(CentreOf(card), CentreOf(pile.emptyCard!.entity));
             Drag(CentreOf(pile.cards[0].entity), CentreOf(deck.contentRect.entity));
             ExpectEqual((before + 2, $"{before + 2}/8"), (deck.cardCount, pile.itemCountText.text));
-            ExpectEqual($"{3 * deck.cardCount} / 40", deck.totalCostText.text);
+            int cost = Scenes.FindAll<DeckSlotItemComponent>().Sum(each => each.cards.Sum(slot => slot.card!.cardCost));
+            ExpectEqual($"{cost} / 40", deck.totalCostText.text);
+            var names = deck.initiatedSampleList.Select(card => card.Get<DeckCardItemComponent>().nameText!.text);
+            Expect(names.Distinct().Count() >= 10, "cards of ten kinds on the table");
         });
         Visit("Stall", () =>
         {
@@ -83,7 +86,7 @@ public sealed class ItemTourScenario : ItemScreensScenario
             Answer("Ok");
             Click("Back");
             Answer();
-            MainMenuManager.instance.OpenPanel(MainMenuPanelType.Sell);
+            MainMenuManager.instance!.OpenPanel(MainMenuPanelType.Sell);
             RunFrames(2);
             var stall = WaitFor<SellUI>();
             foreach (var place in stall.allItems.Take(2)) Click(place.transform);

@@ -97,6 +97,13 @@ public abstract partial class Scenario
         RunFrames();
     }
 
+    /// <summary>Logs a figure or remark, which the runner also prints under its verdict.</summary>
+    protected void Note(string text)
+    {
+        Log.Info(text);
+        Tell(PeerRequest.Note, value: text);
+    }
+
     /// <summary>From now on, logged errors that contain the text do not fail the scenario.</summary>
     protected void AllowError(string text) => allowedErrors.Add(text);
 

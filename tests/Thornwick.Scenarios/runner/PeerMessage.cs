@@ -7,6 +7,9 @@ enum PeerRequest
     Share,
     Fetch,
     KillServer,
+
+    /// <summary>A figure or remark that the runner prints under its verdict.</summary>
+    Note,
     StartServer,
 
     /// <summary>The process is about to end, and is to be started again after the steps counted in the value.</summary>

@@ -18,7 +18,7 @@ sealed class ScenarioRun
     readonly Rendezvous rendezvous;
     readonly string folder = Directory.CreateTempSubdirectory("thornwick-scenario-").FullName;
     readonly ConcurrentBag<ChildProcess> children = [];
-    readonly ConcurrentQueue<string> output = new();
+    readonly ConcurrentQueue<string> output = new(), notes = new();
     readonly TaskCompletionSource<string> failure = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly string[] currentSteps;
     readonly List<BackEndProcess> backEnds = [];
@@ -63,14 +63,14 @@ sealed class ScenarioRun
     {
         if (failure.Task.IsCompleted)
         {
-            string[] lines = [failure.Task.Result, .. output.TakeLast(40), $"Logs: {folder}"];
+            string[] lines = [failure.Task.Result, .. notes, .. output.TakeLast(40), $"Logs: {folder}"];
             string details = string.Join('\n', lines).Replace("\n", "\n    ");
             Console.WriteLine($"FAIL {name} ({time.TotalSeconds:0.0} s)\n    {details}");
             return false;
         }
 
         Directory.Delete(folder, recursive: true);
-        Console.WriteLine($"pass {name} ({time.TotalSeconds:0.0} s)");
+        Console.WriteLine(string.Join("\n    ", [$"pass {name} ({time.TotalSeconds:0.0} s)", .. notes]));
         return true;
     }
 
@@ -103,12 +103,25 @@ sealed class ScenarioRun
 
     async Task<bool> StartServer()
     {
-        // Chosen at the last moment: while the content is being built, another run could take them.
-        ports ??= BackEndPorts.Free();
-        var backEnd = new BackEndProcess(scenario.ContentBuild().folder, Path.Combine(folder, "server"), ports.Value);
-        backEnds.Add(backEnd);
-        isServerDown = false;
-        return await backEnd.ready || Fail($"the back end did not start:\n{backEnd.output}");
+        const int Tries = 3;
+
+        // Chosen at the last moment: while the content is being built, another run could take them. Another run
+        // that found the same ports free at the same moment takes them first, and then this one tries others.
+        bool isFirst = ports == null;
+        for (int tries = 1; ; tries++)
+        {
+            ports ??= BackEndPorts.Free();
+            var backEnd =
+                new BackEndProcess(scenario.ContentBuild().folder, Path.Combine(folder, "server"), ports.Value);
+            backEnds.Add(backEnd);
+            isServerDown = false;
+            if (await backEnd.ready) return true;
+            if (!isFirst || tries == Tries) return Fail($"the back end did not start:\n{backEnd.output}");
+
+            backEnds.Remove(backEnd);
+            backEnd.Dispose();
+            ports = null;
+        }
     }
 
     async Task PlayAll()
@@ -188,6 +201,9 @@ sealed class ScenarioRun
                 break;
             case PeerRequest.StartServer:
                 await StartServer();
+                break;
+            case PeerRequest.Note:
+                notes.Enqueue(message.value);
                 break;
             case PeerRequest.Fail:
                 Fail($"{Where(peer)}: {message.value}");

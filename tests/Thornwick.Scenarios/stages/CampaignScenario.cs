@@ -14,11 +14,12 @@ public class CampaignScenario : ItemScreensScenario
 
     protected override void Play()
     {
+        var sight = WatchHeroSight();
         PlayGatehouse("Wren", choice.isLamplighter);
-        Step("The captain's tour ends on the first stage", () =>
+        Step("The captain's tour pays the Gatehouse's mission and ends on the first stage", () =>
         {
-            FollowPointer(clicks: 6);
-            ReadStoryUntil(() => !TutorialManager.instance.isInTutorial);
+            FollowPointer(clicks: 8);
+            ReadStoryUntil(() => !TutorialManager.instance!.isInTutorial);
         });
         Step("A newcomer wins Market Square as they come", () =>
         {
@@ -50,7 +51,7 @@ public class CampaignScenario : ItemScreensScenario
             OpenStage("A Light in the Window");
             Click("Yes");
             ReadStory();
-            WaitUntil(() => RewardPopup.instance.content.isActive);
+            WaitUntil(() => RewardPopup.instance!.content.isActive);
             RunSeconds(2);
             Tap(Key.Enter);
             WaitForScene("MainMenu");
@@ -85,6 +86,7 @@ public class CampaignScenario : ItemScreensScenario
             ReadStory();
             WaitForScene("MainMenu");
         });
+        Step("The hero was in sight through the fights of every stage", sight.Report);
     }
 
     static string NameOf(uint? owned) => GameItemDatabase.instance.GetItemByID<GameItem>(

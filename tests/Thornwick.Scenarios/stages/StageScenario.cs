@@ -1,11 +1,12 @@
 using Thornwick.UI;
+using Thornwick.Utils;
 
 namespace Thornwick.Scenarios;
 
 /// <summary>A scenario in which the bot follows a stage's flags.</summary>
 public abstract class StageScenario : Scenario
 {
-    static GameplayTutorialManager tutorial => GameplayTutorialManager.instance;
+    static GameplayTutorialManager tutorial => GameplayTutorialManager.instance!;
 
     protected static Player hero => Player.mine!;
 
@@ -22,7 +23,7 @@ public abstract class StageScenario : Scenario
 
     protected void AdvanceToVictory()
     {
-        Advance(() => PveMissionCompleteUI.instance.content.isActive);
+        Advance(() => PveMissionCompleteUI.instance!.content.isActive);
         Log.Info($"Won in {rule.completeTime:0} s with {hero.health.health} health left");
     }
 
@@ -69,17 +70,67 @@ public abstract class StageScenario : Scenario
         Teaches(GameplayTutorialType.Skill, () => bot.Cast(EquippedCard.CardA));
         Step("The pack comes", () => Advance(() => Bot.enemies.Count() >= 3));
         Step("The gate holds", AdvanceToVictory);
+        PlayGatehouseResults();
         Step("The captain waits in town", () =>
         {
             LeaveResults();
             WaitForScene("MainMenu");
             WaitForText("Come and see what needs doing");
         });
+        Step("The day's mission to clear a stage counts the Gatehouse", () =>
+        {
+            var open = Request<AvailableGameMissionsAndStates>(done =>
+                TwkNetworking.Progression.GetAvailableGameMissionsAndStates((_, missions) => done(missions)));
+            var rounds = ProgressionDatabase.instance.GetItemsOfType<GameMission>()
+                .Single(mission => mission.itemNameKey == "Walk the Rounds");
+            Expect(rounds.IsCompleted(open.gameMissionStates.Find(state => state.gameMissionID == rounds.id)),
+                "a stage cleared today");
+        });
+    }
+
+    /// <summary>No page of the results is left empty after the first stage.</summary>
+    void PlayGatehouseResults()
+    {
+        Step("The results say that the Gatehouse was cleared", () =>
+        {
+            var conclusion = PveMissionResultUI.instance!.conclusion;
+            WaitUntil(() => conclusion.content.isActiveInScene, 60 * FramesPerSecond, "the conclusion page");
+            WaitForText("Stage cleared");
+            ExpectEqual("The Gatehouse", conclusion.stageNameText.text);
+            ExpectEqual(2, conclusion.challengeComps.Count(row => row.entity.isActiveInScene));
+        });
+        Step("The challenges page lists the Gatehouse's challenges with their state", () =>
+        {
+            Click("Next");
+            var main = PveMissionResultUI.instance!.rewarding.mainRewardingUI;
+            WaitUntil(() => main.content.isActiveInScene);
+            RunSeconds(1);
+            Click(main.nextButton);
+            var page = PveMissionResultUI.instance.rewarding.challengeRewardingUI;
+            WaitUntil(() => page.content.isActiveInScene);
+            var rows = page.challengeComps.Where(row => row.entity.isActiveInScene).ToList();
+            ExpectEqual("Defeat every enemy, Do not fall", string.Join(", ", rows.Select(row => row.challengeText.text)));
+            Expect(rows.TrueForAll(row => row.itemDisplay.GetElementInfos().Count > 0), "each challenge's reward");
+            Expect(rows[0].isCompleteMark.isActiveInScene, "every enemy defeated");
+            RunSeconds(0.5f);
+        });
+        Step("A video's extra reward is listed, and named once it is added", () =>
+        {
+            Click(PveMissionResultUI.instance!.rewarding.challengeRewardingUI.nextButton);
+            var extra = PveMissionResultUI.instance.rewarding.extraRewardingUI;
+            WaitUntil(() => extra.content.isActiveInScene);
+            Expect(extra.itemReward.GetElementInfos().Count > 0, "something on offer for the video");
+            Click(extra.watchVideoAdsButton);
+            WaitUntil(() => extra.extraRewardObtained.isActiveInScene, 30 * FramesPerSecond, "the extra reward");
+            var named = extra.extraRewardObtained.Get<RewardSummary>().text.text;
+            Expect(named.Contains("Gold") && named.Contains("Briar Sap"), $"the gold and sap named, not \"{named}\"");
+            RunSeconds(0.5f);
+        });
     }
 
     static Vector3 PointAhead(float yaw)
     {
-        var eye = PlayerCameraController.instance;
+        var eye = PlayerCameraController.instance!;
         var ahead = Quaternion.Euler(eye.vertical, eye.horizontal + yaw, 0) * Vector3.forward;
         return eye.GetPosition() + ahead * 10;
     }

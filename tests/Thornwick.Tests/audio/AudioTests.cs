@@ -38,6 +38,36 @@ public sealed class AudioTests : SoundTest
     }
 
     [Fact]
+    public void AnEventTellsItsLengthAndPlaceAndItsOwnParametersSteerItsLayers()
+    {
+        SoundEvents.Register(new SoundEvent
+        {
+            name = "steered",
+            bus = AudioManager.SfxBus,
+            loops = true,
+            layers =
+            [
+                new()
+                {
+                    variants = [NewClip(0.5f)],
+                    parameter = "Intensity",
+                    volumeByParameter = Curve.Linear((0, 0), (1, 1)),
+                },
+            ],
+        });
+        var played = AudioEventManager.PlayEvent(AudioEvent.To("steered"))!;
+        played.SetParameter("Intensity", 1, immediate: true);
+        Assert.Equal(0.5f, Listen(), 0.01f);
+        Assert.Equal(0.5f, played.GetLength());
+        Assert.InRange(played.GetTimelinePosition(), 0.3f, 0.4f);
+
+        played.SetParameter(NameHash.Of("Intensity"), 0.5f, immediate: true);
+        Assert.Equal(0.25f, Listen(), 0.01f);
+        played.Stop(allowFadeOut: false);
+        Assert.Equal(0, played.GetTimelinePosition());
+    }
+
+    [Fact]
     public void MusicThatHasEndedRestartsAndLeavesTheNextSoundAlone()
     {
         var manager = NewMusicManager();

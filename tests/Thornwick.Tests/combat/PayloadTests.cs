@@ -45,6 +45,53 @@ public sealed class PayloadTests : CombatTest
         Assert.Equal((3, 0, true), (inside.hits.Count, elsewhere.hits.Count, reused.isActive));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAreaActsOnlyOnceItsNextTimeHasPassedAndMayEndWithoutActing(bool heals)
+    {
+        host.frameSeconds = 0.125f;
+        var (frame, actFrames, endFrame) = (0, new List<int>(), -1);
+        if (heals)
+        {
+            var healer = Spawn(0, 5, team: 1, assetID: "Healer");
+            var health = healer.Get<Vigour>();
+            health.Wound();
+            health.onHealthChanged += (_, change) =>
+            {
+                if (change > 0) actFrames.Add(frame);
+            };
+            var def = Define(new AoeHealDef
+            {
+                healDelay = 0.25f,
+                keepHealDuration = 1,
+                healInterval = 0.25f,
+                heal = { healAmountOrigin = 1 },
+            });
+            new AoeHealCastingAbilityDef { aoeHealDef = def }.Cast(healer.GetPosition(), Vector3.forward, healer,
+                null, true, null);
+        }
+        else
+        {
+            Spawn(0, 5).onHit = () => actFrames.Add(frame);
+            CastArea(new() { attackDelay = 0.25f, keepAttackDuration = 1, attackInterval = 0.25f });
+        }
+
+        for (; frame < 20 && endFrame < 0; frame++)
+        {
+            RunFrames();
+            bool hasEnded = heals
+                ? Live<AoeHealController>().SingleOrDefault()?.hasEnded == true
+                : Live<AoeAttackController>().SingleOrDefault()?.hasEnded == true;
+            if (hasEnded) endFrame = frame;
+        }
+
+        // Acts at 0.25, 0.625 and 1 s of the area's clock; at 1.25 s it ends, since its next time has not passed.
+        int first = actFrames[0];
+        Assert.Equal([0, 3, 6], actFrames.Select(each => each - first));
+        Assert.Equal(8, endFrame - first);
+    }
+
     [Fact]
     public void AStrikerWaitsForItsOwnLaunchAndForNoStranger()
     {
@@ -234,7 +281,7 @@ public sealed class PayloadTests : CombatTest
         var drop = new ScoreDrop { id = 1, target = target };
         new DropDatabase { items = [drop] }.BecomeInstance();
         caster.team = picker;
-        DropManager.instance.CreateDrop(drop, new(0, 0, 20), dropper);
+        DropManager.instance!.CreateDrop(drop, new(0, 0, 20), dropper);
         Receive(Live<DropObject>().Single(), 0, me, payload => payload.Write(caster.networkObject.netID));
         RunFrames();
         Assert.Equal(isTaken, Live<DropObject>() is []);
@@ -245,7 +292,7 @@ public sealed class PayloadTests : CombatTest
     {
         var drop = new CountingDrop { id = 1 };
         new DropDatabase { items = [drop] }.BecomeInstance();
-        DropManager.instance.CreateDrop(drop, new(0, 0, 20), dropperTeamID: 2);
+        DropManager.instance!.CreateDrop(drop, new(0, 0, 20), dropperTeamID: 2);
         var (lying, id) = (Live<DropObject>().Single(), caster.networkObject.netID);
 
         Receive(lying, 0, Stranger, payload => payload.Write(id));

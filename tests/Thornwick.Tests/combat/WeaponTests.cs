@@ -31,22 +31,29 @@ public sealed class WeaponTests : CombatTest
         Assert.Same(plain, looks.renderer.mesh);
     }
 
-    [Fact]
-    public void ATriggerHeldThroughAReloadOwesNothing()
+    [Theory]
+    [InlineData(false, 11)]
+    [InlineData(true, 20)]
+    public void TheTimeATriggerIsHeldOnAnEmptyClipIsOwedUnlessTheReloadTakesTheAimDown(bool isAimUp, int expected)
     {
         var motor = Motor(GenericWeaponInfo.FireMode.Auto, clip: 10);
         Hold(motor, 4);
         Assert.Equal((10, true), (shots.Count, motor.CanReload()));
+        Hold(motor, host.frameSeconds, isReady: isAimUp);
         motor.Reload();
         Hold(motor, 0.05f);
-        Assert.Equal(11, shots.Count);
+        Assert.Equal(expected, shots.Count);
     }
 
     [Theory]
-    [InlineData(GenericWeaponInfo.FireMode.SemiAuto, 3)]
-    [InlineData(GenericWeaponInfo.FireMode.Single, 1)]
-    public void OnePullIsOneShotAndABoltWaitsForTheReload(GenericWeaponInfo.FireMode mode, int expected)
+    [InlineData(GenericWeaponInfo.FireMode.SemiAuto, 1 / 60f, 3)]
+    [InlineData(GenericWeaponInfo.FireMode.SemiAuto, 0.25f, 3)]
+    [InlineData(GenericWeaponInfo.FireMode.Single, 1 / 60f, 1)]
+    [InlineData(GenericWeaponInfo.FireMode.Single, 0.25f, 1)]
+    public void OnePullIsOneShotAtAnyFrameRateAndABoltWaitsForTheReload(
+        GenericWeaponInfo.FireMode mode, float frameSeconds, int expected)
     {
+        host.frameSeconds = frameSeconds;
         var motor = Motor(mode, clip: 10);
         for (int pull = 0; pull < 3; pull++)
         {
@@ -61,21 +68,44 @@ public sealed class WeaponTests : CombatTest
     }
 
     [Theory]
-    [InlineData(GenericWeaponInfo.FireMode.Auto, 0)]
+    [InlineData(GenericWeaponInfo.FireMode.Auto, 1)]
     [InlineData(GenericWeaponInfo.FireMode.SemiAuto, 1)]
     [InlineData(GenericWeaponInfo.FireMode.Burst, 5)]
-    public void OnlyAutomaticFireDropsAPullLetGoBeforeTheAimIsUp(GenericWeaponInfo.FireMode mode, int expected)
+    public void APullFiresInTheFrameAfterItAndEvenIfLetGoBeforeTheAimIsUp(GenericWeaponInfo.FireMode mode, int expected)
     {
         var motor = Motor(mode, clip: 20);
         Hold(motor, 0.05f, isReady: false);
         Hold(motor, 0.5f, isPulled: false);
         Assert.Equal(expected, shots.Count);
 
-        // Once the aim is up, even a one-frame click is a shot, and the release ends automatic fire at once.
+        // Once the aim is up, a one-frame click is a shot, in the frame after it; the release ends automatic fire.
         shots.Clear();
         Hold(motor, host.frameSeconds);
+        Assert.Empty(shots);
         Hold(motor, 0.5f, isPulled: false);
         Assert.Equal(mode == GenericWeaponInfo.FireMode.Burst ? 5 : 1, shots.Count);
+    }
+
+    [Theory]
+    [InlineData(GenericWeaponInfo.ReloadType.Fill, new[] { 3, 3, 3, 3 })]
+    [InlineData(GenericWeaponInfo.ReloadType.Increment, new[] { 1, 2, 3, 3 })]
+    public void AReloadFillsTheClipOrAddsOneShotButNeverPastTheTop(GenericWeaponInfo.ReloadType type, int[] clips)
+    {
+        var info = new GenericWeaponInfo { fireRate = 600, maxClipCapacity = 3, reloadType = type };
+        var item = new GenericWeaponItem { weaponInfo = info };
+        var motor = item.CreateWeaponMotor(caster, 0, null, null, null, new Gun("main", shots), null);
+        Hold(motor, 1);
+        Assert.Equal((3, 0), (shots.Count, motor.currentClipCapacity));
+
+        List<int> after = [];
+        foreach (int _ in clips)
+        {
+            motor.Reload();
+            after.Add(motor.currentClipCapacity);
+        }
+
+        Assert.Equal(clips, after);
+        Assert.False(motor.CanReload());
     }
 
     [Fact]
@@ -120,6 +150,42 @@ public sealed class WeaponTests : CombatTest
     }
 
     [Fact]
+    public void ASingleShotWeaponWaitsForItsBoltWhichCanBeWorkedOnlyOnceItsDelayHasPassed()
+    {
+        var weapon = new Entity("Rifle").Add<GenericCharacterWeapon>();
+        var info = new GenericWeaponInfo
+        {
+            fireMode = GenericWeaponInfo.FireMode.Single,
+            fireRate = 600,
+            maxClipCapacity = 2,
+            boltActionDelay = 0.2f,
+        };
+        weapon.shootTransform = weapon.transform;
+        weapon.SetupWeapon(caster, new GenericWeaponItem { weaponInfo = info }, 0, [], []);
+        weapon.SetupWeaponMotor(null, null);
+        Pull(0.1f);
+        Assert.Equal(
+            (1, true, false), (weapon.GetCurrentClipCapacity(), weapon.HasAmmoToCast(), weapon.CanBoltAction()));
+
+        Pull(0.2f);
+        Assert.Equal((1, true), (weapon.GetCurrentClipCapacity(), weapon.CanBoltAction()));
+        weapon.BoltAction();
+        Assert.False(weapon.CanBoltAction());
+        Pull(0.1f);
+        Assert.Equal((0, false), (weapon.GetCurrentClipCapacity(), weapon.HasAmmoToCast()));
+
+        void Pull(float seconds)
+        {
+            weapon.WhileCasting(false, null, host.frameSeconds, 1);
+            for (float held = 0; held < seconds; held += host.frameSeconds)
+            {
+                RunFrames();
+                weapon.WhileCasting(true, null, host.frameSeconds, 1);
+            }
+        }
+    }
+
+    [Fact]
     public void SettingUpHidesAttachmentsAndDropsThoseNotAllowed()
     {
         var (skin, plain, trim) = (new WeaponSkinItem(), new WeaponSkinItem(), new Entity("Trim"));
@@ -143,6 +209,8 @@ public sealed class WeaponTests : CombatTest
         var proxy = new Entity("Stand").Add<CharacterWeaponProxy>();
         proxy.assetInBundle.SetAsset(template);
         var (skin, loads) = (new WeaponSkinItem(), 0);
+        proxy.Setup();
+        Assert.Equal((null, 0), (proxy.instantiatedAsset, proxy.transform.childCount));
 
         foreach (var each in (WeaponSkinItem?[])[null, null, skin, skin]) proxy.Show(each, false, () => loads++);
         Assert.Equal(2, loads);

@@ -76,6 +76,92 @@ public sealed class SynchronizationTests : EngineTest
     }
 
     [Fact]
+    public void AKeyframeThatDoesNotReadLeavesThePlaybackAsItWas()
+    {
+        var (owner, copy) = (Synchronised(), Synchronised());
+        var playback = copy.Get<KeyframeSynchronizationHandler>();
+        owner.position = new Vector3(3, 0, 0);
+        for (int i = 0; i < 30; i++)
+        {
+            RunFrames();
+            if (i % 6 == 0) playback.OnNetworkDeserialize(Sent(owner));
+            playback.UpdatePlayback(Clock.deltaTime);
+            copy.ApplyTransformPosRotSynchronization();
+        }
+
+        var place = copy.position;
+        owner.position = new Vector3(float.NaN, 0, 0);
+        Assert.Throws<InvalidDataException>(() => playback.OnNetworkDeserialize(Sent(owner)));
+
+        // Moved by more than the half-precision rate can carry, the owner is shown where it went, and stays there.
+        owner.position = new Vector3(5e5f, 0, 0);
+        playback.OnNetworkDeserialize(Sent(owner));
+        for (int i = 0; i < 30; i++)
+        {
+            RunFrames();
+            playback.UpdatePlayback(Clock.deltaTime);
+            copy.ApplyTransformPosRotSynchronization();
+            Assert.True(float.IsFinite(copy.position.X) && copy.position.X <= 5e5f, $"{place} became {copy.position}");
+        }
+
+        static NetBuffer Sent(TransformSynchronization owner)
+        {
+            var wire = new NetBuffer();
+            owner.Get<KeyframeSynchronizationHandler>().OnNetworkSerialize(wire);
+            return wire;
+        }
+    }
+
+    [Theory]
+    [InlineData(1 / 60f, 6, 10)]
+    [InlineData(0.0996f, 1, 9)]
+    [InlineData(0.013f, 3, 3)]
+    [InlineData(0.25f, 11, 255)]
+    public void TheIntervalSinceTheLastSendTravelsInWholeHundredthsCutOnlyByTruncation(
+        float frameSeconds, int frames, int steps)
+    {
+        host.frameSeconds = frameSeconds;
+        var owner = Synchronised().Get<KeyframeSynchronizationHandler>();
+        RunFrames(100);
+        Assert.Equal(0, Send());
+        RunFrames(frames);
+        Assert.Equal(steps, Send());
+
+        byte Send()
+        {
+            var wire = new NetBuffer();
+            owner.OnNetworkSerialize(wire);
+            return wire.ReadByte();
+        }
+    }
+
+    [Theory]
+    [InlineData(1 / 60f, 1 / 60f)]
+    [InlineData(1 / 45f, 1 / 75f)]
+    [InlineData(1 / 30f, 1 / 144f)]
+    public void PlaybackSettlesAtItsTargetLatencyHoweverLongTheFrames(float odd, float even)
+    {
+        var (owner, copy) = (Synchronised(), Synchronised());
+        var (sender, playback) = (owner.Get<KeyframeSynchronizationHandler>(), copy.Get<KeyframeSynchronizationHandler>());
+        List<float> lags = [];
+        for (int frame = 0; Clock.time < 10; frame++)
+        {
+            host.frameSeconds = frame % 2 == 0 ? even : odd;
+            RunFrames();
+            owner.position += Vector3.UnitX * 3 * Clock.deltaTime;
+            playback.UpdatePlayback(Clock.deltaTime);
+            if (Clock.time - sender.lastSendTime < sender.sendInterval) continue;
+
+            var wire = new NetBuffer();
+            sender.OnNetworkSerialize(wire);
+            playback.OnNetworkDeserialize(wire);
+            if (Clock.time > 5) lags.Add(playback.GetPlaybackLag());
+        }
+
+        Assert.InRange(lags.Average(), playback.targetLatency - 0.01f, playback.targetLatency + 0.01f);
+    }
+
+    [Fact]
     public void APoolLendsItsOldestIdleInstanceUntilItIsEmptied()
     {
         var (first, second) = (AutoObjectPool.Obtain<KeyframeSynchronizationHandler.KeyframeList>(),

@@ -28,6 +28,22 @@ public sealed class MathsTests
         Assert.Equal(90, Maths.SignedAngle(Vector3.forward, Vector3.right, Vector3.up), 1e-3f);
     }
 
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(0, 7 * float.Epsilon, true)]
+    [InlineData(-7 * float.Epsilon, 0, true)]
+    [InlineData(0, 8 * float.Epsilon, false)]
+    [InlineData(1e-30f, 2e-30f, false)]
+    [InlineData(1, 1.0000005f, true)]
+    [InlineData(-1, -1.000002f, false)]
+    [InlineData(1e6f, 1e6f + 0.5f, true)]
+    [InlineData(1e6f, 1e6f + 2, false)]
+    public void ValuesAreAlmostEqualWithinAMillionthOfTheLargerOrAHairAboveZero(float a, float b, bool expected)
+    {
+        Assert.Equal(expected, Maths.AlmostEqual(a, b));
+        Assert.Equal(expected, Maths.AlmostEqual(b, a));
+    }
+
     [Fact]
     public void DegenerateInputsGiveNeutralAnswers()
     {

@@ -1,8 +1,12 @@
 using Thornwick.UI;
+using ZuEngine.UI;
 
 namespace Thornwick.Authoring;
 
-/// <summary>The calendar of daily rewards, and the crier's word that follows it.</summary>
+/// <summary>
+/// The calendar of daily rewards, and the crier's word that follows it. Both come up by themselves, so for a moment
+/// they let through a click that was aimed at the menu.
+/// </summary>
 public sealed class DailyScreens : IContentModule
 {
     const int Days = 7;
@@ -23,9 +27,9 @@ public sealed class DailyScreens : IContentModule
                 "El pueblo agradece cada día de servicio a su Guardia con un regalo.").Tint(Theme.mutedText),
             ui.Row(Enumerable.Range(0, Days).Select(_ => Day())).Over(
                 ui.Box(kit.Highlight()).Size(DayWidth, DayHeight).Inactive().As(out daily.selectedFrame)),
-            ui.Row(ui.Button("Ok", "Aceptar", emphasis: Emphasis.Primary).Width(160).OnKey(Key.Enter)
+            ui.Row(ui.Button("Ok", "Aceptar", emphasis: Emphasis.Primary).Width(160).OnKeys(Key.Enter, Key.Escape)
                 .As(out daily.okButton))
-                .Centered()));
+                .Centered()).With(new PointerGrace()));
 
         var word = ui.Row(
                 ui.Icon(content.Use<StoryCast>().child, 160),
@@ -41,7 +45,7 @@ public sealed class DailyScreens : IContentModule
 
     public Entity Crier() => ui.Screen<DailyPopupUI>("Town Crier", crier => kit.Popup(
         ui.Heading("The Town Crier", "El pregonero"), out crier.backButton, 620,
-        ui.Box().Height(170).As(out crier.content)));
+        ui.Box().Height(170).As(out crier.content)).With(new PointerGrace()));
 
     Entity Day() => ui.Piece<DailyRewardItemComponent>(day => ui.Card(
             ui.Pile(

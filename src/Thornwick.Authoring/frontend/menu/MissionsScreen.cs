@@ -31,7 +31,7 @@ public sealed class MissionsScreen : IContentModule
         ui.Heading("Mission Complete", "Misión cumplida").Tint(Palette.amber).Centered(), null, 400,
         ui.Row(ui.Piece<RewardItemComponent>(slot => widgets.Reward(missions.claimedRewardComponent = slot, 112)))
             .Centered(),
-        ui.Row(ui.Button("Ok", "Aceptar", emphasis: Emphasis.Primary).OnKey(Key.Enter)
+        ui.Row(ui.Button("Ok", "Aceptar", emphasis: Emphasis.Primary).OnKeys(Key.Enter, Key.Escape)
             .As(out missions.completeOkButton)).Centered());
 
     Entity Mission() => ui.Piece<MissionUIComponent>(mission => ui.Row(

@@ -26,7 +26,7 @@ public sealed partial class ItemWidgets
             ui.Box(
                 ui.Icon(ui.shapes.glow, 240).Tint(Palette.amber.WithAlpha(0.4f)),
                 Cell(128).As(out popup.inventoryDataComponent)).Size(176),
-            ui.Button("Continue", "Continuar", emphasis: Emphasis.Primary).OnKey(Key.Enter).Width(200)
+            ui.Button("Continue", "Continuar", emphasis: Emphasis.Primary).OnKeys(Key.Enter, Key.Escape).Width(200)
                 .FadingIn(delay: 1.3f)
                 .As(out popup.closeButton))
         .Centered().Width(400).PoppingIn()).As(out popup.content).Inactive());

@@ -13,6 +13,7 @@ public sealed class DeckScreen : IContentModule
     public DeckScreen(ContentSet content)
     {
         ui = content.Use<Ui>();
+        screen.cardFaces = Faces(content);
         content.Term("Cancel your card edit?", "¿Descartar los cambios del mazo?");
         content.Term("you should have at least 2 character card and 10 cards in your deck",
             "El mazo necesita al menos 2 cartas de héroe y 10 cartas más");
@@ -42,11 +43,39 @@ public sealed class DeckScreen : IContentModule
 
     public DeckUI screen { get; } = new();
 
+    /// <summary>Ten drills of the training yard, two of each on the table. Twelve of the cheapest cost 22.</summary>
+    DeckCardFace[] Faces(ContentSet content)
+    {
+        (string english, string spanish, Color trim, int cost)[] drills =
+        [
+            ("Quick Step", "Paso rápido", Palette.mana, 1),
+            ("Guard Up", "En guardia", Color.Hex(0x9D7BE8), 2),
+            ("Lantern Flash", "Destello de farol", Palette.amber, 3),
+            ("Thorn Snare", "Lazo de espinas", Palette.briar, 2),
+            ("Steady Aim", "Pulso firme", Palette.parchment, 1),
+            ("Ember Shot", "Disparo de ascua", Palette.thorn, 4),
+            ("Shield Wall", "Muro de escudos", Color.Hex(0x9D7BE8), 5),
+            ("Rally Cry", "Grito de ánimo", Palette.amber, 3),
+            ("Sap Salve", "Bálsamo de savia", Palette.briar, 2),
+            ("Night Watch", "Guardia nocturna", Palette.mana, 4),
+        ];
+        return [.. drills.Select(drill => new DeckCardFace
+        {
+            nameTerm = content.Term(drill.english, drill.spanish),
+            picture = CardArt.Back($"Practice {drill.english}", drill.trim),
+            cost = drill.cost,
+        })];
+    }
+
     Entity Card()
     {
         var card = new DeckCardItemComponent { scaleTweenEffect = new() };
         return ui.Picture(face).Named("Practice Card").As(out card.cardIcon).Clickable()
-            .Over(ui.Badge($"{card.cardCost}", null, Palette.mana).Anchor(Place.TopLeft, 8, 8))
+            .Over(
+                ui.Badge($"{card.cardCost}", null, Palette.mana).Anchor(Place.TopLeft, 8, 8).As(out card.costText),
+                ui.Row(ui.Strong().FontSize(13).OneLine()).Named("Name").Align(Place.Center).Pad(6, 0)
+                    .Backed(ui.shapes.pill, Theme.deep.WithAlpha(0.85f)).Along(Place.Bottom, 24)
+                    .As(out card.nameText))
             .With(card, card.scaleTweenEffect, new ScrollRectDragHelper());
     }
 
@@ -59,7 +88,9 @@ public sealed class DeckScreen : IContentModule
         ui.Picture(null).Named("Handle").Size(248, SlotHeight).CatchingPointer().As(out slot.cardIcon).Inactive()
             .With(new DeckSlotCardItemDragComponent { disableLayoutWhenDragging = false }, new ScrollRectDragHelper())
             .Over(
-                ui.Row(ui.Icon(face, 38), ui.Label("Practice Card", "Carta de práctica").OneLine())
+                ui.Row(
+                        ui.Icon(face, 38), ui.Label().OneLine().Grow().As(out slot.cardNameText),
+                        ui.Badge("", null, Palette.mana).As(out slot.cardCostText))
                     .Backed(ui.shapes.card).Pad(8, 0).Fill(1).As(out slot.iconInSlot),
                 ui.Icon(face, 96).Inactive().As(out slot.iconWhenDragging)))
         .Named("Slot").Backed(ui.shapes.well).CatchingPointer().Height(SlotHeight));

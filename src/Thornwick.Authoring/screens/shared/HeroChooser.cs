@@ -17,8 +17,8 @@ public sealed class HeroChooser : IContentModule
                 ui.Pile(ui.List(chooser, ui.Row().Gap(16).Centered(), portrait.Size(200))).Grow(),
                 ui.Well(content.Use<ScreenKit>().Stats(out chooser.statsUI)).Width(272).As(out chooser.statsUIParent))
                 .Gap(16),
-            ui.Row(ui.Spacer(), ui.Button("Confirm", "Confirmar", emphasis: Emphasis.Primary).OnKey(Key.Enter)
-                .As(out chooser.selectButton)))
+            ui.Row(ui.Spacer(), ui.Button("Confirm", "Confirmar", emphasis: Emphasis.Primary)
+                .OnKeys(Key.Enter, Key.Escape).As(out chooser.selectButton)))
             .Inactive());
     }
 

@@ -89,7 +89,7 @@ public sealed class BriefingScreen : IContentModule
         modes.OriSubtitleObject = ui.Column(
                 ui.Strong().Tint(Palette.amber).As(out subtitles.speakerText),
                 ui.Label().FontSize(21).Align(Place.TopLeft).Height(88).As(out subtitles.subtitleText))
-            .Named("Dialogue").Gap(4).Pad(28, 14).Backed(ui.shapes.rounded, Theme.deep).Along(Place.Bottom, 156);
+            .Named("Dialogue").Gap(4).Pad(28, 14).Width(920).Backed(ui.shapes.panel).Anchor(Place.Bottom, 0, 24);
         modes.OriSubtitleText = subtitles.subtitleText;
         modes.BlackScreenSubtitleObject = ui.Label().FontSize(26).Centered().Fill(new Insets(200, 0))
             .As(out modes.BlackScreenSubtitleText).Inactive();
@@ -101,7 +101,7 @@ public sealed class BriefingScreen : IContentModule
     Entity Buttons() => ui.Row(
             ui.Toggle("Auto", "Auto").Named("AutoToggle").As(out view.autoForward).As(out locks.AutoBtn),
             ui.Button("Log", "Registro", view.OpenLog, icon: ui.icons.scroll),
-            ui.Button("Skip", "Saltar", view.Skip, icon: ui.icons.skip).As(out locks.SkipBtn))
+            ui.Button("Skip", "Saltar", view.Skip, icon: ui.icons.skip).OnKey(Key.Escape).As(out locks.SkipBtn))
         .Gap(12).Pad(16, 8).Backed(ui.shapes.panel).Anchor(Place.TopRight, 24, 24);
 
     Entity Log()

@@ -93,6 +93,13 @@ public static class UiStyling
 
         public Entity OnKey(Key key) => entity.Set(e => e.Get<Button>().shortcut = key);
 
+        /// <summary>For the one way out of a pop-up: Enter and Escape both press it.</summary>
+        public Entity OnKeys(Key key, Key other) => entity.Set(e =>
+        {
+            var button = e.Get<Button>();
+            (button.shortcut, button.otherShortcut) = (key, other);
+        });
+
         public Entity Locked() => entity.Set(e => e.Get<Widget>().interactable = false);
 
         /// <summary>

@@ -23,7 +23,8 @@ public sealed class SceneOverlays(ContentSet content) : IContentModule
             Dialog<Dialog>("YesNoDialog", dialog => [Answers(dialog)]),
             Dialog<CostConfirmDialog>("CostConfirmDialog", dialog =>
                 [ui.Well(ui.Heading("").Centered().As(out dialog.costText)), Answers(dialog)]),
-            Dialog<Dialog>("ConfirmDialog", dialog => [ui.Row(Accept(dialog, "Ok", "Aceptar")).Centered()]),
+            Dialog<Dialog>("ConfirmDialog",
+                dialog => [ui.Row(Accept(dialog, "Ok", "Aceptar").OnKeys(Key.Enter, Key.Escape)).Centered()]),
             Focus(),
             ui.Layer("Event Mask").With(new UIEventMask()),
         ])
@@ -67,13 +68,15 @@ public sealed class SceneOverlays(ContentSet content) : IContentModule
             .. body(dialog),
         ]);
 
-    // Its texts are authored, because it is shown without any.
+    // Its heading is authored, because it is shown without one; its message says why a name was not taken.
     Entity NicknameDialog() => Framed<StringInputDialog>("NicknameInputDialog", dialog =>
     [
         ui.Heading("What Shall We Call You?", "¿Cómo te llamamos?").Tint(Palette.amber).Centered(),
         ui.Divider(),
         ui.Input("Nickname", "Apodo", maxLength: 16)
-            .As(out dialog.inputField).Set(_ => dialog.inputField.focusesWhenShown = true),
+            .As(out dialog.inputField)
+            .Set(_ => (dialog.inputField.focusesWhenShown, dialog.inputField.startsWithNoBlank) = (true, true)),
+        ui.Label().Named("Message").Tint(Theme.bad).Centered().As(out dialog.contentText),
         ui.Row(Accept(dialog, "Confirm", "Confirmar")).Centered(),
     ]);
 
@@ -97,7 +100,9 @@ public sealed class SceneOverlays(ContentSet content) : IContentModule
     Entity Focus()
     {
         var image = new RawImage { texture = spotlight, color = Color.white.WithAlpha(0), enabled = false };
-        return ui.Layer("Focus").With(image, new UIFocus { focusImage = image, scaleOffset = -0.6f, maxAlpha = 0.8f });
+        // Held long enough to be seen, since a click that the guide blocks shows nothing else.
+        return ui.Layer("Focus").With(image,
+            new UIFocus { focusImage = image, scaleOffset = -0.6f, maxAlpha = 0.8f, fadeOutDelay = 0.45f });
     }
 
     Texture spotlight => field ??= PaintSpotlight();

@@ -13,6 +13,11 @@ public class CharacterWeaponProxy : BundleComponentProxy<CharacterWeapon>
 
     public uint GetID() => weaponIdentityID;
 
+    /// <summary>Nothing to prepare: the weapon is fetched when it is first shown.</summary>
+    public void Setup()
+    {
+    }
+
     public void Show(bool asyncLoadMaterials, Action? callback = null) =>
         Show(currentSkinItem, asyncLoadMaterials, callback);
 

@@ -60,13 +60,13 @@ public sealed partial class TwkIntroduction : Behaviour
         else Run(beforeAskForNicknameBlock, () => ShowNicknameDialog(""));
     }
 
-    void ShowNicknameDialog(string suggestion) =>
-        IntroHelper.nicknameInputDialog?.Show("", "", suggestion, (isConfirmed, text) =>
+    /// <param name="why">Says why the dialog is back, when the last answer gave no name.</param>
+    void ShowNicknameDialog(string suggestion, string why = "") =>
+        IntroHelper.nicknameInputDialog?.Show("", why, suggestion, (isConfirmed, text) =>
         {
-            // The Space that reads the story on easily lands in the field as well.
             string nickname = text.Trim();
             if (isConfirmed && nickname != "") SetNickname(nickname);
-            else ShowNicknameDialog(text);
+            else ShowNicknameDialog(text, isConfirmed ? TwkMessage.PleaseInputYourNickname : "");
         });
 
     void SetNickname(string nickname)

@@ -12,6 +12,9 @@ public sealed class ClanMenuUI : ListItemView
     public Entity clanPromoteOptionParent = null!;
     public Button clanPromoteLeaderButton = null!, clanPromoteManagerButton = null!, clanPromoteMemberButton = null!;
 
+    /// <summary>Who the entries show, in their order.</summary>
+    public ClanSampleMember[] sampleMembers = [];
+
     readonly List<ClanMemberItemComponent> allMember = [];
 
     public static ClanMenuUI? instance { get => field.OrNull(); private set; }
@@ -48,6 +51,7 @@ public sealed class ClanMenuUI : ListItemView
     {
         var member = item.Get<ClanMemberItemComponent>();
         member.Init(index switch { 0 => ClanPosition.Leader, 1 => ClanPosition.Manager, _ => ClanPosition.Member });
+        if (index < sampleMembers.Length) member.ShowSample(sampleMembers[index]);
         allMember.Add(member);
     });
 
@@ -55,6 +59,6 @@ public sealed class ClanMenuUI : ListItemView
     {
         // A player who joined has never seen the founding page, so its component may not exist yet.
         ClanUI.instance?.ChangePage(ClanUI.Page.Create);
-        CreateClanUI.instance.ToggleEditClan(true);
+        CreateClanUI.instance!.ToggleEditClan(true);
     }
 }

@@ -2,12 +2,24 @@ using ZuEngine.UI;
 
 namespace Thornwick.UI;
 
+/// <summary>How a practice card looks, and what it costs in a deck.</summary>
+public struct DeckCardFace()
+{
+    public string nameTerm = "";
+    public Sprite? picture;
+    public int cost = 3;
+}
+
 /// <summary>A card that can be dragged into the deck, once.</summary>
 public sealed class DeckCardItemComponent : DeckSlotCardItemDragComponent
 {
     public Image? cardIcon;
     public ScaleTweenEffect scaleTweenEffect = null!;
     public int cardCount = 1, cardCost = 3;
+    public Text? nameText, costText;
+
+    /// <summary>The term of the name that it shows.</summary>
+    public string nameTerm = "";
 
     public bool isCardEnable { get; private set; } = true;
 
@@ -46,6 +58,15 @@ public sealed class DeckCardItemComponent : DeckSlotCardItemDragComponent
     {
         dragEnabled = isCardEnable = isEnable;
         Find<Widget>()?.interactable = isEnable;
+    }
+
+    /// <summary>Shows one of the practice faces, with its cost.</summary>
+    public void ShowFace(DeckCardFace face)
+    {
+        (cardCost, nameTerm) = (face.cost, face.nameTerm);
+        if (cardIcon != null && face.picture != null) cardIcon.sprite = face.picture;
+        costText?.text = $"{face.cost}";
+        nameText?.text = TwkMessage.ToMessage(face.nameTerm);
     }
 
     public void MovedToSlot() => ToggleCard(false);

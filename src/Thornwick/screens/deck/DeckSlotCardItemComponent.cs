@@ -26,6 +26,8 @@ public sealed class DeckSlotCardItemComponent : Behaviour, IDropTarget
         if (card is not null) DeckUI.instance?.RemoveCardFromSlot(card);
         DeckUI.instance?.AddCardToSlot(sourceCard);
         card = sourceCard;
+        cardNameText?.text = TwkMessage.ToMessage(sourceCard.nameTerm);
+        cardCostText?.text = $"{sourceCard.cardCost}";
         sourceCard.MovedToSlot();
         cardIcon.entity.isActive = true;
     }

@@ -17,6 +17,9 @@ public sealed class DeckUI : ListItemView
     public CardDetailsPopup cardPopup = null!;
     public string confirmDialogIdentifier = "ConfirmDialog";
 
+    /// <summary>The cards on offer take these in turn.</summary>
+    public DeckCardFace[] cardFaces = [];
+
     DeckPanel panel = null!;
 
     /// <summary>The one created last.</summary>
@@ -42,7 +45,11 @@ public sealed class DeckUI : ListItemView
     public void UpdateTotalCostText() => totalCostText.text =
         cardCost > maxCardCost ? $"<color=red>{cardCost}</color> / {maxCardCost}" : $"{cardCost} / {maxCardCost}";
 
-    public void CreateCardItems() => Setup(CardsOnOffer, SetupCallback);
+    public void CreateCardItems() => Setup(CardsOnOffer, (item, index) =>
+    {
+        if (cardFaces.Length > 0) item.Get<DeckCardItemComponent>().ShowFace(cardFaces[index % cardFaces.Length]);
+        SetupCallback(item, index);
+    });
 
     public void ToggleCardPopup(bool isShow) => cardPopup.ToggleShow(isShow);
 
@@ -55,7 +62,7 @@ public sealed class DeckUI : ListItemView
         instance = this;
         panel = Get<DeckPanel>();
         backButon.onClick.Add(panel.Cancel);
-        filterButton.onClick.Add(() => FilterPopup.instance.Show());
+        filterButton.onClick.Add(() => FilterPopup.instance!.Show());
         deckOkButton.onClick.Add(SaveDeck);
     }
 

@@ -12,12 +12,6 @@ public class KeyframeSynchronizationHandler : SynchronizationBehaviour
     const float IntervalStep = 0.01f;
 
     /// <summary>
-    /// In steps; more than the clock's rounding. Without it an even tenth of a second truncates to 9 steps, and
-    /// playback, fed a tenth too little time, settles 0.05 s short of its target latency.
-    /// </summary>
-    const float IntervalSlack = 0.05f;
-
-    /// <summary>
     /// Sends the measured time since the previous set; otherwise sets count as one send interval apart.
     /// </summary>
     public bool synchronizeInterpolationTime = true;
@@ -44,6 +38,13 @@ public class KeyframeSynchronizationHandler : SynchronizationBehaviour
 
     ulong currentLocalKeyframeID;
 
+    /// <summary>
+    /// Where, on the exact clock, the intervals sent so far end. Each is cut to whole steps, and what is cut is carried
+    /// over to the next, so that they add up to the time that really passed, however long the frames. Otherwise
+    /// playback, fed too little time, would settle short of its target latency.
+    /// </summary>
+    double? sentUntil;
+
     public virtual float GetTargetLatency() => targetLatency;
 
     /// <summary>Seconds by which playback trails the newest keyframe that has arrived.</summary>
@@ -58,8 +59,12 @@ public class KeyframeSynchronizationHandler : SynchronizationBehaviour
     {
         if (synchronizeInterpolationTime)
         {
-            float steps = lastSendTime == 0 ? 0 : (Clock.time - lastSendTime) / IntervalStep + IntervalSlack;
-            buffer.Write((byte)MathF.Min(byte.MaxValue, steps));
+            double steps = sentUntil is { } end ? Math.Floor((Clock.exactTime - end) / IntervalStep) : 0;
+            bool isInRange = sentUntil != null && steps is >= 0 and < byte.MaxValue;
+            buffer.Write((byte)Math.Clamp(steps, 0, byte.MaxValue));
+
+            // After a long pause, or on a clock that has started again, counting starts afresh.
+            sentUntil = isInRange ? sentUntil + steps * IntervalStep : Clock.exactTime;
         }
 
         foreach (var sync in syncs)
@@ -152,12 +157,21 @@ public class KeyframeSynchronizationHandler : SynchronizationBehaviour
         var set = AutoObjectPool.Obtain<KeyframeList>();
         set.interpolationTime = interval;
         currentLocalKeyframeID++;
-        foreach (var sync in syncs)
+        try
         {
-            var keyframe = ObtainKeyframe(sync);
-            keyframe.localKeyframeID = currentLocalKeyframeID;
-            keyframe.Deserialize(buffer);
-            set.Add(keyframe);
+            foreach (var sync in syncs)
+            {
+                var keyframe = ObtainKeyframe(sync);
+                set.Add(keyframe);
+                keyframe.localKeyframeID = currentLocalKeyframeID;
+                keyframe.Deserialize(buffer);
+            }
+        }
+        catch (InvalidDataException)
+        {
+            // A set that does not read goes back to the pool whole.
+            set.Dispose();
+            throw;
         }
 
         return set;

@@ -10,6 +10,9 @@ public class Button : Widget, IClickTarget
     /// <summary>Works only while nothing covers the button, so the topmost dialog gets the key.</summary>
     public Key shortcut;
 
+    /// <summary>A second key that does the same, as Escape does for the only button that closes a pop-up.</summary>
+    public Key otherShortcut;
+
     /// <summary>Does what a click does, if the button is usable.</summary>
     public void Click()
     {
@@ -24,17 +27,21 @@ public class Button : Widget, IClickTarget
     {
         foreach (var button in withShortcuts)
         {
-            if (!Input.WasPressed(button.shortcut) || !button.isUsable) continue;
+            var key = Input.WasPressed(button.shortcut) ? button.shortcut
+                : Input.WasPressed(button.otherShortcut) ? button.otherShortcut
+                : Key.None;
+            if (key == Key.None || !button.isUsable) continue;
             if (Pointer.Receiver<IClickTarget>(HitTest.Nearest(button.rect.screenArea.center)) != button.entity)
                 continue;
             Log.Guard(button.Click, button);
+            Input.Swallow(key);
             return;
         }
     }
 
     protected override void Enabled()
     {
-        if (shortcut != Key.None) withShortcuts.Add(this);
+        if (shortcut != Key.None || otherShortcut != Key.None) withShortcuts.Add(this);
     }
 
     protected override void Disabled()

@@ -18,7 +18,10 @@ public sealed class TextInput : Widget
 
     public bool focusesWhenShown;
 
-    int caretIndex;
+    /// <summary>For a name: a blank typed at the start, such as a Space meant for something else, is dropped.</summary>
+    public bool startsWithNoBlank;
+
+    int caretIndex, focusFrame = -1;
     float blinkStart;
 
     public bool isFocused { get; private set; }
@@ -37,7 +40,12 @@ public sealed class TextInput : Widget
         }
     }
 
-    public void Focus() => (isFocused, caretIndex, blinkStart) = (true, text.Length, Clock.realTime);
+    /// <summary>What was typed in the frame in which the line takes the keyboard was meant for something else.</summary>
+    public void Focus()
+    {
+        if (!isFocused) focusFrame = Clock.frame;
+        (isFocused, caretIndex, blinkStart) = (true, text.Length, Clock.realTime);
+    }
 
     public override void OnPointerDown(PointerEvent pointer)
     {
@@ -70,6 +78,8 @@ public sealed class TextInput : Widget
     // Keystrokes rather than key states, so that a Backspace after some letters removes the last of them.
     void Edit()
     {
+        if (focusFrame == Clock.frame) return;
+
         int before = caretIndex;
         foreach (var stroke in Input.keystrokes) Apply(stroke);
         if (caretIndex != before) blinkStart = Clock.realTime;
@@ -80,7 +90,8 @@ public sealed class TextInput : Widget
         switch (stroke.key)
         {
             case Key.None when !char.IsControl(stroke.character) && !char.IsSurrogate(stroke.character)
-                && (maxLength <= 0 || text.Length < maxLength):
+                && (maxLength <= 0 || text.Length < maxLength)
+                && !(startsWithNoBlank && caretIndex == 0 && char.IsWhiteSpace(stroke.character)):
                 text = text.Insert(caretIndex++, stroke.character.ToString());
                 break;
             case Key.Backspace when caretIndex > 0:

@@ -3,8 +3,9 @@ using ItemSystem;
 namespace Thornwick;
 
 /// <summary>
-/// An area that waits, launches, acts at an interval, ends, and lingers. It acts at most once a frame, and does not
-/// make up for what a long frame missed. Only the controller follows the caster: the visual and the area stay.
+/// An area that waits, launches, acts at an interval, ends, and lingers. It acts at most once a frame, only once its
+/// next time has passed, and does not make up for what a long frame missed. Only the controller follows the caster:
+/// the visual and the area stay.
 /// </summary>
 public abstract class AreaController<TDef> : VisualPayloadController<TDef, IAbilityAnimator> where TDef : Item
 {
@@ -63,7 +64,7 @@ public abstract class AreaController<TDef> : VisualPayloadController<TDef, IAbil
 
     void Act()
     {
-        if (nextPulseTime <= time)
+        if (nextPulseTime < time)
         {
             Pulse();
             nextPulseTime = time + plan.interval;

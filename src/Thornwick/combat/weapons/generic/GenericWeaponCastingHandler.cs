@@ -43,14 +43,9 @@ public class GenericWeaponCastingHandler(GenericWeaponInfo weaponInfo, WeaponCas
             return false;
         }
 
-        // Time with an empty clip is not owed: a trigger held through a reload would empty the new clip at once.
-        if (isClipEmpty)
-        {
-            accumulatedShootTime = 0;
-            return false;
-        }
-
         accumulatedShootTime += deltaTime;
+        if (isClipEmpty) return false;
+
         return Clock.time <= nextShootTime || weaponInfo.fireMode switch
         {
             GenericWeaponInfo.FireMode.Auto => FireAuto(target, speedMultiplier),
@@ -84,9 +79,11 @@ public class GenericWeaponCastingHandler(GenericWeaponInfo weaponInfo, WeaponCas
         do
         {
             Shoot(target);
+            if (isClipEmpty) break;
+
             accumulatedShootTime -= interval;
         }
-        while (!isClipEmpty && accumulatedShootTime >= interval);
+        while (accumulatedShootTime >= interval);
 
         return true;
     }
@@ -95,7 +92,7 @@ public class GenericWeaponCastingHandler(GenericWeaponInfo weaponInfo, WeaponCas
     {
         if (!canFireSingle) return false;
 
-        // However long the trigger was held while the bolt was due, the pull is worth one shot.
+        // However long the trigger was held, and however long the frame, the pull is worth one shot.
         (canFireSingle, accumulatedShootTime) = (false, 0);
         return FireAuto(target, speedMultiplier);
     }

@@ -40,36 +40,27 @@ public class GenericWeaponMotor : WeaponMotor
         }
     }
 
+    /// <summary>
+    /// A pull first prepares the shot, which leaves no sooner than the next frame. A prepared shot leaves even if the
+    /// trigger has been let go by then; after that, fire lasts as long as the trigger is held.
+    /// </summary>
     public override bool WhileCasting(
         bool casting, bool isReadyToCast, IDamageReceiver? target, float deltaTime, float speedMultiplier)
     {
-        bool fires;
         switch (state)
         {
             case GenericWeaponState.None:
                 if (!infiniteAmmo && currentClipCapacity < 1) return false;
-                if (!casting) return true;
-
-                // With no delay and the aim up, the pull fires in its own frame: a one-frame click is a shot.
-                PrepareToShoot();
-                if (!IsFirstShotDue(isReadyToCast)) return true;
-                (fires, state) = (true, GenericWeaponState.Shooting);
-                break;
+                if (casting) PrepareToShoot();
+                return true;
             case GenericWeaponState.PreparingToShoot:
-                // Automatic fire lasts as long as the trigger is held, so letting go before the first shot ends the
-                // sequence. In the other modes a pull is worth its shot, or its whole burst, however short it was.
-                bool isAbandoned = !casting && weaponInfo.fireMode == GenericWeaponInfo.FireMode.Auto;
-                fires = !isAbandoned && IsFirstShotDue(isReadyToCast);
-                if (fires) state = GenericWeaponState.Shooting;
-                else if (isAbandoned) state = GenericWeaponState.None;
-                break;
+                bool isDue = Clock.time >= pendingShootTime && isReadyToCast;
+                if (isDue) state = GenericWeaponState.Shooting;
+                return castingHandler.WhileCasting(isDue, target, deltaTime, speedMultiplier);
             default:
-                fires = casting && isReadyToCast;
                 if (!casting) state = GenericWeaponState.None;
-                break;
+                return castingHandler.WhileCasting(casting && isReadyToCast, target, deltaTime, speedMultiplier);
         }
-
-        return castingHandler.WhileCasting(fires, target, deltaTime, speedMultiplier);
     }
 
     public override void PhysicsStep(
@@ -153,12 +144,10 @@ public class GenericWeaponMotor : WeaponMotor
         state = GenericWeaponState.None;
     }
 
-    bool IsFirstShotDue(bool isReadyToCast) => isReadyToCast && Clock.time >= pendingShootTime;
-
     void PrepareToShoot()
     {
         state = GenericWeaponState.PreparingToShoot;
         pendingShootTime = Clock.time + weaponInfo.fireDelay;
-        OnPrepareToCast(nextWeaponHandiness);
+        OnPrepareToCast(sideWeapon.IsAlive() ? nextWeaponHandiness : WeaponHandiness.MainWeapon);
     }
 }
