@@ -75,6 +75,10 @@ public sealed class StageCatalog : IContentModule
             content, "Each evening the briars try the square again.", "Cada noche las zarzas vuelven a por la plaza.");
         rewards.Set(lanternHour, 5, prizes[^1], goals.together, goals.treasure, goals.survivor);
 
+        // Someone who has just learnt the controls stands and shoots, so the first stage hits softer on Normal alone:
+        // its Hard version and Lantern Hour were copied from it before this.
+        marketSquare.enemyDamageMultiplier = 0.35f;
+
         Unlock(marketSquare, after: null);
         Unlock(lightInTheWindow, after: marketSquare);
         Unlock(hedgeMaze, after: lightInTheWindow);

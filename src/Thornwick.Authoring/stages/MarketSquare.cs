@@ -10,13 +10,15 @@ public sealed class MarketSquare : IContentModule
             content, content.Use<StageCatalog>().marketSquare, place.start, podium: new(0.5f, 0, -3, 180));
 
         var (marketBurrows, yardBurrows) = (place.wellMarket.burrows, place.guildYard.burrows);
+        // A long stream of a few at a time: the first stage is where a newcomer finds their feet.
         var market = stage.Fight("Well Market", place.wellMarket)
-            .Wave().Send(enemies.thornling, marketBurrows)
+            .Wave(new() { coexistingCount = 3, maxSpawnCount = 36, spawnDelayAfterKill = new(2, 3) })
+            .Send(enemies.thornling, marketBurrows)
             .Wave().Place(enemies.spitter, marketBurrows[1..2]).Place(enemies.thornling, marketBurrows[2..]);
         var yard = stage.Fight("Guild Yard", place.guildYard)
             .Wave().Place(enemies.spitter, place.guildYard.posts).Place(enemies.thornling, yardBurrows[..2])
-            .Wave(new() { spawnByWave = true, maxSpawnCount = 20, spawnDelayAfterKill = new(1, 1) })
-            .Send(enemies.thornling, yardBurrows, chance: 3).Send(enemies.spitter, yardBurrows, atMost: 2);
+            .Wave(new() { coexistingCount = 3, maxSpawnCount = 44, spawnDelayAfterKill = new(2, 3) })
+            .Send(enemies.thornling, yardBurrows, chance: 3).Send(enemies.spitter, yardBurrows, atMost: 1);
         foreach (var spot in place.chests) stage.Chest(spot);
 
         stage.flow.Play(Opening(content, stage, place)).Music()

@@ -26,11 +26,13 @@ public sealed class NewcomerRoadScenario : StageScenario
     protected override void Play()
     {
         bot.newcomer = habits;
+        var sight = WatchHeroSight();
+        Note($"Seed {seed}: {(habits.choosesLamplighter ? "the Lamplighter" : "the Warden")}");
         PlayGatehouse("Wren", habits.choosesLamplighter);
         Step("The captain's tour ends on Market Square, on Normal", () =>
         {
             FollowPointer(clicks: 6);
-            ReadStoryUntil(() => !TutorialManager.instance.isInTutorial);
+            ReadStoryUntil(() => !TutorialManager.instance!.isInTutorial);
             WaitForPanel(MainMenuPanelType.PVEStageDetail);
             ExpectEqual(StageNamed("Market Square"), PVEStageDetail.currentStage);
         });
@@ -43,6 +45,7 @@ public sealed class NewcomerRoadScenario : StageScenario
             LeaveResults();
             WaitForScene("MainMenu");
         });
+        Step("The hero was in sight through the fights of both stages", sight.Report);
         Step("Every result page of both stages showed something", () =>
             Expect(emptyPages.Count == 0, $"something on each result page, but {string.Join(" and ", emptyPages)} showed nothing"));
     }

@@ -24,7 +24,7 @@ public abstract class StageScenario : Scenario
     protected void AdvanceToVictory()
     {
         Advance(() => PveMissionCompleteUI.instance!.content.isActive);
-        Log.Info($"Won in {rule.completeTime:0} s with {hero.health.health} health left");
+        Note($"{Scenes.active?.name} won in {rule.completeTime:0} s with {hero.health.health} health left");
     }
 
     /// <summary>
