@@ -57,7 +57,7 @@ public sealed class NewcomerScenario : Scenario
         {
             ReadStoryUntil(() => tutorial.isInTutorial && tutorial.tutorialType == GameplayTutorialType.Look);
             Expect(window!.holdsPointer);
-            var eye = PlayerCameraController.instance;
+            var eye = PlayerCameraController.instance!;
             float yaw = eye.horizontal, travel = 0;
             WaitUntil(() =>
             {
