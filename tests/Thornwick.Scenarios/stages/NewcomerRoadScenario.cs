@@ -20,8 +20,11 @@ public sealed class NewcomerRoadScenario : StageScenario
 
     public override bool playsByRealInput => true;
 
-    /// <summary>Two fighting stages of several minutes each, drawn in a window.</summary>
-    public override TimeSpan timeLimit => TimeSpan.FromMinutes(20);
+    /// <summary>
+    /// Two fighting stages of several minutes each, drawn in a window, which a busy machine may draw at a few frames a
+    /// second.
+    /// </summary>
+    public override TimeSpan timeLimit => TimeSpan.FromMinutes(45);
 
     protected override void Play()
     {
@@ -29,9 +32,9 @@ public sealed class NewcomerRoadScenario : StageScenario
         var sight = WatchHeroSight();
         Note($"Seed {seed}: {(habits.choosesLamplighter ? "the Lamplighter" : "the Warden")}");
         PlayGatehouse("Wren", habits.choosesLamplighter);
-        Step("The captain's tour ends on Market Square, on Normal", () =>
+        Step("The captain's tour pays the Gatehouse's mission and ends on Market Square, on Normal", () =>
         {
-            FollowPointer(clicks: 6);
+            FollowPointer(clicks: 8);
             ReadStoryUntil(() => !TutorialManager.instance!.isInTutorial);
             WaitForPanel(MainMenuPanelType.PVEStageDetail);
             ExpectEqual(StageNamed("Market Square"), PVEStageDetail.currentStage);
