@@ -116,8 +116,13 @@ public sealed class SceneryTests : PresentationTest
 
         // With every source busy, a step takes the place of a lesser sound only while the foot ranks above it.
         int displaced = 0;
-        for (int busy = Playing(); busy < 8; busy++) AudioSourcePoolManager.PlayClip(
-            step.footstepAudioClips[0], new Vector3(5, 0, 0), AudioSourceOptions.Default)!.onDespawned += () => displaced++;
+        for (int busy = Playing(); busy < 8; busy++)
+        {
+            var other = AudioSourcePoolManager.PlayClip(
+                step.footstepAudioClips[0], new Vector3(5, 0, 0), AudioSourceOptions.Default)!;
+            other.onDespawned += () => displaced++;
+        }
+
         trigger.SetPriority(200);
         Place(air, 0.25f);
         Place(ground, 0.1f);
