@@ -86,7 +86,7 @@ public class CampaignScenario : ItemScreensScenario
             ReadStory();
             WaitForScene("MainMenu");
         });
-        Step("The hero was in sight through the fights of every stage", sight.Report);
+        Step("The hero was in sight through the fights of every stage", () => sight.Expect());
     }
 
     static string NameOf(uint? owned) => GameItemDatabase.instance.GetItemByID<GameItem>(
