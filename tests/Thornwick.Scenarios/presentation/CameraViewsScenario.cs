@@ -15,14 +15,18 @@ public class CameraViewsScenario : StageScenario
     /// <summary>At most this many pictures of lost frames, each at least a second after the last.</summary>
     const int MostMisses = 12;
 
+    /// <summary>Metres from the hero's body within which a camera that a wall has pushed in is pictured.</summary>
+    const float CloseUp = 1.2f;
+
     protected virtual (int width, int height) size => (1280, 720);
 
     public override TimeSpan timeLimit => TimeSpan.FromMinutes(8);
 
     HeroSight sight = null!;
-    float nextShotTime, fightEndTime = float.NaN, nextMissTime, nextBlowTime;
-    int misses, lastMissCount, blows, warnedBlows;
+    float nextShotTime, fightEndTime = float.NaN, nextMissTime, nextBlowTime, nextCloseTime;
+    int misses, lastMissCount, blows, warnedBlows, closeUps;
     bool wasFighting;
+    HashSet<Unit> swingingUnseen = new(ReferenceEqualityComparer.Instance), wasSwingingUnseen = new(ReferenceEqualityComparer.Instance);
 
     protected override void Play()
     {
@@ -70,6 +74,12 @@ public class CameraViewsScenario : StageScenario
 
         lastMissCount = missCount;
         WatchBlows(hero, stage);
+        var eye = PlayerCameraController.instance.GetPosition();
+        if (Vector3.Distance(eye, hero.GetBodyPosition()) < CloseUp && Clock.time >= nextCloseTime && closeUps < MostMisses)
+        {
+            (closeUps, nextCloseTime) = (closeUps + 1, Clock.time + 2);
+            Shot($"{stage} close up");
+        }
         if (Clock.time - fightEndTime >= After)
         {
             fightEndTime = float.NaN;
@@ -82,21 +92,33 @@ public class CameraViewsScenario : StageScenario
         }
     }
 
-    /// <summary>Counts the frames in which an enemy that nobody can see swings at the hero, and those with its arrow.</summary>
+    /// <summary>
+    /// Counts the frames in which an enemy off the screen swings at the hero, from the second on, and those in which
+    /// its edge arrow shows.
+    /// </summary>
     void WatchBlows(Player hero, string stage)
     {
         var camera = PlayerCameraController.instance.camera;
+        (wasSwingingUnseen, swingingUnseen) = (swingingUnseen, wasSwingingUnseen);
+        swingingUnseen.Clear();
         foreach (var enemy in Bot.enemies)
         {
-            var view = camera.WorldToViewport(enemy.GetBodyPosition());
-            bool isOffScreen = view.Z <= 0 || view.X is < 0 or > 1 || view.Y is < 0 or > 1;
             bool isSwinging = Vector3.Distance(enemy.GetPosition(), hero.GetPosition()) - enemy.GetRadius() < 2.5f
                 && enemy.Find<CharacterAnimator>()?.GetStateCheck().IsMeleeAttacking() == true;
-            if (!isOffScreen || !isSwinging) continue;
-
-            blows++;
             var arrow = IndicatorCanvas.instance!.indicators.OfType<OffScreenEnemyIndicator>()
                 .FirstOrDefault(marker => marker.trackedTarget?.root == enemy.transform.root);
+
+            // Off the screen from its feet to the top of its head, where the arrow's point is.
+            Vector3[] ends = [enemy.GetPosition(), arrow?.GetTrackedPosition() ?? enemy.GetBodyPosition()];
+            bool isOffScreen = Array.TrueForAll(ends, end => camera.WorldToViewport(end) is var view
+                && (view.Z <= 0 || view.X is < 0 or > 1 || view.Y is < 0 or > 1));
+            if (!isOffScreen || !isSwinging) continue;
+
+            // The arrow follows the canvas's placing, which may come after it in the frame.
+            swingingUnseen.Add(enemy);
+            if (!wasSwingingUnseen.Contains(enemy)) continue;
+
+            blows++;
             if (arrow is { isVisualContentEnabled: true, arrowCanvasGroup.alpha: > 0.5f }) warnedBlows++;
             if (Clock.time < nextBlowTime) continue;
 
