@@ -36,14 +36,29 @@ with_display() {
 
 # Builds a project or the solution, silently unless that fails. The projects form a chain, so starting more
 # build processes costs more than it saves.
-build() {
+build() { one_build_at_a_time build_now "$@"; }
+
+build_now() {
   local log
   log=$(dotnet build "$root/$1" -c Release -v quiet -clp:NoSummary -m:1 2>&1) || { sort -u <<<"$log" >&2; return 1; }
 }
 
+# Two runs in the same checkout would otherwise write the same files at once. The second waits, and then finds
+# most of the work done.
+one_build_at_a_time() {
+  mkdir -p "$root/artifacts"
+  command -v flock >/dev/null || { "$@"; return; }
+  (
+    flock 9
+    "$@"
+  ) 9>"$root/artifacts/build.lock"
+}
+
 # Even a build with nothing to do takes seconds, so file dates decide. A folder's date shows a deleted file. Folders
 # after the project's own are those of the projects that it uses outside src.
-build_if_stale() {
+build_if_stale() { one_build_at_a_time build_unless_fresh "$@"; }
+
+build_unless_fresh() {
   local stamp=$root/artifacts/${1##*/}.built
   if [[ -f $stamp && -f $(program "$1") ]]; then
     [[ -z $(find "$root/src" "${@/#/$root/}" "$root"/Directory.* -newer "$stamp" -print -quit) ]] && return 0
@@ -51,7 +66,7 @@ build_if_stale() {
   echo "Building..." >&2
   mkdir -p "$root/artifacts"
   touch "$stamp.new"
-  build "$1" && mv "$stamp.new" "$stamp"
+  build_now "$1" && mv "$stamp.new" "$stamp"
 }
 
 program() { echo "$root/artifacts/bin/${1##*/}/release/${1##*/}.dll"; }

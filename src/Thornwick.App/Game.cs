@@ -9,7 +9,9 @@ public static class Game
     public static void Start(Host host, string contentFolder, Uri backEnd)
     {
         StoredTypes.Register(typeof(ContentLayout).Assembly);
+        SecureStore.keeperForProfile = folder => new ProfileKeyRing(folder);
         Engine.Start(host);
+        Thornwick.Utils.RandomEx.Seed(host.randomSeed);
         WebRequest.Redirect(ContentLayout.BackEndAddress, backEnd.AbsoluteUri);
         BuiltIn.Open(ContentLayout.ShippedFolder(contentFolder));
     }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using System.Net;
+using System.Security.Cryptography;
 using Thornwick.App;
 using Thornwick.Server;
 
@@ -40,12 +41,20 @@ Option<string> data = new("--data")
     Description = "The folder of the players' accounts",
     DefaultValueFactory = _ => Folders.ServerData(Folders.DefaultProfile),
 };
+Option<int> seed = new("--seed")
+{
+    Description = "Repeats the prizes and loot of a run that logged this seed",
+    DefaultValueFactory = _ => RandomNumberGenerator.GetInt32(int.MaxValue),
+};
 Option<bool> attached = new(ServerCommand.AttachedOption) { Hidden = true };
 
-Command server = new("server", "Runs the back end alone") { port, listen, data, attached };
+Command server = new("server", "Runs the back end alone") { port, listen, data, seed, attached };
 server.SetAction(given => ServerCommand.Run(
     new BackEndOptions(
-        given.GetValue(content)!, given.GetValue(data)!, new(given.GetValue(port)), given.GetValue(listen)!),
+        given.GetValue(content)!, given.GetValue(data)!, new(given.GetValue(port)), given.GetValue(listen)!)
+    {
+        seed = given.GetValue(seed),
+    },
     given.GetValue(attached)));
 
 Command build = new(BuildContentCommand.Name, "Builds the content, unless it is up to date");

@@ -36,15 +36,17 @@ public sealed class BackEnd : IDisposable
         var design = DesignDataExport.From(content);
         var assets = content.Load<NetworkAssetCatalog>(NetworkAssetCatalog.BundleName, NetworkAssetCatalog.AssetName);
         string accounts = Path.Combine(options.dataFolder, "accounts.db");
-        var master = Keep(new MasterServer(design, accounts, At(options.ports.master), TimeProvider.System));
-        Keep(new TunnelEnd(options.address, options.ports.masterTunnel, options.ports.master));
+        var master = Keep(new MasterServer(
+            design, accounts, At(options.ports.master), TimeProvider.System, options.limits, options.seed));
+        Keep(new TunnelEnd(options.address, options.ports.masterTunnel, options.ports.master, options.limits));
         var rooms = Keep(new GameServer(options.address, options.ports.rooms, [.. assets?.assetIDs ?? []]));
-        Keep(new TunnelEnd(options.address, options.ports.roomsTunnel, options.ports.rooms));
+        Keep(new TunnelEnd(options.address, options.ports.roomsTunnel, options.ports.rooms, options.limits));
         _ = new Matchmaker(master, rooms);
         master.peer.Start();
 
         // Last, since a client that has the server list connects at once.
-        Keep(new ContentHost(At(options.ports.content), ContentLayout.ServedFolder(options.contentFolder), ServerList));
+        string served = ContentLayout.ServedFolder(options.contentFolder);
+        Keep(new ContentHost(At(options.ports.content), served, ServerList, options.limits));
     }
 
     string ServerList(string host) => FieldJson.Write(new MasterServerListContent

@@ -21,14 +21,20 @@ public readonly record struct BackEndPorts(int content)
 
     public int roomsTunnel => content + 4;
 
+    /// <summary>The standard ports when all five are free, so that others join without being told a number.</summary>
+    public static BackEndPorts StandardOrFree() => standard.AreFree() ? standard : Free();
+
+    /// <summary>Five ports from a range above <see cref="standard"/>, so that tests never take those.</summary>
     public static BackEndPorts Free()
     {
         while (true)
         {
             int first = Random.Shared.Next(LowestFree / Count, HighestFree / Count) * Count;
-            if (Enumerable.Range(first, Count).All(IsFree)) return new(first);
+            if (new BackEndPorts(first).AreFree()) return new(first);
         }
     }
+
+    public bool AreFree() => Enumerable.Range(content, Count).All(IsFree);
 
     static bool IsFree(int port) => IsFree(port, SocketType.Stream) && IsFree(port, SocketType.Dgram);
 

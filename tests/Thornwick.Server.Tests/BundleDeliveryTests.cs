@@ -90,18 +90,41 @@ public sealed class BundleDeliveryTests : EngineTest
     {
         Initialize();
         Finish(AssetBundleManager.DownloadAllAssetBundles()!);
-        AssetBundleInfoOverride newer = new() { assetBundleName = "extra.dat", overrideHash = true, version = "2" };
-        AssetBundleManager.LoadAssetBundleDirectly("settings/general", Bundle.Open(BundlePacker.PackAlone(
-            "settings/general",
-            new AssetBundleInfoOverrider
-            {
-                name = AssetBundleInfoOverrider.assetName,
-                platformAssetBundleInfoOverrides = [new() { platform = Device.platform, overrides = [newer] }],
-            })));
-        Finish(AssetBundleInfoOverrider.LoadFromAssetBundle());
-        AssetBundleManagerBase.assetBundleInfoOverrider = AssetBundleInfoOverrider.instance;
+        Override(new AssetBundleInfoOverride { assetBundleName = "extra.dat", overrideHash = true, version = "2" });
 
         Assert.Equal("extra", Finish(AssetBundleManager.GetDownloadSize(5)!).undownloadedAssetBundles.Single().Key);
+    }
+
+    [Fact]
+    public void ABundleSentToTheShippedFolderIsReadFromThereAndAnEmptyAddressSendsNoneAnywhere()
+    {
+        Initialize();
+        AssetBundleManagerBase.allowLoadFromFile = true;
+        Device.shippedFolder = Path.Combine(host.profileFolder, "app");
+        string platform = Utility.GetPlatformName();
+        byte[] extra = File.ReadAllBytes(Served("extra.dat"));
+        AtomicFile.Write(Path.Combine(Device.shippedFolder, platform, "extra.dat"), extra);
+        File.Move(Served("extra.dat"), Served("away"));
+        const string Shipped = "[StreamingAssetsPath]/[PlatformName]";
+        Override(
+            new AssetBundleInfoOverride
+            {
+                assetBundleName = "extra.dat",
+                overrideBaseDownloadingUrl = true,
+                baseDownloadingUrl = Shipped,
+            },
+            new AssetBundleInfoOverride
+            {
+                assetBundleName = "shared.dat",
+                overrideBaseDownloadingUrl = true,
+                baseDownloadingUrl = "",
+            });
+
+        Assert.Equal($"{Device.shippedFolder}/{platform}/", AssetBundleManagerBase.GetBaseDownloadingURL("extra.dat"));
+        Assert.Equal(
+            AssetBundleManagerBase.baseDownloadingURL, AssetBundleManagerBase.GetBaseDownloadingURL("shared.dat"));
+        Assert.False(Finish(AssetBundleManager.LoadAssetBundle("extra")).isError);
+        Assert.NotNull(AssetBundleManagerBase.GetLoadedAssetBundle("extra", out _));
     }
 
     [Theory]
@@ -114,6 +137,19 @@ public sealed class BundleDeliveryTests : EngineTest
         Assert.True(Finish(AssetBundleManager.DownloadAssetBundle(name)!).isError);
         Assert.True(Finish(AssetBundleManager.LoadAssetBundle(name)).isError);
         AssertErrorLogged("not a plain relative path");
+    }
+
+    static void Override(params AssetBundleInfoOverride[] overrides)
+    {
+        AssetBundleManager.LoadAssetBundleDirectly("settings/general", Bundle.Open(BundlePacker.PackAlone(
+            "settings/general",
+            new AssetBundleInfoOverrider
+            {
+                name = AssetBundleInfoOverrider.assetName,
+                platformAssetBundleInfoOverrides = [new() { platform = Device.platform, overrides = [.. overrides] }],
+            })));
+        Finish(AssetBundleInfoOverrider.LoadFromAssetBundle());
+        AssetBundleManagerBase.assetBundleInfoOverrider = AssetBundleInfoOverrider.instance;
     }
 
     static T Finish<T>(T operation) where T : ILoadOperation

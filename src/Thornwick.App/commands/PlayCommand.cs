@@ -33,14 +33,39 @@ static class PlayCommand
         using var log = new LogFile(profileFolder, LogLevel.Warning);
 
         // The back end warms up while the window opens.
-        using var own = joined == null
-            ? new BackEndProcess(contentFolder, Folders.ServerData(profile), BackEndPorts.Free())
-            : null;
-        using var window = new WindowHost(Game.Title) { profileFolder = profileFolder };
-        if (own?.ready.Result == false) return Refuse($"The back end did not start:\n{own.output}");
+        var ports = BackEndPorts.StandardOrFree();
+        var own = joined == null ? new BackEndProcess(contentFolder, Folders.ServerData(profile), ports) : null;
+        try
+        {
+            using var window = new WindowHost(Game.Title) { profileFolder = profileFolder };
+            if (own?.ready.Result == false && ports == BackEndPorts.standard)
+            {
+                // Another program took the standard ports after they were found free.
+                own.Dispose();
+                own = new BackEndProcess(contentFolder, Folders.ServerData(profile), ports = BackEndPorts.Free());
+            }
 
+            if (own?.ready.Result == false) return Refuse($"The back end did not start:\n{own.output}");
+            if (own != null) Console.WriteLine(HowToJoin(ports));
+            return Play(window, contentFolder, joined ?? own!.address);
+        }
+        finally
+        {
+            own?.Dispose();
+        }
+    }
+
+    /// <summary>What a second player on this machine types to join a back end that this process runs.</summary>
+    public static string HowToJoin(BackEndPorts ports)
+    {
+        string port = ports == BackEndPorts.standard ? "" : $":{ports.content}";
+        return $"A second player on this machine joins with: ./play --server localhost{port} --profile two";
+    }
+
+    static int Play(WindowHost window, string contentFolder, Uri server)
+    {
         Device.language = Device.LanguageOf(CultureInfo.CurrentUICulture);
-        Game.Start(window, contentFolder, joined ?? own!.address);
+        Game.Start(window, contentFolder, server);
         Game.Launch();
         while (!Engine.isQuitting) Engine.RunFrame();
         Engine.Stop();

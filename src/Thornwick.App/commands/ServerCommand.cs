@@ -30,8 +30,8 @@ static class ServerCommand
 
         try
         {
-            using var backEnd = new BackEnd(options);
-            Log.Info($"{ReadyLine} on {options.address}:{options.ports.content}");
+            using var backEnd = new BackEnd(options with { limits = ServerLimits.In(options.dataFolder) });
+            Log.Info($"{ReadyLine} on {options.address}:{options.ports.content}; its rolls follow seed {options.seed}");
             ended.Task.Wait();
             return 0;
         }

@@ -8,6 +8,7 @@ public sealed class BundleDraft(string name)
 {
     readonly List<EngineObject> listed = [];
     readonly List<SceneDraft> sceneDrafts = [];
+    readonly Dictionary<object, string> authors = [];
 
     public string name { get; } = name;
 
@@ -15,6 +16,9 @@ public sealed class BundleDraft(string name)
     public IReadOnlyList<EngineObject> assets => listed;
 
     public IReadOnlyList<SceneDraft> scenes => sceneDrafts;
+
+    /// <summary>Names the module that is listing something at the moment, if any.</summary>
+    internal Func<string?> authoring { get; init; } = () => null;
 
     public T Add<T>(string assetName, T asset) where T : Asset => List(assetName, asset);
 
@@ -24,8 +28,12 @@ public sealed class BundleDraft(string name)
     public SceneDraft AddScene(string path, params IEnumerable<Entity> roots)
     {
         sceneDrafts.Add(new SceneDraft(path, [.. roots]));
+        NoteAuthor(sceneDrafts[^1]);
         return sceneDrafts[^1];
     }
+
+    /// <summary>The module that listed an asset, a template or a scene, if it was listed while one was being built.</summary>
+    internal string? AuthorOf(object listing) => authors.GetValueOrDefault(listing);
 
     T List<T>(string assetName, T asset) where T : EngineObject
     {
@@ -34,7 +42,13 @@ public sealed class BundleDraft(string name)
 
         asset.name = assetName;
         listed.Add(asset);
+        NoteAuthor(asset);
         return asset;
+    }
+
+    void NoteAuthor(object listing)
+    {
+        if (authoring() is { } module) authors[listing] = module;
     }
 }
 

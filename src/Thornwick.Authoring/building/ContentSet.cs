@@ -11,8 +11,10 @@ public sealed partial class ContentSet
     readonly List<Type> modulesUnderWay = [];
     readonly Queue<Action> finishingTouches = new();
 
+    public ContentSet() => builtIn = new("builtin") { authoring = ModuleUnderWay };
+
     /// <summary>Ships with the program, so it is there before anything has been downloaded.</summary>
-    public BundleDraft builtIn { get; } = new("builtin");
+    public BundleDraft builtIn { get; }
 
     public IReadOnlyCollection<BundleDraft> bundles => drafts.Values;
 
@@ -37,7 +39,7 @@ public sealed partial class ContentSet
     public void Afterwards(Action touch) => finishingTouches.Enqueue(touch);
 
     public BundleDraft Bundle(string name) =>
-        drafts.TryGetValue(name, out var draft) ? draft : drafts[name] = new BundleDraft(name);
+        drafts.TryGetValue(name, out var draft) ? draft : drafts[name] = new BundleDraft(name) { authoring = ModuleUnderWay };
 
     /// <summary>Declares a text that is its own term, and returns that term.</summary>
     public string Term(string english, string spanish) => Term(english, english, spanish);
@@ -48,6 +50,9 @@ public sealed partial class ContentSet
         translations.TryAdd(term, new Translation(english, spanish));
         return term;
     }
+
+    /// <summary>The innermost module that is being built, which is where an error is to be mended.</summary>
+    string? ModuleUnderWay() => modulesUnderWay.Count > 0 ? modulesUnderWay[^1].Name : null;
 
     IContentModule Use(Type type)
     {

@@ -46,6 +46,7 @@ public sealed class Weapons : IContentModule
     {
         var rifle = new GenericWeaponItem
         {
+            ammo = content.Use<Surfaces>().shot,
             weaponAbilityDef = rifleShots[finish],
             weaponInfo =
                 new() { fireMode = GenericWeaponInfo.FireMode.Auto, fireRate = 600, maxClipCapacity = 30 + 4 * finish },
@@ -59,6 +60,7 @@ public sealed class Weapons : IContentModule
     {
         var cannon = new GenericWeaponItem
         {
+            ammo = content.Use<Surfaces>().shot,
             weaponAbilityDef = cannonShots[finish],
             weaponInfo = new()
             {

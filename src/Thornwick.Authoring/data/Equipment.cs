@@ -12,6 +12,9 @@ public sealed class Equipment : IContentModule
 {
     const int UpgradeSteps = 5;
 
+    /// <summary>Each upgrade step adds at least this share of a piece's level 1 attributes.</summary>
+    const float MinimalEnhancement = 0.1f;
+
     /// <summary>The upgrade nodes that a hero must own to use a five-star piece.</summary>
     const uint MasterworkLevel = 4;
 
@@ -25,6 +28,10 @@ public sealed class Equipment : IContentModule
         this.content = content;
         var weapons = content.Use<Weapons>();
 
+        // The guns that the heroes come with improve like any other piece, so that a first upgrade is within reach.
+        PriceUpgrades(weapons.rifle, stars: 1);
+        PriceUpgrades(weapons.handCannon, stars: 1);
+
         Rifle(Rate.three, "Bastion Rifle", "Fusil del bastión", 5, 1);
         Rifle(Rate.four, "Sentinel Repeater", "Repetidor centinela", 9, 2);
         Rifle(Rate.five, "Dawnbreaker", "Rompealbas", 15, 3);
@@ -32,19 +39,19 @@ public sealed class Equipment : IContentModule
         Cannon(Rate.four, "Beacon Cannon", "Cañón de almenara", 9, 2);
         Cannon(Rate.five, "Last Light", "Última luz", 15, 3);
 
-        cap = Head(Rate.one, "Felt Hat", "Sombrero de fieltro", Hat(leather, Palette.briar), 20);
-        Head(Rate.two, "Crier's Hat", "Sombrero de pregonero", Hat(crimson, Palette.amber), 35);
+        cap = Head(Rate.one, "Felt Hat", "Sombrero de fieltro", feltHat, 20);
+        Head(Rate.two, "Crier's Hat", "Sombrero de pregonero", Hat(crimson, Palette.amber, Palette.parchment), 35);
         helm = Head(Rate.three, "Watch Helm", "Yelmo de la guardia", Helm(iron, Palette.mana), 55);
         Head(Rate.four, "Captain's Helm", "Yelmo de capitán", Helm(silver, Palette.amber), 80);
         crown = Head(Rate.five, "Briar Crown", "Corona de zarzas", Crown(brass, Palette.thorn), 120);
 
-        jerkin = Body(Rate.one, "Leather Jerkin", "Jubón de cuero", Coat(leather, Palette.parchment), 80);
-        Body(Rate.two, "Gardener's Coat", "Abrigo de jardinero", Coat(Palette.briar, leather), 140);
+        jerkin = Body(Rate.one, "Leather Jerkin", "Jubón de cuero", leatherJerkin, 80);
+        Body(Rate.two, "Gardener's Coat", "Abrigo de jardinero", Vest(Palette.briar, leather), 140);
         cuirass = Body(Rate.three, "Gate Cuirass", "Coraza del portón", Cuirass(iron, Palette.mana), 220);
-        Body(Rate.four, "Dusk Mantle", "Manto del ocaso", Coat(Color.Hex(0x6A4FB3), Palette.amber), 320);
+        Body(Rate.four, "Dusk Mantle", "Manto del ocaso", Vest(Color.Hex(0x6A4FB3), Palette.amber), 320);
         Body(Rate.five, "Lantern Plate", "Peto del farol", Cuirass(brass, Palette.thorn), 460);
 
-        band = Jewel(Rate.one, "Copper Band", "Aro de cobre", Ring(Color.Hex(0xC9784A), Palette.briar), Stamina, 15);
+        band = Jewel(Rate.one, "Copper Band", "Aro de cobre", Ring(Color.Hex(0xC9784A), Palette.briar), Stamina, 60);
         wellRing = Jewel(Rate.three, "Wellwater Ring", "Anillo del pozo", Ring(silver, Palette.mana), Mana, 250);
         Jewel(Rate.four, "Hearth Ring", "Anillo del hogar", Ring(brass, flame), FireDamage, 5);
         Jewel(Rate.five, "Thornheart Signet", "Sello del espino", Ring(brass, Palette.thorn), CriticalHit, 0.15f);
@@ -79,11 +86,21 @@ public sealed class Equipment : IContentModule
     static EquipmentAttribute Between(CharacterAttributeType type, float min, float max) =>
         new() { type = type, range = new(min, max) };
 
-    HeadItem Head(Rate rate, string english, string spanish, Shape model, float armor) =>
-        Add(new HeadItem(), rate, english, spanish, Picture(english, model), Armor, armor);
+    /// <summary>The heroes wear the model that the icon shows.</summary>
+    HeadItem Head(Rate rate, string english, string spanish, Shape model, float armor)
+    {
+        var piece = Add(new HeadItem(), rate, english, spanish, Picture(english, model), Armor, armor);
+        content.Use<HeroModels>().Wear(piece, model);
+        return piece;
+    }
 
-    BodyItem Body(Rate rate, string english, string spanish, Shape model, float health) =>
-        Add(new BodyItem(), rate, english, spanish, Picture(english, model), Health, health);
+    /// <inheritdoc cref="Head"/>
+    BodyItem Body(Rate rate, string english, string spanish, Shape model, float health)
+    {
+        var piece = Add(new BodyItem(), rate, english, spanish, Picture(english, model), Health, health);
+        content.Use<HeroModels>().Wear(piece, model);
+        return piece;
+    }
 
     RingItem Jewel(Rate rate, string english, string spanish, Shape model, CharacterAttributeType type, float value) =>
         Add(new RingItem(), rate, english, spanish, Picture(english, model), type, value);
@@ -126,15 +143,30 @@ public sealed class Equipment : IContentModule
         ];
     }
 
+    /// <summary>
+    /// What one upgrade step adds to a piece's own attribute at the least: a few percent of what a hero has, so
+    /// that a weak piece grows by much of itself and a strong one by a tenth.
+    /// </summary>
+    static float FeltStep(CharacterAttributeType type) => type switch
+    {
+        Health => 30,
+        Armor => 8,
+        Mana or Stamina => 50,
+        RangedDamage or FireDamage => 1,
+        _ => 0,
+    };
+
     void PriceUpgrades(EquipmentItem piece, int stars)
     {
         var sap = content.Use<Consumables>().sap;
+        var main = piece.equipmentAttributes[0];
+        float enhancement = MathF.Max(MinimalEnhancement, FeltStep(main.type) / main.value);
         piece.upgradeMissionConditionIdentifiers = [Deeds.UpgradeItem];
         piece.equipmentUpgradeSetups.upgradeSetups =
         [
             .. Enumerable.Range(1, UpgradeSteps).Select(step => new EquipmentUpgradeSetup
             {
-                enhancement = 0.05f,
+                enhancement = enhancement,
                 currencyCost = Gold(30 * stars * step),
                 consumableCost = [sap.Times(step)],
             }),

@@ -30,6 +30,14 @@ public sealed class UnitEffects(ContentSet content) : IContentModule
     public static Figure FitActor(Figure figure)
     {
         figure.skin.entity.With(new CharacterSkin { skinIdentifier = BodySkin });
+
+        // A change of skin reaches the armour too, or a spirit would walk about in a solid hat.
+        if (figure.entity.Find<WornLooks>() is { } worn)
+        {
+            foreach (var piece in new[] { worn.head, worn.body })
+                piece.entity.With(new CharacterSkin { skinIdentifier = BodySkin });
+        }
+
         foreach (string bone in mountedBones)
             figure[bone].entity.With(new CharacterMountingPoint { mountingPointIdentifier = bone });
         figure.entity.With(new CostumeManager { characterArmature = figure[Bones.Root] });

@@ -115,7 +115,8 @@ public sealed class Voices : IContentModule
     AudioEvent Line(Speaker speaker, string phrase)
     {
         string name = $"voices/{speaker.ToString().ToLowerInvariant()}/{phrase}";
-        var throat = throats[speaker];
+        if (!throats.TryGetValue(speaker, out var throat))
+            throw new ContentException($"{nameof(Voices)} has no throat for the speaker {speaker}; add one there");
         return recorded.TryGetValue(name, out var line)
             ? line
             : recorded[name] =

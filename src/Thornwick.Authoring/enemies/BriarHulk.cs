@@ -46,6 +46,9 @@ public sealed partial class BriarHulk : IContentModule
             },
             radius = 1.15f,
             chestHeight = 2.3f,
+            advice = new(
+                "The ground glows where it will strike. Be elsewhere.",
+                "El suelo brilla donde va a golpear. No estés ahí."),
             turnSpeed = 140,
             poise = new(0.12f, 0.18f),
             dropChance = 1,

@@ -1,7 +1,8 @@
 namespace Thornwick.Authoring;
 
 /// <summary>
-/// The four enemies, for stages to send in. A scene that has them also needs a <see cref="MobManager"/>.
+/// The four enemies, for stages to send in and for the bestiary to show. A scene that has them also needs a
+/// <see cref="MobManager"/>.
 /// </summary>
 public sealed class Enemies : IContentModule
 {
@@ -13,7 +14,19 @@ public sealed class Enemies : IContentModule
         briarHulk = content.Use<BriarHulk>().enemy;
         content.Use<NetworkAssets>().CheckUse<UnitSpawnDef>(definition => definition.assetID);
         content.Use<NetworkAssets>().CheckUse<UnitSpawner>(spawner => spawner.assetID);
+
+        // Whatever is left out here is in neither a stage nor the bestiary.
+        var templates = content.Use<EnemyTemplates>();
+        content.Afterwards(() =>
+        {
+            string[] unlisted = [.. templates.made.Except(all).Select(enemy => enemy.design.english)];
+            if (unlisted.Length > 0)
+                throw new ContentException($"Enemies does not list {string.Join(", ", unlisted)}; add it there");
+        });
     }
+
+    /// <summary>In the order of the bestiary.</summary>
+    public Enemy[] all => [thornling, spitter, watchstone, briarHulk];
 
     public Enemy thornling { get; }
     public Enemy spitter { get; }
@@ -22,7 +35,8 @@ public sealed class Enemies : IContentModule
 }
 
 /// <summary>One kind of enemy, ready to be spawned.</summary>
-public sealed record Enemy(Entity template, UnitSpawnDef spawnDef, CharacterAttributeItem attributes)
+public sealed record Enemy(
+    Entity template, UnitSpawnDef spawnDef, CharacterAttributeItem attributes, EnemyDesign design)
 {
     public string assetID => spawnDef.assetID;
 

@@ -17,6 +17,9 @@ public sealed record EnemyDesign(string english, string spanish, EnemyModel mode
     /// <summary>The height of the point that is locked on to.</summary>
     public required float chestHeight { get; init; }
 
+    /// <summary>What the bestiary tells the player about it.</summary>
+    public required Advice advice { get; init; }
+
     /// <summary>In degrees per second.</summary>
     public float turnSpeed { get; init; } = 360;
 
@@ -33,3 +36,6 @@ public sealed record EnemyDesign(string english, string spanish, EnemyModel mode
 
     public string[] deeds { get; init; } = [Deeds.KillEnemy];
 }
+
+/// <summary>A line of advice on how to beat an enemy, in each language of the game.</summary>
+public sealed record Advice(string english, string spanish);

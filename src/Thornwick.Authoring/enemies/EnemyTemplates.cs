@@ -1,3 +1,4 @@
+using AssetBundles;
 using ZuAnimation;
 using ZuEngine.Navigation;
 using ZuEngine.Poses;
@@ -6,9 +7,17 @@ using ZuSynchronization;
 
 namespace Thornwick.Authoring;
 
-/// <summary>Makes an enemy of a design: its template, its attributes and its spawn definition.</summary>
+/// <summary>
+/// Makes an enemy of a design: its template, its attributes and its spawn definition. The body of a kind of enemy
+/// leaves the graphics device with the last of that kind, and comes back with the next.
+/// </summary>
 public sealed class EnemyTemplates(ContentSet content) : IContentModule
 {
+    readonly List<Enemy> enemies = [];
+
+    /// <summary>Every enemy that has been added, in order.</summary>
+    public IReadOnlyList<Enemy> made => enemies;
+
     public Enemy Add(EnemyDesign design)
     {
         design.attributes.missionConditionIdentifiersOnKilledByPlayer =
@@ -23,7 +32,8 @@ public sealed class EnemyTemplates(ContentSet content) : IContentModule
             assetID = content.Use<NetworkAssets>().Add(design.english, template),
             spawnAnimation = design.graph.spawn.path,
         });
-        return new Enemy(template, spawnDef, attributes);
+        enemies.Add(new Enemy(template, spawnDef, attributes, design));
+        return enemies[^1];
     }
 
     static Component[] Mover(EnemyDesign design, Entity mob, Figure figure)
@@ -89,7 +99,9 @@ public sealed class EnemyTemplates(ContentSet content) : IContentModule
                 new KeyframeSynchronizationHandler(),
                 new TransformSynchronization(),
                 design.graph.Synchronizer(animator),
-                new ProgressMissionOnUnitDead())
+                new ProgressMissionOnUnitDead(),
+                new MeshResourcesUnloader { skinnedMeshRenderers = [figure.skin] },
+                new MaterialResourcesUnloader { renderers = [figure.skin] })
             .With(Mover(design, mob, figure))
             .Holding(content.Use<Indicators>().OverEnemy(unit, figure.height))
             .Scaled(design.scale);

@@ -37,6 +37,9 @@ public sealed class Spitter : IContentModule
             scale = Scale,
             radius = 0.45f,
             chestHeight = 1.05f,
+            advice = new(
+                "Keeps its distance and lobs sap. Stay on the move.",
+                "Guarda las distancias y lanza savia. No te pares."),
             slack = 20,
             dropChance = 0.25f,
         });

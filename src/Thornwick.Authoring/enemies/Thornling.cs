@@ -37,6 +37,9 @@ public sealed class Thornling : IContentModule
             scale = Scale,
             radius = 0.36f,
             chestHeight = 0.8f,
+            advice = new(
+                "Hunts in packs and lunges. Dash aside when it crouches.",
+                "Caza en manada y embiste. Esquiva cuando se agache."),
             turnSpeed = 540,
             dropChance = 0.1f,
         });

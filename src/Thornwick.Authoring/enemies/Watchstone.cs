@@ -46,6 +46,9 @@ public sealed class Watchstone : IContentModule
             animator = new TurretMobAnimator(),
             radius = 0.6f,
             chestHeight = 1.7f,
+            advice = new(
+                "Never moves and never blinks. Put a wall between you.",
+                "Ni se mueve ni parpadea. Pon un muro de por medio."),
             slack = 0,
             dropChance = 0.7f,
             orbChance = 0.2f,

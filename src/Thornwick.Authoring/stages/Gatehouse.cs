@@ -3,7 +3,9 @@ using static Thornwick.Authoring.DialogueBox;
 
 namespace Thornwick.Authoring;
 
-/// <summary>The tutorial: the controls one by one on the way over the moat, and two small fights in the yard.</summary>
+/// <summary>
+/// The tutorial, played alone: the controls one by one on the way over the moat, and two small fights in the yard.
+/// </summary>
 public sealed class Gatehouse : IContentModule
 {
     const string Welcome = "Welcome", Drill = "Drill", Alarm = "Alarm", Card = "Card", Praise = "Praise";
@@ -30,9 +32,9 @@ public sealed class Gatehouse : IContentModule
                 "El último portón de Thornwick que aún es nuestro.");
         stage.flow.Play(opening, onlyForTutorial: true).Music().Wait(2.5f)
             .Tell(Welcome).Teach(GameplayTutorialType.Look).Wait(0.8f).Teach(GameplayTutorialType.Move)
-            .Reach(stage.Goal("Bridge", place.bridge, radius: 3))
+            .Reach(stage.Goal("Bridge", place.bridge, radius: 3, isOwn: true))
             .Tell(Drill).Teach(GameplayTutorialType.Jump).Wait(0.8f).Teach(GameplayTutorialType.Dash)
-            .Reach(stage.Goal("Yard", place.yard))
+            .Reach(stage.Goal("Yard", place.yard, isOwn: true))
             .Tell(Alarm).Teach(GameplayTutorialType.Attack).Fight(scouts)
             .Tell(Card).Teach(GameplayTutorialType.Skill).Fight(pack)
             .Tell(Praise, 3).Silence().End();

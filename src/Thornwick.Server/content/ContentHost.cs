@@ -1,5 +1,6 @@
 using System.Net;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 
@@ -16,15 +17,19 @@ public sealed class ContentHost : IDisposable
     readonly WebApplication server;
     readonly string folder;
     readonly Func<string, string> serverListFor;
+    readonly ConnectionGate gate;
 
     /// <param name="serverListFor">Gives the server list's text for the host name that the client used.</param>
-    public ContentHost(IPEndPoint endPoint, string folder, Func<string, string> serverListFor)
+    public ContentHost(
+        IPEndPoint endPoint, string folder, Func<string, string> serverListFor, ServerLimits? limits = null)
     {
         this.folder = Path.GetFullPath(folder);
         this.serverListFor = serverListFor;
+        gate = new ConnectionGate("content host", limits ?? new());
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(endPoint));
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+            kestrel.Listen(endPoint, listening => listening.Use(next => connection => Admit(connection, next))));
         server = builder.Build();
         server.Run(Answer);
         server.StartAsync().GetAwaiter().GetResult();
@@ -32,6 +37,8 @@ public sealed class ContentHost : IDisposable
     }
 
     public int port { get; }
+
+    public int openConnections => gate.openConnections;
 
     public void Dispose() => ((IDisposable)server).Dispose();
 
@@ -46,6 +53,14 @@ public sealed class ContentHost : IDisposable
     {
         context.Response.StatusCode = (int)status;
         return Task.CompletedTask;
+    }
+
+    /// <summary>A connection beyond the limits is closed before a byte of it is read.</summary>
+    async Task Admit(ConnectionContext connection, ConnectionDelegate next)
+    {
+        using var lease = gate.TryAdmit(connection.RemoteEndPoint);
+        if (lease == null) connection.Abort();
+        else await next(connection);
     }
 
     Task Answer(HttpContext context)

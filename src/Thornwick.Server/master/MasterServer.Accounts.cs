@@ -1,4 +1,6 @@
+using System.Net;
 using System.Net.Mail;
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using ZuMasterServerClientModules;
 using ZuMasterServerUtility;
@@ -11,6 +13,11 @@ public sealed partial class MasterServer
     const int LongestName = 24;
     const int ShortestPassword = 6;
     const int LongestText = 256;
+
+    readonly Passwords passwords;
+    readonly LoginThrottle logins;
+    readonly ExpiringCounts registrations, feedback;
+    readonly ConditionalWeakTable<UdpConnection, StrongBox<int>> registrationsOf = [];
 
     /// <summary>A service's secret is all that guards its account, so it must be too long to guess.</summary>
     const int ShortestSecret = 16;
@@ -47,23 +54,52 @@ public sealed partial class MasterServer
     {
         ServeLogin(AuthMsgType.LoginGuestAccount, LoginError.InvalidCredential,
             body => store.FindByToken(GuestToken(body.ReadString())));
-        ServeLogin(AuthMsgType.LoginGeneralAccount, LoginError.InvalidCredential,
-            body => store.FindByPassword(body.ReadString(), body.ReadString()));
+        ServeAnybody(AuthMsgType.LoginGeneralAccount, LoginError.InvalidRequest, LogInByPassword);
         ServeLogin(AuthMsgType.LoginTokenAccount, LoginError.AccountNotFound,
             body => store.FindByToken(ReadServiceToken(body, LoginError.InvalidCredential)));
 
-        ServeRegistration(AuthMsgType.RegisterGuestAccount, body =>
+        ServeRegistration(AuthMsgType.RegisterGuestAccount, (request, body) =>
         {
+            string nickname = ReadNickname(body);
+            CountRegistration(request);
             string secret = RandomNumberGenerator.GetHexString(64);
-            store.AddToken(CreateAccount(body.ReadString()), GuestToken(secret));
-            return buffer => buffer.Write(secret);
+            store.Transact(() =>
+            {
+                store.AddToken(CreateAccount(nickname), GuestToken(secret));
+                return true;
+            });
+            request.Succeed(buffer => buffer.Write(secret));
         });
-        ServeRegistration(
-            AuthMsgType.RegisterGeneralAccount, body => Bind(ReadPassword(body), CreateAccount(body.ReadString())));
-        ServeRegistration(
-            AuthMsgType.RegisterTokenAccount, body => Bind(ReadToken(body), CreateAccount(body.ReadString())));
-        ServeConversion(AuthMsgType.ConvertGuestAccountToGeneralAccount, ReadPassword);
-        ServeConversion(AuthMsgType.ConvertGuestAccountToTokenAccount, ReadToken);
+        ServeRegistration(AuthMsgType.RegisterGeneralAccount, (request, body) =>
+        {
+            var credential = ReadPassword(body);
+            string nickname = ReadNickname(body);
+            CountRegistration(request);
+            Later(request, RegisterError.InvalidRequest, credential.Hash(passwords), hash => request.Succeed(
+                store.Transact(() => Bind(credential.With(hash), CreateAccount(nickname)))));
+        });
+        ServeRegistration(AuthMsgType.RegisterTokenAccount, (request, body) =>
+        {
+            var bind = ReadToken(body);
+            string nickname = ReadNickname(body);
+            CountRegistration(request);
+            request.Succeed(store.Transact(() => Bind(bind, CreateAccount(nickname))));
+        });
+        ServeRegistration(AuthMsgType.ConvertGuestAccountToGeneralAccount, (request, body) =>
+        {
+            string token = ReadGuest(body);
+            var credential = ReadPassword(body);
+            CountRegistration(request);
+            Later(request, RegisterError.InvalidRequest, credential.Hash(passwords), hash =>
+                request.Succeed(store.Transact(() => Convert(token, credential.With(hash)))));
+        });
+        ServeRegistration(AuthMsgType.ConvertGuestAccountToTokenAccount, (request, body) =>
+        {
+            string token = ReadGuest(body);
+            var bind = ReadToken(body);
+            CountRegistration(request);
+            request.Succeed(store.Transact(() => Convert(token, bind)));
+        });
 
         Serve(AuthMsgType.ChangeNickname, ChangeNickname, ChangeNicknameError.InvalidRequest);
         Serve(AuthMsgType.Logout, (session, request) =>
@@ -78,20 +114,41 @@ public sealed partial class MasterServer
             return null;
         }
 
-        void ServeConversion(uint type, Func<NetBuffer, Action<uint>> readCredential) => ServeRegistration(type, body =>
+        string ReadGuest(NetBuffer body)
         {
             string token = GuestToken(body.ReadString());
+            Refusal.Unless(store.FindByToken(token) != null, RegisterError.AlreadyConverted);
+            return token;
+        }
+
+        // The guest may have been converted on another connection while the password was hashed.
+        Action<NetBuffer>? Convert(string token, Action<uint> addCredential)
+        {
             uint userID = store.FindByToken(token) ?? throw new Refusal(RegisterError.AlreadyConverted);
             store.RemoveToken(token);
-            return Bind(readCredential(body), userID);
-        });
+            return Bind(addCredential, userID);
+        }
     }
 
     void ServeAnybody(uint type, Enum invalid, Action<Request> handle) =>
         peer.OnRequest(type, request => Refusable(request, invalid, () => handle(request)), Code(invalid));
 
-    void ServeRegistration(uint type, Func<NetBuffer, Action<NetBuffer>?> register) => ServeAnybody(
-        type, RegisterError.InvalidRequest, request => request.Succeed(store.Transact(() => register(request.body))));
+    void ServeRegistration(uint type, Action<Request, NetBuffer> register) =>
+        ServeAnybody(type, RegisterError.InvalidRequest, request => register(request, request.body));
+
+    /// <summary>
+    /// Each connection may make a few accounts or conversions, and each address a few more in an hour. Counted once a
+    /// request has passed the checks that cost nothing, just before the work that it asks for.
+    /// </summary>
+    void CountRegistration(Request request)
+    {
+        var made = registrationsOf.GetOrCreateValue(request.connection);
+        string address = $"{Normalised(request.connection.remoteEndPoint.Address)}";
+        Refusal.Unless(made.Value < limits.registrationsPerConnection
+            && registrations.Count(address) < limits.registrationsPerAddressPerHour, RegisterError.InvalidRequest);
+        made.Value++;
+        registrations.Add(address);
+    }
 
     void ServeLogin(uint type, LoginError unknown, Func<NetBuffer, uint?> identify) =>
         ServeAnybody(type, LoginError.InvalidRequest, request =>
@@ -99,6 +156,29 @@ public sealed partial class MasterServer
             Refusal.Unless(request.connection.tag == null, LoginError.UserAlreadyLoggedIn);
             SignIn(request, identify(request.body) ?? throw new Refusal(unknown));
         });
+
+    /// <summary>The password is checked elsewhere, and later the more often the account or address has failed.</summary>
+    void LogInByPassword(Request request)
+    {
+        Refusal.Unless(request.connection.tag == null, LoginError.UserAlreadyLoggedIn);
+        string username = request.body.ReadString(), password = request.body.ReadString();
+        string? hash = store.PasswordHashOf(username);
+        var address = request.connection.remoteEndPoint.Address;
+        var wait = logins.Attempt(hash == null ? null : username, address);
+        Later(request, LoginError.InvalidRequest, CheckAsync(), isRight =>
+        {
+            uint? userID = isRight ? store.FindByUsername(username) : null;
+            Refusal.Unless(userID != null, LoginError.InvalidCredential);
+            logins.Succeeded(username, address);
+            SignIn(request, userID.Value);
+        });
+
+        async Task<bool> CheckAsync()
+        {
+            await Task.Delay(wait, time).ConfigureAwait(false);
+            return hash != null && await passwords.Check(username, hash, password).ConfigureAwait(false);
+        }
+    }
 
     void SignIn(Request request, uint userID)
     {
@@ -109,7 +189,10 @@ public sealed partial class MasterServer
             throw new Refusal(LoginError.DuplicatedLogin);
         }
 
-        var session = new Session(request.connection, userID, store.NicknameOf(userID)!, store.Load(userID));
+        var session = new Session(request.connection, userID, store.NicknameOf(userID)!, store.Load(userID))
+        {
+            signedInSince = time.GetTimestamp(),
+        };
         request.connection.tag = sessions[userID] = session;
 
         // The answer makes the client clear its caches, so no push may come before it.
@@ -128,27 +211,37 @@ public sealed partial class MasterServer
         TellAcquaintances(session.userID);
     }
 
+    static IPAddress Normalised(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
+
     /// <summary>The nickname may be left empty, to be chosen later.</summary>
+    string ReadNickname(NetBuffer body)
+    {
+        string nickname = body.ReadString();
+        Refusal.Unless(nickname == "" || IsName(nickname), RegisterError.InvalidNickname);
+        Refusal.Unless(store.FindByNickname(nickname) == null, RegisterError.DuplicateNickname);
+        return nickname;
+    }
+
+    /// <summary>Checked again within the transaction, since another connection may have taken it meanwhile.</summary>
     uint CreateAccount(string nickname)
     {
-        Refusal.Unless(nickname == "" || IsName(nickname), RegisterError.InvalidNickname);
         Refusal.Unless(store.FindByNickname(nickname) == null, RegisterError.DuplicateNickname);
         return store.CreateAccount(nickname);
     }
 
-    /// <summary>Checks a new credential, and returns what gives it to an account.</summary>
-    Action<uint> ReadPassword(NetBuffer body)
+    /// <summary>Checks a new name and password, which are given to an account once the password has been hashed.</summary>
+    PasswordCredential ReadPassword(NetBuffer body)
     {
         string username = body.ReadString(), password = body.ReadString(), email = body.ReadString();
         Refusal.Unless(IsName(username), RegisterError.InvalidUsername);
         Refusal.Unless(password.Length is >= ShortestPassword and <= LongestText, RegisterError.InvalidPassword);
         Refusal.Unless(email.Length <= LongestText && MailAddress.TryCreate(email, out _), RegisterError.InvalidEmail);
-        Refusal.Unless(store.FindByUsername(username) == null, RegisterError.DuplicateUsername);
-        Refusal.Unless(store.FindByEmail(email) == null, RegisterError.DuplicateEmail);
-        return userID => store.AddPassword(userID, username, password, email);
+        var credential = new PasswordCredential(this, username, password, email);
+        credential.CheckFree();
+        return credential;
     }
 
-    /// <inheritdoc cref="ReadPassword"/>
+    /// <summary>Checks a new credential, and returns what gives it to an account.</summary>
     Action<uint> ReadToken(NetBuffer body)
     {
         string token = ReadServiceToken(body, RegisterError.ValidationFailed);
@@ -167,5 +260,24 @@ public sealed partial class MasterServer
         session.nickname = nickname;
         request.Succeed(new AuthUser { userID = session.userID, nickname = nickname });
         TellAcquaintances(session.userID);
+    }
+
+    /// <summary>A class rather than a record, whose text would show the password.</summary>
+    sealed class PasswordCredential(MasterServer server, string username, string password, string email)
+    {
+        public Task<string> Hash(Passwords passwords) => passwords.Hash(username, password);
+
+        public void CheckFree()
+        {
+            Refusal.Unless(server.store.FindByUsername(username) == null, RegisterError.DuplicateUsername);
+            Refusal.Unless(server.store.FindByEmail(email) == null, RegisterError.DuplicateEmail);
+        }
+
+        /// <summary>What gives the hashed password to an account, if the name and address are still free.</summary>
+        public Action<uint> With(string hash) => userID =>
+        {
+            CheckFree();
+            server.store.AddPassword(userID, username, hash, email);
+        };
     }
 }

@@ -14,11 +14,7 @@ public sealed partial class MasterServer
         Ask(TwkMasterServerMsgType.GetInventoryData, (rules, _) => buffer => buffer.Write(rules.Inventory()));
         Ask(TwkMasterServerMsgType.GetProgressionKeywordHashCodes,
             (rules, _) => buffer => buffer.Write(Session.Hashes(rules.state.keywords)));
-        Serve(TwkMasterServerMsgType.GiveFeedback, (session, request) =>
-        {
-            store.AddFeedback(session.userID, request.Read<FeedbackRequest>());
-            request.Succeed();
-        });
+        Serve(TwkMasterServerMsgType.GiveFeedback, GiveFeedback);
     }
 
     void ServeItems()
@@ -59,8 +55,8 @@ public sealed partial class MasterServer
 
     void ServeMissions()
     {
-        Do<GameMissionProgressions>(TwkMasterServerMsgType.ProgressGameMission, (rules, report) =>
-            report.progressions.ForEach(count => rules.Progress(count.conditionIdentifierHashCode, count.progression)));
+        Do<GameMissionProgressions>(
+            TwkMasterServerMsgType.ProgressGameMission, (rules, report) => rules.Report(report.progressions));
         Ask(TwkMasterServerMsgType.GetAvailableGameMissionsAndStates,
             (rules, _) => buffer => buffer.Write(rules.Missions()));
         Ask(TwkMasterServerMsgType.GetGameMissionReward,
@@ -71,6 +67,23 @@ public sealed partial class MasterServer
             rules.CompleteTutorial(body.ReadVarUInt32());
             return null;
         });
+    }
+
+    /// <summary>A report is refused whole when it is too long, or when the player or address has sent many lately.</summary>
+    void GiveFeedback(Session session, Request request)
+    {
+        var report = request.Read<FeedbackRequest>();
+        Refusal.Unless(report.email.Length <= LongestText && report.title.Length <= limits.longestFeedbackTitle
+            && report.content.Length <= limits.longestFeedbackContent);
+
+        string account = $"account {session.userID}";
+        string address = $"address {Normalised(session.connection.remoteEndPoint.Address)}";
+        Refusal.Unless(feedback.Count(account) < limits.feedbackPerAccountPerHour
+            && feedback.Count(address) < limits.feedbackPerAddressPerHour);
+        feedback.Add(account);
+        feedback.Add(address);
+        store.AddFeedback(session.userID, report);
+        request.Succeed();
     }
 
     /// <summary>The one request whose refusal carries a record as well as its code.</summary>

@@ -19,7 +19,7 @@ public sealed partial class MasterServer
         ["-GameStageID"] = stageID,
         ["-PlayerCount"] = (uint)playerCount,
         ["-GameModeIndex"] = DungeonModeIndex,
-        [ChestBoxCountKey] = design.FindStage(stageID) is { } stage ? Dice.ChestBoxCount(stage) : 0u,
+        [ChestBoxCountKey] = design.FindStage(stageID) is { } stage ? dice.ChestBoxCount(stage) : 0u,
     };
 
     /// <summary>Sends a player into a stage. Null for an unknown stage, or a character that is not theirs.</summary>
@@ -39,6 +39,7 @@ public sealed partial class MasterServer
             var missions = rules.OpenMissions().ConvertAll(mission => mission.id);
 
             session.runningStageID = session.lastStageID = stageID;
+            session.runningStageSince = time.GetTimestamp();
             return new()
             {
                 ["-UserID"] = session.userID,
@@ -54,17 +55,31 @@ public sealed partial class MasterServer
     }
 
     /// <summary>
-    /// Pays a player for the stage that they were sent into, once. Null when they are not in it, or have left.
+    /// Pays a player for the stage that they were sent into, once. Null when they are not in it, have left, or claim it
+    /// sooner than it can be played.
     /// </summary>
     public CompleteGameStageResultData? CompleteStage(
         uint userID, uint stageID, float seconds, IReadOnlyDictionary<string, object> playerProperties)
     {
-        if (!sessions.TryGetValue(userID, out var session) || session.runningStageID != stageID) return null;
+        if (!sessions.TryGetValue(userID, out var session) || session.runningStageID != stageID)
+        {
+            Log.Warning($"Refused player {userID}'s completion of stage {stageID}, which they are not playing");
+            return null;
+        }
+
+        var played = time.GetElapsedTime(session.runningStageSince);
+        if (played < PlayLimits.shortestStage || !(seconds >= PlayLimits.ShortestStageClaim))
+        {
+            Log.Warning($"Refused player {userID}'s completion of stage {stageID} in {seconds} s, "
+                + $"{played.TotalSeconds:0.00} s after it began by the server's clock");
+            return null;
+        }
 
         int openedChests = playerProperties.GetValueOrDefault("-OpenedChestBoxCount") as int? ?? 0;
         var result = Pay(session, design.stages[stageID].data, openedChests);
         session.runningStageID = null;
-        Log.Info($"Player {userID} completed stage {stageID} in {seconds:0} s");
+        Log.Info($"Player {userID} completed stage {stageID} in {seconds:0} s, {played.TotalSeconds:0.0} s by the "
+            + "server's clock");
         return result;
     }
 
@@ -113,6 +128,19 @@ public sealed partial class MasterServer
     {
         var stage = design.FindStage(request.Read<CompleteStorytellingStageRequest>().storytellingStageID);
         Refusal.Unless(stage is { isStorytellingStage: true } && CanPlay(session, stage.id));
+
+        // The client tells nobody when a story begins, so it began at the earliest when the player signed in, or when
+        // they last finished it.
+        var told = time.GetElapsedTime(session.signedInSince);
+        if (session.state.stages.TryGetValue(stage.id, out var last))
+        {
+            var sinceLast = time.GetUtcNow().UtcDateTime - last.completeTime;
+            if (sinceLast < told) told = sinceLast;
+        }
+
+        Refusal.Unless(told >= PlayLimits.shortestStory,
+            $"story {stage.id} completed {told.TotalSeconds:0.00} s after it could have begun");
+        Log.Info($"Player {session.userID} completed story {stage.id}, {told.TotalSeconds:0.0} s after it could begin");
         request.Succeed(Pay(session, stage, openedChests: 0));
     }
 
@@ -126,7 +154,7 @@ public sealed partial class MasterServer
 
     void ClaimExtraReward(Session session, Request request)
     {
-        var reward = Apply(session, rules => rules.Give(session.extraReward ?? throw new Refusal()));
+        var reward = Apply(session, rules => rules.ClaimExtraReward(session.extraReward ?? throw new Refusal()));
         session.extraReward = null;
         request.Succeed(reward);
     }

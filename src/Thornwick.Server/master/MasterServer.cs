@@ -13,16 +13,34 @@ public sealed partial class MasterServer : IDisposable
 {
     readonly AccountStore store;
     readonly TimeProvider time;
+    readonly ServerLimits limits;
+    readonly Dice dice;
     readonly Dictionary<uint, Session> sessions = [];
 
     /// <param name="time">Its local midnight is when daily things start afresh.</param>
-    public MasterServer(DesignData design, string databasePath, IPEndPoint endPoint, TimeProvider time)
+    /// <param name="seed">Starts the rolls of prizes, loot and equipment, which the same requests then repeat.</param>
+    public MasterServer(
+        DesignData design,
+        string databasePath,
+        IPEndPoint endPoint,
+        TimeProvider time,
+        ServerLimits? limits = null,
+        int seed = 0)
     {
         this.design = design;
         this.time = time;
+        dice = new Dice(seed);
+        this.limits = limits ??= new();
+        passwords = new Passwords(limits.hashThreads);
+        logins = new LoginThrottle(limits, time);
+        var hour = TimeSpan.FromHours(1);
+        (registrations, feedback) = (new ExpiringCounts(hour, time), new ExpiringCounts(hour, time));
         var config = new UdpConfig(TwkClient.AppIdentifier);
         new NetConfig().ApplyTo(config);
-        peer = new ServerPeer(config, endPoint.Address, endPoint.Port, RefusalOf);
+        peer = new ServerPeer(config, endPoint.Address, endPoint.Port, RefusalOf)
+        {
+            mostWaitingMessages = limits.waitingMessagesPerConnection,
+        };
         try
         {
             store = new AccountStore(databasePath);
@@ -50,6 +68,8 @@ public sealed partial class MasterServer : IDisposable
     public ServerPeer peer { get; }
 
     public DesignData design { get; }
+
+    internal AccountStore accounts => store;
 
     public void Dispose()
     {
@@ -90,6 +110,14 @@ public sealed partial class MasterServer : IDisposable
     static Action<NetBuffer>? Code(Enum? code) =>
         code == null ? null : buffer => buffer.WriteVarUInt32(Convert.ToUInt32(code, null));
 
+    /// <summary>
+    /// Answers once the work, done elsewhere, is over: the finish runs on the peer's thread, and may refuse.
+    /// </summary>
+    static void Later<T>(Request request, Enum? invalid, Task<T> work, Action<T> finish) =>
+        request.AnswerAfter(work.ContinueWith(
+            done => (Action)(() => Refusable(request, invalid, () => finish(done.GetAwaiter().GetResult()))),
+            TaskScheduler.Default));
+
     static void Refusable(Request request, Enum? invalid, Action handle)
     {
         try
@@ -98,6 +126,14 @@ public sealed partial class MasterServer : IDisposable
         }
         catch (Refusal refusal)
         {
+            if (refusal.complaint != null)
+            {
+                object who = request.connection.tag is Session session
+                    ? $"player {session.userID}"
+                    : request.connection.remoteEndPoint;
+                Log.Warning($"Refused request {request.type} of {who}: {refusal.complaint}");
+            }
+
             request.Fail(Code(refusal.code ?? invalid));
         }
     }
@@ -128,11 +164,11 @@ public sealed partial class MasterServer : IDisposable
         }, invalid);
 
     /// <summary>For questions only: what these rules change is not stored.</summary>
-    PlayerRules Consult(Session session) => new(session.state, design, time);
+    PlayerRules Consult(Session session) => new(session.state, design, time, dice);
 
     T Apply<T>(Session session, Func<PlayerRules, T> act)
     {
-        var rules = new PlayerRules(store.Load(session.userID), design, time);
+        var rules = new PlayerRules(store.Load(session.userID), design, time, dice);
         var result = act(rules);
         rules.ClaimAutomaticMissions();
         store.Save(session.userID, rules.state);

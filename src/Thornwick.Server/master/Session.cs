@@ -24,6 +24,12 @@ public sealed class Session(UdpConnection connection, uint userID, string nickna
     /// <summary>The stage that the player was sent into and has not completed yet.</summary>
     internal uint? runningStageID { get; set; }
 
+    /// <summary>When the player was sent into the running stage, as a timestamp of the server's clock.</summary>
+    internal long runningStageSince { get; set; }
+
+    /// <summary>When the player signed in, as a timestamp of the server's clock.</summary>
+    internal long signedInSince { get; init; }
+
     /// <summary>The stage entered last, whose challenges may be reported.</summary>
     internal uint? lastStageID { get; set; }
 

@@ -7,7 +7,8 @@ namespace Thornwick.Server;
 
 /// <summary>
 /// The server's half of the request and response framing. Handlers, events and posted work all run on the peer's
-/// one thread, so they need no locks; nothing that a client sends can end that thread.
+/// one thread, so they need no locks; nothing that a client sends can end that thread. A connection's messages are
+/// handled in the order they came, also when a request's answer waits for work done elsewhere.
 /// </summary>
 public sealed class ServerPeer : IDisposable
 {
@@ -18,6 +19,11 @@ public sealed class ServerPeer : IDisposable
     readonly Dictionary<uint, Route> requestRoutes = [];
     readonly Dictionary<uint, Action<UdpConnection, IncomingMessage>> messageRoutes = [];
     readonly ConcurrentQueue<Action> posted = new();
+
+    /// <summary>The messages of each connection whose request is being worked on elsewhere.</summary>
+    readonly Dictionary<UdpConnection, Queue<IncomingMessage>> waiting = [];
+
+    readonly OccasionalLog floods = new(TimeProvider.System);
     volatile bool isDisposed;
 
     /// <summary>Binds at once; port 0 takes any free one, and a taken one throws <see cref="IOException"/>.</summary>
@@ -45,6 +51,9 @@ public sealed class ServerPeer : IDisposable
     /// <summary>A longer message is refused unread.</summary>
     public int largestMessageBytes { get; init; } = 64 * 1024;
 
+    /// <summary>A connection that sends more while its request is being worked on is disconnected.</summary>
+    public int mostWaitingMessages { get; init; } = 64;
+
     /// <param name="writeError">The payload of the error that answers a request whose handler threw.</param>
     public void OnRequest(uint type, Action<Request> handle, Action<NetBuffer>? writeError = null) =>
         requestRoutes.Add(type, new Route(handle, writeError));
@@ -71,18 +80,43 @@ public sealed class ServerPeer : IDisposable
         {
             socket.WaitForMessage(tickInterval);
             while (posted.TryDequeue(out var work)) Log.Guard(work);
-            while (!isDisposed && socket.TryRead(out var message))
-            {
-                Handle(message);
-                socket.Recycle(message);
-            }
+            while (!isDisposed && socket.TryRead(out var message)) Handle(message);
 
             if (ticked != null) Log.Guard(ticked);
         }
     }
 
-    /// <summary>Handles one message as if it had been read from the socket. Use it only on the peer's thread.</summary>
+    /// <summary>
+    /// Handles one message as if it had been read from the socket, and recycles it. Use it only on the peer's thread.
+    /// </summary>
     internal void Handle(IncomingMessage message)
+    {
+        if (message.sender is { } sender && waiting.TryGetValue(sender, out var queue))
+        {
+            Wait(sender, queue, message);
+            return;
+        }
+
+        Process(message);
+        socket.Recycle(message);
+    }
+
+    void Wait(UdpConnection sender, Queue<IncomingMessage> queue, IncomingMessage message)
+    {
+        // The news of its end always waits, so that it comes after the answer.
+        if (queue.Count < mostWaitingMessages || message.kind != MessageKind.Data)
+        {
+            queue.Enqueue(message);
+            return;
+        }
+
+        socket.Recycle(message);
+        floods.Warn($"{sender.remoteEndPoint} was disconnected for sending more than {mostWaitingMessages} messages "
+            + "while a request of theirs was worked on");
+        sender.Disconnect("Too many requests");
+    }
+
+    void Process(IncomingMessage message)
     {
         if (message.sender is not { } sender) return;
 
@@ -122,7 +156,45 @@ public sealed class ServerPeer : IDisposable
         }
         finally
         {
-            if (!request.isAnswered) request.Answer(ResponseStatus.Error, route?.writeError);
+            if (request.deferred is { } work) Defer(sender, request, route!, work);
+            else if (!request.isAnswered) request.Answer(ResponseStatus.Error, route?.writeError);
+        }
+    }
+
+    void Defer(UdpConnection sender, Request request, Route route, Task<Action> work)
+    {
+        waiting[sender] = new Queue<IncomingMessage>();
+        work.ContinueWith(done => Post(() => Finish(sender, request, route, done)), TaskScheduler.Default);
+    }
+
+    /// <summary>Answers the request that held the connection up, and then handles what waited behind it.</summary>
+    void Finish(UdpConnection sender, Request request, Route route, Task<Action> work)
+    {
+        try
+        {
+            work.GetAwaiter().GetResult()();
+        }
+        catch (InvalidDataException exception)
+        {
+            Log.Warning($"Bad message from {sender.remoteEndPoint}: {exception.Message}");
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+        finally
+        {
+            if (!request.isAnswered) request.Answer(ResponseStatus.Error, route.writeError);
+        }
+
+        if (!waiting.Remove(sender, out var queue)) return;
+
+        // A message that defers again makes the rest wait once more, in the same order. Once the connection has
+        // ended, what it asked for is no longer done: nobody would hear the answers.
+        while (queue.TryDequeue(out var message))
+        {
+            if (message.kind == MessageKind.Data && sender.status == LinkStatus.Disconnected) socket.Recycle(message);
+            else Handle(message);
         }
     }
 

@@ -11,12 +11,17 @@ public sealed class TunnelEnd : IDisposable
 {
     const int LargestDatagram = 2048;
 
+    /// <summary>After a failed accept, as when the process has run out of files, lest the loop spin.</summary>
+    static readonly TimeSpan pauseAfterFailure = TimeSpan.FromMilliseconds(50);
+
     readonly TcpListener listener;
     readonly IPEndPoint target;
     readonly CancellationTokenSource stopping = new();
+    readonly ConnectionGate gate;
+    readonly OccasionalLog failures = new(TimeProvider.System);
 
     /// <summary>Port 0 takes any free one, and a taken one throws <see cref="IOException"/>.</summary>
-    public TunnelEnd(IPAddress address, int port, int udpPort)
+    public TunnelEnd(IPAddress address, int port, int udpPort, ServerLimits? limits = null)
     {
         bool isAny = address.Equals(IPAddress.Any) || address.Equals(IPAddress.IPv6Any);
         target = new IPEndPoint(isAny ? IPAddress.Loopback : address, udpPort);
@@ -31,10 +36,13 @@ public sealed class TunnelEnd : IDisposable
         }
 
         this.port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        gate = new ConnectionGate($"tunnel on port {this.port}", limits ?? new());
         _ = Task.Run(AcceptAsync);
     }
 
     public int port { get; }
+
+    public int openConnections => gate.openConnections;
 
     public void Dispose()
     {
@@ -58,28 +66,64 @@ public sealed class TunnelEnd : IDisposable
         }
     }
 
+    /// <summary>Nothing that a client does, nor a lack of files, ends it before the tunnel is disposed.</summary>
     async Task AcceptAsync()
     {
         while (!stopping.IsCancellationRequested)
         {
+            Socket client;
             try
             {
-                _ = ServeAsync(await listener.AcceptSocketAsync(stopping.Token));
+                client = await listener.AcceptSocketAsync(stopping.Token);
             }
-            catch (SocketException exception) when (!stopping.IsCancellationRequested)
+            catch (Exception exception) when (!stopping.IsCancellationRequested)
             {
-                Log.Warning($"The tunnel could not accept a client: {exception.Message}");
+                failures.Warn($"The tunnel on port {port} could not accept a client: {exception.Message}");
+                await Task.Delay(pauseAfterFailure).ConfigureAwait(false);
+                continue;
             }
+            catch (Exception)
+            {
+                return;
+            }
+
+            if (gate.TryAdmit(RemoteOf(client)) is { } lease) _ = ServeAsync(client, lease);
+            else client.Close(0);
+        }
+    }
+
+    /// <summary>Null for a client that is gone already.</summary>
+    static EndPoint? RemoteOf(Socket client)
+    {
+        try
+        {
+            return client.RemoteEndPoint;
+        }
+        catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
+        {
+            return null;
         }
     }
 
     /// <summary>Each direction runs until it fails; closing the sockets then fails the other.</summary>
-    async Task ServeAsync(Socket client)
+    async Task ServeAsync(Socket client, IDisposable lease)
     {
-        using var tcp = new NetworkStream(client, ownsSocket: true);
-        using var udp = new Socket(target.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
-        client.NoDelay = true;
-        udp.Connect(target);
-        await Task.WhenAny(CarryInAsync(tcp, udp), CarryOutAsync(udp, tcp)).WaitAsync(stopping.Token);
+        try
+        {
+            using var tcp = new NetworkStream(client, ownsSocket: true);
+            using var udp = new Socket(target.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
+            client.NoDelay = true;
+            udp.Connect(target);
+            await Task.WhenAny(CarryInAsync(tcp, udp), CarryOutAsync(udp, tcp)).WaitAsync(stopping.Token);
+        }
+        catch (Exception)
+        {
+            // The client went, the tunnel is closing, or there was no file left for the server's side.
+        }
+        finally
+        {
+            client.Dispose();
+            lease.Dispose();
+        }
     }
 }

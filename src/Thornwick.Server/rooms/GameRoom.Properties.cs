@@ -5,15 +5,17 @@ using static Thornwick.Server.RoomMessages;
 
 namespace Thornwick.Server;
 
-// A change whose validation fails is dropped without a word: losing such a race is normal.
+// A change whose validation fails is dropped without a word: losing such a race is normal. The room's and the channels'
+// properties are everybody's to change, since the first client to finish loading writes one; a player's are their own
+// and the room master's.
 sealed partial class GameRoom
 {
     const int MostProperties = 128, MostChangeBytes = 4096;
 
-    public void SetProperties(PropertyScope scope, NetBuffer body)
+    public void SetProperties(RoomPlayer sender, PropertyScope scope, NetBuffer body)
     {
         Require(body.lengthBytes <= MostChangeBytes, "The change is too large");
-        if (ReadValidated(scope, body) is not { } holder) return;
+        if (ReadValidated(sender, scope, body) is not { } holder) return;
 
         var changes = body.ReadStringObjectDictionary();
         Require(holder.map.Keys.Union(changes.Keys).Count() <= MostProperties, "There are too many properties");
@@ -25,9 +27,9 @@ sealed partial class GameRoom
         }));
     }
 
-    public void RemoveProperties(PropertyScope scope, NetBuffer body)
+    public void RemoveProperties(RoomPlayer sender, PropertyScope scope, NetBuffer body)
     {
-        if (ReadValidated(scope, body) is not { } holder) return;
+        if (ReadValidated(sender, scope, body) is not { } holder) return;
 
         string[] keys = body.ReadStrings();
         foreach (string key in keys) holder.map.Remove(key);
@@ -41,12 +43,14 @@ sealed partial class GameRoom
             write(buffer);
         });
 
-    Holder? ReadValidated(PropertyScope scope, NetBuffer body)
+    Holder? ReadValidated(RoomPlayer sender, PropertyScope scope, NetBuffer body)
     {
         uint id = scope == PropertyScope.Game ? 0 : body.ReadVarUInt32();
         var channel = scope == PropertyScope.Channel ? TakeChannel(id) : null;
-        var map = channel?.properties
-            ?? (scope == PropertyScope.Game ? properties : PlayerWith(id).description.properties);
+        var owner = scope == PropertyScope.Player ? PlayerWith(id) : null;
+        Require(owner == null || owner == sender || IsRoomMaster(sender),
+            "Only the player or the room's master may change a player's properties");
+        var map = channel?.properties ?? owner?.description.properties ?? properties;
         return RoomProperties.Satisfy(map, body.ReadStringObjectDictionary())
             ? new Holder(scope, id, map, channel?.members ?? players)
             : null;

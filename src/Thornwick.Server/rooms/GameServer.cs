@@ -48,8 +48,8 @@ public sealed class GameServer : IDisposable
         On(ClientMessage.SetOwnership, (from, body) => from.room.SetOwnership(from, body));
         foreach (var scope in Enum.GetValues<PropertyScope>())
         {
-            On(scope.Request(isRemoval: false), (from, body) => from.room.SetProperties(scope, body));
-            On(scope.Request(isRemoval: true), (from, body) => from.room.RemoveProperties(scope, body));
+            On(scope.Request(isRemoval: false), (from, body) => from.room.SetProperties(from, scope, body));
+            On(scope.Request(isRemoval: true), (from, body) => from.room.RemoveProperties(from, scope, body));
         }
 
         OnInstantiate(ClientMessage.Instantiate);

@@ -3,7 +3,7 @@ using ZuGameClient;
 namespace Thornwick;
 
 /// <summary>The face that a character shows to the rest of the game.</summary>
-public abstract class Unit : NetworkBehaviour, IUnit
+public abstract class Unit : CharacterBody, IUnit
 {
     static readonly List<Unit> s_all = new(16);
 
@@ -22,8 +22,6 @@ public abstract class Unit : NetworkBehaviour, IUnit
     {
     }
 
-    public virtual bool IsMine() => isMine;
-
     public NetworkObject GetNetworkObject() => networkObject;
 
     public Entity GetUnitObject() => entity;
@@ -31,24 +29,6 @@ public abstract class Unit : NetworkBehaviour, IUnit
     public abstract bool IsPlayer();
     public abstract bool IsDead();
     public abstract bool IsInvulnerable();
-    public abstract Vector3 GetDestination();
-    public abstract Vector3 GetLatestPosition();
-    public abstract Vector3 GetPosition();
-    public abstract Vector3 GetBodyPosition();
-    public abstract Vector3 GetSightPosition();
-    public abstract int GetSightObstacleMask();
-    public abstract Vector3 GetLookDirection();
-    public abstract Vector3 GetAimDirection();
-    public abstract Quaternion GetRotation();
-    public abstract Vector3 GetVelocity();
-    public abstract Vector3 GetSmoothVelocity();
-    public abstract float GetBodyPositionOffset();
-    public abstract float GetSightPositionOffset();
-    public abstract float GetHeight();
-    public abstract float GetRadius();
-    public abstract float GetScale();
-    public abstract float GetSeperationDistance();
-    public abstract uint GetTeamID();
     public abstract void TeleportTo(Vector3 position, Quaternion rotation);
 
     public abstract void TakeDamage(

@@ -1,6 +1,10 @@
 namespace ZuEngine;
 
-/// <summary>The game's named axes and buttons, with the keys and on-screen buttons that stand behind them.</summary>
+/// <summary>
+/// Named axes and buttons, with the keys and on-screen buttons that stand behind them. The game binds its buttons'
+/// names, keys and captions with <see cref="Bind"/>. The bindings outlast <see cref="Engine.stopped"/>; their state
+/// does not.
+/// </summary>
 public static class Controls
 {
     /// <summary>Axis units for each pixel of mouse travel.</summary>
@@ -9,18 +13,7 @@ public static class Controls
     /// <summary>How fast a smoothed axis follows its keys, in full deflections per second.</summary>
     const float Smoothing = 6;
 
-    static readonly NamedButton[] buttons =
-    [
-        new("Fire", Key.MouseLeft, "LMB"),
-        new("TargetLock", Key.MouseRight, "RMB"),
-        new("Sprint", Key.Shift, "Shift"),
-        new("Jump", Key.Space, "Space"),
-        new("Dash", Key.Q, "Q"),
-        new("Reload", Key.R, "R"),
-        new("CardA", Key.Digit1, "1"),
-        new("CardB", Key.Digit2, "2"),
-        new("CardC", Key.Digit3, "3"),
-    ];
+    static readonly List<NamedButton> buttons = [];
 
     static Vector2 move, smoothMove, look;
 
@@ -45,6 +38,15 @@ public static class Controls
     public static bool WasPressed(string name) => Button(name) is { isHeld: true, wasHeld: false };
 
     public static bool WasReleased(string name) => Button(name) is { isHeld: false, wasHeld: true };
+
+    /// <summary>Adds a named button, or moves an existing one to another key and caption.</summary>
+    public static void Bind(string name, Key key, string caption)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        int index = buttons.FindIndex(button => button.name == name);
+        if (index < 0) buttons.Add(new NamedButton(name, key, caption));
+        else buttons[index].Rebind(key, caption);
+    }
 
     /// <summary>What to print on the key cap of a named button.</summary>
     public static string KeyCaption(string name) => Button(name).caption;

@@ -6,8 +6,8 @@ sealed class NamedButton(string name, Key key, string caption)
     bool isKeyIgnored;
 
     public string name { get; } = name;
-    public Key key { get; } = key;
-    public string caption { get; } = caption;
+    public Key key { get; private set; } = key;
+    public string caption { get; private set; } = caption;
     public bool isHeld { get; private set; }
     public bool wasHeld { get; private set; }
 
@@ -27,6 +27,12 @@ sealed class NamedButton(string name, Key key, string caption)
         isKeyIgnored = Input.IsHeld(key) && (isKeyIgnored || !hasKey);
         wasHeld = isHeld;
         isHeld = isUsable && (isClicked || (Input.IsHeld(key) && !isKeyIgnored));
+    }
+
+    public void Rebind(Key newKey, string newCaption)
+    {
+        (key, caption) = (newKey, newCaption);
+        Forget();
     }
 
     public void LetGo() => isKeyIgnored = true;

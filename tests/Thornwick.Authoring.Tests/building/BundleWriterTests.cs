@@ -22,6 +22,10 @@ public sealed class BundleWriterTests : EngineTest
             content => content.Bundle("a").Add("Chest", new Chest { prizes = [new() { item = new() }, new()] })
         },
         {
+            "Haunt › Ghost (Lamp).chest › (Chest).prizes[0].item: a required reference is missing",
+            content => content.Use<Haunt>()
+        },
+        {
             "in the scene \"Yard\"",
             content => content.Bundle("a").Add("Chest", new Chest
             {
@@ -185,6 +189,19 @@ public sealed class BundleWriterTests : EngineTest
             content.PrepareScenes(
                 scene => scene.FindAll<Lamp>(includeInactive: true).ForEach(lamp => lamp.Note("further")));
         }
+    }
+
+    /// <summary>Lists what others make, as the enemies' templates do.</summary>
+    sealed class Crypt(ContentSet content) : IContentModule
+    {
+        public void Bury(Entity template) => content.Bundle("a").Add(template);
+    }
+
+    /// <summary>Its ghost's lamp refers to a chest, listed nowhere, whose prize has no item.</summary>
+    sealed class Haunt : IContentModule
+    {
+        public Haunt(ContentSet content) => content.Use<Crypt>().Bury(
+            new Entity("Ghost").With(new Lamp { note = new(), chest = new Chest { prizes = [new()] } }));
     }
 
     struct Prize : IBeforeSave

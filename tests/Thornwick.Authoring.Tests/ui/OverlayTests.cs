@@ -43,6 +43,19 @@ public sealed class OverlayTests : ScreenTest
         Assert.Equal("Wren", nickname);
     }
 
+    [Theory]
+    [InlineData("ConfirmDialog", true)]
+    [InlineData("YesNoDialog", false)]
+    public void Escape_closes_a_dialog_with_its_only_or_its_negative_answer(string identifier, bool answer)
+    {
+        var dialog = Dialog.GetDialog(identifier)!;
+        List<bool> answers = [];
+        dialog.Show("Notice", "", answers.Add);
+        RunSeconds(0.3f);
+        Tap(Key.Escape);
+        Assert.Equal([answer], answers);
+    }
+
     [Fact]
     public void The_waiting_overlay_blocks_until_every_request_has_ended()
     {
@@ -67,7 +80,7 @@ public sealed class OverlayTests : ScreenTest
 
         UIEventMask.instance!.SetTarget(buttons[0].entity);
         Click(buttons[0].entity);
-        Assert.False(UIFocus.instance.focusImage.enabled);
+        Assert.False(UIFocus.instance!.focusImage.enabled);
         Click(buttons[1].entity);
         Assert.True(UIFocus.instance.focusImage.enabled);
         RunSeconds(1.5f);

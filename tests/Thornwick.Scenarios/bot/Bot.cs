@@ -28,7 +28,7 @@ public sealed partial class Bot(Action runFrame)
 
     static Player hero => Player.mine!;
 
-    static PlayerCameraController camera => PlayerCameraController.instance;
+    static PlayerCameraController camera => PlayerCameraController.instance!;
 
     /// <summary>In game time, whatever the frame rate.</summary>
     public void Wait(float seconds)

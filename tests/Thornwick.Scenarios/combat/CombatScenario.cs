@@ -124,12 +124,17 @@ public sealed class CombatScenario : RangeScenario
             EnterArena(new Data.PlayerGameData
             {
                 characterInventoryItem = new() { itemID = Item<CharacterItem>(Warden).id },
-                skill2InventoryItem = new() { itemID = second.id },
-                skill3InventoryItem = new() { itemID = third.id },
+                skill2InventoryItem = new() { id = 41, itemID = second.id },
+                skill3InventoryItem = new() { id = 42, itemID = third.id },
             });
             ExpectEqual(second.playerAbility, cards.GetAbility(EquippedCard.CardA));
             ExpectEqual(third.playerAbility, cards.GetAbility(EquippedCard.CardB));
             Expect(!cards.IsAvailable(EquippedCard.CardC));
+
+            // A card keeps the record that its skill came from.
+            Expect(cards.GetAbilityData(cards.GetAbility(EquippedCard.CardB), out var record));
+            ExpectEqual((42u, third.id), (record.id, record.itemID));
+            Expect(!cards.GetAbilityData(cards.GetAbility(EquippedCard.CardC), out record) && record.itemID == 0);
         });
         Step("The enemy nearest the line of sight is the target", () =>
         {

@@ -32,7 +32,7 @@ public sealed class CombatTogetherScenario : RangeScenario
             PlaceHero(new(isMaster ? -0.5f : 0.5f, 0, -8));
             Meet("in place");
             var drop = DropDatabase.instance.GetItemsOfType<ManaDrop>()[0];
-            if (isMaster) DropManager.instance.CreateDrop(drop, new(0, 0, -8), dummies[0].GetTeamID());
+            if (isMaster) DropManager.instance!.CreateDrop(drop, new(0, 0, -8), dummies[0].GetTeamID());
             RunSeconds(1.5f);
             Share($"mana {peer}", $"{hero.health.mana}");
             ExpectEqual(250, int.Parse(Shared("mana 0")) + int.Parse(Shared("mana 1")));

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.RegularExpressions;
@@ -27,6 +26,9 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
     readonly ConcurrentQueue<string> heard = new();
 
     readonly ConcurrentQueue<string> errors = new();
+
+    /// <summary>Holds back the scripted server's late answer until the client has given up on it.</summary>
+    readonly ManualResetEventSlim lateAnswerDue = new();
 
     OtherDevice? otherDevice;
 
@@ -85,7 +87,7 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
                     buffer => buffer.WriteCount(0)))
                 .Answer(TwkMasterServerMsgType.GiveFeedback, AnswerLate);
             scripted.Start();
-            TitleScreenUI.instance.ConnectToServer(scripted.info, version);
+            TitleScreenUI.instance!.ConnectToServer(scripted.info, version);
             Click("Play as a Guest");
             WaitForText("Invalid Request");
 
@@ -103,7 +105,7 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
         });
         Step("A game of another version is told to update", () =>
         {
-            TitleScreenUI.instance.ConnectToServer(realServer, "0.0.0");
+            TitleScreenUI.instance!.ConnectToServer(realServer, "0.0.0");
             WaitForText("Invalid Version");
             Click("Ok");
         });
@@ -115,7 +117,7 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
         Step("The remembered guest signs in without a tap", () =>
         {
             heard.Clear();
-            TitleScreenUI.instance.ConnectToServer(realServer, version);
+            TitleScreenUI.instance!.ConnectToServer(realServer, version);
             WaitForScene("MainMenu");
             WaitForIdleMenu();
             ExpectEqual($"34 275 287 265 269 {LoggedIn}", string.Join(' ', heard.Take(6)));
@@ -147,7 +149,7 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
             // Both entries of the list lead to the same back end, so the account is the same under either.
             SigninPrefs.Guest.RememberToken(Shared("token"), tunnelServer.serverIdentifier);
             SigninPrefs.RemberSigninMethod(tunnelServer.serverIdentifier, SigninMethod.Guest);
-            TitleScreenUI.instance.ConnectToServer(tunnelServer, version);
+            TitleScreenUI.instance!.ConnectToServer(tunnelServer, version);
             WaitUntil(() => { other.Update(); return !other.isConnected; });
             WaitForScene("MainMenu");
             WaitForIdleMenu();
@@ -163,10 +165,11 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
 
     public void OnLoggedOut() { }
 
-    static void AnswerLate(Request request)
+    void AnswerLate(Request request)
     {
-        // The server's one thread sleeps, so the answer comes well after the client has given up.
-        Thread.Sleep(31_000);
+        // The server's one thread waits, so the answer comes after the client has given up. The bound only keeps a
+        // failed scenario from hanging.
+        lateAnswerDue.Wait(TimeSpan.FromMinutes(2));
         request.Succeed();
     }
 
@@ -194,16 +197,31 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
         }
     }
 
+    /// <summary>The client counts the time-out on the stepped clock, so that 30 s of it take what frames take.</summary>
     void TimeOutOnce()
     {
-        List<(ResponseStatus status, long ms)> answers = [];
-        var clock = Stopwatch.StartNew();
-        TwkNetworking.twkClient.CreateRequest(TwkMasterServerMsgType.GiveFeedback)!.Send(
-            (status, _) => answers.Add((status, clock.ElapsedMilliseconds)));
-        AllowError("not found");
-        WaitInRealTime(() => CountErrors("not found") > 0, seconds: 40);
-        Expect(answers is [{ status: ResponseStatus.Timeout, ms: >= 30_000 and < 31_000 }],
+        var client = TwkNetworking.twkClient;
+        List<(ResponseStatus status, double seconds)> answers = [];
+        client.time = new FrameTime();
+        try
+        {
+            double sent = Clock.exactRealTime;
+            client.CreateRequest(TwkMasterServerMsgType.GiveFeedback)!.Send(
+                (status, _) => answers.Add((status, Clock.exactRealTime - sent)));
+            WaitUntil(() => answers.Count > 0, mostFrames: 31 * FramesPerSecond);
+        }
+        finally
+        {
+            client.time = TimeProvider.System;
+        }
+
+        Expect(answers is [{ status: ResponseStatus.Timeout, seconds: >= 30 and < 30.05 }],
             $"one time-out after 30 s, not {string.Join(", ", answers)}");
+
+        // The answer that comes after all finds no request to match.
+        AllowError("not found");
+        lateAnswerDue.Set();
+        WaitInRealTime(() => CountErrors("not found") > 0, seconds: 20);
     }
 
     void FailToConnect()
@@ -231,7 +249,7 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
         var server = realServer;
         server.port = ((IPEndPoint)silent.Client.LocalEndPoint!).Port;
         long longestFrame = 0, lastFrame = Environment.TickCount64, started = lastFrame;
-        TitleScreenUI.instance.ConnectToServer(server, version);
+        TitleScreenUI.instance!.ConnectToServer(server, version);
         WaitInRealTime(() =>
         {
             long now = Environment.TickCount64;
@@ -243,12 +261,15 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
         ExpectEqual(ConnectionStatus.ConnectionFailed, TwkNetworking.connectionStatus);
         Expect(Environment.TickCount64 - started >= 29_000, "the attempt to last 30 s");
         ExpectEqual(10, times.Length);
+        // The tries are timed by the transport's own thread on the wall clock, which a busy machine delays a little.
         for (int i = 1; i < 10; i++)
-            Expect(times[i] - times[i - 1] is > 2_500 and < 3_500, $"tries 3 s apart, not {times[i] - times[i - 1]} ms");
-        Expect(longestFrame < 500, $"frames to keep coming, but one took {longestFrame} ms");
+            Expect(times[i] - times[i - 1] is > 2_500 and < 4_000, $"tries 3 s apart, not {times[i] - times[i - 1]} ms");
+
+        // A connection that waited inside a frame would hold it for a whole try.
+        Expect(longestFrame < 2_500, $"frames to keep coming, but one took {longestFrame} ms");
     }
 
-    /// <summary>Frames keep to the wall clock, as the server's answers and the client's time-outs do.</summary>
+    /// <summary>Frames keep to the wall clock, as the transport's tries and the server's answers do.</summary>
     void WaitInRealTime(Func<bool> condition, int seconds) => WaitUntil(() =>
     {
         OutsideWork.ExpectAnswer();

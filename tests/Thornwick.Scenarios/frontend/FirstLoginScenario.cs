@@ -62,12 +62,15 @@ public sealed class FirstLoginScenario : Scenario
             SceneLoadingManager.LoadScene("MainMenu");
             WaitForText("Come and see what needs doing");
         });
-        Step("The tour lets only the pointed button respond", () =>
+        Step("The tour lets only the pointed button respond, and lights it up for a blocked click", () =>
         {
-            ReadStoryUntil(() => TutorialPointer.instance.focus != null);
+            ReadStoryUntil(() => TutorialPointer.instance!.focus != null);
             ClickAt(CentreOf(WaitFor<MenuUI>().inventoryButton.entity));
-            RunSeconds(1);
-            Expect(MainMenuManager.instance.IsOpened(MainMenuPanelType.Menu));
+            var spot = UIFocus.instance!.focusImage;
+            RunSeconds(0.4f);
+            Expect(spot.enabled && spot.color.a > 0.5f, "the pointed button still lit up after 0.4 s");
+            RunSeconds(0.6f);
+            Expect(MainMenuManager.instance!.IsOpened(MainMenuPanelType.Menu));
         });
         Step("It shows the missions", () =>
         {
@@ -83,7 +86,7 @@ public sealed class FirstLoginScenario : Scenario
         Step("It ends on that stage's page", () =>
         {
             FollowPointer(clicks: 1);
-            ReadStoryUntil(() => !TutorialManager.instance.isInTutorial);
+            ReadStoryUntil(() => !TutorialManager.instance!.isInTutorial);
             WaitForWidget("Play");
         });
         Step("The calendar has waited for the home screen", () =>
@@ -100,13 +103,22 @@ public sealed class FirstLoginScenario : Scenario
             WaitForText("Hear ye");
             WaitForWidget("Close");
         });
+        Step("A click aimed at the menu as the crier comes reaches the menu", () =>
+        {
+            Click("Close");
+            WaitForPanel(MainMenuPanelType.Menu);
+            MainMenuManager.instance!.OpenPanel(MainMenuPanelType.DailyPopUp);
+            WaitUntil(() => MainMenuManager.instance.IsOpened(MainMenuPanelType.DailyPopUp));
+            ClickAt(CentreOf(WaitFor<MenuUI>().characterButton.entity));
+            WaitForPanel(MainMenuPanelType.Equipment);
+        });
         Step("The game starts again", () => RestartGame());
         Step("The menu opens without introduction, tour or calendar", () =>
         {
             EnterTown();
             WaitForScene("MainMenu");
             RunSeconds(2);
-            Expect(!TutorialManager.instance.isInTutorial && MainMenuManager.instance.IsOpened(MainMenuPanelType.Menu));
+            Expect(!TutorialManager.instance!.isInTutorial && MainMenuManager.instance!.IsOpened(MainMenuPanelType.Menu));
             WaitForText("Wren");
         });
     }

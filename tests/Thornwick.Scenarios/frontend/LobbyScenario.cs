@@ -70,7 +70,7 @@ public sealed class LobbyScenario : Scenario
         Step("Both give up and are back in town", () =>
         {
             WaitForText("Drive Back the Briars");
-            WaitUntil(() => !PveMissionStartUI.instance.content.isActive);
+            WaitUntil(() => !PveMissionStartUI.instance!.content.isActive);
             Meet("playing");
             Tap(Key.Escape);
             Click("Give Up");

@@ -17,7 +17,7 @@ public sealed class MenusScenario : Scenario
         Rooms();
         Step("The menu signs in again after a lost connection", () =>
         {
-            TwkMainMenuDisconnectHandler.instance.Disconnect();
+            TwkMainMenuDisconnectHandler.instance!.Disconnect();
             WaitUntil(() => !TwkNetworking.isConnected);
             WaitUntil(() => TwkNetworking.Auth.isLoginFinalized);
             GoHome("Missions", "Close");
@@ -195,7 +195,7 @@ public sealed class MenusScenario : Scenario
     void Visit(string name, params string[] widgets) => Step(name, () =>
     {
         foreach (string widget in widgets) Click(widget);
-        WaitUntil(() => !MainMenuManager.instance.isSwitching && !MainMenuHelper.shortWaiting!.IsShowing());
+        WaitUntil(() => !MainMenuManager.instance!.isSwitching && !MainMenuHelper.shortWaiting!.IsShowing());
         RunSeconds(0.4f);
     });
 

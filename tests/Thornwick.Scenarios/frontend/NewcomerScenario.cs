@@ -9,7 +9,7 @@ namespace Thornwick.Scenarios;
 /// </summary>
 public sealed class NewcomerScenario : Scenario
 {
-    static GameplayTutorialManager tutorial => GameplayTutorialManager.instance;
+    static GameplayTutorialManager tutorial => GameplayTutorialManager.instance!;
 
     public override bool playsByRealInput => true;
 
@@ -21,9 +21,23 @@ public sealed class NewcomerScenario : Scenario
             Click("Play as a Guest");
             WaitForScene("Introduction");
         });
-        Step("Keys typed between two frames reach the name field in their order", () =>
+        Step("A Space pressed for a story that has ended types nothing into the name field", () =>
         {
             ReadStoryUntil(() => IntroHelper.nicknameInputDialog!.isShowing);
+            RunSeconds(0.5f);
+            Tap(Key.Space);
+            Tap(Key.Space);
+            RunFrames(2);
+            ExpectEqual("", WaitFor<StringInputDialog>().inputField.text);
+        });
+        Step("Confirming no name says that one is wanted", () =>
+        {
+            Click("Confirm");
+            WaitForText(TwkMessage.PleaseInputYourNickname);
+            Expect(IntroHelper.nicknameInputDialog!.isShowing);
+        });
+        Step("Keys typed between two frames reach the name field in their order", () =>
+        {
             var field = WaitForWidget("NicknameInputDialog/Content/Panel/Input");
             ClickAt(CentreOf(field));
             realInput!.Type("Wrx");

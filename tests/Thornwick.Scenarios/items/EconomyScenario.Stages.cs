@@ -88,7 +88,7 @@ public sealed partial class EconomyScenario
         WaitUntil(() => Player.mine!.health.health < Player.mine.health.GetMaxHealth());
         Fight(() => damageDealt > 0);
         ExpectEqual(0u, Counted(Deeds.DealDamage));
-        Fight(() => PveMissionCompleteUI.instance.content.isActive);
+        Fight(() => PveMissionCompleteUI.instance!.content.isActive);
 
         WaitForText("Revivals");
         var rows = WaitFor<PveMissionConclusionUI>().challengeComps;

@@ -10,8 +10,8 @@ public sealed partial class EconomyScenario : ItemScreensScenario
 {
     const string Cuirass = "Gate Cuirass", Crown = "Briar Crown", Hero = "The Warden";
 
-    /// <summary>The cuirass's 220 after three steps of 0.05.</summary>
-    const float UpgradedHealth = 253;
+    /// <summary>The cuirass's 220 after three steps of 30 each.</summary>
+    const float UpgradedHealth = 310;
 
     protected override void Play()
     {

@@ -20,7 +20,7 @@ public abstract class ItemScreensScenario : StageScenario
 
     /// <summary>The market's offer of that name, on the tab that shows.</summary>
     protected static ShopItemComponent Offer(string name) =>
-        ShopUI.instance.resourcesList.GetElementInfos().First(offer => offer.element.name == name).component;
+        ShopUI.instance!.resourcesList.GetElementInfos().First(offer => offer.element.name == name).component;
 
     protected static uint Held(string name) => TwkNetworking.Inventory.GetInventoryConsumableCount(Item(name).id);
 
@@ -57,7 +57,7 @@ public abstract class ItemScreensScenario : StageScenario
     /// <summary>Presses Back until the front page shows.</summary>
     protected void GoHome()
     {
-        for (int presses = 0; !MainMenuManager.instance.IsOpened(MainMenuPanelType.Menu); presses++)
+        for (int presses = 0; !MainMenuManager.instance!.IsOpened(MainMenuPanelType.Menu); presses++)
         {
             Expect(presses < 6, "Back to lead to the front page");
             Click("Back");

@@ -86,7 +86,7 @@ public sealed class ItemTourScenario : ItemScreensScenario
             Answer("Ok");
             Click("Back");
             Answer();
-            MainMenuManager.instance.OpenPanel(MainMenuPanelType.Sell);
+            MainMenuManager.instance!.OpenPanel(MainMenuPanelType.Sell);
             RunFrames(2);
             var stall = WaitFor<SellUI>();
             foreach (var place in stall.allItems.Take(2)) Click(place.transform);

@@ -61,6 +61,21 @@ public sealed class TutorialStepsScenario : ItemScreensScenario
             Settle();
             Drill(new SelectFirstCharacterStep(), heroes.GetElementInfos().First().component!.button);
         });
+        Step("The claim of a finished mission, which pays it", () =>
+        {
+            CompleteStages("Market Square");
+            GoHome();
+            var board = Open<MissionUI>("Missions");
+            Click(board.generalToggle);
+            Settle();
+            var mission = ProgressionDatabase.instance.GetItemsOfType<GameMission>()
+                .Single(each => each.name == "Open for Business");
+            var entry = board.GetElementInfos().First(info => info.element.mission == mission);
+            int before = money.diamond;
+            Drill(new ClaimGameMissionRewardStep { gameMission = new() { itemID = (int)mission.id } },
+                entry.component.claimButton);
+            WaitUntil(() => money.diamond == before + 100);
+        });
     }
 
     static ZuEngine.UI.Button FirstAffordable(BaseGrid grid, bool isWeapon = false) => grid.GetElementInfos()
@@ -73,7 +88,7 @@ public sealed class TutorialStepsScenario : ItemScreensScenario
     void Drill(TutorialStep step, ZuEngine.UI.Button? expected)
     {
         Expect(expected != null, "the screen to list an entry with a button");
-        var menu = MainMenuManager.instance;
+        var menu = MainMenuManager.instance!;
         var drill = new Entity("Drill").Add(new OneShotTutorial
         {
             requiredMainMenuPanelType = menu.GetPanelType(menu.popUpPanel ?? menu.openedPanel),

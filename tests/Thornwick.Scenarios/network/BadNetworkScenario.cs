@@ -61,7 +61,7 @@ public sealed class BadNetworkScenario : PartyScenario
         });
         Step("Each is rewarded once", () =>
         {
-            Press(() => PveMissionCompleteUI.instance.content.isActive);
+            Press(() => PveMissionCompleteUI.instance!.content.isActive);
             CollectRewardOnce();
         });
     }

@@ -15,7 +15,7 @@ public sealed class RoomFailuresScenario : StageScenario
     /// <summary>Handshakes give up by the wall clock.</summary>
     protected override bool isRealTime => true;
 
-    static TwkMainMenuDisconnectHandler menuHandler => TwkMainMenuDisconnectHandler.instance;
+    static TwkMainMenuDisconnectHandler menuHandler => TwkMainMenuDisconnectHandler.instance!;
 
     /// <summary>Nothing listens for datagrams there.</summary>
     int deadPort => ports.content;

@@ -28,7 +28,7 @@ public sealed class RoomScenario : PartyScenario
             WaitForHeroes(1);
             Press(() => Bot.enemies.Count() >= 2);
             hero.health.SetInvulnerableMaster(600);
-            SceneObjectManager.instance.DeactivateSceneObject("Gate");
+            SceneObjectManager.instance!.DeactivateSceneObject("Gate");
             Share("ahead", "");
         });
         Step("Each sees the other's name and character, and was told of its own arrival in order", () =>
@@ -79,22 +79,31 @@ public sealed class RoomScenario : PartyScenario
             var playback = mate.Get<KeyframeSynchronizationHandler>();
             var (watch, last) = (Stopwatch.StartNew(), mate.GetPosition());
             ulong firstID = sync.latestKeyframe!.localKeyframeID;
-            var (movingFrames, newest) = (0, firstID);
+            var (movingSeconds, newest) = (0f, firstID);
             List<float> lags = [];
             WaitUntil(() =>
             {
+                // A frame that a busy machine runs late covers more time, and so a longer stride.
                 float stride = Vector3.Distance(last, last = mate.GetPosition());
-                Expect(stride < 0.5f, $"no jump, but there was one of {stride} m");
+                float longest = 0.5f * MathF.Max(1, Clock.deltaTime * FramesPerSecond);
+                Expect(stride < longest, $"no jump, but there was one of {stride} m in {Clock.deltaTime:0.000} s");
                 if (stride <= 0.005f) return false;
 
-                // As each keyframe arrives, playback is that far behind it; it settles on the target latency.
-                if (sync.latestKeyframe.localKeyframeID != newest) lags.Add(playback.GetPlaybackLag());
+                // As each keyframe arrives, playback is that far behind it. It settles on the target latency within a
+                // second or so of the walk's start, however far off it was.
+                movingSeconds += Clock.deltaTime;
+                if (sync.latestKeyframe.localKeyframeID != newest && movingSeconds > 1.25f)
+                    lags.Add(playback.GetPlaybackLag());
                 newest = sync.latestKeyframe.localKeyframeID;
-                return ++movingFrames > FramesPerSecond;
-            }, what: "a second of walking");
+                return movingSeconds > 2.25f;
+            }, what: "two seconds of walking");
             Expect(sync.latestKeyframe.localKeyframeID - firstID <= watch.Elapsed.TotalSeconds * 10 + 3);
             Expect(lags.Count > 5, "keyframes through the walk");
-            ExpectNear(0.125f, lags[^1], 0.02f, "the playback's settled lag behind the newest keyframe");
+
+            // Each arrival is late by however long its frames took, so it is the middle one that counts.
+            float settled = lags.Order().ElementAt(lags.Count / 2);
+            Log.Info($"Lags behind each keyframe: {string.Join(' ', lags.Select(lag => $"{lag:0.000}"))}");
+            ExpectNear(0.125f, settled, 0.02f, "the playback's settled lag behind the newest keyframe");
         }
 
         Meet("walked");

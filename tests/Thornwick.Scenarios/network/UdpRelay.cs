@@ -5,9 +5,11 @@ using System.Net.Sockets;
 namespace Thornwick.Scenarios;
 
 /// <summary>
-/// How bad a link is. Chances run from 0 to 1; jitter adds up to that much delay, which reorders datagrams.
+/// How bad a link is. Chances run from 0 to 1; jitter adds up to that much delay, which reorders datagrams, and a
+/// corrupted datagram has one byte garbled.
 /// </summary>
-public sealed record LinkQuality(double loss = 0, double duplication = 0, int delayInMs = 0, int jitterInMs = 0);
+public sealed record LinkQuality(
+    double loss = 0, double duplication = 0, int delayInMs = 0, int jitterInMs = 0, double corruption = 0);
 
 /// <summary>
 /// Stands between clients and a UDP server on loopback, and mistreats their datagrams by a seeded rule.
@@ -85,6 +87,12 @@ public sealed class UdpRelay : IDisposable
         lock (random)
         {
             if (random.NextDouble() < quality.loss) return;
+
+            if (datagram.Length > 0 && random.NextDouble() < quality.corruption)
+            {
+                datagram = (byte[])datagram.Clone();
+                datagram[random.Next(datagram.Length)] ^= (byte)random.Next(1, 256);
+            }
 
             for (int copies = random.NextDouble() < quality.duplication ? 2 : 1; copies > 0; copies--)
                 _ = SendLater(datagram, through, to, quality.delayInMs + random.Next(quality.jitterInMs + 1));

@@ -19,14 +19,19 @@ public abstract partial class Scenario
 
     long frameDue;
 
+    /// <summary>When the last frame began, and the step that the scenario itself has chosen for its frames.</summary>
+    long frameStart;
+    float chosenStep = 1f / FramesPerSecond, followingStep = 1f / FramesPerSecond;
+
     /// <summary>What looks at each frame once it has run.</summary>
     readonly List<Action> frameWatchers = [];
 
     int shotCount;
 
     /// <summary>
-    /// Holds the game to the wall clock, as is needed to keep in step with other peers or with a server's clock.
-    /// Otherwise frames run as fast as they can, except while the game is waiting for an answer.
+    /// Holds the game to the wall clock, as is needed to keep in step with other peers or with a server's clock: a
+    /// frame that comes late covers the time that it took, as on a real screen. Otherwise frames run as fast as they
+    /// can, each covering the same step, except while the game is waiting for an answer.
     /// </summary>
     protected virtual bool isRealTime => peerCount > 1;
 
@@ -51,6 +56,7 @@ public abstract partial class Scenario
     {
         for (int i = 0; i < count; i++)
         {
+            FollowWallClock();
             Engine.RunFrame();
             foreach (var watch in frameWatchers) watch();
             FailOnLoggedError();
@@ -69,7 +75,17 @@ public abstract partial class Scenario
     /// <summary>Has something look at every frame from now on, right after it has run.</summary>
     protected void WatchEveryFrame(Action watch) => frameWatchers.Add(watch);
 
-    protected void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds * FramesPerSecond));
+    /// <summary>On the wall clock frames vary in length, so there it is the time that counts.</summary>
+    protected void RunSeconds(float seconds)
+    {
+        if (!isRealTime || Engine.host is not HeadlessHost)
+        {
+            RunFrames((int)MathF.Ceiling(seconds * FramesPerSecond));
+            return;
+        }
+
+        for (double end = Clock.exactRealTime + seconds - 1e-4; Clock.exactRealTime < end;) RunFrames();
+    }
 
     protected void WaitUntil(
         Func<bool> condition,
@@ -142,6 +158,26 @@ public abstract partial class Scenario
 
         string words = Regex.Replace(title.ToLowerInvariant(), "[^a-z0-9]+", "-").Trim('-');
         recording.Save(Path.Combine(setup.shotsFolder, $"{setup.scenario}-{words}.wav"));
+    }
+
+    /// <summary>
+    /// A busy machine runs the peers' frames late, each by its own amount; if every frame still covered the same step,
+    /// their clocks would drift apart and from the server's. A scenario that changes the step (to hurry, say) is
+    /// followed in proportion.
+    /// </summary>
+    void FollowWallClock()
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (isRealTime && Engine.host is HeadlessHost headless)
+        {
+            if (headless.frameSeconds != followingStep) chosenStep = headless.frameSeconds;
+
+            float late = frameStart == 0 ? 1 : (float)Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds
+                * FramesPerSecond;
+            headless.frameSeconds = followingStep = chosenStep * Math.Clamp(late, 0.1f, 15f);
+        }
+
+        frameStart = now;
     }
 
     void KeepPace()

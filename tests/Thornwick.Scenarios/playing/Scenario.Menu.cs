@@ -72,8 +72,8 @@ public abstract partial class Scenario
     {
         for (int i = 0; i < clicks; i++)
         {
-            ReadStoryUntil(() => TutorialPointer.instance.focus != null);
-            var target = TutorialPointer.instance.focus!;
+            ReadStoryUntil(() => TutorialPointer.instance!.focus != null);
+            var target = TutorialPointer.instance!.focus!;
             RunSeconds(0.5f);
 
             // The mask takes every click, and hands on those over its target.
@@ -94,13 +94,13 @@ public abstract partial class Scenario
         LoadingPatience, $"the scene {name}");
 
     protected void WaitForPanel(MainMenuPanelType panel) => WaitUntil(
-        () => MainMenuManager.instance.IsOpened(panel) && !MainMenuManager.instance.isSwitching, UsualPatience,
+        () => MainMenuManager.instance!.IsOpened(panel) && !MainMenuManager.instance.isSwitching, UsualPatience,
         $"the panel {panel}");
 
     /// <summary>Waits for the home screen, and closes the day's pop-ups if they come.</summary>
     protected void WaitForIdleMenu()
     {
-        var menu = MainMenuManager.instance;
+        var menu = MainMenuManager.instance!;
         WaitUntil(() => !menu.isSwitching
             && (menu.IsOpened(MainMenuPanelType.Menu) || menu.IsOpened(MainMenuPanelType.DailyReward)),
             UsualPatience, "the home screen");
@@ -111,10 +111,20 @@ public abstract partial class Scenario
         RunFrames(3);
         if (!menu.IsOpened(MainMenuPanelType.DailyReward)) return;
 
-        Click(DailyRewardUI.instance.okButton);
-        Click(WaitFor<DailyPopupUI>().backButton);
+        // Escape closes each of them, once it has been up for a moment.
+        CloseByEscape(MainMenuPanelType.DailyReward);
+        WaitUntil(() => menu.IsOpened(MainMenuPanelType.DailyPopUp) && !menu.isSwitching, UsualPatience,
+            "the crier's word");
+        CloseByEscape(MainMenuPanelType.DailyPopUp);
         WaitForPanel(MainMenuPanelType.Menu);
     }
+
+    void CloseByEscape(MainMenuPanelType popup) => WaitUntil(() =>
+    {
+        if (MainMenuManager.instance!.IsOpened(popup)) Tap(Key.Escape);
+        RunFrames(2);
+        return !MainMenuManager.instance.IsOpened(popup);
+    }, UsualPatience, $"Escape to close {popup}");
 
     /// <summary>Clicks from the home screen to a stage's page, or to the question before a story.</summary>
     protected void OpenStage(string name, bool onHard = false)
@@ -160,11 +170,22 @@ public abstract partial class Scenario
         return answers[0];
     }
 
+    /// <summary>
+    /// Runs frames until the server's clock has moved on by at least that much: it refuses a stage's end that comes
+    /// sooner than any play could bring it, and headless frames run faster than its clock.
+    /// </summary>
+    protected void LetServerClockPass(TimeSpan span)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        WaitUntil(() => clock.Elapsed > span, int.MaxValue, "the server's clock");
+    }
+
     void CompleteStage(GameStage stage)
     {
         const float Seconds = 120;
         if (stage.isStorytellingStage)
         {
+            LetServerClockPass(Server.PlayLimits.shortestStory);
             Expect(Request<bool>(
                 done => TwkNetworking.Progression.CompleteStorytellingStage(stage, Seconds, (ok, _) => done(ok))));
             return;
@@ -175,6 +196,7 @@ public abstract partial class Scenario
             : new() { [RoomKeys.CharacterInventoryItemID] = PVEStageDetail.GetCharacterInventoryItemID()! };
         var game = Request<CreateDungeonGameDataResult>(
             done => TwkNetworking.Progression.CreateDungeonGameData(stage.id, parameters, (_, result) => done(result)));
+        LetServerClockPass(Server.PlayLimits.shortestStage);
         Expect(Request<bool>(
             done => TwkNetworking.Progression.CompleteGameStage(
                 stage, Seconds, game.playerProperties, (ok, _) => done(ok))));

@@ -37,7 +37,7 @@ public class CameraViewsScenario : StageScenario
         Step("The captain's tour ends on the first stage", () =>
         {
             FollowPointer(clicks: 6);
-            ReadStoryUntil(() => !TutorialManager.instance.isInTutorial);
+            ReadStoryUntil(() => !TutorialManager.instance!.isInTutorial);
         });
         Step("Market Square is fought among its stalls", () =>
         {
@@ -74,8 +74,9 @@ public class CameraViewsScenario : StageScenario
 
         lastMissCount = missCount;
         WatchBlows(hero, stage);
-        var eye = PlayerCameraController.instance.GetPosition();
-        if (Vector3.Distance(eye, hero.GetBodyPosition()) < CloseUp && Clock.time >= nextCloseTime && closeUps < MostMisses)
+        var eye = PlayerCameraController.instance!.GetPosition();
+        bool isClose = Vector3.Distance(eye, hero.GetBodyPosition()) < CloseUp;
+        if (isClose && Clock.time >= nextCloseTime && closeUps < MostMisses)
         {
             (closeUps, nextCloseTime) = (closeUps + 1, Clock.time + 2);
             Shot($"{stage} close up");
@@ -98,7 +99,7 @@ public class CameraViewsScenario : StageScenario
     /// </summary>
     void WatchBlows(Player hero, string stage)
     {
-        var camera = PlayerCameraController.instance.camera;
+        var camera = PlayerCameraController.instance!.camera;
         (wasSwingingUnseen, swingingUnseen) = (swingingUnseen, wasSwingingUnseen);
         swingingUnseen.Clear();
         foreach (var enemy in Bot.enemies)

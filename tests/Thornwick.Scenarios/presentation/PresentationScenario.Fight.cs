@@ -78,10 +78,10 @@ public sealed partial class PresentationScenario
             Expect(mounted!.entity is { isDestroyed: false, isActive: false }, "the effect to wait in its pool");
             foreach (var enemy in Bot.enemies.ToArray()) enemy.GetUnitHealth().DieMaster(hero);
             PlaceHero(Vector3.Zero);
-            Expect(Physics.CastRay(new(1, 1, 2), Vector3.down, out var hit, 2, GameLayer.EnvironmentMask));
-            BulletImpact.Impact(Item<AmmoItem>("Lead Shot"), hit);
-            RunFrames(6);
-            Expect(WaitFor<ObjectPooling.ChildOf>().FindInChildren<ParticleEmitter>()!.count > 0);
+            bot.LookAt(new(0, 0, 5));
+            bot.Fire(0.15f);
+            WaitUntil(() => Scenes.FindAll<ObjectPooling.ChildOf>().Any(impact => impact.entity.name.Contains("Impact")
+                && impact.FindInChildren<ParticleEmitter>()!.count > 0), what: "a shot to chip the ground");
         });
         Step("A turret's laser", () =>
         {

@@ -58,7 +58,7 @@ public sealed partial class PresentationScenario
         Step("It does not clip at the highest", () => ExpectCleanFight(volume: 1, leastLoudness: 0.06f));
 
         static void PlayMusic(string piece, uint layer) =>
-            BGMManager.instance.PlayBGM(null, AudioEvent.To($"event:/music/{piece}"), 1, layer, 1, isLooping: true);
+            BGMManager.instance!.PlayBGM(null, AudioEvent.To($"event:/music/{piece}"), 1, layer, 1, isLooping: true);
     }
 
     void ExpectCry(Unit unit)

@@ -9,7 +9,7 @@ namespace Thornwick.Scenarios;
 /// </summary>
 public sealed partial class PresentationScenario : ArenaScenario
 {
-    static PlayerCameraController rig => PlayerCameraController.instance;
+    static PlayerCameraController rig => PlayerCameraController.instance!;
 
     static Entity eye => rig.camera.entity;
 

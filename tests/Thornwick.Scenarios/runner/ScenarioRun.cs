@@ -103,12 +103,25 @@ sealed class ScenarioRun
 
     async Task<bool> StartServer()
     {
-        // Chosen at the last moment: while the content is being built, another run could take them.
-        ports ??= BackEndPorts.Free();
-        var backEnd = new BackEndProcess(scenario.ContentBuild().folder, Path.Combine(folder, "server"), ports.Value);
-        backEnds.Add(backEnd);
-        isServerDown = false;
-        return await backEnd.ready || Fail($"the back end did not start:\n{backEnd.output}");
+        const int Tries = 3;
+
+        // Chosen at the last moment: while the content is being built, another run could take them. Another run
+        // that found the same ports free at the same moment takes them first, and then this one tries others.
+        bool isFirst = ports == null;
+        for (int tries = 1; ; tries++)
+        {
+            ports ??= BackEndPorts.Free();
+            var backEnd =
+                new BackEndProcess(scenario.ContentBuild().folder, Path.Combine(folder, "server"), ports.Value);
+            backEnds.Add(backEnd);
+            isServerDown = false;
+            if (await backEnd.ready) return true;
+            if (!isFirst || tries == Tries) return Fail($"the back end did not start:\n{backEnd.output}");
+
+            backEnds.Remove(backEnd);
+            backEnd.Dispose();
+            ports = null;
+        }
     }
 
     async Task PlayAll()

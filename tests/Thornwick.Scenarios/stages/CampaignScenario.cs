@@ -19,7 +19,7 @@ public class CampaignScenario : ItemScreensScenario
         Step("The captain's tour ends on the first stage", () =>
         {
             FollowPointer(clicks: 6);
-            ReadStoryUntil(() => !TutorialManager.instance.isInTutorial);
+            ReadStoryUntil(() => !TutorialManager.instance!.isInTutorial);
         });
         Step("A newcomer wins Market Square as they come", () =>
         {
@@ -51,7 +51,7 @@ public class CampaignScenario : ItemScreensScenario
             OpenStage("A Light in the Window");
             Click("Yes");
             ReadStory();
-            WaitUntil(() => RewardPopup.instance.content.isActive);
+            WaitUntil(() => RewardPopup.instance!.content.isActive);
             RunSeconds(2);
             Tap(Key.Enter);
             WaitForScene("MainMenu");

@@ -55,7 +55,7 @@ public sealed class CoopStageScenario : PartyScenario
         });
         Step("They win", () =>
         {
-            Press(() => PveMissionCompleteUI.instance.content.isActive);
+            Press(() => PveMissionCompleteUI.instance!.content.isActive);
             Log.Info($"Won in {rule.completeTime:0} s with {rule.revivalCount} revivals");
         });
         Step("The game server rewards each", CollectRewardOnce);

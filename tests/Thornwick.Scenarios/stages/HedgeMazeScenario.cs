@@ -19,7 +19,7 @@ public sealed class HedgeMazeScenario : StageScenario
             StartStage("The Hedge Maze");
             WaitForText("The old gardens");
             RunSeconds(1.5f);
-            Expect(!PveMissionStartUI.instance.content.isActive);
+            Expect(!PveMissionStartUI.instance!.content.isActive);
         });
         Step("Thornlings hold the forecourt", () => Advance(() => Bot.enemies.Count() >= 4));
         Step("A lantern catches, and the gate stays shut", () =>
@@ -42,7 +42,8 @@ public sealed class HedgeMazeScenario : StageScenario
         });
         Step("Watchstones guard the fountain", () =>
         {
-            Advance(() => Bot.enemies.Count() >= 4);
+            // Both stand on their posts from the start of the fight, however quickly the bot clears the rest.
+            Advance(() => Bot.enemies.Count(enemy => enemy.name.Contains("Watchstone", StringComparison.Ordinal)) == 2);
             RunSeconds(0.5f);
         });
         Step("The maze is won in time", AdvanceToVictory);

@@ -8,17 +8,14 @@ sealed class HudWatch
     /// <summary>Pixels between the marker and its target that tell a glide from a jump.</summary>
     const float Far = 40, Near = 8;
 
-    readonly List<float> casts = [];
     readonly List<(float start, float end)> cutIns = [];
     IDamageReceiver? lastTarget;
     Vector2 lastMarker;
 
     public HudWatch()
     {
-        GameManager.instance.onLocalPlayerCastAbility += (_, _) => casts.Add(Clock.time);
-
         // One that began before the watch is not measured.
-        if (AbilityCastUI.instance.content.isActive) cutIns.Add((float.NegativeInfinity, -1));
+        if (AbilityCastUI.instance!.content.isActive) cutIns.Add((float.NegativeInfinity, -1));
     }
 
     public bool sawLockedLook { get; private set; }
@@ -35,9 +32,6 @@ sealed class HudWatch
     public float? shortestGap =>
         cutIns.Count < 2 ? null : cutIns.Zip(cutIns.Skip(1), (a, b) => b.start - a.start).Min();
 
-    /// <summary>Casts that came while the cut-in was resting, and so brought none.</summary>
-    public int quietCasts => casts.Count(cast => !cutIns.Exists(cutIn => Math.Abs(cutIn.start - cast) < 0.05f));
-
     /// <summary>The distances at which goal markers were seen, and the worst miss of their scale.</summary>
     public readonly List<float> markerDistances = [];
     public float markerScaleMiss { get; private set; }
@@ -45,11 +39,11 @@ sealed class HudWatch
     public void Observe(Player hero)
     {
         ObserveMarkers();
-        bool isCutIn = AbilityCastUI.instance.content.isActive;
+        bool isCutIn = AbilityCastUI.instance!.content.isActive;
         if (isCutIn && (cutIns.Count == 0 || cutIns[^1].end >= 0)) cutIns.Add((Clock.time, -1));
         else if (!isCutIn && cutIns is [.., (var start, < 0)]) cutIns[^1] = (start, Clock.time);
 
-        var marker = TargetingUI.instance.targetIndicator!;
+        var marker = TargetingUI.instance!.targetIndicator!;
         bool isLocked = hero.motor.IsTargetLocked();
         if (marker.GetAlpha() > 0.9f)
         {
@@ -77,7 +71,7 @@ sealed class HudWatch
     /// <summary>A goal's marker is full size up to 5 m from the camera, and shrinks to 0.7 of it at 20 m.</summary>
     void ObserveMarkers()
     {
-        var eye = IndicatorCanvas.instance.mainCamera!.transform.position;
+        var eye = IndicatorCanvas.instance!.mainCamera!.transform.position;
         foreach (var marker in Scenes.FindAll<LocationIndicator>())
         {
             if (marker is DigitIndicator || !marker.isVisualContentEnabled) continue;

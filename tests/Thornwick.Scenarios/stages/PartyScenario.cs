@@ -25,10 +25,10 @@ public abstract class PartyScenario : StageScenario
 
     protected static bool isMaster => GameNetworking.IsMasterPlayer(0);
 
-    protected static bool isGateOpen => SceneObjectManager.instance.IsDeactivated("Gate");
+    protected static bool isGateOpen => SceneObjectManager.instance!.IsDeactivated("Gate");
 
     protected static bool isInCourt =>
-        SceneSegmentManager.instance.GetCurrentSceneSegment().EndsWith("Court", StringComparison.Ordinal);
+        SceneSegmentManager.instance!.GetCurrentSceneSegment().EndsWith("Court", StringComparison.Ordinal);
 
     /// <summary>All that the peers should see alike while nobody is fighting.</summary>
     protected static string World()

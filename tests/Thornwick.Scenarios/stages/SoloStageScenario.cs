@@ -32,7 +32,7 @@ public sealed class SoloStageScenario : StageScenario
         {
             WaitForText("At sundown");
             RunSeconds(2);
-            Expect(!PveMissionStartUI.instance.content.isActive);
+            Expect(!PveMissionStartUI.instance!.content.isActive);
         });
         Step("Thornlings rise between the stalls", () =>
         {
@@ -64,7 +64,7 @@ public sealed class SoloStageScenario : StageScenario
     {
         Step("Escape opens the pause menu", () =>
         {
-            WaitUntil(() => !PveMissionStartUI.instance.content.isActive);
+            WaitUntil(() => !PveMissionStartUI.instance!.content.isActive);
             Tap(Key.Escape);
             WaitForText("The Town at Dusk");
             RunSeconds(0.4f);
@@ -108,7 +108,7 @@ public sealed class SoloStageScenario : StageScenario
             float manaBefore = 0;
             Advance(() =>
             {
-                if (AbilityCastUI.instance.content.isActive) return true;
+                if (AbilityCastUI.instance!.content.isActive) return true;
 
                 manaBefore = manaBar.value;
                 return false;
@@ -119,6 +119,33 @@ public sealed class SoloStageScenario : StageScenario
             float left = hero.abilityManager.GetCooldownRemainingTime(cooling.card);
             Expect(!cooling.buttons[0].enabled);
             ExpectEqual($"{Maths.CeilingToInt(left)}", cooling.cooldownText.text);
+        });
+        Step("A second cast within three seconds of a cut-in brings none", () =>
+        {
+            var cutIn = AbilityCastUI.instance!;
+            float restsUntil = cutIn.cooldown.availableTime;
+            int casts = 0;
+            void Count(PlayerAbilityDef ability, uint level) => casts++;
+
+            // The card is made ready here rather than waited for, so that the cast falls inside the rest.
+            hero.abilityManager.ResetAbilityCooldowns();
+            hero.health.RecoverMana(hero.health.GetMaxMana());
+            var card = Enum.GetValues<EquippedCard>().First(hero.motor.IsAbilityCastingAvailable);
+            var animator = hero.Get<GeneralPlayerAnimator>();
+            GameManager.instance.onLocalPlayerCastAbility += Count;
+            try
+            {
+                WaitUntil(() => animator.CanCastAbility(card) || Clock.time >= restsUntil);
+                bot.Cast(card);
+                WaitUntil(() => casts > 0 || Clock.time >= restsUntil);
+            }
+            finally
+            {
+                GameManager.instance.onLocalPlayerCastAbility -= Count;
+            }
+
+            Expect(casts > 0, $"a cast before the cut-in's rest ended at {restsUntil:0.00} s, at {Clock.time:0.00} s");
+            ExpectEqual(restsUntil, cutIn.cooldown.availableTime, "the end of the cut-in's rest");
         });
         Step("It sends twenty, five at a time, three seconds after a kill, and lowers its barriers", () =>
         {
@@ -152,12 +179,11 @@ public sealed class SoloStageScenario : StageScenario
         Step("Through the fight the cut-in kept its pace, the target marker glided and locked, and goal markers shrank far off", () =>
         {
             Log.Info($"Cut-ins of {string.Join(", ", hud!.cutInLengths.Select(seconds => $"{seconds:0.00}"))} s, "
-                + $"at least {hud.shortestGap:0.00} s apart, {hud.quietCasts} casts without; "
+                + $"at least {hud.shortestGap:0.00} s apart; "
                 + $"{hud.glides} glides and {hud.jumps} jumps of the marker");
             Expect(hud.cutInLengths.Any() && hud.cutInLengths.All(seconds => seconds is > 1.95f and < 2.1f),
                 $"cut-ins of 2 s, not {string.Join(", ", hud.cutInLengths)}");
             Expect(hud.shortestGap is null or >= 2.95f, $"cut-ins 3 s apart at least, not {hud.shortestGap}");
-            Expect(hud.quietCasts > 0, "a cast too soon after a cut-in, which brings none");
             Expect(hud.sawLockedLook && hud.sawFreeLook, "the marker's two looks");
             Expect(hud.glides > 0, $"a marker that glides, but it jumped {hud.jumps} times and glided never");
             Expect(hud.markerDistances.Exists(metres => metres < 8) && hud.markerDistances.Exists(metres => metres > 15),
@@ -173,7 +199,7 @@ public sealed class SoloStageScenario : StageScenario
         float wonAt = 0;
         Step("Reaching the tower wins the stage", () =>
         {
-            Advance(() => PveMissionCompleteUI.instance.content.isActive);
+            Advance(() => PveMissionCompleteUI.instance!.content.isActive);
             wonAt = Clock.time;
             RunSeconds(0.8f);
         });

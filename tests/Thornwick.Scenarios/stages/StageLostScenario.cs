@@ -39,7 +39,7 @@ public sealed class StageLostScenario : Scenario
             Click("No");
             Click("Revive");
             Click("Yes");
-            WaitUntil(() => !PveDeathUI.instance.content.isActive);
+            WaitUntil(() => !PveDeathUI.instance!.content.isActive);
             Expect(!Player.mine!.IsDead() && ControlRig.active!.isShown);
             ExpectEqual(diamondsLeft, diamonds);
         });
@@ -67,7 +67,7 @@ public sealed class StageLostScenario : Scenario
 
     void Fall()
     {
-        WaitUntil(() => PveDeathUI.instance.content.isActive, mostFrames: LongWait);
+        WaitUntil(() => PveDeathUI.instance!.content.isActive, mostFrames: LongWait);
         RunSeconds(1.5f);
         Expect(!ControlRig.active!.isShown);
     }

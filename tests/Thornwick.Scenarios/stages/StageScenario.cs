@@ -6,7 +6,7 @@ namespace Thornwick.Scenarios;
 /// <summary>A scenario in which the bot follows a stage's flags.</summary>
 public abstract class StageScenario : Scenario
 {
-    static GameplayTutorialManager tutorial => GameplayTutorialManager.instance;
+    static GameplayTutorialManager tutorial => GameplayTutorialManager.instance!;
 
     protected static Player hero => Player.mine!;
 
@@ -23,7 +23,7 @@ public abstract class StageScenario : Scenario
 
     protected void AdvanceToVictory()
     {
-        Advance(() => PveMissionCompleteUI.instance.content.isActive);
+        Advance(() => PveMissionCompleteUI.instance!.content.isActive);
         Log.Info($"Won in {rule.completeTime:0} s with {hero.health.health} health left");
     }
 
@@ -93,7 +93,7 @@ public abstract class StageScenario : Scenario
     {
         Step("The results say that the Gatehouse was cleared", () =>
         {
-            var conclusion = PveMissionResultUI.instance.conclusion;
+            var conclusion = PveMissionResultUI.instance!.conclusion;
             WaitUntil(() => conclusion.content.isActiveInScene, 60 * FramesPerSecond, "the conclusion page");
             WaitForText("Stage cleared");
             ExpectEqual("The Gatehouse", conclusion.stageNameText.text);
@@ -102,7 +102,7 @@ public abstract class StageScenario : Scenario
         Step("The challenges page lists the Gatehouse's challenges with their state", () =>
         {
             Click("Next");
-            var main = PveMissionResultUI.instance.rewarding.mainRewardingUI;
+            var main = PveMissionResultUI.instance!.rewarding.mainRewardingUI;
             WaitUntil(() => main.content.isActiveInScene);
             RunSeconds(1);
             Click(main.nextButton);
@@ -116,7 +116,7 @@ public abstract class StageScenario : Scenario
         });
         Step("A video's extra reward is listed, and named once it is added", () =>
         {
-            Click(PveMissionResultUI.instance.rewarding.challengeRewardingUI.nextButton);
+            Click(PveMissionResultUI.instance!.rewarding.challengeRewardingUI.nextButton);
             var extra = PveMissionResultUI.instance.rewarding.extraRewardingUI;
             WaitUntil(() => extra.content.isActiveInScene);
             Expect(extra.itemReward.GetElementInfos().Count > 0, "something on offer for the video");
@@ -130,7 +130,7 @@ public abstract class StageScenario : Scenario
 
     static Vector3 PointAhead(float yaw)
     {
-        var eye = PlayerCameraController.instance;
+        var eye = PlayerCameraController.instance!;
         var ahead = Quaternion.Euler(eye.vertical, eye.horizontal + yaw, 0) * Vector3.forward;
         return eye.GetPosition() + ahead * 10;
     }

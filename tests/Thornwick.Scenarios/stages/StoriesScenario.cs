@@ -46,7 +46,8 @@ public sealed class StoriesScenario : Scenario
         });
         Step("The briefing leads to the stages", () =>
         {
-            Click("Close");
+            Tap(Key.Escape);
+            WaitUntil(() => !WaitFor<DialogLogController>().dialogLogParent.isActive, what: "Escape to close the log");
             ReadOn(lines: 1, "Good hunting, Wren");
             Tap(Key.Space);
             WaitForPanel(MainMenuPanelType.PVEStageSelection);
@@ -58,12 +59,12 @@ public sealed class StoriesScenario : Scenario
             WaitForPanel(MainMenuPanelType.PVEChapterSelection);
             RunSeconds(0.5f);
         });
-        Step("It can be heard again, and skipped", () =>
+        Step("It can be heard again, and skipped with Escape", () =>
         {
             Click("Back");
             Click("Briefing");
             WaitForText("how things stand");
-            Click("Skip");
+            Tap(Key.Escape);
             WaitForPanel(MainMenuPanelType.PVEStageSelection);
             Click("Back");
             WaitForPanel(MainMenuPanelType.PVEChapterSelection);
@@ -97,7 +98,7 @@ public sealed class StoriesScenario : Scenario
         Step("Its reward cannot be closed at once", () =>
         {
             ReadStoryUntil(() => !StoryBlockRunner.IsPlaying());
-            WaitUntil(() => RewardPopup.instance.content.isActive);
+            WaitUntil(() => RewardPopup.instance!.content.isActive);
             RunSeconds(0.8f);
             Tap(Key.Enter);
             RunFrames(5);

@@ -37,7 +37,7 @@ public sealed class DialogsScenario : Scenario
             UIEventMask.instance!.SetTarget(WaitFor<Shelf>().GetElementInfos()[9].component.entity);
             ClickAt(CentreOf(rules));
             RunSeconds(0.25f);
-            Expect(UIFocus.instance.focusImage.enabled && !WaitFor<TextPopUp>().content.isActive,
+            Expect(UIFocus.instance!.focusImage.enabled && !WaitFor<TextPopUp>().content.isActive,
                 "the missed click flashes the target and opens nothing");
             UIEventMask.instance.ClearTargets();
         });

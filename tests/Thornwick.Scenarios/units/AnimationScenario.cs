@@ -43,7 +43,7 @@ public sealed class AnimationScenario : ArenaScenario
         });
         Step("A sprint widens the view and slows the turn along with its fade", () =>
         {
-            var view = PlayerCameraController.instance.camera;
+            var view = PlayerCameraController.instance!.camera;
             (float fov, float turnSpeed) = (view.fieldOfView, animator.GetRotateSpeed());
             var sprinting = new CameraStateController.CameraState { targetStates = new("Body.Ground.Sprint") };
             hero.entity.Add(
@@ -92,7 +92,7 @@ public sealed class AnimationScenario : ArenaScenario
             }
 
             Expect(most > 1, $"a leap of more than a metre, but it went {most}");
-            MobManager.instance.DestroyAllMobs();
+            MobManager.instance!.DestroyAllMobs();
         });
         Step("Fades that are cut short do not pop", () =>
         {

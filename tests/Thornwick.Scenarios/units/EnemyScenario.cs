@@ -39,7 +39,7 @@ public abstract class EnemyScenario : ArenaScenario
     /// <summary>Clears the arena and puts the hero somewhere, in full health.</summary>
     protected void Reset(Vector3 position)
     {
-        MobManager.instance.DestroyAllMobs();
+        MobManager.instance!.DestroyAllMobs();
         bot.LetGo();
         RunSeconds(2);
         PlaceHero(position);

@@ -263,7 +263,7 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
     void Watch(Unit mob, Func<bool> isDone) => WaitUntil(() =>
     {
         var bearing = (mob.GetPosition() - hero.GetPosition()).flat.normalized;
-        PlayerCameraController.instance.SetRotation(bearing.Yawed(-25) + 0.2f * Vector3.down);
+        PlayerCameraController.instance!.SetRotation(bearing.Yawed(-25) + 0.2f * Vector3.down);
         return isDone();
     });
 }

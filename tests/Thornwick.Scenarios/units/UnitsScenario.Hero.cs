@@ -135,7 +135,7 @@ public sealed partial class UnitsScenario
             bot.Hold(Key.W);
             bot.Wait(0.5f);
             hero.health.DieMaster((IDamageDealer)Bot.enemies.First());
-            MobManager.instance.DestroyAllMobs();
+            MobManager.instance!.DestroyAllMobs();
             bot.LetGo();
             bot.Wait(1.5f);
             Expect(motor.animator.isRagdolled && motor.ragdollRootTransform.position.Y < 0.5f);

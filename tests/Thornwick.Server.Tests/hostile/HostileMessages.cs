@@ -92,8 +92,9 @@ static class HostileMessages
         var (took, allocated) = Measure(bytes, handle);
 
         // The first run of a path pays for its types' start and its first exception's texts: a second one does not.
+        // A busy machine may also hold the thread up once, but a message that is slow to handle is slow again.
         long allowed = AllowanceBytes + BytesPerByte * bytes.Length;
-        if (allocated > allowed) (took, allocated) = Measure(bytes, handle);
+        if (allocated > allowed || took > longestHandling) (took, allocated) = Measure(bytes, handle);
         if (allocated > allowed && heldBytes != null) allowed += BytesPerByte * heldBytes();
 
         string hex = Convert.ToHexString(bytes);

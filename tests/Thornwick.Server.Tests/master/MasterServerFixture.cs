@@ -11,13 +11,20 @@ namespace Thornwick.Server.Tests;
 public abstract class MasterServerFixture : EngineTest
 {
     protected const uint Hero = 1, Rifle = 2, Skill = 3, Starter = 10, Crate = 11, Pool = 20, First = 30, Second = 31;
-    protected const uint ShutStage = 32, ShutWindow = 41;
+    protected const uint ShutStage = 32, Story = 33, ShutWindow = 41, KillsPerStage = 5;
+    protected const string Kill = "kill";
 
     readonly List<Client> clients = [];
 
     protected MasterServerFixture() => StartServer();
 
     protected MasterServer server { get; private set; } = null!;
+
+    /// <summary>The server's clock, which moves only when told to.</summary>
+    protected ManualClock clock { get; } = new();
+
+    /// <summary>Those of the server, read once as it starts.</summary>
+    protected virtual ServerLimits limits => new();
 
     /// <summary>The types of the game's pushes, in order of arrival.</summary>
     protected List<uint> pushes { get; } = [];
@@ -29,10 +36,10 @@ public abstract class MasterServerFixture : EngineTest
         base.Dispose();
     }
 
-    protected void StartServer()
+    protected void StartServer(int seed = 1)
     {
         string path = Path.Combine(host.profileFolder, "accounts.db");
-        server = new MasterServer(Design(), path, new IPEndPoint(IPAddress.Loopback, 0), TimeProvider.System);
+        server = new MasterServer(Design(), path, new IPEndPoint(IPAddress.Loopback, 0), clock, limits, seed);
         Extend(server);
         server.peer.Start();
     }
@@ -146,8 +153,10 @@ public abstract class MasterServerFixture : EngineTest
             }),
             [Second] = new(new GameStageData("Second", Second)),
             [ShutStage] = new(new GameStageData("Shut", ShutStage), ShutWindow),
+            [Story] = new(new GameStageData("Story", Story) { isStorytellingStage = true, currencyReward = Gold(1) }),
         },
-        unlocks = [new([], [First, ShutStage]), new(["first"], [Second])],
+        unlocks = [new([], [First, ShutStage, Story]), new(["first"], [Second])],
+        countedInPlay = { [Kill.StringHashCode()] = KillsPerStage },
         progression =
         {
             [ShutWindow] = new DailyGameEventKeywordData("Never", ShutWindow) { startHour = 20, endHour = 4 },
@@ -157,9 +166,27 @@ public abstract class MasterServerFixture : EngineTest
                 currencyAmount = Gold(1000),
                 conditions = [new() { conditionIdentifier = "win", maxProgression = 1 }],
             },
+            [42] = new GameMissionData("Hunt", 42)
+            {
+                conditions = [new() { conditionIdentifier = Kill, maxProgression = 10_000 }],
+            },
         },
         dailyRewardCycles = [[new(Gold(2), [])]],
     };
+
+    /// <summary>A clock that stands still at the moment it was made, until it is put forward.</summary>
+    protected sealed class ManualClock : TimeProvider
+    {
+        readonly DateTimeOffset start = System.GetUtcNow();
+        readonly long startTimestamp = System.GetTimestamp();
+        TimeSpan ahead;
+
+        public void Advance(TimeSpan span) => ahead += span;
+
+        public override DateTimeOffset GetUtcNow() => start + ahead;
+
+        public override long GetTimestamp() => startTimestamp + (long)(ahead.TotalSeconds * TimestampFrequency);
+    }
 
     sealed class VersionedClient(string version) : Client(TwkClient.AppIdentifier)
     {

@@ -34,6 +34,15 @@ public sealed class MasterServerTests : MasterServerFixture
     }
 
     [Fact]
+    public void AnAnswerWaitsForTheChangeToReachTheDisk()
+    {
+        var client = Connect();
+        SignUp(client);
+        Ask(client, 258, Numbers(Starter));
+        Assert.Equal(("wal", 2L), server.accounts.durability);
+    }
+
+    [Fact]
     public void AHeroArrivesWearingTheGearSoldWithItButNotWhatIsBoughtLater()
     {
         var client = Connect();
@@ -73,10 +82,12 @@ public sealed class MasterServerTests : MasterServerFixture
         var client = Connect();
         SignUp(client);
         Ask(client, 258, Numbers(Starter));
-        Action<NetBuffer> won = new CompleteGameStageRequest { gameStageID = First, playerProperties = [] }.Serialize;
+        Action<NetBuffer> won =
+            new CompleteGameStageRequest { gameStageID = First, completeTime = 60, playerProperties = [] }.Serialize;
         Refused(client, 289, Second, 0);
         Refused(client, 289, ShutStage, 0);
         Ask(client, 289, Numbers(First, 0));
+        clock.Advance(PlayLimits.shortestStage);
 
         pushes.Clear();
         Ask(client, 270, won);
@@ -178,13 +189,34 @@ public sealed class MasterServerTests : MasterServerFixture
         Assert.Equal((1u, "Ada", "Hello"), (invited![0].userID, invited[0].nickname, invited[0].message));
         bos.CreateFriendInvitation(1, "", (success, error) => answers.Add($"{success} {error}"));
         bos.AcceptFriendInvitation(1, (success, error) => answers.Add($"{success} {error}"));
-        PumpUntil(() => online is [{ nickname: "Bo" }]);
+        // A push and the answer to the request that caused it may arrive in different updates.
+        PumpUntil(() => online is [{ nickname: "Bo" }] && answers.Count == 3);
         adas.RemoveFriend(2, (success, error) => answers.Add($"{success} {error}"));
-        PumpUntil(() => online is []);
+        PumpUntil(() => online is [] && answers.Count == 4);
 
         ada.StopClient();
         adas.RemoveFriend(2, (success, error) => answers.Add($"{success} {error}"));
         Assert.Equal(["True None", "False BeingInvited", "True None", "True None", "False InvalidRequest"], answers);
+    }
+
+    [Fact]
+    public void TheSameSeedRollsTheSameEquipmentAgainAndAnotherSeedRollsOther()
+    {
+        string Rolls(int seed)
+        {
+            server.Dispose();
+            StartServer(seed);
+            var client = Connect();
+            SignUp(client);
+            Ask(client, 258, Numbers(Starter));
+            Ask(client, 258, Numbers(Crate));
+            return string.Join(' ', Inventory(client).itemData
+                .SelectMany(item => item.equipmentVariationData?.variableAttributeValues ?? []));
+        }
+
+        string first = Rolls(5);
+        Assert.Equal(first, Rolls(5));
+        Assert.NotEqual(first, Rolls(6));
     }
 
     [Fact]

@@ -113,6 +113,45 @@ public sealed class GameServerTests : EngineTest
     }
 
     [Fact]
+    public void APlayersPropertiesAreTheirOwnAndTheMastersWhileTheRoomsAreEverybodys()
+    {
+        var (master, guest) = JoinTwo();
+        RawPeer[] peers = [master, guest];
+        var random = new Random(3);
+        int refused = 0;
+        for (int round = 0; round < 40; round++)
+        {
+            // Seat 0 is player 1, the master; target 0 is the room itself.
+            int from = random.Next(2), target = random.Next(3);
+            bool isAllowed = target == 0 || target == from + 1 || from == 0;
+            Set(peers[from], (uint)target, round);
+            if (!isAllowed)
+            {
+                refused++;
+                Set(peers[from], 0, -round);
+            }
+
+            // A refused change is followed by one of the room's, which everybody hears instead.
+            uint heard = isAllowed && target > 0 ? 54u : 50u;
+            foreach (var peer in peers)
+            {
+                byte[] body = peer.ExpectBody(heard);
+                if (heard == 54) Assert.Equal(target, body[0]);
+            }
+        }
+
+        Assert.InRange(refused, 1, 39);
+        Assert.Equal(refused, log.Count(line => line.EndsWith("may change a player's properties")));
+
+        static void Set(RawPeer sender, uint target, int value) => sender.Send(target == 0 ? 45u : 49u, message =>
+        {
+            if (target > 0) message.WriteVarUInt32(target);
+            message.WriteVarUInt32(0);
+            message.Write(new Dictionary<string, object> { ["mark"] = value });
+        });
+    }
+
+    [Fact]
     public void TheRealClientJoinsLateOverABadLinkAndTakesOver()
     {
         var master = Join(0);

@@ -103,4 +103,20 @@ public sealed class DamageTests : CombatTest
         Assert.Equal("2m 80% 2s (to) 3s 0% 2m", skill.GetAbilityUpgradeDescription(0, 1, 1, 1));
         Assert.Equal("0m 0% 0s 0% 0m", skill.GetAbilityUpgradeDescription(1, 1, 7, 1));
     }
+
+    [Fact]
+    public void AStatGeneratorFillsItsKeyFromTheSetupBeforeThePlaceholders()
+    {
+        var area = new AoeAttackCastingAbilityDef { aoeAttackDef = new() { damageRadius = 3 } };
+        area.AddStatDescGenerator("%cost%", _ => "%radius%");
+        area.AddStatDescGenerator("%cost%", setup => $"{setup?.manaCost} mana");
+        var skill = new PlayerAbilityDef
+        {
+            descriptionKey = "%cost% in %radius%, %cost%",
+            setups = [new() { abilities = [area], manaCost = 300 }, new() { abilities = [area], manaCost = 200 }],
+        };
+        Assert.Equal("300 mana in 3m, 300 mana", skill.GetAbilityUpgradeDescription(0, 1, 1, 1));
+        Assert.Equal("%cost% 3m", new AoeAttackCastingAbilityDef { aoeAttackDef = new() { damageRadius = 3 } }
+            .FillAbilityDescription("%cost% %radius%", null, 1, null, 1));
+    }
 }

@@ -254,7 +254,7 @@ public sealed class PayloadTests : CombatTest
         var drop = new ScoreDrop { id = 1, target = target };
         new DropDatabase { items = [drop] }.BecomeInstance();
         caster.team = picker;
-        DropManager.instance.CreateDrop(drop, new(0, 0, 20), dropper);
+        DropManager.instance!.CreateDrop(drop, new(0, 0, 20), dropper);
         Receive(Live<DropObject>().Single(), 0, me, payload => payload.Write(caster.networkObject.netID));
         RunFrames();
         Assert.Equal(isTaken, Live<DropObject>() is []);
@@ -265,7 +265,7 @@ public sealed class PayloadTests : CombatTest
     {
         var drop = new CountingDrop { id = 1 };
         new DropDatabase { items = [drop] }.BecomeInstance();
-        DropManager.instance.CreateDrop(drop, new(0, 0, 20), dropperTeamID: 2);
+        DropManager.instance!.CreateDrop(drop, new(0, 0, 20), dropperTeamID: 2);
         var (lying, id) = (Live<DropObject>().Single(), caster.networkObject.netID);
 
         Receive(lying, 0, Stranger, payload => payload.Write(id));

@@ -55,7 +55,7 @@ public sealed class ProjectileTests : CombatTest
         RunSeconds(2);
         Assert.Equal([0, onFirst, onSecond, 0], line.Select(unit => unit.hits.Count));
         Assert.Empty(Live<Projectile>());
-        Assert.Empty(ProjectileManager.instance.GetCastedProjectiles(caster.networkObject.netID));
+        Assert.Empty(ProjectileManager.instance!.GetCastedProjectiles(caster.networkObject.netID));
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class ProjectileTests : CombatTest
         Define(new RadialMultipleProjectileCastingAbilityDef { projectileDef = def }).Cast(ahead, caster, null);
         Fire(def);
         Assert.Equal(2, Live<Projectile>().Count);
-        Assert.Equal(11, ProjectileManager.instance.GetNextProjectileID(caster.networkObject.netID));
+        Assert.Equal(11, ProjectileManager.instance!.GetNextProjectileID(caster.networkObject.netID));
     }
 
     [Theory]

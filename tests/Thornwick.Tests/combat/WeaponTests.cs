@@ -86,6 +86,28 @@ public sealed class WeaponTests : CombatTest
         Assert.Equal(mode == GenericWeaponInfo.FireMode.Burst ? 5 : 1, shots.Count);
     }
 
+    [Theory]
+    [InlineData(GenericWeaponInfo.ReloadType.Fill, new[] { 3, 3, 3, 3 })]
+    [InlineData(GenericWeaponInfo.ReloadType.Increment, new[] { 1, 2, 3, 3 })]
+    public void AReloadFillsTheClipOrAddsOneShotButNeverPastTheTop(GenericWeaponInfo.ReloadType type, int[] clips)
+    {
+        var info = new GenericWeaponInfo { fireRate = 600, maxClipCapacity = 3, reloadType = type };
+        var item = new GenericWeaponItem { weaponInfo = info };
+        var motor = item.CreateWeaponMotor(caster, 0, null, null, null, new Gun("main", shots), null);
+        Hold(motor, 1);
+        Assert.Equal((3, 0), (shots.Count, motor.currentClipCapacity));
+
+        List<int> after = [];
+        foreach (int _ in clips)
+        {
+            motor.Reload();
+            after.Add(motor.currentClipCapacity);
+        }
+
+        Assert.Equal(clips, after);
+        Assert.False(motor.CanReload());
+    }
+
     [Fact]
     public void ABurstOutlastsTheTriggerButNotTheClipAndAlternatesHands()
     {

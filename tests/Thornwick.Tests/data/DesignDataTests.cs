@@ -81,6 +81,34 @@ public sealed class DesignDataTests : EngineTest
         Assert.ThrowsAny<Exception>(() => new byte[] { 0xFF, 0xFF, 0xFF, 0x7F }.FromBytes<CharacterUpgradeState>());
     }
 
+    [Fact]
+    public void RecordsFromAnotherPeerReadOrAreRefusedWithOneWarning()
+    {
+        var state = new CharacterUpgradeState(10);
+        state.SetUpgraded(3, true);
+        // Other tests log at the same time; this one counts only the lines that name its own record.
+        List<LogLevel> warnings = [];
+        void Note(LogLevel level, string text)
+        {
+            if (text.StartsWith("Sent upgrades ", StringComparison.Ordinal)) lock (warnings) warnings.Add(level);
+        }
+
+        Log.written += Note;
+        try
+        {
+            Assert.True(state.ToBytes().TryReadRecord("Sent upgrades", out CharacterUpgradeState read));
+            Assert.True(read.IsUpgraded(3));
+            Assert.Empty(warnings);
+            foreach (object? sent in new object?[] { new byte[] { 0xFF, 0xFF, 0xFF, 0x7F }, 7u, null })
+                Assert.False(sent.TryReadRecord("Sent upgrades", out CharacterUpgradeState _));
+            Assert.Equal([LogLevel.Warning, LogLevel.Warning, LogLevel.Warning], warnings);
+        }
+        finally
+        {
+            Log.written -= Note;
+        }
+    }
+
     [Theory]
     [InlineData("{broken")]
     [InlineData("{}")]

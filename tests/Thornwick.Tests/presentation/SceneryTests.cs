@@ -98,6 +98,16 @@ public sealed class SceneryTests : PresentationTest
         Place(ground, 0.1f);
         Assert.Equal(2, Playing());
 
+        // A foot that is switched off stays silent, and sounds again once it is back on and has been lifted.
+        trigger.EnableFootstep(false);
+        Place(air, 0.25f);
+        Place(ground, 0.1f);
+        Assert.Equal(2, Playing());
+        trigger.EnableFootstep(true);
+        Place(air, 0.05f);
+        Place(ground, 0.1f);
+        Assert.Equal(3, Playing());
+
         trigger.SetVolumeScale(1.5f);
         Assert.Equal(1, trigger.volumeScale);
         trigger.SetVolumeScale(-1);

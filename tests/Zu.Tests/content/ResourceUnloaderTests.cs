@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using AssetBundles;
 
 namespace Zu.Tests;
@@ -26,5 +27,23 @@ public sealed class ResourceUnloaderTests : EngineTest
             renderer.entity.Add(new MaterialResourcesUnloader { renderers = [renderer] });
             return renderer.entity.Add(new MeshResourcesUnloader { meshFilters = [renderer, renderer] }).entity;
         }
+    }
+
+    [Fact]
+    public void UnloadingWhatIsUnusedMayFirstDropEveryProxysAssetThatIsNotExcludedAndCollectGarbage()
+    {
+        var kept = new BundleMaterialAssetReferenceProxy { excludedFromClearAllAssetReferencesMethod = true };
+        var dropped = new BundleMaterialAssetReferenceProxy();
+        kept.SetAsset(new Material());
+        dropped.SetAsset(new Material());
+        var garbage = Garbage();
+
+        ResourcesHelper.UnloadUnusedAssets();
+        Assert.True(dropped.isLoaded);
+        ResourcesHelper.UnloadUnusedAssets(triggerGC: true, clearProxyAssetReferences: true);
+        Assert.Equal((true, false, false), (kept.isLoaded, dropped.isLoaded, garbage.IsAlive));
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference Garbage() => new(new byte[1024]);
     }
 }

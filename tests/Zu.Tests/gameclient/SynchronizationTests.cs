@@ -98,6 +98,32 @@ public sealed class SynchronizationTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(1 / 60f, 1 / 60f)]
+    [InlineData(1 / 45f, 1 / 75f)]
+    [InlineData(1 / 30f, 1 / 144f)]
+    public void PlaybackSettlesAtItsTargetLatencyHoweverLongTheFrames(float odd, float even)
+    {
+        var (owner, copy) = (Synchronised(), Synchronised());
+        var (sender, playback) = (owner.Get<KeyframeSynchronizationHandler>(), copy.Get<KeyframeSynchronizationHandler>());
+        List<float> lags = [];
+        for (int frame = 0; Clock.time < 10; frame++)
+        {
+            host.frameSeconds = frame % 2 == 0 ? even : odd;
+            RunFrames();
+            owner.position += Vector3.UnitX * 3 * Clock.deltaTime;
+            playback.UpdatePlayback(Clock.deltaTime);
+            if (Clock.time - sender.lastSendTime < sender.sendInterval) continue;
+
+            var wire = new NetBuffer();
+            sender.OnNetworkSerialize(wire);
+            playback.OnNetworkDeserialize(wire);
+            if (Clock.time > 5) lags.Add(playback.GetPlaybackLag());
+        }
+
+        Assert.InRange(lags.Average(), playback.targetLatency - 0.01f, playback.targetLatency + 0.01f);
+    }
+
     [Fact]
     public void APoolLendsItsOldestIdleInstanceUntilItIsEmptied()
     {

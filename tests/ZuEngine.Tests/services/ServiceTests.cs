@@ -11,6 +11,7 @@ public sealed class ServiceTests : EngineTest
     [Fact]
     public void PreferencesAndSecretsOutlastARestart()
     {
+        SecureStore.keeperForProfile = folder => new ProfileKeyRing(folder);
         Preferences.SetInt("Count", 3);
         Preferences.SetFloat("Volume", 0.25f);
         Preferences.SetString("Gone", "soon");
@@ -26,6 +27,47 @@ public sealed class ServiceTests : EngineTest
         Assert.DoesNotContain("sesame", File.ReadAllText(preferencesPath));
         Assert.All(
             ["", "not ours!", Preferences.GetString("Token")[..^4]], text => Assert.Null(SecureStore.Reveal(text)));
+    }
+
+    /// <summary>A key ring and a token as profiles that exist already keep them.</summary>
+    const string StoredKey = """
+        <?xml version="1.0" encoding="utf-8"?>
+        <key id="ed885230-dc88-4469-a576-dba89e7c6fa9" version="1">
+          <creationDate>2026-12-29T02:53:22.0861185Z</creationDate>
+          <activationDate>2026-12-29T02:53:22.0861185Z</activationDate>
+          <expirationDate>2027-03-29T02:53:22.0861185Z</expirationDate>
+          <descriptor deserializerType="Microsoft.AspNetCore.DataProtection.AuthenticatedEncryption.ConfigurationModel.AuthenticatedEncryptorDescriptorDeserializer, Microsoft.AspNetCore.DataProtection, Version=10.0.0.0, Culture=neutral, PublicKeyToken=adb9793829ddae60">
+            <descriptor>
+              <encryption algorithm="AES_256_CBC" />
+              <validation algorithm="HMACSHA256" />
+              <masterKey p4:requiresEncryption="true" xmlns:p4="http://schemas.asp.net/2015/03/dataProtection">
+                <!-- Warning: the key below is in an unencrypted form. -->
+                <value>RewS8PzP7lTgwGK8fShAdgvir3T2sHb2+gn2EQ1igLk5XwVnmt4ZfYGQ/HYx0+f9SePyKmJ50MtYEC/Av0WoXQ==</value>
+              </masterKey>
+            </descriptor>
+          </descriptor>
+        </key>
+        """;
+
+    const string StoredToken =
+        "CfDJ8DBSiO2I3GlEpXbbqJ58b6ngt-ZJQURhaYGUQaP2ZV0QkFShb7TUFaBzVEqkg7Hpce"
+        + "DhqIaUA9GWEy3vDCIR0UeupXNju-lQD5yDcEc_luFdIDd9jNacfby-XLPE5m9A3A";
+
+    [Fact]
+    public void ATokenThatAnExistingProfileKeepsStillReads()
+    {
+        var keys = Directory.CreateDirectory(Path.Combine(host.profileFolder, "keys"));
+        File.WriteAllText(Path.Combine(keys.FullName, "key-ed885230-dc88-4469-a576-dba89e7c6fa9.xml"), StoredKey);
+        SecureStore.keeperForProfile = folder => new ProfileKeyRing(folder);
+
+        Assert.Equal("open sesame", SecureStore.Reveal(StoredToken));
+    }
+
+    [Fact]
+    public void SecretsNeedAPlatformToKeepThem()
+    {
+        SecureStore.keeperForProfile = null;
+        Assert.Throws<InvalidOperationException>(() => SecureStore.Protect("open sesame"));
     }
 
     [Theory]

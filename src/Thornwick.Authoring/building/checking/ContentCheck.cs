@@ -20,6 +20,7 @@ sealed class ContentCheck(ContentSet content) : FieldWalk(new Inspection())
         for (int i = 0; i < check.units.Count; i++)
         {
             check.current = check.units[i];
+            check.inspection.route = check.current.route;
             foreach (var each in check.current.document.objects) check.Walk(each);
         }
 
@@ -52,7 +53,10 @@ sealed class ContentCheck(ContentSet content) : FieldWalk(new Inspection())
                 return;
             }
 
-            Add(unit = new ContentUnit(BundleDocument.Of(root, isListed: false)));
+            Add(unit = new ContentUnit(BundleDocument.Of(root, isListed: false))
+            {
+                route = inspection.place + ContentUnit.Step,
+            });
         }
 
         if (unit == current) return;

@@ -8,7 +8,10 @@ public sealed class Inspection
     /// <summary>The asset, entity or component whose fields are being looked at.</summary>
     public EngineObject owner { get; internal set; } = null!;
 
-    /// <summary>Such as "Title/Menu (Button).icon" or "Sword (Item).bonuses[2].target".</summary>
+    /// <summary>
+    /// Such as "Title/Menu (Button).icon" or "Sword (Item).bonuses[2].target", after the <see cref="route"/> to the
+    /// owner.
+    /// </summary>
     public string place
     {
         get
@@ -17,9 +20,13 @@ public sealed class Inspection
             string scene = entity?.scene is { } home ? $"{home.path}: " : "";
             string fields =
                 string.Concat(trail.Select(step => step.field == null ? $"[{step.index}]" : $".{step.field}"));
-            return $"{scene}{entity?.path ?? owner.name} ({owner.GetType().Name}){fields}";
+            string name = entity?.path ?? owner.name;
+            return $"{route}{scene}{(name.Length > 0 ? $"{name} " : "")}({owner.GetType().Name}){fields}";
         }
     }
+
+    /// <summary>What led from a content module to the owner, such as "Spitter › Spitter (Animator).graph › ".</summary>
+    internal string route { get; set; } = "";
 
     /// <summary>The fields and list positions that lead from the owner to the value.</summary>
     internal List<(string? field, int index)> trail { get; } = [];

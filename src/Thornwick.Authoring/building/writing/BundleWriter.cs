@@ -57,9 +57,14 @@ public static class BundleWriter
         content.FillLanguageSources();
         StandardChecks.AddTo(content);
 
-        var listed = drafts.SelectMany(draft => draft.assets.Select(asset => DocumentOf(asset, draft))
-            .Concat(scenes[draft].Select(scene => BundleDocument.OfScene(scene.path, scene.roots)))
-            .Select(document => new ContentUnit(document, draft.name)));
+        var listed = drafts.SelectMany(draft => draft.assets
+            .Select(asset => (document: DocumentOf(asset, draft), author: draft.AuthorOf(asset)))
+            .Concat(draft.scenes.Zip(scenes[draft], (authored, scene) =>
+                (document: BundleDocument.OfScene(scene.path, scene.roots), author: draft.AuthorOf(authored))))
+            .Select(each => new ContentUnit(each.document, draft.name)
+            {
+                route = each.author is { } module ? module + ContentUnit.Step : "",
+            }));
         return new BundlePlan(ContentCheck.Run(content, listed), drafts.Select(draft => draft.name));
     }
 

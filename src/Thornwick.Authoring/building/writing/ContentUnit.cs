@@ -5,7 +5,16 @@ namespace Thornwick.Authoring;
 /// </summary>
 sealed class ContentUnit(BundleDocument document, string? listedIn = null)
 {
+    /// <summary>Separates the steps of a route, from the module down to a field.</summary>
+    public const string Step = " › ";
+
     public BundleDocument document { get; } = document;
+
+    /// <summary>
+    /// How the check came to this unit, ending in <see cref="Step"/>: the module that listed it, or the place of the
+    /// field that first referred to it. Empty for a unit listed outside any module.
+    /// </summary>
+    public string route { get; init; } = "";
 
     /// <summary>Null for a unit that is only referred to.</summary>
     public string? listedIn { get; } = listedIn;

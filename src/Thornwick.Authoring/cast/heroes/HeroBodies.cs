@@ -7,7 +7,7 @@ namespace Thornwick.Authoring;
 /// <summary>The heroes' skeleton, and the shapes that are skinned to it.</summary>
 static class HeroBodies
 {
-    const float Waist = 1.02f, Neck = 1.5f;
+    const float Waist = 1.02f, Neck = 1.5f, WardenGirth = 1.06f, LamplighterGirth = 0.95f;
 
     public static Skeleton rig { get; } =
         new Skeleton(new(0, 0.95f, 0), new(0, 1.07f, 0), new(0, 1.24f, 0), new(0, Neck, 0), new(0, 1.6f, 0.14f))
@@ -21,21 +21,16 @@ static class HeroBodies
     public static Shape Warden(Outfit outfit)
     {
         Color skin = Color.Hex(0xD9A07A), hair = Color.Hex(0x5A3A2C);
-        var brim = Lathe(outfit.mantle, 10, (0.13f, 0), (0.25f, 0), (0.255f, 0.014f), (0.13f, 0.025f))
-            .Warped(point => point + Vector3.up * (point.X * point.X * 1.1f - MathF.Max(0, point.Z) * 0.05f));
-        var hat = brim + Lathe(outfit.mantle, 8, (0.145f, 0.01f), (0.12f, 0.14f), (0.07f, 0.155f))
-            + Lathe(outfit.trim, 8, (0.149f, 0.02f), (0.142f, 0.055f))
-            + Leaf(Palette.parchment, 0.3f, 0.09f).Turned(80).Pointing(new(0.2f, 0.6f, -0.8f)).At(0.135f, 0.04f, 0);
         var whiskers = Drape(hair, hair, 68, 292, 6, (0.146f, 0.26f), (0.15f, 0.14f), (0.125f, 0.05f))
             + Drape(hair, hair, -75, 75, 4, (0.122f, 0.066f), (0.085f, -0.012f), (0.01f, -0.02f))
             + Box(hair, 0.05f, 0.017f, 0.02f).Turned(14, roll: -16).At(0.026f, 0.094f, 0.124f).AndMirrored();
-        var head = Face(skin, hair, Color.Hex(0x4F7FA8), frown: 10) + whiskers + hat.Turned(0, -7).At(0, 0.245f, 0);
+        var head = Face(skin, hair, Color.Hex(0x4F7FA8), frown: 10) + whiskers;
 
         var plate = Lathe(steel, 6, (0.125f, 0), (0.105f, 0.06f), (0.04f, 0.1f))
             + Lathe(brass, 6, (0.13f, -0.018f), (0.13f, 0.004f));
         var crest = Extrude(outfit.trim, 0.012f, (0, -0.075f), (0.055f, -0.03f), (0.055f, 0.05f), (-0.055f, 0.05f),
             (-0.055f, -0.03f)) + Box(outfit.mantle, 0.026f, 0.06f, 0.02f);
-        return Body(outfit, skin, 1.06f) + Skirts(outfit, 0.36f) + Scarf(outfit.accent, 0.07f)
+        return Body(outfit, skin, WardenGirth) + Skirts(outfit, 0.36f) + Scarf(outfit.accent, 0.07f)
             + rig.On(Head, head.Scaled(1.08f).At(0, Neck, 0.01f))
             + rig.OnBoth(Arm, plate.Turned(0, roll: -32).At(0.245f, 1.4f, 0))
             + rig.On(Chest, Mantle(outfit, 1.22f) + crest.Turned(0, 9).At(-0.03f, 1.32f, -0.205f).AsTrim());
@@ -57,13 +52,25 @@ static class HeroBodies
         var pole = Tube(darkLeather, 4, 0.019f, 0.014f, new(0.14f, 0.98f, -0.17f), new(-0.12f, 1.6f, -0.27f),
             new(-0.2f, 1.86f, -0.3f), new(-0.28f, 1.9f, -0.3f), hook);
         var satchel = Box(leather, 0.09f, 0.17f, 0.2f, 0.02f) + Box(darkLeather, 0.1f, 0.07f, 0.21f).At(0, 0.06f, 0);
-        return Body(outfit, skin, 0.95f) + Skirts(outfit, 0.6f)
+        return Body(outfit, skin, LamplighterGirth) + Skirts(outfit, 0.6f)
             + rig.On(Head, head.Scaled(1.08f).At(0, Neck, 0.01f))
             + rig.On(Chest, Mantle(outfit, 1.25f) + pole + Blob(brass, 0.03f).At(0, 1.44f, 0.14f))
             + rig.On(Hips, satchel.At(0.23f, 0.9f, -0.03f))
             + rig.On(Bones.Lantern, Anatomy.Lantern(brass, Color.Hex(0xFFD98A)).At(0, -0.23f, 0).Scaled(1.15f)
                 .At(hook));
     }
+
+    /// <summary>A head or body piece as the Warden wears it: on her bare head, and round her coat.</summary>
+    public static Shape WardenWearing(Shape piece, bool onHead) =>
+        onHead ? OnHead(piece) : OnTrunk(piece, WardenGirth);
+
+    /// <summary>A piece as the Lamplighter wears it: over her hood, which is rounder and higher than a head.</summary>
+    public static Shape LamplighterWearing(Shape piece, bool onHead) =>
+        onHead ? OnHead(piece.Scaled(1.14f).At(0, 0.04f, 0.005f)) : OnTrunk(piece, LamplighterGirth);
+
+    static Shape OnHead(Shape piece) => rig.On(Head, piece.Scaled(1.08f).At(0, Neck, 0.01f));
+
+    static Shape OnTrunk(Shape piece, float girth) => rig.OnTrunk(piece.Scaled(girth, 1, 0.8f * girth));
 
     static Shape Body(Outfit outfit, Color skin, float girth)
     {

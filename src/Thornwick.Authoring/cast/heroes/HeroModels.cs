@@ -8,6 +8,9 @@ public sealed class HeroModels(ContentSet content) : IContentModule
     readonly Material material = content.Use<Materials>().lit;
     readonly WeaponModels weapons = content.Use<WeaponModels>();
     readonly Dictionary<(string, Outfit), Mesh> meshes = [];
+    readonly Dictionary<(string, Shape), Mesh> wornMeshes = [];
+    readonly List<(EquipmentItem item, Shape shape)> wearables = [];
+    readonly List<(string hero, WornLooks looks, Matrix4x4[] bindPoses)> madeLooks = [];
 
     public static Skeleton skeleton => HeroBodies.rig;
 
@@ -37,10 +40,55 @@ public sealed class HeroModels(ContentSet content) : IContentModule
         return sprite;
     }
 
+    /// <summary>Every hero model, made before or after, can wear the head or body item, shaped as its icon.</summary>
+    public void Wear(EquipmentItem item, Shape shape)
+    {
+        wearables.Add((item, shape));
+        foreach (var made in madeLooks) AddLook(made, item, shape);
+    }
+
     Figure Dress(string hero, Outfit outfit, Func<Outfit, Shape> body)
     {
         if (!meshes.TryGetValue((hero, outfit), out var mesh))
             meshes[(hero, outfit)] = mesh = body(outfit).ToMesh(hero);
-        return new(skeleton, mesh, material);
+        var figure = new Figure(skeleton, mesh, material);
+        var bindPoses = mesh.bindPoses;
+        var looks = new WornLooks
+        {
+            head = Piece(
+                figure, "Head Piece", WornMesh(hero, ItemModels.feltHat, onHead: true, bindPoses), figure.head),
+            body = Piece(
+                figure, "Body Piece", WornMesh(hero, ItemModels.leatherJerkin, onHead: false, bindPoses), figure.chest),
+        };
+        figure.entity.With(looks);
+        madeLooks.Add((hero, looks, bindPoses));
+        foreach (var (item, shape) in wearables) AddLook(madeLooks[^1], item, shape);
+        return figure;
+    }
+
+    void AddLook((string hero, WornLooks looks, Matrix4x4[] bindPoses) made, EquipmentItem item, Shape shape)
+    {
+        var piece = item is HeadItem ? made.looks.head : made.looks.body;
+        var mesh = WornMesh(made.hero, shape, piece == made.looks.head, made.bindPoses);
+        made.looks.looks.Add(new() { item = item, piece = piece, mesh = mesh });
+    }
+
+    SkinnedRenderer Piece(Figure figure, string name, Mesh mesh, Transform root)
+    {
+        var skin = new SkinnedRenderer { mesh = mesh, material = material, bones = [.. figure.bones], rootBone = root };
+        figure.entity.Holding(new Entity(name).With(skin));
+        return skin;
+    }
+
+    Mesh WornMesh(string hero, Shape shape, bool onHead, Matrix4x4[] bindPoses)
+    {
+        if (wornMeshes.TryGetValue((hero, shape), out var mesh)) return mesh;
+
+        var worn = hero == "Warden"
+            ? HeroBodies.WardenWearing(shape, onHead)
+            : HeroBodies.LamplighterWearing(shape, onHead);
+        wornMeshes[(hero, shape)] = mesh = worn.ToMesh($"{hero} {(onHead ? "Head" : "Body")} Piece");
+        mesh.bindPoses = bindPoses;
+        return mesh;
     }
 }

@@ -13,7 +13,7 @@ public sealed class HomeExtras : IContentModule
         (ui, kit) = (content.Use<Ui>(), content.Use<MenuKit>());
         var board = content.Use<NewsScreen>().Build();
         news = board.Get<Notification.NotificationUI>();
-        (presents, bestiary, guide) = (Presents(), Bestiary(content.Use<EnemyModels>()), Guide());
+        (presents, bestiary, guide) = (Presents(), Bestiary(content.Use<Enemies>()), Guide());
         popups = ui.Layer("Home Pop-ups", board, presents, bestiary, guide);
     }
 
@@ -27,31 +27,24 @@ public sealed class HomeExtras : IContentModule
         ui.icons.gift, "Nothing is waiting. Rewards go straight into your inventory.",
         "No hay nada pendiente. Las recompensas van directas a tu inventario.")).As(out box.backButton));
 
-    Entity Bestiary(EnemyModels models) => ui.Piece<MonsterInfoPopup>(popup => kit.Popup(
-        ui.Heading("Bestiary", "Bestiario"), out popup.closeButton, 960,
-        ui.Row(
-            popup.itemSample = Beast(models.thornling.Create(), "Thornling", "Espino",
-                "Hunts in packs and lunges. Dash aside when it crouches.",
-                "Caza en manada y embiste. Esquiva cuando se agache."),
-            Beast(models.spitter.Create(), "Spitter", "Escupidor",
-                "Keeps its distance and lobs sap. Stay on the move.",
-                "Guarda las distancias y lanza savia. No te pares."),
-            Beast(models.watchstone.Create(), "Watchstone", "Piedra vigía",
-                "Never moves and never blinks. Put a wall between you.",
-                "Ni se mueve ni parpadea. Pon un muro de por medio."),
-            Beast(models.briarHulk.Create(), "Briar Hulk", "Coloso de zarzas",
-                "The ground glows where it will strike. Be elsewhere.",
-                "El suelo brilla donde va a golpear. No estés ahí."))
-            .Stretch().As(out popup.contentRect)).Inactive());
-
-    Entity Beast(Figure figure, string english, string spanish, string advice, string spanishAdvice)
+    /// <summary>Every enemy, with the advice that its design gives.</summary>
+    Entity Bestiary(Enemies enemies) => ui.Piece<MonsterInfoPopup>(popup =>
     {
-        var picture = Snapshot.Of($"Bestiary {english}", figure.entity, new Shot(256, 256));
+        var beasts = Array.ConvertAll(enemies.all, enemy => Beast(enemy.design));
+        popup.itemSample = beasts[0];
+        return kit.Popup(ui.Heading("Bestiary", "Bestiario"), out popup.closeButton, 960,
+            ui.Row(beasts).Stretch().As(out popup.contentRect)).Inactive();
+    });
+
+    Entity Beast(EnemyDesign design)
+    {
+        var figure = design.model.Create();
+        var picture = Snapshot.Of($"Bestiary {design.english}", figure.entity, new Shot(256, 256));
         figure.entity.DestroyNow();
         return ui.Piece<MonsterInfoComponent>(beast => ui.Card(
             ui.Icon(picture).Size(198, 170).As(out beast.monsterImage),
-            ui.Strong(english, spanish).Tint(Palette.amber).Centered().As(out beast.enemyNameText),
-            ui.Caption(advice, spanishAdvice).Centered().As(out beast.descText)).Width(222));
+            ui.Strong(design.english, design.spanish).Tint(Palette.amber).Centered().As(out beast.enemyNameText),
+            ui.Caption(design.advice.english, design.advice.spanish).Centered().As(out beast.descText)).Width(222));
     }
 
     Entity Guide() => ui.Piece<NotificationUI>(list => kit.Popup(ui.Heading("Guide", "Guía"), 720, ui.Scroll(ui.Column(

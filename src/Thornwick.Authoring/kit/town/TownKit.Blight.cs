@@ -52,7 +52,9 @@ public sealed partial class TownKit
     /// <summary>The camera's hold on a stretch of one of the heart's ribs, thorns and all.</summary>
     static Entity Rib(Vector3 from, Vector3 to) => Canopy(new CapsuleCollider
     {
-        center = (from + to) / 2, radius = 2, height = Vector3.Distance(from, to) + 4,
+        center = (from + to) / 2,
+        radius = 2,
+        height = Vector3.Distance(from, to) + 4,
         axis = (to - from).normalized,
     });
 

@@ -78,7 +78,10 @@ public sealed partial class TownKit
             float reach = radius * 2.2f + 0.1f;
             return Canopy(new CapsuleCollider
             {
-                center = (from + to) / 2, radius = reach, height = along.Length() + 2 * reach, axis = along.normalized,
+                center = (from + to) / 2,
+                radius = reach,
+                height = along.Length() + 2 * reach,
+                axis = along.normalized,
             });
         }));
     }

@@ -49,12 +49,12 @@ public sealed class DeckScreen : IContentModule
         (string english, string spanish, Color trim, int cost)[] drills =
         [
             ("Quick Step", "Paso rápido", Palette.mana, 1),
-            ("Guard Up", "En guardia", Palette.slate, 2),
+            ("Guard Up", "En guardia", Color.Hex(0x9D7BE8), 2),
             ("Lantern Flash", "Destello de farol", Palette.amber, 3),
             ("Thorn Snare", "Lazo de espinas", Palette.briar, 2),
             ("Steady Aim", "Pulso firme", Palette.parchment, 1),
             ("Ember Shot", "Disparo de ascua", Palette.thorn, 4),
-            ("Shield Wall", "Muro de escudos", Palette.slate, 5),
+            ("Shield Wall", "Muro de escudos", Color.Hex(0x9D7BE8), 5),
             ("Rally Cry", "Grito de ánimo", Palette.amber, 3),
             ("Sap Salve", "Bálsamo de savia", Palette.briar, 2),
             ("Night Watch", "Guardia nocturna", Palette.mana, 4),
@@ -73,8 +73,9 @@ public sealed class DeckScreen : IContentModule
         return ui.Picture(face).Named("Practice Card").As(out card.cardIcon).Clickable()
             .Over(
                 ui.Badge($"{card.cardCost}", null, Palette.mana).Anchor(Place.TopLeft, 8, 8).As(out card.costText),
-                ui.Strong().FontSize(13).Tint(Theme.text).Centered().OneLine().Backed(ui.shapes.pill, Theme.deep)
-                    .Along(Place.Bottom, 26).As(out card.nameText))
+                ui.Row(ui.Strong().FontSize(13).OneLine()).Named("Name").Align(Place.Center).Pad(6, 0)
+                    .Backed(ui.shapes.pill, Theme.deep.WithAlpha(0.85f)).Along(Place.Bottom, 24)
+                    .As(out card.nameText))
             .With(card, card.scaleTweenEffect, new ScrollRectDragHelper());
     }
 

@@ -64,12 +64,13 @@ public sealed class StageBuilder
     }
 
     /// <summary>Reached by whoever is well inside the area.</summary>
-    public Goal Goal(string name, FightArea area) => Goal(name, new Spot(area.center, 0), area.radius);
+    public Goal Goal(string name, FightArea area, bool isOwn = false) =>
+        Goal(name, new Spot(area.center, 0), area.radius, isOwn);
 
-    /// <summary>A marked place that any hero can reach.</summary>
-    public Goal Goal(string name, Spot spot, float radius = 1.6f)
+    /// <summary>A marked place that any hero can reach or, if it is the player's own, only the player's hero.</summary>
+    public Goal Goal(string name, Spot spot, float radius = 1.6f, bool isOwn = false)
     {
-        var reached = new AnyPlayerReachedCondition();
+        Condition reached = isOwn ? new MyPlayerReachedCondition() : new AnyPlayerReachedCondition();
         Add(spot.Place(StageProps.Volume(name, radius).With(reached)));
         return new(reached, Switchable($"{name} Marker", spot.Place(props.Beacon()).Inactive()));
     }

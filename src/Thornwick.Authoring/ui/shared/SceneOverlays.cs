@@ -23,7 +23,8 @@ public sealed class SceneOverlays(ContentSet content) : IContentModule
             Dialog<Dialog>("YesNoDialog", dialog => [Answers(dialog)]),
             Dialog<CostConfirmDialog>("CostConfirmDialog", dialog =>
                 [ui.Well(ui.Heading("").Centered().As(out dialog.costText)), Answers(dialog)]),
-            Dialog<Dialog>("ConfirmDialog", dialog => [ui.Row(Accept(dialog, "Ok", "Aceptar")).Centered()]),
+            Dialog<Dialog>("ConfirmDialog",
+                dialog => [ui.Row(Accept(dialog, "Ok", "Aceptar").OnKeys(Key.Enter, Key.Escape)).Centered()]),
             Focus(),
             ui.Layer("Event Mask").With(new UIEventMask()),
         ])
@@ -73,7 +74,8 @@ public sealed class SceneOverlays(ContentSet content) : IContentModule
         ui.Heading("What Shall We Call You?", "¿Cómo te llamamos?").Tint(Palette.amber).Centered(),
         ui.Divider(),
         ui.Input("Nickname", "Apodo", maxLength: 16)
-            .As(out dialog.inputField).Set(_ => dialog.inputField.focusesWhenShown = true),
+            .As(out dialog.inputField)
+            .Set(_ => (dialog.inputField.focusesWhenShown, dialog.inputField.startsWithNoBlank) = (true, true)),
         ui.Label().Named("Message").Tint(Theme.bad).Centered().As(out dialog.contentText),
         ui.Row(Accept(dialog, "Confirm", "Confirmar")).Centered(),
     ]);

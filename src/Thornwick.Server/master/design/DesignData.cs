@@ -32,6 +32,12 @@ public sealed class DesignData
     /// <summary>Entry i rewards the step from level i to level i + 1.</summary>
     public List<Goods> levelRewards { get; init; } = [];
 
+    /// <summary>
+    /// The most that one stage can add to each condition that the game counts while it is played, by the hash of the
+    /// condition's identifier.
+    /// </summary>
+    public Dictionary<int, uint> countedInPlay { get; init; } = [];
+
     public IEnumerable<GameMissionData> missions => progression.Values.OfType<GameMissionData>();
 
     public GameStageData? FindStage(uint id) => stages.GetValueOrDefault(id)?.data;

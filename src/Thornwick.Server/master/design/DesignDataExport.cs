@@ -31,12 +31,26 @@ public static class DesignDataExport
             progression = Items<ProgressionDatabase, ProgressionDataItem>().Select(item => item.CreateData())
                 .OfType<ProgressionData>().ToDictionary(data => data.id),
             dailyRewardCycles = [.. (Loaded<DailyRewardsDocument>()?.dailyRewardCycles ?? []).Select(DaysOf)],
+            countedInPlay = CountedInPlay(),
             levelRewards =
             [
                 .. (Loaded<LevelRewardsDocument>()?.levelRewards ?? [])
                     .Select(reward => GoodsOf(reward.currencyAmount, reward.consumableAmount, reward.items)),
             ],
         };
+    }
+
+    /// <summary>Damage, and the deeds that count as enemies fall.</summary>
+    static Dictionary<int, uint> CountedInPlay()
+    {
+        var counted = Items<CharacterAttributeDatabase, CharacterAttributeItem>()
+            .SelectMany(item => item.characterAttribute.missionConditionIdentifiersOnKilledByPlayer
+                .progressMissionBasedOnDifficultyList)
+            .SelectMany(entry => entry.missionConditionIdentifiers)
+            .Distinct()
+            .ToDictionary(condition => condition.StringHashCode(), _ => PlayLimits.MostKillsPerStage);
+        counted[PlayLimits.DamageCondition.StringHashCode()] = PlayLimits.MostDamagePerStage;
+        return counted;
     }
 
     static T? Loaded<T>() where T : BundleSingletonAsset<T> =>

@@ -1,13 +1,14 @@
 using Thornwick.Data;
-using Thornwick.Utils;
 
 namespace Thornwick.Server;
 
-/// <summary>Every roll of the master server.</summary>
-static class Dice
+/// <summary>Every roll of the master server, from one seeded generator, so that a run can be repeated.</summary>
+sealed class Dice(int seed)
 {
+    readonly Random random = new(seed);
+
     /// <summary>The repeatable reward of a stage: what it always gives, its random rewards and its drops.</summary>
-    public static Goods StageLoot(GameStageData stage)
+    public Goods StageLoot(GameStageData stage)
     {
         var loot = new Goods(stage.currencyReward, stage.consumableReward, stage.itemReward)
             + Rewards(stage.randomRewards, Between(stage.minRandomRewardCount, stage.maxRandomRewardCount));
@@ -24,10 +25,10 @@ static class Dice
     }
 
     /// <summary>The least number always appears, and each further one by its probability.</summary>
-    public static uint ChestBoxCount(GameStageData stage) => (uint)(stage.minChestBoxCount
+    public uint ChestBoxCount(GameStageData stage) => (uint)(stage.minChestBoxCount
         + Successes(stage.maxChestBoxCount - stage.minChestBoxCount, stage.chestBoxAppearProbability));
 
-    public static Goods Rewards(RandomRewardData[] choices, int count) => choices.Length == 0
+    public Goods Rewards(RandomRewardData[] choices, int count) => choices.Length == 0
         ? Goods.nothing
         : Goods.Sum(Enumerable.Range(0, count)
             .Select(_ => Pick(choices, choice => choice.chance))
@@ -36,7 +37,7 @@ static class Dice
     /// <summary>
     /// The last prizes come from the better boxes alone if the promised number is not reached otherwise.
     /// </summary>
-    public static List<PrizeData> Prizes(PrizeBoxData[] boxes, LuckyDrawParamsData draw)
+    public List<PrizeData> Prizes(PrizeBoxData[] boxes, LuckyDrawParamsData draw)
     {
         var better = Array.FindAll(boxes, box => box.rate >= draw.leastRate);
         var prizes = new List<PrizeData>();
@@ -45,20 +46,23 @@ static class Dice
         {
             var box = Pick(owed >= left ? better : boxes, box => box.chance);
             if (box.rate >= draw.leastRate) owed--;
-            prizes.Add(box.prizes[RandomEx.Next(box.prizes.Length)]);
+            prizes.Add(box.prizes[random.Next(box.prizes.Length)]);
         }
 
         return prizes;
     }
 
-    static int Between(int least, int most) => RandomEx.Next(least, Math.Max(least, most) + 1);
+    int Between(int least, int most) => random.Next(least, Math.Max(least, most) + 1);
 
-    static int Successes(int trials, float probability) =>
-        Enumerable.Range(0, Math.Max(trials, 0)).Count(_ => RandomEx.NextDouble() < probability);
+    int Successes(int trials, float probability) =>
+        Enumerable.Range(0, Math.Max(trials, 0)).Count(_ => random.NextDouble() < probability);
 
-    static T Pick<T>(T[] choices, Func<T, uint> weightOf)
+    T Pick<T>(T[] choices, Func<T, uint> weightOf)
     {
-        double roll = RandomEx.NextDouble() * choices.Sum(choice => (double)weightOf(choice));
+        double roll = random.NextDouble() * choices.Sum(choice => (double)weightOf(choice));
         return choices.FirstOrDefault(choice => (roll -= weightOf(choice)) < 0, choices[^1]);
     }
+
+    /// <summary>Rolls a new copy of a piece of equipment.</summary>
+    public EquipmentVariationData Equipment(EquipmentItemData item) => item.CreateEquipmentVariationData(random);
 }

@@ -56,9 +56,13 @@ sealed partial class PlayerRules
         Charge(new Goods(draw.price, draw.consumablePrice), LuckyDrawResult.NotAffordable);
         state.draws.TryAdd(pool.id, []);
         state.draws[pool.id][request.luckyDrawType] = utcNow;
-        if (request.luckyDrawType == LuckyDrawType.AdsReward) CountVideo(pool.drawMethods.adsRewardIdentifier);
+        if (request.luckyDrawType == LuckyDrawType.AdsReward)
+        {
+            CountVideo(pool.drawMethods.adsRewardIdentifier);
+            AllowVideoReports(PlayLimits.drawVideoConditions);
+        }
 
-        var prizes = Dice.Prizes(boxes, draw);
+        var prizes = dice.Prizes(boxes, draw);
         foreach (var prize in prizes) Give(new Goods(prize.currencyAmount, prize.consumableAmount, prize.items));
         return new LuckyDrawPrizeResult
         {

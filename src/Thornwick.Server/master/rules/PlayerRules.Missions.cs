@@ -21,6 +21,25 @@ sealed partial class PlayerRules
         };
     }
 
+    /// <summary>
+    /// Counts what the game reports, which is refused whole when it is more than the play since could have counted.
+    /// </summary>
+    public void Report(List<GameMissionProgression> progressions)
+    {
+        foreach (var count in progressions.Where(count => count.progression > 0))
+        {
+            int condition = count.conditionIdentifierHashCode;
+            uint left = state.reportable.GetValueOrDefault(condition);
+            Refusal.Unless(count.progression <= left,
+                $"{count.progression} for condition {condition}, of which the play since could have counted {left}");
+
+            // What is used up leaves no entry behind, so that reports cannot make the stored state grow.
+            if (left == count.progression) state.reportable.Remove(condition);
+            else state.reportable[condition] = left - count.progression;
+            Progress(condition, count.progression);
+        }
+    }
+
     /// <summary>Counts stop at their target, and only open missions count.</summary>
     public void Progress(int conditionHash, uint amount)
     {
@@ -57,6 +76,18 @@ sealed partial class PlayerRules
 
         while (OpenMissions().FindAll(IsDue) is [_, ..] due) Claim(due);
     }
+
+    /// <summary>Lets the game report what a stage or a video could have counted.</summary>
+    void AllowReports(IEnumerable<KeyValuePair<int, uint>> most)
+    {
+        foreach (var (condition, amount) in most)
+        {
+            long allowed = (long)state.reportable.GetValueOrDefault(condition) + amount;
+            state.reportable[condition] = uint.CreateSaturating(allowed);
+        }
+    }
+
+    void AllowVideoReports(int[] conditions) => AllowReports(conditions.Select(each => KeyValuePair.Create(each, 1u)));
 
     public void CompleteTutorial(uint id)
     {

@@ -21,14 +21,15 @@ sealed partial class PlayerRules
             completeCount = state.stages.GetValueOrDefault(stage.id).completeCount + 1,
             completeTime = utcNow,
         };
-        var loot = Dice.StageLoot(stage)
-            + Dice.Rewards(stage.randomChestBoxRewards, Math.Clamp(openedChests, 0, stage.maxChestBoxCount));
+        var loot = dice.StageLoot(stage)
+            + dice.Rewards(stage.randomChestBoxRewards, Math.Clamp(openedChests, 0, stage.maxChestBoxCount));
         extra = loot.Times(stage.extraRewardFactor);
         if (record.completeCount == 1)
             loot += new Goods(
                 stage.firstTimeCurrencyReward, stage.firstTimeConsumableReward, stage.firstTimeItemReward);
 
         Achieve(stage.progressionKeywords, stage.missionConditionIdentifiers);
+        if (!stage.isStorytellingStage) AllowReports(design.countedInPlay);
         GiveXp(stage.playerXpReward);
         return new CompleteGameStageResultData
         {
@@ -37,6 +38,13 @@ sealed partial class PlayerRules
             playerXpReward = stage.playerXpReward,
             completeRecord = record,
         };
+    }
+
+    /// <summary>The share of a stage's loot that a video pays.</summary>
+    public Reward ClaimExtraReward(Goods extra)
+    {
+        AllowVideoReports(PlayLimits.stageVideoConditions);
+        return Give(extra);
     }
 
     /// <summary>Each challenge pays once, and so does having met them all.</summary>

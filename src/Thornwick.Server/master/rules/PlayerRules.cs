@@ -6,7 +6,7 @@ namespace Thornwick.Server;
 /// <summary>
 /// The game's rules, applied to one player for the length of one request. A broken rule throws a refusal.
 /// </summary>
-sealed partial class PlayerRules(PlayerState state, DesignData design, TimeProvider time)
+sealed partial class PlayerRules(PlayerState state, DesignData design, TimeProvider time, Dice dice)
 {
     readonly DateTime utcNow = time.GetUtcNow().UtcDateTime;
     readonly DateTime localNow = time.GetLocalNow().DateTime;
@@ -45,7 +45,7 @@ sealed partial class PlayerRules(PlayerState state, DesignData design, TimeProvi
         _ => null,
     };
 
-    static TwkInventoryItemData NewCopy(GameItemData item, uint level = 0) => new()
+    TwkInventoryItemData NewCopy(GameItemData item, uint level = 0) => new()
     {
         itemID = item.id,
         level = level,
@@ -56,7 +56,7 @@ sealed partial class PlayerRules(PlayerState state, DesignData design, TimeProvi
             CostumeItemData => InventoryItemType.Costume,
             _ => InventoryItemType.General,
         },
-        equipmentVariationData = (item as EquipmentItemData)?.CreateEquipmentVariationData(),
+        equipmentVariationData = item is EquipmentItemData equipment ? dice.Equipment(equipment) : null,
     };
 
     static List<ConsumableAmount> Totals(IEnumerable<ConsumableAmount> amounts) =>

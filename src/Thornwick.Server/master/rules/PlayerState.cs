@@ -20,6 +20,12 @@ public sealed class PlayerState
     public Dictionary<uint, GameStageCompleteRecord> stages = [];
     public List<GameStageChallengeCompleteRecord> challenges = [];
     public Dictionary<uint, MissionState> missions = [];
+
+    /// <summary>
+    /// How much more the game may report for each condition, by its hash: what the stages won and the videos watched
+    /// could have counted, less what has been reported since.
+    /// </summary>
+    public Dictionary<int, uint> reportable = [];
     public DailyRewardRecord dailyReward;
 
     /// <summary>When each pool was last drawn from in each way.</summary>

@@ -3,12 +3,15 @@ using Microsoft.Data.Sqlite;
 
 namespace Thornwick.Server;
 
-/// <summary>The accounts, in one SQLite file. It serves one thread at a time.</summary>
+/// <summary>
+/// The accounts, in one SQLite file. It serves one thread at a time. A change is on disk once the call that made it
+/// returns, so that what the server has answered outlasts a crash of the machine, at the cost of a sync per change.
+/// </summary>
 public sealed partial class AccountStore : IDisposable
 {
     const string Schema = """
         PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = NORMAL;
+        PRAGMA synchronous = FULL;
         CREATE TABLE IF NOT EXISTS accounts (
             id INTEGER PRIMARY KEY AUTOINCREMENT, nickname TEXT COLLATE NOCASE UNIQUE, state TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS tokens (hash TEXT PRIMARY KEY, account INTEGER NOT NULL);
@@ -35,6 +38,10 @@ public sealed partial class AccountStore : IDisposable
     }
 
     public void Dispose() => database.Dispose();
+
+    /// <summary>How the connection writes: its journal mode, and how far it syncs, 2 being to the disk.</summary>
+    internal (string journalMode, long synchronous) durability =>
+        (FindText("PRAGMA journal_mode")!, Query("PRAGMA synchronous", row => row.GetInt64(0))[0]);
 
     /// <summary>Keeps all of the work's changes, or none if it throws.</summary>
     public T Transact<T>(Func<T> work)

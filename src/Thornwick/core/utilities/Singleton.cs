@@ -6,7 +6,7 @@ namespace Utilities;
 public abstract class Singleton<T> : Behaviour where T : Singleton<T>
 {
     /// <summary>Null while none exists; code that can run outside the component's scene has to check.</summary>
-    public static T instance { get; private set; } = null!;
+    public static T? instance { get; private set; }
 
     protected override void Created()
     {
@@ -16,6 +16,6 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>
 
     protected override void Destroyed()
     {
-        if (instance == this) instance = null!;
+        if (instance == this) instance = null;
     }
 }

@@ -1,3 +1,4 @@
+using Thornwick.Utils;
 using Thornwick.Data;
 
 namespace Thornwick;
@@ -22,7 +23,7 @@ public static class TwkInventoryHelper
                 CostumeItem => InventoryItemType.Costume,
                 _ => equipment != null ? InventoryItemType.Equipment : InventoryItemType.General,
             },
-            equipmentVariationData = equipment?.CreateEquipmentVariationData(),
+            equipmentVariationData = equipment == null ? null : RandomEx.Roll(equipment.CreateEquipmentVariationData),
         };
     }
 

@@ -77,10 +77,17 @@ public sealed class MissionProgressionManager
             || !properties.TryGetValue("-UserID", out object? user)
             || !properties.TryGetValue("-PlayerGameMissionData", out object? missionBytes)) return;
 
+        if (user is not uint id)
+        {
+            Log.Warning($"The room gave {user} as the player's id");
+            return;
+        }
+
+        if (!missionBytes.TryReadRecord("The missions", out PlayerGameMissionData missions)) return;
+
         Log.Guard(() =>
         {
-            userID = (uint)user!;
-            var missions = ((byte[])missionBytes!).FromBytes<PlayerGameMissionData>();
+            userID = id;
             listeningConditionIdentifiers =
             [
                 .. missions.availableGameMissions

@@ -20,20 +20,11 @@ public sealed class CharacterBasedCutscene : CutsceneBase
 
     protected override void DespawnDirector(Director director) => director.transform.root.entity.Destroy();
 
-    static CharacterItem? FindRoomCharacter()
-    {
-        if (!GameNetworking.isReady) return null;
-
-        try
-        {
-            var loadout =
-                ((byte[])GameNetworking.localPlayer!.properties[RoomKeys.PlayerGameData]).FromBytes<PlayerGameData>();
-            return GameItemDatabase.instance.GetItemByID<CharacterItem>(loadout.characterInventoryItem.itemID);
-        }
-        catch (Exception)
-        {
-            // Any peer can write the property, and the spawned character is there to fall back on.
-            return null;
-        }
-    }
+    static CharacterItem? FindRoomCharacter() =>
+        // Any peer can write the property, and the spawned character is there to fall back on.
+        GameNetworking.isReady
+            && GameNetworking.localPlayer!.properties.TryGetValue(RoomKeys.PlayerGameData, out object? bytes)
+            && bytes.TryReadRecord("The local loadout", out PlayerGameData loadout)
+            ? GameItemDatabase.instance.GetItemByID<CharacterItem>(loadout.characterInventoryItem.itemID)
+            : null;
 }

@@ -16,9 +16,18 @@ public sealed partial class GameManager
     /// <summary>Seconds that the room waits for slow loaders, from when the first player has loaded.</summary>
     public float maxLoadingWaitingTime = 15;
 
+    /// <summary>
+    /// Seconds of game time in which the local character must arrive once it has been asked for. A request or an
+    /// answer that the room garbled would otherwise leave the player on the loading screen for good.
+    /// </summary>
+    public float maxSpawnWaitingTime = 60;
+
     bool isLoadingCompleteSet;
     float nextLoadingStatusUpdateTime;
     Routine? playerSpawnRequestRoutine;
+
+    /// <summary>Game time by which the local character is due; infinite while none is awaited.</summary>
+    float spawnDeadline = float.PositiveInfinity;
 
     /// <summary>The local character is to move to this pose, in a segment that has just been activated.</summary>
     public event Action<Vector3, Quaternion>? onTeleportRequested;
@@ -64,7 +73,13 @@ public sealed partial class GameManager
     public bool IsSceneSegmentReady() =>
         segments is not { } manager || !(manager.IsWorking() || manager.IsSceneSegmentSwitchPended());
 
-    public void RequestSpawnPlayer() => playerSpawnRequestRoutine ??= StartRoutine(AskUntilSpawned());
+    public void RequestSpawnPlayer()
+    {
+        if (playerSpawnRequestRoutine != null) return;
+
+        spawnDeadline = Clock.time + maxSpawnWaitingTime;
+        playerSpawnRequestRoutine = StartRoutine(AskUntilSpawned());
+    }
 
     internal static T RoomValue<T>(string key, T fallback) =>
         GameNetworking.properties is { } properties && properties.TryGetValue(key, out object? value)
@@ -74,6 +89,17 @@ public sealed partial class GameManager
 
     static byte LoadingPercentOf(GamePlayer player) =>
         player.GetProperties().GetValueOrDefault(RoomKeys.LoadingPercent) as byte? ?? 0;
+
+    /// <summary>Leaves through the disconnect path when the local character is overdue.</summary>
+    void WatchSpawn()
+    {
+        if (Player.mine != null) spawnDeadline = float.PositiveInfinity;
+        if (Clock.time <= spawnDeadline) return;
+
+        spawnDeadline = float.PositiveInfinity;
+        Log.Warning($"No character arrived within {maxSpawnWaitingTime} s of asking for it; leaving the room");
+        GameNetworking.DisconnectFromGameServer();
+    }
 
     void PublishLoadingStatus()
     {

@@ -61,7 +61,8 @@ public sealed partial class GameManager : NetworkSingleton<GameManager>
 
     public bool GetGameTimeSinceStart(out float seconds)
     {
-        seconds = gameStartTime < 0 ? 0 : GameNetworking.serverTime - gameStartTime;
+        // The server's clock comes from the room too; a stage never lasts less than nothing.
+        seconds = gameStartTime < 0 ? 0 : MathF.Max(0, GameNetworking.serverTime - gameStartTime);
         return gameStartTime >= 0;
     }
 
@@ -148,8 +149,7 @@ public sealed partial class GameManager : NetworkSingleton<GameManager>
 
         networkObject.RegisterEventHandler(GameManagerEventCode.SetGameState, Senders.FromMaster(HandleSetGameState));
         networkObject.RegisterEventHandler(
-            GameManagerEventCode.SetGameStartTime, Senders.FromMaster((_, _, data) =>
-                gameStartTime = data.ReadSingle()));
+            GameManagerEventCode.SetGameStartTime, Senders.FromMaster(HandleSetGameStartTime));
         networkObject.RegisterEventHandler(GameManagerEventCode.RequestSpawnPlayer, HandleRequestSpawnPlayer);
         networkObject.OnNumberFromMaster(GameManagerEventCode.ResponseSpawnPlayer, HandleResponseSpawnPlayer);
         GameNetworking.RegisterEventHandler(GlobalEventCode.GameServerEvent, HandleGameServerEvent);
@@ -167,6 +167,7 @@ public sealed partial class GameManager : NetworkSingleton<GameManager>
     protected override void Tick()
     {
         PublishLoadingStatus();
+        WatchSpawn();
         if (gameRule == null) return;
 
         if (GameNetworking.IsMasterPlayer(0))
@@ -247,11 +248,25 @@ public sealed partial class GameManager : NetworkSingleton<GameManager>
     void HandleSetGameState(uint eventCode, uint senderID, NetBuffer data)
     {
         var state = (GameState)data.ReadByte();
+        if (!Enum.IsDefined(state))
+        {
+            Log.Warning($"The room gave {(byte)state} as the game state");
+            return;
+        }
+
         if (state == gameState) return;
 
         gameState = state;
         gameRule?.OnGameStateChanged(state);
         onGameStateChanged?.Invoke(state);
+    }
+
+    void HandleSetGameStartTime(uint eventCode, uint senderID, NetBuffer data)
+    {
+        // Every stage time is measured from this, down to the results and the completion report.
+        float time = data.ReadSingle();
+        if (float.IsFinite(time) && time >= 0) gameStartTime = time;
+        else Log.Warning($"The room gave {time} as the start of the game");
     }
 
     void HandleGameServerEvent(uint eventCode, uint senderID, NetBuffer data)

@@ -31,8 +31,9 @@ public sealed class GameResourcesPreloader : ZuUtility.Singleton<GameResourcesPr
         foreach (var player in GameNetworking.GetPlayers())
         {
             Log.Info($"Preloading resources for {player.nickname}");
-            if (player.properties.TryGetValue(RoomKeys.PlayerGameData, out object? bytes))
-                Log.Guard(() => abilities.AddRange(AbilitiesOf(((byte[])bytes).FromBytes<PlayerGameData>())));
+            if (player.properties.TryGetValue(RoomKeys.PlayerGameData, out object? bytes)
+                && bytes.TryReadRecord($"The loadout of {player.nickname}", out PlayerGameData loadout))
+                abilities.AddRange(AbilitiesOf(loadout));
         }
 
         return [.. abilities.Distinct()];

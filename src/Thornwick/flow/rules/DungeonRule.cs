@@ -111,7 +111,7 @@ public partial class DungeonRule : GameRule
         var running = currentCheckPoint is { status: CheckPointStatus.Started } ? currentCheckPoint : null;
         var provider = running?.spawnPointProvider.OrNull() ?? gameManager.sceneSegmentSetting?.spawnPointProvider;
         if (provider != null) provider.GetSpawnPoint(teamID, out position, out rotation);
-        else SpawnPointManager.instance.GetSpawnPoint(teamID, out position, out rotation);
+        else SpawnPointManager.instance!.GetSpawnPoint(teamID, out position, out rotation);
     }
 
     public override CharacterItem? GetPlayerCharacterItem(

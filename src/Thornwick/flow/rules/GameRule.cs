@@ -85,13 +85,14 @@ public abstract partial class GameRule : Asset
         if (playerSpawnInProgress.Contains(player)
             || NetworkObject.FindAll().Any(each => each.ownerID == player.id && each.Find<Player>() != null))
             return PlayerSpawnResult.AlreadySpawned;
-        if (!player.properties.TryGetValue(RoomKeys.PlayerGameData, out object? loadoutBytes))
+        if (!player.properties.TryGetValue(RoomKeys.PlayerGameData, out object? loadoutBytes)
+            || !loadoutBytes.TryReadRecord($"The loadout of {player.nickname}", out PlayerGameData loadout))
             return PlayerSpawnResult.Error;
 
-        var loadout = ((byte[])loadoutBytes).FromBytes<PlayerGameData>();
-        var upgrades = player.properties.TryGetValue(RoomKeys.CharacterUpgradeState, out object? upgradeBytes)
-            ? ((byte[])upgradeBytes).FromBytes<CharacterUpgradeState>()
-            : new CharacterUpgradeState(0);
+        CharacterUpgradeState upgrades = new(0);
+        if (player.properties.TryGetValue(RoomKeys.CharacterUpgradeState, out object? upgradeBytes)
+            && !upgradeBytes.TryReadRecord($"The upgrades of {player.nickname}", out upgrades))
+            return PlayerSpawnResult.Error;
         uint teamID = GetNextPlayerTeamID(player, loadout, upgrades);
         if (GetPlayerCharacterItem(player, loadout, upgrades, teamID) is not { assetID.Length: > 0 } character)
             return PlayerSpawnResult.Error;

@@ -25,7 +25,7 @@ public class SceneSegmentSwitchingTrigger : Behaviour, ITriggerStayListener
     public virtual bool IsFullfilled() => isInCurrentSegment
         && currentSceneSegment.scenePath != nextSceneSegment.scenePath
         && (completedCheckPoint == null || completedCheckPoint.status == CheckPointStatus.Finished)
-        && !SceneSegmentManager.instance.IsSceneSegmentSwitchPended()
+        && !SceneSegmentManager.instance!.IsSceneSegmentSwitchPended()
         && SceneSegmentManager.instance.IsCurrentSceneSegmentActivationComplete()
         && (!useColliderTrigger || inside.hasAny);
 
@@ -39,6 +39,6 @@ public class SceneSegmentSwitchingTrigger : Behaviour, ITriggerStayListener
     protected override void Tick()
     {
         delayTimer = GameNetworking.IsMasterPlayer(0) && IsFullfilled() ? delayTimer + Clock.deltaTime : 0;
-        if (delayTimer > switchDelay) SceneSegmentManager.instance.SetCurrentSceneSegment(nextSceneSegment.scenePath);
+        if (delayTimer > switchDelay) SceneSegmentManager.instance!.SetCurrentSceneSegment(nextSceneSegment.scenePath);
     }
 }

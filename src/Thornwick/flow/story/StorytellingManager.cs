@@ -82,7 +82,7 @@ public sealed class StorytellingManager : Behaviour
         if (this == null) return;
 
         if (success && UIHelper.GetSignificantInventoryData(result.gameReward) is { } reward)
-            RewardPopup.instance.Show(reward, LoadEndScene, LeastRewardSeconds);
+            RewardPopup.instance!.Show(reward, LoadEndScene, LeastRewardSeconds);
         else
             LoadEndScene();
     }

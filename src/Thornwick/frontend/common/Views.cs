@@ -47,9 +47,9 @@ static class Views
     });
 
     public static void Opens(Button? button, MainMenuPanelType panel) =>
-        OnClick(button, () => MainMenuManager.instance.OpenPanel(panel));
+        OnClick(button, () => MainMenuManager.instance!.OpenPanel(panel));
 
-    public static void ClosesPopUp(Button button) => OnClick(button, () => MainMenuManager.instance.ClosePopUpPanel());
+    public static void ClosesPopUp(Button button) => OnClick(button, () => MainMenuManager.instance!.ClosePopUpPanel());
 
     public static void Play(AudioType sound) => SFXManager.instance.OrNull()?.Play(sound);
 

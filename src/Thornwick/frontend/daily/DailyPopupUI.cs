@@ -14,7 +14,7 @@ public sealed class DailyPopupUI : Behaviour
     {
         if (UISettingDocument.instance.dailyPopupContent is not { assigned: true, asset: { } template })
         {
-            MainMenuManager.instance.ClosePopUpPanel();
+            MainMenuManager.instance!.ClosePopUpPanel();
             return;
         }
 

@@ -5,7 +5,7 @@ namespace Thornwick.UI;
 /// <summary>Claims the daily reward once per visit of the main menu, at a moment when nothing else is on.</summary>
 public sealed class DailyRewardRequester : Behaviour
 {
-    static MainMenuManager menu => MainMenuManager.instance;
+    static MainMenuManager menu => MainMenuManager.instance!;
 
     public void RefreshRewards() => TwkNetworking.Inventory.GetDailyReward((result, record) =>
     {

@@ -61,7 +61,7 @@ public sealed class MissionUIComponent : Component
             null;
         PVEStageDetail.currentStage = stage;
         (PVEStageSelection.currentChapter, PVEStageSelection.currentDifficulty) = (stage.chapter, stage.difficulty);
-        MainMenuManager.instance.OpenPanel(MainMenuPanelType.PVEStageDetail);
+        MainMenuManager.instance!.OpenPanel(MainMenuPanelType.PVEStageDetail);
         Play(AudioType.Button);
     }
 

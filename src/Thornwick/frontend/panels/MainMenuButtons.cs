@@ -60,7 +60,7 @@ public sealed class MainMenuButtons : Utilities.Singleton<MainMenuButtons>
     }
 
     void Open(MainMenuPanelType panelType) =>
-        MainMenuManager.instance.OpenPanel(panelTypeOverrideDict.GetValueOrDefault(panelType, panelType));
+        MainMenuManager.instance!.OpenPanel(panelTypeOverrideDict.GetValueOrDefault(panelType, panelType));
 
     void RefreshSelection()
     {

@@ -5,14 +5,14 @@ static class MenuSlot
 {
     public static void RedirectTo(MainMenuPanelType screen)
     {
-        MainMenuManager.instance.SetPanelTypeOverride(MainMenuPanelType.Menu, screen);
+        MainMenuManager.instance!.SetPanelTypeOverride(MainMenuPanelType.Menu, screen);
         if (MainMenuButtons.instance != null)
             MainMenuButtons.instance.SetPanelTypeOverride(MainMenuPanelType.Menu, screen, false);
     }
 
     public static void Restore()
     {
-        MainMenuManager.instance.ResetPanelTypeOverride(MainMenuPanelType.Menu);
+        MainMenuManager.instance!.ResetPanelTypeOverride(MainMenuPanelType.Menu);
         RestoreButton();
     }
 

@@ -5,5 +5,5 @@ public sealed class PanelLink : Component
 {
     public MainMenuPanelType panel;
 
-    public void Open() => MainMenuManager.instance.OpenPanel(panel);
+    public void Open() => MainMenuManager.instance!.OpenPanel(panel);
 }

@@ -27,6 +27,6 @@ public sealed class PlayerDataUI : AccountView, ITwkNetworkInventoryEventListene
     static void OpenMarket()
     {
         ShopUI.currentTab = ShopTab.Crystal;
-        MainMenuManager.instance.OpenPanel(MainMenuPanelType.Shop);
+        MainMenuManager.instance!.OpenPanel(MainMenuPanelType.Shop);
     }
 }

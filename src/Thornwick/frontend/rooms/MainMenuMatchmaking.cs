@@ -8,7 +8,7 @@ public sealed class MainMenuMatchmaking : Behaviour, IMatchmakingEventListener, 
     public void OnStartMatching(MatchingRoomInfo currentMatchingRoomInfo)
     {
         MenuSlot.RedirectTo(MainMenuPanelType.LobbyRoom);
-        MainMenuManager.instance.OpenPanel(MainMenuPanelType.LobbyRoom);
+        MainMenuManager.instance!.OpenPanel(MainMenuPanelType.LobbyRoom);
     }
 
     public void OnStopMatching(bool matchCompleted)
@@ -16,7 +16,7 @@ public sealed class MainMenuMatchmaking : Behaviour, IMatchmakingEventListener, 
         if (matchCompleted) return;
 
         MenuSlot.Restore();
-        MainMenuManager.instance.BackToMenu();
+        MainMenuManager.instance!.BackToMenu();
     }
 
     public void OnDisconnected(string reason)

@@ -59,6 +59,6 @@ public sealed class ClanMenuUI : ListItemView
     {
         // A player who joined has never seen the founding page, so its component may not exist yet.
         ClanUI.instance?.ChangePage(ClanUI.Page.Create);
-        CreateClanUI.instance.ToggleEditClan(true);
+        CreateClanUI.instance!.ToggleEditClan(true);
     }
 }

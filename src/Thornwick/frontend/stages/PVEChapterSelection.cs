@@ -69,7 +69,7 @@ public sealed class PVEChapterSelection : ListView<GameChapterInfo, PVEChapterSe
 
     public void Back()
     {
-        MainMenuManager.instance.ResetPanelTypeOverride(MainMenuPanelType.Menu);
+        MainMenuManager.instance!.ResetPanelTypeOverride(MainMenuPanelType.Menu);
         MainMenuManager.instance.BackToMenu();
     }
 

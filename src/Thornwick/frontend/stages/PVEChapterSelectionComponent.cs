@@ -41,7 +41,7 @@ public sealed class PVEChapterSelectionComponent : LanguageFollower
     {
         PVEStageSelection.currentChapter = chapterInfo.gameChapter;
         PVEStageSelection.currentDifficulty = chapterInfo.gameDifficulty;
-        MainMenuManager.instance.OpenPanel(MainMenuPanelType.PVEStageSelection);
+        MainMenuManager.instance!.OpenPanel(MainMenuPanelType.PVEStageSelection);
         Play(AudioType.Button);
     }
 }

@@ -34,7 +34,7 @@ public sealed class PVEOnlineButton : Utilities.Singleton<PVEOnlineButton>
         quickMatchButton.onClick.Add(() => StartMatching("QuickMatch", quickMatching: true));
         joinRoomButton.onClick.Add(() =>
         {
-            RoomListPopup.instance.Show(targetGameStage);
+            RoomListPopup.instance!.Show(targetGameStage);
             Show(false);
         });
     }

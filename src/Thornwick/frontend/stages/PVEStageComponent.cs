@@ -60,6 +60,6 @@ public sealed class PVEStageComponent : LanguageFollower
         }
 
         (PVEStageDetail.currentStage, PVEStageDetail.currentStageProgression) = (stage, progression);
-        MainMenuManager.instance.OpenPanel(MainMenuPanelType.PVEStageDetail);
+        MainMenuManager.instance!.OpenPanel(MainMenuPanelType.PVEStageDetail);
     }
 }

@@ -58,7 +58,7 @@ public sealed partial class PVEStageDetail
     {
         EquipmentMenuUI.overrideCharacterEditBackPanelType = MainMenuPanelType.PVEStageDetail;
         EquipmentMenuUI.characterInventoryItemIdOnShow = GetCharacterInventoryItemID();
-        MainMenuManager.instance.OpenPanel(MainMenuPanelType.Equipment);
+        MainMenuManager.instance!.OpenPanel(MainMenuPanelType.Equipment);
     }
 
     void ChooseCharacter() =>

@@ -70,7 +70,7 @@ public sealed partial class PVEStageDetail : LanguageFollower
         RefreshCharacter();
     }
 
-    static void ShowPlayMenu() => PVEOnlineButton.instance.Show(true);
+    static void ShowPlayMenu() => PVEOnlineButton.instance!.Show(true);
 
     void RefreshGameStageInfo()
     {

@@ -8,5 +8,5 @@ public sealed class EventBannerItem : Behaviour
     public Button button = null!;
 
     protected override void Created() =>
-        button.onClick.Add(static () => MainMenuManager.instance.OpenPanel(MainMenuPanelType.PVEStageSelection));
+        button.onClick.Add(static () => MainMenuManager.instance!.OpenPanel(MainMenuPanelType.PVEStageSelection));
 }

@@ -14,9 +14,9 @@ public sealed class StoryPanel : MainMenuPanel
             runner.ended += OnConversationEnd;
         }
 
-        DialogLogController.instance.OnDialogOpened();
+        DialogLogController.instance!.OnDialogOpened();
         base.Open(lastPanel);
     }
 
-    public void OnConversationEnd() => MainMenuManager.instance.OpenPanel(MainMenuPanelType.PVEStageSelection);
+    public void OnConversationEnd() => MainMenuManager.instance!.OpenPanel(MainMenuPanelType.PVEStageSelection);
 }

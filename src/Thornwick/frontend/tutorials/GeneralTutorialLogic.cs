@@ -36,7 +36,7 @@ public class GeneralTutorialLogic : TutorialLogic
     }
 
     public virtual bool CanStartFirstTutorialStep() =>
-        !IsWaiting() && tutorialSteps.Length > 0 && MainMenuManager.instance.IsOpened(requiredMainMenuPanelType);
+        !IsWaiting() && tutorialSteps.Length > 0 && MainMenuManager.instance?.IsOpened(requiredMainMenuPanelType) == true;
 
     public virtual bool IsWaiting() =>
         MainMenuHelper.shortWaiting?.IsShowing() == true || MainMenuHelper.longWaiting?.IsShowing() == true;

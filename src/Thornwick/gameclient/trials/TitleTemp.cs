@@ -56,7 +56,7 @@ public sealed class TitleTemp : Behaviour
     protected override void FirstTick()
     {
         Reset();
-        client = DemoLobby.instance.client;
+        client = DemoLobby.instance!.client;
         client.onConnectedToServer += Match;
         client.onConnectionStatusChanged += ShowStatus;
     }

@@ -58,7 +58,7 @@ public sealed class TargetingUI : ZuUtility.Singleton<TargetingUI>
 
     MultiTargetInfo Follow(MultiTargetInfo info, bool isLocked)
     {
-        var seen = PlayerCameraController.instance.camera.WorldToViewport(info.target.GetBodyPosition());
+        var seen = PlayerCameraController.instance!.camera.WorldToViewport(info.target.GetBodyPosition());
         info.targetIndicator.Show(seen.Z > 0, immediate: true);
         if (seen.Z <= 0) return info;
 

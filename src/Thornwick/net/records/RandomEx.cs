@@ -1,24 +1,32 @@
 namespace Thornwick.Utils;
 
-/// <summary>The generator of loot rolls, for any thread. It does not need the engine, so servers use it too.</summary>
+/// <summary>
+/// The game's rolls that any thread may make. The process's host seeds it, so that a run can be repeated; until then it
+/// follows seed 0.
+/// </summary>
 public static class RandomEx
 {
-    static readonly Random random = new(Guid.NewGuid().GetHashCode());
+    static Random random = new(0);
 
-    public static double NextDouble()
+    /// <summary>Starts the rolls afresh from the seed.</summary>
+    public static void Seed(int seed)
     {
-        lock (random) return random.NextDouble();
+        var seeded = new Random(seed);
+        lock (seeded) Volatile.Write(ref random, seeded);
     }
+
+    public static double NextDouble() => Roll(generator => generator.NextDouble());
 
     public static int Next(int maxValue) => Next(0, maxValue);
 
     /// <summary>The maximum is left out.</summary>
-    public static int Next(int minValue, int maxValue)
-    {
-        lock (random) return random.Next(minValue, maxValue);
-    }
+    public static int Next(int minValue, int maxValue) => Roll(generator => generator.Next(minValue, maxValue));
 
-    public static void Shuffle<T>(IList<T> list) => Shuffle(random, list);
+    public static void Shuffle<T>(IList<T> list) => Roll(generator =>
+    {
+        Shuffle(generator, list);
+        return 0;
+    });
 
     public static void Shuffle<T>(Random generator, IList<T> list)
     {
@@ -30,5 +38,12 @@ public static class RandomEx
                 (list[last], list[other]) = (list[other], list[last]);
             }
         }
+    }
+
+    /// <summary>Makes several rolls in a row that no other thread comes between.</summary>
+    public static T Roll<T>(Func<Random, T> roll)
+    {
+        var generator = Volatile.Read(ref random);
+        lock (generator) return roll(generator);
     }
 }

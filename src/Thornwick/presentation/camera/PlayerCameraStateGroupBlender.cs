@@ -9,6 +9,6 @@ public sealed class PlayerCameraStateGroupBlender : GroupBlenderBase<BlendedPlay
 
     protected override void LateTick()
     {
-        if (player.isMine) PlayerCameraController.instance.SetCameraState(CalculateBlendedGroupSetting().cameraState);
+        if (player.isMine) PlayerCameraController.instance!.SetCameraState(CalculateBlendedGroupSetting().cameraState);
     }
 }

@@ -40,6 +40,7 @@ public sealed class CostumeManager : Behaviour, IBeforeSave
     public void EquipCostumes(CharacterItem character, PlayerGameData playerGameData, bool loadAsync)
     {
         this.character = character;
+        entity.Find<WornLooks>()?.Show(playerGameData);
         EquipCostumes(GetCostumes(playerGameData), loadAsync);
     }
 
@@ -103,6 +104,7 @@ public sealed class CostumeManager : Behaviour, IBeforeSave
         var loadout = characterAttributeProvider.playerGameData;
         (character, characterLevel) =
             (characterAttributeProvider.GetCharacterItem(), loadout.characterInventoryItem.level);
+        entity.Find<WornLooks>()?.Show(loadout);
         EquipCostumes(GetCostumes(loadout), loadAsync: FindInParents<NetworkObject>() is not { isMine: true });
     }
 

@@ -8,5 +8,5 @@ public sealed class CharacterEditUI : Behaviour
     public Button backButton = null!;
 
     protected override void Created() =>
-        backButton.onClick.Add(() => MainMenuManager.instance.OpenPanel(MainMenuPanelType.Menu));
+        backButton.onClick.Add(() => MainMenuManager.instance!.OpenPanel(MainMenuPanelType.Menu));
 }

@@ -37,6 +37,6 @@ public sealed class DeckPanel : MainMenuPanel
     void Leave(bool isSaved)
     {
         isSafe = isSaved;
-        MainMenuManager.instance.OpenPanel(lastPanel);
+        MainMenuManager.instance!.OpenPanel(lastPanel);
     }
 }

@@ -72,7 +72,7 @@ public sealed partial class GachaUI
     public void ShowLuckyDrawResult(TwkLuckyDrawPrizeResult prizes)
     {
         MenuFeedback.BeginWait(AnimationKey);
-        GachaPlayer.instance.PlayGachaScene(prizes, _ =>
+        GachaPlayer.instance!.PlayGachaScene(prizes, _ =>
         {
             MenuFeedback.EndWait(AnimationKey);
             gachaResult.ShowResult(prizes);

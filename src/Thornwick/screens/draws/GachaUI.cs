@@ -97,14 +97,14 @@ public sealed partial class GachaUI : Behaviour
 
     protected override void Created()
     {
-        backButton.onClick.Add(() => MainMenuManager.instance.OpenPanel(MainMenuPanelType.Menu));
+        backButton.onClick.Add(() => MainMenuManager.instance!.OpenPanel(MainMenuPanelType.Menu));
         gachaPoolList.onSelectedPoolChanged += SelectPrizePool;
         foreach (var (type, widget) in drawButtons) widget.button.onClick.Add(() => ConfirmLuckyDraw(type));
         showProbabilityButton.onClick.Add(() => gachaAppearanceList.Show(true, currentPrizePool));
         buyDiamondButton.onClick.Add(() =>
         {
             ShopUI.currentTab = ShopTab.Crystal;
-            MainMenuManager.instance.OpenPanel(MainMenuPanelType.Shop);
+            MainMenuManager.instance!.OpenPanel(MainMenuPanelType.Shop);
         });
     }
 

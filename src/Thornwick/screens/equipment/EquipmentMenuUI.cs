@@ -111,7 +111,7 @@ public sealed class EquipmentMenuUI : ZuUtility.Singleton<EquipmentMenuUI>
     {
         if (currentPage != EquipmentMenuPage.CharacterEditor)
         {
-            MainMenuManager.instance.OpenPanel(MainMenuPanelType.Menu);
+            MainMenuManager.instance!.OpenPanel(MainMenuPanelType.Menu);
             characterPreviewUI.OrNull()?.Close();
         }
         else if (onCharacterEditPageClosing is { } closeViews)
@@ -171,7 +171,7 @@ public sealed class EquipmentMenuUI : ZuUtility.Singleton<EquipmentMenuUI>
 
         if (overrideCharacterEditBackPanelType is { } panel)
         {
-            MainMenuManager.instance.OpenPanel(panel);
+            MainMenuManager.instance!.OpenPanel(panel);
             overrideCharacterEditBackPanelType = null;
             return;
         }

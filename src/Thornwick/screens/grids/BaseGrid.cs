@@ -27,7 +27,7 @@ public abstract class BaseGrid : ListView<BaseInventoryData, BaseInventoryDataCo
     /// <summary>Counted from 1.</summary>
     public int currentPage { get; protected set; } = 1;
 
-    public InventorySortPopup sortPopup => InventorySortPopup.instance;
+    public InventorySortPopup sortPopup => InventorySortPopup.instance!;
 
     public void RefreshGrid(IReadOnlyList<BaseInventoryData> data, BaseInventoryData? focusedData = null)
     {

@@ -34,6 +34,6 @@ public sealed class InventoryCardItemComponent : Behaviour, IPressTarget, IRelea
 
         // The deck may hide this card before the release can reach it.
         (isHold, currentDuration) = (false, 0);
-        MainMenuManager.instance.OpenPanel(MainMenuPanelType.Deck);
+        MainMenuManager.instance!.OpenPanel(MainMenuPanelType.Deck);
     }
 }

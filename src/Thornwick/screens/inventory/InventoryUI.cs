@@ -31,7 +31,7 @@ public sealed class InventoryUI : Utilities.Singleton<InventoryUI>
     public void Back()
     {
         if (isEquipmentOnly) entity.isActive = false;
-        else MainMenuManager.instance.ClosePopUpPanel();
+        else MainMenuManager.instance!.ClosePopUpPanel();
     }
 
     protected override void Created()

@@ -12,6 +12,6 @@ public sealed class ShopResourcesList : ListView<MarketItem, ShopItemComponent>
     protected override void OnAddListElement(ElementInfo elementInfo)
     {
         if (elementInfo.element is GeneralMarketItem offer)
-            elementInfo.component.Init(offer, ShowBuyConfirmation, item => ShopUI.instance.ShowPackList(item));
+            elementInfo.component.Init(offer, ShowBuyConfirmation, item => ShopUI.instance!.ShowPackList(item));
     }
 }

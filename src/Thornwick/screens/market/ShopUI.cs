@@ -81,7 +81,7 @@ public sealed class ShopUI : Utilities.Singleton<ShopUI>, ITwkNetworkInventoryEv
     protected override void Created()
     {
         base.Created();
-        backButton.onClick.Add(() => MainMenuManager.instance.OpenPanel(MainMenuPanelType.Menu));
+        backButton.onClick.Add(() => MainMenuManager.instance!.OpenPanel(MainMenuPanelType.Menu));
         chatboxButton.onClick.Add(() => chatboxParent.isActive = false);
         foreach (var (tab, toggle) in tabs) toggle.WhenTurnedOn(() => DoSwicthTab(tab));
     }

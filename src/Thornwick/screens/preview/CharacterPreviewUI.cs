@@ -29,6 +29,10 @@ public sealed class CharacterPreviewUI : Behaviour
         SetupCharacterPreview(character);
         stage.EquipCostumes(GetCostumes(characterEquipmentData));
         ShowWeapon(Possessions.Find<WeaponItem>(characterEquipmentData.rangedWeaponInventoryItemID));
+        stage.characterPreview?.entity.FindInChildren<WornLooks>()?.Show(
+            Possessions.Find<EquipmentItem>(characterEquipmentData.headInventoryItemID),
+            Possessions.Find<EquipmentItem>(characterEquipmentData.bodyInventoryItemID),
+            GetCostume(characterEquipmentData.cosHeadInventoryItemID) != null);
     }
 
     /// <summary>Shows a character without costumes.</summary>

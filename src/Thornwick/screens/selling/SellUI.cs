@@ -30,7 +30,7 @@ public sealed class SellUI : ListItemView
 
     protected override void Created()
     {
-        filterButton.onClick.Add(() => FilterPopup.instance.Show());
+        filterButton.onClick.Add(() => FilterPopup.instance!.Show());
         sellButton.onClick.Add(() =>
             SellItemPopup.instance?.Show(TwkMessage.ToMessage("Sell"), null, null, includeNoButton: true));
         selectMultipleItemsToggle.onChanged.Add(ToggleSelectMultipleItems);

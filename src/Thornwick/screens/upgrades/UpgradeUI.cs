@@ -55,7 +55,7 @@ public sealed class UpgradeUI : Behaviour
     {
         if (currentPage == UpgradePage.Home)
         {
-            MainMenuManager.instance.BackToMenu();
+            MainMenuManager.instance!.BackToMenu();
             return;
         }
 
@@ -67,7 +67,7 @@ public sealed class UpgradeUI : Behaviour
     {
         upgradeCardButton.onClick.Add(() => SwitchPage(UpgradePage.UpgradeCard));
         equipmentButton.onClick.Add(() => SwitchPage(UpgradePage.UpgradeEquipment));
-        characterButton.onClick.Add(() => MainMenuManager.instance.OpenPanel(MainMenuPanelType.CharacterUpgrade));
+        characterButton.onClick.Add(() => MainMenuManager.instance!.OpenPanel(MainMenuPanelType.CharacterUpgrade));
         backButton.onClick.Add(Back);
         upgradeToggle.WhenTurnedOn(() => upgradePanelUpgradeDetail.SetUpgradeType(InventoryItemUpgradeType.Normal));
         limitBreakToggle.WhenTurnedOn(() =>

@@ -8,9 +8,7 @@ public abstract partial class MobCharacterMotor<TCommand>
     /// <summary>The seconds over which the smooth velocity is averaged; must be positive.</summary>
     public float velocitySmoothTime = 0.5f;
 
-    readonly Queue<Vector3> lastVelocities = new(32);
-    Vector3 smoothVelocity;
-    Vector3? prevPosition;
+    readonly SmoothVelocity smoothVelocity = new();
 
     public Vector3 globalMoveVector { get; protected set; }
 
@@ -36,31 +34,11 @@ public abstract partial class MobCharacterMotor<TCommand>
     public virtual void Teleported()
     {
         agent.Teleport(characterTransform.position);
-        ForgetVelocities();
+        smoothVelocity.ForgetSamples();
     }
 
     protected virtual void UpdateMoveVector(TCommand command, float deltaTime) => globalMoveVector = command.moveVector;
 
-    protected virtual void UpdateSmoothVelocity(float deltaTime)
-    {
-        var position = transform.position;
-        if (prevPosition is { } previous)
-        {
-            lastVelocities.Enqueue((position - previous) / deltaTime);
-            int window = Math.Max(1, Maths.CeilingToInt(velocitySmoothTime / deltaTime));
-            while (lastVelocities.Count > window) lastVelocities.Dequeue();
-
-            var sum = Vector3.Zero;
-            foreach (var velocity in lastVelocities) sum += velocity;
-            smoothVelocity = sum / lastVelocities.Count;
-        }
-
-        prevPosition = position;
-    }
-
-    void ForgetVelocities()
-    {
-        smoothVelocity = Vector3.Zero;
-        lastVelocities.Clear();
-    }
+    protected virtual void UpdateSmoothVelocity(float deltaTime) =>
+        smoothVelocity.Sample(transform.position, deltaTime, velocitySmoothTime);
 }

@@ -19,7 +19,7 @@ public abstract partial class MobCharacterMotor<TCommand>
 
     public override Vector3 GetDestination() => isMine ? agent.destination : GetPosition();
     public override Vector3 GetVelocity() => isMine ? agent.velocity : transformSynchronization.syncVelocity;
-    public override Vector3 GetSmoothVelocity() => smoothVelocity;
+    public override Vector3 GetSmoothVelocity() => smoothVelocity.value;
     public override Quaternion GetRotation() => characterTransform.rotation;
 
     public override float GetScale() => characterTransform.localScale.Z;

@@ -29,8 +29,7 @@ public abstract partial class MobCharacterMotor<TCommand> : MobCharacterMotor, I
     KeyframeSynchronizationHandler keyframeSynchronizationHandler = null!;
     TransformSynchronization transformSynchronization = null!;
     IMobCharacterLookCommandResponser lookCommandResponser = null!;
-    Vector3 characterRigRelativePosition;
-    Quaternion characterRigRelativeRotation;
+    RigOffset characterRigOffset;
     bool waitingToPlaySpawnVoice;
 
     public MobCharacter mobCharacter { get; private set; } = null!;
@@ -56,9 +55,7 @@ public abstract partial class MobCharacterMotor<TCommand> : MobCharacterMotor, I
         lookCommandResponser = Get<IMobCharacterLookCommandResponser>();
         command = CreateCommandObject();
 
-        var toCharacter = characterTransform.rotation.inverse;
-        characterRigRelativeRotation = toCharacter * rigTransform.rotation;
-        characterRigRelativePosition = toCharacter * (rigTransform.position - characterTransform.position);
+        characterRigOffset = RigOffset.Between(characterTransform, rigTransform);
 
         mobCharacter.health.onHealthChanged += OnHealthChanged;
         (agent.speed, agent.acceleration) = (SlowestAgentSpeed, AgentAcceleration);
@@ -77,8 +74,7 @@ public abstract partial class MobCharacterMotor<TCommand> : MobCharacterMotor, I
     {
         aimDirection = lookDirection = GetForward();
         aimTarget = GetSightPosition() + aimDirection * RestingAimDistance;
-        prevPosition = null;
-        ForgetVelocities();
+        smoothVelocity.Reset();
         commander.Reset(command);
     }
 
@@ -121,13 +117,7 @@ public abstract partial class MobCharacterMotor<TCommand> : MobCharacterMotor, I
     public virtual void UpdateSynchroniztionPlayback(float deltaTime) =>
         keyframeSynchronizationHandler.UpdatePlayback(deltaTime);
 
-    public virtual void UpdateCharacterRigTransform()
-    {
-        var rotation = characterTransform.rotation;
-        rigTransform.SetPose(
-            characterTransform.position + rotation * characterRigRelativePosition,
-            rotation * characterRigRelativeRotation);
-    }
+    public virtual void UpdateCharacterRigTransform() => characterRigOffset.Apply(characterTransform, rigTransform);
 
     public void UpdateTargetable()
     {

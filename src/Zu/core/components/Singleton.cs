@@ -6,7 +6,7 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>
     static T? _instance;
 
     /// <summary>Null while none exists; code that can run outside the component's scene has to check.</summary>
-    public static T instance => _instance!;
+    public static T? instance => _instance;
 
     protected override void Created()
     {

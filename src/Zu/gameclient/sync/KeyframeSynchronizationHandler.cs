@@ -39,10 +39,11 @@ public class KeyframeSynchronizationHandler : SynchronizationBehaviour
     ulong currentLocalKeyframeID;
 
     /// <summary>
-    /// Measured on the exact clock: the difference of two rounded readings can fall short of an even tenth of a
-    /// second, which would truncate to 9 steps and leave playback settling well short of its target latency.
+    /// Where, on the exact clock, the intervals sent so far end. Each is cut to whole steps, and what is cut is carried
+    /// over to the next, so that they add up to the time that really passed, however long the frames. Otherwise
+    /// playback, fed too little time, would settle short of its target latency.
     /// </summary>
-    double lastSendExactTime;
+    double? sentUntil;
 
     public virtual float GetTargetLatency() => targetLatency;
 
@@ -58,8 +59,12 @@ public class KeyframeSynchronizationHandler : SynchronizationBehaviour
     {
         if (synchronizeInterpolationTime)
         {
-            double steps = lastSendTime == 0 ? 0 : (Clock.exactTime - lastSendExactTime) / IntervalStep;
-            buffer.Write((byte)Math.Min(byte.MaxValue, steps));
+            double steps = sentUntil is { } end ? Math.Floor((Clock.exactTime - end) / IntervalStep) : 0;
+            bool isInRange = sentUntil != null && steps is >= 0 and < byte.MaxValue;
+            buffer.Write((byte)Math.Clamp(steps, 0, byte.MaxValue));
+
+            // After a long pause, or on a clock that has started again, counting starts afresh.
+            sentUntil = isInRange ? sentUntil + steps * IntervalStep : Clock.exactTime;
         }
 
         foreach (var sync in syncs)
@@ -70,7 +75,7 @@ public class KeyframeSynchronizationHandler : SynchronizationBehaviour
             keyframe.Recycle();
         }
 
-        (lastSendTime, lastSendExactTime) = (Clock.time, Clock.exactTime);
+        lastSendTime = Clock.time;
     }
 
     public override void OnNetworkDeserialize(NetBuffer buffer)

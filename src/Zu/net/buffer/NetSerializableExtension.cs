@@ -20,4 +20,29 @@ public static class NetSerializableExtension
         NetBufferPool.Recycle(buffer);
         return record;
     }
+
+    /// <summary>
+    /// Reads a record out of a value that another peer sent, which may be anything: not such a record, it gives
+    /// false and one warning that names what it should have been.
+    /// </summary>
+    public static bool TryReadRecord<T>(this object? value, string name, out T record) where T : INetSerializable, new()
+    {
+        record = default!;
+        try
+        {
+            if (value is byte[] bytes)
+            {
+                record = bytes.FromBytes<T>();
+                return true;
+            }
+
+            Log.Warning($"{name} came as {value?.GetType().Name ?? "nothing"} instead of a record");
+        }
+        catch (InvalidDataException exception)
+        {
+            Log.Warning($"{name} does not read: {exception.Message}");
+        }
+
+        return false;
+    }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using ZuNet;
 using ZuUtility;
 
@@ -16,7 +15,7 @@ public partial class ClientBase
     uint lastRequestID;
 
     /// <summary>Runs only while connected, so a slow handshake does not use up a request's time.</summary>
-    readonly Stopwatch clientTimer = new();
+    readonly RequestClock clientTimer = new();
 
     /// <summary>
     /// Set while a stop answers the pending requests, lest a callback that retries keep it going for ever.
@@ -24,6 +23,13 @@ public partial class ClientBase
     bool refusesRequests;
 
     public int defaultRequestTimeoutInMs { get; set; } = 30_000;
+
+    /// <summary>What request time-outs are counted on. A test may give a clock that it steps itself.</summary>
+    public TimeProvider time
+    {
+        get => clientTimer.time;
+        set => clientTimer.time = value;
+    }
 
     internal uint lastSentRequestID
     {
@@ -154,4 +160,45 @@ public partial class ClientBase
 
     /// <param name="expireTime">In milliseconds of the client's timer.</param>
     readonly record struct SentRequest(RequestResultDelegate? requestResult, long expireTime);
+
+    /// <summary>A stopwatch on a <see cref="TimeProvider"/>. Changing the provider keeps the time counted so far.</summary>
+    sealed class RequestClock
+    {
+        TimeSpan counted;
+        long startedAt;
+        bool isRunning;
+
+        public TimeProvider time
+        {
+            get;
+            set
+            {
+                bool wasRunning = isRunning;
+                Stop();
+                field = value;
+                if (wasRunning) Start();
+            }
+        } = TimeProvider.System;
+
+        public long ElapsedMilliseconds =>
+            (long)(counted + (isRunning ? time.GetElapsedTime(startedAt) : TimeSpan.Zero)).TotalMilliseconds;
+
+        public void Start()
+        {
+            if (isRunning) return;
+
+            startedAt = time.GetTimestamp();
+            isRunning = true;
+        }
+
+        public void Stop()
+        {
+            if (!isRunning) return;
+
+            counted += time.GetElapsedTime(startedAt);
+            isRunning = false;
+        }
+
+        public void Reset() => (counted, isRunning) = (TimeSpan.Zero, false);
+    }
 }

@@ -1,43 +1,33 @@
-using System.Security.Cryptography;
-using Microsoft.AspNetCore.DataProtection;
-
 namespace ZuEngine;
 
+/// <summary>Turns secrets into texts that are safe to keep in the preferences, and back.</summary>
+public interface ISecretKeeper
+{
+    string Protect(string secret);
+
+    /// <summary>Null when the text has been altered, or was protected with another profile's key.</summary>
+    string? Reveal(string protectedText);
+}
+
 /// <summary>
-/// Encrypts secrets with a key that is kept apart from the preferences, where only this user can read it.
+/// Encrypts secrets with a key that is kept apart from the preferences, where only this user can read it. The platform
+/// supplies the cipher through <see cref="keeperForProfile"/>, which outlasts <see cref="Engine.stopped"/>.
 /// </summary>
 public static class SecureStore
 {
-    static IDataProtector? protector;
+    static ISecretKeeper? keeper;
 
-    static SecureStore() => Engine.stopped += () => protector = null;
+    static SecureStore() => Engine.stopped += () => keeper = null;
+
+    /// <summary>Opens the keys of the profile folder that it is given.</summary>
+    public static Func<string, ISecretKeeper>? keeperForProfile { get; set; }
 
     /// <summary>A text that is safe to keep in the preferences.</summary>
-    public static string Protect(string secret) => (protector ??= OpenKeys()).Protect(secret);
+    public static string Protect(string secret) => Open().Protect(secret);
 
     /// <summary>Null when the text has been altered, or was protected with another profile's key.</summary>
-    public static string? Reveal(string protectedText)
-    {
-        try
-        {
-            return (protector ??= OpenKeys()).Unprotect(protectedText);
-        }
-        catch (Exception exception) when (exception is CryptographicException or FormatException)
-        {
-            return null;
-        }
-    }
+    public static string? Reveal(string protectedText) => Open().Reveal(protectedText);
 
-    static IDataProtector OpenKeys()
-    {
-        var folder = Directory.CreateDirectory(Path.Combine(Engine.host.profileFolder, "keys"));
-        if (!OperatingSystem.IsWindows())
-            folder.UnixFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-
-        return DataProtectionProvider.Create(folder, keys =>
-        {
-            keys.SetApplicationName(nameof(ZuEngine));
-            if (OperatingSystem.IsWindows()) keys.ProtectKeysWithDpapi();
-        }).CreateProtector(nameof(SecureStore));
-    }
+    static ISecretKeeper Open() => keeper ??= keeperForProfile?.Invoke(Engine.host.profileFolder)
+        ?? throw new InvalidOperationException("No platform has supplied a way to keep secrets");
 }

@@ -18,6 +18,9 @@ public sealed class TextInput : Widget
 
     public bool focusesWhenShown;
 
+    /// <summary>For a name: a blank typed at the start, such as a Space meant for something else, is dropped.</summary>
+    public bool startsWithNoBlank;
+
     int caretIndex, focusFrame = -1;
     float blinkStart;
 
@@ -87,7 +90,8 @@ public sealed class TextInput : Widget
         switch (stroke.key)
         {
             case Key.None when !char.IsControl(stroke.character) && !char.IsSurrogate(stroke.character)
-                && (maxLength <= 0 || text.Length < maxLength):
+                && (maxLength <= 0 || text.Length < maxLength)
+                && !(startsWithNoBlank && caretIndex == 0 && char.IsWhiteSpace(stroke.character)):
                 text = text.Insert(caretIndex++, stroke.character.ToString());
                 break;
             case Key.Backspace when caretIndex > 0:

@@ -5,6 +5,8 @@ public sealed class AoeAttackController : AreaController<AoeAttackDef>
 {
     public AoeAttackDef aoeAttackDef => definition;
 
+    protected override AoeAttackDef? Lookup(AbilityDatabase abilities, uint id) => abilities.GetAoeAttackDef(id);
+
     protected override AreaPlan PlanOf(AoeAttackDef def) => def.plan;
 
     protected override void Pulse() => DealDamage();

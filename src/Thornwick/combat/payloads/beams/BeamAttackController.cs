@@ -24,6 +24,8 @@ public sealed class BeamAttackController : VisualPayloadController<BeamAttackDef
 
     public Vector3 GetAttackDirection() => attackPose.direction;
 
+    protected override BeamAttackDef? Lookup(AbilityDatabase abilities, uint id) => abilities.GetBeamAttackDef(id);
+
     protected override void Created()
     {
         Listen(StartedEvent, HandleAttackStarted);

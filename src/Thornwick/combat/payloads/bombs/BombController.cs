@@ -31,6 +31,8 @@ public sealed class BombController : PayloadController<BombDef>, ITriggerStayLis
             Explode();
     }
 
+    protected override BombDef? Lookup(AbilityDatabase abilities, uint id) => abilities.GetBombDef(id);
+
     protected override void Created()
     {
         Listen(ExplodeEvent, HandleExplode);

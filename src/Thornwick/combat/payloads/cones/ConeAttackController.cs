@@ -13,6 +13,8 @@ public sealed class ConeAttackController : VisualPayloadController<ConeAttackDef
 
     public Vector3 GetAttackDirection() => attackPose.direction;
 
+    protected override ConeAttackDef? Lookup(AbilityDatabase abilities, uint id) => abilities.GetConeAttackDef(id);
+
     protected override void Created() => Listen(AttackEvent, HandleAttack);
 
     protected override void Begin()

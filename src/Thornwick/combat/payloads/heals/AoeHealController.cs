@@ -12,6 +12,8 @@ public sealed class AoeHealController : AreaController<AoeHealDef>
     protected override uint runnerID => GameNetworking.GetMasterPlayer(networkObject.channelID)?.id ?? 0;
     protected override bool isRunHere => isMasterPlayer;
 
+    protected override AoeHealDef? Lookup(AbilityDatabase abilities, uint id) => abilities.GetAoeHealDef(id);
+
     protected override AreaPlan PlanOf(AoeHealDef def) => def.plan;
 
     protected override void Pulse() => DealHeal();

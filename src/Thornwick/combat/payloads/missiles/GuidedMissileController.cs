@@ -25,6 +25,9 @@ public sealed class GuidedMissileController : PayloadController<GuidedMissileDef
 
     public bool exploded { get; private set; }
 
+    protected override GuidedMissileDef? Lookup(AbilityDatabase abilities, uint id) =>
+        abilities.GetGuidedMissileDef(id);
+
     protected override void Created() => Listen(ExplodeEvent, HandleExplode);
 
     protected override void Begin()

@@ -6,8 +6,16 @@ namespace Thornwick;
 public delegate void OnProjectileExplodeDelegate(
     Vector3 explosionPosition, IDamageReceiver? trigger, ProjectileHitTarget hitTarget);
 
+/// <summary>Where a body's explosion goes on from the body itself.</summary>
+interface IProjectileExplosionReceiver
+{
+    void OnProjectileExploded(
+        Projectile projectile, Vector3 explosionPosition, IDamageReceiver? trigger, ProjectileHitTarget hitTarget);
+}
+
 /// <summary>
-/// One peer's flight of one projectile. What its explosion does is up to the <see cref="ProjectileManager"/>.
+/// One peer's flight of one projectile. It only reports its explosion: what that does is up to whoever spawned it,
+/// the <see cref="ProjectileManager"/>, which hands in <see cref="explosionReceiver"/>.
 /// </summary>
 public class Projectile : Behaviour, IPoolObjectCallback
 {
@@ -22,6 +30,9 @@ public class Projectile : Behaviour, IPoolObjectCallback
     Vector3 originPoint;
 
     public event OnProjectileExplodeDelegate? onProjectileExplode;
+
+    /// <summary>Told of each explosion after the hook and the event. Set by the spawner before the launch.</summary>
+    internal IProjectileExplosionReceiver? explosionReceiver { get => field.OrNull(); set; }
 
     public ProjectileDef projectileDef { get; private set; } = null!;
     public IDamageDealer? caster { get => field.OrNull(); private set; }
@@ -74,8 +85,7 @@ public class Projectile : Behaviour, IPoolObjectCallback
     {
         OnExplode(explosionPosition, trigger, hitTarget);
         onProjectileExplode?.Invoke(explosionPosition, trigger, hitTarget);
-        ProjectileManager.instance.OrNull()
-            ?.ExplodeProjectile(casterNetID, projectileID, explosionPosition, trigger, hitTarget);
+        explosionReceiver?.OnProjectileExploded(this, explosionPosition, trigger, hitTarget);
         if (hitTarget != ProjectileHitTarget.Enemy || projectileDef.despawnOnHitEnemy) Despawn();
     }
 
@@ -97,7 +107,7 @@ public class Projectile : Behaviour, IPoolObjectCallback
         hittedColliders.Clear();
     }
 
-    public virtual void OnDespawned() => (caster, isDespawned) = (null, true);
+    public virtual void OnDespawned() => (caster, explosionReceiver, isDespawned) = (null, null, true);
 
     protected virtual void OnExplode(Vector3 explosionPosition, IDamageReceiver? trigger, ProjectileHitTarget hitTarget)
     {
@@ -140,7 +150,12 @@ public class Projectile : Behaviour, IPoolObjectCallback
             return;
         }
 
-        if (wall is { } stop) Explode(Abreast(path, stop), null, ProjectileHitTarget.Environment);
+        if (wall is not { } stop) return;
+
+        // Asked first, since the explosion lets go of the caster.
+        var ammo = BulletImpact.AmmoOf(caster, def);
+        Explode(Abreast(path, stop), null, ProjectileHitTarget.Environment);
+        if (ammo != null) BulletImpact.Impact(ammo, stop);
     }
 
     CastHit? FirstTarget(Ray path, float length) => HitQuery.InStep(

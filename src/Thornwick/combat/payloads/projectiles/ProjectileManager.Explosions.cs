@@ -6,7 +6,7 @@ using ZuNet;
 
 namespace Thornwick;
 
-public sealed partial class ProjectileManager
+public sealed partial class ProjectileManager : IProjectileExplosionReceiver
 {
     readonly Dictionary<NetworkInstanceID, Dictionary<byte, CastedProjectile>> castedProjectiles = new(16);
     readonly Poolable<List<IDamageReceiver>> damageReceiverListPool = new(16);
@@ -20,6 +20,11 @@ public sealed partial class ProjectileManager
     public void ExplodeProjectile(NetworkInstanceID casterNetID, byte projectileID, Vector3 explosionPosition,
         IDamageReceiver? trigger, ProjectileHitTarget hitTarget) =>
         ExplodeProjectile(casterNetID, projectileID, explosionPosition, isEvent: false, trigger, hitTarget);
+
+    /// <summary>A body that this manager spawned reports its own flight's explosion.</summary>
+    void IProjectileExplosionReceiver.OnProjectileExploded(
+        Projectile projectile, Vector3 explosionPosition, IDamageReceiver? trigger, ProjectileHitTarget hitTarget) =>
+        ExplodeProjectile(projectile.casterNetID, projectile.projectileID, explosionPosition, trigger, hitTarget);
 
     /// <summary>
     /// An event is the caster's report of the explosion; anything else comes from this peer's own flight.
@@ -121,6 +126,7 @@ public sealed partial class ProjectileManager
 
         records[shot.projectileID] = new CastedProjectile(
             shot.skill, def, body, rotation, shot.origin, damageReceiverListPool.Obtain(), forcedClientAuthoritative);
+        body.explosionReceiver = this;
         return body;
     }
 

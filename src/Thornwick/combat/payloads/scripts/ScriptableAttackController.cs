@@ -10,6 +10,9 @@ public sealed class ScriptableAttackController : PayloadController<ScriptableAbi
     /// <summary>Null for a definition that has no script.</summary>
     public ScriptableAbilityContext? context { get; private set; }
 
+    protected override ScriptableAbilityDef? Lookup(AbilityDatabase abilities, uint id) =>
+        abilities.GetScriptableAbilityDef(id);
+
     protected override bool ReadCast(object[] values)
     {
         if (values is not [NetworkInstanceID targetID]) return false;

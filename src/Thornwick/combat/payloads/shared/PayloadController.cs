@@ -32,7 +32,7 @@ public abstract class PayloadController<TDef> : NetworkBehaviour where TDef : It
     {
         object[] data = networkObject.instantiationData ?? [];
         if (data is not [uint id, NetworkInstanceID casterID, .. var rest]
-            || AbilityDatabase.instance.GetItemByID<TDef>(id) is not { } known || !ReadCast(rest))
+            || Lookup(AbilityDatabase.instance, id) is not { } known || !ReadCast(rest))
         {
             Log.Warning($"{GetType().Name} {networkObject.netID} was created with invalid data");
             isRejected = true;
@@ -48,6 +48,9 @@ public abstract class PayloadController<TDef> : NetworkBehaviour where TDef : It
         if (isValid) Finish();
         isValid = false;
     }
+
+    /// <summary>The database's lookup of this kind of payload, which gives null for an id of another kind.</summary>
+    protected abstract TDef? Lookup(AbilityDatabase abilities, uint id);
 
     /// <summary>
     /// Reads the values that follow the definition and the caster. False if they are of the wrong kinds.

@@ -50,7 +50,7 @@ public sealed class EquipmentSelectorComponent : Behaviour, ITwkNetworkInventory
     public void UpdateStars(BaseInventoryData data) => starsParent.OrNull()?.ShowStars((int)data.GetRate());
 
     public void ShowInventory() =>
-        MainMenuManager.instance.GetPanel(MainMenuPanelType.Inventory)?.panel.Get<InventoryUI>().ShowEquipmentOnly(
+        MainMenuManager.instance!.GetPanel(MainMenuPanelType.Inventory)?.panel.Get<InventoryUI>().ShowEquipmentOnly(
             type, slot, OnEquipped, EquipmentMenuUI.characterEquipmentData.characterInventoryItemID);
 
     public void OnEquipped(bool isEquipped, BaseInventoryDataComponent? component)

@@ -139,7 +139,7 @@ public sealed class UpgradeCharacterUI : ListView<ConsumableItemRequirementAmoun
 
     protected override void Created()
     {
-        backButton.onClick.Add(() => MainMenuManager.instance.ClosePopUpPanel());
+        backButton.onClick.Add(() => MainMenuManager.instance!.ClosePopUpPanel());
         levelupButton.onClick.Add(LevelUp);
         characterSelectionButton.onClick.Add(SelectCharacter);
         manager.onNodeSelected += OnNodeSelected;

@@ -23,10 +23,10 @@ public sealed class PlayerCharacterAttributeProvider : NetworkBehaviour, ICharac
         {
             Read(networkObject.instantiationData);
         }
-        catch (Exception exception)
+        catch (InvalidDataException exception)
         {
-            // The data is another peer's, and may be anything.
-            Log.Exception(exception, this);
+            // The data is another peer's, and may be anything: a hero without numbers is not shown at all.
+            Log.Warning($"{entity.name} came with creation data that does not read: {exception.Message}");
             entity.DestroyNow();
         }
     }
@@ -36,8 +36,11 @@ public sealed class PlayerCharacterAttributeProvider : NetworkBehaviour, ICharac
         if (data is not [byte[] loadout, byte[] upgrades, ..])
             throw new InvalidDataException("A hero was created without a loadout and upgrades");
 
-        playerGameData = loadout.FromBytes<PlayerGameData>();
-        characterUpgradeState = upgrades.FromBytes<CharacterUpgradeState>();
+        if (!loadout.TryReadRecord($"The loadout of {entity.name}", out PlayerGameData playerLoadout)
+            || !upgrades.TryReadRecord($"The upgrades of {entity.name}", out CharacterUpgradeState upgradeState))
+            throw new InvalidDataException("The hero's creation data does not read");
+
+        (playerGameData, characterUpgradeState) = (playerLoadout, upgradeState);
         uint itemID = playerGameData.characterInventoryItem.itemID;
         if (GameItemDatabase.instance.GetItemByID<CharacterItem>(itemID) is not { characterAttribute: { } basis } item)
             throw new InvalidDataException($"No character has the id {itemID}");

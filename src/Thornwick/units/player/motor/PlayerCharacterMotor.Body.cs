@@ -6,9 +6,7 @@ public abstract partial class PlayerCharacterMotor<TCommand>
 
     public float velocitySmoothTime = 0.5f;
 
-    readonly List<Vector3> lastVelocities = new(32);
-    Vector3 smoothVelocity;
-    Vector3? prevPosition;
+    readonly SmoothVelocity smoothVelocity = new();
 
     /// <summary>Where the player asks to go, in world space; at most 1 long.</summary>
     public Vector3 globalMoveVector { get; private set; }
@@ -24,7 +22,7 @@ public abstract partial class PlayerCharacterMotor<TCommand>
     public override Vector3 GetDestination() => GetPosition();
     public override Quaternion GetRotation() => characterTransform.rotation;
     public override Vector3 GetVelocity() => isMine ? actor.velocity : transformSynchronization.syncVelocity;
-    public override Vector3 GetSmoothVelocity() => smoothVelocity;
+    public override Vector3 GetSmoothVelocity() => smoothVelocity.value;
     public override float GetBodyPositionOffset() => BodyHeight;
     public override float GetSightPositionOffset() => EyeHeight;
     public override Vector3 GetBodyPosition() => GetPosition() + Vector3.up * GetBodyPositionOffset();
@@ -90,21 +88,7 @@ public abstract partial class PlayerCharacterMotor<TCommand>
         localMoveVector = GetLocalDirection(globalMoveVector);
     }
 
-    protected virtual void UpdateSmoothVelocity(float deltaTime)
-    {
-        // The transform is shown between physics steps, so only the body tells how far one step went.
-        var position = isMine ? actor.position : GetPosition();
-        if (prevPosition is { } previous)
-        {
-            lastVelocities.Add((position - previous) / deltaTime);
-            int window = Math.Max(1, Maths.CeilingToInt(velocitySmoothTime / deltaTime));
-            if (lastVelocities.Count > window) lastVelocities.RemoveRange(0, lastVelocities.Count - window);
-
-            var sum = Vector3.Zero;
-            foreach (var velocity in lastVelocities) sum += velocity;
-            smoothVelocity = sum / lastVelocities.Count;
-        }
-
-        prevPosition = position;
-    }
+    // The transform is shown between physics steps, so only the body tells how far one step went.
+    protected virtual void UpdateSmoothVelocity(float deltaTime) =>
+        smoothVelocity.Sample(isMine ? actor.position : GetPosition(), deltaTime, velocitySmoothTime);
 }

@@ -22,7 +22,7 @@ public abstract partial class PlayerCharacterMotor<TCommand>
     readonly List<Renderer> foundRenderers = [], hiddenRenderers = [];
     Vector3 cameraAngularVelocity, ragdollRootPosition;
 
-    public PlayerCameraController cameraController => PlayerCameraController.instance;
+    public PlayerCameraController cameraController => PlayerCameraController.instance!;
 
     public void UpdateCameraState(float deltaTime)
     {

@@ -44,8 +44,7 @@ public abstract partial class PlayerCharacterMotor<TCommand>
 
     protected virtual void OnTeleported(Vector3 position)
     {
-        (prevPosition, smoothVelocity) = (null, Vector3.Zero);
-        lastVelocities.Clear();
+        smoothVelocity.Reset();
         if (!isMine) return;
 
         aimDirection = lookDirection = GetForward();

@@ -19,8 +19,7 @@ public abstract partial class PlayerCharacterMotor<TCommand> : PlayerCharacterMo
     public CharacterWeapon weapon = null!;
     public CharacterSideWeapon? sideWeapon;
 
-    Vector3 characterRigRelativePosition;
-    Quaternion characterRigRelativeRotation;
+    RigOffset characterRigOffset;
     uint teamID;
     bool waitingToPlaySpawnVoice;
 
@@ -56,9 +55,7 @@ public abstract partial class PlayerCharacterMotor<TCommand> : PlayerCharacterMo
         commander.Setup(this);
         command = CreateCommandObject();
 
-        var toCharacter = characterTransform.rotation.inverse;
-        characterRigRelativeRotation = toCharacter * rigTransform.rotation;
-        characterRigRelativePosition = toCharacter * (rigTransform.position - characterTransform.position);
+        characterRigOffset = RigOffset.Between(characterTransform, rigTransform);
         Subscribe();
     }
 
@@ -105,9 +102,7 @@ public abstract partial class PlayerCharacterMotor<TCommand> : PlayerCharacterMo
         weapon.WeaponPhysicsStep(currentTargetReceiver, deltaTime, animator.GetAttackSpeedMultiplier());
     }
 
-    public virtual void UpdateCharacterRigTransform() => rigTransform.SetPose(
-        characterTransform.position + characterTransform.rotation * characterRigRelativePosition,
-        characterTransform.rotation * characterRigRelativeRotation);
+    public virtual void UpdateCharacterRigTransform() => characterRigOffset.Apply(characterTransform, rigTransform);
 
     public override bool IsDead() => player.health.IsDead() || animator.IsDead();
     public override IDamageDealer GetDamageDealer() => player;

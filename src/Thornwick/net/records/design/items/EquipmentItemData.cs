@@ -16,36 +16,37 @@ public class EquipmentItemData(string name, uint id, ItemSellPriceData sellPrice
     public CharacterAttributeType[] randomAttributes = [];
     public string equipmentType = "";
 
-    public EquipmentVariationData CreateEquipmentVariationData()
+    /// <summary>Rolls what is random in one copy. The caller keeps the generator to one thread at a time.</summary>
+    public EquipmentVariationData CreateEquipmentVariationData(Random random)
     {
         var variation = new EquipmentVariationData();
-        if (RollAffix(randomPrefixIDs, hasPrefixChance) is { } prefixID)
-            variation.prefixData = new EquipmentPrefixData { prefixID = prefixID, value = RollFraction() };
-        if (RollAffix(randomSuffixIDs, hasSuffixChance) is { } suffixID)
-            variation.suffixData = new EquipmentSuffixData { suffixID = suffixID, value = RollFraction() };
+        if (RollAffix(random, randomPrefixIDs, hasPrefixChance) is { } prefixID)
+            variation.prefixData = new EquipmentPrefixData { prefixID = prefixID, value = RollFraction(random) };
+        if (RollAffix(random, randomSuffixIDs, hasSuffixChance) is { } suffixID)
+            variation.suffixData = new EquipmentSuffixData { suffixID = suffixID, value = RollFraction(random) };
 
         variation.variableAttributeValues =
-            [.. Enumerable.Range(0, variableAttributeCount).Select(_ => RollFraction())];
-        variation.randomAttributeDatas = RollAttributes();
+            [.. Enumerable.Range(0, variableAttributeCount).Select(_ => RollFraction(random))];
+        variation.randomAttributeDatas = RollAttributes(random);
         return variation;
     }
 
-    static float RollFraction() => (float)RandomEx.NextDouble();
+    static float RollFraction(Random random) => (float)random.NextDouble();
 
-    static uint? RollAffix(uint[]? ids, float chance) =>
-        ids is { Length: > 0 } && RandomEx.NextDouble() < chance ? ids[RandomEx.Next(ids.Length)] : null;
+    static uint? RollAffix(Random random, uint[]? ids, float chance) =>
+        ids is { Length: > 0 } && random.NextDouble() < chance ? ids[random.Next(ids.Length)] : null;
 
-    List<EquipmentAttributeData> RollAttributes()
+    List<EquipmentAttributeData> RollAttributes(Random random)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(randomAttributeCount);
         if (randomAttributeCount == 0) return [];
 
         CharacterAttributeType[] types = [.. randomAttributes];
-        RandomEx.Shuffle(types);
+        RandomEx.Shuffle(random, types);
         return
         [
             .. types.Take(randomAttributeCount)
-                .Select(type => new EquipmentAttributeData { type = type, value = RollFraction() })
+                .Select(type => new EquipmentAttributeData { type = type, value = RollFraction(random) })
                 .OrderBy(attribute => attribute.type),
         ];
     }

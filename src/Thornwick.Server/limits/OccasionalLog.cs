@@ -1,0 +1,31 @@
+namespace Thornwick.Server;
+
+/// <summary>
+/// A warning that a flood could repeat without end: the first is logged at once, and then one line a minute at most,
+/// which counts those left out.
+/// </summary>
+public sealed class OccasionalLog(TimeProvider time)
+{
+    static readonly TimeSpan interval = TimeSpan.FromMinutes(1);
+
+    readonly Lock gate = new();
+    long lastLogged;
+    int leftOut;
+    bool hasLogged;
+
+    public void Warn(string message)
+    {
+        lock (gate)
+        {
+            long now = time.GetTimestamp();
+            if (hasLogged && time.GetElapsedTime(lastLogged, now) < interval)
+            {
+                leftOut++;
+                return;
+            }
+
+            Log.Warning(leftOut == 0 ? message : $"{message} ({leftOut} more since the last such line)");
+            (hasLogged, lastLogged, leftOut) = (true, now, 0);
+        }
+    }
+}

@@ -1,0 +1,66 @@
+namespace Thornwick.Server;
+
+/// <summary>
+/// How much one client may hold or ask of the back end. The defaults lie far beyond what a player does; the file
+/// <see cref="FileName"/> in the data folder may change any of them.
+/// </summary>
+public sealed class ServerLimits
+{
+    public const string FileName = "limits.json";
+
+    /// <summary>Open connections of each TCP listener. Together they stay well below the process's open files.</summary>
+    public int connectionsPerListener = Math.Clamp(OpenFiles.limit / 10, 16, 4096);
+
+    /// <summary>Open connections of each TCP listener from one address.</summary>
+    public int connectionsPerAddress = 64;
+
+    /// <summary>Passwords hashed at once, each on a thread of its own.</summary>
+    public int hashThreads = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+
+    /// <summary>Password logins, to an account or from an address, that go unchecked before they are slowed down.</summary>
+    public int freeLoginAttempts = 5;
+
+    /// <summary>The wait before the first slowed login; it doubles with each further attempt, up to the longest.</summary>
+    public double loginDelaySeconds = 0.5;
+
+    public double longestLoginDelaySeconds = 8;
+
+    /// <summary>Failed logins are forgotten after so long without another.</summary>
+    public double loginMemorySeconds = 15 * 60;
+
+    public int registrationsPerConnection = 5;
+
+    public int registrationsPerAddressPerHour = 200;
+
+    public int feedbackPerAccountPerHour = 10;
+
+    public int feedbackPerAddressPerHour = 30;
+
+    public int longestFeedbackTitle = 256;
+
+    public int longestFeedbackContent = 4000;
+
+    /// <summary>
+    /// Messages that wait behind a request that is being worked on elsewhere. A client that sends more is
+    /// disconnected.
+    /// </summary>
+    public int waitingMessagesPerConnection = 64;
+
+    /// <summary>The defaults, changed by the data folder's file if it has one.</summary>
+    /// <exception cref="IOException">The file cannot be read, or is malformed.</exception>
+    public static ServerLimits In(string dataFolder)
+    {
+        var limits = new ServerLimits();
+        string path = Path.Combine(dataFolder, FileName);
+        try
+        {
+            if (File.Exists(path)) FieldJson.Overwrite(File.ReadAllText(path), limits);
+        }
+        catch (System.Text.Json.JsonException exception)
+        {
+            throw new IOException($"{path} is malformed: {exception.Message}", exception);
+        }
+
+        return limits;
+    }
+}

@@ -1,0 +1,191 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Thornwick.Utils;
+using ZuMasterServerUtility;
+using ZuNet;
+using ZuUtility;
+
+namespace Thornwick.Server.Tests;
+
+/// <summary>
+/// Clients that hold connections, flood the password check or write without end, against the real listeners and
+/// master server on loopback. Every other player must still be served, at once, and nothing granted beyond the limits.
+/// </summary>
+public sealed class HostileLoadTests : MasterServerFixture
+{
+    /// <summary>Another address of the loopback interface, so that the attacker is not the player.</summary>
+    static readonly IPAddress attackerAddress = IPAddress.Parse("127.0.0.2");
+
+    protected override ServerLimits limits => new()
+    {
+        connectionsPerListener = 12,
+        connectionsPerAddress = 4,
+        freeLoginAttempts = 2,
+        loginDelaySeconds = 0.3,
+        longestLoginDelaySeconds = 0.3,
+        registrationsPerConnection = 2,
+        registrationsPerAddressPerHour = 4,
+        feedbackPerAccountPerHour = 2,
+    };
+
+    [Fact]
+    public void EachListenerRefusesConnectionsBeyondItsLimitsAndStillServesANewPlayer()
+    {
+        using var tunnel = new TunnelEnd(IPAddress.Loopback, 0, server.peer.port, limits);
+        using var content = new ContentHost(
+            new IPEndPoint(IPAddress.Loopback, 0), host.profileFolder, _ => "the list", limits);
+        var held = new List<Socket>();
+        try
+        {
+            foreach (int port in (int[])[tunnel.port, content.port])
+            {
+                // Four from the address are held open, the rest closed at once.
+                var flood = Enumerable.Range(0, 10).Select(_ => Open(attackerAddress, port)).ToList();
+                held.AddRange(flood);
+                Assert.True(SpinWait.SpinUntil(() => flood.Count(IsClosedByServer) == 6, 30_000));
+            }
+
+            Assert.Equal((4, 4), (tunnel.openConnections, content.openConnections));
+            Assert.Single(log, line => line.Contains($"tunnel on port {tunnel.port} refuses connections"));
+            Assert.Single(log, line => line.Contains("content host refuses connections"));
+
+            SignUp(Connect(tunnelPort: tunnel.port));
+            Assert.StartsWith("HTTP/1.1 200", Get(content.port, $"/{ContentLayout.ServerListFile}"));
+
+            // Filled from other addresses, the tunnel takes nobody; once they have gone, it takes a player again.
+            for (int i = 3; tunnel.openConnections < limits.connectionsPerListener; i++)
+            {
+                int expected = Math.Min(tunnel.openConnections + 4, limits.connectionsPerListener);
+                for (int j = 0; j < 4; j++) held.Add(Open(IPAddress.Parse($"127.0.0.{i}"), tunnel.port));
+                Assert.True(SpinWait.SpinUntil(() => tunnel.openConnections == expected, 30_000));
+            }
+
+            var refused = Open(IPAddress.Loopback, tunnel.port);
+            Assert.True(SpinWait.SpinUntil(() => IsClosedByServer(refused), 30_000));
+            held.ForEach(socket => socket.Dispose());
+            Assert.True(SpinWait.SpinUntil(() => tunnel.openConnections <= 1, 30_000));
+            SignUp(Connect(tunnelPort: tunnel.port));
+        }
+        finally
+        {
+            held.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    [Fact]
+    public void WrongPasswordsHoldUpNobodyElseAndAreAnsweredInOrderMoreAndMoreSlowly()
+    {
+        var player = Connect();
+        string token = Ask(player, AuthMsgType.RegisterGuestAccount, Texts("")).ReadString();
+        using var attacker = new RawMasterClient(server.peer.port);
+        Assert.Equal(ResponseStatus.Success,
+            attacker.Ask(AuthMsgType.RegisterGeneralAccount, Texts("victim", "right password", "v@example.com", ""))
+                .status);
+
+        uint[] guesses = [.. Enumerable.Range(0, 60).Select(i => attacker.Send(
+            AuthMsgType.LoginGeneralAccount, Texts("victim", $"guess {i}")))];
+        var watch = Stopwatch.StartNew();
+        Ask(player, AuthMsgType.LoginGuestAccount, Texts(token));
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1), $"The player's login took {watch.Elapsed}");
+
+        // The first two are checked straight away; each later one waits before its check.
+        var answers = guesses[..5].Select(number =>
+        {
+            var (status, body) = attacker.Answer(number);
+            return (status, body.ReadVarUInt32());
+        }).ToList();
+        Assert.All(answers, answer => Assert.Equal((ResponseStatus.Failed, (uint)LoginError.InvalidCredential), answer));
+        Assert.Equal(guesses[..5], attacker.answerOrder[1..6]);
+        Assert.True(attacker.ArrivalOf(guesses[4]) - attacker.ArrivalOf(guesses[1]) >= TimeSpan.FromSeconds(0.75));
+
+        // A request that needs no password check still waits for those before it on its connection.
+        using var owner = new RawMasterClient(server.peer.port);
+        uint login = owner.Send(AuthMsgType.LoginGeneralAccount, Texts("victim", "right password"));
+        uint time = owner.Send(TwkMasterServerMsgType.GetServerLocalTimeOffset);
+        Assert.Equal(ResponseStatus.Success, owner.Answer(time).status);
+        Assert.Equal([login, time], owner.answerOrder);
+        Assert.Equal(ResponseStatus.Success, owner.Answer(login).status);
+    }
+
+    [Fact]
+    public void AccountsAndReportsAreCappedInLengthAndRateWithAClearRefusal()
+    {
+        var first = Connect();
+        string token = Ask(first, AuthMsgType.RegisterGuestAccount, Texts("")).ReadString();
+        Ask(first, AuthMsgType.RegisterGuestAccount, Texts(""));
+        Assert.Equal((uint)RegisterError.InvalidRequest, RefusedGuest(first));
+
+        // A new connection may make more, until the address has made its share of the hour.
+        var second = Connect();
+        Ask(second, AuthMsgType.RegisterGuestAccount, Texts(""));
+        Ask(second, AuthMsgType.ConvertGuestAccountToGeneralAccount, Texts(token, "wren", "a password", "w@x.org"));
+        Assert.Equal((uint)RegisterError.InvalidRequest, RefusedGuest(Connect()));
+
+        Ask(first, AuthMsgType.LoginGeneralAccount, Texts("wren", "a password"));
+        (string email, string title, int content, bool isTaken)[] reports =
+        [
+            (new string('e', 251) + "@x.org", "Bug", 10, false),
+            ("w@x.org", new string('t', 257), 10, false),
+            ("w@x.org", "Bug", 4001, false),
+            ("w@x.org", new string('t', 256), 4000, true),
+            ("w@x.org", "Bug", 10, true),
+            ("w@x.org", "Bug", 10, false),
+        ];
+        foreach (var (email, title, content, isTaken) in reports)
+        {
+            Ask(first, TwkMasterServerMsgType.GiveFeedback, new FeedbackRequest
+            {
+                feedbackType = FeedbackType.BugReport,
+                email = email,
+                title = title,
+                content = new string('c', content),
+            }.Serialize, succeeds: isTaken);
+        }
+    }
+
+    [Fact]
+    public void ALimitsFileChangesWhatItNamesAndAMalformedOneStopsTheStart()
+    {
+        File.WriteAllText(Path.Combine(host.profileFolder, ServerLimits.FileName), """{ "connectionsPerAddress": 3 }""");
+        var read = ServerLimits.In(host.profileFolder);
+        Assert.Equal((3, new ServerLimits().hashThreads), (read.connectionsPerAddress, read.hashThreads));
+
+        File.WriteAllText(Path.Combine(host.profileFolder, ServerLimits.FileName), "{ connectionsPerAddress");
+        Assert.Throws<IOException>(() => ServerLimits.In(host.profileFolder));
+    }
+
+    uint RefusedGuest(ZuClient.Client client) =>
+        Ask(client, AuthMsgType.RegisterGuestAccount, Texts(""), succeeds: false).ReadVarUInt32();
+
+    static Action<NetBuffer> Texts(params string[] texts) => buffer => Array.ForEach(texts, buffer.Write);
+
+    static Socket Open(IPAddress from, int port)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(from, 0));
+        socket.Connect(IPAddress.Loopback, port);
+        return socket;
+    }
+
+    /// <summary>The server sends nothing unasked, so a connection that can be read has been closed.</summary>
+    static bool IsClosedByServer(Socket socket)
+    {
+        try
+        {
+            return socket.Poll(TimeSpan.Zero, SelectMode.SelectRead) && socket.Receive(new byte[1]) == 0;
+        }
+        catch (SocketException)
+        {
+            return true;
+        }
+    }
+
+    static string Get(int port, string path)
+    {
+        using var client = new TcpClient("127.0.0.1", port);
+        client.GetStream().Write(Encoding.ASCII.GetBytes($"GET {path} HTTP/1.1\r\nHost: localhost\r\n\r\n"));
+        return new StreamReader(client.GetStream()).ReadLine() ?? "";
+    }
+}

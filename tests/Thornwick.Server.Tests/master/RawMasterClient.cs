@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using ZuNet;
+using ZuUtility;
+
+namespace Thornwick.Server.Tests;
+
+/// <summary>
+/// A master-server client with no modules, which writes requests by hand and may send many before reading any answer.
+/// </summary>
+public sealed class RawMasterClient : IDisposable
+{
+    /// <summary>Far beyond any answer of a working server, however busy the machine.</summary>
+    static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
+
+    readonly UdpClientEnd socket = new(new UdpConfig(TwkClient.AppIdentifier));
+    readonly Dictionary<uint, (ResponseStatus status, NetBuffer body)> answers = [];
+    readonly Dictionary<uint, TimeSpan> arrivals = [];
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    uint lastRequestID;
+
+    public RawMasterClient(int port, string version = "1")
+    {
+        var approval = new NetBuffer();
+        approval.Write(false);
+        approval.Write(version);
+        socket.Connect("127.0.0.1", port, approval);
+        if (!SpinWait.SpinUntil(() => socket.connectionStatus != LinkStatus.Connecting, patience)
+            || socket.connectionStatus != LinkStatus.Connected)
+            throw new IOException("The master server did not admit the client");
+    }
+
+    /// <summary>Request numbers in the order that their answers arrived.</summary>
+    public List<uint> answerOrder { get; } = [];
+
+    public void Dispose() => socket.Shutdown("Done");
+
+    /// <summary>Returns the request's number.</summary>
+    public uint Send(uint type, Action<NetBuffer>? write = null)
+    {
+        var message = new NetBuffer();
+        message.WriteVarUInt32(type);
+        message.WriteVarUInt32(++lastRequestID);
+        write?.Invoke(message);
+        socket.Send(message);
+        return lastRequestID;
+    }
+
+    /// <summary>Waits for the answer to one request, and returns it standing after its status.</summary>
+    public (ResponseStatus status, NetBuffer body) Answer(uint number)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!answers.ContainsKey(number))
+        {
+            if (watch.Elapsed > patience) throw new TimeoutException($"Request {number} was not answered");
+            if (socket.connectionStatus != LinkStatus.Connected)
+                throw new IOException($"The connection ended before request {number} was answered");
+            if (!Read()) Thread.Sleep(1);
+        }
+
+        return answers[number];
+    }
+
+    /// <summary>When the answer was read, since the client was made. Read it after <see cref="Answer"/>.</summary>
+    public TimeSpan ArrivalOf(uint number) => arrivals[number];
+
+    public (ResponseStatus status, NetBuffer body) Ask(uint type, Action<NetBuffer>? write = null) =>
+        Answer(Send(type, write));
+
+    bool Read()
+    {
+        if (!socket.TryRead(out var message)) return false;
+
+        if (message.kind == MessageKind.Data && message.ReadVarUInt32() == NetworkPeer.ResponseMsgType)
+        {
+            uint number = message.ReadVarUInt32();
+            var status = (ResponseStatus)message.ReadByte();
+            var body = new NetBuffer();
+            body.Append(message);
+            body.position = message.position;
+            answers[number] = (status, body);
+            arrivals[number] = clock.Elapsed;
+            answerOrder.Add(number);
+        }
+
+        socket.Recycle(message);
+        return true;
+    }
+}
