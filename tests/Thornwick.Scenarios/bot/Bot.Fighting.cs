@@ -163,9 +163,21 @@ public sealed partial class Bot
     /// </summary>
     static Vector3 OffTheWall(Vector3 way)
     {
-        if (!Nav.FindNearestEdge(hero.GetPosition(), out var edge) || edge.distance >= WallRoom) return way;
+        var push = Vector3.Zero;
+        if (Nav.FindNearestEdge(hero.GetPosition(), out var edge) && edge.distance < WallRoom)
+        {
+            // A hero that hugs a wall stands off the walkable ground, so the edge's own inward side is the way off it.
+            push += edge.normal.flat.normalized * (1 - edge.distance / WallRoom);
+        }
 
-        // A hero that hugs a wall stands off the walkable ground, so the edge's own inward side is the way off it.
-        return way.flat.normalized + edge.normal.flat.normalized * (2 * (1 - edge.distance / WallRoom));
+        // Walls met round about count as well, so that a corner pushes out of itself.
+        for (int i = 0; i < 8; i++)
+        {
+            var look = Quaternion.AngleAxis(i * 45, Vector3.up) * Vector3.forward;
+            if (Nav.CastRay(hero.GetPosition(), hero.GetPosition() + look * WallRoom, out var hit))
+                push -= look * (1 - hit.distance / WallRoom);
+        }
+
+        return push == Vector3.Zero ? way : way.flat.normalized + push * 2;
     }
 }
