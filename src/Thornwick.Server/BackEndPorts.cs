@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Net.Sockets;
 
@@ -25,6 +26,7 @@ public readonly record struct BackEndPorts(int content)
     public static BackEndPorts StandardOrFree() => standard.AreFree() ? standard : Free();
 
     /// <summary>Five ports from a range above <see cref="standard"/>, so that tests never take those.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Two processes at once must not draw the same ports.")]
     public static BackEndPorts Free()
     {
         while (true)

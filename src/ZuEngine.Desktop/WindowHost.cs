@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using Raylib_cs;
 
 namespace ZuEngine.Desktop;
@@ -42,12 +43,15 @@ public sealed partial class WindowHost : Host, IDisposable
     /// <summary>Skips the drawing of every frame of which no picture is wanted, which is most of a run's time.</summary>
     public bool drawsOnlyScreenshots { get; set; }
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "A host is where the engine's seed comes from.")]
     public int seed { get; init; } = Random.Shared.Next();
 
     public override int randomSeed => seed;
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "A host is where the engine's clock comes from.")]
     public override DateTime utcNow => DateTime.UtcNow;
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "A host is where the engine's clock comes from.")]
     public override DateTime localNow => DateTime.Now;
 
     /// <summary>Whether the window holds the pointer, hidden, as it does in play.</summary>

@@ -90,7 +90,7 @@ sealed class Battle : IDisposable
         {
             var caster = (MobCharacter)enemies[random.Next(enemies.Count)];
             float angle = random.NextSingle() * MathF.Tau;
-            var direction = Vector3.Normalize(new Vector3(MathF.Cos(angle), 0.15f, MathF.Sin(angle)));
+            var direction = new Vector3(MathF.Cos(angle), 0.15f, MathF.Sin(angle)).normalized;
             ProjectileManager.instance!.CreateProjectile(
                 caster, definition, caster.GetPosition() + Vector3.up, direction, null, false, null);
         }

@@ -18,9 +18,12 @@ public sealed class Missions : IContentModule
         AddEvents(content.Use<Calendar>());
     }
 
+    /// <summary>The day's mission to clear a stage, which the Gatehouse already fulfils for a newcomer.</summary>
+    public GameMission rounds { get; private set; } = null!;
+
     void AddDaily()
     {
-        Daily(Add("Walk the Rounds", "Hacer la ronda", Diamonds(50),
+        Daily(rounds = Add("Walk the Rounds", "Hacer la ronda", Diamonds(50),
             Count(Deeds.ClearStage, 1, "Clear a stage", "Supera una fase")));
         Daily(Add("Pruning", "La poda", Gold(400), Kills(20)));
         Daily(Add("Town Crier", "El pregonero", Diamonds(20),

@@ -14,9 +14,9 @@ public record struct BonePose(Vector3 position, Quaternion rotation, Vector3 sca
     public static BonePose Of(Transform bone) => new(bone.localPosition, bone.localRotation, bone.localScale);
 
     public static BonePose Lerp(in BonePose from, in BonePose to, float t) => new(
-        Vector3.Lerp(from.position, to.position, t),
-        Quaternion.Lerp(from.rotation, to.rotation, t),
-        Vector3.Lerp(from.scale, to.scale, t));
+        Maths.Lerp(from.position, to.position, t),
+        Maths.Lerp(from.rotation, to.rotation, t),
+        Maths.Lerp(from.scale, to.scale, t));
 
     public readonly void ApplyTo(Transform bone)
     {

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace ZuEngine;
 
 public static partial class Maths
@@ -94,10 +96,12 @@ public static partial class Maths
     }
 
     /// <summary>Normalised linear interpolation along the shorter way round.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "This is the clamped form that the ban points to.")]
     public static Quaternion Lerp(Quaternion from, Quaternion to, float t) => Quaternion.Lerp(from, to, Clamp01(t));
 
     public static Quaternion Slerp(Quaternion from, Quaternion to, float t) => SlerpUnclamped(from, to, Clamp01(t));
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "This is the normalised form that the ban points to.")]
     public static Quaternion SlerpUnclamped(Quaternion from, Quaternion to, float t) =>
         Quaternion.Slerp(from, to, t).normalized;
 

@@ -7,6 +7,8 @@ public sealed class FirstLoginScenario : Scenario
 {
     const string NicknameField = "NicknameInputDialog/Content/Panel/Input";
 
+    static int diamonds => TwkNetworking.Inventory.inventoryData.currencyData.diamond;
+
     static TwkIntroduction introduction => Scenes.FindFirst<TwkIntroduction>()!;
 
     protected override void Play()
@@ -71,6 +73,14 @@ public sealed class FirstLoginScenario : Scenario
             Expect(spot.enabled && spot.color.a > 0.5f, "the pointed button still lit up after 0.4 s");
             RunSeconds(0.6f);
             Expect(MainMenuManager.instance!.IsOpened(MainMenuPanelType.Menu));
+        });
+        Step("It pays the day's mission that the Gatehouse fulfilled", () =>
+        {
+            int before = diamonds;
+            FollowPointer(clicks: 2);
+            WaitForText("Mission Complete");
+            Expect(MissionUI.instance!.missionCompletePopup.isActiveInScene, "the claim's reward to be shown");
+            WaitUntil(() => diamonds == before + 50, what: "the mission's 50 diamonds");
         });
         Step("It shows the missions", () =>
         {

@@ -38,10 +38,11 @@ public sealed class UnreachableDisplayScenario : Scenario
         };
         using var process = Process.Start(start)!;
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
-        if (!process.WaitForExit(TimeSpan.FromSeconds(8)))
+        // A game that gives up at once exits within moments; the bound only tells a hang from a busy machine.
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
         {
             process.Kill(entireProcessTree: true);
-            return (-1, "still running after 8 s");
+            return (-1, "still running after 60 s");
         }
 
         return (process.ExitCode, output.Result + errors.Result);

@@ -100,10 +100,12 @@ public sealed class RoomScenario : PartyScenario
             Expect(sync.latestKeyframe.localKeyframeID - firstID <= watch.Elapsed.TotalSeconds * 10 + 3);
             Expect(lags.Count > 5, "keyframes through the walk");
 
-            // Each arrival is late by however long its frames took, so it is the middle one that counts.
+            // Each arrival is late by however long its frames took, so it is the middle one that counts. A sender that
+            // loses time to a stalled frame shortens it a little more; the fault of feeding playback too little time
+            // shortens it by 0.05 s.
             float settled = lags.Order().ElementAt(lags.Count / 2);
-            Log.Info($"Lags behind each keyframe: {string.Join(' ', lags.Select(lag => $"{lag:0.000}"))}");
-            ExpectNear(0.125f, settled, 0.02f, "the playback's settled lag behind the newest keyframe");
+            string seen = string.Join(' ', lags.Select(lag => $"{lag:0.000}"));
+            ExpectNear(0.125f, settled, 0.03f, $"the playback's settled lag behind the newest keyframe, of {seen},");
         }
 
         Meet("walked");

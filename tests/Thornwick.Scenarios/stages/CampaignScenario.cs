@@ -16,9 +16,9 @@ public class CampaignScenario : ItemScreensScenario
     {
         var sight = WatchHeroSight();
         PlayGatehouse("Wren", choice.isLamplighter);
-        Step("The captain's tour ends on the first stage", () =>
+        Step("The captain's tour pays the Gatehouse's mission and ends on the first stage", () =>
         {
-            FollowPointer(clicks: 6);
+            FollowPointer(clicks: 8);
             ReadStoryUntil(() => !TutorialManager.instance!.isInTutorial);
         });
         Step("A newcomer wins Market Square as they come", () =>

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using TcpTunnel;
 using Thornwick.Utils;
 using ZuMasterServerUtility;
 using ZuNet;
@@ -72,6 +73,27 @@ public sealed class HostileLoadTests : MasterServerFixture
         {
             held.ForEach(socket => socket.Dispose());
         }
+    }
+
+    [Fact]
+    public async Task ATunnelledClientIsCountedByItsOwnAddressForAsLongAsItIsConnected()
+    {
+        using var server = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        server.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        var clients = new TunnelledAddresses();
+        using var tunnel = new TunnelEnd(
+            IPAddress.Loopback, 0, ((IPEndPoint)server.LocalEndPoint!).Port, limits, clients);
+
+        var client = Open(attackerAddress, tunnel.port);
+        await TunnelFrames.WriteAsync(new NetworkStream(client), new byte[] { 1 });
+        EndPoint seen = new IPEndPoint(IPAddress.Any, 0);
+        server.ReceiveTimeout = 30_000;
+        server.ReceiveFrom(new byte[16], ref seen);
+        Assert.Equal(IPAddress.Loopback, ((IPEndPoint)seen).Address);
+        Assert.Equal(attackerAddress, clients.Of((IPEndPoint)seen));
+
+        client.Dispose();
+        Assert.True(SpinWait.SpinUntil(() => clients.Of((IPEndPoint)seen).Equals(IPAddress.Loopback), 30_000));
     }
 
     [Fact]

@@ -22,6 +22,8 @@ public abstract class CombatTest : EngineTest
             networkAssets =
             [
                 Asset("Unit", new Dummy(), new CapsuleCollider { center = Vector3.up, height = 2, radius = 0.5f }),
+                Asset("Healer", new Dummy(), new Vigour(),
+                    new CapsuleCollider { center = Vector3.up, height = 2, radius = 0.5f }),
                 Asset("AC", new AoeAttackController()),
                 Asset("AH", new AoeHealController()),
                 Asset("CC", new ConeAttackController()),
@@ -54,10 +56,10 @@ public abstract class CombatTest : EngineTest
 
     protected static List<T> Live<T>() where T : Behaviour => Scenes.FindAll<T>().FindAll(each => each.isLive);
 
-    protected static Dummy Spawn(float x, float z, uint team = 2)
+    protected static Dummy Spawn(float x, float z, uint team = 2, string assetID = "Unit")
     {
         NetworkObject? made = null;
-        GameNetworking.NetworkInstantiate("Unit", new(x, 0, z), Quaternion.Identity, 0, each => made = each);
+        GameNetworking.NetworkInstantiate(assetID, new(x, 0, z), Quaternion.Identity, 0, each => made = each);
         var unit = made!.Get<Dummy>();
         unit.team = team;
         RunFrames(2);
@@ -117,7 +119,7 @@ public abstract class CombatTest : EngineTest
     static ZuGameClient.NetworkAsset Asset(string assetID, params Component[] components)
     {
         var template = Entity.Dormant(assetID);
-        template.layer = assetID == "Unit" ? GameLayer.Player : GameLayer.Volume;
+        template.layer = assetID is "Unit" or "Healer" ? GameLayer.Player : GameLayer.Volume;
         foreach (var component in components) template.Add(component);
         template.Add<NetworkObject>().BeforeSave();
         return new() { assetID = assetID, template = template };
@@ -152,6 +154,9 @@ public abstract class CombatTest : EngineTest
         public override CharacterAttribute GetCharacterAttribute() => attributes;
         public override CharacterStatus GetCharacterStatus() => new();
 
+        /// <summary>Only a healer has health.</summary>
+        public override UnitHealth GetUnitHealth() => Get<UnitHealth>()!;
+
         public override void TakeDamage(
             IDamageDealer? damageDealer, IDamageDef? damageDef, DamageInfo? damageInfo, int damageIndex,
             PlayerAbilityDef? playerAbility)
@@ -159,5 +164,22 @@ public abstract class CombatTest : EngineTest
             hits.Add(damageInfo!.Value);
             onHit?.Invoke();
         }
+    }
+
+    /// <summary>Health that starts full, for a unit that is to be seen mending.</summary>
+    protected sealed class Vigour : UnitHealth
+    {
+        public override uint GetMaxHealth() => 100;
+        public override IDamageReceiver GetDamageReceiver() => Get<Dummy>();
+        public void Wound() => health = 1;
+
+        protected override uint CalculateAuthDamage(IDamageDealer damageDealer, Damage damage) => 0;
+
+        protected override uint CalculateDamage(
+            IDamageDealer damageDealer, IDamageDef damageDef, float damageLevel, DamageInfo? damageInfo,
+            int damageIndex, PlayerAbilityDef? playerAbility) => 0;
+
+        protected override uint CalculateMeleeDamage(
+            IDamageDealer damageDealer, MeleeAttackDefinition meleeAttackDef, float damageLevel) => 0;
     }
 }

@@ -45,23 +45,50 @@ public sealed class PayloadTests : CombatTest
         Assert.Equal((3, 0, true), (inside.hits.Count, elsewhere.hits.Count, reused.isActive));
     }
 
-    [Fact]
-    public void AnAreaHitsOnlyOnceItsNextTimeHasPassedAndMayEndWithoutAHit()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAreaActsOnlyOnceItsNextTimeHasPassedAndMayEndWithoutActing(bool heals)
     {
-        var victim = Spawn(0, 5);
         host.frameSeconds = 0.125f;
-        CastArea(new() { attackDelay = 0.25f, keepAttackDuration = 1, attackInterval = 0.25f });
-        var (frame, hitFrames, endFrame) = (0, new List<int>(), -1);
-        victim.onHit = () => hitFrames.Add(frame);
+        var (frame, actFrames, endFrame) = (0, new List<int>(), -1);
+        if (heals)
+        {
+            var healer = Spawn(0, 5, team: 1, assetID: "Healer");
+            var health = healer.Get<Vigour>();
+            health.Wound();
+            health.onHealthChanged += (_, change) =>
+            {
+                if (change > 0) actFrames.Add(frame);
+            };
+            var def = Define(new AoeHealDef
+            {
+                healDelay = 0.25f,
+                keepHealDuration = 1,
+                healInterval = 0.25f,
+                heal = { healAmountOrigin = 1 },
+            });
+            new AoeHealCastingAbilityDef { aoeHealDef = def }.Cast(healer.GetPosition(), Vector3.forward, healer,
+                null, true, null);
+        }
+        else
+        {
+            Spawn(0, 5).onHit = () => actFrames.Add(frame);
+            CastArea(new() { attackDelay = 0.25f, keepAttackDuration = 1, attackInterval = 0.25f });
+        }
+
         for (; frame < 20 && endFrame < 0; frame++)
         {
             RunFrames();
-            if (Live<AoeAttackController>().SingleOrDefault()?.hasEnded == true) endFrame = frame;
+            bool hasEnded = heals
+                ? Live<AoeHealController>().SingleOrDefault()?.hasEnded == true
+                : Live<AoeAttackController>().SingleOrDefault()?.hasEnded == true;
+            if (hasEnded) endFrame = frame;
         }
 
-        // Hits at 0.25, 0.625 and 1 s of the area's clock; at 1.25 s it ends, since its next time has not passed.
-        int first = hitFrames[0];
-        Assert.Equal([0, 3, 6], hitFrames.Select(each => each - first));
+        // Acts at 0.25, 0.625 and 1 s of the area's clock; at 1.25 s it ends, since its next time has not passed.
+        int first = actFrames[0];
+        Assert.Equal([0, 3, 6], actFrames.Select(each => each - first));
         Assert.Equal(8, endFrame - first);
     }
 

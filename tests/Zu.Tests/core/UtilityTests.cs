@@ -26,7 +26,7 @@ public sealed class UtilityTests : EngineTest
     public void ADirectionTurnsTheShorterWayUnlessItIsForced()
     {
         Vector3 east = Vector3.UnitX, north = Vector3.UnitZ;
-        AssertNear(Vector3.Normalize(east + north), ZuMath.DirectionLerpInSpericalCooridnate(east, north, 0.5f));
+        AssertNear((east + north).normalized, ZuMath.DirectionLerpInSpericalCooridnate(east, north, 0.5f));
         AssertNear(north, ZuMath.DirectionMoveTowardsInSpericalCooridnate(east, north, 1, 90, false));
         AssertNear(-north, ZuMath.DirectionMoveTowardsInSpericalCooridnate(east, north, 1, 90, true));
         Assert.Equal(360, ZuMath.LerpAngle(350, 10, 0.5f, rotateClockwisely: true));

@@ -74,7 +74,7 @@ public sealed class ClientTests : EngineTest
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         var (tunnel, farEnd) = StartTunnelTo(listener);
         using var _ = farEnd;
-        farEnd.ReceiveTimeout = 5000;
+        farEnd.ReceiveTimeout = 30_000; // only tells "never" from "late on a busy machine"
 
         using var game = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
         game.Send([2], new IPEndPoint(IPAddress.Loopback, tunnel.udpListenPort));

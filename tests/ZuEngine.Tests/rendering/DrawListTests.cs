@@ -14,7 +14,7 @@ public sealed class DrawListTests : EngineTest
     public void A_caster_is_drawn_into_the_shadow_map_only_if_its_shadow_can_fall_into_view()
     {
         var sun = new Entity("Sun").Add(new Light { kind = LightKind.Sun });
-        sun.transform.rotation = Quaternion.Looking(Vector3.Normalize(new Vector3(0, -1, 1)));
+        sun.transform.rotation = Quaternion.Looking(new Vector3(0, -1, 1).normalized);
         var ground = Box(new(0, -0.1f, 10), new(40, 0.2f, 40));
         MeshRenderer behind = Box(new(0, 2, -2), new(0.3f, 4, 0.3f)), aside = Box(new(-20, 2, -2), new(0.3f, 4, 0.3f));
 
@@ -133,7 +133,7 @@ public sealed class DrawListTests : EngineTest
             for (int side = 0; side < 4; side++)
             {
                 Vector2 from = soft[i + side].uv * 2 - Vector2.One, to = soft[i + (side + 1) % 4].uv * 2 - Vector2.One;
-                var along = Vector2.Normalize(to - from);
+                var along = (to - from).normalized;
                 float reach = MathF.Abs(from.X * along.Y - from.Y * along.X);
                 if (reach > 1e-3f) Assert.InRange(reach, 0.9f - 1e-4f, 1.05f);
             }

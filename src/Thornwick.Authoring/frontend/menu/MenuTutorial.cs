@@ -29,6 +29,15 @@ public sealed class MenuTutorial : IContentModule
             [
                 new PlayStoryBlockStep { storyBlockName = Greeting },
                 Click(content.Use<ButtonBar>().ButtonOf(MainMenuPanelType.MissionUI)),
+
+                // The Gatehouse was the day's cleared stage, so its pay is waiting on the daily page. On a day
+                // whose missions leave it out, or once it has been paid, both steps pass by.
+                new ClaimGameMissionRewardStep
+                {
+                    gameMission = new() { itemID = (int)content.Use<Missions>().rounds.id },
+                    isOptional = true,
+                },
+                new ClickButtonStep { targetButton = missions.completeOkButton, isOptional = true },
                 new ClickToggleStep { targetToggle = missions.generalToggle },
                 new PlayStoryBlockStep { storyBlockName = AboutMissions },
                 Click(missions.backButton),

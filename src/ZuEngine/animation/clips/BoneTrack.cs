@@ -27,7 +27,7 @@ public sealed class BoneTrack(string path, Vector3[] positions, Quaternion[] rot
         else if (rotations.Length > 1)
         {
             int from = Locate(rotations.Length, phase, out float t);
-            pose.rotation = Quaternion.Lerp(rotations[from], rotations[from + 1], t);
+            pose.rotation = Maths.Lerp(rotations[from], rotations[from + 1], t);
         }
     }
 
@@ -36,7 +36,7 @@ public sealed class BoneTrack(string path, Vector3[] positions, Quaternion[] rot
         if (samples.Length == 1) return samples[0];
 
         int from = Locate(samples.Length, phase, out float t);
-        return Vector3.Lerp(samples[from], samples[from + 1], t);
+        return Maths.Lerp(samples[from], samples[from + 1], t);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -54,7 +54,7 @@ public sealed class LayerMixerNode(PoseGraph graph, int inputCount) : PoseNode(g
 
         if (input.isAdditive || input.mask is { includesRootMotion: false }) return;
 
-        pose.velocity = Vector3.Lerp(pose.velocity, layer.velocity, weight);
-        pose.angularVelocity = Vector3.Lerp(pose.angularVelocity, layer.angularVelocity, weight);
+        pose.velocity = Maths.Lerp(pose.velocity, layer.velocity, weight);
+        pose.angularVelocity = Maths.Lerp(pose.angularVelocity, layer.angularVelocity, weight);
     }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace ZuEngine;
 
 /// <summary>Runs the engine without a window, on a clock that moves by a fixed step each frame.</summary>
@@ -8,9 +10,11 @@ public class HeadlessHost : Host
     public int seed { get; init; } = 1;
 
     /// <summary>The date at which the stepped clock began.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "A host is where the engine's clock comes from.")]
     public DateTime startedUtc { get; set; } = DateTime.UtcNow;
 
     /// <summary>Local time minus universal time.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "A host is where the engine's clock comes from.")]
     public TimeSpan zoneOffset { get; set; } = TimeZoneInfo.Local.GetUtcOffset(DateTime.UtcNow);
 
     public Vector2 size { get; set; } = new(1280, 720);

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace ZuEngine;
 
 /// <summary>
@@ -64,6 +66,7 @@ public sealed class LogFile : IDisposable
         return new StreamWriter(stream) { AutoFlush = true };
     }
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Log lines keep the wall clock, engine or not.")]
     void Write(LogLevel level, string message)
     {
         string line = $"{DateTime.Now:HH:mm:ss.fff} {level,-7} {message}";
