@@ -34,11 +34,7 @@ public class CameraViewsScenario : StageScenario
         WatchEveryFrame(Watch);
         Step($"The window is {size.width} by {size.height}", () => Resize(size.width, size.height));
         PlayGatehouse("Wren");
-        Step("The captain's tour ends on the first stage", () =>
-        {
-            FollowPointer(clicks: 6);
-            ReadStoryUntil(() => !TutorialManager.instance!.isInTutorial);
-        });
+        Step("The captain's tour ends on the first stage", FollowCaptainsTour);
         Step("Market Square is fought among its stalls", () =>
         {
             Click("Play");

@@ -16,11 +16,7 @@ public class CampaignScenario : ItemScreensScenario
     {
         var sight = WatchHeroSight();
         PlayGatehouse("Wren", choice.isLamplighter);
-        Step("The captain's tour pays the Gatehouse's mission and ends on the first stage", () =>
-        {
-            FollowPointer(clicks: 8);
-            ReadStoryUntil(() => !TutorialManager.instance!.isInTutorial);
-        });
+        Step("The captain's tour pays the Gatehouse's mission and ends on the first stage", FollowCaptainsTour);
         Step("A newcomer wins Market Square as they come", () =>
         {
             Click("Play");
