@@ -38,7 +38,8 @@ public sealed class BackEnd : IDisposable
         string accounts = Path.Combine(options.dataFolder, "accounts.db");
         var master = Keep(new MasterServer(
             design, accounts, At(options.ports.master), TimeProvider.System, options.limits, options.seed));
-        Keep(new TunnelEnd(options.address, options.ports.masterTunnel, options.ports.master, options.limits));
+        Keep(new TunnelEnd(
+            options.address, options.ports.masterTunnel, options.ports.master, options.limits, master.tunnelled));
         var rooms = Keep(new GameServer(options.address, options.ports.rooms, [.. assets?.assetIDs ?? []]));
         Keep(new TunnelEnd(options.address, options.ports.roomsTunnel, options.ports.rooms, options.limits));
         _ = new Matchmaker(master, rooms);

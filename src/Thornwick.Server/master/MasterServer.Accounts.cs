@@ -143,7 +143,7 @@ public sealed partial class MasterServer
     void CountRegistration(Request request)
     {
         var made = registrationsOf.GetOrCreateValue(request.connection);
-        string address = $"{Normalised(request.connection.remoteEndPoint.Address)}";
+        string address = $"{AddressOf(request.connection)}";
         Refusal.Unless(made.Value < limits.registrationsPerConnection
             && registrations.Count(address) < limits.registrationsPerAddressPerHour, RegisterError.InvalidRequest);
         made.Value++;
@@ -163,7 +163,7 @@ public sealed partial class MasterServer
         Refusal.Unless(request.connection.tag == null, LoginError.UserAlreadyLoggedIn);
         string username = request.body.ReadString(), password = request.body.ReadString();
         string? hash = store.PasswordHashOf(username);
-        var address = request.connection.remoteEndPoint.Address;
+        var address = AddressOf(request.connection);
         var wait = logins.Attempt(hash == null ? null : username, address);
         Later(request, LoginError.InvalidRequest, CheckAsync(), isRight =>
         {
@@ -176,7 +176,8 @@ public sealed partial class MasterServer
         async Task<bool> CheckAsync()
         {
             await Task.Delay(wait, time).ConfigureAwait(false);
-            return hash != null && await passwords.Check(username, hash, password).ConfigureAwait(false);
+            return hash != null
+                && await passwords.Check(username, hash, password, queue: $"{address}").ConfigureAwait(false);
         }
     }
 
@@ -211,7 +212,8 @@ public sealed partial class MasterServer
         TellAcquaintances(session.userID);
     }
 
-    static IPAddress Normalised(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
+    /// <summary>The client's own address, also behind the tunnel, for the limits that count per address.</summary>
+    IPAddress AddressOf(UdpConnection connection) => tunnelled.Of(connection.remoteEndPoint);
 
     /// <summary>The nickname may be left empty, to be chosen later.</summary>
     string ReadNickname(NetBuffer body)

@@ -77,7 +77,7 @@ public sealed partial class MasterServer
             && report.content.Length <= limits.longestFeedbackContent);
 
         string account = $"account {session.userID}";
-        string address = $"address {Normalised(session.connection.remoteEndPoint.Address)}";
+        string address = $"address {AddressOf(session.connection)}";
         Refusal.Unless(feedback.Count(account) < limits.feedbackPerAccountPerHour
             && feedback.Count(address) < limits.feedbackPerAddressPerHour);
         feedback.Add(account);

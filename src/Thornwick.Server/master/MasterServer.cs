@@ -69,6 +69,9 @@ public sealed partial class MasterServer : IDisposable
 
     public DesignData design { get; }
 
+    /// <summary>Tells the clients of the master's tunnel apart, which all reach it from this machine.</summary>
+    public TunnelledAddresses tunnelled { get; } = new();
+
     internal AccountStore accounts => store;
 
     public void Dispose()

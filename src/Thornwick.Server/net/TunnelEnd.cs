@@ -19,10 +19,14 @@ public sealed class TunnelEnd : IDisposable
     readonly CancellationTokenSource stopping = new();
     readonly ConnectionGate gate;
     readonly OccasionalLog failures = new(TimeProvider.System);
+    readonly TunnelledAddresses? clients;
 
     /// <summary>Port 0 takes any free one, and a taken one throws <see cref="IOException"/>.</summary>
-    public TunnelEnd(IPAddress address, int port, int udpPort, ServerLimits? limits = null)
+    /// <param name="clients">Learns which client is behind each of the tunnel's sockets towards the server.</param>
+    public TunnelEnd(
+        IPAddress address, int port, int udpPort, ServerLimits? limits = null, TunnelledAddresses? clients = null)
     {
+        this.clients = clients;
         bool isAny = address.Equals(IPAddress.Any) || address.Equals(IPAddress.IPv6Any);
         target = new IPEndPoint(isAny ? IPAddress.Loopback : address, udpPort);
         listener = new TcpListener(address, port);
@@ -114,6 +118,7 @@ public sealed class TunnelEnd : IDisposable
             using var udp = new Socket(target.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
             client.NoDelay = true;
             udp.Connect(target);
+            using var behind = clients?.Add(udp.LocalEndPoint, client.RemoteEndPoint);
             await Task.WhenAny(CarryInAsync(tcp, udp), CarryOutAsync(udp, tcp)).WaitAsync(stopping.Token);
         }
         catch (Exception)

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using TcpTunnel;
 using Thornwick.Utils;
 using ZuMasterServerUtility;
 using ZuNet;
@@ -75,6 +76,27 @@ public sealed class HostileLoadTests : MasterServerFixture
     }
 
     [Fact]
+    public async Task ATunnelledClientIsCountedByItsOwnAddressForAsLongAsItIsConnected()
+    {
+        using var server = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        server.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        var clients = new TunnelledAddresses();
+        using var tunnel = new TunnelEnd(
+            IPAddress.Loopback, 0, ((IPEndPoint)server.LocalEndPoint!).Port, limits, clients);
+
+        var client = Open(attackerAddress, tunnel.port);
+        await TunnelFrames.WriteAsync(new NetworkStream(client), new byte[] { 1 });
+        EndPoint seen = new IPEndPoint(IPAddress.Any, 0);
+        server.ReceiveTimeout = 30_000;
+        server.ReceiveFrom(new byte[16], ref seen);
+        Assert.Equal(IPAddress.Loopback, ((IPEndPoint)seen).Address);
+        Assert.Equal(attackerAddress, clients.Of((IPEndPoint)seen));
+
+        client.Dispose();
+        Assert.True(SpinWait.SpinUntil(() => clients.Of((IPEndPoint)seen).Equals(IPAddress.Loopback), 30_000));
+    }
+
+    [Fact]
     public void WrongPasswordsHoldUpNobodyElseAndAreAnsweredInOrderMoreAndMoreSlowly()
     {
         var player = Connect();
@@ -107,6 +129,21 @@ public sealed class HostileLoadTests : MasterServerFixture
         Assert.Equal(ResponseStatus.Success, owner.Answer(time).status);
         Assert.Equal([login, time], owner.answerOrder);
         Assert.Equal(ResponseStatus.Success, owner.Answer(login).status);
+    }
+
+    [Fact]
+    public async Task AFloodOfPasswordChecksFromOneAddressTakesOneThreadAndLeavesTheOtherFree()
+    {
+        var passwords = new Passwords(threads: 2);
+        string hash = await passwords.Hash("victim", "right password");
+        var flood = Enumerable.Range(0, 8)
+            .Select(i => passwords.Check("victim", hash, $"guess {i}", queue: "127.0.0.2")).ToList();
+        Assert.True(await passwords.Check("victim", hash, "right password", queue: "127.0.0.1"));
+
+        // Taken in turns by both threads, the whole flood would have been checked first.
+        int checkedBefore = flood.Count(check => check.IsCompleted);
+        Assert.True(checkedBefore < flood.Count / 2, $"{checkedBefore} of the flood were checked first");
+        Assert.All(await Task.WhenAll(flood), Assert.False);
     }
 
     [Fact]

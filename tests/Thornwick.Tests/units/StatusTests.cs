@@ -1,3 +1,4 @@
+using ZuGameClient;
 using ZuNet;
 
 namespace Thornwick.Tests;
@@ -63,6 +64,46 @@ public sealed class StatusTests : UnitTest
         Assert.Equal(
             (1, 2, 8, null, 0),
             (read.speedMultiplier, read.armorMultiplier, read.endTime, read.caster, wire.remainingBits));
+    }
+
+    [Fact]
+    public void AnEffectThatNoPeerMakesIsRefusedAndChangesNothing()
+    {
+        CharacterStatusModifier[] garbled =
+        [
+            new() { speedMultiplier = float.NaN, endTime = 8 },
+            new() { speedMultiplier = 1, baseDamageMultiplier = 1, armorMultiplier = -2, endTime = 8 },
+            new() { speedMultiplier = 0.5f, endTime = float.PositiveInfinity },
+            new() { damageOverTime = new(float.NaN, 0, 0, 0), endTime = 8 },
+        ];
+        var unit = Spawn();
+        foreach (var modifier in garbled)
+        {
+            Assert.Throws<InvalidDataException>(() =>
+                Receive(unit, 64 + curse.id, senderID: 1, modifier.Serialize));
+        }
+
+        // Finite, but far longer than any effect: it would last until death.
+        Receive(unit, 64 + curse.id, senderID: 1, new CharacterStatusModifier
+        {
+            speedMultiplier = 0.5f,
+            baseDamageMultiplier = 1,
+            armorMultiplier = 1,
+            endTime = GameNetworking.serverTime + 7200,
+        }.Serialize);
+        RunFrames();
+        Assert.Equal(1, unit.GetCharacterStatus().speed);
+        Assert.Contains(log, line => line.Contains("came to"));
+
+        Receive(unit, 64 + curse.id, senderID: 1, new CharacterStatusModifier
+        {
+            speedMultiplier = 0.5f,
+            baseDamageMultiplier = 1,
+            armorMultiplier = 1,
+            endTime = GameNetworking.serverTime + 60,
+        }.Serialize);
+        RunFrames();
+        Assert.Equal(0.5f, unit.GetCharacterStatus().speed);
     }
 
     void Inflict(Dummy unit, CharacterStatusModifierSource source)

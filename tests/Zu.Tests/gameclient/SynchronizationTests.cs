@@ -75,6 +75,43 @@ public sealed class SynchronizationTests : EngineTest
         }
     }
 
+    [Fact]
+    public void AKeyframeThatDoesNotReadLeavesThePlaybackAsItWas()
+    {
+        var (owner, copy) = (Synchronised(), Synchronised());
+        var playback = copy.Get<KeyframeSynchronizationHandler>();
+        owner.position = new Vector3(3, 0, 0);
+        for (int i = 0; i < 30; i++)
+        {
+            RunFrames();
+            if (i % 6 == 0) playback.OnNetworkDeserialize(Sent(owner));
+            playback.UpdatePlayback(Clock.deltaTime);
+            copy.ApplyTransformPosRotSynchronization();
+        }
+
+        var place = copy.position;
+        owner.position = new Vector3(float.NaN, 0, 0);
+        Assert.Throws<InvalidDataException>(() => playback.OnNetworkDeserialize(Sent(owner)));
+
+        // Moved by more than the half-precision rate can carry, the owner is shown where it went, and stays there.
+        owner.position = new Vector3(5e5f, 0, 0);
+        playback.OnNetworkDeserialize(Sent(owner));
+        for (int i = 0; i < 30; i++)
+        {
+            RunFrames();
+            playback.UpdatePlayback(Clock.deltaTime);
+            copy.ApplyTransformPosRotSynchronization();
+            Assert.True(float.IsFinite(copy.position.X) && copy.position.X <= 5e5f, $"{place} became {copy.position}");
+        }
+
+        static NetBuffer Sent(TransformSynchronization owner)
+        {
+            var wire = new NetBuffer();
+            owner.Get<KeyframeSynchronizationHandler>().OnNetworkSerialize(wire);
+            return wire;
+        }
+    }
+
     [Theory]
     [InlineData(1 / 60f, 6, 10)]
     [InlineData(0.0996f, 1, 9)]

@@ -53,6 +53,56 @@ public sealed class NetBufferTests
         Assert.Throws<ArgumentException>(() => NetBufferExtension.GetTypeID(typeof(Guid)));
     }
 
+    [Theory]
+    [InlineData(0, float.NaN)]
+    [InlineData(1, float.PositiveInfinity)]
+    [InlineData(2, float.NegativeInfinity)]
+    [InlineData(3, float.NaN)]
+    public void APlaceOrTurnWithANumberThatIsNotFiniteDoesNotRead(int component, float value)
+    {
+        var wire = new NetBuffer();
+        for (int i = 0; i < 4; i++) wire.Write(i == component ? value : i + 0.5f);
+        List<Func<NetBuffer, object>> readers =
+        [
+            from => from.ReadVector4(),
+            from => from.ReadQuaternion(),
+            from =>
+            {
+                from.position = 32 * component;
+                return from.ReadFiniteSingle();
+            },
+        ];
+        if (component < 3) readers.Add(from => from.ReadVector3());
+        if (component < 2) readers.Add(from => from.ReadVector2());
+        foreach (var read in readers)
+        {
+            wire.position = 0;
+            Assert.Contains("A number came as", Assert.Throws<InvalidDataException>(() => read(wire)).Message);
+        }
+
+        var finite = new NetBuffer();
+        finite.Write(new Quaternion(0.5f, -0.5f, float.MaxValue, float.Epsilon));
+        finite.position = 0;
+        Assert.Equal(new Quaternion(0.5f, -0.5f, float.MaxValue, float.Epsilon), finite.ReadQuaternion());
+    }
+
+    [Fact]
+    public void AByteThatNamesNoValueOfItsEnumerationDoesNotRead()
+    {
+        var wire = new NetBuffer();
+        foreach (byte value in (byte[])[1, 7, 2, 255]) wire.Write(value);
+        wire.position = 0;
+        Assert.Equal((LinkStatus.Connecting, LinkStatus.Disconnected),
+            (wire.ReadEnumByte<LinkStatus>(), wire.ReadEnumByte<LinkStatus>()));
+        foreach (byte value in (byte[])[2, 255])
+        {
+            Assert.Equal($"No LinkStatus is {value}",
+                Assert.Throws<InvalidDataException>(() => wire.ReadEnumByte<LinkStatus>()).Message);
+        }
+
+        Assert.Throws<ArgumentException>(() => wire.ReadEnumByte<DayOfWeek>());
+    }
+
     [Theory, InlineData(2_000_000_000u), InlineData(uint.MaxValue)]
     public void ACountThatCannotFitFailsBeforeAnythingIsAllocated(uint count)
     {

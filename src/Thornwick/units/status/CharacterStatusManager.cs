@@ -14,6 +14,9 @@ public sealed class CharacterStatusManager : NetworkBehaviour
     /// <summary>An effect's event has this code plus the id of its kind.</summary>
     const uint FirstEventCode = 64;
 
+    /// <summary>Far beyond any effect that the game makes; one that claims longer was garbled on its way.</summary>
+    const float LongestSeconds = 3600;
+
     readonly List<CharacterStatusModifier> modifiers = new(8);
     List<StatusMaterialHandler> statusMaterialHandlers = [];
     float lastDotTime;
@@ -104,8 +107,16 @@ public sealed class CharacterStatusManager : NetworkBehaviour
         if (identifier == null) return;
 
         var received = eventData.ReadNetSerializable<CharacterStatusModifier>();
+        float seconds = received.endTime - GameNetworking.serverTime;
+        if (seconds > LongestSeconds)
+        {
+            // Kept, it would last until the character died.
+            Log.Warning($"{identifier.itemName} came to {entity.name} for {seconds} s");
+            return;
+        }
+
         received.identifier = identifier;
-        received.endTime = received.endTime - GameNetworking.serverTime + Clock.realTime;
+        received.endTime = seconds + Clock.realTime;
         if (received.endTime < Clock.realTime) return;
 
         Keep(received);

@@ -63,12 +63,19 @@ public struct CharacterStatusModifier : INetSerializable
         bool hasSpeed = buffer.ReadBool(), hasBaseDamage = buffer.ReadBool();
         bool hasArmor = buffer.ReadBool(), hasDamageOverTime = buffer.ReadBool();
         buffer.ReadPadBits();
-        speedMultiplier = hasSpeed ? buffer.ReadSingle() : 1;
-        baseDamageMultiplier = hasBaseDamage ? buffer.ReadSingle() : 1;
-        armorMultiplier = hasArmor ? buffer.ReadSingle() : 1;
+        speedMultiplier = hasSpeed ? ReadMultiplier(buffer) : 1;
+        baseDamageMultiplier = hasBaseDamage ? ReadMultiplier(buffer) : 1;
+        armorMultiplier = hasArmor ? ReadMultiplier(buffer) : 1;
         damageOverTime = hasDamageOverTime ? buffer.ReadNetSerializable<Damage>() : Damage.Zero;
-        endTime = buffer.ReadSingle();
+        endTime = buffer.ReadFiniteSingle();
         caster = buffer.ReadUnit<IUnit>();
+    }
+
+    /// <summary>A speed, damage or armour multiplier scales a character's numbers, which never turn negative.</summary>
+    static float ReadMultiplier(NetBuffer buffer)
+    {
+        float multiplier = buffer.ReadFiniteSingle();
+        return multiplier >= 0 ? multiplier : throw new InvalidDataException($"A multiplier came as {multiplier}");
     }
 
     static float Stronger(float running, float added) =>

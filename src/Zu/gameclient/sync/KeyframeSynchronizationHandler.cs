@@ -157,12 +157,21 @@ public class KeyframeSynchronizationHandler : SynchronizationBehaviour
         var set = AutoObjectPool.Obtain<KeyframeList>();
         set.interpolationTime = interval;
         currentLocalKeyframeID++;
-        foreach (var sync in syncs)
+        try
         {
-            var keyframe = ObtainKeyframe(sync);
-            keyframe.localKeyframeID = currentLocalKeyframeID;
-            keyframe.Deserialize(buffer);
-            set.Add(keyframe);
+            foreach (var sync in syncs)
+            {
+                var keyframe = ObtainKeyframe(sync);
+                set.Add(keyframe);
+                keyframe.localKeyframeID = currentLocalKeyframeID;
+                keyframe.Deserialize(buffer);
+            }
+        }
+        catch (InvalidDataException)
+        {
+            // A set that does not read goes back to the pool whole.
+            set.Dispose();
+            throw;
         }
 
         return set;

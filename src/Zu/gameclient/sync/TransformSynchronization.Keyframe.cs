@@ -66,19 +66,26 @@ public partial class TransformSynchronization
             if (synchronizePosition)
             {
                 position = buffer.ReadVector3();
-                velocity = buffer.ReadVector3Half();
+                velocity = Steady(buffer.ReadVector3Half());
             }
 
             if (synchronizeRotation == RotationSynchronization.YOnly)
             {
-                rotation = Quaternion.Euler(0, buffer.ReadSingle(), 0);
-                angularVelocity = new Vector3(0, buffer.ReadHalf(), 0);
+                rotation = Quaternion.Euler(0, buffer.ReadFiniteSingle(), 0);
+                angularVelocity = Steady(new Vector3(0, buffer.ReadHalf(), 0));
             }
             else if (synchronizeRotation == RotationSynchronization.Full)
             {
                 rotation = buffer.ReadQuaternion();
-                angularVelocity = buffer.ReadVector3Half();
+                angularVelocity = Steady(buffer.ReadVector3Half());
             }
         }
+
+        /// <summary>
+        /// A rate beyond the half-precision form, as after a jump, or a garbled one, is taken as none: playback then
+        /// holds the pose until the next keyframe instead of running off to infinity.
+        /// </summary>
+        static Vector3 Steady(Vector3 rate) =>
+            float.IsFinite(rate.X) && float.IsFinite(rate.Y) && float.IsFinite(rate.Z) ? rate : Vector3.Zero;
     }
 }

@@ -24,6 +24,15 @@ public partial class NetBuffer
 
     public float ReadSingle() => BitConverter.UInt32BitsToSingle((uint)Take(32));
 
+    /// <summary>
+    /// Reads a number that is to become a time, a place or an amount, which no peer sends as NaN or infinite.
+    /// </summary>
+    public float ReadFiniteSingle()
+    {
+        float value = ReadSingle();
+        return float.IsFinite(value) ? value : throw new InvalidDataException($"A number came as {value}");
+    }
+
     public ulong ReadUInt64() => Take(32) | (Take(32) << 32);
 
     public long ReadInt64() => (long)ReadUInt64();

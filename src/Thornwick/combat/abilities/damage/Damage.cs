@@ -26,6 +26,6 @@ public record struct Damage(float baseDamage, float waterDamage, float fireDamag
         buffer.Write(lightningDamage);
     }
 
-    public void Deserialize(NetBuffer buffer) =>
-        this = new(buffer.ReadSingle(), buffer.ReadSingle(), buffer.ReadSingle(), buffer.ReadSingle());
+    public void Deserialize(NetBuffer buffer) => this = new(
+        buffer.ReadFiniteSingle(), buffer.ReadFiniteSingle(), buffer.ReadFiniteSingle(), buffer.ReadFiniteSingle());
 }

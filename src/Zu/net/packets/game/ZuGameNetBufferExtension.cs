@@ -3,7 +3,10 @@ using ZuUtility;
 
 namespace ZuGameUtility;
 
-/// <summary>The game rooms' own value types on the wire.</summary>
+/// <summary>
+/// The game rooms' own value types on the wire. Vectors and rotations are places, directions and turns, so one with a
+/// component that is NaN or infinite does not read.
+/// </summary>
 public static class ZuGameNetBufferExtension
 {
     /// <summary>Lets these types travel as tagged values. Calling it again is harmless.</summary>
@@ -38,7 +41,7 @@ public static class ZuGameNetBufferExtension
     }
 
     public static Vector2 ReadVector2(this NetBuffer buffer) =>
-        new(buffer.ReadSingle(), buffer.ReadSingle());
+        new(buffer.ReadFiniteSingle(), buffer.ReadFiniteSingle());
 
     public static void Write(this NetBuffer buffer, Vector3 value)
     {
@@ -48,7 +51,7 @@ public static class ZuGameNetBufferExtension
     }
 
     public static Vector3 ReadVector3(this NetBuffer buffer) =>
-        new(buffer.ReadSingle(), buffer.ReadSingle(), buffer.ReadSingle());
+        new(buffer.ReadFiniteSingle(), buffer.ReadFiniteSingle(), buffer.ReadFiniteSingle());
 
     public static void Write(this NetBuffer buffer, Vector4 value)
     {
@@ -59,7 +62,7 @@ public static class ZuGameNetBufferExtension
     }
 
     public static Vector4 ReadVector4(this NetBuffer buffer) =>
-        new(buffer.ReadSingle(), buffer.ReadSingle(), buffer.ReadSingle(), buffer.ReadSingle());
+        new(buffer.ReadFiniteSingle(), buffer.ReadFiniteSingle(), buffer.ReadFiniteSingle(), buffer.ReadFiniteSingle());
 
     public static void Write(this NetBuffer buffer, Quaternion value)
     {
@@ -70,7 +73,7 @@ public static class ZuGameNetBufferExtension
     }
 
     public static Quaternion ReadQuaternion(this NetBuffer buffer) =>
-        new(buffer.ReadSingle(), buffer.ReadSingle(), buffer.ReadSingle(), buffer.ReadSingle());
+        new(buffer.ReadFiniteSingle(), buffer.ReadFiniteSingle(), buffer.ReadFiniteSingle(), buffer.ReadFiniteSingle());
 
     public static void Write(this NetBuffer buffer, NetworkInstanceID[] values) => buffer.WriteArray(values, Write);
 
