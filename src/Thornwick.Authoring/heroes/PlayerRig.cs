@@ -29,7 +29,14 @@ public sealed class PlayerRig : IContentModule
 
     static Entity Camera()
     {
-        var rig = new PlayerCameraController { cullingLayer = GameLayer.EnvironmentMask, cameraCullingSpeed = 25 };
+        // Rising as it is pulled in would lift a camera that has its back to a wall over the hero's head, where the
+        // hero drops out of the bottom of the view.
+        var rig = new PlayerCameraController
+        {
+            cullingLayer = GameLayer.CameraObstacleMask,
+            cameraCullingSpeed = 25,
+            cullingHeight = 0,
+        };
         var eye = new Entity("Camera").Tagged(ZuEngine.Camera.MainTag)
             .With(new Camera { near = 0.1f, layers = ~LayerMask.Of(GameLayer.Preview, GameLayer.UI) }, out rig.camera)
             .With(new CameraShake(), out rig.cameraShake)

@@ -94,6 +94,10 @@ public sealed class Indicators : IContentModule
     Entity EdgeArrow(OffScreenEnemyIndicator marker)
     {
         (marker.minDistanceToAchieveFullContentScale, marker.maxDistanceToAchieveFarDistanceContentScale) = (10, 32);
+
+        // An enemy behind the hero is pinned below the middle, which is to stay above the cards, which are drawn over
+        // the markers.
+        marker.extentFactor.Y = 0.5f;
         return ui.Box(
             ui.Box(ui.Icon(ui.shapes.disc, 14).Tint(Theme.bad)).Size(20).Backed(ui.shapes.disc, Theme.deep),
             Arrow(Theme.bad, 26).As(out marker.arrow).Grouped(out marker.arrowCanvasGroup));

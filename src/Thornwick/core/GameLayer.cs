@@ -25,8 +25,16 @@ public static class GameLayer
     /// <summary>Models that only a menu's own camera shows.</summary>
     public const int Preview = 18;
 
+    /// <summary>
+    /// The reach of awnings, jetties, crowns and thorns beyond what a character bumps into. Only the camera minds it.
+    /// </summary>
+    public const int Canopy = 19;
+
     /// <summary>What can be stood on, and what stops shots, sight and the camera.</summary>
     public const int EnvironmentMask = 1 << Default | 1 << Ground | 1 << Scenery;
+
+    /// <summary>What the player's camera keeps in front of: all solid scenery, and its canopies.</summary>
+    public const int CameraObstacleMask = EnvironmentMask | 1 << Canopy;
 
     public const int PlayerMask = 1 << Player;
     public const int MobMask = 1 << Mob;
@@ -41,6 +49,7 @@ public static class GameLayer
         Define(Scenery, nameof(Scenery), EnvironmentMask);
         Define(UI, nameof(UI), 0);
         Define(Preview, nameof(Preview), 0);
+        Define(Canopy, nameof(Canopy), 0);
         Define(Barrier, nameof(Barrier), 0);
         Define(OneWay, nameof(OneWay), 0);
         Define(Volume, nameof(Volume), 0);

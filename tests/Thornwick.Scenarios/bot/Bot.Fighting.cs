@@ -9,6 +9,9 @@ public sealed partial class Bot
     /// </summary>
     const float Crowded = 5, Reach = 16;
 
+    /// <summary>Metres from the edge of the walkable ground within which it steps away from it.</summary>
+    const float WallRoom = 1.5f;
+
     /// <summary>Enemies within this distance are fought before going on.</summary>
     const float Notice = 24;
 
@@ -158,6 +161,30 @@ public sealed partial class Bot
         if (!IsOpen(side * circling) && IsOpen(side * -circling)) circling = -circling;
 
         var retreat = away + side * circling * 0.5f;
-        return DistanceTo(enemy) < Crowded && IsOpen(retreat) ? retreat : side * circling;
+        return OffTheWall(DistanceTo(enemy) < Crowded && IsOpen(retreat) ? retreat : side * circling);
+    }
+
+    /// <summary>
+    /// Bends a way to keep from backing onto a wall, where the camera could show nothing but the back of the hero's
+    /// head, as a player who fights with the walls in mind would.
+    /// </summary>
+    static Vector3 OffTheWall(Vector3 way)
+    {
+        var push = Vector3.Zero;
+        if (Nav.FindNearestEdge(hero.GetPosition(), out var edge) && edge.distance < WallRoom)
+        {
+            // A hero that hugs a wall stands off the walkable ground, so the edge's own inward side is the way off it.
+            push += edge.normal.flat.normalized * (1 - edge.distance / WallRoom);
+        }
+
+        // Walls met round about count as well, so that a corner pushes out of itself.
+        for (int i = 0; i < 8; i++)
+        {
+            var look = Quaternion.AngleAxis(i * 45, Vector3.up) * Vector3.forward;
+            if (Nav.CastRay(hero.GetPosition(), hero.GetPosition() + look * WallRoom, out var hit))
+                push -= look * (1 - hit.distance / WallRoom);
+        }
+
+        return push == Vector3.Zero ? way : way.flat.normalized + push * 2;
     }
 }

@@ -52,7 +52,7 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
     };
 
     [GeneratedRegex(@"^Request: type (\d+)$")]
-    private static partial Regex requestLine { get; }
+    static partial Regex requestLine { get; }
 
     protected override void Launch()
     {

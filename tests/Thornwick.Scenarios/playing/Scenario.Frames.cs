@@ -23,8 +23,10 @@ public abstract partial class Scenario
     long frameStart;
     float chosenStep = 1f / FramesPerSecond, followingStep = 1f / FramesPerSecond;
 
-    /// <summary>What looks at each frame once it has run: see <see cref="WatchHeroSight"/>.</summary>
+    /// <summary>What looks at each frame once it has run.</summary>
     readonly List<Action> frameWatchers = [];
+
+    int shotCount;
 
     /// <summary>
     /// Holds the game to the wall clock, as is needed to keep in step with other peers or with a server's clock: a
@@ -66,9 +68,12 @@ public abstract partial class Scenario
     protected HeroSight WatchHeroSight()
     {
         var sight = new HeroSight(Note);
-        frameWatchers.Add(sight.Look);
+        WatchEveryFrame(sight.Look);
         return sight;
     }
+
+    /// <summary>Has something look at every frame from now on, right after it has run.</summary>
+    protected void WatchEveryFrame(Action watch) => frameWatchers.Add(watch);
 
     /// <summary>On the wall clock frames vary in length, so there it is the time that counts.</summary>
     protected void RunSeconds(float seconds)
@@ -132,6 +137,9 @@ public abstract partial class Scenario
             frameSeconds = 1f / FramesPerSecond,
             seed = peer + 1,
         };
+
+    /// <summary>With pictures asked for, saves one of the next frame in the midst of a step.</summary>
+    protected void Shot(string title) => AskForShot($"{++shotCount:000}-{title}");
 
     /// <summary>The picture is of the next frame.</summary>
     void AskForShot(string title)

@@ -16,11 +16,7 @@ public class CampaignScenario : ItemScreensScenario
     {
         var sight = WatchHeroSight();
         PlayGatehouse("Wren", choice.isLamplighter);
-        Step("The captain's tour pays the Gatehouse's mission and ends on the first stage", () =>
-        {
-            FollowPointer(clicks: 8);
-            ReadStoryUntil(() => !TutorialManager.instance!.isInTutorial);
-        });
+        Step("The captain's tour pays the Gatehouse's mission and ends on the first stage", FollowCaptainsTour);
         Step("A newcomer wins Market Square as they come", () =>
         {
             Click("Play");
@@ -86,7 +82,7 @@ public class CampaignScenario : ItemScreensScenario
             ReadStory();
             WaitForScene("MainMenu");
         });
-        Step("The hero was in sight through the fights of every stage", sight.Report);
+        Step("The hero was in sight through the fights of every stage", () => sight.Expect());
     }
 
     static string NameOf(uint? owned) => GameItemDatabase.instance.GetItemByID<GameItem>(

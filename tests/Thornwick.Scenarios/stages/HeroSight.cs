@@ -35,18 +35,23 @@ public sealed class HeroSight(Action<string> note)
         /// <summary>Frames that counted as seen although the hero's meshes were hidden from a camera up close.</summary>
         public int undrawn { get; set; }
 
-        /// <summary>The scenery that stood in the way most often, and how many frames it did.</summary>
+        /// <summary>The scenery that stood in the way, and how many frames it did.</summary>
         public Dictionary<string, int> blockers { get; } = [];
+
+        /// <summary>Where the hero stood, to the metre, when the camera lost it, and how many frames it did.</summary>
+        public Dictionary<string, int> outsideAt { get; } = [];
 
         public float share => fighting == 0 ? 1 : seen / (float)fighting;
 
         public override string ToString()
         {
-            var worst = string.Join(", ", blockers.OrderByDescending(each => each.Value).Take(3)
-                .Select(each => $"{each.Key} {each.Value}"));
             return $"{stage}: hero seen in {seen} of {fighting} fighting frames ({share:P1}), {undrawn} of them"
-                + $" with its meshes hidden up close; outside the view {outside}, behind scenery {behind}"
-                + (worst.Length > 0 ? $" ({worst})" : "");
+                + $" with its meshes hidden up close; outside the view {outside}{Worst(outsideAt, "at ")},"
+                + $" behind scenery {behind}{Worst(blockers)}";
+
+            static string Worst(Dictionary<string, int> counts, string prefix = "") => counts.Count == 0 ? ""
+                : $" ({string.Join(", ", counts.OrderByDescending(each => each.Value).Take(3)
+                    .Select(each => $"{prefix}{each.Key} {each.Value}"))})";
         }
     }
 
@@ -64,11 +69,18 @@ public sealed class HeroSight(Action<string> note)
         var chest = hero.GetPosition() + Vector3.up * hero.GetHeight() * ChestHeight;
         var eye = camera.transform.position;
         var view = camera.WorldToViewport(chest);
-        if (view.Z <= camera.near || view.X is < 0 or > 1 || view.Y is < 0 or > 1) tally.outside++;
-        else if (Physics.CastLine(eye, chest, out var hit, GameLayer.EnvironmentMask, TriggerRule.Ignore))
+        // From the chest outwards, since a hero may stand in the loose reach of thorns or leaves round a piece.
+        if (view.Z <= camera.near || view.X is < 0 or > 1 || view.Y is < 0 or > 1)
+        {
+            tally.outside++;
+            var spot = $"({Maths.RoundToInt(hero.GetPosition().X)}, {Maths.RoundToInt(hero.GetPosition().Z)})";
+            tally.outsideAt[spot] = tally.outsideAt.GetValueOrDefault(spot) + 1;
+        }
+        else if (Physics.CastLine(chest, eye, out var hit, GameLayer.CameraObstacleMask, TriggerRule.Ignore))
         {
             tally.behind++;
-            string name = hit.collider.entity.name;
+            var blocker = hit.collider.entity.layer == GameLayer.Canopy ? hit.collider.transform.parent! : hit.collider.transform;
+            string name = blocker.entity.name;
             tally.blockers[name] = tally.blockers.GetValueOrDefault(name) + 1;
         }
         else

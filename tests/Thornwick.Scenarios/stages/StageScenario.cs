@@ -128,6 +128,13 @@ public abstract class StageScenario : Scenario
         });
     }
 
+    /// <summary>Follows the captain's pointer through town after the Gatehouse, to the first stage's page.</summary>
+    protected void FollowCaptainsTour()
+    {
+        FollowPointer(clicks: 8);
+        ReadStoryUntil(() => !TutorialManager.instance!.isInTutorial);
+    }
+
     static Vector3 PointAhead(float yaw)
     {
         var eye = PlayerCameraController.instance!;

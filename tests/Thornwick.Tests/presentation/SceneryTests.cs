@@ -1,3 +1,4 @@
+using AudioSourcePooling;
 using ZuEngine.Audio;
 using ZuEngine.Poses;
 using ZuMaterialAtlasingTool;
@@ -79,7 +80,7 @@ public sealed class SceneryTests : PresentationTest
         };
         var maker = new FootstepMakerData("Hero") { footstepDataIDs = [step.id] };
         Template.Copy(new SurfaceDatabase { footstepDataList = [step], footstepMakerDataList = [maker] }).BecomeInstance();
-        var pool = Make("Sources", new AudioSourcePooling.AudioSourcePoolManager { poolSize = 8 });
+        var pool = Make("Sources", new AudioSourcePoolManager { poolSize = 8 });
         Make("Camera", new PlayerCameraController { camera = Make("Eye").Add<Camera>() });
         Make("Floor", new BoxCollider { size = new(10, 1, 10) }).tag = "Stone";
         var trigger = new FootstepTrigger { footstepMaker = new(maker.id), floorLayer = GameLayer.EnvironmentMask };
@@ -112,6 +113,24 @@ public sealed class SceneryTests : PresentationTest
         Assert.Equal(1, trigger.volumeScale);
         trigger.SetVolumeScale(-1);
         Assert.Equal(0, trigger.volumeScale);
+
+        // With every source busy, a step takes the place of a lesser sound only while the foot ranks above it.
+        int displaced = 0;
+        for (int busy = Playing(); busy < 8; busy++)
+        {
+            var other = AudioSourcePoolManager.PlayClip(
+                step.footstepAudioClips[0], new Vector3(5, 0, 0), AudioSourceOptions.Default)!;
+            other.onDespawned += () => displaced++;
+        }
+
+        trigger.SetPriority(200);
+        Place(air, 0.25f);
+        Place(ground, 0.1f);
+        Assert.Equal((8, 0), (Playing(), displaced));
+        trigger.SetPriority(0);
+        Place(air, 0.25f);
+        Place(ground, 0.1f);
+        Assert.Equal((8, 1), (Playing(), displaced));
 
         void Place(float height, float seconds)
         {

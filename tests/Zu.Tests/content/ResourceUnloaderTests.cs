@@ -46,4 +46,46 @@ public sealed class ResourceUnloaderTests : EngineTest
         [MethodImpl(MethodImplOptions.NoInlining)]
         static WeakReference Garbage() => new(new byte[1024]);
     }
+
+    [Fact]
+    public void ALoaderGivesEachRendererItsMaterialsOrThoseOfAVariantAndAnAsyncLoadOfLoadedOnesFinishesAtOnce()
+    {
+        var (plain, trim, gilded) = (Proxy("plain"), Proxy("trim"), Proxy("gilded"));
+        var renderer = new Entity("Gun").Add(new MeshRenderer());
+        var loader = renderer.entity.Add(new BundleMaterialLoader
+        {
+            bundleMaterialDataList = [new() { renderer = renderer, materialProxies = [plain, trim] }],
+        });
+        renderer.entity.Add(new VariantMaterial
+        {
+            variantMaterialDataSet =
+            [
+                new()
+                {
+                    variantName = "Gold",
+                    materialVariations = [new() { originalMaterial = Proxy("trim"), variantMaterial = gilded }],
+                },
+            ],
+        });
+
+        int called = 0;
+        Material[] own = [plain.asset!, trim.asset!], gold = [plain.asset!, gilded.asset!];
+        loader.LoadAsync(() => called++);
+        Assert.Equal(1, called);
+        Assert.Equal(own, renderer.materials);
+        loader.Load("Gold");
+        Assert.Equal(gold, renderer.materials);
+
+        // A variant that the object does not list leaves its own materials.
+        loader.LoadAsync("Frost", () => called++);
+        Assert.Equal(2, called);
+        Assert.Equal(own, renderer.materials);
+
+        static BundleMaterialAssetReferenceProxy Proxy(string name)
+        {
+            var proxy = new BundleMaterialAssetReferenceProxy { assetBundleName = "materials", assetName = name };
+            proxy.SetAsset(new Material());
+            return proxy;
+        }
+    }
 }

@@ -86,6 +86,23 @@ public sealed class NetBufferTests
         Assert.Equal(new Quaternion(0.5f, -0.5f, float.MaxValue, float.Epsilon), finite.ReadQuaternion());
     }
 
+    [Fact]
+    public void AByteThatNamesNoValueOfItsEnumerationDoesNotRead()
+    {
+        var wire = new NetBuffer();
+        foreach (byte value in (byte[])[1, 7, 2, 255]) wire.Write(value);
+        wire.position = 0;
+        Assert.Equal((LinkStatus.Connecting, LinkStatus.Disconnected),
+            (wire.ReadEnumByte<LinkStatus>(), wire.ReadEnumByte<LinkStatus>()));
+        foreach (byte value in (byte[])[2, 255])
+        {
+            Assert.Equal($"No LinkStatus is {value}",
+                Assert.Throws<InvalidDataException>(() => wire.ReadEnumByte<LinkStatus>()).Message);
+        }
+
+        Assert.Throws<ArgumentException>(() => wire.ReadEnumByte<DayOfWeek>());
+    }
+
     [Theory, InlineData(2_000_000_000u), InlineData(uint.MaxValue)]
     public void ACountThatCannotFitFailsBeforeAnythingIsAllocated(uint count)
     {

@@ -13,7 +13,7 @@ public sealed partial class TownKit
     /// <summary>A wall of thorns with its face on a line.</summary>
     public Entity Thicket((float x, float z) from, (float x, float z) to) => Along("Thicket", from, to, 4,
         (length, i) => Piece($"Thicket {length} {i % 2}", () => Tangle(length, i % 2),
-            Block(length, 3.4f, 2, z: -1.1f)));
+            Block(length, 3.4f, 2, z: -1.1f)).Holding(Canopy(length + 1, 4, 3, new(0, 2, -1.3f))));
 
     public Entity Pillar(float height, bool isBroken = false) => Piece($"Pillar {height} {isBroken}", () =>
     {
@@ -25,6 +25,8 @@ public sealed partial class TownKit
             + block.At(0, 0.17f, 0) + top.At(0, height, 0)).Mottled(0.1f).Grounded(0, 2);
     }, Post(0.55f, height));
 
+    const int Ribs = 7;
+
     /// <summary>The great bud from which all the briars grow. It lights the ground far towards +z.</summary>
     public Entity Heart() => Piece("Heart", () =>
     {
@@ -33,8 +35,28 @@ public sealed partial class TownKit
             .Mottled(0.14f).Glowing(1.1f);
         var rib = Vine(0.75f, new(1, -0.5f, 5), new(0.4f, 2.4f, 2.2f), new(-0.6f, 6, 3.4f), new(-1, 10, 2.9f),
             new(0, 14.5f, 1.6f));
-        return bud + rib.Around(7) + Lathe(vine, 7, (4, 0), (1.9f, 1.8f), (1.4f, 4.2f)).Jittered(0.3f).Mottled(0.15f);
-    }).Holding(Glow(Palette.thorn, 8, 26, 1.6f).At(0, 7.5f, 4.5f));
+        return bud + rib.Around(Ribs) + Lathe(vine, 7, (4, 0), (1.9f, 1.8f), (1.4f, 4.2f)).Jittered(0.3f).Mottled(0.15f);
+    }).Holding(
+    [
+        Glow(Palette.thorn, 8, 26, 1.6f).At(0, 7.5f, 4.5f),
+        Canopy(new CapsuleCollider { center = new(0, 7, 0), radius = 3.4f, height = 15 }),
+        Canopy(new CapsuleCollider { center = new(0, 0.6f, 0), radius = 3, height = 6, axis = Vector3.right }),
+        Canopy(new CapsuleCollider { center = new(0, 0.6f, 0), radius = 3, height = 6, axis = Vector3.forward }),
+        .. Enumerable.Range(0, Ribs).SelectMany(i => new[]
+        {
+            Rib(new(1, -0.5f, 5), new(0.4f, 2.4f, 2.2f)).Turned(360f * i / Ribs),
+            Rib(new(0.4f, 2.4f, 2.2f), new(-0.6f, 6, 3.4f)).Turned(360f * i / Ribs),
+        }),
+    ]);
+
+    /// <summary>The camera's hold on a stretch of one of the heart's ribs, thorns and all.</summary>
+    static Entity Rib(Vector3 from, Vector3 to) => Canopy(new CapsuleCollider
+    {
+        center = (from + to) / 2,
+        radius = 2,
+        height = Vector3.Distance(from, to) + 4,
+        axis = (to - from).normalized,
+    });
 
     static Shape Tangle(float length, int seed)
     {

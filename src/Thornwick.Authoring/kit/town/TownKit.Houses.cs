@@ -15,6 +15,9 @@ public sealed partial class TownKit
         float top = storeys * Storey, rise = MathF.Min(width, depth) * Noise.Range(0.52f, 0.72f, variant);
         var chimneyTop = new Vector3(width * 0.24f, top + rise + 0.5f, -depth * 0.15f);
         var house = Piece($"House {variant} {width}x{depth}x{storeys}", Build, Block(width, top, depth));
+        float jetty = 2 * Jetty + 0.16f;
+        if (storeys > 1)
+            house.Holding(Canopy(width + jetty, top - Storey, depth + jetty, new(0, (top + Storey) / 2, 0)));
         if (variant % 2 == 0) house.Holding(new Entity("Smoke").At(chimneyTop).With(particles.ChimneySmoke()));
         return house;
 

@@ -15,12 +15,22 @@ public sealed partial class TownKit
     public Entity Arch(float opening = 4, float height = 7, float thickness = 1.8f)
     {
         const float Pier = 1.5f, Spring = 2.6f;
-        const int Stones = 11;
+        const int Stones = 11, Haunches = 4;
         float radius = opening / 2, pierX = radius + Pier / 2, width = opening + 2 * Pier, crown = Spring + radius;
         var lintel = Block(opening, height - crown, thickness);
         lintel.center += Vector3.up * crown;
         return Piece($"Arch {opening}x{height}x{thickness}", Build, lintel,
-            Block(Pier, height, thickness, pierX), Block(Pier, height, thickness, -pierX));
+                Block(Pier, height, thickness, pierX), Block(Pier, height, thickness, -pierX))
+            .Holding(Enumerable.Range(0, 2 * Haunches).Select(Haunch));
+
+        // The masonry between the curve of the arch and the lintel, in steps that stay above the curve.
+        Entity Haunch(int step)
+        {
+            float inner = radius * (step % Haunches) / Haunches, outer = radius * (step % Haunches + 1) / Haunches;
+            float low = Spring + MathF.Sqrt(radius * radius - outer * outer);
+            float side = step < Haunches ? 1 : -1;
+            return Canopy(outer - inner, crown - low, thickness, new(side * (inner + outer) / 2, (low + crown) / 2, 0));
+        }
 
         Shape Build()
         {
@@ -63,6 +73,7 @@ public sealed partial class TownKit
             + Beam(Palette.parchment, new(0, 2, 0), new(0, 1.55f, 0), 0.03f)
             + Lathe(wood, 7, (0.13f, 1.3f), (0.18f, 1.58f));
     }, Post(1.15f, 2.6f)).Holding(
+        Canopy(2.8f, 0.9f, 2.1f, new(0, 2.75f, 0)),
         Glow(Palette.mana.Shaded(0.7f), 1.3f, 4.5f, 1.2f).At(0, 1.2f, 0),
         new Entity("Motes").At(0, 1.5f, 0).With(particles.Fireflies(Palette.mana, new(1.2f), rate: 4)));
 

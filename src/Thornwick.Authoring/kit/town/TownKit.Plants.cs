@@ -11,7 +11,8 @@ public sealed partial class TownKit
     public Entity Tree(int variant = 0)
     {
         var color = foliage.Pick(variant);
-        var tree = Piece($"Tree {variant}", Build, Post(0.4f, 3.5f));
+        var tree = Piece($"Tree {variant}", Build, Post(0.4f, 3.5f))
+            .Holding(Canopy(new SphereCollider { center = new(0, 4.4f, 0), radius = 2.5f }));
         return variant % 2 == 0
             ? tree
             : tree.Holding(new Entity("Leaves").At(0, 3.6f, 0).With(particles.FallingLeaves(color, new(4, 1, 4))));
@@ -36,7 +37,8 @@ public sealed partial class TownKit
     public Entity Fir(int variant = 0) => Piece($"Fir {variant}", () => Prism(bark, 5, 0.24f, 1.6f) + Repeat(4, i =>
             Cone(Palette.briar.Shaded(0.85f + 0.1f * i), 7, 2 - i * 0.4f, 2.5f).Grounded(0, 2)
                 .Turned(i * 25 + variant * 40).At(0, 1.2f + i * 1.25f, 0))
-        .Jittered(0.12f, variant).Mottled().Swaying(2, 7), Post(0.4f, 4));
+        .Jittered(0.12f, variant).Mottled().Swaying(2, 7), Post(0.4f, 4))
+        .Holding(Canopy(new CapsuleCollider { center = new(0, 3.2f, 0), radius = 2.1f, height = 6.4f }));
 
     public Entity Bush(float radius = 0.8f, int variant = 0) => Piece($"Bush {radius} {variant}", () => Repeat(4, i =>
             Blob(leaf, radius * (i == 0 ? 0.85f : 0.6f), i + variant)
@@ -60,9 +62,31 @@ public sealed partial class TownKit
             + blossom.Around(2).AsTrim().OrFromAfar(Shape.empty);
     }, Block(length, height, thickness));
 
-    /// <summary>A thorny vine through the points, thinning to a tip. Nothing collides with it.</summary>
-    public Entity ThornVine(float radius, params Vector3[] points) =>
-        Piece($"Vine {radius} {string.Concat(points)}", () => Vine(radius, points));
+    /// <summary>
+    /// A thorny vine through the points, thinning to a tip. Nothing collides with it, but the camera keeps out of one
+    /// that is thicker than <see cref="LeastBlockingVine"/>.
+    /// </summary>
+    public Entity ThornVine(float radius, params Vector3[] points)
+    {
+        var piece = Piece($"Vine {radius} {string.Concat(points)}", () => Vine(radius, points));
+        if (radius < LeastBlockingVine) return piece;
+
+        // Its thorns stand out to about its thickness.
+        return piece.Holding(points.Zip(points.Skip(1), (from, to) =>
+        {
+            var along = to - from;
+            float reach = radius * 2.2f + 0.1f;
+            return Canopy(new CapsuleCollider
+            {
+                center = (from + to) / 2,
+                radius = reach,
+                height = along.Length() + 2 * reach,
+                axis = along.normalized,
+            });
+        }));
+    }
+
+    const float LeastBlockingVine = 0.25f;
 
     /// <summary>A tangle of vines round glowing buds, which blocks the way.</summary>
     public Entity Briar(float radius = 1.5f, int variant = 0) => Piece($"Briar {radius} {variant}", () => Repeat(6, i =>
@@ -77,7 +101,9 @@ public sealed partial class TownKit
         return (i % 2 == 0 ? arc + bud : arc).Turned(i * 60 + variant * 23);
     }).Scaled(radius) + Blob(vine.Shaded(0.7f), radius * 0.55f, variant).Scaled(1, 0.5f, 1),
         Post(radius * 0.7f, radius * 1.5f))
-        .Holding(Glow(Palette.thorn, radius * 1.1f, radius * 3, 1.1f).At(0, radius * 0.8f, 0));
+        .Holding(
+            Glow(Palette.thorn, radius * 1.1f, radius * 3, 1.1f).At(0, radius * 0.8f, 0),
+            Canopy(new CapsuleCollider { center = new(0, radius * 0.5f, 0), radius = radius * 1.1f, height = radius * 3.3f }));
 
     static Shape Vine(float radius, params Vector3[] points)
     {

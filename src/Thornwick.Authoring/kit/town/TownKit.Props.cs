@@ -12,7 +12,7 @@ public sealed partial class TownKit
     public Entity StreetLantern() => Piece("Street Lantern", () => LanternBody().Scaled(1.25f).At(0, 3.05f, 0)
             + Lathe(stone, 6, (0.3f, 0), (0.26f, 0.35f), (0.15f, 0.45f)) + Box(iron, 0.7f, 0.05f, 0.05f).At(0, 2.45f, 0)
             + Lathe(iron, 6, (0.12f, 0.4f), (0.1f, 0.95f), (0.055f, 1.05f), (0.05f, 2.6f), (0.13f, 2.78f)),
-                Post(0.2f, 3))
+                Post(0.2f, 3.6f))
         .Holding(Glow(Palette.amber, 1.5f, 8, 1.35f).At(0, 3.05f, 0));
 
     /// <summary>A lantern on a bracket, whose origin goes on a wall.</summary>
@@ -71,7 +71,9 @@ public sealed partial class TownKit
             + Box(wood, 3.05f, 0.08f, 1).At(0, 0.9f, 0.5f)
             + LanternBody().Scaled(0.7f).At(1.1f, 1.85f, 0.9f);
     }, Block(3, 1.1f, 1, z: 0.5f), Block(0.2f, 2.9f, 0.2f, 1.48f, -0.95f), Block(0.2f, 2.9f, 0.2f, -1.48f, -0.95f))
-        .Holding(Glow(Palette.amber, 0.8f, 4.5f, 1.3f).At(1.1f, 1.85f, 0.95f));
+        .Holding(
+            Glow(Palette.amber, 0.8f, 4.5f, 1.3f).At(1.1f, 1.85f, 0.95f),
+            Canopy(3.4f, 0.55f, 2.45f, new(0, 2.5f, 0), pitch: 17.5f));
 
     public Entity Crate(float size = 1, int variant = 0) => Piece($"Crate {size} {variant}", () =>
     {

@@ -43,6 +43,17 @@ public sealed partial class TownKit(ContentSet content) : IContentModule
     public static CapsuleCollider Post(float radius, float height) =>
         new() { center = new(0, (height - radius) / 2, 0), radius = radius, height = height + radius };
 
+    /// <summary>
+    /// A collider for the camera alone: it holds the reach of cloth, eaves, leaves and thorns that nobody bumps into,
+    /// so that the camera stops in front of them instead of looking at the hero through them.
+    /// </summary>
+    public static Entity Canopy(Collider collider) =>
+        new Entity("Canopy").With(collider).OnLayer(GameLayer.Canopy).Static();
+
+    /// <inheritdoc cref="Canopy(Collider)"/>
+    public static Entity Canopy(float width, float height, float depth, Vector3 center, float pitch = 0) =>
+        Canopy(new BoxCollider { size = new(width, height, depth) }).At(center).Turned(0, pitch);
+
     Mesh Shared(string name, Func<Shape> build)
     {
         if (meshes.TryGetValue(name, out var mesh)) return mesh;

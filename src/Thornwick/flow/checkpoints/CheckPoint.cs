@@ -1,5 +1,6 @@
 using ZuGameClient;
 using ZuNet;
+using ZuUtility;
 
 namespace Thornwick;
 
@@ -90,7 +91,7 @@ public class CheckPoint : NetworkBehaviour, ISceneInitialization
     public override void OnNetworkDeserialize(NetBuffer buffer)
     {
         var before = status;
-        status = (CheckPointStatus)buffer.ReadByte();
+        status = buffer.ReadEnumByte<CheckPointStatus>();
         if (status == CheckPointStatus.Started && GetCheckPointProcess(buffer.ReadVarUInt32()) is { } process)
             SwitchTo(process);
 

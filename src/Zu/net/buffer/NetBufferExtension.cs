@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using ZuNet;
 
 namespace ZuUtility;
@@ -12,6 +13,16 @@ public static partial class NetBufferExtension
         var record = new T();
         record.Deserialize(buffer);
         return record;
+    }
+
+    /// <summary>Reads a byte that names one of the enumeration's values, as a state or a kind; any other does not read.</summary>
+    public static T ReadEnumByte<T>(this NetBuffer buffer) where T : struct, Enum
+    {
+        if (Unsafe.SizeOf<T>() != 1) throw new ArgumentException($"{typeof(T).Name} is not a byte", nameof(T));
+
+        byte read = buffer.ReadByte();
+        var value = Unsafe.As<byte, T>(ref read);
+        return Enum.IsDefined(value) ? value : throw new InvalidDataException($"No {typeof(T).Name} is {read}");
     }
 
     /// <summary>The default stands in for an empty string and for one that cannot be read.</summary>

@@ -13,7 +13,7 @@ public sealed partial class Sequencer : Behaviour
     static Sequencer? instance;
 
     [GeneratedRegex(@"^(?<name>\w+)\((?<arguments>[^()]*)\)\s*(@\s*(?<delay>\S+))?$")]
-    private static partial Regex commandPattern { get; }
+    static partial Regex commandPattern { get; }
 
     public static void Play(string sequence)
     {

@@ -3,6 +3,7 @@ using Utilities;
 using ZuGameClient;
 using ZuGameUtility;
 using ZuNet;
+using ZuUtility;
 
 namespace Thornwick;
 
@@ -111,7 +112,7 @@ public sealed partial class ProjectileManager : IProjectileExplosionReceiver
 
         ExplodeProjectile(
             casterID, buffer.ReadByte(), buffer.ReadVector3(), isEvent: true, null,
-            (ProjectileHitTarget)buffer.ReadByte());
+            buffer.ReadEnumByte<ProjectileHitTarget>());
     }
 
     /// <summary>

@@ -17,7 +17,7 @@ public abstract partial class PlayerCharacterMotor<TCommand>
     /// Metres beyond the collider within which a camera that a wall has pushed in would look through the hero's own
     /// hat and coat; the hero's meshes are hidden until it draws back.
     /// </summary>
-    const float SeeThroughDistance = 0.4f;
+    const float SeeThroughDistance = 0.2f;
 
     readonly List<Renderer> foundRenderers = [], hiddenRenderers = [];
     Vector3 cameraAngularVelocity, ragdollRootPosition;
