@@ -34,8 +34,7 @@ public sealed class NewcomerRoadScenario : StageScenario
         PlayGatehouse("Wren", habits.choosesLamplighter);
         Step("The captain's tour pays the Gatehouse's mission and ends on Market Square, on Normal", () =>
         {
-            FollowPointer(clicks: 8);
-            ReadStoryUntil(() => !TutorialManager.instance!.isInTutorial);
+            FollowCaptainsTour();
             WaitForPanel(MainMenuPanelType.PVEStageDetail);
             ExpectEqual(StageNamed("Market Square"), PVEStageDetail.currentStage);
         });
