@@ -16,7 +16,8 @@ public sealed class Newcomer
         turnSpeed = Between(300, 540);
         sprints = random.Next(3) > 0;
         cardPause = Between(0.5f, 2);
-        cardOrder = [.. new[] { EquippedCard.CardA, EquippedCard.CardB, EquippedCard.CardC }.OrderBy(_ => random.Next())];
+        EquippedCard[] cards = [EquippedCard.CardA, EquippedCard.CardB, EquippedCard.CardC];
+        cardOrder = [.. cards.OrderBy(_ => random.Next())];
 
         float Between(float least, float most) => least + (float)random.NextDouble() * (most - least);
     }

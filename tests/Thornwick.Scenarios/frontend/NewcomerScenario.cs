@@ -69,7 +69,8 @@ public sealed class NewcomerScenario : Scenario
 
             // The window reads the mouse's own travel, not where the pointer was put.
             float turned = Maths.DeltaAngle(yaw, eye.horizontal);
-            Expect(turned > 0 && turned < travel / 2, $"{travel} pixels to the right to turn right a little, not {turned} degrees");
+            Expect(turned > 0 && turned < travel / 2,
+                $"{travel} pixels to the right to turn right a little, not {turned} degrees");
         });
         Step("W walks", () =>
         {

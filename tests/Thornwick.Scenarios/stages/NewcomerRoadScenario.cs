@@ -49,7 +49,8 @@ public sealed class NewcomerRoadScenario : StageScenario
         });
         Step("The hero was in sight through the fights of both stages", sight.Report);
         Step("Every result page of both stages showed something", () =>
-            Expect(emptyPages.Count == 0, $"something on each result page, but {string.Join(" and ", emptyPages)} showed nothing"));
+            Expect(emptyPages.Count == 0,
+                $"something on each result page, but {string.Join(" and ", emptyPages)} showed nothing"));
     }
 
     /// <summary>Notes a page that shows nothing but its fixed labels and buttons.</summary>
