@@ -147,7 +147,7 @@ public sealed class SoloStageScenario : StageScenario
             Expect(casts > 0, $"a cast before the cut-in's rest ended at {restsUntil:0.00} s, at {Clock.time:0.00} s");
             ExpectEqual(restsUntil, cutIn.cooldown.availableTime, "the end of the cut-in's rest");
         });
-        Step("It sends twenty, five at a time, three seconds after a kill, and lowers its barriers", () =>
+        Step("It sends thirty-six, three at a time, two seconds or more after a kill, and lowers its barriers", () =>
         {
             var stalls = rule.currentCheckPoint!;
             var wave = stalls.startProcess!;
@@ -159,7 +159,7 @@ public sealed class SoloStageScenario : StageScenario
             {
                 hud.Observe(hero);
                 mostAlive = Math.Max(mostAlive, Bot.enemies.Count());
-                if (wave.existingCount >= 5) lastFullAt = Clock.time;
+                if (wave.existingCount >= 3) lastFullAt = Clock.time;
                 else if (lastFullAt != null) (keptFullUntil, lastFullAt) = (lastFullAt, null);
                 if (wave.spawnedCount > spawned && keptFullUntil is { } since)
                 {
@@ -171,9 +171,9 @@ public sealed class SoloStageScenario : StageScenario
                 return stalls.status == CheckPointStatus.Finished;
             });
             Log.Info($"At most {mostAlive} alive; the next came at least {shortestWait:0.00} s after a kill");
-            Expect(mostAlive <= 5);
-            Expect(shortestWait >= 2.9f, $"three seconds from a kill to the next enemy, but saw {shortestWait}");
-            ExpectEqual(20u, stalls.startProcess!.spawnedCount);
+            Expect(mostAlive <= 3);
+            Expect(shortestWait >= 1.9f, $"two seconds or more from a kill to the next enemy, but saw {shortestWait}");
+            ExpectEqual(36u, stalls.startProcess!.spawnedCount);
             Expect(!stalls.checkPointObjects.Any(barrier => barrier.isActive));
         });
         Step("Through the fight the cut-in kept its pace, the target marker glided and locked, and goal markers shrank far off", () =>
