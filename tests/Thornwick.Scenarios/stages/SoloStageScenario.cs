@@ -158,7 +158,8 @@ public sealed class SoloStageScenario : StageScenario
             Advance(() =>
             {
                 hud.Observe(hero);
-                mostAlive = Math.Max(mostAlive, Bot.enemies.Count());
+                // Counted by the wave itself, since the hero's summons are units as well.
+                mostAlive = Math.Max(mostAlive, wave.existingCount);
                 if (wave.existingCount >= 3) lastFullAt = Clock.time;
                 else if (lastFullAt != null) (keptFullUntil, lastFullAt) = (lastFullAt, null);
                 if (wave.spawnedCount > spawned && keptFullUntil is { } since)
