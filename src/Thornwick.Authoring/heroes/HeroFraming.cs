@@ -19,6 +19,12 @@ static class HeroFraming
         offset = new(0.5f, 0.3f, -3.4f),
     };
 
+    /// <summary>How high the chest of a hero stands, which is what the player must keep in sight.</summary>
+    const float ChestHeight = 1.3f;
+
+    /// <summary>From the pivot to the hero's chest, in the frame of a camera that looks level.</summary>
+    public static Vector3 chestFromPivot => Vector3.up * ChestHeight - exploring.pivot;
+
     static readonly PlayerCameraState aiming =
         exploring with { name = "Aiming", cameraFOV = 57, sensitivity = 20, offset = new(0.62f, 0.3f, -3.3f) };
 

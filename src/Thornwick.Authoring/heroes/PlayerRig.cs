@@ -30,11 +30,15 @@ public sealed class PlayerRig : IContentModule
     static Entity Camera()
     {
         // Rising as it is pulled in would lift a camera that has its back to a wall over the hero's head, where the
-        // hero drops out of the bottom of the view.
+        // hero drops out of the bottom of the view. At 60 a frame's pull-in is whole, so that a wall which the turning
+        // camera swings into never stands between it and the hero for a frame or two. The obstacle test starts from
+        // the hero's chest rather than from the pivot above its shoulder: a post or the reach of a thicket that lies
+        // between the chest and the camera hides the hero, though a line from the pivot may pass beside it.
         var rig = new PlayerCameraController
         {
             cullingLayer = GameLayer.CameraObstacleMask,
-            cameraCullingSpeed = 25,
+            cameraCullingSpeed = 60,
+            cullingRayOriginOffset = HeroFraming.chestFromPivot,
             cullingHeight = 0,
         };
         var eye = new Entity("Camera").Tagged(ZuEngine.Camera.MainTag)
