@@ -176,7 +176,8 @@ public sealed partial class MasterServer
         async Task<bool> CheckAsync()
         {
             await Task.Delay(wait, time).ConfigureAwait(false);
-            return hash != null && await passwords.Check(username, hash, password).ConfigureAwait(false);
+            return hash != null
+                && await passwords.Check(username, hash, password, queue: $"{address}").ConfigureAwait(false);
         }
     }
 

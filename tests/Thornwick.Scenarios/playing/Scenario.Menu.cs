@@ -12,8 +12,10 @@ public abstract partial class Scenario
     /// <summary>
     /// Signs in as a new guest, takes a name and a first hero, and ends on the idle home screen. The tutorial stage and
     /// the menu's tour are reported as done rather than played. A profile that has been here before just signs in.
+    /// Without <paramref name="closesDailyPopUps"/> it stops as the home screen has loaded, before the day's pop-ups.
     /// </summary>
-    protected void ReachMainMenu(string nickname = "", bool asLamplighter = false, bool skipsTour = true)
+    protected void ReachMainMenu(
+        string nickname = "", bool asLamplighter = false, bool skipsTour = true, bool closesDailyPopUps = true)
     {
         EnterTown();
         if (SigninPrefs.GetSigninMethod(SigninPrefs.GetServerIdentifier()) == SigninMethod.None)
@@ -27,7 +29,7 @@ public abstract partial class Scenario
         }
 
         WaitForScene("MainMenu");
-        if (skipsTour) WaitForIdleMenu();
+        if (skipsTour && closesDailyPopUps) WaitForIdleMenu();
     }
 
     /// <summary>Sits through start-up, accepting the download, and stops on the title screen.</summary>

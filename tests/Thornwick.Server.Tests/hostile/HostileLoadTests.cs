@@ -132,6 +132,21 @@ public sealed class HostileLoadTests : MasterServerFixture
     }
 
     [Fact]
+    public async Task AFloodOfPasswordChecksFromOneAddressTakesOneThreadAndLeavesTheOtherFree()
+    {
+        var passwords = new Passwords(threads: 2);
+        string hash = await passwords.Hash("victim", "right password");
+        var flood = Enumerable.Range(0, 8)
+            .Select(i => passwords.Check("victim", hash, $"guess {i}", queue: "127.0.0.2")).ToList();
+        Assert.True(await passwords.Check("victim", hash, "right password", queue: "127.0.0.1"));
+
+        // Taken in turns by both threads, the whole flood would have been checked first.
+        int checkedBefore = flood.Count(check => check.IsCompleted);
+        Assert.True(checkedBefore < flood.Count / 2, $"{checkedBefore} of the flood were checked first");
+        Assert.All(await Task.WhenAll(flood), Assert.False);
+    }
+
+    [Fact]
     public void AccountsAndReportsAreCappedInLengthAndRateWithAClearRefusal()
     {
         var first = Connect();

@@ -47,6 +47,24 @@ public sealed class ClientTests : EngineTest
     }
 
     [Fact]
+    public void ARequestTimesOutOnTheClientsOwnClock()
+    {
+        Connect();
+        var time = new SteppedTime();
+        client.time = time;
+        ResponseStatus? answer = null;
+        client.CreateRequest(40, timeoutInMs: 30_000)!.Send((status, _) => answer = status);
+
+        time.seconds = 29.9;
+        for (int i = 0; i < 20; i++) client.Update();
+        Assert.Null(answer);
+
+        time.seconds = 30.1;
+        client.Update();
+        Assert.Equal(ResponseStatus.Timeout, answer);
+    }
+
+    [Fact]
     public void ALostConnectionGivesItsReasonAndClosesTheSocket()
     {
         Connect();
@@ -144,6 +162,15 @@ public sealed class ClientTests : EngineTest
         client.Update();
         return condition();
     });
+
+    sealed class SteppedTime : TimeProvider
+    {
+        public double seconds;
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public override long GetTimestamp() => (long)(seconds * TimeSpan.TicksPerSecond);
+    }
 
     sealed class WalledClient() : Client("test")
     {
