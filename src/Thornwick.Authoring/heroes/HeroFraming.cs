@@ -8,19 +8,29 @@ static class HeroFraming
 {
     const float Free = 180;
 
-    /// <summary>Far enough back to show what is closing in from the sides.</summary>
+    /// <summary>
+    /// Far enough back to show what is closing in from the sides. The pivot stays over the middle of the hero and the
+    /// arm alone carries the camera over the shoulder, so that a camera pulled all the way in has the hero's chest in
+    /// front of it rather than off to one side.
+    /// </summary>
     static readonly PlayerCameraState exploring = PlayerCameraState.Default with
     {
         name = "Exploring",
         sensitivity = 22,
         cameraPivotSmoothTime = new(0.05f, 0.12f),
         cameraPivotMaxDelayDistance = 0.9f,
-        pivot = new(0.2f, 1.45f, -0.1f),
-        offset = new(0.5f, 0.3f, -3.4f),
+        pivot = new(0, 1.45f, -0.1f),
+        offset = new(0.7f, 0.3f, -3.4f),
     };
 
+    /// <summary>How high the chest of a hero stands, which is what the player must keep in sight.</summary>
+    const float ChestHeight = 1.3f;
+
+    /// <summary>From the pivot to the hero's chest, in the frame of a camera that looks level.</summary>
+    public static Vector3 chestFromPivot => Vector3.up * ChestHeight - exploring.pivot;
+
     static readonly PlayerCameraState aiming =
-        exploring with { name = "Aiming", cameraFOV = 57, sensitivity = 20, offset = new(0.62f, 0.3f, -3.3f) };
+        exploring with { name = "Aiming", cameraFOV = 57, sensitivity = 20, offset = new(0.82f, 0.3f, -3.3f) };
 
     static readonly PlayerCameraState rushing = exploring with
     {
@@ -29,7 +39,7 @@ static class HeroFraming
         cameraPivotSmoothTime = new(0.08f, 0.12f),
     };
 
-    static readonly PlayerCameraState casting = exploring with { name = "Casting", offset = new(0.5f, 0.5f, -3.9f) };
+    static readonly PlayerCameraState casting = exploring with { name = "Casting", offset = new(0.7f, 0.5f, -3.9f) };
 
     public static GeneralPlayerStateGroupBlender Turning(HeroGraph states, ZuAnimator animator) => new()
     {

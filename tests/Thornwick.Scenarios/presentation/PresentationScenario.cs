@@ -69,13 +69,13 @@ public sealed partial class PresentationScenario : ArenaScenario
                 ExpectEqual(70, MathF.Abs(rig.vertical));
             }
         });
-        Step("A wall pulls the camera in and raises it", () =>
+        Step("A wall pulls the camera in and lowers it toward the hero's chest", () =>
         {
             PlaceHero(Arena.wall + Vector3.forward * 1.3f);
             rig.SetRotation(0, 0);
             RunSeconds(1);
             var offset = rig.GetPosition() - hero.GetPosition();
-            Expect(offset.Z > -0.8f && offset.Y is > 1.55f and < 2.05f, $"a near, raised camera, but found {offset}");
+            Expect(offset.Z > -0.8f && offset.Y is > 1.1f and < 1.45f, $"a near, lowered camera, but found {offset}");
         });
     }
 

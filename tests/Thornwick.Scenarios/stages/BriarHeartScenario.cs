@@ -1,3 +1,5 @@
+using Thornwick.UI;
+
 namespace Thornwick.Scenarios;
 
 /// <summary>The bot brings down the Briar Hulk, and reads the story that follows.</summary>
@@ -11,6 +13,8 @@ public sealed class BriarHeartScenario : StageScenario
             Expect(!StageNamed("The Briar Heart").IsAvailable());
             CompleteStages("Market Square", "A Light in the Window", "The Hedge Maze");
             UpgradeWarden();
+            EditAccount(state => state.currency.diamond += 1000);
+            Expect(Request<bool>(done => TwkNetworking.Inventory.RetrieveInventoryData((success, _) => done(success))));
             StartStage("The Briar Heart");
             WaitForText("the first lantern");
             RunSeconds(1.5f);
@@ -24,9 +28,9 @@ public sealed class BriarHeartScenario : StageScenario
         Step("The Hulk fights", () =>
         {
             float until = Clock.time + 15;
-            Advance(() => Clock.time > until);
+            FightOn(() => Clock.time > until);
         });
-        Step("The Hulk falls", AdvanceToVictory);
+        Step("The Hulk falls", () => FightOn(() => PveMissionCompleteUI.instance!.content.isActive));
         Step("The afterward story follows the results", () =>
         {
             LeaveResults();
@@ -38,5 +42,19 @@ public sealed class BriarHeartScenario : StageScenario
             ReadStoryUntil(() => !StoryBlockRunner.IsPlaying());
             WaitForScene("MainMenu");
         });
+    }
+
+    /// <summary>
+    /// Whether the bot outlasts the Hulk is not what is looked at here, so a fall is paid for, as a player would.
+    /// </summary>
+    void FightOn(Func<bool> isThere)
+    {
+        while (!bot.PlayUntil(isThere, () => flag))
+        {
+            Log.Info($"The hero fell to {string.Join(", ", Bot.enemies.Select(Describe))}, and is revived");
+            Click("Revive");
+            Click("Yes");
+            WaitUntil(() => !hero.IsDead());
+        }
     }
 }

@@ -97,7 +97,9 @@ public sealed class SoloStageScenario : StageScenario
             Advance(() => Scenes.FindAll<DigitIndicator>().Count >= 2
                 && Scenes.FindAll<HealthIndicator>().Exists(bar => bar.healthCanvasGroup.alpha > 0.9f));
             var shown = Scenes.FindAll<HealthIndicator>().Find(bar => bar.healthCanvasGroup.alpha > 0.9f)!;
-            RunSeconds(1.4f);
+
+            // Shots still in flight may land after the bot has let go, so the second counts from the last of them.
+            WaitUntil(() => Bot.enemies.All(enemy => Clock.time - enemy.GetUnitHealth().localLastDamagedTime > 1.4f));
             Expect(shown.healthCanvasGroup.alpha < 0.1f, "the bar gone a second after the last hit");
             Advance(() => Scenes.FindAll<HealthIndicator>().Exists(bar => bar.healthCanvasGroup.alpha > 0.9f));
         });

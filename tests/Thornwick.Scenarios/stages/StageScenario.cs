@@ -196,5 +196,5 @@ public abstract class StageScenario : Scenario
         state.items[rifle] = state.items[rifle] with { itemID = better.id };
     });
 
-    static string Describe(Unit enemy) => $"{enemy.name} ({enemy.Get<MobCharacterHealth>().health} health)";
+    protected static string Describe(Unit enemy) => $"{enemy.name} ({enemy.Get<MobCharacterHealth>().health} health)";
 }

@@ -16,6 +16,7 @@ public sealed partial class GameManager : NetworkSingleton<GameManager>
     public SceneField disconnectScene = new();
 
     float gameStartTimer;
+    bool isStartTimeRestated;
 
     public event Action<GameRule>? onGameRuleInitialized;
 
@@ -218,6 +219,13 @@ public sealed partial class GameManager : NetworkSingleton<GameManager>
                 SetGameStartTime();
                 rule.OnGameStartMaster();
                 SetGameState(GameState.Playing);
+                break;
+            case GameState.Playing when gameStartTime < 0 && !isStartTimeRestated:
+                // A master that took over from one whose start time it never read gives the game one now, or a time
+                // limit would never come.
+                isStartTimeRestated = true;
+                Log.Warning("The game is being played without a start time; it is counted from now");
+                SetGameStartTime();
                 break;
             case GameState.Playing when rule.IsGameEnded(IsGameTimedOut(), out bool failed):
                 if (failed) rule.OnGameFailMaster();

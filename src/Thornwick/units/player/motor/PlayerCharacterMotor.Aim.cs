@@ -55,13 +55,19 @@ public abstract partial class PlayerCharacterMotor<TCommand>
         SetLookDirectionAndAimTarget(view.flat.normalized, GlideTo(aim, deltaTime));
     }
 
+    /// <summary>
+    /// It runs for every hero, also where no one looks on: without a local hero and a camera, none is a target.
+    /// </summary>
     public void UpdateTargetable()
     {
-        bool hasObserver = Player.mine != null && cameraController != null;
-        targetablePointManager.isTargetable = hasObserver && IsTargetable();
-        if (hasObserver)
-            targetablePointManager.RefreshObservable(
-                Player.mine!.GetBodyPosition(), cameraController!.transform.forward);
+        if (Player.mine.OrNull() is not { } observer || PlayerCameraController.instance.OrNull() is not { } camera)
+        {
+            targetablePointManager.isTargetable = false;
+            return;
+        }
+
+        targetablePointManager.isTargetable = IsTargetable();
+        targetablePointManager.RefreshObservable(observer.GetBodyPosition(), camera.transform.forward);
     }
 
     public virtual void UpdateTarget(float deltaTime)
