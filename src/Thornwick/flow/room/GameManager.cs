@@ -280,6 +280,20 @@ public sealed partial class GameManager : NetworkSingleton<GameManager>
     void HandleGameServerEvent(uint eventCode, uint senderID, NetBuffer data)
     {
         // The server speaks as player 0; from anybody else this would be a forged reward.
-        if (senderID == 0) Log.Guard(() => gameRule?.HandleGameServerEvent(data.ReadVarUInt32(), data), this);
+        if (senderID != 0) return;
+
+        try
+        {
+            gameRule?.HandleGameServerEvent(data.ReadVarUInt32(), data);
+        }
+        catch (InvalidDataException exception)
+        {
+            // The room's bytes, which may be garbled on the way: the line that says so, and the game goes on.
+            Log.Warning($"A game server event does not read: {exception.Message}");
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+        }
     }
 }

@@ -41,6 +41,11 @@ public sealed partial class NetworkObject
 
             Log.Error($"RPC Method Not Found: {rpcName} @ {name}");
         }
+        catch (InvalidDataException exception)
+        {
+            // Arguments that do not read are the sender's fault, or the link's: one line, and on we go.
+            Log.Warning($"Invoke RPC Failed: {rpcName} @ {name}: {exception.Message}");
+        }
         catch (Exception exception)
         {
             Log.Error($"Invoke RPC Failed: {rpcName} @ {name}");
