@@ -13,6 +13,8 @@ public sealed class CorruptRoomScenario : PartyScenario
 {
     static readonly LinkQuality corrupting = new(corruption: 0.02);
 
+    UdpRelay? relay;
+
     /// <summary>THORNWICK_CORRUPTION_SEED garbles other datagrams.</summary>
     static readonly int seed =
         int.TryParse(Environment.GetEnvironmentVariable("THORNWICK_CORRUPTION_SEED"), out int given) ? given : 2024;
@@ -41,6 +43,10 @@ public sealed class CorruptRoomScenario : PartyScenario
             AllowError("RPC Parameter Not Supported");
             Meet("ready");
             if (peer == 0) Click("Start");
+
+            // Entering the room is outside this trial; from the stage's first frame on, its datagrams are garbled.
+            WaitUntil(() => GameManager.instance != null, 60 * FramesPerSecond, "the stage");
+            relay!.quality = corrupting;
             while (!bot.PlayUntil(IsOver, () => flag))
             {
                 WaitUntil(() => IsOver() || IsShown("Revive"), 60 * FramesPerSecond, "a way on");
@@ -59,7 +65,10 @@ public sealed class CorruptRoomScenario : PartyScenario
 
     static bool IsShown(string part) => shownTexts.Any(text => text.Contains(part, StringComparison.Ordinal));
 
-    /// <summary>The relay lasts as long as this process.</summary>
-    void Divert(GameRoomAccess access) =>
-        access.roomPort = new UdpRelay(access.roomPort, corrupting, seed: seed * 4 + peer).port;
+    /// <summary>The relay lasts as long as this process, and garbles nothing until the stage has loaded.</summary>
+    void Divert(GameRoomAccess access)
+    {
+        relay = new UdpRelay(access.roomPort, new LinkQuality(), seed: seed * 4 + peer);
+        access.roomPort = relay.port;
+    }
 }
