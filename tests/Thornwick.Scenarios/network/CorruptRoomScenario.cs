@@ -1,19 +1,20 @@
 using Thornwick.UI;
 using ZuGameClient;
-using ZuGameRoomClient;
-using ZuGameRoomUtility;
 
 namespace Thornwick.Scenarios;
 
 /// <summary>
-/// Two players enter The Hedge Maze through a relay that garbles a byte of one room datagram in fifty. Each of them must
-/// end in the results or be told that the room was lost: never stuck, and never with an error that nobody expected.
+/// Two players enter The Hedge Maze through a relay that garbles one datagram from the room in fifty, each time a
+/// property, event, call or new object among the room's values. Each of them must end in the results or be told that
+/// the room was lost: never stuck, and never with an error that nobody expected.
 /// </summary>
 public sealed class CorruptRoomScenario : PartyScenario
 {
-    static readonly LinkQuality corrupting = new(corruption: 0.02);
-
-    UdpRelay? relay;
+    /// <summary>
+    /// Seconds that a peer may go without a hero or an ending: beyond the game's own deadlines for the room's answer
+    /// to its registration and for its character, with loading on a busy machine besides.
+    /// </summary>
+    const int HeroPatience = 120;
 
     /// <summary>THORNWICK_CORRUPTION_SEED garbles other datagrams.</summary>
     static readonly int seed =
@@ -26,28 +27,29 @@ public sealed class CorruptRoomScenario : PartyScenario
     /// <summary>A party that is cut in two may have to wait for the stage's own time limit.</summary>
     public override TimeSpan timeLimit => TimeSpan.FromMinutes(12);
 
-    protected override void Launch()
-    {
-        GameRoomAccessor.onObtainGameRoomAccess += Divert;
-        base.Launch();
-    }
+    protected override LinkQuality roomLink { get; } = new(corruption: 0.02);
 
     protected override void Play()
     {
         Step("Both meet in the lobby", GatherInLobby);
         Step("Through the relay each ends in the results or is told that the room was lost", () =>
         {
-            // A garbled message is dropped with the line that names it; only a fault of the game is an error.
-            AllowError("Message type(");
+            // A garbled call is dropped with the line that names it; only a fault of the game is an error.
             AllowError("RPC Method Not Found");
             AllowError("RPC Parameter Not Supported");
             Meet("ready");
             if (peer == 0) Click("Start");
 
-            // Entering the room is outside this trial; from the stage's first frame on, its datagrams are garbled.
-            WaitUntil(() => GameManager.instance != null, 60 * FramesPerSecond, "the stage");
-            relay!.quality = corrupting;
-            while (!bot.PlayUntil(IsOver, () => flag))
+            int framesWithoutHero = 0;
+            bool IsOverOrStuck()
+            {
+                framesWithoutHero = Player.mine == null ? framesWithoutHero + 1 : 0;
+                Expect(framesWithoutHero < HeroPatience * FramesPerSecond,
+                    $"a hero or an ending within {HeroPatience} s, but the player is stuck: {roomRelay!.report}");
+                return IsOver();
+            }
+
+            while (!bot.PlayUntil(IsOverOrStuck, () => flag))
             {
                 WaitUntil(() => IsOver() || IsShown("Revive"), 60 * FramesPerSecond, "a way on");
                 if (IsOver()) break;
@@ -57,7 +59,7 @@ public sealed class CorruptRoomScenario : PartyScenario
                 WaitUntil(() => IsOver() || !hero.IsDead());
             }
 
-            Log.Info($"The stage ended in \"{endings.First(IsShown)}\"");
+            Note($"peer {peer} ended in \"{endings.First(IsShown)}\"; {roomRelay!.report}");
         });
     }
 
@@ -65,10 +67,5 @@ public sealed class CorruptRoomScenario : PartyScenario
 
     static bool IsShown(string part) => shownTexts.Any(text => text.Contains(part, StringComparison.Ordinal));
 
-    /// <summary>The relay lasts as long as this process, and garbles nothing until the stage has loaded.</summary>
-    void Divert(GameRoomAccess access)
-    {
-        relay = new UdpRelay(access.roomPort, new LinkQuality(), seed: seed * 4 + peer);
-        access.roomPort = relay.port;
-    }
+    protected override int RelaySeed() => seed * 4 + peer;
 }
