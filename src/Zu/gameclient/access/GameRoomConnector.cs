@@ -26,6 +26,12 @@ public class GameRoomConnector : Behaviour, IGameNetworkConnectionEventListener
     /// <summary>When unset, the player stays in the current scene.</summary>
     public SceneField connectionFailedScene = new();
 
+    /// <summary>
+    /// Seconds of game time in which the room must answer the registration once connected. The answer is a message
+    /// like any other, and one that arrived garbled would otherwise leave the player connected and going nowhere.
+    /// </summary>
+    public float maxRegistrationWaitingTime = 20;
+
     Routine? waiting;
 
     static GameRoomConnector() => Engine.stopped += () => gameRoomAccess = null;
@@ -165,7 +171,28 @@ public class GameRoomConnector : Behaviour, IGameNetworkConnectionEventListener
         while (GameNetworking.connectionStatus == ConnectionStatus.Connecting) yield return null;
 
         // A refusal of the registration may have closed the connection, and dealt with it, within the same frame.
-        if (gameRoomAccess != null && GameNetworking.connectionStatus < ConnectionStatus.None) GiveUp();
+        if (gameRoomAccess == null || GameNetworking.isReady) yield break;
+
+        float deadline = Clock.time + maxRegistrationWaitingTime;
+        while (GameNetworking.isConnected && !GameNetworking.isReady && Clock.time <= deadline)
+        {
+            yield return null;
+            if (gameRoomAccess == null) yield break;
+        }
+
+        if (GameNetworking.isReady) yield break;
+
+        if (GameNetworking.connectionStatus < ConnectionStatus.None)
+        {
+            GiveUp();
+        }
+        else if (GameNetworking.isConnected)
+        {
+            // As if the room had refused: the connection closes, and whoever watches the game server explains.
+            Log.Warning($"The room did not answer the registration within {maxRegistrationWaitingTime} s");
+            gameRoomAccess = null;
+            OnFailedToRegisterLocalPlayer("No answer");
+        }
     }
 
     void GiveUp()
