@@ -5,8 +5,9 @@ namespace Thornwick.Scenarios;
 
 /// <summary>
 /// Two players enter The Hedge Maze through a relay that garbles one datagram from the room in fifty, each time a
-/// property, event, call or new object among the room's values. Each of them must end in the results or be told that
-/// the room was lost: never stuck, and never with an error that nobody expected.
+/// property, event, call or new object among the room's values; the second player's own hero arrives garbled as well.
+/// Each of them must end in the results or be told that the room was lost: never stuck, and never with an error that
+/// nobody expected.
 /// </summary>
 public sealed class CorruptRoomScenario : PartyScenario
 {
@@ -16,6 +17,9 @@ public sealed class CorruptRoomScenario : PartyScenario
     /// </summary>
     const int HeroPatience = 120;
 
+    /// <summary>Seconds past the stage's own time limit in which a peer must have seen how the stage ended.</summary>
+    const int EndingPatience = 60;
+
     /// <summary>THORNWICK_CORRUPTION_SEED garbles other datagrams.</summary>
     static readonly int seed =
         int.TryParse(Environment.GetEnvironmentVariable("THORNWICK_CORRUPTION_SEED"), out int given) ? given : 2024;
@@ -24,8 +28,8 @@ public sealed class CorruptRoomScenario : PartyScenario
     static readonly string[] endings =
         ["Revivals", "Out of Time", "Cut Off from Your Party", "Could Not Enter the Room"];
 
-    /// <summary>A party that is cut in two may have to wait for the stage's own time limit.</summary>
-    public override TimeSpan timeLimit => TimeSpan.FromMinutes(12);
+    /// <summary>A party that is cut in two may have to wait for the stage's own time limit, of seven minutes.</summary>
+    public override TimeSpan timeLimit => TimeSpan.FromMinutes(10);
 
     protected override LinkQuality roomLink { get; } = new(corruption: 0.02);
 
@@ -40,13 +44,27 @@ public sealed class CorruptRoomScenario : PartyScenario
             Meet("ready");
             if (peer == 0) Click("Start");
 
-            int framesWithoutHero = 0;
+            // The second player's own hero arrives garbled, and it is to be told so rather than wait for good.
+            WaitUntil(() => GameNetworking.isReady || IsOver(), 60 * FramesPerSecond, "the room");
+            if (peer == 1 && GameNetworking.isReady)
+            {
+                var heroes = GameItemDatabase.instance.GetItemsOfType<CharacterItem>().Select(each => each.assetID);
+                roomRelay!.SpoilNewObject(GameNetworking.localPlayer!.id, heroes.ToHashSet().Contains);
+            }
+
+            float stageSeconds = StageNamed(Stage).duration;
+            int framesWithoutHero = 0, framesWithHero = 0;
             bool IsOverOrStuck()
             {
-                framesWithoutHero = Player.mine == null ? framesWithoutHero + 1 : 0;
-                Expect(framesWithoutHero < HeroPatience * FramesPerSecond,
-                    $"a hero or an ending within {HeroPatience} s, but the player is stuck: {roomRelay!.report}");
-                return IsOver();
+                if (IsOver()) return true;
+
+                if (Player.mine == null) framesWithoutHero++;
+                else (framesWithoutHero, framesWithHero) = (0, framesWithHero + 1);
+                if (framesWithoutHero > HeroPatience * FramesPerSecond)
+                    Expect(false, $"a hero or an ending within {HeroPatience} s; {roomRelay?.report ?? "no room"}");
+                if (framesWithHero > (stageSeconds + EndingPatience) * FramesPerSecond)
+                    Expect(false, $"an ending within the stage's {stageSeconds} s; {roomRelay!.report}");
+                return false;
             }
 
             while (!bot.PlayUntil(IsOverOrStuck, () => flag))

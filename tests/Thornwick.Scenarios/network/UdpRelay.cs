@@ -7,9 +7,9 @@ namespace Thornwick.Scenarios;
 
 /// <summary>
 /// How bad a link is. Chances run from 0 to 1; jitter adds up to that much delay, which reorders datagrams.
-/// Corruption is the share of the server's datagrams that are garbled: each is the next one that carries a command
-/// of the room (see <see cref="UdpRelay.garbledKinds"/>), with one byte changed in the command's second half, among
-/// its values rather than in the ids and headers that are checked already.
+/// Corruption is the share of the server's datagrams that are garbled: each is one that carries a command of the room
+/// (see <see cref="UdpRelay.garbledKinds"/>), a kind not garbled before if one comes soon, with one byte changed in
+/// the command's second half, among its values rather than in the ids and headers that are checked already.
 /// </summary>
 public sealed record LinkQuality(
     double loss = 0, double duplication = 0, int delayInMs = 0, int jitterInMs = 0, double corruption = 0);
@@ -28,8 +28,15 @@ public sealed class UdpRelay : IDisposable
     readonly Dictionary<ServerMessage, int> garbled = [];
     int fromServer;
 
-    /// <summary>Another datagram from the server is to be garbled, the next that carries a command.</summary>
-    bool isGarbleDue;
+    /// <summary>
+    /// Datagrams from the server since a garble fell due, or -1 while none is due. A due garble waits that long at the
+    /// most for a command of a kind that nothing has garbled yet, so that every kind has its turn early on.
+    /// </summary>
+    int dueFor = -1;
+
+    /// <summary>The owner and the assets of a new object that is to arrive garbled, once.</summary>
+    (uint owner, Func<string, bool> isAsset)? spoiled;
+    bool wasSpoiled;
 
     public UdpRelay(int serverPort, LinkQuality quality, int seed)
     {
@@ -42,9 +49,9 @@ public sealed class UdpRelay : IDisposable
     /// <summary>What the room tells a client that becomes state: properties, events, calls and new objects.</summary>
     public static IReadOnlySet<ServerMessage> garbledKinds { get; } = new HashSet<ServerMessage>
     {
-        ServerMessage.Registered, ServerMessage.PlayerJoined, ServerMessage.JoinStarted, ServerMessage.Event, ServerMessage.Instantiate,
-        ServerMessage.Rpc, ServerMessage.GamePropertyChanged, ServerMessage.ChannelPropertyChanged,
-        ServerMessage.PlayerPropertyChanged, ServerMessage.ObjectEvent,
+        ServerMessage.Registered, ServerMessage.PlayerJoined, ServerMessage.JoinStarted, ServerMessage.Event,
+        ServerMessage.Instantiate, ServerMessage.Rpc, ServerMessage.GamePropertyChanged,
+        ServerMessage.ChannelPropertyChanged, ServerMessage.PlayerPropertyChanged, ServerMessage.ObjectEvent,
     };
 
     /// <summary>How many of the server's datagrams were garbled, of how many, and what they carried.</summary>
@@ -56,7 +63,7 @@ public sealed class UdpRelay : IDisposable
             {
                 var kinds = garbled.OrderByDescending(each => each.Value).Select(each => $"{each.Value} {each.Key}");
                 return $"garbled {garbled.Values.Sum()} of {fromServer} datagrams from the room: "
-                    + string.Join(", ", kinds);
+                    + string.Join(", ", kinds) + (wasSpoiled ? "; and the asset of its own hero" : "");
             }
         }
     }
@@ -111,6 +118,44 @@ public sealed class UdpRelay : IDisposable
         _ = Listen(back, datagram => Pass(datagram.Buffer, front, key, isFromServer: true));
         return back;
     });
+
+    /// <summary>Garbles the asset's name in the next new object of this owner whose asset passes the test.</summary>
+    public void SpoilNewObject(uint owner, Func<string, bool> isAsset)
+    {
+        lock (random) spoiled = (owner, isAsset);
+    }
+
+    /// <summary>
+    /// Reads a new object's asset and owner, which come before anything that is not whole bytes: its id and channel,
+    /// the asset's name, then its place and turn in seven floats.
+    /// </summary>
+    static bool TryReadNewObject(
+        byte[] datagram, int start, int length, out int assetAt, out string asset, out uint owner)
+    {
+        const int PoseLength = 7 * sizeof(float);
+
+        int at = start + 1, end = start + length;
+        (assetAt, asset, owner) = (0, "", 0);
+        if (!TryReadVarUInt(out _) || !TryReadVarUInt(out _) || !TryReadVarUInt(out _)
+            || !TryReadVarUInt(out uint assetLength) || at + assetLength + PoseLength > end) return false;
+
+        (assetAt, asset) = (at, System.Text.Encoding.UTF8.GetString(datagram, at, (int)assetLength));
+        at += (int)assetLength + PoseLength;
+        return assetLength > 0 && TryReadVarUInt(out owner);
+
+        bool TryReadVarUInt(out uint value)
+        {
+            value = 0;
+            for (int shift = 0; shift < 35 && at < end; shift += 7)
+            {
+                byte group = datagram[at++];
+                value |= (uint)(group & 0x7F) << shift;
+                if (group < 0x80) return true;
+            }
+
+            return false;
+        }
+    }
 
     /// <summary>
     /// Where the commands of the room lie in a datagram of the transport: one packet, or several merged. A packet of a
@@ -170,15 +215,39 @@ public sealed class UdpRelay : IDisposable
 
     byte[] Garble(byte[] datagram)
     {
+        const int FreshKindWait = 50;
+
         fromServer++;
-        isGarbleDue |= random.NextDouble() < quality.corruption;
-        if (!isGarbleDue || CommandsIn(datagram) is not { Count: > 0 } commands) return datagram;
+        if (dueFor < 0 && random.NextDouble() < quality.corruption) dueFor = 0;
+        if (dueFor < 0 && spoiled == null) return datagram;
+
+        var commands = CommandsIn(datagram);
+        if (spoiled is { } wanted)
+        {
+            foreach (var (at, size, type) in commands)
+            {
+                if (type != ServerMessage.Instantiate || !TryReadNewObject(datagram, at, size, out int assetAt,
+                        out string asset, out uint owner) || owner != wanted.owner || !wanted.isAsset(asset)) continue;
+
+                datagram = (byte[])datagram.Clone();
+                datagram[assetAt] ^= (byte)random.Next(1, 256);
+                (spoiled, wasSpoiled) = (null, true);
+                return datagram;
+            }
+        }
+
+        if (dueFor < 0) return datagram;
+
+        var fresh = commands.FindAll(each => !garbled.ContainsKey(each.kind));
+        if (fresh.Count > 0) commands = fresh;
+        else if (dueFor++ < FreshKindWait) return datagram;
+        if (commands.Count == 0) return datagram;
 
         var (start, length, kind) = commands[random.Next(commands.Count)];
         datagram = (byte[])datagram.Clone();
         datagram[start + length / 2 + random.Next(length - length / 2)] ^= (byte)random.Next(1, 256);
         garbled[kind] = garbled.GetValueOrDefault(kind) + 1;
-        isGarbleDue = false;
+        dueFor = -1;
         return datagram;
     }
 }

@@ -10,7 +10,7 @@ namespace Thornwick.Scenarios;
 /// <summary>A scenario in which well-armed peers meet in a lobby and play The Hedge Maze.</summary>
 public abstract class PartyScenario : StageScenario
 {
-    const string Stage = "The Hedge Maze";
+    protected const string Stage = "The Hedge Maze";
 
     /// <summary>How often the peers compare notes, half a second apart, before a difference counts.</summary>
     const int AgreementRounds = 20;
