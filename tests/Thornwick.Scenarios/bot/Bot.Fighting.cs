@@ -9,6 +9,9 @@ public sealed partial class Bot
     /// </summary>
     const float Crowded = 5, Reach = 16;
 
+    /// <summary>Below this share of its health it keeps twice as far off, as a player who is nearly beaten would.</summary>
+    const float Wary = 0.35f;
+
     /// <summary>Metres from the edge of the walkable ground within which it steps away from it.</summary>
     const float WallRoom = 1.5f;
 
@@ -75,15 +78,22 @@ public sealed partial class Bot
     public bool PlayUntil(Func<bool> isDone, Func<Vector3?>? goal = null)
     {
         bool isDead = false;
+        detour = null;
+        if (Player.mine != null) Progressed();
         Until(() =>
         {
             isDead = Player.mine != null && hero.IsDead();
             if (isDead || isDone()) return true;
 
-            if (canPlay) Play(goal?.Invoke());
-            else LetGo();
+            if (!canPlay)
+            {
+                LetGo();
+                Progressed();
+            }
+            else if (goal?.Invoke() is var place && !KeepsOffTheRut(place)) Play(place);
+
             return false;
-        }, "finish the fight", FightPatience);
+        }, "finish the fight", FightPatience, Situation);
         LetGo();
         return !isDead;
     }
@@ -108,8 +118,7 @@ public sealed partial class Bot
             return;
         }
 
-        var enemy = enemies.Where(unit => goal == null || (DistanceTo(unit) < Notice && Sees(unit)))
-            .MinBy(unit => DistanceTo(unit) + (Sees(unit) ? 0 : Notice));
+        var enemy = Target(goal);
         if (enemy != null && Sees(enemy) && DistanceTo(enemy) < Notice)
         {
             Fight(enemy);
@@ -120,6 +129,14 @@ public sealed partial class Bot
         Hold(Key.MouseRight, false);
         if ((enemy?.GetPosition() ?? goal) is not { } place || StepTowards(place, 0.3f, sprints: true)) Steer(default);
     }
+
+    /// <summary>
+    /// The nearest enemy, those in sight first. With a goal to head for, only those in sight and near count. One that
+    /// it has lately failed to get at comes last.
+    /// </summary>
+    Unit? Target(Vector3? goal) => enemies.Where(unit => goal == null || (DistanceTo(unit) < Notice && Sees(unit)))
+        .MinBy(unit => DistanceTo(unit) + (Sees(unit) ? 0 : Notice)
+            + (ReferenceEquals(unit, passedOver) && Clock.time < passOverEndTime ? 1000 : 0));
 
     void Fight(Unit enemy)
     {
@@ -161,7 +178,8 @@ public sealed partial class Bot
         if (!IsOpen(side * circling) && IsOpen(side * -circling)) circling = -circling;
 
         var retreat = away + side * circling * 0.5f;
-        return OffTheWall(DistanceTo(enemy) < Crowded && IsOpen(retreat) ? retreat : side * circling);
+        float crowded = hero.health.health < hero.health.GetMaxHealth() * Wary ? Crowded * 2 : Crowded;
+        return OffTheWall(DistanceTo(enemy) < crowded && IsOpen(retreat) ? retreat : side * circling);
     }
 
     /// <summary>

@@ -134,13 +134,13 @@ public sealed partial class Bot(Action runFrame, XServerInput? hands = null)
         hands.MoveBy(whole);
     }
 
-    void Until(Func<bool> isDone, string errand, float patience = Patience)
+    void Until(Func<bool> isDone, string errand, float patience = Patience, Func<string>? situation = null)
     {
         for (float end = Clock.realTime + patience; !isDone(); runFrame())
         {
             if (Clock.realTime > end)
-                throw new ScenarioFailure(
-                    $"the bot failed to {errand}; it is at {Player.mine.OrNull()?.GetPosition()}");
+                throw new ScenarioFailure($"the bot failed to {errand}; "
+                    + (situation?.Invoke() ?? $"it is at {Player.mine.OrNull()?.GetPosition()}"));
         }
     }
 

@@ -261,9 +261,14 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
         ExpectEqual(ConnectionStatus.ConnectionFailed, TwkNetworking.connectionStatus);
         Expect(Environment.TickCount64 - started >= 29_000, "the attempt to last 30 s");
         ExpectEqual(10, times.Length);
-        // The tries are timed by the transport's own thread on the wall clock, which a busy machine delays a little.
-        for (int i = 1; i < 10; i++)
-            Expect(times[i] - times[i - 1] is > 2_500 and < 4_000, $"tries 3 s apart, not {times[i] - times[i - 1]} ms");
+        // The tries are timed by the transport's own thread on the wall clock, and heard by another, either of which a
+        // busy machine may hold up for a while: one try heard late lengthens one gap and shortens the next, so it is
+        // the mean that must be 3 s, and no two may come together.
+        long[] gaps = [.. times.Skip(1).Select((time, i) => time - times[i])];
+        string spacing = string.Join(", ", gaps);
+        Note($"The tries to connect came {spacing} ms apart, the longest frame took {longestFrame} ms");
+        Expect(gaps.Average() is > 2_700 and < 3_500, $"tries 3 s apart, not {spacing} ms");
+        Expect(gaps.Min() > 1_500, $"no two tries together, but they came {spacing} ms apart");
 
         // A connection that waited inside a frame would hold it for a whole try.
         Expect(longestFrame < 2_500, $"frames to keep coming, but one took {longestFrame} ms");

@@ -89,22 +89,23 @@ public sealed class RoomScenario : PartyScenario
                 Expect(stride < longest, $"no jump, but there was one of {stride} m in {Clock.deltaTime:0.000} s");
                 if (stride <= 0.005f) return false;
 
-                // As each keyframe arrives, playback is that far behind it. It settles on the target latency within a
-                // second or so of the walk's start, however far off it was.
+                // As each keyframe arrives, playback is that far behind it: read as it arrived, since the rest of the
+                // frame plays on by however long the frame was. It settles on the target latency within a second or
+                // so of the walk's start, however far off it was.
                 movingSeconds += Clock.deltaTime;
-                if (sync.latestKeyframe.localKeyframeID != newest && movingSeconds > 1.25f)
-                    lags.Add(playback.GetPlaybackLag());
+                if (sync.latestKeyframe.localKeyframeID != newest && movingSeconds > 1.25f) lags.Add(playback.arrivalLag);
                 newest = sync.latestKeyframe.localKeyframeID;
                 return movingSeconds > 2.25f;
             }, what: "two seconds of walking");
             Expect(sync.latestKeyframe.localKeyframeID - firstID <= watch.Elapsed.TotalSeconds * 10 + 3);
             Expect(lags.Count > 5, "keyframes through the walk");
 
-            // Each arrival is late by however long its frames took, so it is the middle one that counts. A sender that
-            // loses time to a stalled frame shortens it a little more; the fault of feeding playback too little time
-            // shortens it by 0.05 s.
+            // An arrival that waits for a frame comes that much later, so it is the middle one that counts. A sender
+            // that loses time to a stalled frame shortens it a little more; the fault of feeding playback too little
+            // time shortens it by 0.05 s.
             float settled = lags.Order().ElementAt(lags.Count / 2);
             string seen = string.Join(' ', lags.Select(lag => $"{lag:0.000}"));
+            Note($"The walk's playback settled {settled:0.000} s behind the newest keyframe, of {seen}");
             ExpectNear(0.125f, settled, 0.03f, $"the playback's settled lag behind the newest keyframe, of {seen},");
         }
 

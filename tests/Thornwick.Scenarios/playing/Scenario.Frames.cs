@@ -29,6 +29,13 @@ public abstract partial class Scenario
     int shotCount;
 
     /// <summary>
+    /// THORNWICK_SCENARIO_SEED=N seeds the first peer's random numbers with N and each next peer's with one more, so
+    /// that another course of a fight can be played and played again; 1 by default.
+    /// </summary>
+    static readonly int firstSeed =
+        int.TryParse(Environment.GetEnvironmentVariable("THORNWICK_SCENARIO_SEED"), out int given) ? given : 1;
+
+    /// <summary>
     /// Holds the game to the wall clock, as is needed to keep in step with other peers or with a server's clock: a
     /// frame that comes late covers the time that it took, as on a real screen. Otherwise frames run as fast as they
     /// can, each covering the same step, except while the game is waiting for an answer.
@@ -129,13 +136,13 @@ public abstract partial class Scenario
             readsInput = playsByRealInput,
             drawsOnlyScreenshots = setup.shotsFolder.Length > 0,
             fixedFrameSeconds = 1f / FramesPerSecond,
-            seed = peer + 1,
+            seed = firstSeed + peer,
         }
         : new HeadlessHost
         {
             profileFolder = setup.profileFolder,
             frameSeconds = 1f / FramesPerSecond,
-            seed = peer + 1,
+            seed = firstSeed + peer,
         };
 
     /// <summary>With pictures asked for, saves one of the next frame in the midst of a step.</summary>

@@ -19,7 +19,7 @@ public sealed class BriarHeartScenario : StageScenario
             WaitForText("the first lantern");
             RunSeconds(1.5f);
         });
-        Step("The porch is guarded", () => Advance(() => Bot.enemies.Count() >= 4));
+        Step("The porch is guarded", () => Advance(() => HasSent("Porch", 4)));
         Step("The keeper wakes", () =>
         {
             Advance(() => CutsceneAvoider.isAvoiding);

@@ -21,7 +21,7 @@ public sealed class HedgeMazeScenario : StageScenario
             RunSeconds(1.5f);
             Expect(!PveMissionStartUI.instance!.content.isActive);
         });
-        Step("Thornlings hold the forecourt", () => Advance(() => Bot.enemies.Count() >= 4));
+        Step("Thornlings hold the forecourt", () => Advance(() => HasSent("Forecourt", 4)));
         Step("A lantern catches, and the gate stays shut", () =>
         {
             Advance(() => lanterns.currentCount == 1);

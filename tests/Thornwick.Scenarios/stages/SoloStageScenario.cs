@@ -50,7 +50,10 @@ public sealed class SoloStageScenario : StageScenario
         Step("The second checkpoint sends spitters", () =>
         {
             OpenChest(1);
-            Advance(() => Bot.enemies.Count() >= 4);
+            // Its first wave places two spitters on their posts and two thornlings below them as it begins.
+            Advance(() => HasSent("Guild Yard", 4));
+            var placed = rule.currentCheckPoint!.startProcess!.unitSpawnRecords;
+            ExpectEqual(2, placed.Count(spawn => spawn.assetID == "Spitter"));
             RunSeconds(1);
         });
         Step("The flag leads on to the guild tower", () =>

@@ -10,6 +10,9 @@ public abstract class StageScenario : Scenario
 
     protected static Player hero => Player.mine!;
 
+    /// <summary>The bot's detours that earlier stages' notes have counted.</summary>
+    int detoursNoted;
+
     protected static DungeonRule rule => (DungeonRule)GameManager.instance.gameRule!;
 
     /// <summary>Always the first of several: the nearest would change on the way round a hedge.</summary>
@@ -21,10 +24,21 @@ public abstract class StageScenario : Scenario
             throw new ScenarioFailure($"the hero fell to {string.Join(", ", Bot.enemies.Select(Describe))}");
     }
 
+    /// <summary>
+    /// Whether the fight of that name is on and its waves have sent at least so many enemies: what the stage brings
+    /// about by itself, where a count of the living would hang on how quickly the bot clears them.
+    /// </summary>
+    protected static bool HasSent(string fight, int count) =>
+        rule.currentCheckPoint is { status: CheckPointStatus.Started } current
+        && current.transform.parent?.entity.name == fight
+        && current.checkPointProcesses.Sum(wave => wave.spawnedCount) >= count;
+
     protected void AdvanceToVictory()
     {
         Advance(() => PveMissionCompleteUI.instance!.content.isActive);
-        Note($"{Scenes.active?.name} won in {rule.completeTime:0} s with {hero.health.health} health left");
+        Note($"{Scenes.active?.name} won in {rule.completeTime:0} s with {hero.health.health} health left, "
+            + $"{bot.detours - detoursNoted} detours");
+        detoursNoted = bot.detours;
     }
 
     /// <summary>
@@ -68,7 +82,7 @@ public abstract class StageScenario : Scenario
         Teaches(GameplayTutorialType.Dash, () => bot.Dash(Vector3.forward));
         Teaches(GameplayTutorialType.Attack, () => bot.Fire(0.3f));
         Teaches(GameplayTutorialType.Skill, () => bot.Cast(EquippedCard.CardA));
-        Step("The pack comes", () => Advance(() => Bot.enemies.Count() >= 3));
+        Step("The pack comes", () => Advance(() => HasSent("Pack", 3)));
         Step("The gate holds", AdvanceToVictory);
         PlayGatehouseResults();
         Step("The captain waits in town", () =>

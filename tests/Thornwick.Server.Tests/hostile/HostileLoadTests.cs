@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -108,9 +107,8 @@ public sealed class HostileLoadTests : MasterServerFixture
 
         uint[] guesses = [.. Enumerable.Range(0, 60).Select(i => attacker.Send(
             AuthMsgType.LoginGeneralAccount, Texts("victim", $"guess {i}")))];
-        var watch = Stopwatch.StartNew();
         Ask(player, AuthMsgType.LoginGuestAccount, Texts(token));
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1), $"The player's login took {watch.Elapsed}");
+        var playerAnswered = attacker.now;
 
         // The first two are checked straight away; each later one waits before its check.
         var answers = guesses[..5].Select(number =>
@@ -121,6 +119,11 @@ public sealed class HostileLoadTests : MasterServerFixture
         Assert.All(answers, answer => Assert.Equal((ResponseStatus.Failed, (uint)LoginError.InvalidCredential), answer));
         Assert.Equal(guesses[..5], attacker.answerOrder[1..6]);
         Assert.True(attacker.ArrivalOf(guesses[4]) - attacker.ArrivalOf(guesses[1]) >= TimeSpan.FromSeconds(0.75));
+
+        // Asked after the whole flood, the player is answered while the flood still waits its turns, however busy the
+        // machine: held up, its answer would have come after them.
+        Assert.True(playerAnswered < attacker.ArrivalOf(guesses[4]),
+            $"The player was answered at {playerAnswered}, after the fifth guess at {attacker.ArrivalOf(guesses[4])}");
 
         // A request that needs no password check still waits for those before it on its connection.
         using var owner = new RawMasterClient(server.peer.port);

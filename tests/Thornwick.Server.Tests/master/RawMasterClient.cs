@@ -5,7 +5,9 @@ using ZuUtility;
 namespace Thornwick.Server.Tests;
 
 /// <summary>
-/// A master-server client with no modules, which writes requests by hand and may send many before reading any answer.
+/// A master-server client with no modules, which writes requests by hand and may send many before waiting for any
+/// answer. A thread of its own reads the answers as they come, so that each is timed when it arrived, however long
+/// the test took to ask for it.
 /// </summary>
 public sealed class RawMasterClient : IDisposable
 {
@@ -16,6 +18,9 @@ public sealed class RawMasterClient : IDisposable
     readonly Dictionary<uint, (ResponseStatus status, NetBuffer body)> answers = [];
     readonly Dictionary<uint, TimeSpan> arrivals = [];
     readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly List<uint> order = [];
+    readonly Thread reader;
+    volatile bool isDisposed;
     uint lastRequestID;
 
     public RawMasterClient(int port, string version = "1")
@@ -27,12 +32,29 @@ public sealed class RawMasterClient : IDisposable
         if (!SpinWait.SpinUntil(() => socket.connectionStatus != LinkStatus.Connecting, patience)
             || socket.connectionStatus != LinkStatus.Connected)
             throw new IOException("The master server did not admit the client");
+
+        reader = new Thread(ReadUntilDisposed) { IsBackground = true, Name = "Raw master client" };
+        reader.Start();
     }
 
     /// <summary>Request numbers in the order that their answers arrived.</summary>
-    public List<uint> answerOrder { get; } = [];
+    public List<uint> answerOrder
+    {
+        get
+        {
+            lock (answers) return [.. order];
+        }
+    }
 
-    public void Dispose() => socket.Shutdown("Done");
+    /// <summary>The time since the client was made, on the clock of <see cref="ArrivalOf"/>.</summary>
+    public TimeSpan now => clock.Elapsed;
+
+    public void Dispose()
+    {
+        isDisposed = true;
+        reader.Join();
+        socket.Shutdown("Done");
+    }
 
     /// <summary>Returns the request's number.</summary>
     public uint Send(uint type, Action<NetBuffer>? write = null)
@@ -49,40 +71,56 @@ public sealed class RawMasterClient : IDisposable
     public (ResponseStatus status, NetBuffer body) Answer(uint number)
     {
         var watch = Stopwatch.StartNew();
-        while (!answers.ContainsKey(number))
+        lock (answers)
         {
-            if (watch.Elapsed > patience) throw new TimeoutException($"Request {number} was not answered");
-            if (socket.connectionStatus != LinkStatus.Connected)
-                throw new IOException($"The connection ended before request {number} was answered");
-            if (!Read()) Thread.Sleep(1);
-        }
+            while (!answers.ContainsKey(number))
+            {
+                if (watch.Elapsed > patience) throw new TimeoutException($"Request {number} was not answered");
+                if (socket.connectionStatus != LinkStatus.Connected)
+                    throw new IOException($"The connection ended before request {number} was answered");
+                Monitor.Wait(answers, 10);
+            }
 
-        return answers[number];
+            return answers[number];
+        }
     }
 
-    /// <summary>When the answer was read, since the client was made. Read it after <see cref="Answer"/>.</summary>
-    public TimeSpan ArrivalOf(uint number) => arrivals[number];
+    /// <summary>When the answer arrived, since the client was made. Read it after <see cref="Answer"/>.</summary>
+    public TimeSpan ArrivalOf(uint number)
+    {
+        lock (answers) return arrivals[number];
+    }
 
     public (ResponseStatus status, NetBuffer body) Ask(uint type, Action<NetBuffer>? write = null) =>
         Answer(Send(type, write));
 
-    bool Read()
+    void ReadUntilDisposed()
     {
-        if (!socket.TryRead(out var message)) return false;
-
-        if (message.kind == MessageKind.Data && message.ReadVarUInt32() == NetworkPeer.ResponseMsgType)
+        while (!isDisposed)
         {
-            uint number = message.ReadVarUInt32();
-            var status = (ResponseStatus)message.ReadByte();
-            var body = new NetBuffer();
-            body.Append(message);
-            body.position = message.position;
-            answers[number] = (status, body);
-            arrivals[number] = clock.Elapsed;
-            answerOrder.Add(number);
-        }
+            if (!socket.TryRead(out var message))
+            {
+                Thread.Sleep(1);
+                continue;
+            }
 
-        socket.Recycle(message);
-        return true;
+            if (message.kind == MessageKind.Data && message.ReadVarUInt32() == NetworkPeer.ResponseMsgType)
+            {
+                uint number = message.ReadVarUInt32();
+                var status = (ResponseStatus)message.ReadByte();
+                var body = new NetBuffer();
+                body.Append(message);
+                body.position = message.position;
+                lock (answers)
+                {
+                    answers[number] = (status, body);
+                    arrivals[number] = clock.Elapsed;
+                    order.Add(number);
+                    Monitor.PulseAll(answers);
+                }
+            }
+
+            socket.Recycle(message);
+        }
     }
 }

@@ -84,6 +84,36 @@ public sealed class RoomEntryTests : EngineTest
         Assert.Empty(connector.loads);
     }
 
+    [Fact]
+    public void ARoomThatNamesNoSceneIsLeftAsOneThatCouldNotBeEntered()
+    {
+        var (_, nowhere) = server.OpenRoom(new RoomPlan([], [new(9, "Cole", [])], _ => { }));
+        Offer(nowhere[0]);
+        RunUntil(() => connector.failures > 0);
+        Assert.False(GameNetworking.gameClient.isStarted);
+        Assert.Empty(connector.loads);
+    }
+
+    [Theory, InlineData(true), InlineData(false)]
+    public void AStageThatTheRoomNeverLetsInIsLeftWithinItsTime(bool cutsTheLink)
+    {
+        // Without the link the join never ends; with it, it ends without bringing the stage's manager.
+        GameNetworking.ConnectToGameServer("127.0.0.1", relay.port, config => config.handshakeInterval = 0.2f);
+        RunUntil(() => GameNetworking.isConnected);
+        GameNetworking.RegisterPlayer("", tokens[0]);
+        RunUntil(() => GameNetworking.isReady);
+        if (cutsTheLink) relay.quality = new LinkQuality(loss: 1);
+        var handler = new Entity("Room").Add<JoinGameHandler>();
+        RunFrames();
+        Assert.True(GameNetworking.IsInChannel(0, includeJoiningOrLeaving: true));
+
+        RunSeconds(handler.maxJoinWaitingTime - 1);
+        Assert.True(GameNetworking.isConnected);
+        RunSeconds(2);
+        Assert.False(GameNetworking.gameClient.isStarted);
+        Assert.Contains(log, line => line.Contains("did not take this player in"));
+    }
+
     void Offer(string token) => GameRoomAccessor.InvokeOnObtainGameRoomAccess(new GameRoomAccess
     {
         roomAddress = "127.0.0.1",

@@ -83,27 +83,26 @@ public sealed class StatusTests : UnitTest
                 Receive(unit, 64 + curse.id, senderID: 1, modifier.Serialize));
         }
 
-        // Finite, but far longer than any effect: it would last until death.
-        Receive(unit, 64 + curse.id, senderID: 1, new CharacterStatusModifier
-        {
-            speedMultiplier = 0.5f,
-            baseDamageMultiplier = 1,
-            armorMultiplier = 1,
-            endTime = GameNetworking.serverTime + 7200,
-        }.Serialize);
         RunFrames();
         Assert.Equal(1, unit.GetCharacterStatus().speed);
-        Assert.Contains(log, line => line.Contains("came to"));
+    }
 
+    [Theory]
+    [InlineData(60, false)]
+    [InlineData(7200, true)] // Finite, but far longer than any effect: it would last until death.
+    public void AReceivedEffectIsRefusedIfItWouldOutlastTheLongestEffect(float seconds, bool isRefused)
+    {
+        var unit = Spawn();
         Receive(unit, 64 + curse.id, senderID: 1, new CharacterStatusModifier
         {
             speedMultiplier = 0.5f,
             baseDamageMultiplier = 1,
             armorMultiplier = 1,
-            endTime = GameNetworking.serverTime + 60,
+            endTime = GameNetworking.serverTime + seconds,
         }.Serialize);
         RunFrames();
-        Assert.Equal(0.5f, unit.GetCharacterStatus().speed);
+        Assert.Equal(isRefused ? 1 : 0.5f, unit.GetCharacterStatus().speed);
+        Assert.Equal(isRefused, log.Any(line => line.Contains("came to")));
     }
 
     void Inflict(Dummy unit, CharacterStatusModifierSource source)

@@ -144,18 +144,22 @@ public sealed class SynchronizationTests : EngineTest
         var (owner, copy) = (Synchronised(), Synchronised());
         var (sender, playback) = (owner.Get<KeyframeSynchronizationHandler>(), copy.Get<KeyframeSynchronizationHandler>());
         List<float> lags = [];
+        bool hasArrived = false;
         for (int frame = 0; Clock.time < 10; frame++)
         {
             host.frameSeconds = frame % 2 == 0 ? even : odd;
             RunFrames();
             owner.position += Vector3.UnitX * 3 * Clock.deltaTime;
             playback.UpdatePlayback(Clock.deltaTime);
-            if (Clock.time - sender.lastSendTime < sender.sendInterval) continue;
+
+            // Read a frame later, as a watcher of the game would: the lag as the set arrived stays what it was.
+            if (hasArrived && Clock.time > 5) lags.Add(playback.arrivalLag);
+            hasArrived = Clock.time - sender.lastSendTime >= sender.sendInterval;
+            if (!hasArrived) continue;
 
             var wire = new NetBuffer();
             sender.OnNetworkSerialize(wire);
             playback.OnNetworkDeserialize(wire);
-            if (Clock.time > 5) lags.Add(playback.GetPlaybackLag());
         }
 
         Assert.InRange(lags.Average(), playback.targetLatency - 0.01f, playback.targetLatency + 0.01f);

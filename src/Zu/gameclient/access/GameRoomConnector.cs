@@ -51,7 +51,17 @@ public class GameRoomConnector : Behaviour, IGameNetworkConnectionEventListener
         if (!registerPlayerBeforeLoadScene || !LoadSceneOnLocalPlayerRegistered()) return;
 
         string target = GetTargetSceneNameInternal(gameRoomAccess);
-        if (NeedsLoading(target)) LoadSceneInternal(target);
+        if (NeedsLoading(target))
+        {
+            LoadSceneInternal(target);
+        }
+        else if (target == "" && gameRoomAccess != null)
+        {
+            // No scene would ever take the access on; the registration has led nowhere.
+            Log.Warning("The room names no scene to play in");
+            gameRoomAccess = null;
+            OnFailedToRegisterLocalPlayer("No scene");
+        }
     }
 
     void IGameNetworkConnectionEventListener.OnFailedToRegisterLocalPlayer(string reason)

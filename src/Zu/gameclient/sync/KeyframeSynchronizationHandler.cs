@@ -55,6 +55,12 @@ public class KeyframeSynchronizationHandler : SynchronizationBehaviour
         return lead - playbackTime;
     }
 
+    /// <summary>
+    /// The <see cref="GetPlaybackLag"/> of the moment that the newest set arrived, before any frame played on from it:
+    /// the figure that the drift correction steers towards the target latency, whatever the length of the frames.
+    /// </summary>
+    public float arrivalLag { get; private set; }
+
     public override void OnNetworkSerialize(NetBuffer buffer)
     {
         if (synchronizeInterpolationTime)
@@ -100,6 +106,7 @@ public class KeyframeSynchronizationHandler : SynchronizationBehaviour
 
         keyframeLists.Add(set);
         UpdatePlayback(0);
+        arrivalLag = GetPlaybackLag();
         lastSyncTime = Clock.time;
         foreach (var sync in syncs) sync.OnPostCorrectKeyframe();
     }
