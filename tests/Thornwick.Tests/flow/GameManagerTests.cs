@@ -60,6 +60,25 @@ public sealed class GameManagerTests : EngineTest, INetworkAssetPool
         Assert.DoesNotContain(log, line => line.Contains("SceneLoadingManager"));
     }
 
+    [Theory]
+    [InlineData(1e6f)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NaN)]
+    public void AGarbledStartTimeIsRefusedAndTheTimeLimitStillComes(float aheadOfTheServer)
+    {
+        stage.duration = 2;
+        RunUntil(() => manager.gameState == GameState.Playing, mostFrames: 100);
+        float started = manager.gameStartTime;
+
+        var garbled = manager.networkObject.RaiseEvent(GameManagerEventCode.SetGameStartTime, EventTarget.All);
+        garbled.netBuffer.Write(GameNetworking.serverTime + aheadOfTheServer);
+        garbled.Send();
+        Assert.Equal(started, manager.gameStartTime);
+        Assert.Contains(log, line => line.Contains("as the start of the game"));
+
+        RunUntil(() => manager.gameState == GameState.GameFailed, mostFrames: 500);
+    }
+
     [Fact]
     public void AStageWonWithoutTheMasterServerStillShowsItsResults()
     {

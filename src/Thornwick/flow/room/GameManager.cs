@@ -15,6 +15,12 @@ public sealed partial class GameManager : NetworkSingleton<GameManager>
     public SceneField giveUpScene = new();
     public SceneField disconnectScene = new();
 
+    /// <summary>
+    /// Seconds by which a start time may lie ahead of this peer's reading of the server's clock, which is an estimate
+    /// that differs from the master's by up to a round trip.
+    /// </summary>
+    const float StartTimeLead = 30;
+
     float gameStartTimer;
     bool isStartTimeRestated;
 
@@ -271,9 +277,12 @@ public sealed partial class GameManager : NetworkSingleton<GameManager>
 
     void HandleSetGameStartTime(uint eventCode, uint senderID, NetBuffer data)
     {
-        // Every stage time is measured from this, down to the results and the completion report.
-        float time = data.ReadSingle();
-        if (float.IsFinite(time) && time >= 0) gameStartTime = time;
+        // Every stage time is measured from this, down to the results and the completion report. The master took it
+        // from the server's clock before sending it, so a start that lies ahead of that clock is garbled, and would
+        // put the time limit off for good on a peer that becomes the master. A clock that reads 0 is not known yet.
+        float time = data.ReadSingle(), now = GameNetworking.serverTime;
+        bool isPlausible = float.IsFinite(time) && time >= 0 && (time <= now + StartTimeLead || now <= 0);
+        if (isPlausible) gameStartTime = time;
         else Log.Warning($"The room gave {time} as the start of the game");
     }
 
