@@ -178,6 +178,7 @@ public sealed partial class GameManager : NetworkSingleton<GameManager>
         }
 
         gameRule.ClientOnGameUpdate(Clock.deltaTime);
+        WatchEnding(gameRule);
     }
 
     protected override void Destroyed()
