@@ -9,9 +9,6 @@ public sealed partial class Bot
     /// </summary>
     const float Crowded = 5, Reach = 16;
 
-    /// <summary>Below this share of its health it keeps twice as far off, as a player who is nearly beaten would.</summary>
-    const float Wary = 0.35f;
-
     /// <summary>Metres from the edge of the walkable ground within which it steps away from it.</summary>
     const float WallRoom = 1.5f;
 
@@ -178,8 +175,7 @@ public sealed partial class Bot
         if (!IsOpen(side * circling) && IsOpen(side * -circling)) circling = -circling;
 
         var retreat = away + side * circling * 0.5f;
-        float crowded = hero.health.health < hero.health.GetMaxHealth() * Wary ? Crowded * 2 : Crowded;
-        return OffTheWall(DistanceTo(enemy) < crowded && IsOpen(retreat) ? retreat : side * circling);
+        return OffTheWall(DistanceTo(enemy) < Crowded && IsOpen(retreat) ? retreat : side * circling);
     }
 
     /// <summary>

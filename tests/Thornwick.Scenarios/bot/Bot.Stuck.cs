@@ -46,7 +46,12 @@ public sealed partial class Bot
         return detour != null;
     }
 
-    void Progressed() => (progressPlace, progressTime) = (hero.GetPosition(), Clock.time);
+    /// <summary>Waiting for a hero, as on the loading screen, counts as progress too.</summary>
+    void Progressed()
+    {
+        if (Player.mine is { } mine) progressPlace = mine.GetPosition();
+        progressTime = Clock.time;
+    }
 
     bool HasProgressed(Vector3? goal)
     {

@@ -3,25 +3,18 @@ using Thornwick.Server;
 using Thornwick.UI;
 using ZuGameClient;
 using ZuGameRoomClient;
-using ZuGameRoomUtility;
 
 namespace Thornwick.Scenarios;
 
 /// <summary>Four players win The Hedge Maze over bad links, although the master's game dies in a fight.</summary>
 public sealed class BadNetworkScenario : PartyScenario
 {
-    static readonly LinkQuality eachWay = new(loss: 0.1, duplication: 0.02, delayInMs: 75, jitterInMs: 50);
-
     public override int peerCount => 4;
 
-    bool usesTunnel => peer == peerCount - 1;
+    protected override LinkQuality roomLink { get; } =
+        new(loss: 0.1, duplication: 0.02, delayInMs: 75, jitterInMs: 50);
 
-    protected override void Launch()
-    {
-        // Ahead of the menu's connector, which is given the same record.
-        GameRoomAccessor.onObtainGameRoomAccess += Divert;
-        base.Launch();
-    }
+    bool usesTunnel => peer == peerCount - 1;
 
     protected override void Play()
     {
@@ -66,12 +59,9 @@ public sealed class BadNetworkScenario : PartyScenario
         });
     }
 
-    /// <summary>The relay and the tunnel's far end last as long as this process.</summary>
-    void Divert(GameRoomAccess access)
-    {
-        int port = new UdpRelay(access.roomPort, eachWay, seed: peer).port;
-        access.roomPort = usesTunnel ? new TunnelEnd(IPAddress.Loopback, 0, port).port : port;
-    }
+    /// <summary>The tunnel's far end lasts as long as this process.</summary>
+    protected override int Reach(int relayPort) =>
+        usesTunnel ? new TunnelEnd(IPAddress.Loopback, 0, relayPort).port : relayPort;
 
     sealed class TunnelConnector : TwkRoomConnector
     {

@@ -1,19 +1,24 @@
 using Thornwick.UI;
 using ZuGameClient;
-using ZuGameRoomClient;
-using ZuGameRoomUtility;
 
 namespace Thornwick.Scenarios;
 
 /// <summary>
-/// Two players enter The Hedge Maze through a relay that garbles a byte of one room datagram in fifty. Each of them must
-/// end in the results or be told that the room was lost: never stuck, and never with an error that nobody expected.
+/// Two players enter The Hedge Maze through a relay that garbles one datagram from the room in fifty, each time a
+/// property, event, call or new object among the room's values; the second player's own hero arrives garbled as well.
+/// Each of them must end in the results or be told that the room was lost: never stuck, and never with an error that
+/// nobody expected.
 /// </summary>
 public sealed class CorruptRoomScenario : PartyScenario
 {
-    static readonly LinkQuality corrupting = new(corruption: 0.02);
+    /// <summary>
+    /// Seconds that a peer may go without a hero or an ending: beyond the game's own deadlines for the room's answer
+    /// to its registration and for its character, with loading on a busy machine besides.
+    /// </summary>
+    const int HeroPatience = 120;
 
-    UdpRelay? relay;
+    /// <summary>Seconds past the stage's own time limit in which a peer must have seen how the stage ended.</summary>
+    const int EndingPatience = 60;
 
     /// <summary>THORNWICK_CORRUPTION_SEED garbles other datagrams.</summary>
     static readonly int seed =
@@ -23,31 +28,46 @@ public sealed class CorruptRoomScenario : PartyScenario
     static readonly string[] endings =
         ["Revivals", "Out of Time", "Cut Off from Your Party", "Could Not Enter the Room"];
 
-    /// <summary>A party that is cut in two may have to wait for the stage's own time limit.</summary>
-    public override TimeSpan timeLimit => TimeSpan.FromMinutes(12);
+    /// <summary>A party that is cut in two may have to wait for the stage's own time limit, of seven minutes.</summary>
+    public override TimeSpan timeLimit => TimeSpan.FromMinutes(10);
 
-    protected override void Launch()
-    {
-        GameRoomAccessor.onObtainGameRoomAccess += Divert;
-        base.Launch();
-    }
+    protected override LinkQuality roomLink { get; } = new(corruption: 0.02);
 
     protected override void Play()
     {
         Step("Both meet in the lobby", GatherInLobby);
         Step("Through the relay each ends in the results or is told that the room was lost", () =>
         {
-            // A garbled message is dropped with the line that names it; only a fault of the game is an error.
-            AllowError("Message type(");
+            // A garbled call is dropped with the line that names it; only a fault of the game is an error.
             AllowError("RPC Method Not Found");
             AllowError("RPC Parameter Not Supported");
             Meet("ready");
             if (peer == 0) Click("Start");
 
-            // Entering the room is outside this trial; from the stage's first frame on, its datagrams are garbled.
-            WaitUntil(() => GameManager.instance != null, 60 * FramesPerSecond, "the stage");
-            relay!.quality = corrupting;
-            while (!bot.PlayUntil(IsOver, () => flag))
+            // The second player's own hero arrives garbled, and it is to be told so rather than wait for good.
+            WaitUntil(() => GameNetworking.isReady || IsOver(), 60 * FramesPerSecond, "the room");
+            if (peer == 1 && GameNetworking.isReady)
+            {
+                var heroes = GameItemDatabase.instance.GetItemsOfType<CharacterItem>().Select(each => each.assetID);
+                roomRelay!.SpoilNewObject(GameNetworking.localPlayer!.id, heroes.ToHashSet().Contains);
+            }
+
+            float stageSeconds = StageNamed(Stage).duration;
+            int framesWithoutHero = 0, framesWithHero = 0;
+            bool IsOverOrStuck()
+            {
+                if (IsOver()) return true;
+
+                if (Player.mine == null) framesWithoutHero++;
+                else (framesWithoutHero, framesWithHero) = (0, framesWithHero + 1);
+                if (framesWithoutHero > HeroPatience * FramesPerSecond)
+                    Expect(false, $"a hero or an ending within {HeroPatience} s; {roomRelay?.report ?? "no room"}");
+                if (framesWithHero > (stageSeconds + EndingPatience) * FramesPerSecond)
+                    Expect(false, $"an ending within the stage's {stageSeconds} s; {roomRelay!.report}");
+                return false;
+            }
+
+            while (!bot.PlayUntil(IsOverOrStuck, () => flag))
             {
                 WaitUntil(() => IsOver() || IsShown("Revive"), 60 * FramesPerSecond, "a way on");
                 if (IsOver()) break;
@@ -57,7 +77,7 @@ public sealed class CorruptRoomScenario : PartyScenario
                 WaitUntil(() => IsOver() || !hero.IsDead());
             }
 
-            Log.Info($"The stage ended in \"{endings.First(IsShown)}\"");
+            Note($"peer {peer} ended in \"{endings.First(IsShown)}\"; {roomRelay!.report}");
         });
     }
 
@@ -65,10 +85,5 @@ public sealed class CorruptRoomScenario : PartyScenario
 
     static bool IsShown(string part) => shownTexts.Any(text => text.Contains(part, StringComparison.Ordinal));
 
-    /// <summary>The relay lasts as long as this process, and garbles nothing until the stage has loaded.</summary>
-    void Divert(GameRoomAccess access)
-    {
-        relay = new UdpRelay(access.roomPort, new LinkQuality(), seed: seed * 4 + peer);
-        access.roomPort = relay.port;
-    }
+    protected override int RelaySeed() => seed * 4 + peer;
 }

@@ -1,6 +1,8 @@
 using Thornwick.Data;
 using Thornwick.UI;
 using ZuGameClient;
+using ZuGameRoomClient;
+using ZuGameRoomUtility;
 using ZuMatchmakingClient;
 
 namespace Thornwick.Scenarios;
@@ -8,7 +10,7 @@ namespace Thornwick.Scenarios;
 /// <summary>A scenario in which well-armed peers meet in a lobby and play The Hedge Maze.</summary>
 public abstract class PartyScenario : StageScenario
 {
-    const string Stage = "The Hedge Maze";
+    protected const string Stage = "The Hedge Maze";
 
     /// <summary>How often the peers compare notes, half a second apart, before a difference counts.</summary>
     const int AgreementRounds = 20;
@@ -24,6 +26,12 @@ public abstract class PartyScenario : StageScenario
     public override TimeSpan timeLimit => TimeSpan.FromMinutes(9);
 
     protected static bool isMaster => GameNetworking.IsMasterPlayer(0);
+
+    /// <summary>When set, this peer reaches its room through a relay that treats the link so.</summary>
+    protected virtual LinkQuality? roomLink => null;
+
+    /// <summary>The relay to the room, once the room is known; it lasts as long as this process.</summary>
+    protected UdpRelay? roomRelay { get; private set; }
 
     protected static bool isGateOpen => SceneObjectManager.instance!.IsDeactivated("Gate");
 
@@ -42,6 +50,19 @@ public abstract class PartyScenario : StageScenario
 
     protected static string LivingEnemies() =>
         string.Join(", ", Bot.enemies.Select(each => $"{each.GetNetworkObject().netID}").Order());
+
+    protected override void Launch()
+    {
+        // Ahead of the menu's connector, which is given the same record.
+        if (roomLink != null) GameRoomAccessor.onObtainGameRoomAccess += Divert;
+        base.Launch();
+    }
+
+    /// <summary>The seed of this peer's relay.</summary>
+    protected virtual int RelaySeed() => peer;
+
+    /// <summary>The port that the game is to reach its relay by; something may stand between them.</summary>
+    protected virtual int Reach(int relayPort) => relayPort;
 
     /// <summary>The first peer makes a room as the Warden; the others find it in the list.</summary>
     protected void GatherInLobby()
@@ -133,6 +154,12 @@ public abstract class PartyScenario : StageScenario
         LeaveResults();
         WaitForScene("MainMenu");
         EditAccount(state => ExpectEqual(1u, state.stages[StageNamed(Stage).id].completeCount));
+    }
+
+    void Divert(GameRoomAccess access)
+    {
+        roomRelay = new UdpRelay(access.roomPort, roomLink!, RelaySeed());
+        access.roomPort = Reach(roomRelay.port);
     }
 
     void Arm(string weapon)

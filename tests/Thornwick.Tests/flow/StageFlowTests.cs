@@ -48,6 +48,28 @@ public sealed class StageFlowTests : EngineTest
     }
 
     [Fact]
+    public void A_unit_that_never_appears_is_given_up_and_the_checkpoint_goes_on()
+    {
+        // Created, but never a unit of the checkpoint: as if the room's word of it had been dropped.
+        var template = Entity.Dormant("Ghost");
+        template.Add<NetworkObject>().BeforeSave();
+        new Entity("Pool").Add(
+            new NetworkAssetPool { networkAssets = [new() { assetID = "ghost", template = template }] });
+        var spawner = new Entity("Spawner").Add(new UnitSpawner { assetID = "ghost" });
+        var wave = new GeneralCheckPointProcess();
+        wave.fixedSpawner.spawns.Add(new() { spawner = spawner, spawnOptions = { spawnPoint = spawner.transform } });
+        var gate = new Entity("Gate").Add(new CheckPoint { startProcess = new Entity("Wave").Add(wave) });
+        wave.Setup(gate, 1);
+
+        ManagerOf(gate).StartCheckPoint(gate);
+        RunSeconds(15);
+        Assert.Equal((CheckPointStatus.Started, 1), (gate.status, wave.existingCount));
+        RunSeconds(6);
+        Assert.Equal((CheckPointStatus.Finished, 0), (gate.status, wave.existingCount));
+        Assert.Contains("ghost did not appear within 20 s; Wave goes on without it", log);
+    }
+
+    [Fact]
     public void A_scene_object_that_is_created_late_takes_the_state_that_was_set()
     {
         new Entity("Objects").Add<SceneObjectManager>().DeactivateSceneObject("door");

@@ -7,6 +7,12 @@ namespace Thornwick;
 /// <summary>One step of a checkpoint. The master spawns its units; every peer knows which of them live.</summary>
 public abstract class CheckPointProcess : NetworkBehaviour
 {
+    /// <summary>
+    /// Seconds in which a unit that the master asked for must appear. The room's word of its creation may come garbled
+    /// and be dropped, and a unit that never appears could never be beaten.
+    /// </summary>
+    const float PendingSpawnPatience = 20;
+
     /// <summary>Seconds from the start to the first master update.</summary>
     public float startDelay;
     public CheckPointProcess? nextProcess;
@@ -16,6 +22,9 @@ public abstract class CheckPointProcess : NetworkBehaviour
     public uint checkPointProcessID;
 
     readonly List<UnitSpawn> pendingUnitSpawns = new(8);
+
+    /// <summary>The game time by which each pending spawn is due, in the same order.</summary>
+    readonly List<float> pendingDeadlines = new(8);
 
     /// <summary>An entry is null while this peer does not have the unit yet.</summary>
     readonly List<SpawnedUnit?> spawnedUnits = new(8);
@@ -66,7 +75,7 @@ public abstract class CheckPointProcess : NetworkBehaviour
         if (index < 0) return;
 
         unitSpawnRecords.Add(pendingUnitSpawns[index]);
-        pendingUnitSpawns.RemoveAt(index);
+        RemovePending(index);
         spawnedUnits.Add(spawnedUnit);
         OnRegisterSpawnedUnit(spawnID, spawnedUnit);
         isDirty = true;
@@ -106,6 +115,7 @@ public abstract class CheckPointProcess : NetworkBehaviour
     public bool MasterUpdateProcessInternal()
     {
         CleanUpDestroyedUnit();
+        GiveUpOverdueSpawns();
         return Clock.time < startTime || OnMasterUpdateProcess();
     }
 
@@ -166,14 +176,34 @@ public abstract class CheckPointProcess : NetworkBehaviour
     bool Spawn(uint spawnID, string assetID, Func<bool> request)
     {
         pendingUnitSpawns.Add(new UnitSpawn { spawnID = spawnID, assetID = assetID });
+        pendingDeadlines.Add(Clock.time + PendingSpawnPatience);
         if (!request())
         {
-            pendingUnitSpawns.RemoveAt(IndexOfPending(spawnID));
+            RemovePending(IndexOfPending(spawnID));
             return false;
         }
 
         spawnedCount++;
         return isDirty = true;
+    }
+
+    void RemovePending(int index)
+    {
+        pendingUnitSpawns.RemoveAt(index);
+        pendingDeadlines.RemoveAt(index);
+    }
+
+    void GiveUpOverdueSpawns()
+    {
+        for (int index = pendingUnitSpawns.Count - 1; index >= 0; index--)
+        {
+            if (Clock.time <= pendingDeadlines[index]) continue;
+
+            Log.Warning($"{pendingUnitSpawns[index].assetID} did not appear within {PendingSpawnPatience} s; "
+                + $"{entity.name} goes on without it");
+            RemovePending(index);
+            isDirty = true;
+        }
     }
 
     void CleanUpDestroyedUnit() =>
