@@ -8,29 +8,30 @@ static class HeroFraming
 {
     const float Free = 180;
 
+    /// <summary>How high the chest of a hero stands, which is what the player must keep in sight.</summary>
+    const float ChestHeight = 1.3f;
+
     /// <summary>
-    /// Far enough back to show what is closing in from the sides. The pivot stays over the middle of the hero and the
-    /// arm alone carries the camera over the shoulder, so that a camera pulled all the way in has the hero's chest in
-    /// front of it rather than off to one side.
+    /// Far enough back to show what is closing in from the sides. The pivot is the hero's chest, and the arm alone
+    /// carries the camera up and over the shoulder: the camera then always lies on a line that leaves the chest at the
+    /// same angle to the view, whatever the pitch, and a wall that pulls it in moves it along that line towards the
+    /// chest. Since the hero keeps its chest a body's radius from any wall, the camera stops behind the chest, with
+    /// the chest still in view, instead of beside or over it. The pivot trails the hero by a hand's breadth at most:
+    /// from a camera pulled in that close, more would put the chest of a hero who dashes along the wall out of the
+    /// side of the view.
     /// </summary>
     static readonly PlayerCameraState exploring = PlayerCameraState.Default with
     {
         name = "Exploring",
         sensitivity = 22,
         cameraPivotSmoothTime = new(0.05f, 0.12f),
-        cameraPivotMaxDelayDistance = 0.9f,
-        pivot = new(0, 1.45f, -0.1f),
-        offset = new(0.7f, 0.3f, -3.4f),
+        cameraPivotMaxDelayDistance = 0.1f,
+        pivot = new(0, ChestHeight, 0),
+        offset = new(0.7f, 0.45f, -3.5f),
     };
 
-    /// <summary>How high the chest of a hero stands, which is what the player must keep in sight.</summary>
-    const float ChestHeight = 1.3f;
-
-    /// <summary>From the pivot to the hero's chest, in the frame of a camera that looks level.</summary>
-    public static Vector3 chestFromPivot => Vector3.up * ChestHeight - exploring.pivot;
-
     static readonly PlayerCameraState aiming =
-        exploring with { name = "Aiming", cameraFOV = 57, sensitivity = 20, offset = new(0.82f, 0.3f, -3.3f) };
+        exploring with { name = "Aiming", cameraFOV = 57, sensitivity = 20, offset = new(0.82f, 0.45f, -3.4f) };
 
     static readonly PlayerCameraState rushing = exploring with
     {
@@ -39,7 +40,10 @@ static class HeroFraming
         cameraPivotSmoothTime = new(0.08f, 0.12f),
     };
 
-    static readonly PlayerCameraState casting = exploring with { name = "Casting", offset = new(0.7f, 0.5f, -3.9f) };
+    static readonly PlayerCameraState casting = exploring with { name = "Casting", offset = new(0.7f, 0.65f, -4) };
+
+    /// <summary>Every framing that the camera blends between.</summary>
+    public static PlayerCameraState[] framings => [exploring, aiming, rushing, casting];
 
     public static GeneralPlayerStateGroupBlender Turning(HeroGraph states, ZuAnimator animator) => new()
     {

@@ -29,18 +29,15 @@ public sealed class PlayerRig : IContentModule
 
     static Entity Camera()
     {
-        // Pulled all the way in by a wall at its back, the camera sinks from the pivot to the height of the hero's
-        // chest, which would otherwise lie below the bottom of the view; rising would lift it over the hero's head.
         // At 60 a frame's pull-in is whole, so that a wall which the turning camera swings into never stands between
-        // it and the hero for a frame or two. The obstacle test starts from the hero's chest rather than from the
-        // pivot above it: a post or the reach of a thicket that lies between the chest and the camera hides the hero,
-        // though a line from the pivot may pass beside it.
+        // it and the hero for a frame or two. The obstacle test starts from the pivot, which is the hero's chest: a
+        // post or the reach of a thicket that lies between the chest and the camera hides the hero. Pulled all the way
+        // in, the camera stays at the chest's height.
         var rig = new PlayerCameraController
         {
             cullingLayer = GameLayer.CameraObstacleMask,
             cameraCullingSpeed = 60,
-            cullingRayOriginOffset = HeroFraming.chestFromPivot,
-            cullingHeight = HeroFraming.chestFromPivot.Y,
+            cullingHeight = 0,
         };
         var eye = new Entity("Camera").Tagged(ZuEngine.Camera.MainTag)
             .With(new Camera { near = 0.1f, layers = ~LayerMask.Of(GameLayer.Preview, GameLayer.UI) }, out rig.camera)

@@ -60,6 +60,39 @@ public sealed class CameraCoverTests : EngineTest
             + $" {string.Join(", ", uncovered.Take(5))}");
     }
 
+    /// <summary>
+    /// A camera collider that a hero's chest lies just outside, between the chest and the camera, leaves the camera no
+    /// room: it stops in front of the collider, too near the chest for the chest to be in view. So where a hero leans
+    /// on a piece, with its chest a body's radius from the solid colliders, the chest must lie inside each camera
+    /// collider or clear of it by the obstacle cast's radius and the camera's near distance.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(pieces))]
+    public void AHeroLeaningOnAPieceHasItsChestInsideEachCameraColliderOrClearOfIt(string name)
+    {
+        const float BodyRadius = 0.4f, ChestHeight = 1.3f, Clearance = 0.25f + 0.1f, Step = 0.05f;
+        var piece = makers[name](new ContentSet().Use<TownKit>());
+        var colliders = piece.FindAllInChildren<Collider>(includeInactive: true);
+        var solids = colliders.Where(collider => ((LayerMask)GameLayer.EnvironmentMask).Contains(collider.entity.layer))
+            .ToList();
+        var canopies = colliders.Where(collider => collider.entity.layer == GameLayer.Canopy).ToList();
+        if (solids.Count == 0) return;
+
+        var cramped = new List<Vector3>();
+        for (float x = -9; x <= 9; x += Step)
+            for (float z = -9; z <= 9; z += Step)
+            {
+                var chest = new Vector3(x, ChestHeight, z);
+                float nearest = solids.Min(solid => Distance(solid, chest));
+                if (nearest is >= BodyRadius and < BodyRadius + Step
+                    && canopies.Exists(canopy => Distance(canopy, chest) is > 0 and < Clearance))
+                    cramped.Add(chest);
+            }
+
+        Assert.True(cramped.Count == 0, $"a leaning hero's chest is just outside a camera collider of {name} at"
+            + $" {cramped.Count} places, such as {string.Join(", ", cramped.Take(3))}");
+    }
+
     /// <summary>Metres from the collider's surface, below zero inside it.</summary>
     static float Distance(Collider collider, Vector3 point)
     {

@@ -10,10 +10,18 @@ public sealed partial class TownKit
         .Painted((point, _) => Color.Lerp(Color.Hex(0x584868), Color.Hex(0x84587C), Noise.Smooth(point.xz / 3)))
         .Mottled(0.09f));
 
-    /// <summary>A wall of thorns with its face on a line.</summary>
+    /// <summary>
+    /// A wall of thorns with its face on a line. Its camera collider holds the thorns that stand out of the face and
+    /// past the ends, but only from a little over a hero's chest up: below that the solid collider alone stops the
+    /// camera, so that a hero who leans on the thicket has its chest a body's radius from both, room enough for the
+    /// camera to stop between.
+    /// </summary>
     public Entity Thicket((float x, float z) from, (float x, float z) to) => Along("Thicket", from, to, 4,
         (length, i) => Piece($"Thicket {length} {i % 2}", () => Tangle(length, i % 2),
-            Block(length, 3.4f, 2, z: -1.1f)).Holding(Canopy(length + 1, 4, 3, new(0, 2, -1.3f))));
+            Block(length, 3.4f, 2, z: -1.1f)).Holding(Canopy(length + 1, 4 - Lip, 3, new(0, (4 + Lip) / 2, -1.3f))));
+
+    /// <summary>The height above which a thicket's thorns may reach out over a hero who leans on it.</summary>
+    const float Lip = 1.65f;
 
     public Entity Pillar(float height, bool isBroken = false) => Piece($"Pillar {height} {isBroken}", () =>
     {
