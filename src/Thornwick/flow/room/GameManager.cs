@@ -184,6 +184,7 @@ public sealed partial class GameManager : NetworkSingleton<GameManager>
         }
 
         gameRule.ClientOnGameUpdate(Clock.deltaTime);
+        WatchEnding(gameRule);
     }
 
     protected override void Destroyed()
