@@ -7,22 +7,21 @@ using ZuUtility;
 namespace Thornwick.Tests;
 
 /// <summary>A solo room whose manager arrives after the player has registered, and plays the stage rule.</summary>
-public sealed class GameManagerTests : EngineTest, INetworkAssetPool
+public sealed class GameManagerTests : EngineTest
 {
-    const string ManagerID = "Game Manager";
-
     readonly GameStage stage = new() { id = 9 };
 
     public GameManagerTests()
     {
         new GameStageDatabase { items = [stage] }.BecomeInstance();
         new GameModeSettings { m_gameModeSettings = [new() { m_gameRule = new DungeonRule() }] }.BecomeInstance();
-        GameNetworking.networkAssetPool = this;
+        GameNetworking.networkAssetPool = new ManagerPool();
         GameNetworking.StartOfflineMode(
             new() { [RoomKeys.GameModeIndex] = (byte)0, [RoomKeys.GameStageID] = stage.id });
         GameNetworking.RegisterPlayer("Ash");
         GameNetworking.JoinChannel(0);
-        GameNetworking.NetworkInstantiatePersistent(ManagerID, Vector3.Zero, Quaternion.Identity, null, false, 0);
+        GameNetworking.NetworkInstantiatePersistent(
+            ManagerPool.ManagerID, Vector3.Zero, Quaternion.Identity, null, false, 0);
         RunFrames();
     }
 
@@ -105,19 +104,6 @@ public sealed class GameManagerTests : EngineTest, INetworkAssetPool
         Assert.True(conclusion.content.isActive);
     }
 
-    Entity? INetworkAssetPool.GetTemplate(string assetID) => assetID == ManagerID ? Entity.Dormant(assetID) : null;
-
-    Entity INetworkAssetPool.Spawn(string assetID)
-    {
-        var entity = new Entity(assetID) { isActive = false };
-        var identity = entity.Add<NetworkObject>();
-        entity.Add<GameManager>();
-        identity.BeforeSave();
-        entity.isActive = true;
-        return entity;
-    }
-
-    void INetworkAssetPool.Despawn(Entity? spawned) => spawned?.Destroy();
 
     /// <summary>Game-server event 1, carrying this player's rewards.</summary>
     static NetBuffer Report()

@@ -4,10 +4,8 @@ using ZuUtility;
 namespace Thornwick.Tests;
 
 /// <summary>A solo room of two seats, whose second player never comes.</summary>
-public sealed class JoinGameHandlerTests : EngineTest, INetworkAssetPool
+public sealed class JoinGameHandlerTests : EngineTest
 {
-    const string ManagerID = "Game Manager";
-
     const string Overdue = "never showed the other players loaded";
 
     JoinGameHandler handler = null!;
@@ -43,27 +41,14 @@ public sealed class JoinGameHandlerTests : EngineTest, INetworkAssetPool
     void Enter(Dictionary<string, object> properties)
     {
         new GameModeSettings().BecomeInstance();
-        GameNetworking.networkAssetPool = this;
+        GameNetworking.networkAssetPool = new ManagerPool();
         GameNetworking.StartOfflineMode(properties);
         GameNetworking.RegisterPlayer("Ash");
         handler = new Entity("Room").Add<JoinGameHandler>();
         RunFrames();
-        GameNetworking.NetworkInstantiatePersistent(ManagerID, Vector3.Zero, Quaternion.Identity, null, false, 0);
+        GameNetworking.NetworkInstantiatePersistent(
+            ManagerPool.ManagerID, Vector3.Zero, Quaternion.Identity, null, false, 0);
         RunFrames();
         Assert.True(GameManager.instance.IsLoadingComplete());
     }
-
-    Entity? INetworkAssetPool.GetTemplate(string assetID) => assetID == ManagerID ? Entity.Dormant(assetID) : null;
-
-    Entity INetworkAssetPool.Spawn(string assetID)
-    {
-        var entity = new Entity(assetID) { isActive = false };
-        var identity = entity.Add<NetworkObject>();
-        entity.Add<GameManager>();
-        identity.BeforeSave();
-        entity.isActive = true;
-        return entity;
-    }
-
-    void INetworkAssetPool.Despawn(Entity? spawned) => spawned?.Destroy();
 }
