@@ -52,6 +52,13 @@ public sealed class UdpClientEnd : UdpEnd
         return result;
     }
 
+    private protected override void OnClockLeftOut(UdpConnection connection)
+    {
+        var warning = NewMessage(MessageKind.Warning, connection);
+        warning.Write("A reading of the server's clock was left out, since it cannot be right");
+        Enqueue(warning);
+    }
+
     private protected override void Enqueue(IncomingMessage message)
     {
         base.Enqueue(message);

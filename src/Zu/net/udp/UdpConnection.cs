@@ -76,5 +76,26 @@ public sealed class UdpConnection
     internal void SendClock(double time) =>
         peer.Send(BitConverter.GetBytes(time), UdpEnd.ClockChannel, DeliveryMethod.ReliableUnordered);
 
-    internal void ReceiveClock(double time) => clockOffset = Math.Max(clockOffset, time - UdpEnd.localTime);
+    /// <summary>False when the reading is left out: it is no time, or it leaps ahead of what is known already.</summary>
+    internal bool ReceiveClock(double time)
+    {
+        if (NextClockOffset(clockOffset, time, UdpEnd.localTime) is not { } offset) return false;
+
+        clockOffset = offset;
+        return true;
+    }
+
+    /// <summary>
+    /// Readings differ only by the time they spent on their way, so one that puts the remote clock far ahead of the
+    /// best so far, or that is no time at all, was garbled; taken, it would hold the remote clock ahead for good.
+    /// </summary>
+    internal static double? NextClockOffset(double known, double reading, double now)
+    {
+        const double MostLeap = 30;
+
+        if (!double.IsFinite(reading) || reading < 0) return null;
+
+        double offset = reading - now;
+        return double.IsFinite(known) && offset > known + MostLeap ? null : Math.Max(known, offset);
+    }
 }

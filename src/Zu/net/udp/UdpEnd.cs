@@ -162,13 +162,19 @@ public abstract class UdpEnd
         }
     }
 
+    /// <summary>A reading of the remote clock that cannot be right arrived, and was left out.</summary>
+    private protected virtual void OnClockLeftOut(UdpConnection connection)
+    {
+    }
+
     void OnReceived(NetPeer peer, NetPacketReader reader, byte channel, DeliveryMethod method)
     {
         var connection = ConnectionOf(peer);
         var bytes = reader.RawData.AsSpan(reader.Position, reader.AvailableBytes);
         if (channel == ClockChannel)
         {
-            if (bytes.Length == sizeof(double)) connection.ReceiveClock(BitConverter.ToDouble(bytes));
+            if (bytes.Length == sizeof(double) && !connection.ReceiveClock(BitConverter.ToDouble(bytes)))
+                OnClockLeftOut(connection);
             return;
         }
 
