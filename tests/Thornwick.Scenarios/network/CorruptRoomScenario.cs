@@ -72,9 +72,12 @@ public sealed class CorruptRoomScenario : PartyScenario
                 WaitUntil(() => IsOver() || IsShown("Revive"), 60 * FramesPerSecond, "a way on");
                 if (IsOver()) break;
 
+                // The request to come back is asked of the master once; when the room garbles it, the fallen hero
+                // waits, as the game has it, for the stage's end.
                 Click("Revive");
                 Click("Yes");
-                WaitUntil(() => IsOver() || !hero.IsDead());
+                WaitUntil(() => IsOver() || !hero.IsDead(), (int)(stageSeconds + EndingPatience) * FramesPerSecond,
+                    "the hero back or an ending");
             }
 
             Note($"peer {peer} ended in \"{endings.First(IsShown)}\"; {roomRelay!.report}");
