@@ -41,7 +41,7 @@ public sealed partial class Bot
         Hold(Key.MouseLeft);
         Wait(seconds);
         Hold(Key.MouseLeft, false);
-        runFrame();
+        RunFrame();
     }
 
     public void Reload()
@@ -58,7 +58,7 @@ public sealed partial class Bot
         Hold(key);
         Wait(aimSeconds);
         Hold(key, false);
-        runFrame();
+        RunFrame();
     }
 
     /// <summary>Fights until no enemy is left. False if the hero died first.</summary>
@@ -75,7 +75,7 @@ public sealed partial class Bot
     public bool PlayUntil(Func<bool> isDone, Func<Vector3?>? goal = null)
     {
         bool isDead = false;
-        detour = null;
+        detour.Clear();
         if (Player.mine != null) Progressed();
         Until(() =>
         {

@@ -17,12 +17,35 @@ public sealed partial class Bot
     /// <summary>Metres from an enemy at which it looks for a place with a clear shot.</summary>
     static readonly float[] vantageRings = [4, 7, 10, 14];
 
+    /// <summary>Metres between the places on its trail.</summary>
+    const float TrailStep = 0.3f;
+
+    const int TrailLength = 64;
+
+    /// <summary>
+    /// Metres off the walkable ground beyond which the hero is wedged somewhere that the mesh does not reach. A hero
+    /// that hugs a wall stands a tenth of a metre off it.
+    /// </summary>
+    const float Wedged = 0.2f;
+
     Vector3 progressPlace;
     float progressTime;
-    Vector3? detour;
+
+    /// <summary>The places of a detour, next first, and whether they are steps back along the trail.</summary>
+    readonly Queue<Vector3> detour = new();
+    bool isRetracing;
     float detourEndTime;
+    Vector3 lastDetourStart, lastDetourEnd;
     Unit? passedOver;
     float passOverEndTime;
+
+    /// <summary>
+    /// Where the hero has walked, oldest first, without loops: a place that it comes back to cuts off what it walked
+    /// since. Each step on it is one that the hero's body has taken, wherever the mesh may end.
+    /// </summary>
+    readonly List<Vector3> trail = [];
+    Player? trailHero;
+    Vector3 lastSeen;
 
     /// <summary>How often it has found itself stuck and gone round.</summary>
     public int detours { get; private set; }
@@ -33,17 +56,62 @@ public sealed partial class Bot
     /// </summary>
     bool KeepsOffTheRut(Vector3? goal)
     {
-        if (detour is { } way)
+        if (detour.Count > 0)
         {
-            if (Clock.time < detourEndTime && !StepTowards(way, 0.5f, sprints: true)) return true;
+            while (Clock.time < detourEndTime && detour.TryPeek(out var way) && IsThere(way)) detour.Dequeue();
+            if (Clock.time < detourEndTime && detour.Count > 0) return true;
 
-            detour = null;
+            detour.Clear();
             LetGo();
             Progressed();
         }
 
         if (!HasProgressed(goal) && Clock.time - progressTime > StuckSeconds) TakeDetour(goal);
-        return detour != null;
+        return detour.Count > 0;
+    }
+
+    /// <summary>
+    /// Sets the controls for a frame on the way to one place of the detour; true once there. Its own steps back are
+    /// walked straight and slowly, since the mesh may not reach them.
+    /// </summary>
+    bool IsThere(Vector3 way)
+    {
+        if (!isRetracing) return StepTowards(way, 0.5f, sprints: true);
+
+        var left = (way - hero.GetPosition()).flat;
+        if (left.Length() <= TrailStep / 2) return true;
+
+        TurnTowards(left + Vector3.down * 0.1f);
+        Steer(left);
+        Hold(Key.Shift, false);
+        return false;
+    }
+
+    void Remember()
+    {
+        if (Player.mine is not { } mine || mine.IsDead())
+        {
+            trail.Clear();
+            return;
+        }
+
+        // A hero that is put somewhere else, or is another one, starts a new trail.
+        if (mine != trailHero || (mine.GetPosition() - lastSeen).Length() > 3)
+        {
+            trail.Clear();
+            trailHero = mine;
+        }
+
+        var here = lastSeen = mine.GetPosition();
+        if (trail.Count > 0 && (here - trail[^1]).Length() < TrailStep) return;
+
+        int loop = trail.FindIndex(place => (here - place).Length() < TrailStep);
+        if (loop >= 0) trail.RemoveRange(loop + 1, trail.Count - loop - 1);
+        else
+        {
+            if (trail.Count == TrailLength) trail.RemoveAt(0);
+            trail.Add(here);
+        }
     }
 
     /// <summary>Waiting for a hero, as on the loading screen, counts as progress too.</summary>
@@ -63,33 +131,63 @@ public sealed partial class Bot
     }
 
     /// <summary>
-    /// To a place from which the enemy that it is after can be seen, if it is one that it cannot see; otherwise along
-    /// the longest open way that leads off from here.
+    /// Back along its trail when it is wedged off the walkable ground; else to a place from which the enemy that it is
+    /// after can be seen, if it is one that it cannot see; otherwise along the longest open way that leads off from
+    /// here.
     /// </summary>
     void TakeDetour(Vector3? goal)
     {
         var target = Target(goal);
         var from = hero.GetPosition();
-        Vector3? way = null;
-        if (target != null && !Sees(target))
+        var steps = OffMesh(from) > Wedged ? WayBack() : [];
+        isRetracing = steps.Count > 0;
+        Vector3? way = isRetracing ? steps[^1] : null;
+        if (way == null && target != null && !Sees(target))
         {
             (passedOver, passOverEndTime) = (target, Clock.time + PassOverSeconds);
             way = VantageOn(target);
         }
 
+        // A detour from here that came to nothing is not tried again.
+        if (way is { } again && !isRetracing && (from - lastDetourStart).Length() < 1
+            && (again - lastDetourEnd).Length() < 1)
+        {
+            way = OpenestWay();
+        }
+
         way ??= OpenestWay();
         detours++;
         Log.Info($"The bot has got nowhere for {StuckSeconds} s at {from}"
-            + $"{(target == null ? "" : $", after {target.name} at {target.GetPosition()}")}; it goes round by {way}");
-        if (way == null)
+            + $"{(target == null ? "" : $", after {target.name} at {target.GetPosition()}")}; "
+            + (isRetracing ? $"it goes back the way it came, {steps.Count} steps to {way}" : $"it goes round by {way}"));
+        if (way is not { } end)
         {
             Progressed();
             return;
         }
 
-        (detour, detourEndTime) = (way, Clock.time + DetourSeconds);
+        if (!isRetracing) steps = [end];
+        foreach (var step in steps) detour.Enqueue(step);
+        (detourEndTime, lastDetourStart, lastDetourEnd) = (Clock.time + DetourSeconds, from, end);
         Hold(Key.MouseLeft, false);
         Hold(Key.MouseRight, false);
+    }
+
+    /// <summary>Metres from a point to the walkable ground, in plan.</summary>
+    static float OffMesh(Vector3 point) =>
+        Nav.FindNearest(point, out var hit, Wedged * 10) ? (hit.position - point).flat.Length() : float.MaxValue;
+
+    /// <summary>Its trail backwards, as far as the first place on the walkable ground; none if there is no such place.</summary>
+    List<Vector3> WayBack()
+    {
+        var steps = new List<Vector3>();
+        for (int i = trail.Count - 1; i >= 0; i--)
+        {
+            steps.Add(trail[i]);
+            if (OffMesh(trail[i]) < Wedged * 0.75f) return steps;
+        }
+
+        return [];
     }
 
     /// <summary>The nearest place on the way there from which the enemy can be seen, or null if none is found.</summary>

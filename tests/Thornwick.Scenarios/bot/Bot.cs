@@ -7,7 +7,7 @@ namespace Thornwick.Scenarios;
 /// A player who sees everything but touches only the keyboard and the mouse. Its calls run frames until they are done.
 /// Given the X server's input, it plays through the window's devices, as a person at the keyboard would.
 /// </summary>
-public sealed partial class Bot(Action runFrame, XServerInput? hands = null)
+public sealed partial class Bot(Action nextFrame, XServerInput? hands = null)
 {
     /// <summary>Seconds of game time after which an errand counts as failed.</summary>
     const float Patience = 120;
@@ -35,10 +35,17 @@ public sealed partial class Bot(Action runFrame, XServerInput? hands = null)
 
     static PlayerCameraController camera => PlayerCameraController.instance!;
 
+    /// <summary>Runs a frame, and marks the hero's trail with where it got to.</summary>
+    void RunFrame()
+    {
+        nextFrame();
+        Remember();
+    }
+
     /// <summary>In game time, whatever the frame rate.</summary>
     public void Wait(float seconds)
     {
-        for (double end = Clock.exactTime + seconds - 1e-4; Clock.exactTime < end;) runFrame();
+        for (double end = Clock.exactTime + seconds - 1e-4; Clock.exactTime < end;) RunFrame();
     }
 
     public void Hold(Key key, bool isDown = true)
@@ -98,11 +105,11 @@ public sealed partial class Bot(Action runFrame, XServerInput? hands = null)
         {
             // A real key is down for at least a frame.
             hands.Press(key);
-            runFrame();
+            RunFrame();
             hands.Release(key);
         }
 
-        runFrame();
+        RunFrame();
     }
 
     void Press(Key key)
@@ -136,7 +143,7 @@ public sealed partial class Bot(Action runFrame, XServerInput? hands = null)
 
     void Until(Func<bool> isDone, string errand, float patience = Patience, Func<string>? situation = null)
     {
-        for (float end = Clock.realTime + patience; !isDone(); runFrame())
+        for (float end = Clock.realTime + patience; !isDone(); RunFrame())
         {
             if (Clock.realTime > end)
                 throw new ScenarioFailure($"the bot failed to {errand}; "

@@ -12,6 +12,7 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
         PlaySpitter();
         PlayWatchstone();
         PlayPack();
+        PlayWedged();
         PlayBriarHulk();
     }
 
@@ -194,6 +195,33 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
         {
             hero.health.HealMaster(uint.MaxValue);
             Expect(bot.ClearEnemies());
+        });
+    }
+
+    void PlayWedged()
+    {
+        Step("A hero who squeezed in behind a stall comes back out to a Thornling", () =>
+        {
+            // In by the stall's east side, between its counter and its back post, then behind the post.
+            Reset(Arena.stall + new Vector3(2.6f, 0, -0.425f));
+            foreach (var way in (Vector3[])[Vector3.left, Vector3.back, Vector3.right])
+            {
+                bot.Steer(way);
+                bot.Wait(0.6f);
+            }
+
+            bot.LetGo();
+            int detours = bot.detours;
+            var wedged = hero.GetPosition();
+            Summon(Thornling, Arena.stall + new Vector3(2.1f, 0, -0.4f));
+            float start = Clock.time;
+            Expect(bot.PlayUntil(() =>
+            {
+                hero.health.HealMaster(uint.MaxValue);
+                return !Bot.enemies.Any();
+            }));
+            ExpectWithin(new(0, 60), Clock.time - start);
+            Note($"wedged at {wedged}, out after {bot.detours - detours} detours and {Clock.time - start:0.0} s");
         });
     }
 
