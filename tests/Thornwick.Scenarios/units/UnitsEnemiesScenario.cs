@@ -11,6 +11,7 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
         PlayThornling();
         PlaySpitter();
         PlayWatchstone();
+        PlayInTheWay();
         PlayPack();
         PlayWedged();
         PlayBriarHulk();
@@ -175,6 +176,24 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
             ExpectEqual(burnt, stone.health.health);
             (attribute.armor, attribute.fireResistance) = (armor, resistance);
         });
+    }
+
+    void PlayInTheWay()
+    {
+        Step("A character between the camera and the hero is hidden until it is off that line", () =>
+        {
+            Reset(default);
+            var eye = PlayerCameraController.instance!.GetPosition();
+            var stone = Summon(Watchstone, eye.flat + (hero.GetPosition() - eye).flat.normalized);
+            RunFrames(2);
+            Expect(!IsDrawn(stone), "the Watchstone just in front of the camera hidden");
+            PlaceHero(6 * Vector3.right);
+            RunFrames(2);
+            Expect(IsDrawn(stone), "the Watchstone drawn again once it is off the line");
+        });
+
+        static bool IsDrawn(Unit unit) => unit.entity.FindAllInChildren<Renderer>()
+            .Any(renderer => renderer is MeshRenderer or SkinnedRenderer && renderer.isLive);
     }
 
     void PlayPack()

@@ -54,6 +54,7 @@ public abstract partial class PlayerCharacterMotor<TCommand>
             : characterTransform.position;
         cameraController.UpdateCameraPosition(ragdollRootPosition, characterTransform.forward, deltaTime);
         HideFromCloseCamera();
+        HideUnitsInTheWay();
     }
 
     /// <summary>Only meshes: effects, trails and marks on the ground stay, and so does what others hid.</summary>

@@ -154,6 +154,7 @@ public abstract partial class PlayerCharacterMotor<TCommand> : PlayerCharacterMo
 
     protected override void Destroyed()
     {
+        ShowUnitsInTheWay();
         CheckPoint.onStartCheckPoint -= OnStartCheckPoint;
         if (GameManager.instance == null) return;
 
