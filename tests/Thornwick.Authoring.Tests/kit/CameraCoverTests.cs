@@ -62,13 +62,14 @@ public sealed class CameraCoverTests : EngineTest
 
     /// <summary>
     /// A camera collider that a hero's chest lies just outside, between the chest and the camera, leaves the camera no
-    /// room: it stops in front of the collider, too near the chest for the chest to be in view. So where a hero leans
-    /// on a piece, with its chest a body's radius from the solid colliders, the chest must lie inside each camera
-    /// collider or clear of it by the obstacle cast's radius and the camera's near distance.
+    /// room: it stops in front of the collider, too near the chest for the chest to be in view. One that the chest lies
+    /// inside does not stop the camera at all, which goes through the thorns or branches that it holds as far as the
+    /// solid behind them. So where a hero leans on a piece, with its chest a body's radius from the solid colliders,
+    /// the chest must lie clear of each camera collider by the obstacle cast's radius and the camera's near distance.
     /// </summary>
     [Theory]
     [MemberData(nameof(pieces))]
-    public void AHeroLeaningOnAPieceHasItsChestInsideEachCameraColliderOrClearOfIt(string name)
+    public void AHeroLeaningOnAPieceHasItsChestClearOfEachCameraCollider(string name)
     {
         const float BodyRadius = 0.4f, ChestHeight = 1.3f, Clearance = 0.25f + 0.1f, Step = 0.05f;
         var piece = makers[name](new ContentSet().Use<TownKit>());
@@ -85,11 +86,11 @@ public sealed class CameraCoverTests : EngineTest
                 var chest = new Vector3(x, ChestHeight, z);
                 float nearest = solids.Min(solid => Distance(solid, chest));
                 if (nearest is >= BodyRadius and < BodyRadius + Step
-                    && canopies.Exists(canopy => Distance(canopy, chest) is > 0 and < Clearance))
+                    && canopies.Exists(canopy => Distance(canopy, chest) < Clearance))
                     cramped.Add(chest);
             }
 
-        Assert.True(cramped.Count == 0, $"a leaning hero's chest is just outside a camera collider of {name} at"
+        Assert.True(cramped.Count == 0, $"a leaning hero's chest is in or just outside a camera collider of {name} at"
             + $" {cramped.Count} places, such as {string.Join(", ", cramped.Take(3))}");
     }
 

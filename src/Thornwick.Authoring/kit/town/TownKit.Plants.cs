@@ -37,7 +37,7 @@ public sealed partial class TownKit
     public Entity Fir(int variant = 0) => Piece($"Fir {variant}", () => Prism(bark, 5, 0.24f, 1.6f) + Repeat(4, i =>
             Cone(Palette.briar.Shaded(0.85f + 0.1f * i), 7, 2 - i * 0.4f, 2.5f).Grounded(0, 2)
                 .Turned(i * 25 + variant * 40).At(0, 1.2f + i * 1.25f, 0))
-        .Jittered(0.12f, variant).Mottled().Swaying(2, 7), Post(0.4f, 4))
+        .Jittered(0.12f, variant).Mottled().Swaying(2, 7), Post(2.05f, 4))
         .Holding(Canopy(new CapsuleCollider { center = new(0, 3.2f, 0), radius = 2.1f, height = 6.4f }));
 
     public Entity Bush(float radius = 0.8f, int variant = 0) => Piece($"Bush {radius} {variant}", () => Repeat(4, i =>
@@ -100,10 +100,10 @@ public sealed partial class TownKit
             new(0.7f, rise * 0.65f, 0.75f), new(0.6f, rise * 0.25f, 1));
         return (i % 2 == 0 ? arc + bud : arc).Turned(i * 60 + variant * 23);
     }).Scaled(radius) + Blob(vine.Shaded(0.7f), radius * 0.55f, variant).Scaled(1, 0.5f, 1),
-        Post(radius * 0.7f, radius * 1.5f))
+        Post(radius, radius * 1.5f))
         .Holding(
             Glow(Palette.thorn, radius * 1.1f, radius * 3, 1.1f).At(0, radius * 0.8f, 0),
-            Canopy(new CapsuleCollider { center = new(0, radius * 0.5f, 0), radius = radius * 1.1f, height = radius * 3.3f }));
+            Canopy(new CapsuleCollider { center = new(0, radius * 0.5f, 0), radius = radius * 0.95f, height = radius * 3.3f }));
 
     static Shape Vine(float radius, params Vector3[] points)
     {
