@@ -50,9 +50,10 @@ public sealed class CombatTogetherScenario : RangeScenario
             WaitUntil(() => !heals || guest.health.health < guest.health.GetMaxHealth());
             healthBefore = guest.health.health;
             hits.Clear();
+            var shown = LookOutFor(() => trial.isShown);
             Meet($"ready for {trial.card}");
             if (!isMaster) Cast(Item<SkillItem>(trial.card).playerAbility!);
-            WaitUntil(() => trial.isShown);
+            WaitUntil(shown);
             RunSeconds(trial.peakSeconds);
         });
         Step($"{trial.card} has hit, and is over", () =>

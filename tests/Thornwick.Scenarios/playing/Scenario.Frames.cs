@@ -82,6 +82,18 @@ public abstract partial class Scenario
     /// <summary>Has something look at every frame from now on, right after it has run.</summary>
     protected void WatchEveryFrame(Action watch) => frameWatchers.Add(watch);
 
+    /// <summary>
+    /// Whether something has been so after any frame from now on. Peers are let go from a meeting one after the other,
+    /// so one that waits, after meeting, for what the other does as soon as it is let go can miss a moment that passes
+    /// quickly, such as a dash or a shot: look out for it before the meeting, and wait for it after.
+    /// </summary>
+    protected Func<bool> LookOutFor(Func<bool> condition)
+    {
+        bool isSeen = condition();
+        WatchEveryFrame(() => isSeen = isSeen || condition());
+        return () => isSeen;
+    }
+
     /// <summary>On the wall clock frames vary in length, so there it is the time that counts.</summary>
     protected void RunSeconds(float seconds)
     {

@@ -46,9 +46,10 @@ public sealed class UnitsTogetherScenario : ArenaScenario
             RunSeconds(0.5f);
             if (!isMaster) Tap(Key.R);
             WaitUntil(() => guestAnimator.stateCheck.IsReloading(strict: true));
+            var dashed = LookOutFor(() => guestAnimator.stateCheck.IsDashing(strict: true));
             Meet("reloading");
             if (!isMaster) Tap(Key.Q);
-            WaitUntil(() => guestAnimator.stateCheck.IsDashing(strict: true));
+            WaitUntil(dashed);
             Meet("dashed");
         });
         Step("It dies on both screens", () =>
