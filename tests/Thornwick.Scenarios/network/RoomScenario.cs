@@ -71,7 +71,8 @@ public sealed class RoomScenario : PartyScenario
         Meet("walk");
         if (isMaster)
         {
-            foreach (var key in (Key[])[Key.A, Key.D, Key.A, Key.D]) Hold(key, 0.75f);
+            // The guest watches for two seconds and a quarter; the meeting may let it go seconds after the master.
+            for (int leg = 0; leg < 12; leg++) Hold(leg % 2 == 0 ? Key.A : Key.D, 0.75f);
         }
         else
         {

@@ -25,9 +25,11 @@ public sealed class UnitsTogetherScenario : ArenaScenario
             Meet("arrived");
             if (isMaster) guest.TeleportTo(stand + Vector3.left * 6, Quaternion.Euler(0, 90, 0));
             WaitUntil(() => guest.GetPosition().X < -5);
+            var ran = LookOutFor(() =>
+                guestAnimator.stateCheck.IsInLocomotion(strict: true) && guest.GetVelocity().X > 3.5f);
             Meet("moved");
             if (!isMaster) bot.WalkTo(stand, within: 0.3f);
-            else WaitUntil(() => guestAnimator.stateCheck.IsInLocomotion(strict: true) && guest.GetVelocity().X > 3.5f);
+            else WaitUntil(ran);
             Meet("ran");
             WaitUntil(() => guestAnimator.stateCheck.IsInIdle(strict: true));
             ExpectNear(0, Vector3.Distance(stand, guest.GetPosition()), 1);

@@ -48,4 +48,16 @@ public sealed class WireRecordTests
         Assert.Equal(371857150, "".StringHashCode());
         Assert.Equal("ab".StringHashCode(), "ab\0cd".StringHashCode());
     }
+
+    [Fact]
+    public void ATimeRoundTripsAndTicksThatNameNoTimeDoNotRead()
+    {
+        var time = new DateTime(2026, 12, 29, 8, 30, 0, DateTimeKind.Utc);
+        var buffer = new NetBuffer();
+        buffer.WriteTime(time);
+        foreach (long ticks in (long[])[-1, DateTime.MaxValue.Ticks + 1, long.MaxValue]) buffer.Write(ticks);
+        buffer.position = 0;
+        Assert.Equal(time, buffer.ReadTime().ToUniversalTime());
+        for (int i = 0; i < 3; i++) Assert.Throws<InvalidDataException>(() => buffer.ReadTime());
+    }
 }

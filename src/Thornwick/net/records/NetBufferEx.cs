@@ -27,9 +27,14 @@ public static class NetBufferEx
 
     public static void WriteTime(this NetBuffer buffer, DateTime time) => buffer.Write(time.ToUniversalTime().Ticks);
 
-    /// <summary>The time in the device's zone.</summary>
-    public static DateTime ReadTime(this NetBuffer buffer) =>
-        new DateTime(buffer.ReadInt64(), DateTimeKind.Utc).ToLocalTime();
+    /// <summary>The time in the device's zone. A count of ticks that names no time, as a garbled one, does not read.</summary>
+    public static DateTime ReadTime(this NetBuffer buffer)
+    {
+        long ticks = buffer.ReadInt64();
+        return ticks >= 0 && ticks <= DateTime.MaxValue.Ticks
+            ? new DateTime(ticks, DateTimeKind.Utc).ToLocalTime()
+            : throw new InvalidDataException($"No time is {ticks} ticks");
+    }
 
     public static void WriteOptionalTime(this NetBuffer buffer, DateTime? time)
     {
