@@ -65,21 +65,27 @@ public abstract partial class PlayerCharacterMotor<TCommand>
         bool isClose = Vector3.Distance(cameraController.GetPosition(), nearest) < GetRadius() + SeeThroughDistance;
         if (isClose == hiddenRenderers.Count > 0) return;
 
-        if (!isClose)
-        {
-            foreach (var renderer in hiddenRenderers) renderer.OrNull()?.enabled = true;
-            hiddenRenderers.Clear();
-            return;
-        }
+        if (isClose) HideMeshes(entity, hiddenRenderers);
+        else ShowMeshes(hiddenRenderers);
+    }
 
+    /// <summary>Switches off the entity's shown meshes and keeps them, to be shown again by <see cref="ShowMeshes"/>.</summary>
+    void HideMeshes(Entity owner, List<Renderer> hidden)
+    {
         foundRenderers.Clear();
-        foreach (var renderer in entity.FindAllInChildren(foundRenderers))
+        foreach (var renderer in owner.FindAllInChildren(foundRenderers))
         {
             if (renderer is not (MeshRenderer or SkinnedRenderer) || !renderer.enabled) continue;
 
             renderer.enabled = false;
-            hiddenRenderers.Add(renderer);
+            hidden.Add(renderer);
         }
+    }
+
+    static void ShowMeshes(List<Renderer> hidden)
+    {
+        foreach (var renderer in hidden) renderer.OrNull()?.enabled = true;
+        hidden.Clear();
     }
 
     public void LateUpdateCamera(float deltaTime)

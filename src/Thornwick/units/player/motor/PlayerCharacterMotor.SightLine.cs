@@ -4,7 +4,7 @@ namespace Thornwick;
 public abstract partial class PlayerCharacterMotor<TCommand>
 {
     /// <summary>
-    /// Metres along the line from the camera to the hero's chest within which another character is hidden. One that
+    /// Metres along the line from the camera to the hero's body point within which another character is hidden. One that
     /// stands there fills the screen; one nearer the hero still leaves it in sight, and is a foe that the player should
     /// see coming.
     /// </summary>
@@ -16,35 +16,29 @@ public abstract partial class PlayerCharacterMotor<TCommand>
     /// <summary>The points of the line that are looked at, a tenth of a metre apart.</summary>
     const int SightLinePoints = 20;
 
-    /// <summary>The height of the hero's chest, as a share of its height.</summary>
-    const float ChestHeight = 0.72f;
-
     readonly Dictionary<Unit, List<Renderer>> unitsInTheWay = [];
     readonly List<Unit> unitsOutOfTheWay = [];
 
     /// <summary>
     /// Hides the meshes of every other character that stands on the near end of the line from the camera to the
-    /// hero's chest, until it is off it. Only meshes, as for the hero itself: health bars, effects and marks stay.
+    /// hero's body point, until it is off it. Only meshes, as for the hero itself: health bars, effects and marks stay.
     /// </summary>
     void HideUnitsInTheWay()
     {
         var eye = cameraController.GetPosition();
-        var chest = characterTransform.position + Vector3.up * (GetHeight() * ChestHeight);
+        var body = GetBodyPosition();
         foreach (var unit in Unit.all)
         {
-            if (ReferenceEquals(unit, player) || unitsInTheWay.ContainsKey(unit) || !IsInTheWay(unit, eye, chest))
+            if (ReferenceEquals(unit, player) || unitsInTheWay.ContainsKey(unit) || !IsInTheWay(unit, eye, body))
                 continue;
 
-            foundRenderers.Clear();
-            unitsInTheWay[unit] = unit.entity.FindAllInChildren(foundRenderers)
-                .Where(renderer => renderer is MeshRenderer or SkinnedRenderer && renderer.enabled).ToList();
-            foreach (var renderer in unitsInTheWay[unit]) renderer.enabled = false;
+            HideMeshes(unit.entity, unitsInTheWay[unit] = []);
         }
 
         unitsOutOfTheWay.Clear();
         foreach (var unit in unitsInTheWay.Keys)
         {
-            if (unit.OrNull() is not { } standing || !IsInTheWay(standing, eye, chest)) unitsOutOfTheWay.Add(unit);
+            if (unit.OrNull() is not { } standing || !IsInTheWay(standing, eye, body)) unitsOutOfTheWay.Add(unit);
         }
 
         foreach (var unit in unitsOutOfTheWay) ShowUnit(unit);
@@ -58,13 +52,13 @@ public abstract partial class PlayerCharacterMotor<TCommand>
 
     void ShowUnit(Unit unit)
     {
-        foreach (var renderer in unitsInTheWay[unit]) renderer.OrNull()?.enabled = true;
+        ShowMeshes(unitsInTheWay[unit]);
         unitsInTheWay.Remove(unit);
     }
 
-    static bool IsInTheWay(Unit unit, Vector3 eye, Vector3 chest)
+    static bool IsInTheWay(Unit unit, Vector3 eye, Vector3 body)
     {
-        var (feet, line) = (unit.GetPosition(), chest - eye);
+        var (feet, line) = (unit.GetPosition(), body - eye);
         if (line.Length() < 0.01f) return false;
 
         float reach = MathF.Min(SightLineReach, line.Length()) / line.Length();
