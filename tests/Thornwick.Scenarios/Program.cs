@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Globalization;
 using Thornwick.App;
@@ -40,13 +41,17 @@ command.SetAction(async given =>
     string shotsFolder = given.GetValue(shots)?.FullName ?? "";
     var options =
         new RunOptions(given.GetValue(window) || shotsFolder.Length > 0, shotsFolder, showsSteps: chosen.Length == 1);
-    int failed = 0;
+    var failures = new ConcurrentQueue<string>();
     var atOnce = new ParallelOptions { MaxDegreeOfParallelism = given.GetValue(jobs) };
     await Parallel.ForEachAsync(chosen, atOnce, async (name, _) =>
     {
-        if (!await new ScenarioRun(name, options).Run()) Interlocked.Increment(ref failed);
+        var run = new ScenarioRun(name, options);
+        if (!await run.Run()) failures.Enqueue(run.summary!);
     });
-    Console.WriteLine($"Scenarios: {chosen.Length - failed} passed, {failed} failed");
-    return failed == 0 ? 0 : 1;
+
+    // Again at the end, where the tail of a long report shows them.
+    foreach (string failure in failures) Console.WriteLine($"failed {failure}");
+    Console.WriteLine($"Scenarios: {chosen.Length - failures.Count} passed, {failures.Count} failed");
+    return failures.IsEmpty ? 0 : 1;
 });
 return await command.Parse(args).InvokeAsync(new InvocationConfiguration { ProcessTerminationTimeout = null });

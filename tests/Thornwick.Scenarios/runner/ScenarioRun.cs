@@ -39,6 +39,9 @@ sealed class ScenarioRun
     /// <summary>The most memory that any one of the games held, from what they said until they ended.</summary>
     public long peakResidentBytes { get; private set; }
 
+    /// <summary>After a failed run, its name and what failed, for a list at the end of a long report.</summary>
+    public string? summary { get; private set; }
+
     /// <summary>Prints the verdict, and gives true for a pass. A failure's profiles and logs are kept.</summary>
     public async Task<bool> Run()
     {
@@ -63,15 +66,51 @@ sealed class ScenarioRun
     {
         if (failure.Task.IsCompleted)
         {
-            string[] lines = [failure.Task.Result, .. notes, .. output.TakeLast(40), $"Logs: {folder}"];
+            string[] lines =
+                [failure.Task.Result, .. notes, .. output.TakeLast(40), .. LastWarnings(), $"Logs: {folder}"];
             string details = string.Join('\n', lines).Replace("\n", "\n    ");
             Console.WriteLine($"FAIL {name} ({time.TotalSeconds:0.0} s)\n    {details}");
+            summary = $"{name}: {failure.Task.Result}".Replace("\n", "\n    ");
             return false;
         }
 
         Directory.Delete(folder, recursive: true);
         Console.WriteLine(string.Join("\n    ", [$"pass {name} ({time.TotalSeconds:0.0} s)", .. notes]));
         return true;
+    }
+
+    /// <summary>
+    /// The last warnings and errors in each game's log, which often tell why a step went wrong where the folder of
+    /// logs cannot be read afterwards.
+    /// </summary>
+    IEnumerable<string> LastWarnings()
+    {
+        const int Most = 8;
+
+        for (int peer = 0; peer < scenario.peerCount; peer++)
+        {
+            string log = Path.Combine(folder, $"peer{peer}", "log.txt");
+            if (!File.Exists(log)) continue;
+
+            using var reader =
+                new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            var warnings = new Queue<string>();
+            while (reader.ReadLine() is { } line)
+            {
+                if (!IsWarning(line)) continue;
+
+                warnings.Enqueue(line);
+                if (warnings.Count > Most) warnings.Dequeue();
+            }
+
+            if (warnings.Count == 0) continue;
+
+            yield return scenario.peerCount > 1 ? $"last warnings of peer {peer}:" : "last warnings:";
+            foreach (string warning in warnings) yield return $"  {warning}";
+        }
+
+        // A line starts with the time of day, then the level.
+        static bool IsWarning(string line) => line.Split(' ', 3) is [_, "Warning" or "Error", _];
     }
 
     bool Fail(string reason)

@@ -139,10 +139,14 @@ public abstract class PartyScenario : StageScenario
             Meet($"{topic} {round}");
             string[] names = [.. GameNetworking.GetPlayers().Select(player => player.nickname)];
             Share($"{topic} {round} {TwkNetworking.Auth.nickname}", describe());
-            string[] views = [.. names.Select(name => Shared($"{topic} {round} {name}")).Distinct()];
-            if (views.Length == 1) return;
+            var views = names.Select(name => (name, view: Shared($"{topic} {round} {name}"))).ToArray();
+            if (views.DistinctBy(each => each.view).Count() == 1) return;
 
-            Expect(round < AgreementRounds, $"one view of {topic}, but there are:\n{string.Join('\n', views)}");
+            // A peer that has lost its room sees no players, and so no views at all.
+            string seen = views.Length == 0
+                ? $"this peer sees nobody in the room (connection {GameNetworking.connectionStatus})"
+                : string.Join('\n', views.Select(each => $"{each.name}: {each.view}"));
+            Expect(round < AgreementRounds, $"one view of {topic}, but there are:\n{seen}");
             RunSeconds(0.5f);
         }
     }
