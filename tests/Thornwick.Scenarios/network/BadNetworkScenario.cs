@@ -47,10 +47,17 @@ public sealed class BadNetworkScenario : PartyScenario
         });
         Step("They clear the court, and agree", () =>
         {
+            // The way out lies among the court's burrows, and its marker shows as soon as the master has seen the
+            // court cleared. A hero who stood there at the end, or whose bot saw the court cleared late and made for
+            // the marker, would win the stage while the party compares notes, and each would leave the room in its
+            // own time. So it opens only once they agree.
+            var wayOut = Scenes.FindAll<AnyPlayerReachedCondition>().Single(each => each.entity.name == "Way Out").entity;
+            wayOut.isActive = false;
             Press(() => isInCourt && rule.currentCheckPoint is { status: CheckPointStatus.Started });
             var court = rule.currentCheckPoint!;
             Press(() => court.status == CheckPointStatus.Finished);
             Agree("the court", () => World() + LivingEnemies());
+            wayOut.isActive = true;
         });
         Step("Each is rewarded once", () =>
         {

@@ -13,8 +13,11 @@ public abstract partial class Scenario
 
     protected BackEndPorts ports => new(new Uri(setup.backEnd).Port);
 
-    /// <summary>Plays on until every peer that is still there has come to a call with this name.</summary>
-    protected void Meet(string name) => Ask(PeerRequest.Meet, name);
+    /// <summary>
+    /// Plays on until every peer that is still there has come to a call with this name, and gives those peers.
+    /// </summary>
+    protected int[] Meet(string name) =>
+        [.. Ask(PeerRequest.Meet, name).Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
 
     /// <summary>Leaves a value for the other peers, or for this one after a restart.</summary>
     protected void Share(string key, string value) => Tell(PeerRequest.Share, key, value);

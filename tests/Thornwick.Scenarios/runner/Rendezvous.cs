@@ -8,7 +8,10 @@ sealed class Rendezvous(int peerCount)
     readonly HashSet<int> present = [.. Enumerable.Range(0, peerCount)];
     readonly Lock gate = new();
 
-    /// <summary>Completes once every peer that has not left has arrived. The name can then be used again.</summary>
+    /// <summary>
+    /// Completes once every peer that has not left has arrived, with those peers in order, separated by commas. The
+    /// name can then be used again.
+    /// </summary>
     public Task<string> Meet(string name, int peer)
     {
         lock (gate)
@@ -53,7 +56,7 @@ sealed class Rendezvous(int peerCount)
         foreach (var (name, barrier) in barriers.Where(each => each.Value.arrived.IsSupersetOf(present)).ToArray())
         {
             barriers.Remove(name);
-            barrier.opened.SetResult("");
+            barrier.opened.SetResult(string.Join(',', barrier.arrived.Intersect(present).Order()));
         }
     }
 }

@@ -131,24 +131,34 @@ public abstract class PartyScenario : StageScenario
         Press(() => chest.isOpened, () => chest.transform.position);
     }
 
-    /// <summary>Everybody in the room calls this, and it passes once they all describe the same.</summary>
+    /// <summary>
+    /// Everybody in the room calls this, and it passes once they all describe the same and each sees all of them in the
+    /// room. Each peer judges the views of every peer that came, so that they all pass, or try again, together.
+    /// </summary>
     protected void Agree(string topic, Func<string> describe)
     {
         for (int round = 1; ; round++)
         {
-            Meet($"{topic} {round}");
-            string[] names = [.. GameNetworking.GetPlayers().Select(player => player.nickname)];
-            Share($"{topic} {round} {TwkNetworking.Auth.nickname}", describe());
-            var views = names.Select(name => (name, view: Shared($"{topic} {round} {name}"))).ToArray();
-            if (views.DistinctBy(each => each.view).Count() == 1) return;
+            int[] met = Meet($"{topic} {round}");
+            Share($"{topic} {round} {peer}", $"{Roster()}; {describe()}");
+            var views = met.Select(each => (peer: each, view: Shared($"{topic} {round} {each}"))).ToArray();
+            if (views.DistinctBy(each => each.view).Count() == 1
+                && views[0].view.StartsWith($"sees {met.Length}:", StringComparison.Ordinal)) return;
 
-            // A peer that has lost its room sees no players, and so no views at all.
-            string seen = views.Length == 0
-                ? $"this peer sees nobody in the room (connection {GameNetworking.connectionStatus})"
-                : string.Join('\n', views.Select(each => $"{each.name}: {each.view}"));
-            Expect(round < AgreementRounds, $"one view of {topic}, but there are:\n{seen}");
+            string seen = string.Join('\n', views.Select(each => $"peer {each.peer}: {each.view}"));
+            Log.Info($"Round {round} of {topic} found:\n{seen}");
+            Expect(round < AgreementRounds, $"one view of {topic}, shared by all {met.Length}, but there are:\n{seen}");
             RunSeconds(0.5f);
         }
+    }
+
+    /// <summary>The players whom this peer sees in its room. A peer that has lost its room sees nobody.</summary>
+    static string Roster()
+    {
+        string[] names = [.. GameNetworking.GetPlayers().Select(player => player.nickname).Order()];
+        return names.Length > 0
+            ? $"sees {names.Length}: {string.Join(", ", names)}"
+            : $"sees nobody in the room (connection {GameNetworking.connectionStatus})";
     }
 
     protected void CollectRewardOnce()
