@@ -101,10 +101,11 @@ public sealed class RoomScenario : PartyScenario
             Expect(sync.latestKeyframe.localKeyframeID - firstID <= watch.Elapsed.TotalSeconds * 10 + 3);
             Expect(lags.Count > 5, "keyframes through the walk");
 
-            // An arrival that waits for a frame comes that much later, so it is the middle one that counts. A sender
-            // that loses time to a stalled frame shortens it a little more; the fault of feeding playback too little
-            // time shortens it by 0.05 s.
-            float settled = lags.Order().ElementAt(lags.Count / 2);
+            // A keyframe can only arrive late: one that waits for a frame, or for a busy machine, finds playback that
+            // much nearer to it. So it is the punctual arrivals, the upper quarter, that show where playback settled;
+            // under load the middle one has read 0.104 s. The fault of feeding playback too little time shortens every
+            // arrival's lag by 0.05 s.
+            float settled = lags.Order().ElementAt(lags.Count * 3 / 4);
             string seen = string.Join(' ', lags.Select(lag => $"{lag:0.000}"));
             Note($"The walk's playback settled {settled:0.000} s behind the newest keyframe, of {seen}");
             ExpectNear(0.125f, settled, 0.03f, $"the playback's settled lag behind the newest keyframe, of {seen},");
