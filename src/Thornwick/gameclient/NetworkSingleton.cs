@@ -6,7 +6,7 @@ namespace Thornwick;
 public abstract class NetworkSingleton<T> : NetworkBehaviour where T : NetworkSingleton<T>
 {
     /// <summary>Null in a scene without one, and until its channel has been joined.</summary>
-    public static T instance { get; private set; } = null!;
+    public static T? instance { get; private set; }
 
     protected override void Created()
     {
@@ -16,6 +16,6 @@ public abstract class NetworkSingleton<T> : NetworkBehaviour where T : NetworkSi
 
     protected override void Destroyed()
     {
-        if (instance == this) instance = null!;
+        if (instance == this) instance = null;
     }
 }

@@ -58,7 +58,7 @@ public abstract partial class ArenaScenario : Scenario
 
     protected void WaitForHero()
     {
-        WaitUntil(() => Player.mine != null && GameManager.instance.gameState == GameState.Playing);
+        WaitUntil(() => Player.mine != null && GameManager.instance?.gameState == GameState.Playing);
         RunSeconds(0.5f);
     }
 

@@ -55,7 +55,7 @@ public sealed class ContentCacheScenario : Scenario
         Step("Sustained fire reuses its projectiles, and shows at most two impacts for a second each", Fire);
         Step("The stage has pools again when it is entered again", () =>
         {
-            GameManager.instance.GiveUp();
+            GameManager.instance!.GiveUp();
             WaitForScene("MainMenu");
             WaitForIdleMenu();
             StartStage(Stage);

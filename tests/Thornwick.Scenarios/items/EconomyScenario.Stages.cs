@@ -65,7 +65,7 @@ public sealed partial class EconomyScenario
     void Lose()
     {
         bool hasKilled = false;
-        GameManager.instance.onNonPlayerUnitDead += (_, killer) => hasKilled |= killer != null;
+        GameManager.instance!.onNonPlayerUnitDead += (_, killer) => hasKilled |= killer != null;
         Fight(() => hasKilled);
 
         var stage = StageNamed(FirstStage);
@@ -83,7 +83,7 @@ public sealed partial class EconomyScenario
         Expect(!StageNamed(SecondStage).IsAvailable());
         TwkNetworking.RegisterEventListener(pushes);
         StartStage(FirstStage);
-        GameManager.instance.onLocalPlayerDealDamage += (_, _, damage, _) => damageDealt += damage;
+        GameManager.instance!.onLocalPlayerDealDamage += (_, _, damage, _) => damageDealt += damage;
         Fight(() => Bot.enemies.Any());
         WaitUntil(() => Player.mine!.health.health < Player.mine.health.GetMaxHealth());
         Fight(() => damageDealt > 0);

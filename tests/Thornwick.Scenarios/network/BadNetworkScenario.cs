@@ -29,7 +29,7 @@ public sealed class BadNetworkScenario : PartyScenario
 
             StartGame();
             WaitForHeroes(4);
-            WaitUntil(() => GameManager.instance.gameState == GameState.Playing && Bot.canPlay);
+            WaitUntil(() => GameManager.instance?.gameState == GameState.Playing && Bot.canPlay);
             Agree("the start", World);
             WaitUntil(() => GameNetworking.ping > 0.15f);
         });

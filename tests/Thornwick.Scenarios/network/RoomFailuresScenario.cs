@@ -165,7 +165,7 @@ public sealed class RoomFailuresScenario : StageScenario
     void StartSoloGame()
     {
         StartStage(Stage);
-        WaitUntil(() => GameManager.instance.gameState == GameState.Playing);
+        WaitUntil(() => GameManager.instance?.gameState == GameState.Playing);
         Expect(GameNetworking.localPlayer!.id == 1 && !GameNetworking.gameClient.isStarted);
     }
 }

@@ -44,7 +44,7 @@ public sealed class RoomScenario : PartyScenario
             Agree("the room", () => World() + LivingEnemies());
             Expect(isGateOpen && Bot.enemies.Any());
             Agree("the time", () =>
-                GameManager.instance.GetGameRemainingTime(out float left) ? $"{left:0}" : $"{peer}");
+                GameManager.instance!.GetGameRemainingTime(out float left) ? $"{left:0}" : $"{peer}");
         });
         Step("Ten states a second at most make a smooth walk", WatchWalk);
         Step("A teleport snaps, and is announced once", WatchTeleport);
@@ -122,7 +122,7 @@ public sealed class RoomScenario : PartyScenario
         Meet("teleport");
         if (isMaster)
         {
-            GameManager.instance.GetSpawnPoint(null, hero.GetTeamID(), out var position, out var rotation);
+            GameManager.instance!.GetSpawnPoint(null, hero.GetTeamID(), out var position, out var rotation);
             hero.TeleportTo(position, rotation);
         }
         else

@@ -46,7 +46,7 @@ public sealed class CoopStageScenario : PartyScenario
         {
             if (!isMaster) OpenNearestChest();
             Agree("the maze", World);
-            Expect(GameChestBoxManager.instance.openedChestBoxes.Count > 0);
+            Expect(GameChestBoxManager.instance!.openedChestBoxes.Count > 0);
         });
         Step("Both move on to the court", () =>
         {

@@ -41,9 +41,9 @@ public abstract class PartyScenario : StageScenario
     /// <summary>All that the peers should see alike while nobody is fighting.</summary>
     protected static string World()
     {
-        var (chests, flow) = (GameChestBoxManager.instance, GameFlowController.active!);
+        var (chests, flow) = (GameChestBoxManager.instance!, GameFlowController.active!);
         var heroes = Player.all.Select(each => $"{each.nickname} {each.health.health}").Order();
-        return $"{GameManager.instance.gameState}, flow {Array.IndexOf(flow.GetGameFlowStates(), flow.currentState)}, "
+        return $"{GameManager.instance!.gameState}, flow {Array.IndexOf(flow.GetGameFlowStates(), flow.currentState)}, "
             + $"gate {isGateOpen}, court {isInCourt}, chests {string.Join(' ', chests.activatedChestBoxes)}, "
             + $"opened {string.Join(' ', chests.openedChestBoxes)}, {string.Join(", ", heroes)}";
     }
@@ -126,7 +126,7 @@ public abstract class PartyScenario : StageScenario
 
     protected void OpenNearestChest()
     {
-        var chest = GameChestBoxManager.instance.chestBoxes.Where(box => box.chestBoxContent.isActiveInScene)
+        var chest = GameChestBoxManager.instance!.chestBoxes.Where(box => box.chestBoxContent.isActiveInScene)
             .MinBy(box => Vector3.Distance(box.transform.position, hero.GetPosition()))!;
         Press(() => chest.isOpened, () => chest.transform.position);
     }

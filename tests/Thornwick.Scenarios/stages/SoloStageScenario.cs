@@ -137,7 +137,7 @@ public sealed class SoloStageScenario : StageScenario
             hero.health.RecoverMana(hero.health.GetMaxMana());
             var card = Enum.GetValues<EquippedCard>().First(hero.motor.IsAbilityCastingAvailable);
             var animator = hero.Get<GeneralPlayerAnimator>();
-            GameManager.instance.onLocalPlayerCastAbility += Count;
+            GameManager.instance!.onLocalPlayerCastAbility += Count;
             try
             {
                 WaitUntil(() => animator.CanCastAbility(card) || Clock.time >= restsUntil);
@@ -273,7 +273,7 @@ public sealed class SoloStageScenario : StageScenario
 
     void OpenChest(int index)
     {
-        var chest = GameChestBoxManager.instance.chestBoxes[index];
+        var chest = GameChestBoxManager.instance!.chestBoxes[index];
         bot.WalkTo(chest.transform.position, within: 1.5f, sprints: true);
         WaitUntil(() => chest.isOpened);
         RunSeconds(0.6f);

@@ -13,7 +13,7 @@ public abstract class StageScenario : Scenario
     /// <summary>The bot's detours that earlier stages' notes have counted.</summary>
     int detoursNoted;
 
-    protected static DungeonRule rule => (DungeonRule)GameManager.instance.gameRule!;
+    protected static DungeonRule rule => (DungeonRule)GameManager.instance!.gameRule!;
 
     /// <summary>Always the first of several: the nearest would change on the way round a hedge.</summary>
     protected internal static Vector3? flag => Scenes.FindFirst<DestinationIndication>()?.transform.position;

@@ -165,7 +165,7 @@ public sealed class AnimationScenario : ArenaScenario
             {
                 EnterArena(Lamplighter, GameItemDatabase.instance.GetItemsOfType<SkillItem>()
                     .First(card => card.GetPlayerAbility(0, out var setup) != null && setup!.castingType == type).name);
-                GameManager.instance.onLocalPlayerCastAbility += (_, _) => casts++;
+                GameManager.instance!.onLocalPlayerCastAbility += (_, _) => casts++;
                 AtEachFrameRate(() =>
                 {
                     Cast();

@@ -83,7 +83,7 @@ public sealed class UnitsTogetherScenario : ArenaScenario
             Meet("parting");
             if (isMaster)
             {
-                GameManager.instance.Disconnect(disableDisconnectHandler: true);
+                GameManager.instance!.Disconnect(disableDisconnectHandler: true);
                 RunSeconds(0.5f);
                 KillGame();
             }

@@ -47,7 +47,7 @@ public sealed class StageEndingTests : EngineTest
         RunUntil(() => GameNetworking.isReady);
         GameNetworking.JoinChannel(0);
         RunUntil(() => GameManager.instance != null && GameManager.instance.gameRule != null);
-        GameManager.instance.maxEndingWaitingTime = Grace;
+        GameManager.instance!.maxEndingWaitingTime = Grace;
     }
 
     public override void Dispose()
@@ -67,11 +67,11 @@ public sealed class StageEndingTests : EngineTest
     {
         stage.duration = duration;
         SetState(GameState.Playing);
-        RunUntil(() => GameManager.instance.gameState == GameState.Playing);
+        RunUntil(() => GameManager.instance!.gameState == GameState.Playing);
         if (last != GameState.Playing)
         {
             SetState(last);
-            RunUntil(() => GameManager.instance.gameState == last);
+            RunUntil(() => GameManager.instance!.gameState == last);
         }
 
         RunSeconds(duration + Grace - 0.5f);

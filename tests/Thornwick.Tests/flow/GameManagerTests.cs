@@ -25,7 +25,7 @@ public sealed class GameManagerTests : EngineTest
         RunFrames();
     }
 
-    static GameManager manager => GameManager.instance;
+    static GameManager manager => GameManager.instance!;
 
     static DungeonRule rule => (DungeonRule)manager.gameRule!;
 

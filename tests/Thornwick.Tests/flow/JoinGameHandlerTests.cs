@@ -10,13 +10,13 @@ public sealed class JoinGameHandlerTests : EngineTest
 
     JoinGameHandler handler = null!;
 
-    float allowed => GameManager.instance.maxLoadingWaitingTime + handler.maxJoinWaitingTime;
+    float allowed => GameManager.instance!.maxLoadingWaitingTime + handler.maxJoinWaitingTime;
 
     [Fact]
     public void APeerThatHasLoadedAsksForItsCharacterOnceTheLoadingDeadlineHasPassed()
     {
         Enter(new() { [RoomKeys.PlayerCount] = 2u });
-        RunSeconds(GameManager.instance.maxLoadingWaitingTime - 1);
+        RunSeconds(GameManager.instance!.maxLoadingWaitingTime - 1);
         Assert.DoesNotContain("Request Player Spawn", log);
 
         RunSeconds(2);
@@ -49,6 +49,6 @@ public sealed class JoinGameHandlerTests : EngineTest
         GameNetworking.NetworkInstantiatePersistent(
             ManagerPool.ManagerID, Vector3.Zero, Quaternion.Identity, null, false, 0);
         RunFrames();
-        Assert.True(GameManager.instance.IsLoadingComplete());
+        Assert.True(GameManager.instance!.IsLoadingComplete());
     }
 }

@@ -12,5 +12,5 @@ public sealed class EliminateAllEnemiesChallengeMonitor(
     : GameStageChallengeMonitor<EliminateAllEnemiesChallenge>(challenge, setup)
 {
     public override bool IsFulfilled() =>
-        GameManager.instance.gameState is GameState.GameEnded or GameState.GameEndSummary;
+        GameManager.instance!.gameState is GameState.GameEnded or GameState.GameEndSummary;
 }

@@ -45,7 +45,7 @@ public sealed class GameStageChallengeManager : ZuUtility.Singleton<GameStageCha
     {
         yield return Wait.Until(() => GameManager.instance != null);
 
-        gameManager = GameManager.instance;
+        gameManager = GameManager.instance!;
         if (gameManager.gameRule != null) OnGameRuleInitialized(gameManager.gameRule);
         gameManager.onGameRuleInitialized += OnGameRuleInitialized;
     }

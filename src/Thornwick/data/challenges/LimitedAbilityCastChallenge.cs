@@ -16,7 +16,7 @@ public sealed class LimitedAbilityCastChallengeMonitor : GameStageChallengeMonit
     public LimitedAbilityCastChallengeMonitor(LimitedAbilityCastChallenge challenge, GameStageChallengeSetup setup)
         : base(challenge, setup)
     {
-        GameManager.instance.onLocalPlayerCastAbility += (_, _) => abilityCastCount++;
+        GameManager.instance!.onLocalPlayerCastAbility += (_, _) => abilityCastCount++;
     }
 
     public override bool IsFulfilled() => abilityCastCount <= challenge.maxAbilityCastCount;

@@ -16,8 +16,8 @@ public sealed class LimitedDamagedCountChallengeMonitor : GameStageChallengeMoni
     public LimitedDamagedCountChallengeMonitor(LimitedDamagedCountChallenge challenge, GameStageChallengeSetup setup)
         : base(challenge, setup)
     {
-        GameManager.instance.onLocalPlayerTakeMeleeDamage += (_, _, damage) => Count(damage);
-        GameManager.instance.onLocalPlayerTakeDamage += (_, _, damage, _) => Count(damage);
+        GameManager.instance!.onLocalPlayerTakeMeleeDamage += (_, _, damage) => Count(damage);
+        GameManager.instance!.onLocalPlayerTakeDamage += (_, _, damage, _) => Count(damage);
     }
 
     public override bool IsFulfilled() => damagedCount <= challenge.maxDamagedCount;

@@ -18,7 +18,7 @@ public sealed class LimitedPlayerDeathCountChallengeMonitor
         LimitedPlayerDeathCountChallenge challenge, GameStageChallengeSetup setup)
         : base(challenge, setup)
     {
-        GameManager.instance.onPlayerDead += (player, _) => playerDeathCount += player.isMine ? 1u : 0;
+        GameManager.instance!.onPlayerDead += (player, _) => playerDeathCount += player.isMine ? 1u : 0;
     }
 
     public override bool IsFulfilled() => playerDeathCount <= challenge.maxPlayerDeathCount;

@@ -15,5 +15,5 @@ public sealed class LimitedTimeChallengeMonitor(
     : GameStageChallengeMonitor<LimitedTimeChallenge>(challenge, setup)
 {
     public override bool IsFulfilled() =>
-        GameManager.instance.gameRule is DungeonRule rule && rule.completeTime <= challenge.maxCompleteTime;
+        GameManager.instance!.gameRule is DungeonRule rule && rule.completeTime <= challenge.maxCompleteTime;
 }

@@ -14,7 +14,7 @@ public sealed class NoDebuffChallengeMonitor : GameStageChallengeMonitor<NoDebuf
     public NoDebuffChallengeMonitor(NoDebuffChallenge challenge, GameStageChallengeSetup setup)
         : base(challenge, setup)
     {
-        GameManager.instance.onRaiseCharacterStatusModifier += (unit, modifier) =>
+        GameManager.instance!.onRaiseCharacterStatusModifier += (unit, modifier) =>
             isFailed |= modifier.identifier is { isDebuff: true } && unit.IsPlayer() && unit.IsMine();
     }
 

@@ -122,7 +122,7 @@ public sealed class MissionProgressionManager
 
     void SetupGameEventListener()
     {
-        gameManager = GameManager.instance;
+        gameManager = GameManager.instance!;
         gameManager.onLocalPlayerDealDamage += OnLocalPlayerDealDamage;
     }
 

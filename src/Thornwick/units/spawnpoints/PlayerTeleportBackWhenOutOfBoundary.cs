@@ -12,7 +12,7 @@ public sealed class PlayerTeleportBackWhenOutOfBoundary : Behaviour
         var player = Player.mine;
         if (player == null || player.IsDead() || player.GetPosition().Y > minY) return;
 
-        GameManager.instance.GetSpawnPoint(
+        GameManager.instance!.GetSpawnPoint(
             GameNetworking.localPlayer, player.GetTeamID(), out var position, out var rotation);
         player.TeleportTo(position, rotation, fadeScreen: true, cameraSnap: true);
     }

@@ -115,7 +115,7 @@ public sealed partial class PlayerCharacterHealth : CharacterHealth
     }
 
     protected override void GetRespawnPositionRotation(out Vector3 position, out Quaternion rotation) =>
-        GameManager.instance.GetSpawnPoint(networkObject.owner, player.GetTeamID(), out position, out rotation);
+        GameManager.instance!.GetSpawnPoint(networkObject.owner, player.GetTeamID(), out position, out rotation);
 
     protected override void OnRespawn(Vector3 position, Quaternion rotation)
     {
