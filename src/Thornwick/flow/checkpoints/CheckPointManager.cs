@@ -15,7 +15,7 @@ public sealed class CheckPointManager : NetworkBehaviour, ISceneInitialization
     bool isDirty;
     int? lastEnemyCount;
 
-    public static CheckPointManager instance { get; private set; } = null!;
+    public static CheckPointManager? instance { get; private set; }
 
     /// <summary>-1 for none, which is also what an index outside the list becomes.</summary>
     public sbyte currentCheckPointIndex
@@ -79,7 +79,7 @@ public sealed class CheckPointManager : NetworkBehaviour, ISceneInitialization
     {
         if (instance != this) return;
 
-        instance = null!;
+        instance = null;
         ReportEnemyCount(0);
     }
 
