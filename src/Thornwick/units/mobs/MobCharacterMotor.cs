@@ -1,6 +1,5 @@
 using ZuEngine.Navigation;
 using ZuGameClient;
-using ZuSynchronization;
 
 namespace Thornwick;
 
@@ -16,26 +15,15 @@ public abstract partial class MobCharacterMotor<TCommand> : MobCharacterMotor, I
 {
     const float DeadActionTime = 1;
 
-    /// <summary>Carries the mob's position, facing and scale.</summary>
-    public Transform characterTransform = null!;
-
-    /// <summary>The model, which follows the character late in each frame.</summary>
-    public Transform rigTransform = null!;
-
     public NavAgent agent = null!;
 
     Collider collider = null!;
-    TargetablePointManager targetablePointManager = null!;
-    KeyframeSynchronizationHandler keyframeSynchronizationHandler = null!;
-    TransformSynchronization transformSynchronization = null!;
     IMobCharacterLookCommandResponser lookCommandResponser = null!;
-    RigOffset characterRigOffset;
     bool waitingToPlaySpawnVoice;
 
     public MobCharacter mobCharacter { get; private set; } = null!;
     public MobCharacterAnimator<TCommand> animator { get; private set; } = null!;
     public IMobCharacterCommander commander { get; private set; } = null!;
-    public CharacterStatusManager characterStatusManager { get; private set; } = null!;
     public UnitVoiceManager? voiceManager { get; private set; }
     public ActionManager actionManager { get; } = new(DeadActionTime);
     public TCommand command { get; private set; } = null!;
@@ -43,19 +31,13 @@ public abstract partial class MobCharacterMotor<TCommand> : MobCharacterMotor, I
     public virtual void OnAwake()
     {
         mobCharacter = Get<MobCharacter>();
+        AwakeBody(mobCharacter);
         animator = Get<MobCharacterAnimator<TCommand>>();
         collider = Get<Collider>();
-        targetablePointManager = Get<TargetablePointManager>();
-        targetablePointManager.Setup(mobCharacter);
-        characterStatusManager = Get<CharacterStatusManager>();
-        keyframeSynchronizationHandler = Get<KeyframeSynchronizationHandler>();
-        transformSynchronization = Get<TransformSynchronization>();
         voiceManager = FindInChildren<UnitVoiceManager>();
         commander = Get<IMobCharacterCommander>();
         lookCommandResponser = Get<IMobCharacterLookCommandResponser>();
         command = CreateCommandObject();
-
-        characterRigOffset = RigOffset.Between(characterTransform, rigTransform);
 
         mobCharacter.health.onHealthChanged += OnHealthChanged;
         (agent.speed, agent.acceleration) = (SlowestAgentSpeed, AgentAcceleration);
@@ -116,8 +98,6 @@ public abstract partial class MobCharacterMotor<TCommand> : MobCharacterMotor, I
 
     public virtual void UpdateSynchroniztionPlayback(float deltaTime) =>
         keyframeSynchronizationHandler.UpdatePlayback(deltaTime);
-
-    public virtual void UpdateCharacterRigTransform() => characterRigOffset.Apply(characterTransform, rigTransform);
 
     public void UpdateTargetable()
     {

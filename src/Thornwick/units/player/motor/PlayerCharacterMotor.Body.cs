@@ -20,29 +20,14 @@ public abstract partial class PlayerCharacterMotor<TCommand>
         : transformSynchronization.latestKeyframe?.position ?? transformSynchronization.syncPosition;
 
     public override Vector3 GetDestination() => GetPosition();
-    public override Quaternion GetRotation() => characterTransform.rotation;
     public override Vector3 GetVelocity() => isMine ? actor.velocity : transformSynchronization.syncVelocity;
     public override Vector3 GetSmoothVelocity() => smoothVelocity.value;
     public override float GetBodyPositionOffset() => BodyHeight;
     public override float GetSightPositionOffset() => EyeHeight;
-    public override Vector3 GetBodyPosition() => GetPosition() + Vector3.up * GetBodyPositionOffset();
-    public override Vector3 GetSightPosition() => GetPosition() + Vector3.up * GetSightPositionOffset();
-    public override int GetSightObstacleMask() => sightObstacleMask;
     public override float GetHeight() => actor.colliderHeight;
     public override float GetRadius() => actor.colliderRadius;
     public override float GetScale() => 1;
     public override float GetSeperationDistance() => seperationDistance;
-
-    public Vector3 GetForward() => characterTransform.forward;
-    public Vector3 GetLocalDirection(Vector3 direction) => characterTransform.ToLocalDirection(direction);
-    public Vector3 GetDirection(Vector3 localDirection) => characterTransform.ToWorldDirection(localDirection);
-
-    /// <summary>In degrees, positive to the right.</summary>
-    public float GetAngleToDirection(Vector3 direction)
-    {
-        var local = GetLocalDirection(direction);
-        return MathF.Atan2(local.X, local.Z) * Maths.ToDegrees;
-    }
 
     public virtual void Move(Vector3 movement) => actor.Move(movement);
 

@@ -1,25 +1,15 @@
-using ZuSynchronization;
-
 namespace Thornwick;
 
 /// <summary>Everything about a hero's body passes through here. The animator decides how it moves.</summary>
 public abstract partial class PlayerCharacterMotor<TCommand> : PlayerCharacterMotor
     where TCommand : PlayerCharacterCommand
 {
-    /// <summary>What turns as the hero turns: a child of the body, which stays upright and unturned.</summary>
-    public Transform characterTransform = null!;
-
-    /// <summary>The model, which is held at a fixed offset from <see cref="characterTransform"/>.</summary>
-    public Transform rigTransform = null!;
-
-    public LayerMask sightObstacleMask;
     public float seperationDistance = 1.5f;
     public float bodyOffset = 1, sightOffset = 1.8f;
     public WeaponItem defaultWeaponItem = null!;
     public CharacterWeapon weapon = null!;
     public CharacterSideWeapon? sideWeapon;
 
-    RigOffset characterRigOffset;
     uint teamID;
     bool waitingToPlaySpawnVoice;
 
@@ -30,10 +20,6 @@ public abstract partial class PlayerCharacterMotor<TCommand> : PlayerCharacterMo
     public TCommand command { get; private set; } = null!;
     public ActionManager actionManager { get; } = new(deadActionTime: 1);
     public PlayerCharacterAbilityManager abilityManager { get; private set; } = null!;
-    public TargetablePointManager targetablePointManager { get; private set; } = null!;
-    public KeyframeSynchronizationHandler keyframeSynchronizationHandler { get; private set; } = null!;
-    public TransformSynchronization transformSynchronization { get; private set; } = null!;
-    public CharacterStatusManager characterStatusManager { get; private set; } = null!;
     public CharacterVoiceManager? voiceManager { get; private set; }
 
     /// <summary>The dead say nothing.</summary>
@@ -42,20 +28,14 @@ public abstract partial class PlayerCharacterMotor<TCommand> : PlayerCharacterMo
     public virtual void OnAwake()
     {
         player = Get<Player>();
+        AwakeBody(player);
         animator = Get<PlayerCharacterAnimator<TCommand>>();
         actor = Get<KinematicActor>();
-        targetablePointManager = Get<TargetablePointManager>();
-        targetablePointManager.Setup(player);
         abilityManager = Get<PlayerCharacterAbilityManager>();
-        characterStatusManager = Get<CharacterStatusManager>();
-        keyframeSynchronizationHandler = Get<KeyframeSynchronizationHandler>();
-        transformSynchronization = Get<TransformSynchronization>();
         voiceManager = FindInChildren<CharacterVoiceManager>();
         commander = Get<PlayerCharacterCommander<TCommand>>();
         commander.Setup(this);
         command = CreateCommandObject();
-
-        characterRigOffset = RigOffset.Between(characterTransform, rigTransform);
         Subscribe();
     }
 
@@ -101,8 +81,6 @@ public abstract partial class PlayerCharacterMotor<TCommand> : PlayerCharacterMo
         UpdateSmoothVelocity(deltaTime);
         weapon.WeaponPhysicsStep(currentTargetReceiver, deltaTime, animator.GetAttackSpeedMultiplier());
     }
-
-    public virtual void UpdateCharacterRigTransform() => characterRigOffset.Apply(characterTransform, rigTransform);
 
     public override bool IsDead() => player.health.IsDead() || animator.IsDead();
     public override IDamageDealer GetDamageDealer() => player;
