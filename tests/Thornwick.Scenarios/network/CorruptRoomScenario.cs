@@ -38,9 +38,10 @@ public sealed class CorruptRoomScenario : PartyScenario
         Step("Both meet in the lobby", GatherInLobby);
         Step("Through the relay each ends in the results or is told that the room was lost", () =>
         {
-            // A garbled call is dropped with the line that names it; only a fault of the game is an error.
+            // A garbled call or server event is dropped with the line that names it; any other error is a fault.
             AllowError("RPC Method Not Found");
             AllowError("RPC Parameter Not Supported");
+            AllowError("A game server event does not read");
             Meet("ready");
             if (peer == 0) Click("Start");
 

@@ -48,6 +48,20 @@ public sealed class GameManagerTests : EngineTest
     }
 
     [Fact]
+    public void AServerEventThatDoesNotReadGoesToTheErrorLogAndTheGameGoesOn()
+    {
+        var handle = GameEventHandlers.GetEventHandler(GlobalEventCode.GameServerEvent)!;
+        var cut = new NetBuffer();
+        cut.WriteVarUInt32(GameServerEvent.StageReport);
+        handle(GlobalEventCode.GameServerEvent, 0, cut);
+        AssertErrorLogged("A game server event does not read");
+        Assert.Null(rule.report);
+
+        handle(GlobalEventCode.GameServerEvent, 0, Report());
+        Assert.Equal(300u, rule.report!.Value.playerXpReward);
+    }
+
+    [Fact]
     public void AFailureSequenceEndsWithTheStageThatStartedIt()
     {
         manager.endGameScene = SceneField.Of("Scenes/Town");

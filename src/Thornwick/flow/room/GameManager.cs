@@ -298,8 +298,9 @@ public sealed partial class GameManager : NetworkSingleton<GameManager>
         }
         catch (InvalidDataException exception)
         {
-            // The room's bytes, which may be garbled on the way: the line that says so, and the game goes on.
-            Log.Warning($"A game server event does not read: {exception.Message}");
+            // Like any fault in handling one, this goes to the error log; the game goes on. The bytes may only have been
+            // garbled on the way, so one line that names what did not read says enough.
+            Log.Error($"A game server event does not read: {exception.Message}");
         }
         catch (Exception exception)
         {
