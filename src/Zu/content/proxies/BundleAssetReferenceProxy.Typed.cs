@@ -64,7 +64,7 @@ public abstract class BundleAssetReferenceProxy<T> : BundleAssetReferenceProxy w
         if (mode != SceneLoadMode.Single) return;
 
         ClearAssetReference();
-        Scenes.loaded -= PrepareForUnloadingAsset;
+        if (clearAssetReferenceOnSceneUnloaded) Scenes.loaded -= PrepareForUnloadingAsset;
     }
 
     sealed class BundleAssetReferenceProxyLoadOperation(BundleAssetReferenceProxy<T> proxy, Action? callback)

@@ -13,6 +13,8 @@ public abstract class BundleAssetReferenceProxy
 
     public bool excludedFromClearAllAssetReferencesMethod;
 
+    public BundleAssetReferenceProxySerializationHelper referenceHelper = new();
+
     bool addedToIncludedToClearAllAssetReference;
 
     static BundleAssetReferenceProxy() => Engine.stopped += ClearAllAssetReferences;
@@ -24,7 +26,10 @@ public abstract class BundleAssetReferenceProxy
     /// <summary>Equal for proxies that name the same asset.</summary>
     public (string bundle, string asset) place => (assetBundleName, assetName);
 
-    /// <summary>Makes every proxy that is not excluded let go of its asset.</summary>
+    /// <summary>
+    /// Makes every proxy that is not excluded let go of its asset. Each clearing takes one listing away, so the walk
+    /// from the end meets every listing once.
+    /// </summary>
     public static void ClearAllAssetReferences()
     {
         var listed = includedToClearAllAssetReferences;
@@ -35,17 +40,15 @@ public abstract class BundleAssetReferenceProxy
     /// <summary>Lets go of the asset. The next read loads it again.</summary>
     public abstract void ClearAssetReference();
 
+    /// <summary>Listed once for each time its asset is set, so that each clearing takes one listing away.</summary>
     protected virtual void AddToIncludedToClearAllAssetReferences()
     {
-        if (!addedToIncludedToClearAllAssetReference) includedToClearAllAssetReferences.Add(this);
+        includedToClearAllAssetReferences.Add(this);
         addedToIncludedToClearAllAssetReference = true;
     }
 
     protected virtual void RemoveFromIncludedToClearAllAssetReferences()
     {
-        if (!addedToIncludedToClearAllAssetReference) return;
-
-        addedToIncludedToClearAllAssetReference = false;
-        includedToClearAllAssetReferences.RemoveAt(includedToClearAllAssetReferences.LastIndexOf(this));
+        if (addedToIncludedToClearAllAssetReference) includedToClearAllAssetReferences.Remove(this);
     }
 }
