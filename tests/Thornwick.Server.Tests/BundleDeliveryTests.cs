@@ -44,6 +44,35 @@ public sealed class BundleDeliveryTests : EngineTest
     }
 
     [Fact]
+    public void AListDownloadPassesOverABundleThatIsAlreadyUnderWayAndShowsOnlyTheCurrentBundle()
+    {
+        Initialize();
+        var single = AssetBundleManager.DownloadAssetBundle("ui/main")!;
+        var list = AssetBundleManager.DownloadAllAssetBundles()!;
+        Assert.Contains("[AssetBundleManager] ui/main is already downloaded", log);
+        Assert.Equal(("shared", 2), (list.downloadingAssetBundleName, list.overallDownloadProgress));
+
+        Finish(list);
+        Assert.Equal(
+            (0f, 0ul, "", 0), (list.progress, list.bytes, list.downloadingAssetBundleName, list.overallDownloadProgress));
+        Assert.False(Finish(single).isError);
+    }
+
+    [Fact]
+    public void TheContentInfoRecordCanBeFetchedBeforeTheManifest()
+    {
+        string saved = Path.Combine(host.profileFolder, DownloadContentInfo.DefaultName);
+        new DownloadContentInfo(saved) { contentInfos = { ["ui/main.dat"] = new(Hash128.Of("ui"), 4096) } }.Save();
+        var text = new TextAsset { name = "DownloadContentInfo", text = File.ReadAllText(saved) };
+        AtomicFile.Write(Served("contentinfo/downloadcontentinfo"), BundlePacker.PackAlone("info", text));
+
+        AssetBundleManager.SetupAssetBundleManager();
+        var record = Finish(AssetBundleManager.GetDownloadContentInfo()).downloadContentInfo;
+        Assert.Equal(4096ul, record?.contentInfos["ui/main.dat"].bytes);
+        Assert.Same(record, AssetBundleManagerBase.downloadContentInfo);
+    }
+
+    [Fact]
     public void AFailedDependencyIsRequestedAgainButCountedOnce()
     {
         Initialize();

@@ -42,24 +42,34 @@ public abstract partial class AssetBundleManagerBase
 
         public int overallDownloadProgress { get; private set; }
         public int maxOverallDownloadProgress => assetBundles.Count;
-        public string downloadingAssetBundleName => currentRequest?.assetBundleName ?? "";
-        public ulong bytes => currentRequest?.bytes ?? 0;
-        public override float progress => currentRequest?.progress ?? 0;
+        public string downloadingAssetBundleName { get; private set; } = "";
+        public ulong bytes => request?.bytes ?? 0;
+
+        /// <summary>The current bundle's, not the whole list's.</summary>
+        public override float progress => request is { progress: > 0 and var part } ? part : 0;
 
         protected override bool isFinished => finished;
 
+        IDownloadRequest? request =>
+            downloadingAssetBundles.TryGetValue(downloadingAssetBundleName, out var running) ? running : null;
+
         public override bool Update()
         {
-            if (currentRequest is null or { isError: true })
+            if (currentRequest == null)
             {
-                if (currentRequest != null) Fail(currentRequest.error);
-                (currentRequest, finished) = (null, true);
+                (finished, downloadingAssetBundleName) = (true, "");
+                return false;
             }
-            else if (currentRequest.isDone)
+
+            if (currentRequest.isError)
             {
-                DownloadNext();
+                string failure = currentRequest.error;
+                (currentRequest, downloadingAssetBundleName, finished) = (null, "", true);
+                return Fail(failure);
             }
-            return !finished;
+
+            if (currentRequest.isDone) DownloadNext();
+            return true;
         }
 
         void DownloadNext()
@@ -68,13 +78,19 @@ public abstract partial class AssetBundleManagerBase
             while (currentRequest == null && currentIndex < assetBundles.Count)
             {
                 string name = Utility.WithoutExtension(assetBundles[currentIndex]);
-                overallDownloadProgress = ++currentIndex;
                 Log(LogType.Info, $"Download Next:{name}");
-                DownloadAssetBundleInternal(name, isRawBundle: false, downloadAndLoad: false);
 
-                // A download that somebody else has started is waited for like our own.
-                if (downloadingAssetBundles.ContainsKey(name)) currentRequest = new DownloadAssetBundleOperation(name);
-                else Log(LogType.Info, $"{name} is already downloaded");
+                // Nothing started: cached, read from the shipped folder, or already under way for somebody else.
+                if (DownloadAssetBundleInternal(name, isRawBundle: false, downloadAndLoad: false))
+                {
+                    Log(LogType.Info, $"{name} is already downloaded");
+                }
+                else
+                {
+                    downloadingAssetBundleName = name;
+                    currentRequest = new DownloadAssetBundleOperation(name);
+                }
+                overallDownloadProgress = ++currentIndex;
             }
         }
     }
