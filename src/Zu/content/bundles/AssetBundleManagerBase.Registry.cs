@@ -6,7 +6,8 @@ public abstract partial class AssetBundleManagerBase
     static readonly Dictionary<string, string[]> assetBundleDependencies = [];
     static readonly Dictionary<string, int> dependencyCount = [];
 
-    // A failure stands until the bundle is requested again; nothing retries by itself.
+    // A failure stands until the bundle is requested again; nothing retries by itself. Were it to stand for the rest
+    // of the process, the start-up's retry after a lost connection could never succeed.
     static readonly Dictionary<string, string> downloadingErrors = [];
     static readonly Dictionary<string, string> loadingErrors = [];
     static readonly HashSet<string> isAssetBundleDownloaded = [];
@@ -17,7 +18,6 @@ public abstract partial class AssetBundleManagerBase
     public static bool IsAssetBundleDownloaded(string assetBundleName, out string? error, bool isRawBundle = false)
     {
         if (downloadingErrors.TryGetValue(assetBundleName, out error)) return true;
-        if (downloadingAssetBundles.ContainsKey(assetBundleName)) return false;
         if (isAssetBundleDownloaded.Contains(assetBundleName) || IsLoaded(assetBundleName)) return true;
 
         return !isRawBundle && IsAtHand(assetBundleName, GetFullAssetBundleName(assetBundleName));
@@ -133,7 +133,10 @@ public abstract partial class AssetBundleManagerBase
         loadingErrors.Remove(name);
     }
 
-    /// <summary>Dependencies are counted once for each dependent, however often they have to be requested.</summary>
+    /// <summary>
+    /// Dependencies are counted once for each dependent, however often they have to be requested. Those that are
+    /// missing are requested again, so that a dependent whose dependency failed can be retried.
+    /// </summary>
     static void LoadDependencies(string name)
     {
         if (!assetBundleDependencies.TryGetValue(name, out string[]? dependencies))
@@ -148,7 +151,10 @@ public abstract partial class AssetBundleManagerBase
 
     static void AddDependencyCount(string name) => dependencyCount[name] = GetDependencyCount(name) + 1;
 
-    static void ReduceDependencyCount(string name) => dependencyCount[name] = Math.Max(GetDependencyCount(name) - 1, 0);
+    static void ReduceDependencyCount(string name)
+    {
+        if (dependencyCount.TryGetValue(name, out int count)) dependencyCount[name] = count - 1;
+    }
 
     static void UnloadDependencies(string name, bool unloadAllLoadedObjects)
     {
@@ -162,7 +168,7 @@ public abstract partial class AssetBundleManagerBase
 
     static void UnloadAssetBundleInternal(string name, bool unloadAllLoadedObjects)
     {
-        if (GetDependencyCount(name) > 0 || GetLoadedAssetBundle(name, out _) is not { } bundle) return;
+        if (GetDependencyCount(name) != 0 || GetLoadedAssetBundle(name, out _) is not { } bundle) return;
 
         bundle.Unload(unloadAllLoadedObjects);
         loadedAssetBundles.Remove(name);

@@ -9,7 +9,7 @@ public abstract partial class AssetBundleManagerBase
 
         public string error { get; protected set; } = "";
         public bool isError => error != "";
-        public bool isDone => isError || isFinished;
+        public virtual bool isDone => isError || isFinished;
         public abstract float progress { get; }
 
         protected abstract bool isFinished { get; }
@@ -61,7 +61,13 @@ public abstract partial class AssetBundleManagerBase
             if (isRawBundle)
             {
                 if (!IsAssetBundleDownloaded(assetBundleName, out string? downloadError, isRawBundle)) return true;
-                if (downloadError != null) return Fail(downloadError);
+
+                // Not logged here: reading isDone reports it.
+                if (downloadError != null)
+                {
+                    error = downloadError;
+                    return false;
+                }
             }
 
             loadedAssetBundle = GetLoadedAssetBundle(assetBundleName, out string? loadError);
@@ -84,6 +90,19 @@ public abstract partial class AssetBundleManagerBase
         public string assetName { get; } = assetName;
         public Type assetType { get; } = type;
         public T? asset => isFinished ? request!.asset as T : null;
+
+        /// <summary>A failed load says so again on every read, so that whoever waits for it hears why.</summary>
+        public override bool isDone
+        {
+            get
+            {
+                if (!isError) return isFinished;
+
+                Log(LogType.Error, error);
+                return true;
+            }
+        }
+
         public override float progress => request == null ? base.progress / 2 : (request.progress + 1) / 2;
 
         protected override bool isFinished => request is { isDone: true };
