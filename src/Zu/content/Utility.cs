@@ -3,7 +3,16 @@ namespace AssetBundles;
 /// <summary>The pieces from which content addresses are put together.</summary>
 public static class Utility
 {
-    public static string GetStreamingAssetsPath() => Device.shippedFolder;
+    static string streamingAssetPath = "";
+
+    static Utility() => Engine.stopped += () => streamingAssetPath = "";
+
+    /// <summary>Read once, and again for as long as the platform gave nothing.</summary>
+    public static string GetStreamingAssetsPath()
+    {
+        if (streamingAssetPath == "") streamingAssetPath = Device.shippedFolder;
+        return streamingAssetPath;
+    }
 
     /// <summary>The running platform's folder on the content server, which also names its manifest bundle.</summary>
     public static string GetPlatformName() => GetPlatformForAssetBundles(Device.platform) ?? "";

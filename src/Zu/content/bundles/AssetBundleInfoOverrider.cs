@@ -11,10 +11,12 @@ public sealed class AssetBundleInfoOverrider : Document<AssetBundleInfoOverrider
     public List<PlatformAssetBundleInfoOverride> platformAssetBundleInfoOverrides = [];
 
     readonly Dictionary<(DevicePlatform, string), RuntimeAssetBundleInfoOverride> infoDictionary = [];
+    string streamingAssetsPath = "", platformName = "";
 
-    public static string ParseBaseDownloadingUrl(string template) => Utility.WithTrailingSlash(template
-        .Replace("[StreamingAssetsPath]", Utility.GetStreamingAssetsPath())
-        .Replace("[PlatformName]", Utility.GetPlatformName()));
+    /// <summary>With the folders as they were when the document was loaded.</summary>
+    public string ParseBaseDownloadingUrl(string template) => Utility.WithTrailingSlash(template
+        .Replace("[StreamingAssetsPath]", streamingAssetsPath)
+        .Replace("[PlatformName]", platformName));
 
     public bool GetInfoOverride(string fullName, out RuntimeAssetBundleInfoOverride info) =>
         infoDictionary.TryGetValue((Device.platform, fullName), out info);
@@ -35,6 +37,7 @@ public sealed class AssetBundleInfoOverrider : Document<AssetBundleInfoOverrider
 
     protected override void Loaded()
     {
+        (streamingAssetsPath, platformName) = (Utility.GetStreamingAssetsPath(), Utility.GetPlatformName());
         foreach (var group in platformAssetBundleInfoOverrides)
         {
             foreach (var each in group.overrides)
@@ -42,7 +45,7 @@ public sealed class AssetBundleInfoOverrider : Document<AssetBundleInfoOverrider
         }
     }
 
-    static RuntimeAssetBundleInfoOverride Resolve(AssetBundleInfoOverride authored)
+    RuntimeAssetBundleInfoOverride Resolve(AssetBundleInfoOverride authored)
     {
         string? address = authored is { overrideBaseDownloadingUrl: true, baseDownloadingUrl: not "" }
             ? ParseBaseDownloadingUrl(authored.baseDownloadingUrl)
