@@ -4,7 +4,7 @@ using ZuUtility;
 namespace Thornwick;
 
 /// <summary>The game modes. A room names one by its position among those that are enabled.</summary>
-[BundleSingletonAsset("settings/gameplay/gamerule", "GameRuleSettings", "Assets/Settings")]
+[Document("Settings", "settings/gameplay/gamerule", "GameRuleSettings", "Assets/Settings")]
 public sealed class GameModeSettings : Document<GameModeSettings>
 {
     public List<GameModeSetting> m_gameModeSettings = [];

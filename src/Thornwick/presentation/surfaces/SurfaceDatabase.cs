@@ -8,7 +8,7 @@ using ImpactsByAmmo = Dictionary<AmmoItem, IReadOnlyList<PoolObject>>;
 /// <summary>
 /// What surfaces sound like underfoot, and what flies when they are shot. Of equal keys, the later holds.
 /// </summary>
-[BundleSingletonAsset("surfacedatabase", "SurfaceDatabase", "Assets/Thornwick/Databases/SurfaceDatabase")]
+[BundleSingletonAsset("surfacedatabase", "SurfaceDatabase", "Assets/Thornwick/Databases/Gameplay/Surface")]
 public sealed class SurfaceDatabase : BundleSingletonAsset<SurfaceDatabase>
 {
     public List<TerrainSurfaceData> terrainSurfaceDataList = [];

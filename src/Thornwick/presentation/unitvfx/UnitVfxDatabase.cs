@@ -5,7 +5,7 @@ namespace Thornwick;
 
 /// <summary>Unit effects and mounting effects.</summary>
 [BundleSingletonAsset(
-    "databases/gameplay/unitvfx", "UnitVfxDatabase", "Assets/Thornwick/Databases/Gameplay/UnitVfxDatabase")]
+    "databases/gameplay/unitvfx", "UnitVfxDatabase", "Assets/Thornwick/Databases/Gameplay/UnitVfx")]
 public sealed class UnitVfxDatabase : ItemDatabaseBase<UnitVfxDatabase>
 {
     Dictionary<uint, UnitVfx> idToUnitVfxDict => field ??= GetItemsOfType<UnitVfx>().ToDictionary(item => item.id);
