@@ -44,7 +44,11 @@ public sealed class BundleMaterialLoader : Behaviour
             .ToList();
 
         isLoading = true;
-        foreach (var operation in operations) yield return operation;
+        while (operations.Count > 0)
+        {
+            yield return null;
+            operations.RemoveAll(static operation => operation.isDone);
+        }
         isLoading = false;
 
         Load(variantName);

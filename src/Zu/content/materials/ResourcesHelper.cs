@@ -10,10 +10,10 @@ public static class ResourcesHelper
         AssetMemory.ReleaseUnused();
     }
 
-    /// <summary>Ends once the memory has been given back.</summary>
+    /// <summary>Ends once the memory has been given back, which the engine does before it returns.</summary>
     public static IEnumerator UnloadUnusedAssetsAsync(bool triggerGC = false, bool clearProxyAssetReferences = false)
     {
         UnloadUnusedAssets(triggerGC, clearProxyAssetReferences);
-        yield return null;
+        yield break;
     }
 }

@@ -10,15 +10,16 @@ sealed class UseCounts<TKey> where TKey : notnull
     {
         if (!held.Add(key)) return;
 
-        var entry = entries.GetValueOrDefault(key);
-        entries[key] = (entry.users + 1, entry.asset ?? asset);
+        // The asset is remembered from the first user only: a key first counted without its asset unloads nothing.
+        entries[key] = entries.TryGetValue(key, out var entry) ? (entry.users + 1, entry.asset) : (1, asset);
     }
 
     public void ReleaseAll(HashSet<TKey> held)
     {
         foreach (var key in held)
         {
-            entries.Remove(key, out var entry);
+            if (!entries.Remove(key, out var entry)) continue;
+
             if (entry.users > 1) entries[key] = (entry.users - 1, entry.asset);
             else AssetMemory.Release(entry.asset);
         }
