@@ -8,7 +8,8 @@ public static class Damper
     /// <summary>The share of a value that is left once its damp time has passed.</summary>
     public const float kNegligibleResidual = 0.01f;
 
-    const float kLogNegligibleResidual = -4.605170249938965f;
+    /// <summary>The natural logarithm of <see cref="kNegligibleResidual"/>.</summary>
+    public const float kLogNegligibleResidual = -4.605170249938965f;
 
     public static float DecayConstant(float time, float residual) => MathF.Log(1 / residual) / time;
 
