@@ -71,6 +71,25 @@ public sealed class BundleRegistryTests : EngineTest
     }
 
     [Fact]
+    public void AStepThatFailsWithoutAnErrorTextStillStopsTheSequence()
+    {
+        var handler = new LoadOperationProcessHandler();
+        bool laterStepStarted = false;
+        handler.RegisterProcess(() => AssetBundleManager.LoadAssetBundle("gone"), _ => "Loading", _ => "");
+        handler.RegisterProcess(() =>
+        {
+            laterStepStarted = true;
+            return null;
+        }, _ => "Loading", _ => "");
+
+        RoutineHandler.StartStaticRoutine(handler.Start());
+        RunUntil(() => handler.finished);
+        Assert.Equal((true, false), (handler.isError, laterStepStarted));
+        Assert.NotEqual("Finished", handler.status);
+        AssertErrorLogged("gone is not a valid asset bundle.");
+    }
+
+    [Fact]
     public void ADefinitionsNamesAreMadeFitForFiles()
     {
         var definition = new DependentAssetBundleDefinition

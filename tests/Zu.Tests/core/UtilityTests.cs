@@ -98,4 +98,28 @@ public sealed class UtilityTests : EngineTest
         Assert.Equal(
             (Hash128.Of("ui"), 4096ul), (record.contentInfos["ui.dat"].hash, record.contentInfos["ui.dat"].bytes));
     }
+
+    [Fact]
+    public void ARecordReadAtAnotherVersionIsEmptiedAndThenSavedAtItsOwn()
+    {
+        StoredTypes.Register(typeof(ContentInfo).Assembly);
+        string path = Path.Combine(host.profileFolder, DownloadContentInfo.DefaultName);
+        File.WriteAllText(path, $$"""
+            {"version": 1, "serializedContents": ["ui.dat"],
+             "serializedContentInfos": [{"bytes": 4096, "hashString": "{{Hash128.Of("ui")}}"}]}
+            """);
+        var record = new DownloadContentInfo(path);
+        record.Load();
+        Assert.Empty(record.contentInfos);
+
+        // Saved under the version it was read with, the new entry would be thrown away at the next read.
+        record.contentInfos["fx.dat"] = new(Hash128.Of("fx"), 10);
+        record.Save();
+        var again = new DownloadContentInfo(path);
+        again.Load();
+        Assert.Equal(10ul, again.contentInfos["fx.dat"].bytes);
+        Assert.Matches(
+            """^\{\s*"version":\s*0,\s*"serializedContents":\s*\[.*\],\s*"serializedContentInfos":""",
+            File.ReadAllText(path).ReplaceLineEndings(""));
+    }
 }
