@@ -1,8 +1,9 @@
 namespace Thornwick.Authoring.Tests;
 
 /// <summary>
-/// The player's camera keeps in front of colliders alone, so every part of a piece that it could be pulled back into
-/// must lie within reach of a collider on its layers, or it would look at the hero through cloth, eaves or thorns.
+/// The player's camera keeps in front of colliders alone, so every part of a drawn piece that it could be pulled back
+/// into must lie within reach of a collider on its layers, or it would look at the hero through cloth, eaves or thorns.
+/// Each stage is walked as the content build makes it, so a piece added anywhere is held to this.
 /// </summary>
 public sealed class CameraCoverTests : EngineTest
 {
@@ -15,83 +16,103 @@ public sealed class CameraCoverTests : EngineTest
     /// <summary>Rims, sills and such trim may stand out of a piece's colliders.</summary>
     const float MostUncovered = 0.02f;
 
+    /// <summary>
+    /// How far on the ground the camera can be from where the heroes walk: the longest arm of a framing, since the
+    /// camera ignores the unseen bounds.
+    /// </summary>
+    const float ArmLength = 4.2f;
+
     public CameraCoverTests() => Engine.Stop();
 
-    public static TheoryData<string> pieces => [.. makers.Keys];
+    static readonly Lazy<List<StageWorld>> stages = new(StageWorld.All);
 
-    static readonly Dictionary<string, Func<TownKit, Entity>> makers = new()
-    {
-        ["stall"] = kit => kit.Stall(),
-        ["house of two storeys"] = kit => kit.House(0),
-        ["house of three storeys, its eaves to the street"] = kit => kit.House(2, storeys: 3),
-        ["briar"] = kit => kit.Briar(1.7f),
-        ["tree"] = kit => kit.Tree(),
-        ["fir"] = kit => kit.Fir(),
-        ["well"] = kit => kit.Well(),
-        ["creeper"] = kit => kit.Creeper(8),
-        ["crates"] = kit => kit.Stores(),
-        ["cart"] = kit => kit.Cart(),
-        ["wall"] = kit => kit.Wall(8),
-        ["arch"] = kit => kit.Arch(),
-        ["tower"] = kit => kit.Tower(),
-        ["street lantern"] = kit => kit.StreetLantern(),
-        ["hedge"] = kit => kit.Hedge(6),
-        ["thicket"] = kit => kit.Thicket((0, 0), (8, 0)),
-        ["heart"] = kit => kit.Heart(),
-    };
+    public static TheoryData<string> stageNames => [.. stages.Value.Select(stage => stage.name)];
 
+    /// <summary>
+    /// Every piece that a stage draws and that covers what lies behind it, wherever the camera can come near it. Light
+    /// adds to the frame and hides nothing, and effects come and go, so neither needs a solid.
+    /// </summary>
     [Theory]
-    [MemberData(nameof(pieces))]
-    public void EveryPartOfAPieceThatTheCameraCouldEnterStopsIt(string name)
+    [MemberData(nameof(stageNames))]
+    public void EveryDrawnPieceThatTheCameraCanMeetStopsIt(string stage)
     {
-        var piece = makers[name](new ContentSet().Use<TownKit>());
-        var colliders = piece.FindAllInChildren<Collider>(includeInactive: true)
-            .Where(collider => ((LayerMask)GameLayer.CameraObstacleMask).Contains(collider.entity.layer)).ToList();
-        var corners = piece.FindAllInChildren<MeshRenderer>(includeInactive: true)
-            .Where(renderer => renderer.entity.name != TownKit.FarName)
-            .SelectMany(renderer => renderer.mesh!.positions.Select(renderer.transform.ToWorldPoint))
-            .Where(corner => corner.Y is >= Lowest and <= Highest).ToList();
-        var uncovered = corners.Where(corner => !colliders.Exists(collider => Distance(collider, corner) <= Reach))
-            .ToList();
+        var world = stages.Value.Single(each => each.name == stage);
+        var obstacles = world.colliders
+            .Where(collider => ((LayerMask)GameLayer.CameraObstacleMask).Contains(collider.entity.layer))
+            .Select(collider => (collider, near: collider.bounds.Grown(Reach))).ToList();
+        var failures = new List<string>();
+        foreach (var renderer in world.renderers)
+        {
+            // The hero's camera rests while a cut-scene plays, and its set is shown only then.
+            if (renderer.entity.name == TownKit.FarName || !Covers(renderer) || MeshOf(renderer) is not { } mesh
+                || renderer.FindInParents<CutsceneBase>() != null)
+                continue;
 
-        Assert.NotEmpty(corners);
-        float share = uncovered.Count / (float)corners.Count;
-        Assert.True(share <= MostUncovered, $"{share:P1} of {name} is out of the camera's reach, such as"
-            + $" {string.Join(", ", uncovered.Take(5))}");
+            var corners = mesh.positions.Select(renderer.transform.ToWorldPoint)
+                .Where(corner => corner.Y is >= Lowest and <= Highest && world.DistanceOutside(corner) <= ArmLength)
+                .ToList();
+            if (corners.Count == 0) continue;
+
+            var near = obstacles.Where(each => each.near.Intersects(renderer.bounds)).Select(each => each.collider)
+                .ToList();
+            int uncovered = corners.Count(corner => !near.Exists(collider => Distance(collider, corner) <= Reach));
+            float share = uncovered / (float)corners.Count;
+            if (share > MostUncovered) failures.Add($"{renderer.entity.path} ({share:P0} uncovered)");
+        }
+
+        Assert.True(failures.Count == 0, $"The camera can look through {failures.Count} pieces of {stage}:\n"
+            + string.Join("\n", failures));
     }
+
+    static bool Covers(Renderer renderer) => renderer is MeshRenderer or SkinnedRenderer
+        && renderer.material?.shader.name.EndsWith("Additive", StringComparison.Ordinal) == false;
+
+    static Mesh? MeshOf(Renderer renderer) => renderer switch
+    {
+        MeshRenderer each => each.mesh,
+        SkinnedRenderer each => each.mesh,
+        _ => null,
+    };
 
     /// <summary>
     /// A camera collider that a hero's chest lies just outside, between the chest and the camera, leaves the camera no
     /// room: it stops in front of the collider, too near the chest for the chest to be in view. One that the chest lies
     /// inside does not stop the camera at all, which goes through the thorns or branches that it holds as far as the
-    /// solid behind them. So where a hero leans on a piece, with its chest a body's radius from the solid colliders,
+    /// solid behind them. So where a hero leans on anything that it bumps into, with its chest a body's radius from it,
     /// the chest must lie clear of each camera collider by the obstacle cast's radius and the camera's near distance.
     /// </summary>
     [Theory]
-    [MemberData(nameof(pieces))]
-    public void AHeroLeaningOnAPieceHasItsChestClearOfEachCameraCollider(string name)
+    [MemberData(nameof(stageNames))]
+    public void AHeroLeaningOnAnythingHasItsChestClearOfEachCameraCollider(string stage)
     {
         const float BodyRadius = 0.4f, ChestHeight = 1.3f, Clearance = 0.25f + 0.1f, Step = 0.05f;
-        var piece = makers[name](new ContentSet().Use<TownKit>());
-        var colliders = piece.FindAllInChildren<Collider>(includeInactive: true);
-        var solids = colliders.Where(collider => ((LayerMask)GameLayer.EnvironmentMask).Contains(collider.entity.layer))
-            .ToList();
-        var canopies = colliders.Where(collider => collider.entity.layer == GameLayer.Canopy).ToList();
-        if (solids.Count == 0) return;
+        const int Bumps = GameLayer.EnvironmentMask | 1 << GameLayer.Barrier | 1 << GameLayer.OneWay;
+        var world = stages.Value.Single(each => each.name == stage);
+        var solids = world.colliders.Where(collider => ((LayerMask)Bumps).Contains(collider.entity.layer)).ToList();
+        var cramped = new List<string>();
+        foreach (var canopy in world.colliders.Where(collider => collider.entity.layer == GameLayer.Canopy))
+        {
+            var around = canopy.bounds.Grown(Clearance);
+            if (ChestHeight < around.min.Y || ChestHeight > around.max.Y) continue;
 
-        var cramped = new List<Vector3>();
-        for (float x = -9; x <= 9; x += Step)
-            for (float z = -9; z <= 9; z += Step)
-            {
-                var chest = new Vector3(x, ChestHeight, z);
-                float nearest = solids.Min(solid => Distance(solid, chest));
-                if (nearest is >= BodyRadius and < BodyRadius + Step
-                    && canopies.Exists(canopy => Distance(canopy, chest) < Clearance))
-                    cramped.Add(chest);
-            }
+            var near = solids.Where(solid => solid.bounds.Grown(BodyRadius + Step).Intersects(around)).ToList();
+            for (float x = MathF.Floor(around.min.X / Step) * Step; x <= around.max.X; x += Step)
+                for (float z = MathF.Floor(around.min.Z / Step) * Step; z <= around.max.Z; z += Step)
+                {
+                    var chest = new Vector3(x, ChestHeight, z);
+                    if (Distance(canopy, chest) >= Clearance || world.DistanceOutside(chest) > 0) continue;
 
-        Assert.True(cramped.Count == 0, $"a leaning hero's chest is in or just outside a camera collider of {name} at"
-            + $" {cramped.Count} places, such as {string.Join(", ", cramped.Take(3))}");
+                    float nearest = near.Count == 0 ? float.PositiveInfinity : near.Min(solid => Distance(solid, chest));
+                    if (nearest is >= BodyRadius and < BodyRadius + Step)
+                    {
+                        cramped.Add($"{canopy.entity.path} at {chest}");
+                        break;
+                    }
+                }
+        }
+
+        Assert.True(cramped.Count == 0, $"a leaning hero's chest is in or just outside a camera collider at"
+            + $" {cramped.Count} places in {stage}:\n{string.Join("\n", cramped.Distinct().Take(40))}");
     }
 
     /// <summary>Metres from the collider's surface, below zero inside it.</summary>
@@ -119,4 +140,13 @@ public sealed class CameraCoverTests : EngineTest
                 return float.PositiveInfinity;
         }
     }
+}
+
+static class BoxReach
+{
+    public static Bounds Grown(this Bounds bounds, float by) => bounds with { size = bounds.size + new Vector3(by * 2) };
+
+    public static bool Intersects(this Bounds bounds, Bounds other) =>
+        bounds.min.X <= other.max.X && other.min.X <= bounds.max.X && bounds.min.Y <= other.max.Y
+        && other.min.Y <= bounds.max.Y && bounds.min.Z <= other.max.Z && other.min.Z <= bounds.max.Z;
 }

@@ -31,11 +31,15 @@ public sealed partial class TownKit
         var top = isBroken ? Blob(stone, radius, drums, 0.3f).Scaled(0.9f, 0.5f, 0.9f) : block;
         return (Repeat(drums, i => Prism(stone.Shaded(1.1f), 8, radius, rise - 0.03f).Turned(i * 9).At(0, i * rise, 0))
             + block.At(0, 0.17f, 0) + top.At(0, height, 0)).Mottled(0.1f).Grounded(0, 2);
-    }, Post(0.55f, height));
+    }, Block(2.5f * ((isBroken ? 0.55f : 0.3f) + height * 0.03f), height + 0.45f, 2.5f * ((isBroken ? 0.55f : 0.3f)
+        + height * 0.03f)));
 
     const int Ribs = 7;
 
-    /// <summary>The great bud from which all the briars grow. It lights the ground far towards +z.</summary>
+    /// <summary>
+    /// The great bud from which all the briars grow. It lights the ground far towards +z. Heroes bump into its root and
+    /// the feet of its ribs, thorns and all, so that nobody stands among them; above, only the camera minds it.
+    /// </summary>
     public Entity Heart() => Piece("Heart", () =>
     {
         var bud = Lathe(Palette.thorn, 9, (0.8f, 3.5f), (2.6f, 5.5f), (3.1f, 7.5f), (2.1f, 10), (0, 13)).Jittered(0.2f)
@@ -44,27 +48,28 @@ public sealed partial class TownKit
         var rib = Vine(0.75f, new(1, -0.5f, 5), new(0.4f, 2.4f, 2.2f), new(-0.6f, 6, 3.4f), new(-1, 10, 2.9f),
             new(0, 14.5f, 1.6f));
         return bud + rib.Around(Ribs) + Lathe(vine, 7, (4, 0), (1.9f, 1.8f), (1.4f, 4.2f)).Jittered(0.3f).Mottled(0.15f);
-    }).Holding(
+    },
+        new CapsuleCollider { center = new(0, 0.6f, 0), radius = 3, height = 6, axis = Vector3.right },
+        new CapsuleCollider { center = new(0, 0.6f, 0), radius = 3, height = 6, axis = Vector3.forward }).Holding(
     [
         Glow(Palette.thorn, 8, 26, 1.6f).At(0, 7.5f, 4.5f),
         Canopy(new CapsuleCollider { center = new(0, 7, 0), radius = 3.4f, height = 15 }),
-        Canopy(new CapsuleCollider { center = new(0, 0.6f, 0), radius = 3, height = 6, axis = Vector3.right }),
-        Canopy(new CapsuleCollider { center = new(0, 0.6f, 0), radius = 3, height = 6, axis = Vector3.forward }),
         .. Enumerable.Range(0, Ribs).SelectMany(i => new[]
         {
-            Rib(new(1, -0.5f, 5), new(0.4f, 2.4f, 2.2f)).Turned(360f * i / Ribs),
-            Rib(new(0.4f, 2.4f, 2.2f), new(-0.6f, 6, 3.4f)).Turned(360f * i / Ribs),
+            new Entity("Rib").With(Rib(new(1, -0.5f, 5), new(0.4f, 2.4f, 2.2f))).OnLayer(GameLayer.Scenery).Static()
+                .Turned(360f * i / Ribs),
+            Canopy(Rib(new(0.4f, 2.4f, 2.2f), new(-0.6f, 6, 3.4f))).Turned(360f * i / Ribs),
         }),
     ]);
 
-    /// <summary>The camera's hold on a stretch of one of the heart's ribs, thorns and all.</summary>
-    static Entity Rib(Vector3 from, Vector3 to) => Canopy(new CapsuleCollider
+    /// <summary>The reach of a stretch of one of the heart's ribs, thorns and all.</summary>
+    static CapsuleCollider Rib(Vector3 from, Vector3 to) => new()
     {
         center = (from + to) / 2,
         radius = 2,
         height = Vector3.Distance(from, to) + 4,
         axis = (to - from).normalized,
-    });
+    };
 
     static Shape Tangle(float length, int seed)
     {

@@ -24,14 +24,14 @@ public sealed partial class TownKit
         Piece($"Fence {length}", () => (Box(timber, 0.16f, 1.15f, 0.16f).At(length / 2, 0.57f, 0).AndMirrored()
             + Repeat(2, i =>
                 Box(wood, length, 0.12f, 0.06f).Turned(0, roll: i * 3 - 1.5f).At(0, 0.45f + i * 0.45f, 0.1f)))
-            .Mottled()));
+            .Mottled(), Block(length + 0.2f, 1.25f, 0.3f, z: 0.05f)));
 
     /// <summary>A clipped shrub in a pot: balls on a stem, or for odd variants a spire.</summary>
     public Entity Topiary(int variant = 0) => Piece($"Topiary {variant}", () =>
         Lathe(roofs[0], 6, (0.3f, 0), (0.48f, 0.55f), (0.4f, 0.55f)) + Prism(bark, 4, 0.07f, 2.2f)
         + (variant % 2 == 0
             ? Blob(foliage[2], 0.65f, 1, 0.06f, isFine: true).At(0, 1.4f, 0) + Blob(foliage[2], 0.45f).At(0, 2.45f, 0)
-            : Lathe(foliage[2], 7, (0.3f, 0.7f), (0.62f, 1), (0, 2.9f))).Mottled(0.1f), Post(0.45f, 2.4f));
+            : Lathe(foliage[2], 7, (0.3f, 0.7f), (0.62f, 1), (0, 2.9f))).Mottled(0.1f), Post(0.5f, 3));
 
     public Entity RoseBush(int variant = 0) =>
         Bush(0.8f, variant).Holding(Piece($"Roses {variant}", () => Repeat(16, i =>
@@ -43,7 +43,7 @@ public sealed partial class TownKit
             (0.62f, 1.15f))
             .Mottled()
         + Extrude(Palette.amber, 0.04f, (-0.4f, 0), (0.4f, 0), (0.4f, 0.5f)).Glowing(0.4f).At(0, 1.15f, 0),
-        Post(0.6f, 1.3f));
+        Post(0.65f, 1.7f));
 
     public Entity Fountain() => Piece("Fountain", () =>
     {
@@ -57,6 +57,7 @@ public sealed partial class TownKit
     }, Post(0.7f, 3.4f))
         .With(new MeshCollider { mesh = Shared("Fountain collider", () => Prism(stone, 12, 2.7f, 1.3f)) })
         .Holding(Glow(Palette.mana, 1.8f, 10, 1.3f).At(0, 3.9f, 0),
+            Canopy(new CapsuleCollider { center = new(0, 2.4f, 0), radius = 2, height = 6 }),
             new Entity("Spray").At(0, 1.6f, 0).With(particles.Fireflies(Palette.mana, new(4, 2, 4), rate: 10)));
 
     /// <summary>A handful of candles on the ground.</summary>

@@ -6,10 +6,14 @@ namespace Thornwick.Authoring;
 public sealed partial class TownKit
 {
     /// <summary>A wall along x. From three metres up it has battlements.</summary>
-    public Entity Wall(float length, float height = 4, float thickness = 1) => Piece(
-        $"Wall {length}x{height}x{thickness}",
-        () => MasonryBlock(length, height, thickness) + Coping(length, thickness, height >= 3).At(0, height, 0),
-        Block(length, height, thickness));
+    /// <summary>A wall along x. One of three metres or more has battlements, which stand out over heads.</summary>
+    public Entity Wall(float length, float height = 4, float thickness = 1)
+    {
+        var wall = Piece($"Wall {length}x{height}x{thickness}",
+            () => MasonryBlock(length, height, thickness) + Coping(length, thickness, height >= 3).At(0, height, 0),
+            Block(length, height + 0.3f, thickness));
+        return height >= 3 ? wall.Holding(Canopy(length, 1, thickness + 0.25f, new(0, height + 0.5f, 0))) : wall;
+    }
 
     /// <summary>A gateway in a wall along x, with this clear width, and piers 1.5 m wide on both sides.</summary>
     public Entity Arch(float opening = 4, float height = 7, float thickness = 1.8f)

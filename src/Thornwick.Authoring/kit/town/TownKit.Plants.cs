@@ -12,7 +12,7 @@ public sealed partial class TownKit
     {
         var color = foliage.Pick(variant);
         var tree = Piece($"Tree {variant}", Build, Post(0.4f, 3.5f))
-            .Holding(Canopy(new SphereCollider { center = new(0, 4.4f, 0), radius = 2.5f }));
+            .Holding(Canopy(new SphereCollider { center = new(0, 4.4f, 0), radius = 2.7f }));
         return variant % 2 == 0
             ? tree
             : tree.Holding(new Entity("Leaves").At(0, 3.6f, 0).With(particles.FallingLeaves(color, new(4, 1, 4))));
@@ -63,26 +63,30 @@ public sealed partial class TownKit
     }, Block(length, height, thickness));
 
     /// <summary>
-    /// A thorny vine through the points, thinning to a tip. Nothing collides with it, but the camera keeps out of one
-    /// that is thicker than <see cref="LeastBlockingVine"/>.
+    /// A thorny vine through the points, thinning to a tip. One that is thicker than <see cref="LeastBlockingVine"/>
+    /// holds the reach of its thorns: where that comes down to a hero's chest, the hero bumps into it, so that the chest
+    /// is never among the thorns with the camera looking through them; higher up, only the camera minds it.
     /// </summary>
     public Entity ThornVine(float radius, params Vector3[] points)
     {
         var piece = Piece($"Vine {radius} {string.Concat(points)}", () => Vine(radius, points));
         if (radius < LeastBlockingVine) return piece;
 
-        // Its thorns stand out to about its thickness.
+        // Its thorns stand out to a little more than twice its thickness.
+        float reach = radius * 2.5f + 0.1f;
         return piece.Holding(points.Zip(points.Skip(1), (from, to) =>
         {
             var along = to - from;
-            float reach = radius * 2.2f + 0.1f;
-            return Canopy(new CapsuleCollider
+            var hold = new CapsuleCollider
             {
                 center = (from + to) / 2,
                 radius = reach,
                 height = along.Length() + 2 * reach,
                 axis = along.normalized,
-            });
+            };
+            return MathF.Min(from.Y, to.Y) - reach < Lip
+                ? new Entity("Thorns").With(hold).OnLayer(GameLayer.Scenery).Static()
+                : Canopy(hold);
         }));
     }
 
@@ -100,10 +104,9 @@ public sealed partial class TownKit
             new(0.7f, rise * 0.65f, 0.75f), new(0.6f, rise * 0.25f, 1));
         return (i % 2 == 0 ? arc + bud : arc).Turned(i * 60 + variant * 23);
     }).Scaled(radius) + Blob(vine.Shaded(0.7f), radius * 0.55f, variant).Scaled(1, 0.5f, 1),
-        Post(radius, radius * 1.5f))
-        .Holding(
-            Glow(Palette.thorn, radius * 1.1f, radius * 3, 1.1f).At(0, radius * 0.8f, 0),
-            Canopy(new CapsuleCollider { center = new(0, radius * 0.5f, 0), radius = radius * 0.95f, height = radius * 3.3f }));
+        // Heroes bump into the thorns' whole reach, so that nobody stands among them with the camera looking through.
+        new CapsuleCollider { center = new(0, radius * 0.5f, 0), radius = radius, height = radius * 3.4f })
+        .Holding(Glow(Palette.thorn, radius * 1.1f, radius * 3, 1.1f).At(0, radius * 0.8f, 0));
 
     static Shape Vine(float radius, params Vector3[] points)
     {

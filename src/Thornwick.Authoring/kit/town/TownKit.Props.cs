@@ -15,10 +15,12 @@ public sealed partial class TownKit
                 Post(0.2f, 3.6f))
         .Holding(Glow(Palette.amber, 1.5f, 8, 1.35f).At(0, 3.05f, 0));
 
-    /// <summary>A lantern on a bracket, whose origin goes on a wall.</summary>
+    /// <summary>A lantern on a bracket, whose origin goes on a wall. It hangs over heads, so only the camera minds it.</summary>
     public Entity WallLantern() => Piece("Wall Lantern", () => LanternBody().At(0, -0.45f, 0.6f)
             + Beam(iron, default, new(0, 0, 0.72f), 0.05f) + Beam(iron, new(0, -0.4f, 0), new(0, 0, 0.4f), 0.04f))
-        .Holding(Glow(Palette.amber, 1.1f, 6, 1.5f).At(0, -0.45f, 0.6f));
+        .Holding(
+            Glow(Palette.amber, 1.1f, 6, 1.5f).At(0, -0.45f, 0.6f),
+            Canopy(0.5f, 0.8f, 0.85f, new(0, -0.35f, 0.4f)));
 
     public Entity Brazier() => Piece("Brazier", () => Lathe(iron, 8, (0.12f, 0.7f), (0.42f, 0.9f), (0.5f, 1.15f))
             + Beam(iron, new(0, 0, 0.42f), new(0, 0.85f, 0.15f), 0.06f).Around(3)
@@ -28,22 +30,39 @@ public sealed partial class TownKit
             Glow(Color.Hex(0xFF8A3C), 1.4f, 7, 1.8f).At(0, 1.6f, 0),
             new Entity("Flame").At(0, 1.3f, 0).With(particles.Flame(Color.Hex(0xFF7428), 0.55f)));
 
-    /// <summary>A string of pennants and little lamps between two points.</summary>
-    public Entity Bunting(Vector3 from, Vector3 to) => Piece($"Bunting {to - from}", () =>
+    /// <summary>
+    /// A string of pennants and little lamps between two points. A camera that rises over a hero could pass through
+    /// the cloth, so the string's reach stops it, stretch by stretch.
+    /// </summary>
+    public Entity Bunting(Vector3 from, Vector3 to)
     {
+        const float Stretch = 2;
         var span = to - from;
         int count = (int)(span.Length() / 0.55f);
         var path = Enumerable.Range(0, count + 1).Select(i => i / (float)count)
             .Select(t => span * t + Vector3.down * (t * (1 - t) * span.Length() * 0.3f)).ToArray();
-        return Tube(iron, 3, 0.018f, 0.018f, path) + Repeat(count, i =>
+        int stretches = Math.Max(1, Maths.RoundToInt(span.Length() / Stretch));
+        var reach = Enumerable.Range(0, stretches).Select(i =>
+        {
+            Vector3 start = path[i * count / stretches], end = path[(i + 1) * count / stretches];
+            var along = end - start;
+            return Canopy(new CapsuleCollider
+            {
+                center = (start + end) / 2 + Vector3.down * 0.25f,
+                radius = 0.4f,
+                height = along.Length() + 0.8f,
+                axis = along.normalized,
+            });
+        });
+        return Piece($"Bunting {span}", () => Tube(iron, 3, 0.018f, 0.018f, path) + Repeat(count, i =>
         {
             var middle = (path[i] + path[i + 1]) / 2;
             return i % 3 == 1
                 ? Ball(lamplight, 0.11f, 5, 3).Glowing(1.2f).At(middle + Vector3.down * 0.12f)
                 : Face(cloths.Pick(i), path[i], path[i + 1], middle + Vector3.down * 0.5f).TwoSided()
                     .Glowing(0.35f).Swaying(middle.Y - 0.1f, middle.Y - 0.5f);
-        });
-    }).At(from);
+        })).Holding(reach).At(from);
+    }
 
     public Entity Stall(int variant = 0) => Piece($"Stall {variant}", () =>
     {

@@ -33,7 +33,9 @@ public sealed class StageProps(ContentSet content) : IContentModule
             vine.isStatic = false;
             return vine.At(width * ((i + 0.5f) / count - 0.5f), 0, 0);
         }));
+        // Heroes and enemies meet the unseen wall, and the camera meets the thorns, which are no thicker.
         var barrier = new Entity("Barrier").OnLayer(layer).With(TownKit.Block(width, 8, 0.5f)).Holding(
+            TownKit.Canopy(width, BarrierHeight + 0.4f, 0.56f, new(0, (BarrierHeight + 0.4f) / 2, 0)),
             vines,
             Glow(Plate(Palette.thorn, width, BarrierHeight).At(0, BarrierHeight / 2, 0).TwoSided(),
                 BarrierHeight, 0.35f),
