@@ -30,6 +30,9 @@ public sealed class UdpConnection
     /// <summary>As the network thread knows it, which may be ahead of the messages read so far.</summary>
     public LinkStatus status { get; internal set; } = LinkStatus.Connecting;
 
+    /// <summary>Whether the other end has answered yet, as the network thread knows it.</summary>
+    internal bool isHeard { get; set; }
+
     /// <summary>The average round trip in seconds.</summary>
     public float roundTripTime => peer.RoundTripTime / 1000f;
 

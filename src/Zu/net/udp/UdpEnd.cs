@@ -51,9 +51,19 @@ public abstract class UdpEnd
             MaxConnectAttempts = config.handshakeAttempts - 1,
         };
         listener.PeerConnectedEvent += OnConnected;
-        listener.PeerDisconnectedEvent += (peer, info) => ReportEnd(ConnectionOf(peer), ReasonOf(info));
+        listener.PeerDisconnectedEvent += (peer, info) =>
+        {
+            var connection = ConnectionOf(peer);
+            OnEnded(connection);
+            ReportEnd(connection, ReasonOf(info));
+        };
         listener.NetworkReceiveEvent += OnReceived;
-        listener.NetworkLatencyUpdateEvent += (peer, _) => OnPinged(ConnectionOf(peer));
+        listener.NetworkLatencyUpdateEvent += (peer, _) =>
+        {
+            var connection = ConnectionOf(peer);
+            Heard(connection);
+            OnPinged(connection);
+        };
         listener.NetworkErrorEvent += (_, error) => failedToSend?.Invoke(new SocketException((int)error));
         listener.DeliveryEvent += (peer, reason) => manager.DisconnectPeer(peer, (byte[])reason);
     }
@@ -162,6 +172,24 @@ public abstract class UdpEnd
         }
     }
 
+    /// <summary>The other end has answered for the first time: it is there, and reads what it is sent.</summary>
+    private protected virtual void OnHeard(UdpConnection connection)
+    {
+    }
+
+    /// <summary>On a network thread, as soon as the link has ended.</summary>
+    private protected virtual void OnEnded(UdpConnection connection)
+    {
+    }
+
+    void Heard(UdpConnection connection)
+    {
+        if (connection.isHeard) return;
+
+        connection.isHeard = true;
+        OnHeard(connection);
+    }
+
     /// <summary>A reading of the remote clock that cannot be right arrived, and was left out.</summary>
     private protected virtual void OnClockLeftOut(UdpConnection connection)
     {
@@ -170,6 +198,7 @@ public abstract class UdpEnd
     void OnReceived(NetPeer peer, NetPacketReader reader, byte channel, DeliveryMethod method)
     {
         var connection = ConnectionOf(peer);
+        Heard(connection);
         var bytes = reader.RawData.AsSpan(reader.Position, reader.AvailableBytes);
         if (channel == ClockChannel)
         {
