@@ -34,11 +34,14 @@ public sealed class HandshakeFloodTests : IDisposable
     {
         byte[] request = CaughtRequest();
         Flood(request, "127.0.0.2", 20);
-        Assert.Equal(6, server.pendingHandshakes);
 
-        Flood(request, "127.0.0.3", 3);
+        // Answered, the next request shows that the server has read those before it.
+        Flood(request, "127.0.0.9", 1).Receive(new byte[2048]);
+        Assert.Equal(7, server.pendingHandshakes);
+
+        Flood(request, "127.0.0.3", 6);
         Flood(request, "127.0.0.4", 3);
-        Assert.Equal(10, server.pendingHandshakes);
+        Assert.True(SpinWait.SpinUntil(() => server.pendingHandshakes == 10, patience));
 
         // Once they have had their time, the flood is dropped and makes way for a client that answers.
         Assert.True(SpinWait.SpinUntil(() => Pending() == 0, patience), $"{server.pendingHandshakes} still wait");
@@ -64,8 +67,8 @@ public sealed class HandshakeFloodTests : IDisposable
         return server.pendingHandshakes;
     }
 
-    /// <summary>Sends the request once from each of so many ports of the address, and waits for every answer.</summary>
-    void Flood(byte[] request, string address, int count)
+    /// <summary>Sends the request once from each of so many ports of the address, and returns the last socket.</summary>
+    Socket Flood(byte[] request, string address, int count)
     {
         var target = new IPEndPoint(IPAddress.Loopback, server.port);
         for (int i = 0; i < count; i++)
@@ -75,8 +78,9 @@ public sealed class HandshakeFloodTests : IDisposable
             socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
             socket.ReceiveTimeout = (int)patience.TotalMilliseconds;
             socket.SendTo(request, target);
-            socket.Receive(new byte[2048]);
         }
+
+        return flood[^1];
     }
 
     static byte[] CaughtRequest()

@@ -4,9 +4,9 @@ using LiteNetLib;
 namespace ZuNet;
 
 /// <summary>
-/// The clients that a server has let in and that have not been heard from since. Letting one in costs memory at once,
-/// and a request costs its sender one datagram, so these are bounded per address and in all, and dropped once they
-/// have had long enough to answer. Any thread may use it.
+/// The clients that a server has answered and not heard from since: let in, or refused with a reason. Either answer
+/// costs memory at once, and a request costs its sender one datagram, so these are bounded per address and in all,
+/// and forgotten (those let in, dropped) once they have had long enough to answer. Any thread may use it.
 /// </summary>
 sealed class Handshakes(UdpConfig config, Func<IPEndPoint, IPAddress> addressOf)
 {
@@ -23,8 +23,12 @@ sealed class Handshakes(UdpConfig config, Func<IPEndPoint, IPAddress> addressOf)
         }
     }
 
-    /// <summary>Lets the client in with <paramref name="accept"/>, or returns why not.</summary>
-    public string? TryAdmit(IPEndPoint remote, Func<NetPeer?> accept, Action<NetPeer> drop)
+    /// <summary>
+    /// Answers the client, letting it in or refusing it with a reason, or returns false when there is no room to: a
+    /// refusal costs memory too, until it has been delivered.
+    /// </summary>
+    /// <param name="answer">The client's peer once it has been let in; null for one that was refused.</param>
+    public bool TryAnswer(IPEndPoint remote, Func<NetPeer?> answer, Action<NetPeer> drop)
     {
         Expire(drop);
         lock (gate)
@@ -32,14 +36,13 @@ sealed class Handshakes(UdpConfig config, Func<IPEndPoint, IPAddress> addressOf)
             // A client that asks again while it waits for its answer is still the same one.
             if (pending.TryGetValue(remote, out var known))
             {
-                known.peer ??= accept();
-                return null;
+                known.peer ??= answer();
+                return true;
             }
 
             var address = addressOf(remote);
             int fromAddress = perAddress.GetValueOrDefault(address);
-            if (fromAddress >= config.mostHandshakesPerAddress) return "Too many connections are being made";
-            if (pending.Count >= config.mostHandshakes) return "The server is busy";
+            if (fromAddress >= config.mostHandshakesPerAddress || pending.Count >= config.mostHandshakes) return false;
 
             var entry = new Entry(remote, address, UdpEnd.localTime);
             pending[remote] = entry;
@@ -47,11 +50,10 @@ sealed class Handshakes(UdpConfig config, Func<IPEndPoint, IPAddress> addressOf)
             byAge.Enqueue(entry);
 
             // Under the lock, lest its answer come before it is known to be awaited.
-            entry.peer = accept();
-            if (entry.peer == null) Forget(remote);
+            entry.peer = answer();
         }
 
-        return null;
+        return true;
     }
 
     /// <summary>The client has been heard from, or is gone.</summary>

@@ -64,9 +64,17 @@ public sealed class UdpServerEnd : UdpEnd
     {
         var greeting = new NetBuffer();
         greeting.WriteRaw(request.Data.GetRemainingBytes());
-        string? reason = RefusalOf(greeting)
-            ?? handshakes.TryAdmit(request.RemoteEndPoint, request.Accept, Drop);
-        if (reason != null) request.Reject(Encoding.UTF8.GetBytes(reason));
+        string? reason = RefusalOf(greeting);
+        NetPeer? Answer()
+        {
+            if (reason == null) return request.Accept();
+
+            request.Reject(Encoding.UTF8.GetBytes(reason));
+            return null;
+        }
+
+        // Beyond the bounds, not even a refusal: the client tries again after a while, as after a lost datagram.
+        if (!handshakes.TryAnswer(request.RemoteEndPoint, Answer, Drop)) request.RejectForce();
     }
 
     /// <summary>Without a word: a client that has not answered would not hear it.</summary>
