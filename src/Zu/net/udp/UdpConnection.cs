@@ -76,8 +76,13 @@ public sealed class UdpConnection
         peer.NetManager.TriggerUpdate();
     }
 
-    internal void SendClock(double time) =>
-        peer.Send(BitConverter.GetBytes(time), UdpEnd.ClockChannel, DeliveryMethod.ReliableUnordered);
+    /// <param name="receipt">Raises the delivery event with this once the other end has the reading.</param>
+    internal void SendClock(double time, object? receipt = null)
+    {
+        byte[] reading = BitConverter.GetBytes(time);
+        if (receipt == null) peer.Send(reading, UdpEnd.ClockChannel, DeliveryMethod.ReliableUnordered);
+        else peer.SendWithDeliveryEvent(reading, UdpEnd.ClockChannel, DeliveryMethod.ReliableUnordered, receipt);
+    }
 
     /// <summary>False when the reading is left out: it is no time, or it leaps ahead of what is known already.</summary>
     internal bool ReceiveClock(double time)

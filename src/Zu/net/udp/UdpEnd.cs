@@ -24,6 +24,12 @@ public abstract class UdpEnd
 
     static readonly Stopwatch clock = Stopwatch.StartNew();
 
+    /// <summary>
+    /// Marks the first reading of the clock sent to a new connection, whose receipt is the first sign that the other
+    /// end is there; any other receipt is that of a farewell.
+    /// </summary>
+    private protected static readonly object FirstClockReceipt = new();
+
     readonly ConcurrentQueue<IncomingMessage> inbox = new();
     readonly ConcurrentQueue<IncomingMessage> spares = new();
     readonly Lock statusLock = new();
@@ -65,7 +71,11 @@ public abstract class UdpEnd
             OnPinged(connection);
         };
         listener.NetworkErrorEvent += (_, error) => failedToSend?.Invoke(new SocketException((int)error));
-        listener.DeliveryEvent += (peer, reason) => manager.DisconnectPeer(peer, (byte[])reason);
+        listener.DeliveryEvent += (peer, receipt) =>
+        {
+            if (receipt == FirstClockReceipt) Heard(ConnectionOf(peer));
+            else manager.DisconnectPeer(peer, (byte[])receipt);
+        };
     }
 
     /// <summary>Raised on a network thread.</summary>

@@ -45,7 +45,7 @@ public sealed class UdpServerEnd : UdpEnd
 
     private protected override void OnConnected(NetPeer peer)
     {
-        ConnectionOf(peer).SendClock(time);
+        ConnectionOf(peer).SendClock(time, FirstClockReceipt);
         manager.TriggerUpdate();
         base.OnConnected(peer);
     }
