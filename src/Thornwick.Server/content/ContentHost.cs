@@ -1,6 +1,7 @@
 using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 
@@ -25,13 +26,19 @@ public sealed class ContentHost : IDisposable
     {
         this.folder = Path.GetFullPath(folder);
         this.serverListFor = serverListFor;
-        gate = new ConnectionGate("content host", limits ?? new());
+        limits ??= new();
+        gate = new ConnectionGate("content host", limits);
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
-            kestrel.Listen(endPoint, listening => listening.Use(next => connection => Admit(connection, next))));
+        {
+            // A client that holds a connection without asking for anything whole only keeps others out.
+            var wait = TimeSpan.FromSeconds(limits.requestSeconds);
+            (kestrel.Limits.RequestHeadersTimeout, kestrel.Limits.KeepAliveTimeout) = (wait, wait);
+            kestrel.Listen(endPoint, listening => listening.Use(next => connection => Admit(connection, next)));
+        });
         server = builder.Build();
-        server.Run(Answer);
+        server.Run(Serve);
         server.StartAsync().GetAwaiter().GetResult();
         port = new Uri(server.Urls.First()).Port;
     }
@@ -58,9 +65,31 @@ public sealed class ContentHost : IDisposable
     /// <summary>A connection beyond the limits is closed before a byte of it is read.</summary>
     async Task Admit(ConnectionContext connection, ConnectionDelegate next)
     {
-        using var lease = gate.TryAdmit(connection.RemoteEndPoint);
-        if (lease == null) connection.Abort();
-        else await next(connection);
+        using var lease = gate.TryAdmit(connection.RemoteEndPoint, connection.Abort);
+        if (lease == null)
+        {
+            connection.Abort();
+            return;
+        }
+
+        connection.Items[typeof(ConnectionLease)] = lease;
+        await next(connection);
+    }
+
+    /// <summary>A connection is at work from a whole request until its answer has gone.</summary>
+    async Task Serve(HttpContext context)
+    {
+        var items = context.Features.Get<IConnectionItemsFeature>()?.Items;
+        var lease = items?.TryGetValue(typeof(ConnectionLease), out var held) == true ? held as ConnectionLease : null;
+        lease?.Begin();
+        try
+        {
+            await Answer(context);
+        }
+        finally
+        {
+            lease?.End();
+        }
     }
 
     Task Answer(HttpContext context)

@@ -16,6 +16,15 @@ public sealed class ServerLimits
     /// <summary>Open connections of each TCP listener from one address.</summary>
     public int connectionsPerAddress = 64;
 
+    /// <summary>
+    /// A TCP connection that has not sent a whole request, or a tunnel's first datagram, within so long of opening or
+    /// of its last answer is closed.
+    /// </summary>
+    public double requestSeconds = 5;
+
+    /// <summary>A tunnel whose client has sent no datagram for so long is closed; a live one pings every second.</summary>
+    public double tunnelIdleSeconds = 30;
+
     /// <summary>UDP clients of one server, from one address, that have been let in but not yet answered.</summary>
     public int handshakesPerAddress = 16;
 
