@@ -9,11 +9,15 @@ namespace Thornwick.Server;
 
 /// <summary>
 /// Answers GET and HEAD for the container file, the server list and the files of one folder. The addresses that it
-/// hands out use the name by which the client reached it, so they hold from any machine.
+/// hands out use the name by which the client reached it, so they hold from any machine; a name that is no host's
+/// gives way to the address that the client reached.
 /// </summary>
 public sealed class ContentHost : IDisposable
 {
     const string BundlesPath = $"/{ContentLayout.BundlesFolder}/";
+
+    /// <summary>The longest that a name in the domain name system can be.</summary>
+    const int LongestHostName = 253;
 
     readonly WebApplication server;
     readonly string folder;
@@ -100,14 +104,44 @@ public sealed class ContentHost : IDisposable
 
         return request.Path.Value switch
         {
-            $"/{ContentLayout.ContainerFile}" => SendText(context, $"http://{request.Host}{BundlesPath}", "text/plain"),
+            $"/{ContentLayout.ContainerFile}" =>
+                SendText(context, $"http://{Authority(context)}{BundlesPath}", "text/plain"),
             $"/{ContentLayout.ServerListFile}" =>
-                SendText(context, serverListFor(request.Host.Host.Trim('[', ']')), "application/json"),
+                SendText(context, serverListFor(HostName(context)), "application/json"),
             { } path when path.StartsWith(BundlesPath, StringComparison.Ordinal) =>
                 SendFile(context, ContentLayout.BuiltPath(path[BundlesPath.Length..])),
             _ => Refuse(context, HttpStatusCode.NotFound),
         };
     }
+
+    /// <summary>
+    /// The name by which the client reached this host, when it is a well-formed host name or address; otherwise the
+    /// address that the connection reached, so that nothing but a host ever goes into the addresses handed out.
+    /// </summary>
+    static string HostName(HttpContext context) =>
+        IsValidHost(context.Request.Host.Host) ? context.Request.Host.Host.Trim('[', ']') : LocalAddress(context);
+
+    static string Authority(HttpContext context)
+    {
+        var host = context.Request.Host;
+        if (IsValidHost(host.Host) && host.Port is null or > 0 and <= IPEndPoint.MaxPort) return host.ToString();
+
+        string address = LocalAddress(context);
+        address = address.Contains(':', StringComparison.Ordinal) ? $"[{address}]" : address;
+        return $"{address}:{context.Connection.LocalPort}";
+    }
+
+    /// <summary>A name or an IPv4 address as it stands, or an IPv6 address in brackets.</summary>
+    static bool IsValidHost(string host) => host.Length is > 0 and <= LongestHostName && (host[0] == '['
+        ? host[^1] == ']' && Uri.CheckHostName(host[1..^1]) == UriHostNameType.IPv6
+        : Uri.CheckHostName(host) is UriHostNameType.Dns or UriHostNameType.IPv4);
+
+    static string LocalAddress(HttpContext context) => context.Connection.LocalIpAddress switch
+    {
+        { IsIPv4MappedToIPv6: true } mapped => mapped.MapToIPv4().ToString(),
+        { } address => address.ToString(),
+        null => IPAddress.Loopback.ToString(),
+    };
 
     Task SendFile(HttpContext context, string name)
     {
