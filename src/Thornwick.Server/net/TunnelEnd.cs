@@ -144,6 +144,7 @@ public sealed class TunnelEnd : IDisposable
         }
         catch (Exception exception) when (IsEnd(exception))
         {
+            // As every tunnel ends; anything else is a fault of this end, and is logged.
         }
         catch (Exception exception)
         {
