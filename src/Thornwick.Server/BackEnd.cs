@@ -40,8 +40,10 @@ public sealed class BackEnd : IDisposable
             design, accounts, At(options.ports.master), TimeProvider.System, options.limits, options.seed));
         Keep(new TunnelEnd(
             options.address, options.ports.masterTunnel, options.ports.master, options.limits, master.tunnelled));
-        var rooms = Keep(new GameServer(options.address, options.ports.rooms, [.. assets?.assetIDs ?? []]));
-        Keep(new TunnelEnd(options.address, options.ports.roomsTunnel, options.ports.rooms, options.limits));
+        var rooms = Keep(new GameServer(
+            options.address, options.ports.rooms, [.. assets?.assetIDs ?? []], options.limits));
+        Keep(new TunnelEnd(
+            options.address, options.ports.roomsTunnel, options.ports.rooms, options.limits, rooms.tunnelled));
         _ = new Matchmaker(master, rooms);
         master.peer.Start();
 

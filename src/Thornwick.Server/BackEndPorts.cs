@@ -12,6 +12,8 @@ public readonly record struct BackEndPorts(int content)
     /// <summary>Below the range from which systems pick the ports of outgoing connections.</summary>
     const int LowestFree = 20_000, HighestFree = 32_000;
 
+    const int RandomTries = 64;
+
     public static BackEndPorts standard => new(18_750);
 
     public int master => content + 1;
@@ -26,14 +28,33 @@ public readonly record struct BackEndPorts(int content)
     public static BackEndPorts StandardOrFree() => standard.AreFree() ? standard : Free();
 
     /// <summary>Five ports from a range above <see cref="standard"/>, so that tests never take those.</summary>
+    /// <exception cref="IOException">No block of five in the range is free.</exception>
+    public static BackEndPorts Free() => Free(LowestFree, HighestFree);
+
+    /// <summary>
+    /// Draws blocks at random, so that two processes at once seldom try the same, and then tries every block in
+    /// turn, so that a range with no free block ends in an error rather than a search without end.
+    /// </summary>
     [SuppressMessage("ApiDesign", "RS0030", Justification = "Two processes at once must not draw the same ports.")]
-    public static BackEndPorts Free()
+    internal static BackEndPorts Free(int lowest, int highest)
     {
-        while (true)
+        int firstBlock = (lowest + Count - 1) / Count, blocks = highest / Count - firstBlock;
+        if (blocks <= 0) throw new IOException($"There is no block of {Count} ports between {lowest} and {highest}");
+
+        for (int i = 0; i < Math.Min(blocks, RandomTries); i++)
         {
-            int first = Random.Shared.Next(LowestFree / Count, HighestFree / Count) * Count;
-            if (new BackEndPorts(first).AreFree()) return new(first);
+            var drawn = new BackEndPorts((firstBlock + Random.Shared.Next(blocks)) * Count);
+            if (drawn.AreFree()) return drawn;
         }
+
+        int start = Random.Shared.Next(blocks);
+        for (int i = 0; i < blocks; i++)
+        {
+            var next = new BackEndPorts((firstBlock + (start + i) % blocks) * Count);
+            if (next.AreFree()) return next;
+        }
+
+        throw new IOException($"No {Count} ports in a row are free between {lowest} and {highest}");
     }
 
     public bool AreFree() => Enumerable.Range(content, Count).All(IsFree);

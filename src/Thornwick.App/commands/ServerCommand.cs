@@ -30,8 +30,11 @@ static class ServerCommand
 
         try
         {
+            // Before the limits, whose defaults follow from the files that the process may open.
+            OpenFiles.Raise();
             using var backEnd = new BackEnd(options with { limits = ServerLimits.In(options.dataFolder) });
-            Log.Info($"{ReadyLine} on {options.address}:{options.ports.content}; its rolls follow seed {options.seed}");
+            Log.Info($"{ReadyLine} on {options.address}:{options.ports.content}; its rolls follow seed {options.seed}; "
+                + $"it may open {OpenFiles.limit} files");
             ended.Task.Wait();
             return 0;
         }

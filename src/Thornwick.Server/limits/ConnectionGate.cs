@@ -2,12 +2,16 @@ using System.Net;
 
 namespace Thornwick.Server;
 
-/// <summary>Counts a listener's open connections, in all and per address, and refuses those beyond its limits.</summary>
+/// <summary>
+/// Counts a listener's open connections, in all and per address, and refuses those beyond its limits. When all are
+/// taken, a connection from an address that holds fewer than another closes that other's longest idle one, so that
+/// no group of addresses can keep the rest out: each address can hold its share of the whole.
+/// </summary>
 public sealed class ConnectionGate(string listener, int most, int mostPerAddress, TimeProvider time)
 {
     readonly Lock gate = new();
-    readonly Dictionary<IPAddress, int> perAddress = [];
-    readonly OccasionalLog refusals = new(time);
+    readonly Dictionary<IPAddress, List<ConnectionLease>> perAddress = [];
+    readonly OccasionalLog refusals = new(time), evictions = new(time);
     int open;
 
     public ConnectionGate(string listener, ServerLimits limits, TimeProvider? time = null)
@@ -24,45 +28,86 @@ public sealed class ConnectionGate(string listener, int most, int mostPerAddress
     }
 
     /// <summary>Null for a connection that must be closed at once; otherwise what to dispose when it closes.</summary>
-    public IDisposable? TryAdmit(EndPoint? remote)
+    /// <param name="close">Closes the connection to make room for another; it must not wait for the close.</param>
+    public ConnectionLease? TryAdmit(EndPoint? remote, Action close)
     {
         var address = remote is IPEndPoint { Address: var ip } ? Normalised(ip) : IPAddress.None;
+        ConnectionLease? evicted = null;
+        ConnectionLease lease;
         lock (gate)
         {
-            int fromAddress = perAddress.GetValueOrDefault(address);
-            if (open >= most || fromAddress >= mostPerAddress)
+            var held = perAddress.GetValueOrDefault(address);
+            int fromAddress = held?.Count ?? 0;
+            if (fromAddress >= mostPerAddress)
             {
-                refusals.Warn(open >= most
-                    ? $"The {listener} refuses connections: {most} are open"
-                    : $"The {listener} refuses connections from {address}: {mostPerAddress} are open");
+                refusals.Warn($"The {listener} refuses connections from {address}: {mostPerAddress} are open");
                 return null;
             }
 
+            if (open >= most)
+            {
+                evicted = Evict(address, fromAddress);
+                if (evicted == null)
+                {
+                    refusals.Warn($"The {listener} refuses connections: {most} are open");
+                    return null;
+                }
+            }
+
+            lease = new ConnectionLease(this, address, close, time);
+            if (held == null) perAddress[address] = held = [];
+            held.Add(lease);
             open++;
-            perAddress[address] = fromAddress + 1;
         }
 
-        return new Lease(this, address);
+        if (evicted != null)
+        {
+            evictions.Warn($"The {listener} closed an idle connection of {evicted.address}, which held the most, "
+                + $"to admit one from {address}");
+            evicted.close();
+        }
+
+        return lease;
     }
 
     static IPAddress Normalised(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
 
-    void Release(IPAddress address)
+    /// <summary>
+    /// Takes the longest idle connection of the address that holds the most, if that holds at least two more than
+    /// the newcomer's: then both end up with as many or the newcomer with fewer, and nobody is pushed out in turn.
+    /// </summary>
+    ConnectionLease? Evict(IPAddress newcomer, int newcomerHolds)
     {
-        lock (gate)
+        List<ConnectionLease>? busiest = null;
+        foreach (var (address, held) in perAddress)
         {
-            open--;
-            if (--perAddress[address] == 0) perAddress.Remove(address);
+            if (!address.Equals(newcomer) && held.Count > (busiest?.Count ?? 0)) busiest = held;
         }
+
+        if (busiest == null || busiest.Count < newcomerHolds + 2) return null;
+
+        ConnectionLease? victim = null;
+        foreach (var lease in busiest)
+        {
+            if (victim == null || lease.IsIdlerThan(victim)) victim = lease;
+        }
+
+        Remove(victim!);
+        return victim;
     }
 
-    sealed class Lease(ConnectionGate owner, IPAddress address) : IDisposable
+    /// <summary>False when the lease was taken out already, for another connection or by an earlier release.</summary>
+    bool Remove(ConnectionLease lease)
     {
-        int isDisposed;
+        if (!perAddress.TryGetValue(lease.address, out var held) || !held.Remove(lease)) return false;
 
-        public void Dispose()
-        {
-            if (Interlocked.Exchange(ref isDisposed, 1) == 0) owner.Release(address);
-        }
+        open--;
+        if (held.Count == 0) perAddress.Remove(lease.address);
+        return true;
+    }
+
+    internal void Release(ConnectionLease lease)
+    {
+        lock (gate) Remove(lease);
     }
 }

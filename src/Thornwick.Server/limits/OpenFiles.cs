@@ -8,30 +8,50 @@ public static class OpenFiles
     /// <summary>Where the system sets no limit of this kind, or hides it.</summary>
     const int Unknown = 10_000;
 
-    public static int limit { get; } = Read();
+    /// <summary>The most that some systems take as a soft limit, whatever the hard one says.</summary>
+    const ulong MostOnSomeSystems = 10_240;
 
-    static int Read()
+    /// <summary>The present soft limit, which alone the system enforces.</summary>
+    public static int limit => Read(out var current) ? (int)Math.Min(current.soft, int.MaxValue) : Unknown;
+
+    /// <summary>
+    /// Raises the soft limit to the hard one, as a server does at its start: the soft limit that a shell gives is
+    /// often a small share of what the process may have, and a server's connections need files. Returns the limit.
+    /// </summary>
+    public static int Raise()
     {
-        int resource = OperatingSystem.IsLinux() ? 7 : OperatingSystem.IsMacOS() ? 8 : -1;
-        if (resource < 0) return Unknown;
+        if (!Read(out var current) || current.soft >= current.hard) return limit;
+
+        int resource = Resource();
+        var raised = current with { soft = current.hard };
+        if (SetLimit(resource, raised) != 0 && current.soft < MostOnSomeSystems)
+            _ = SetLimit(resource, current with { soft = Math.Min(current.hard, MostOnSomeSystems) });
+        return limit;
+    }
+
+    static int Resource() => OperatingSystem.IsLinux() ? 7 : OperatingSystem.IsMacOS() ? 8 : -1;
+
+    static bool Read(out ResourceLimit current)
+    {
+        current = default;
+        if (Resource() is var resource && resource < 0) return false;
 
         try
         {
-            return GetLimit(resource, out var current) == 0 ? (int)Math.Min(current.soft, int.MaxValue) : Unknown;
+            return GetLimit(resource, out current) == 0;
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
-            return Unknown;
+            return false;
         }
     }
 
     [DllImport("libc", EntryPoint = "getrlimit")]
     static extern int GetLimit(int resource, out ResourceLimit limit);
 
+    [DllImport("libc", EntryPoint = "setrlimit")]
+    static extern int SetLimit(int resource, in ResourceLimit limit);
+
     [StructLayout(LayoutKind.Sequential)]
-    struct ResourceLimit
-    {
-        public ulong soft;
-        public ulong hard;
-    }
+    record struct ResourceLimit(ulong soft, ulong hard);
 }

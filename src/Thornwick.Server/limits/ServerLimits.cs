@@ -1,3 +1,5 @@
+using ZuNet;
+
 namespace Thornwick.Server;
 
 /// <summary>
@@ -13,6 +15,24 @@ public sealed class ServerLimits
 
     /// <summary>Open connections of each TCP listener from one address.</summary>
     public int connectionsPerAddress = 64;
+
+    /// <summary>
+    /// A TCP connection that has not sent a whole request, or a tunnel's first datagram, within so long of opening or
+    /// of its last answer is closed.
+    /// </summary>
+    public double requestSeconds = 5;
+
+    /// <summary>A tunnel whose client has sent no datagram for so long is closed; a live one pings every second.</summary>
+    public double tunnelIdleSeconds = 30;
+
+    /// <summary>UDP clients of one server, from one address, that have been let in but not yet answered.</summary>
+    public int handshakesPerAddress = 16;
+
+    /// <summary>UDP clients of one server that have been let in but not yet answered, from all addresses.</summary>
+    public int handshakes = 1024;
+
+    /// <summary>A UDP client that has not answered within so long of being let in is dropped.</summary>
+    public double handshakeSeconds = 5;
 
     /// <summary>Passwords hashed at once, each on a thread of its own.</summary>
     public int hashThreads = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
@@ -45,6 +65,15 @@ public sealed class ServerLimits
     /// disconnected.
     /// </summary>
     public int waitingMessagesPerConnection = 64;
+
+    /// <summary>Gives a server's UDP settings the bounds on its handshakes.</summary>
+    public UdpConfig BoundHandshakes(UdpConfig config)
+    {
+        config.mostHandshakesPerAddress = handshakesPerAddress;
+        config.mostHandshakes = handshakes;
+        config.handshakeTimeout = (float)handshakeSeconds;
+        return config;
+    }
 
     /// <summary>The defaults, changed by the data folder's file if it has one.</summary>
     /// <exception cref="IOException">The file cannot be read, or is malformed.</exception>

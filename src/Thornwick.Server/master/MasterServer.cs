@@ -35,9 +35,9 @@ public sealed partial class MasterServer : IDisposable
         logins = new LoginThrottle(limits, time);
         var hour = TimeSpan.FromHours(1);
         (registrations, feedback) = (new ExpiringCounts(hour, time), new ExpiringCounts(hour, time));
-        var config = new UdpConfig(TwkClient.AppIdentifier);
+        var config = limits.BoundHandshakes(new UdpConfig(TwkClient.AppIdentifier));
         new NetConfig().ApplyTo(config);
-        peer = new ServerPeer(config, endPoint.Address, endPoint.Port, RefusalOf)
+        peer = new ServerPeer(config, endPoint.Address, endPoint.Port, RefusalOf, tunnelled.Of)
         {
             mostWaitingMessages = limits.waitingMessagesPerConnection,
         };

@@ -28,9 +28,15 @@ public sealed class ServerPeer : IDisposable
 
     /// <summary>Binds at once; port 0 takes any free one, and a taken one throws <see cref="IOException"/>.</summary>
     /// <param name="refusalOf">Judges a client's approval message on a network thread; null admits it.</param>
-    public ServerPeer(UdpConfig config, IPAddress address, int port, Func<NetBuffer, string?>? refusalOf = null)
+    /// <param name="addressOf">Which address a client counts against, as when it comes through a tunnel.</param>
+    public ServerPeer(
+        UdpConfig config,
+        IPAddress address,
+        int port,
+        Func<NetBuffer, string?>? refusalOf = null,
+        Func<IPEndPoint, IPAddress>? addressOf = null)
     {
-        socket = new UdpServerEnd(config, refusalOf);
+        socket = new UdpServerEnd(config, refusalOf, addressOf);
         socket.Listen(address, port);
         thread = new Thread(Run) { IsBackground = true, Name = config.appIdentifier };
     }
@@ -44,6 +50,9 @@ public sealed class ServerPeer : IDisposable
     public event Action? ticked;
 
     public int port => socket.port;
+
+    /// <summary>Clients let in and not heard from since.</summary>
+    public int pendingHandshakes => socket.pendingHandshakes;
 
     /// <summary>Seconds since the peer was created: the clock that clients read as the server's.</summary>
     public double time => socket.time;

@@ -20,6 +20,7 @@ public sealed class TunnelEnd : IDisposable
     readonly ConnectionGate gate;
     readonly OccasionalLog failures = new(TimeProvider.System);
     readonly TunnelledAddresses? clients;
+    readonly TimeSpan firstDatagram, longestIdle;
 
     /// <summary>Port 0 takes any free one, and a taken one throws <see cref="IOException"/>.</summary>
     /// <param name="clients">Learns which client is behind each of the tunnel's sockets towards the server.</param>
@@ -40,7 +41,10 @@ public sealed class TunnelEnd : IDisposable
         }
 
         this.port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        gate = new ConnectionGate($"tunnel on port {this.port}", limits ?? new());
+        limits ??= new();
+        gate = new ConnectionGate($"tunnel on port {this.port}", limits);
+        firstDatagram = TimeSpan.FromSeconds(limits.requestSeconds);
+        longestIdle = TimeSpan.FromSeconds(limits.tunnelIdleSeconds);
         _ = Task.Run(AcceptAsync);
     }
 
@@ -54,10 +58,18 @@ public sealed class TunnelEnd : IDisposable
         listener.Dispose();
     }
 
-    static async Task CarryInAsync(Stream tcp, Socket udp)
+    /// <summary>Each whole datagram puts off the client's idle end, the first one sooner than the later ones.</summary>
+    static async Task CarryInAsync(
+        Stream tcp, Socket udp, ConnectionLease lease, CancellationTokenSource idle, TimeSpan longestIdle)
     {
         var datagram = new byte[LargestDatagram];
-        while (true) udp.Send(datagram.AsSpan(0, await TunnelFrames.ReadAsync(tcp, datagram)));
+        while (true)
+        {
+            int size = await TunnelFrames.ReadAsync(tcp, datagram, idle.Token);
+            idle.CancelAfter(longestIdle);
+            lease.Touch();
+            udp.Send(datagram.AsSpan(0, size));
+        }
     }
 
     static async Task CarryOutAsync(Socket udp, Stream tcp)
@@ -69,6 +81,10 @@ public sealed class TunnelEnd : IDisposable
             await TunnelFrames.WriteAsync(tcp, datagram.AsMemory(0, size));
         }
     }
+
+    /// <summary>How a tunnel ends: its client went, idled or sent a bad frame, or the tunnel is closing.</summary>
+    static bool IsEnd(Exception exception) =>
+        exception is IOException or SocketException or ObjectDisposedException or OperationCanceledException;
 
     /// <summary>Nothing that a client does, nor a lack of files, ends it before the tunnel is disposed.</summary>
     async Task AcceptAsync()
@@ -91,7 +107,8 @@ public sealed class TunnelEnd : IDisposable
                 return;
             }
 
-            if (gate.TryAdmit(RemoteOf(client)) is { } lease) _ = ServeAsync(client, lease);
+            // Closing the socket fails both directions, which then end the connection as its client's going would.
+            if (gate.TryAdmit(RemoteOf(client), client.Dispose) is { } lease) _ = ServeAsync(client, lease);
             else client.Close(0);
         }
     }
@@ -110,25 +127,51 @@ public sealed class TunnelEnd : IDisposable
     }
 
     /// <summary>Each direction runs until it fails; closing the sockets then fails the other.</summary>
-    async Task ServeAsync(Socket client, IDisposable lease)
+    async Task ServeAsync(Socket client, ConnectionLease lease)
     {
+        using var idle = CancellationTokenSource.CreateLinkedTokenSource(stopping.Token);
         try
         {
+            idle.CancelAfter(firstDatagram);
             using var tcp = new NetworkStream(client, ownsSocket: true);
-            using var udp = new Socket(target.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
+            using var udp = OpenTowardsServer();
+            if (udp == null) return;
+
             client.NoDelay = true;
-            udp.Connect(target);
             using var behind = clients?.Add(udp.LocalEndPoint, client.RemoteEndPoint);
-            await Task.WhenAny(CarryInAsync(tcp, udp), CarryOutAsync(udp, tcp)).WaitAsync(stopping.Token);
+            var ended = await Task.WhenAny(CarryInAsync(tcp, udp, lease, idle, longestIdle), CarryOutAsync(udp, tcp));
+            await ended;
         }
-        catch (Exception)
+        catch (Exception exception) when (IsEnd(exception))
         {
-            // The client went, the tunnel is closing, or there was no file left for the server's side.
+            // As every tunnel ends; anything else is a fault of this end, and is logged.
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
         }
         finally
         {
             client.Dispose();
             lease.Dispose();
+        }
+    }
+
+    /// <summary>Null, and a warning, when the process has no file left for it.</summary>
+    Socket? OpenTowardsServer()
+    {
+        Socket? udp = null;
+        try
+        {
+            udp = new Socket(target.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
+            udp.Connect(target);
+            return udp;
+        }
+        catch (SocketException exception)
+        {
+            udp?.Dispose();
+            failures.Warn($"The tunnel on port {port} could not reach its server for a client: {exception.Message}");
+            return null;
         }
     }
 }

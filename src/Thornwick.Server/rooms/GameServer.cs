@@ -17,17 +17,22 @@ public sealed class GameServer : IDisposable
     const double TicketSeconds = 120;
 
     internal readonly ServerPeer peer;
+
+    /// <summary>Tells the clients of the rooms' tunnel apart, which all reach the rooms from this machine.</summary>
+    public TunnelledAddresses tunnelled { get; } = new();
     readonly HashSet<string> assetIDs;
     readonly ConcurrentDictionary<string, Ticket> tickets = new();
     uint lastRoomID;
     double nextExpiry;
 
     /// <param name="assetIDs">All that may be instantiated.</param>
-    public GameServer(IPAddress address, int port, HashSet<string> assetIDs)
+    public GameServer(IPAddress address, int port, HashSet<string> assetIDs, ServerLimits? limits = null)
     {
         this.assetIDs = assetIDs;
         ZuGameNetBufferExtension.RegisterSeraializationHandler();
-        peer = new ServerPeer(new UdpConfig(GameClient.AppIdentifier) { connectionTimeout = 10 }, address, port);
+        var config = new UdpConfig(GameClient.AppIdentifier) { connectionTimeout = 10 };
+        (limits ?? new()).BoundHandshakes(config);
+        peer = new ServerPeer(config, address, port, addressOf: tunnelled.Of);
         peer.disconnected += Forget;
         peer.ticked += ExpireTickets;
         peer.OnMessage((uint)ClientMessage.RegisterPlayer, Register);

@@ -55,6 +55,35 @@ public sealed class ContentHostTests : EngineTest
         Assert.StartsWith($"HTTP/1.1 {status}", new StreamReader(client.GetStream()).ReadLine());
     }
 
+    /// <summary>Only a host goes into the addresses handed out; any other name gives way to the address reached.</summary>
+    [Theory]
+    [InlineData("localhost:{0}", "localhost", "localhost:{0}")]
+    [InlineData("127.0.0.1:{0}", "127.0.0.1", "127.0.0.1:{0}")]
+    [InlineData("game.example.org", "game.example.org", "game.example.org")]
+    [InlineData("[::1]:{0}", "::1", "[::1]:{0}")]
+    [InlineData("a{1}", "127.0.0.1", "127.0.0.1:{0}")]
+    [InlineData("x..y", "127.0.0.1", "127.0.0.1:{0}")]
+    [InlineData("-x-", "127.0.0.1", "127.0.0.1:{0}")]
+    [InlineData("localhost:99999", "localhost", "127.0.0.1:{0}")]
+    public void TheAddressesHandedOutNameAHost(string sent, string listed, string container)
+    {
+        string Fill(string text) => string.Format(
+            System.Globalization.CultureInfo.InvariantCulture, text, server.port, new string('a', 5000));
+
+        Assert.Equal(
+            ($"list for {Fill(listed)}", $"http://{Fill(container)}/bundles/"),
+            (Body($"/{ContentLayout.ServerListFile}", Fill(sent)), Body($"/{ContentLayout.ContainerFile}", Fill(sent))));
+    }
+
+    string Body(string path, string hostHeader)
+    {
+        using var client = new TcpClient("127.0.0.1", server.port);
+        var stream = client.GetStream();
+        stream.Write(Encoding.ASCII.GetBytes($"GET {path} HTTP/1.1\r\nHost: {hostHeader}\r\nConnection: close\r\n\r\n"));
+        string answer = new StreamReader(stream).ReadToEnd();
+        return answer[(answer.IndexOf("\r\n\r\n", StringComparison.Ordinal) + 4)..];
+    }
+
     static WebRequest Finish(WebRequest request)
     {
         RunUntil(() => request.isDone);

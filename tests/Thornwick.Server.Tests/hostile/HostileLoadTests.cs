@@ -28,10 +28,14 @@ public sealed class HostileLoadTests : MasterServerFixture
         registrationsPerConnection = 2,
         registrationsPerAddressPerHour = 4,
         feedbackPerAccountPerHour = 2,
+
+        // Long enough that no connection here is closed for idling: the ones that fill the listeners stay.
+        requestSeconds = 600,
+        tunnelIdleSeconds = 600,
     };
 
     [Fact]
-    public void EachListenerRefusesConnectionsBeyondItsLimitsAndStillServesANewPlayer()
+    public void EachListenerRefusesConnectionsBeyondItsLimitsAndStillServesAPlayerFromAnotherAddress()
     {
         using var tunnel = new TunnelEnd(IPAddress.Loopback, 0, server.peer.port, limits);
         using var content = new ContentHost(
@@ -54,24 +58,71 @@ public sealed class HostileLoadTests : MasterServerFixture
             SignUp(Connect(tunnelPort: tunnel.port));
             Assert.StartsWith("HTTP/1.1 200", Get(content.port, $"/{ContentLayout.ServerListFile}"));
 
-            // Filled from other addresses, the tunnel takes nobody; once they have gone, it takes a player again.
-            for (int i = 3; tunnel.openConnections < limits.connectionsPerListener; i++)
+            // Filled from other addresses, each still takes a player from an address that holds fewer, in the place
+            // of the longest idle connection of an address that holds the most.
+            foreach (var (port, open) in ((int, Func<int>)[])[
+                (tunnel.port, () => tunnel.openConnections), (content.port, () => content.openConnections)])
             {
-                int expected = Math.Min(tunnel.openConnections + 4, limits.connectionsPerListener);
-                for (int j = 0; j < 4; j++) held.Add(Open(IPAddress.Parse($"127.0.0.{i}"), tunnel.port));
-                Assert.True(SpinWait.SpinUntil(() => tunnel.openConnections == expected, 30_000));
+                for (int i = 3; open() < limits.connectionsPerListener; i++)
+                {
+                    int expected = Math.Min(open() + 4, limits.connectionsPerListener);
+                    for (int j = 0; j < 4; j++) held.Add(Open(IPAddress.Parse($"127.0.0.{i}"), port));
+                    Assert.True(SpinWait.SpinUntil(() => open() == expected, 30_000));
+                }
             }
 
-            var refused = Open(IPAddress.Loopback, tunnel.port);
-            Assert.True(SpinWait.SpinUntil(() => IsClosedByServer(refused), 30_000));
-            held.ForEach(socket => socket.Dispose());
-            Assert.True(SpinWait.SpinUntil(() => tunnel.openConnections <= 1, 30_000));
             SignUp(Connect(tunnelPort: tunnel.port));
+            Assert.StartsWith("HTTP/1.1 200", Get(content.port, $"/{ContentLayout.ServerListFile}"));
+
+            // Six refused from the attacker at each listener, one from the address that filled the tunnel, and one
+            // closed at each for the player.
+            Assert.True(SpinWait.SpinUntil(() => held.Count(IsClosedByServer) == 15, 30_000));
+            Assert.Equal(limits.connectionsPerListener, tunnel.openConnections);
         }
         finally
         {
             held.ForEach(socket => socket.Dispose());
         }
+    }
+
+    [Fact]
+    public async Task ConnectionsThatAskForNothingWholeAreClosedWithinSecondsAndSoIsAnIdleTunnel()
+    {
+        var quick = new ServerLimits { requestSeconds = 1, tunnelIdleSeconds = 2 };
+        using var tunnel = new TunnelEnd(IPAddress.Loopback, 0, server.peer.port, quick);
+        using var content = new ContentHost(
+            new IPEndPoint(IPAddress.Loopback, 0), host.profileFolder, _ => "the list", quick);
+        using var silent = Open(attackerAddress, content.port);
+        using var slow = Open(attackerAddress, content.port);
+        using var answered = Open(attackerAddress, content.port);
+        using var unused = Open(attackerAddress, tunnel.port);
+        using var idle = Open(attackerAddress, tunnel.port);
+        await TunnelFrames.WriteAsync(new NetworkStream(idle), new byte[] { 1 });
+        answered.Send(Encoding.ASCII.GetBytes("GET /absent HTTP/1.1\r\nHost: localhost\r\n\r\n"));
+        slow.Send(Encoding.ASCII.GetBytes("GET /absent HTTP/1.1\r\nX-Slow: "));
+        answered.ReceiveTimeout = 30_000;
+        var answer = new byte[4096];
+        Assert.StartsWith("HTTP/1.1 404", Encoding.ASCII.GetString(answer, 0, answered.Receive(answer)));
+
+        // Far longer than the limits, and shorter than the web server's own time-outs.
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        Socket[] all = [silent, slow, answered, unused, idle];
+        while (!all.All(IsClosedByServer) && watch.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            // A byte of a header at a time, which never ends it.
+            try
+            {
+                slow.Send("x"u8);
+            }
+            catch (SocketException)
+            {
+                // Closed by now.
+            }
+
+            Thread.Sleep(100);
+        }
+
+        Assert.Equal([true, true, true, true, true], all.Select(IsClosedByServer));
     }
 
     [Fact]

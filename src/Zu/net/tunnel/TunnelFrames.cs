@@ -21,13 +21,14 @@ public static class TunnelFrames
     /// Waits for the next datagram and returns its length. Throws at the end of the stream, and as soon as a header
     /// announces more than the destination holds.
     /// </summary>
-    public static async ValueTask<int> ReadAsync(Stream stream, byte[] destination)
+    public static async ValueTask<int> ReadAsync(
+        Stream stream, byte[] destination, CancellationToken cancellation = default)
     {
-        await stream.ReadExactlyAsync(destination, 0, HeaderSize).ConfigureAwait(false);
+        await stream.ReadExactlyAsync(destination.AsMemory(0, HeaderSize), cancellation).ConfigureAwait(false);
         int size = BinaryPrimitives.ReadInt32LittleEndian(destination);
         if (size < 0 || size > destination.Length) throw new IOException($"A tunnel frame of {size} bytes");
 
-        await stream.ReadExactlyAsync(destination, 0, size).ConfigureAwait(false);
+        await stream.ReadExactlyAsync(destination.AsMemory(0, size), cancellation).ConfigureAwait(false);
         return size;
     }
 }

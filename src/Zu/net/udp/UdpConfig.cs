@@ -34,6 +34,17 @@ public sealed class UdpConfig(string appIdentifier)
     /// <summary>In bytes; also the largest datagram that a tunnel carries.</summary>
     public int receiveBufferSize { get; set; } = 131_071;
 
+    /// <summary>
+    /// On a server: the clients let in and not heard from since, from one address and from all. A request beyond
+    /// either is refused.
+    /// </summary>
+    public int mostHandshakesPerAddress { get; set; } = 16;
+
+    public int mostHandshakes { get; set; } = 1024;
+
+    /// <summary>On a server: a client not heard from within so long of being let in is dropped.</summary>
+    public float handshakeTimeout { get; set; } = 5;
+
     /// <summary>Whether each ping yields a message of the kind <see cref="MessageKind.Latency"/>.</summary>
     public bool reportsLatency { get; set; }
 }

@@ -30,6 +30,9 @@ public sealed class UdpConnection
     /// <summary>As the network thread knows it, which may be ahead of the messages read so far.</summary>
     public LinkStatus status { get; internal set; } = LinkStatus.Connecting;
 
+    /// <summary>Whether the other end has answered yet, as the network thread knows it.</summary>
+    internal bool isHeard { get; set; }
+
     /// <summary>The average round trip in seconds.</summary>
     public float roundTripTime => peer.RoundTripTime / 1000f;
 
@@ -73,8 +76,13 @@ public sealed class UdpConnection
         peer.NetManager.TriggerUpdate();
     }
 
-    internal void SendClock(double time) =>
-        peer.Send(BitConverter.GetBytes(time), UdpEnd.ClockChannel, DeliveryMethod.ReliableUnordered);
+    /// <param name="receipt">Raises the delivery event with this once the other end has the reading.</param>
+    internal void SendClock(double time, object? receipt = null)
+    {
+        byte[] reading = BitConverter.GetBytes(time);
+        if (receipt == null) peer.Send(reading, UdpEnd.ClockChannel, DeliveryMethod.ReliableUnordered);
+        else peer.SendWithDeliveryEvent(reading, UdpEnd.ClockChannel, DeliveryMethod.ReliableUnordered, receipt);
+    }
 
     /// <summary>False when the reading is left out: it is no time, or it leaps ahead of what is known already.</summary>
     internal bool ReceiveClock(double time)

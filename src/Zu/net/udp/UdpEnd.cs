@@ -24,6 +24,12 @@ public abstract class UdpEnd
 
     static readonly Stopwatch clock = Stopwatch.StartNew();
 
+    /// <summary>
+    /// Marks the first reading of the clock sent to a new connection, whose receipt is the first sign that the other
+    /// end is there; any other receipt is that of a farewell.
+    /// </summary>
+    private protected static readonly object FirstClockReceipt = new();
+
     readonly ConcurrentQueue<IncomingMessage> inbox = new();
     readonly ConcurrentQueue<IncomingMessage> spares = new();
     readonly Lock statusLock = new();
@@ -51,11 +57,25 @@ public abstract class UdpEnd
             MaxConnectAttempts = config.handshakeAttempts - 1,
         };
         listener.PeerConnectedEvent += OnConnected;
-        listener.PeerDisconnectedEvent += (peer, info) => ReportEnd(ConnectionOf(peer), ReasonOf(info));
+        listener.PeerDisconnectedEvent += (peer, info) =>
+        {
+            var connection = ConnectionOf(peer);
+            OnEnded(connection);
+            ReportEnd(connection, ReasonOf(info));
+        };
         listener.NetworkReceiveEvent += OnReceived;
-        listener.NetworkLatencyUpdateEvent += (peer, _) => OnPinged(ConnectionOf(peer));
+        listener.NetworkLatencyUpdateEvent += (peer, _) =>
+        {
+            var connection = ConnectionOf(peer);
+            Heard(connection);
+            OnPinged(connection);
+        };
         listener.NetworkErrorEvent += (_, error) => failedToSend?.Invoke(new SocketException((int)error));
-        listener.DeliveryEvent += (peer, reason) => manager.DisconnectPeer(peer, (byte[])reason);
+        listener.DeliveryEvent += (peer, receipt) =>
+        {
+            if (receipt == FirstClockReceipt) Heard(ConnectionOf(peer));
+            else manager.DisconnectPeer(peer, (byte[])receipt);
+        };
     }
 
     /// <summary>Raised on a network thread.</summary>
@@ -162,6 +182,24 @@ public abstract class UdpEnd
         }
     }
 
+    /// <summary>The other end has answered for the first time: it is there, and reads what it is sent.</summary>
+    private protected virtual void OnHeard(UdpConnection connection)
+    {
+    }
+
+    /// <summary>On a network thread, as soon as the link has ended.</summary>
+    private protected virtual void OnEnded(UdpConnection connection)
+    {
+    }
+
+    void Heard(UdpConnection connection)
+    {
+        if (connection.isHeard) return;
+
+        connection.isHeard = true;
+        OnHeard(connection);
+    }
+
     /// <summary>A reading of the remote clock that cannot be right arrived, and was left out.</summary>
     private protected virtual void OnClockLeftOut(UdpConnection connection)
     {
@@ -170,6 +208,7 @@ public abstract class UdpEnd
     void OnReceived(NetPeer peer, NetPacketReader reader, byte channel, DeliveryMethod method)
     {
         var connection = ConnectionOf(peer);
+        Heard(connection);
         var bytes = reader.RawData.AsSpan(reader.Position, reader.AvailableBytes);
         if (channel == ClockChannel)
         {

@@ -1,0 +1,104 @@
+using System.Net;
+using LiteNetLib;
+
+namespace ZuNet;
+
+/// <summary>
+/// The clients that a server has answered and not heard from since: let in, or refused with a reason. Either answer
+/// costs memory at once, and a request costs its sender one datagram, so these are bounded per address and in all,
+/// and forgotten (those let in, dropped) once they have had long enough to answer. Any thread may use it.
+/// </summary>
+sealed class Handshakes(UdpConfig config, Func<IPEndPoint, IPAddress> addressOf)
+{
+    readonly Lock gate = new();
+    readonly Dictionary<IPEndPoint, Entry> pending = [];
+    readonly Dictionary<IPAddress, int> perAddress = [];
+    readonly Queue<Entry> byAge = new();
+
+    public int count
+    {
+        get
+        {
+            lock (gate) return pending.Count;
+        }
+    }
+
+    /// <summary>
+    /// Answers the client, letting it in or refusing it with a reason, or returns false when there is no room to: a
+    /// refusal costs memory too, until it has been delivered.
+    /// </summary>
+    /// <param name="answer">The client's peer once it has been let in; null for one that was refused.</param>
+    public bool TryAnswer(IPEndPoint remote, Func<NetPeer?> answer, Action<NetPeer> drop)
+    {
+        Expire(drop);
+        lock (gate)
+        {
+            // A client that asks again while it waits for its answer is still the same one.
+            if (pending.TryGetValue(remote, out var known))
+            {
+                known.peer ??= answer();
+                return true;
+            }
+
+            var address = addressOf(remote);
+            int fromAddress = perAddress.GetValueOrDefault(address);
+            if (fromAddress >= config.mostHandshakesPerAddress || pending.Count >= config.mostHandshakes) return false;
+
+            var entry = new Entry(remote, address, UdpEnd.localTime);
+            pending[remote] = entry;
+            perAddress[address] = fromAddress + 1;
+            byAge.Enqueue(entry);
+
+            // Under the lock, lest its answer come before it is known to be awaited.
+            entry.peer = answer();
+        }
+
+        return true;
+    }
+
+    /// <summary>The client has been heard from, or is gone.</summary>
+    public void Forget(IPEndPoint remote)
+    {
+        lock (gate)
+        {
+            if (!pending.Remove(remote, out var entry)) return;
+
+            entry.isGone = true;
+            if (--perAddress[entry.address] == 0) perAddress.Remove(entry.address);
+        }
+    }
+
+    /// <summary>Drops those that have waited longer than they may.</summary>
+    public void Expire(Action<NetPeer> drop)
+    {
+        double oldest = UdpEnd.localTime - config.handshakeTimeout;
+        List<NetPeer>? expired = null;
+        lock (gate)
+        {
+            while (byAge.TryPeek(out var entry) && (entry.isGone || entry.since <= oldest))
+            {
+                byAge.Dequeue();
+                if (entry.isGone) continue;
+
+                Forget(entry.remote);
+                if (entry.peer != null) (expired ??= []).Add(entry.peer);
+            }
+        }
+
+        // Outside the lock, since dropping one reports its end, which forgets it.
+        if (expired != null) expired.ForEach(drop);
+    }
+
+    sealed class Entry(IPEndPoint remote, IPAddress address, double since)
+    {
+        public IPEndPoint remote { get; } = remote;
+
+        public IPAddress address { get; } = address;
+
+        public double since { get; } = since;
+
+        public NetPeer? peer { get; set; }
+
+        public bool isGone { get; set; }
+    }
+}

@@ -1,0 +1,54 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
+
+namespace Thornwick.Server.Tests;
+
+public sealed class BackEndStartTests
+{
+    [Fact]
+    public void PortsAreFoundInARangeAndARangeWithoutFiveFreeInARowIsAnError()
+    {
+        var ports = BackEndPorts.Free();
+        Assert.Equal(ports, BackEndPorts.Free(ports.content, ports.content + 5));
+
+        using var taken = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        taken.Bind(new IPEndPoint(IPAddress.Loopback, ports.roomsTunnel));
+        Assert.Throws<IOException>(() => BackEndPorts.Free(ports.content, ports.content + 5));
+        Assert.Throws<IOException>(() => BackEndPorts.Free(ports.content + 1, ports.content + 5));
+    }
+
+    /// <summary>A shell's soft limit is often far below the hard one, and the listeners' limits follow from it.</summary>
+    [Fact]
+    public void TheSoftLimitOfOpenFilesIsRaisedToTheHardOne()
+    {
+        // The number of the limit is Linux's, and a hard limit of none leaves nothing to raise it to.
+        if (!OperatingSystem.IsLinux()) return;
+
+        Assert.Equal(0, GetLimit(NoFile, out var start));
+        if (start.hard < 2 || start.hard > int.MaxValue) return;
+
+        try
+        {
+            Assert.Equal(0, SetLimit(NoFile, start with { soft = start.hard - 1 }));
+            Assert.Equal((int)start.hard - 1, OpenFiles.limit);
+            Assert.Equal((int)start.hard, OpenFiles.Raise());
+            Assert.Equal((int)start.hard, OpenFiles.limit);
+        }
+        finally
+        {
+            SetLimit(NoFile, start);
+        }
+    }
+
+    const int NoFile = 7;
+
+    [DllImport("libc", EntryPoint = "getrlimit")]
+    static extern int GetLimit(int resource, out ResourceLimit limit);
+
+    [DllImport("libc", EntryPoint = "setrlimit")]
+    static extern int SetLimit(int resource, in ResourceLimit limit);
+
+    [StructLayout(LayoutKind.Sequential)]
+    record struct ResourceLimit(ulong soft, ulong hard);
+}
