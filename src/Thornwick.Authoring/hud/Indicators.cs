@@ -50,8 +50,10 @@ public sealed class Indicators : IContentModule
     {
         var markers = ui.Layer("Markers");
         Indicator[] templates = [name, healthBar, edgeArrow, goal, errand, digit, criticalDigit];
+        // The canvas asks the pool before it spawns, and asking does not set a pool up.
         var pool = new SpawnPool
         {
+            m_AutoInitialize = true,
             templates = [.. templates.Select(each => new PoolObjectTemplateData { template = each.entity })],
         };
         var canvas = new IndicatorCanvas { content = markers.rect, spawnPool = pool };

@@ -23,7 +23,7 @@ public sealed class SpawnPoolTests : EngineTest
     }
 
     [Fact]
-    public void PreloadedEffectsWaitUntilSpawnedAndDeadOnesAreSkipped()
+    public void PreloadedEffectsWaitUntilSpawnedAndADeadOneCostsOneSpawn()
     {
         data.template!.Add<AutoDespawn>();
         data.preloadAmount = 2;
@@ -32,20 +32,37 @@ public sealed class SpawnPoolTests : EngineTest
         var survivor = pool.transform.GetChild(1).entity;
         pool.transform.GetChild(0).entity.DestroyNow();
 
+        Assert.Null(pool.Spawn(data));
         Assert.Same(survivor, pool.Spawn(data));
         RunSeconds(1.1f);
         Assert.Equal((false, false), (survivor.isDestroyed, survivor.isActive));
     }
 
     [Fact]
-    public void APoolThatIsAskedFirstStillLendsItsTemplates()
+    public void APoolThatIsOnlyAskedHasNothingUntilItsFirstSpawn()
     {
+        data.optionalIdentifier = "spark";
         var asked = new Entity("Asked").Add(new SpawnPool { templates = [data] });
-        Assert.True(asked.IsSpawnable(data.template));
+        Assert.Equal((false, false, false),
+            (asked.IsSpawnable(data.template), asked.IsSpawnable(data), asked.IsSpawnable("spark")));
 
         var spark = asked.Spawn(data.template)!;
+        Assert.True(asked.IsSpawnable("spark"));
         asked.Despawn(spark);
         Assert.Same(spark, asked.Spawn(data.template));
+    }
+
+    [Fact]
+    public void APreloadedCopyThatSpawnsFromItsPoolWhenMadeDoesNotStartItAgain()
+    {
+        data.template!.Add<SpawnsACompanionWhenMade>();
+        data.preloadAmount = 1;
+        var companion = new PoolObjectTemplateData { template = Entity.Dormant("Companion"), optionalIdentifier = "companion" };
+        var eager = new Entity("Eager").Add(new SpawnPool { templates = [data, companion] });
+
+        eager.Initialize();
+        Assert.Equal(1, eager.transform.childCount);
+        AssertErrorLogged("companion is not registered");
     }
 
     [Fact]
@@ -56,4 +73,11 @@ public sealed class SpawnPoolTests : EngineTest
         Assert.Null(pool.Spawn(data));
         AssertErrorLogged("Template cannot be null");
     }
+}
+
+/// <summary>Asks its pool for a companion as soon as it is made, which a preload does before the pool is ready.</summary>
+public sealed class SpawnsACompanionWhenMade : Behaviour
+{
+    protected override void Created() =>
+        entity.transform.parent?.entity.Get<SpawnPool>()?.Spawn("companion");
 }

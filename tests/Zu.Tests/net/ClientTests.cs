@@ -151,6 +151,19 @@ public sealed class ClientTests : EngineTest
         Assert.Equal((1, walled.module), (walled.module.starts, walled.GetModule<CountingModule>()));
     }
 
+    [Fact]
+    public void AStartOrAStopThatAListenerBreaksStillLeavesTheClientStopped()
+    {
+        var failing = new FailingStartClient();
+        Assert.Throws<InvalidOperationException>(() => failing.StartClient("127.0.0.1", silentServer.port));
+        Assert.Equal((false, ConnectionStatus.ConnectionFailed), (failing.isStarted, failing.connectionStatus));
+
+        Connect();
+        client.onDisconnectedFromServer += _ => throw new InvalidOperationException("listener");
+        Assert.Throws<InvalidOperationException>(() => client.StopClient());
+        Assert.Equal((false, ConnectionStatus.Disconnected), (client.isStarted, client.connectionStatus));
+    }
+
     void Connect()
     {
         client.StartClient("127.0.0.1", silentServer.port);
@@ -184,6 +197,12 @@ public sealed class ClientTests : EngineTest
             AddModule(module);
             AddModule(module);
         }
+    }
+
+    sealed class FailingStartClient() : Client("test")
+    {
+        protected override void OnClientStarted(UdpClientEnd netClient) =>
+            throw new InvalidOperationException("start");
     }
 
     sealed class CountingModule : ClientModule

@@ -5,7 +5,7 @@ namespace Thornwick;
 /// <summary>Reports how the game is used. Until it has been initialised with a key, every call does nothing.</summary>
 public static class AnalyticsManager
 {
-    const string RegisteredKey = "ANALYTICS_REGISTERED";
+    public const string RegisteredKey = "ANALYTICS_REGISTERED";
 
     static AnalyticsManager() => Engine.stopped += () => initialized = false;
 
@@ -14,8 +14,10 @@ public static class AnalyticsManager
     /// <summary>True when this call started the service.</summary>
     public static bool Initialize()
     {
+        if (initialized) return false;
+
         var options = BuiltIn.Load<InitializationOptions>(InitializationOptions.AssetName);
-        if (initialized || string.IsNullOrEmpty(options?.analyticsSdkSetup.androidApiKey)) return false;
+        if (string.IsNullOrEmpty(options?.analyticsSdkSetup.androidApiKey)) return false;
 
         if (Preferences.Has(RegisteredKey)) MarkRegistered();
         Log.Info($"Local analytics\n  agent version {Device.version}\n  release version {Device.version}");

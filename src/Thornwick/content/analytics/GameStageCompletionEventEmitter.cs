@@ -5,14 +5,27 @@ namespace Thornwick;
 /// </summary>
 public sealed class GameStageCompletionEventEmitter
 {
-    readonly Action send;
+    public readonly GameStage gameStage;
+    public readonly CharacterItem? character;
+    public readonly int characterLevel;
+    public readonly int revivalCount;
+    public readonly int challengeCompletionCount;
+    public readonly int completeCount;
+    public readonly int chestBoxCount;
+    public readonly int playerCount;
 
     /// <summary>Replaces the active emitter, whose report is then never sent.</summary>
     public GameStageCompletionEventEmitter(GameStage gameStage, CharacterItem? character, int characterLevel,
         int revivalCount, int challengeCompletionCount, int chestBoxCount, int completeCount, int playerCount)
     {
-        send = () => AnalyticsManager.LogGameStageCompletion(gameStage, character, characterLevel, revivalCount,
-            challengeCompletionCount, chestBoxCount, completeCount, playerCount, watchedVideoAd);
+        this.gameStage = gameStage;
+        this.character = character;
+        this.characterLevel = characterLevel;
+        this.revivalCount = revivalCount;
+        this.challengeCompletionCount = challengeCompletionCount;
+        this.completeCount = completeCount;
+        this.chestBoxCount = chestBoxCount;
+        this.playerCount = playerCount;
         active = this;
     }
 
@@ -24,7 +37,10 @@ public sealed class GameStageCompletionEventEmitter
     public void Emit()
     {
         if (active == this) active = null;
-        if (!emitted) send();
+        if (emitted) return;
+
+        AnalyticsManager.LogGameStageCompletion(gameStage, character, characterLevel, revivalCount,
+            challengeCompletionCount, chestBoxCount, completeCount, playerCount, watchedVideoAd);
         emitted = true;
     }
 }

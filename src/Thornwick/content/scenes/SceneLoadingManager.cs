@@ -15,6 +15,9 @@ public sealed class SceneLoadingManager : Behaviour
     static bool isAdditive;
     static Action? postLoadAction;
 
+    /// <summary>The target, once the engine has announced it.</summary>
+    public static Scene? loadedScene { get; private set; }
+
     public float progressDampTime = 0.2f;
     public Slider? loadingProgressSlider;
     public Text? loadingProgressText;
@@ -50,18 +53,35 @@ public sealed class SceneLoadingManager : Behaviour
 
     public static void CompleteLoading()
     {
-        foreach (var root in instance.OrNull()?.entity.scene?.roots.ToArray() ?? []) root.isActive = false;
-        instance = null;
+        try
+        {
+            if (instance != null)
+            {
+                foreach (var root in instance.entity.scene?.roots.ToArray() ?? []) root.isActive = false;
+                instance = null;
+            }
+        }
+        catch (Exception)
+        {
+            // Whatever is left of the loading scene goes with its unload below.
+        }
         TryUnloadLoadingScene();
     }
 
-    public static SceneLinker GetSceneLinker(string sceneName) => AssetBundleSceneManager.isInstantiated
-        ? AssetBundleSceneManager.instance.GetSceneLinker(sceneName)
-        : new SceneLinker(sceneName);
+    /// <summary>Reading the scene document before it is loaded logs its error; the name is then a built-in scene.</summary>
+    public static SceneLinker GetSceneLinker(string sceneName) =>
+        AssetBundleSceneManager.instance is { } scenes ? scenes.GetSceneLinker(sceneName) : new SceneLinker(sceneName);
 
     public static void TryUnloadLoadingScene()
     {
-        if (Scenes.Find(LoadingSceneName) is { } scene) Scenes.Unload(scene);
+        try
+        {
+            if (Scenes.Find(LoadingSceneName) is { } scene) Scenes.Unload(scene);
+        }
+        catch (Exception)
+        {
+            // There may be no loading scene to unload.
+        }
     }
 
     protected override void Created() => instance = this;
@@ -78,19 +98,12 @@ public sealed class SceneLoadingManager : Behaviour
     /// <summary>Static, because a plain load destroys the component before the target is announced.</summary>
     static void OnSceneLoaded(Scene scene, SceneLoadMode mode)
     {
-        Scenes.loaded -= OnSceneLoaded;
-        Scenes.active = scene;
         var action = postLoadAction;
         postLoadAction = null;
         action?.Invoke();
-    }
-
-    static void GiveUp(string error)
-    {
-        Log.Error($"[SceneLoadingManager] {target.sceneName} could not be loaded: {error}");
+        Scenes.active = scene;
         Scenes.loaded -= OnSceneLoaded;
-        postLoadAction = null;
-        Scenes.Load(ContentLayout.FirstScene);
+        loadedScene = scene;
     }
 
     IEnumerator LoadTarget()
@@ -109,7 +122,8 @@ public sealed class SceneLoadingManager : Behaviour
         }
         while (!operation.isDone);
 
-        if (operation.isError) GiveUp(operation.error);
+        // Nothing recovers a target that cannot be loaded: the loading scene stays up until the next load.
+        if (operation.isError) Log.Error(operation.error);
         if (operation.isError || !isAdditive) yield break;
 
         yield return Wait.Until(() => GameManager.instance != null);

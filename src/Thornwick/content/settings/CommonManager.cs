@@ -26,11 +26,13 @@ public static class CommonManager
     {
         ConstrainLanguage(ref value);
         if (!forceRefresh && value == current) return;
-        if (Localization.SupportedLanguage(GetLanguageName(value)) == "") value = Language.English;
+        // The localization's own spelling of the name is the one handed on.
+        string name = Localization.SupportedLanguage(GetLanguageName(value));
+        if (name == "") (name, value) = ("English", Language.English);
 
         Preferences.SetInt(LanguageKey, (int)value);
-        Localization.language = GetLanguageName(value);
-        StoryLocalization.SetLanguageCode(GetLanguageName(value));
+        Localization.language = name;
+        StoryLocalization.SetLanguageCode(name);
         current = value;
         onLanguageChanged?.Invoke(value);
     }

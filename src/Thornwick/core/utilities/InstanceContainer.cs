@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Utilities;
 
 /// <summary>Stores an object of any subclass of <typeparamref name="T"/> as its type's name and its JSON.</summary>
@@ -25,7 +23,7 @@ public class InstanceContainer<T> : IBeforeSave, IAfterLoad where T : class
         {
             if (json != "") FieldJson.Overwrite(json, instance);
         }
-        catch (JsonException)
+        catch (Exception)
         {
             instance = (T)Activator.CreateInstance(held)!;
         }

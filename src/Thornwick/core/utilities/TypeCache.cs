@@ -17,7 +17,10 @@ public static class TypeCache
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies()) Index(assembly);
     }
 
-    /// <summary>The hint names the assembly to ask first.</summary>
+    /// <summary>
+    /// The hint names the assembly to ask first, by its short or its full name. A name that no assembly resolves is
+    /// looked for among the full names of every loaded type.
+    /// </summary>
     public static Type? GetType(string? name, string? assemblyHint = null)
     {
         if (string.IsNullOrEmpty(name)) return null;
@@ -29,6 +32,7 @@ public static class TypeCache
             if (assemblyHint != null) type = _assembliesByName.GetValueOrDefault(assemblyHint)?.GetType(name);
             for (int i = 0; type == null && i < _assembliesByIndex.Count; i++)
                 type = _assembliesByIndex[i].GetType(name);
+            for (int i = 0; type == null && i < _assembliesByIndex.Count; i++) type = Scan(_assembliesByIndex[i], name);
             return _cachedTypes[name] = type;
         }
     }
@@ -38,11 +42,27 @@ public static class TypeCache
         lock (gate) _cachedTypes.Clear();
     }
 
+    static Type? Scan(Assembly assembly, string name)
+    {
+        Type[] types;
+        try
+        {
+            types = assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException partly)
+        {
+            types = [.. partly.Types.OfType<Type>()];
+        }
+
+        return Array.Find(types, each => each.FullName == name);
+    }
+
     static void Index(Assembly assembly)
     {
         lock (gate)
         {
             _assembliesByName[assembly.GetName().Name ?? ""] = assembly;
+            if (assembly.FullName is { } fullName) _assembliesByName[fullName] = assembly;
             _assembliesByIndex.Add(assembly);
             _cachedTypes.Clear();
         }

@@ -10,9 +10,12 @@ public static class Utility
     public static int[] ShuffleNumbers(int min, int max, int length = 0)
     {
         int[] numbers = [.. Enumerable.Range(min, max - min)];
+
+        // A generator of its own, so that a shuffle takes one draw from the shared one however long it is.
+        var random = new Random(Rng.Range(int.MinValue, int.MaxValue));
         for (int i = numbers.Length - 1; i > 0; i--)
         {
-            int earlier = Rng.Range(0, i);
+            int earlier = random.Next(0, i);
             (numbers[i], numbers[earlier]) = (numbers[earlier], numbers[i]);
         }
         return length < 1 ? numbers : numbers[..length];

@@ -18,13 +18,18 @@ public abstract class Item : Asset, IBeforeSave, IAfterLoad
     public string[] descriptionParams = [];
     public BundleSpriteAssetReferenceProxy icon = new();
 
+    string[]? itemNameArguments;
+    string[]? descriptionArguments;
+    string? builtItemName;
+    string? builtDescription;
+
     /// <summary>In the current language; the key stands in for a missing translation.</summary>
-    public virtual string itemName =>
-        Format(Or(Translate(itemNameKey), itemNameKey), itemNameParams, itemNameKey);
+    public virtual string itemName => builtItemName =
+        Format(Or(Translate(itemNameKey), itemNameKey), itemNameParams, ref itemNameArguments, itemNameKey);
 
     /// <inheritdoc cref="itemName"/>
-    public virtual string description =>
-        Or(Format(Translate(descriptionKey), descriptionParams, descriptionKey), descriptionKey);
+    public virtual string description => builtDescription = Or(
+        Format(Translate(descriptionKey), descriptionParams, ref descriptionArguments, descriptionKey), descriptionKey);
 
     public virtual uint GetID() => id;
 
@@ -49,13 +54,15 @@ public abstract class Item : Asset, IBeforeSave, IAfterLoad
 
     static string Or(string text, string fallback) => text == "" ? fallback : text;
 
-    static string Format(string format, string[] argumentTerms, string fallback)
+    static string Format(string format, string[] argumentTerms, ref string[]? arguments, string fallback)
     {
         if (argumentTerms.Length == 0) return format;
 
+        if (arguments == null || arguments.Length != argumentTerms.Length) arguments = new string[argumentTerms.Length];
+        for (int i = 0; i < argumentTerms.Length; i++) arguments[i] = Translate(argumentTerms[i]);
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, format, Array.ConvertAll(argumentTerms, Translate));
+            return string.Format(CultureInfo.InvariantCulture, format, arguments);
         }
         catch (FormatException exception)
         {

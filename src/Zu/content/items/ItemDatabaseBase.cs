@@ -22,7 +22,7 @@ public abstract class ItemDatabaseBase<T> : BundleSingletonAsset<T>, IItemDataba
     public IReadOnlyList<Item> GetItemsOfType(Type type) => items.FindAll(type.IsInstanceOfType).AsReadOnly();
 
     /// <summary>A new list, subclasses included.</summary>
-    public IReadOnlyList<TItem> GetItemsOfType<TItem>() => [.. items.OfType<TItem>()];
+    public IReadOnlyList<TItem> GetItemsOfType<TItem>() => items.OfType<TItem>().ToList().AsReadOnly();
 
     /// <summary>Of two items with one id, the later wins.</summary>
     public Item? GetItemByID(uint id) => (itemsByID ??= IndexItems()).GetValueOrDefault(id);

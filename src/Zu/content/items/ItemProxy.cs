@@ -10,7 +10,12 @@ public abstract class ItemProxy<TItemDatabase, TItem>
     /// <summary>Negative for no item.</summary>
     public int itemID = -1;
 
-    public static TItemDatabase itemDatabase => BundleSingletonAsset<TItemDatabase>.instance;
+    static TItemDatabase? cachedDatabase;
+
+    static ItemProxy() => Engine.stopped += () => cachedDatabase = null;
+
+    /// <summary>Found once; until the database is loaded every request reads it again, which logs.</summary>
+    public static TItemDatabase itemDatabase => (cachedDatabase ??= BundleSingletonAsset<TItemDatabase>.instance.OrNull())!;
     public static Type itemDatabaseType => typeof(TItemDatabase);
     public static Type itemType => typeof(TItem);
 

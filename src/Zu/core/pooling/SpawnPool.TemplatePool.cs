@@ -41,7 +41,7 @@ public sealed partial class SpawnPool
             var copy = Template.Spawn(template, spawnPool.transform);
             using var componentCaches = ScratchList<IPoolObjectCallback>.Rent();
             poolObjectCallbackDict[copy] = [.. copy.FindAll(componentCaches)];
-            if (!active) copy.isActive = false;
+            if (!active && copy.isActive) copy.isActive = false;
             inPoolObjects.Add(copy);
             spawnPool.templatePoolDictByObject[copy] = this;
             return copy;
@@ -49,16 +49,19 @@ public sealed partial class SpawnPool
 
         public Entity? Spawn(Vector3 position, Quaternion rotation, Vector3 scale, Transform? parent)
         {
-            DropDestroyed(inPoolObjects);
             if (inPoolObjects.Count == 0) FreeAnInstance();
             if (inPoolObjects is not [var instance, ..]) return null;
 
+            // A free instance destroyed from outside is dropped, and this spawn gives nothing.
             inPoolObjects.RemoveAt(0);
+            if (instance.isDestroyed) return null;
+
             spawnedObjects.Add(instance);
             instance.transform.SetParent(parent);
-            instance.transform.SetPose(position, rotation);
+            instance.transform.position = position;
+            instance.transform.rotation = rotation;
             instance.transform.localScale = scale;
-            instance.isActive = true;
+            if (!instance.isActive) instance.isActive = true;
             SendOnSpawnedMessage(instance);
             return instance;
         }
@@ -70,7 +73,7 @@ public sealed partial class SpawnPool
             if (spawnedObject == null || !spawnedObjects.Remove(spawnedObject)) return false;
 
             SendOnDespawnedMessage(spawnedObject);
-            spawnedObject.isActive = false;
+            if (spawnedObject.isActive) spawnedObject.isActive = false;
             spawnedObject.transform.SetParent(spawnPool.transform);
             inPoolObjects.Add(spawnedObject);
             return true;

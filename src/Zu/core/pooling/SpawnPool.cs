@@ -42,11 +42,11 @@ public sealed partial class SpawnPool : Behaviour
     /// <summary>Unless it is spawned by template or preloaded, the template's bundle need not be loaded yet.</summary>
     public bool AddTemplatePool(PoolObjectTemplateData data, bool allowSpawnedByTemplate)
     {
-        if (IsSpawnable(data)) return Refuse("Data is already registered in the SpawnPool");
+        if (PoolOf(data) != null) return Refuse("Data is already registered in the SpawnPool");
 
         var template = allowSpawnedByTemplate ? data.GetTemplate() : null;
         if (allowSpawnedByTemplate && template == null) return Refuse(MissingTemplate);
-        if (IsSpawnable(template)) return Refuse($"{template} is already registered in the SpawnPool");
+        if (PoolOf(template) != null) return Refuse($"{template} is already registered in the SpawnPool");
 
         var pool = new TemplatePool(this, data);
         templatePools.Add(pool);
@@ -58,24 +58,12 @@ public sealed partial class SpawnPool : Behaviour
 
     public PoolObjectTemplateData[] GetTemplates() => templates;
 
-    /// <summary>Asking counts as a first use, or a pool that is only ever asked would never lend anything.</summary>
-    public bool IsSpawnable(Entity? template)
-    {
-        Initialize();
-        return PoolOf(template) != null;
-    }
+    /// <summary>Asking is no use of the pool: one that has not initialised can spawn nothing yet.</summary>
+    public bool IsSpawnable(Entity? template) => PoolOf(template) != null;
 
-    public bool IsSpawnable(PoolObjectTemplateData? data)
-    {
-        Initialize();
-        return PoolOf(data) != null;
-    }
+    public bool IsSpawnable(PoolObjectTemplateData? data) => PoolOf(data) != null;
 
-    public bool IsSpawnable(string? identifier)
-    {
-        Initialize();
-        return PoolOf(identifier) != null;
-    }
+    public bool IsSpawnable(string? identifier) => PoolOf(identifier) != null;
 
     public Entity? Spawn(Entity? template) => Spawn(template, Vector3.Zero, Quaternion.Identity);
 
@@ -160,9 +148,6 @@ public sealed partial class SpawnPool : Behaviour
 
     void OnSceneLoaded(Scene scene, SceneLoadMode mode)
     {
-        // What a pool of the new scene has lent out so far belongs to that scene.
-        if (entity.scene == scene) return;
-
         for (int i = 0; i < templatePools.Count; i++) templatePools[i].OnSceneLoaded(scene, mode);
     }
 }

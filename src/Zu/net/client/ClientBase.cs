@@ -1,4 +1,3 @@
-using System.Net.Sockets;
 using TcpTunnel;
 using ZuNet;
 using ZuUtility;
@@ -85,6 +84,9 @@ public partial class ClientBase(string appIndentifier) : NetworkPeer
         {
             if (!isStarted || isStopping) return false;
 
+            // Listeners hear of the end of a connection that no longer carries anything.
+            if (netConnectionStatus is not (LinkStatus.Disconnecting or LinkStatus.Disconnected))
+                netClient!.Shutdown("Disconnect");
             End("");
             return true;
         }
@@ -147,9 +149,9 @@ public partial class ClientBase(string appIndentifier) : NetworkPeer
         ResetRequests();
         receiveIncomingMessage = true;
 
+        var started = netClient = new UdpClientEnd(config);
         var approval = hasApprovalMessage ? new NetBuffer() : null;
         if (approval != null) OnSerializeApprovalMessage(approval);
-        var started = netClient = new UdpClientEnd(config);
         Info($"Remote end point: {started.Connect(address, port, approval).remoteEndPoint}");
 
         connectionStatus = ConnectionStatus.Connecting;
@@ -161,7 +163,8 @@ public partial class ClientBase(string appIndentifier) : NetworkPeer
     TunnelClient? StartTunnel(string address, int port, UdpConfig config)
     {
         var tunnel = new TunnelClient();
-        var version = config.dualStack && Socket.OSSupportsIPv6 ? ProtocolVersion.Dual : ProtocolVersion.IPv4;
+        // The client's local address is the unspecified IPv6 one, so without dual stack the tunnel is IPv6 alone.
+        var version = config.dualStack ? ProtocolVersion.Dual : ProtocolVersion.IPv6;
         if (tunnel.Start(address, port, 0, version, config.receiveBufferSize)) return tunnelClient = tunnel;
 
         Error("Failed to start tcp tunnel");
