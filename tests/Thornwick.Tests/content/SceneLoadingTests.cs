@@ -26,22 +26,15 @@ public sealed class SceneLoadingTests : EngineTest
     [Theory]
     [InlineData("", false)]
     [InlineData("scenes/gone", true)]
-    public void ATargetThatCannotBeLoadedKeepsTheLoadingSceneUntilTheNextLoad(string bundle, bool completesManually)
+    public void ATargetThatCannotBeLoadedLeadsToTheTitle(string bundle, bool completesManually)
     {
         int staleCalls = 0;
         SceneLoadingManager.LoadScene(new SceneLinker("Nowhere", bundle), completesManually,
             onPostLoadSceneAction: () => staleCalls++);
         RunSeconds(1);
-        Assert.Equal(SceneLoadingManager.LoadingSceneName, Assert.Single(Scenes.all).name);
-        AssertErrorLogged(bundle == "" ? "Nowhere" : "Please initialize");
-
-        // The next load must not hand the loading scene to the failed target's action.
-        bool yardWasThere = false;
-        SceneLoadingManager.LoadScene(new SceneLinker("Yard"), completesManually,
-            onPostLoadSceneAction: () => yardWasThere = Scenes.Find("Yard") != null);
-        RunSeconds(1);
-        Assert.Equal(("Yard", 0, true), (Assert.Single(Scenes.all).name, staleCalls, yardWasThere));
-        Assert.Equal("Yard", SceneLoadingManager.loadedScene?.name);
+        Assert.Equal((ContentLayout.FirstScene, 0), (Assert.Single(Scenes.all).name, staleCalls));
+        AssertErrorLogged("Nowhere");
+        if (bundle != "") AssertErrorLogged("Please initialize");
     }
 
     [Fact]

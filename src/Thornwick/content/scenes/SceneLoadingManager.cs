@@ -106,6 +106,18 @@ public sealed class SceneLoadingManager : Behaviour
         loadedScene = scene;
     }
 
+    /// <summary>
+    /// A target that cannot be loaded would leave the player before a bar that never fills; the title loads the content
+    /// again and says what failed.
+    /// </summary>
+    static void GiveUp(string error)
+    {
+        Log.Error($"[SceneLoadingManager] {target.sceneName} could not be loaded: {error}");
+        Scenes.loaded -= OnSceneLoaded;
+        postLoadAction = null;
+        Scenes.Load(ContentLayout.FirstScene);
+    }
+
     IEnumerator LoadTarget()
     {
         yield return ResourcesHelper.UnloadUnusedAssetsAsync();
@@ -122,8 +134,7 @@ public sealed class SceneLoadingManager : Behaviour
         }
         while (!operation.isDone);
 
-        // Nothing recovers a target that cannot be loaded: the loading scene stays up until the next load.
-        if (operation.isError) Log.Error(operation.error);
+        if (operation.isError) GiveUp(operation.error);
         if (operation.isError || !isAdditive) yield break;
 
         yield return Wait.Until(() => GameManager.instance != null);
