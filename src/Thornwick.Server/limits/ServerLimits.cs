@@ -41,10 +41,24 @@ public sealed class ServerLimits
     public int longestFeedbackContent = 4000;
 
     /// <summary>
+    /// The least time that a fighting stage takes from being entered to its win, both by the server's clock and by the
+    /// game's own count that the win reports: this, or <see cref="shortestStageShare"/> of the stage's time limit if
+    /// that is longer. A practised player needs about a minute for the quickest stage, the Gatehouse, and three for
+    /// Market Square, whose reinforcements alone come too slowly to be beaten in less than 50 s; a party that shares a
+    /// boss's health among several heroes needs more than half of what one needs.
+    /// </summary>
+    public double shortestStageSeconds = 30;
+
+    public double shortestStageShare = 0.015;
+
+    /// <summary>
     /// Messages that wait behind a request that is being worked on elsewhere. A client that sends more is
     /// disconnected.
     /// </summary>
     public int waitingMessagesPerConnection = 64;
+
+    public TimeSpan ShortestPlayOf(StageDesign stage) =>
+        TimeSpan.FromSeconds(Math.Max(shortestStageSeconds, shortestStageShare * stage.timeLimit));
 
     /// <summary>The defaults, changed by the data folder's file if it has one.</summary>
     /// <exception cref="IOException">The file cannot be read, or is malformed.</exception>
