@@ -62,9 +62,16 @@ public sealed partial class MasterServer
     public CompleteGameStageResultData? CompleteStage(
         uint userID, uint stageID, float seconds, IReadOnlyDictionary<string, object> playerProperties)
     {
-        if (!sessions.TryGetValue(userID, out var session) || session.runningStageID != stageID)
+        if (!sessions.TryGetValue(userID, out var session))
         {
-            Log.Warning($"Refused player {userID}'s completion of stage {stageID}, which they are not playing");
+            Log.Warning($"Refused player {userID}'s completion of stage {stageID}: they have left");
+            return null;
+        }
+
+        if (session.runningStageID != stageID)
+        {
+            peer.Warn(session.connection,
+                $"Refused player {userID}'s completion of stage {stageID}, which they are not playing");
             return null;
         }
 
@@ -72,7 +79,7 @@ public sealed partial class MasterServer
         var shortest = limits.ShortestPlayOf(design.stages[stageID]);
         if (played < shortest || !(seconds >= shortest.TotalSeconds))
         {
-            Log.Warning($"Refused player {userID}'s completion of stage {stageID} in {seconds} s, "
+            peer.Warn(session.connection, $"Refused player {userID}'s completion of stage {stageID} in {seconds} s, "
                 + $"{played.TotalSeconds:0.00} s after it began by the server's clock");
             return null;
         }

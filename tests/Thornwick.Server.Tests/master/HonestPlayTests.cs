@@ -37,7 +37,8 @@ public sealed class HonestPlayTests : MasterServerFixture
 
         Assert.InRange(wins, 1, Rounds - 1);
         Assert.Equal(100 + 1 + 20 * wins, Inventory(client).currencyData.gold);
-        Assert.Equal(Rounds * 2 - wins, log.Count(line => line.Contains("Refused player 1's completion")));
+        Assert.Equal(Math.Min(Rounds * 2 - wins, PeerWarnings.LinesPerPeer),
+            log.Count(line => line.Contains("Refused player 1's completion")));
     }
 
     /// <summary>Market Square cannot be fought in less than 50 s: its reinforcements come too slowly.</summary>
@@ -96,7 +97,8 @@ public sealed class HonestPlayTests : MasterServerFixture
 
         Assert.InRange(told, 1, Rounds - 1);
         Assert.Equal(told, Inventory(client).currencyData.gold);
-        Assert.Equal(Rounds - told, log.Count(line => line.Contains("Refused request 291 of player 1")));
+        Assert.Equal(Math.Min(Rounds - told, PeerWarnings.LinesPerPeer),
+            log.Count(line => line.Contains("Refused request 291 of player 1")));
     }
 
     [Fact]
