@@ -17,8 +17,19 @@ public sealed class ServerLimits
     /// <summary>Passwords hashed at once, each on a thread of its own.</summary>
     public int hashThreads = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
-    /// <summary>Password logins, to an account or from an address, that go unchecked before they are slowed down.</summary>
+    /// <summary>Password logins to one name from one address that go unchecked before they are slowed down.</summary>
     public int freeLoginAttempts = 5;
+
+    /// <summary>
+    /// Unslowed password logins to one name from all addresses, before every login to it is slowed down: many
+    /// addresses that guess together.
+    /// </summary>
+    public int freeLoginAttemptsPerAccount = 100;
+
+    /// <summary>
+    /// Unslowed password logins from one address to all names, before every login from it is slowed down.
+    /// </summary>
+    public int freeLoginAttemptsPerAddress = 100;
 
     /// <summary>The wait before the first slowed login; it doubles with each further attempt, up to the longest.</summary>
     public double loginDelaySeconds = 0.5;
@@ -30,7 +41,14 @@ public sealed class ServerLimits
 
     public int registrationsPerConnection = 5;
 
+    /// <summary>
+    /// Beyond so many accounts or conversions from one address in an hour, each further one waits
+    /// <see cref="slowRegistrationSeconds"/>: it is slowed rather than refused, since many players may share an
+    /// address.
+    /// </summary>
     public int registrationsPerAddressPerHour = 200;
+
+    public double slowRegistrationSeconds = 10;
 
     public int feedbackPerAccountPerHour = 10;
 
