@@ -37,8 +37,19 @@ public sealed class ServerLimits
     /// <summary>Passwords hashed at once, each on a thread of its own.</summary>
     public int hashThreads = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
-    /// <summary>Password logins, to an account or from an address, that go unchecked before they are slowed down.</summary>
+    /// <summary>Password logins to one name from one address that go unchecked before they are slowed down.</summary>
     public int freeLoginAttempts = 5;
+
+    /// <summary>
+    /// Unslowed password logins to one name from all addresses, before every login to it is slowed down: many
+    /// addresses that guess together.
+    /// </summary>
+    public int freeLoginAttemptsPerAccount = 100;
+
+    /// <summary>
+    /// Unslowed password logins from one address to all names, before every login from it is slowed down.
+    /// </summary>
+    public int freeLoginAttemptsPerAddress = 100;
 
     /// <summary>The wait before the first slowed login; it doubles with each further attempt, up to the longest.</summary>
     public double loginDelaySeconds = 0.5;
@@ -50,7 +61,14 @@ public sealed class ServerLimits
 
     public int registrationsPerConnection = 5;
 
+    /// <summary>
+    /// Beyond so many accounts or conversions from one address in an hour, each further one waits
+    /// <see cref="slowRegistrationSeconds"/>: it is slowed rather than refused, since many players may share an
+    /// address.
+    /// </summary>
     public int registrationsPerAddressPerHour = 200;
+
+    public double slowRegistrationSeconds = 10;
 
     public int feedbackPerAccountPerHour = 10;
 
@@ -59,6 +77,17 @@ public sealed class ServerLimits
     public int longestFeedbackTitle = 256;
 
     public int longestFeedbackContent = 4000;
+
+    /// <summary>
+    /// The least time that a fighting stage takes from being entered to its win, both by the server's clock and by the
+    /// game's own count that the win reports: this, or <see cref="shortestStageShare"/> of the stage's time limit if
+    /// that is longer. A practised player needs about a minute for the quickest stage, the Gatehouse, and three for
+    /// Market Square, whose reinforcements alone come too slowly to be beaten in less than 50 s; a party that shares a
+    /// boss's health among several heroes needs more than half of what one needs.
+    /// </summary>
+    public double shortestStageSeconds = 30;
+
+    public double shortestStageShare = 0.015;
 
     /// <summary>
     /// Messages that wait behind a request that is being worked on elsewhere. A client that sends more is
@@ -74,6 +103,9 @@ public sealed class ServerLimits
         config.handshakeTimeout = (float)handshakeSeconds;
         return config;
     }
+
+    public TimeSpan ShortestPlayOf(StageDesign stage) =>
+        TimeSpan.FromSeconds(Math.Max(shortestStageSeconds, shortestStageShare * stage.timeLimit));
 
     /// <summary>The defaults, changed by the data folder's file if it has one.</summary>
     /// <exception cref="IOException">The file cannot be read, or is malformed.</exception>

@@ -61,44 +61,42 @@ public sealed partial class MasterServer
         ServeRegistration(AuthMsgType.RegisterGuestAccount, (request, body) =>
         {
             string nickname = ReadNickname(body);
-            CountRegistration(request);
-            string secret = RandomNumberGenerator.GetHexString(64);
-            store.Transact(() =>
+            Register(request, () =>
             {
-                store.AddToken(CreateAccount(nickname), GuestToken(secret));
-                return true;
+                string secret = RandomNumberGenerator.GetHexString(64);
+                store.Transact(() =>
+                {
+                    store.AddToken(CreateAccount(nickname), GuestToken(secret));
+                    return true;
+                });
+                request.Succeed(buffer => buffer.Write(secret));
             });
-            request.Succeed(buffer => buffer.Write(secret));
         });
         ServeRegistration(AuthMsgType.RegisterGeneralAccount, (request, body) =>
         {
             var credential = ReadPassword(body);
             string nickname = ReadNickname(body);
-            CountRegistration(request);
-            Later(request, RegisterError.InvalidRequest, credential.Hash(passwords), hash => request.Succeed(
+            Register(request, credential.Hash(passwords), hash => request.Succeed(
                 store.Transact(() => Bind(credential.With(hash), CreateAccount(nickname)))));
         });
         ServeRegistration(AuthMsgType.RegisterTokenAccount, (request, body) =>
         {
             var bind = ReadToken(body);
             string nickname = ReadNickname(body);
-            CountRegistration(request);
-            request.Succeed(store.Transact(() => Bind(bind, CreateAccount(nickname))));
+            Register(request, () => request.Succeed(store.Transact(() => Bind(bind, CreateAccount(nickname)))));
         });
         ServeRegistration(AuthMsgType.ConvertGuestAccountToGeneralAccount, (request, body) =>
         {
             string token = ReadGuest(body);
             var credential = ReadPassword(body);
-            CountRegistration(request);
-            Later(request, RegisterError.InvalidRequest, credential.Hash(passwords), hash =>
+            Register(request, credential.Hash(passwords), hash =>
                 request.Succeed(store.Transact(() => Convert(token, credential.With(hash)))));
         });
         ServeRegistration(AuthMsgType.ConvertGuestAccountToTokenAccount, (request, body) =>
         {
             string token = ReadGuest(body);
             var bind = ReadToken(body);
-            CountRegistration(request);
-            request.Succeed(store.Transact(() => Convert(token, bind)));
+            Register(request, () => request.Succeed(store.Transact(() => Convert(token, bind))));
         });
 
         Serve(AuthMsgType.ChangeNickname, ChangeNickname, ChangeNicknameError.InvalidRequest);
@@ -137,17 +135,40 @@ public sealed partial class MasterServer
         ServeAnybody(type, RegisterError.InvalidRequest, request => register(request, request.body));
 
     /// <summary>
-    /// Each connection may make a few accounts or conversions, and each address a few more in an hour. Counted once a
-    /// request has passed the checks that cost nothing, just before the work that it asks for.
+    /// Each connection may make a few accounts or conversions. Beyond its share of the hour, an address's are slowed
+    /// rather than refused, since it may be that of many players. Counted once a request has passed the checks that
+    /// cost nothing, just before the work that it asks for, which then runs on the peer's thread.
     /// </summary>
-    void CountRegistration(Request request)
+    void Register(Request request, Action register)
+    {
+        var wait = CountRegistration(request);
+        if (wait == TimeSpan.Zero) register();
+        else Later(request, RegisterError.InvalidRequest, Task.Delay(wait, time).ContinueWith(
+            _ => true, TaskScheduler.Default), _ => register());
+    }
+
+    /// <summary>Like the other, for a registration that needs work done elsewhere first, such as a hash.</summary>
+    void Register<T>(Request request, Func<Task<T>> work, Action<T> register)
+    {
+        var wait = CountRegistration(request);
+        Later(request, RegisterError.InvalidRequest, AfterAsync(), register);
+
+        async Task<T> AfterAsync()
+        {
+            if (wait > TimeSpan.Zero) await Task.Delay(wait, time).ConfigureAwait(false);
+            return await work().ConfigureAwait(false);
+        }
+    }
+
+    TimeSpan CountRegistration(Request request)
     {
         var made = registrationsOf.GetOrCreateValue(request.connection);
         string address = $"{AddressOf(request.connection)}";
-        Refusal.Unless(made.Value < limits.registrationsPerConnection
-            && registrations.Count(address) < limits.registrationsPerAddressPerHour, RegisterError.InvalidRequest);
+        Refusal.Unless(made.Value < limits.registrationsPerConnection, RegisterError.InvalidRequest);
         made.Value++;
+        bool isSlowed = registrations.Count(address) >= limits.registrationsPerAddressPerHour;
         registrations.Add(address);
+        return isSlowed ? TimeSpan.FromSeconds(limits.slowRegistrationSeconds) : TimeSpan.Zero;
     }
 
     void ServeLogin(uint type, LoginError unknown, Func<NetBuffer, uint?> identify) =>
@@ -157,14 +178,17 @@ public sealed partial class MasterServer
             SignIn(request, identify(request.body) ?? throw new Refusal(unknown));
         });
 
-    /// <summary>The password is checked elsewhere, and later the more often the account or address has failed.</summary>
+    /// <summary>
+    /// The password is checked elsewhere, and later the more often the name has been tried. A name that no account has
+    /// takes the same check and the same wait, so that neither tells whether it exists.
+    /// </summary>
     void LogInByPassword(Request request)
     {
         Refusal.Unless(request.connection.tag == null, LoginError.UserAlreadyLoggedIn);
         string username = request.body.ReadString(), password = request.body.ReadString();
         string? hash = store.PasswordHashOf(username);
         var address = AddressOf(request.connection);
-        var wait = logins.Attempt(hash == null ? null : username, address);
+        var wait = logins.Attempt(username, address);
         Later(request, LoginError.InvalidRequest, CheckAsync(), isRight =>
         {
             uint? userID = isRight ? store.FindByUsername(username) : null;
@@ -176,8 +200,7 @@ public sealed partial class MasterServer
         async Task<bool> CheckAsync()
         {
             await Task.Delay(wait, time).ConfigureAwait(false);
-            return hash != null
-                && await passwords.Check(username, hash, password, queue: $"{address}").ConfigureAwait(false);
+            return await passwords.Check(username, hash, password, queue: $"{address}").ConfigureAwait(false);
         }
     }
 
@@ -211,6 +234,9 @@ public sealed partial class MasterServer
         signedOut?.Invoke(session);
         TellAcquaintances(session.userID);
     }
+
+    /// <summary>Password checks worked out so far, stand-ins for unknown names included.</summary>
+    internal int passwordChecks => passwords.checks;
 
     /// <summary>The client's own address, also behind the tunnel, for the limits that count per address.</summary>
     IPAddress AddressOf(UdpConnection connection) => tunnelled.Of(connection.remoteEndPoint);
@@ -248,7 +274,13 @@ public sealed partial class MasterServer
     {
         string token = ReadServiceToken(body, RegisterError.ValidationFailed);
         Refusal.Unless(store.FindByToken(token) == null, RegisterError.DuplicateToken);
-        return userID => store.AddToken(userID, token);
+
+        // Checked again at the end, since another connection may have bound it while this one waited.
+        return userID =>
+        {
+            Refusal.Unless(store.FindByToken(token) == null, RegisterError.DuplicateToken);
+            store.AddToken(userID, token);
+        };
     }
 
     void ChangeNickname(Session session, Request request)
@@ -267,7 +299,7 @@ public sealed partial class MasterServer
     /// <summary>A class rather than a record, whose text would show the password.</summary>
     sealed class PasswordCredential(MasterServer server, string username, string password, string email)
     {
-        public Task<string> Hash(Passwords passwords) => passwords.Hash(username, password);
+        public Func<Task<string>> Hash(Passwords passwords) => () => passwords.Hash(username, password);
 
         public void CheckFree()
         {

@@ -38,7 +38,8 @@ public sealed partial class MasterServer
                 : rules.Outfit(parameters.GetValueOrDefault("-CharInvItemID") as uint?);
             var missions = rules.OpenMissions().ConvertAll(mission => mission.id);
 
-            session.runningStageID = session.lastStageID = stageID;
+            session.runningStageID = stageID;
+            session.wonStageID = null;
             session.runningStageSince = time.GetTimestamp();
             return new()
             {
@@ -61,23 +62,31 @@ public sealed partial class MasterServer
     public CompleteGameStageResultData? CompleteStage(
         uint userID, uint stageID, float seconds, IReadOnlyDictionary<string, object> playerProperties)
     {
-        if (!sessions.TryGetValue(userID, out var session) || session.runningStageID != stageID)
+        if (!sessions.TryGetValue(userID, out var session))
         {
-            Log.Warning($"Refused player {userID}'s completion of stage {stageID}, which they are not playing");
+            Log.Warning($"Refused player {userID}'s completion of stage {stageID}: they have left");
+            return null;
+        }
+
+        if (session.runningStageID != stageID)
+        {
+            peer.Warn(session.connection,
+                $"Refused player {userID}'s completion of stage {stageID}, which they are not playing");
             return null;
         }
 
         var played = time.GetElapsedTime(session.runningStageSince);
-        if (played < PlayLimits.shortestStage || !(seconds >= PlayLimits.ShortestStageClaim))
+        var shortest = limits.ShortestPlayOf(design.stages[stageID]);
+        if (played < shortest || !(seconds >= shortest.TotalSeconds))
         {
-            Log.Warning($"Refused player {userID}'s completion of stage {stageID} in {seconds} s, "
+            peer.Warn(session.connection, $"Refused player {userID}'s completion of stage {stageID} in {seconds} s, "
                 + $"{played.TotalSeconds:0.00} s after it began by the server's clock");
             return null;
         }
 
         int openedChests = playerProperties.GetValueOrDefault("-OpenedChestBoxCount") as int? ?? 0;
         var result = Pay(session, design.stages[stageID].data, openedChests);
-        session.runningStageID = null;
+        (session.runningStageID, session.wonStageID) = (null, stageID);
         Log.Info($"Player {userID} completed stage {stageID} in {seconds:0} s, {played.TotalSeconds:0.0} s by the "
             + "server's clock");
         return result;
@@ -147,7 +156,8 @@ public sealed partial class MasterServer
     void CompleteChallenges(Session session, Request request)
     {
         var report = request.Read<CompleteGameStageChallengeRequest>();
-        Refusal.Unless(report.gameStageID == session.lastStageID);
+        Refusal.Unless(report.gameStageID == session.wonStageID,
+            $"challenges of stage {report.gameStageID}, which they have not just won");
         var stage = design.stages[report.gameStageID].data;
         request.Succeed(Apply(session, rules => rules.CompleteChallenges(stage, report.gameStageChallengeIDs)));
     }

@@ -116,12 +116,12 @@ public sealed partial class MasterServer : IDisposable
     /// <summary>
     /// Answers once the work, done elsewhere, is over: the finish runs on the peer's thread, and may refuse.
     /// </summary>
-    static void Later<T>(Request request, Enum? invalid, Task<T> work, Action<T> finish) =>
+    void Later<T>(Request request, Enum? invalid, Task<T> work, Action<T> finish) =>
         request.AnswerAfter(work.ContinueWith(
             done => (Action)(() => Refusable(request, invalid, () => finish(done.GetAwaiter().GetResult()))),
             TaskScheduler.Default));
 
-    static void Refusable(Request request, Enum? invalid, Action handle)
+    void Refusable(Request request, Enum? invalid, Action handle)
     {
         try
         {
@@ -134,7 +134,7 @@ public sealed partial class MasterServer : IDisposable
                 object who = request.connection.tag is Session session
                     ? $"player {session.userID}"
                     : request.connection.remoteEndPoint;
-                Log.Warning($"Refused request {request.type} of {who}: {refusal.complaint}");
+                peer.Warn(request.connection, $"Refused request {request.type} of {who}: {refusal.complaint}");
             }
 
             request.Fail(Code(refusal.code ?? invalid));

@@ -30,8 +30,11 @@ public sealed class Session(UdpConnection connection, uint userID, string nickna
     /// <summary>When the player signed in, as a timestamp of the server's clock.</summary>
     internal long signedInSince { get; init; }
 
-    /// <summary>The stage entered last, whose challenges may be reported.</summary>
-    internal uint? lastStageID { get; set; }
+    /// <summary>
+    /// The stage whose last run was won, and not yet followed by another run: only its challenges may be reported,
+    /// which are met in a run that is won.
+    /// </summary>
+    internal uint? wonStageID { get; set; }
 
     internal Goods? extraReward { get; set; }
 

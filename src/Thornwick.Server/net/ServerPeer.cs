@@ -24,6 +24,7 @@ public sealed class ServerPeer : IDisposable
     readonly Dictionary<UdpConnection, Queue<IncomingMessage>> waiting = [];
 
     readonly OccasionalLog floods = new(TimeProvider.System);
+    readonly PeerWarnings warnings = new(TimeProvider.System);
     volatile bool isDisposed;
 
     /// <summary>Binds at once; port 0 takes any free one, and a taken one throws <see cref="IOException"/>.</summary>
@@ -72,6 +73,11 @@ public sealed class ServerPeer : IDisposable
 
     /// <summary>Begins to serve. Register every handler first.</summary>
     public void Start() => thread.Start();
+
+    /// <summary>
+    /// Logs what a client did wrong, in a few lines per connection however often it does it. Any thread may call this.
+    /// </summary>
+    public void Warn(UdpConnection client, string message) => warnings.Warn(client, message);
 
     /// <summary>Runs the work on the peer's thread, from any other.</summary>
     public void Post(Action work) => posted.Enqueue(work);
@@ -132,16 +138,33 @@ public sealed class ServerPeer : IDisposable
         try
         {
             if (message.kind == MessageKind.Data) Dispatch(sender, message);
-            else if (message.kind == MessageKind.Status)
-                ((LinkStatus)message.ReadByte() == LinkStatus.Connected ? connected : disconnected)?.Invoke(sender);
+            else if (message.kind == MessageKind.Status) Report(sender, (LinkStatus)message.ReadByte());
         }
         catch (InvalidDataException exception)
         {
-            Log.Warning($"Bad message from {sender.remoteEndPoint}: {exception.Message}");
+            Warn(sender, $"Bad message from {sender.remoteEndPoint}: {exception.Message}");
         }
         catch (Exception exception)
         {
             Log.Exception(exception);
+        }
+    }
+
+    void Report(UdpConnection sender, LinkStatus status)
+    {
+        if (status == LinkStatus.Connected)
+        {
+            connected?.Invoke(sender);
+            return;
+        }
+
+        try
+        {
+            disconnected?.Invoke(sender);
+        }
+        finally
+        {
+            warnings.Ended(sender);
         }
     }
 
@@ -185,7 +208,7 @@ public sealed class ServerPeer : IDisposable
         }
         catch (InvalidDataException exception)
         {
-            Log.Warning($"Bad message from {sender.remoteEndPoint}: {exception.Message}");
+            Warn(sender, $"Bad message from {sender.remoteEndPoint}: {exception.Message}");
         }
         catch (Exception exception)
         {

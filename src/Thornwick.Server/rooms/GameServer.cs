@@ -113,7 +113,7 @@ public sealed class GameServer : IDisposable
             return;
         }
 
-        Log.Warning($"Refused the access token of {connection.remoteEndPoint}");
+        peer.Warn(connection, $"Refused the access token of {connection.remoteEndPoint}");
         connection.Push((uint)ServerMessage.RegistrationFailed, buffer => buffer.Write("Invalid access token"));
     }
 

@@ -180,7 +180,7 @@ public sealed class CrashScenario : ItemScreensScenario
         var game = Request<CreateDungeonGameDataResult>(done => TwkNetworking.Progression.CreateDungeonGameData(
             stage.id, new() { [RoomKeys.CharacterInventoryItemID] = PVEStageDetail.GetCharacterInventoryItemID()! },
             (_, result) => done(result)));
-        LetServerClockPass(PlayLimits.shortestStage);
+        LetServerClockPass(ScenarioLimits.shortestStage);
         return TwkNetworking.Progression.CompleteGameStage(stage, 60, game.playerProperties, (ok, _) => done(ok));
     }
 

@@ -198,7 +198,7 @@ public abstract partial class Scenario
             : new() { [RoomKeys.CharacterInventoryItemID] = PVEStageDetail.GetCharacterInventoryItemID()! };
         var game = Request<CreateDungeonGameDataResult>(
             done => TwkNetworking.Progression.CreateDungeonGameData(stage.id, parameters, (_, result) => done(result)));
-        LetServerClockPass(Server.PlayLimits.shortestStage);
+        LetServerClockPass(ScenarioLimits.shortestStage);
         Expect(Request<bool>(
             done => TwkNetworking.Progression.CompleteGameStage(
                 stage, Seconds, game.playerProperties, (ok, _) => done(ok))));

@@ -150,8 +150,9 @@ sealed class ScenarioRun
         for (int tries = 1; ; tries++)
         {
             ports ??= BackEndPorts.Free();
-            var backEnd =
-                new BackEndProcess(scenario.ContentBuild().folder, Path.Combine(folder, "server"), ports.Value);
+            string dataFolder = Path.Combine(folder, "server");
+            ScenarioLimits.WriteTo(dataFolder);
+            var backEnd = new BackEndProcess(scenario.ContentBuild().folder, dataFolder, ports.Value);
             backEnds.Add(backEnd);
             isServerDown = false;
             if (await backEnd.ready) return true;

@@ -208,11 +208,10 @@ public sealed class HostileLoadTests : MasterServerFixture
         Ask(first, AuthMsgType.RegisterGuestAccount, Texts(""));
         Assert.Equal((uint)RegisterError.InvalidRequest, RefusedGuest(first));
 
-        // A new connection may make more, until the address has made its share of the hour.
+        // A new connection may make more.
         var second = Connect();
         Ask(second, AuthMsgType.RegisterGuestAccount, Texts(""));
         Ask(second, AuthMsgType.ConvertGuestAccountToGeneralAccount, Texts(token, "wren", "a password", "w@x.org"));
-        Assert.Equal((uint)RegisterError.InvalidRequest, RefusedGuest(Connect()));
 
         Ask(first, AuthMsgType.LoginGeneralAccount, Texts("wren", "a password"));
         (string email, string title, int content, bool isTaken)[] reports =

@@ -26,10 +26,10 @@ public sealed class HonestPlayTests : MasterServerFixture
         for (int round = 0; round < Rounds; round++)
         {
             Ask(client, 289, Numbers(First, 0));
-            var waited = PlayLimits.shortestStage * (random.Next(4) * 0.5);
-            float claimed = PlayLimits.ShortestStageClaim * random.Next(4) * 0.5f;
+            var waited = shortestPlay * (random.Next(4) * 0.5);
+            float claimed = (float)shortestPlay.TotalSeconds * random.Next(4) * 0.5f;
             clock.Advance(waited);
-            bool isPlausible = waited >= PlayLimits.shortestStage && claimed >= PlayLimits.ShortestStageClaim;
+            bool isPlausible = waited >= shortestPlay && claimed >= shortestPlay.TotalSeconds;
             Ask(client, 270, Won(First, claimed), succeeds: isPlausible);
             Ask(client, 270, Won(First, claimed), succeeds: false);
             wins += isPlausible ? 1 : 0;
@@ -37,7 +37,44 @@ public sealed class HonestPlayTests : MasterServerFixture
 
         Assert.InRange(wins, 1, Rounds - 1);
         Assert.Equal(100 + 1 + 20 * wins, Inventory(client).currencyData.gold);
-        Assert.Equal(Rounds * 2 - wins, log.Count(line => line.Contains("Refused player 1's completion")));
+        Assert.Equal(Math.Min(Rounds * 2 - wins, PeerWarnings.LinesPerPeer),
+            log.Count(line => line.Contains("Refused player 1's completion")));
+    }
+
+    /// <summary>Market Square cannot be fought in less than 50 s: its reinforcements come too slowly.</summary>
+    [Theory]
+    [InlineData(1.1, 10, false)]
+    [InlineData(29, 60, false)]
+    [InlineData(60, 29, false)]
+    [InlineData(30, 30, true)]
+    public void TheProductsLimitsPayNoWinSoonerThanAPlayerCouldFightIt(double waited, float claimed, bool isPaid)
+    {
+        var client = Connect();
+        SignUp(client);
+        Ask(client, 258, Numbers(Starter));
+        Ask(client, 289, Numbers(First, 0));
+        clock.Advance(TimeSpan.FromSeconds(waited));
+        Ask(client, 270, Won(First, claimed), succeeds: isPaid);
+    }
+
+    [Fact]
+    public void AChallengeIsPaidOnlyForTheRunThatWasJustWon()
+    {
+        var client = Connect();
+        SignUp(client);
+        Ask(client, 258, Numbers(Starter));
+        Ask(client, 289, Numbers(First, 0));
+        Refused(client, 283, First, 1, 9);
+
+        clock.Advance(shortestPlay);
+        Ask(client, 270, Won(First, 60));
+        Ask(client, 283, Numbers(First, 1, 9));
+        Assert.Equal(100 + 1 + 20 + 3, Inventory(client).currencyData.gold);
+
+        // Another run, of this stage or another, must be won before its challenges count.
+        Ask(client, 289, Numbers(Second, 0));
+        Refused(client, 283, First, 1, 9);
+        Refused(client, 283, Second, 0);
     }
 
     [Fact]
@@ -60,7 +97,8 @@ public sealed class HonestPlayTests : MasterServerFixture
 
         Assert.InRange(told, 1, Rounds - 1);
         Assert.Equal(told, Inventory(client).currencyData.gold);
-        Assert.Equal(Rounds - told, log.Count(line => line.Contains("Refused request 291 of player 1")));
+        Assert.Equal(Math.Min(Rounds - told, PeerWarnings.LinesPerPeer),
+            log.Count(line => line.Contains("Refused request 291 of player 1")));
     }
 
     [Fact]
@@ -118,7 +156,7 @@ public sealed class HonestPlayTests : MasterServerFixture
     void Win(Client client)
     {
         Ask(client, 289, Numbers(First, 0));
-        clock.Advance(PlayLimits.shortestStage);
+        clock.Advance(shortestPlay);
         Ask(client, 270, Won(First, 60));
     }
 

@@ -26,6 +26,9 @@ public abstract class MasterServerFixture : EngineTest
     /// <summary>Those of the server, read once as it starts.</summary>
     protected virtual ServerLimits limits => new();
 
+    /// <summary>How soon the first stage can be won, by the server's clock and by the win's own count.</summary>
+    protected TimeSpan shortestPlay => limits.ShortestPlayOf(server.design.stages[First]);
+
     /// <summary>The types of the game's pushes, in order of arrival.</summary>
     protected List<uint> pushes { get; } = [];
 

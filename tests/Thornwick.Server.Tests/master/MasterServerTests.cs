@@ -87,7 +87,7 @@ public sealed class MasterServerTests : MasterServerFixture
         Refused(client, 289, Second, 0);
         Refused(client, 289, ShutStage, 0);
         Ask(client, 289, Numbers(First, 0));
-        clock.Advance(PlayLimits.shortestStage);
+        clock.Advance(shortestPlay);
 
         pushes.Clear();
         Ask(client, 270, won);

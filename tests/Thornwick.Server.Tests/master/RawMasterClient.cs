@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using ZuNet;
 using ZuUtility;
 
@@ -23,12 +24,13 @@ public sealed class RawMasterClient : IDisposable
     volatile bool isDisposed;
     uint lastRequestID;
 
-    public RawMasterClient(int port, string version = "1")
+    /// <param name="from">The loopback address to send from, so that a test can play many clients' addresses.</param>
+    public RawMasterClient(int port, string version = "1", IPAddress? from = null)
     {
         var approval = new NetBuffer();
         approval.Write(false);
         approval.Write(version);
-        socket.Connect("127.0.0.1", port, approval);
+        socket.Connect("127.0.0.1", port, approval, from);
         if (!SpinWait.SpinUntil(() => socket.connectionStatus != LinkStatus.Connecting, patience)
             || socket.connectionStatus != LinkStatus.Connected)
             throw new IOException("The master server did not admit the client");

@@ -49,7 +49,7 @@ public sealed class GameServerTests : EngineTest
     }
 
     [Fact]
-    public void BadInputIsDroppedWithOneLineEachAndTheRoomPlaysOn()
+    public void BadInputIsDroppedWithAFewLinesAndTheRoomPlaysOn()
     {
         var (master, guest) = JoinTwo();
         guest.Send(43, 1, 1, 1, 1, 99); // State for a static object, which is the master's.
@@ -63,8 +63,25 @@ public sealed class GameServerTests : EngineTest
         guest.Send(36, 0, 0, 5, 42);
 
         Assert.Equal([2, 5, 42], master.ExpectBody(41));
-        Assert.Equal(8, log.Count(line => line.StartsWith("Bad message")));
+        Assert.Equal(PeerWarnings.LinesPerPeer, log.Count(line => line.StartsWith("Bad message")));
         Assert.Empty(completions);
+
+        guest.Dispose();
+        Assert.True(SpinWait.SpinUntil(() => log.Any(line => line.StartsWith("3 more warnings about")), 30_000));
+    }
+
+    [Fact]
+    public void APeerThatSendsFaultsWithoutEndWritesAFewLinesAndThenTheirCount()
+    {
+        var stranger = Connect();
+        for (int i = 0; i < 300; i++) stranger.Send(34, 0, 0);
+        stranger.Register("wrong");
+        stranger.Expect(36);
+        Assert.Equal(PeerWarnings.LinesPerPeer,
+            log.Count(line => line.StartsWith("Bad message") || line.StartsWith("Refused the access")));
+
+        stranger.Dispose();
+        Assert.True(SpinWait.SpinUntil(() => log.Any(line => line.StartsWith("296 more warnings about")), 30_000));
     }
 
     [Fact]
@@ -141,7 +158,8 @@ public sealed class GameServerTests : EngineTest
         }
 
         Assert.InRange(refused, 1, 39);
-        Assert.Equal(refused, log.Count(line => line.EndsWith("may change a player's properties")));
+        Assert.Equal(Math.Min(refused, PeerWarnings.LinesPerPeer),
+            log.Count(line => line.Contains("may change a player's properties")));
 
         static void Set(RawPeer sender, uint target, int value) => sender.Send(target == 0 ? 45u : 49u, message =>
         {

@@ -116,4 +116,28 @@ public sealed class NetBufferTests
             Assert.Contains("does not fit", Assert.Throws<InvalidDataException>(() => read(buffer)).Message);
         }
     }
+
+    [Fact]
+    public void BytesThatDoNotReadStillGiveTheirScratchBufferBack()
+    {
+        Assert.Throws<InvalidDataException>(() => new byte[] { 1, 2, 3 }.FromBytes<Unreadable>());
+        Assert.Empty(Unreadable.lastRead!.data);
+    }
+
+    /// <summary>Keeps the buffer that it was read from: one back in the pool has given its storage up.</summary>
+    sealed class Unreadable : INetSerializable
+    {
+        [ThreadStatic]
+        public static NetBuffer? lastRead;
+
+        public void Serialize(NetBuffer buffer)
+        {
+        }
+
+        public void Deserialize(NetBuffer buffer)
+        {
+            lastRead = buffer;
+            throw new InvalidDataException("Not such a record");
+        }
+    }
 }

@@ -45,6 +45,21 @@ public sealed class LogFileTests : EngineTest
         Assert.Equal(written[^kept.Count..], kept);
     }
 
+    [Fact]
+    public void AFileThatCannotBeOpenedLeavesTheRunLoggingAndAFileOpensAgainLater()
+    {
+        using var file = new LogFile(folder, consoleLevel: null, MostBytes);
+
+        // With the oldest kept name taken by a folder, no fresh file can be begun once the current one is full.
+        string blocked = Path.Combine(folder, $"log.{LogFile.FilesKept - 1}.txt");
+        Directory.CreateDirectory(Path.Combine(blocked, "in the way"));
+        for (int line = 0; line < 50; line++) Log.Info($"run full {line} {new string('x', 80)}");
+
+        Directory.Delete(blocked, recursive: true);
+        for (int line = 0; line < 200; line++) Log.Info($"run after {line}");
+        Assert.Contains("run after 199", Messages(Kept(0)));
+    }
+
     string Kept(int age) => Path.Combine(folder, age == 0 ? "log.txt" : $"log.{age}.txt");
 
     void Run(string name)

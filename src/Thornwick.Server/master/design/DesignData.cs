@@ -75,7 +75,8 @@ public sealed class DesignData
 }
 
 /// <param name="windowID">The time window outside which the stage is shut, if it has one.</param>
-public sealed record StageDesign(GameStageData data, uint? windowID = null);
+/// <param name="timeLimit">The seconds that the stage gives its players, after which it is lost.</param>
+public sealed record StageDesign(GameStageData data, uint? windowID = null, float timeLimit = 600);
 
 /// <summary>Stages that open once a player holds all the keywords.</summary>
 public sealed record StageUnlock(string[] keywords, uint[] stageIDs);

@@ -1,19 +1,11 @@
 namespace Thornwick.Server;
 
 /// <summary>
-/// What no real play can go beyond. The client's word on a stage's result is taken, but not sooner or for more than a
-/// game could have given it. Each bound is well clear of the fastest play, which includes a game that runs its frames
-/// many times faster than the wall clock, as a test does: such a game has won Market Square against weakened enemies
-/// within 2.7 s of the server's clock.
+/// What no real play can go beyond. The client's word on a stage's result is taken, but not for more than a game could
+/// have given it. How soon a fighting stage can be won is one of the <see cref="ServerLimits"/>.
 /// </summary>
 public static class PlayLimits
 {
-    /// <summary>From being sent into a fighting stage to its completion, by the server's clock.</summary>
-    public static readonly TimeSpan shortestStage = TimeSpan.FromSeconds(1);
-
-    /// <summary>The least time, in the game's own seconds, that a completion can claim a fighting stage took.</summary>
-    public const float ShortestStageClaim = 10;
-
     /// <summary>
     /// From signing in, or from the story's last completion, to the completion of a storytelling stage: its scene
     /// loads, and the story shows its lines one at a time and waits before it reports.

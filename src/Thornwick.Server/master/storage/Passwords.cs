@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.Extensions.Options;
 
@@ -9,20 +10,44 @@ namespace Thornwick.Server;
 /// one address, take their turns one after another, so that a flood from many connections there holds one thread at
 /// most, and others' checks still find one free.
 /// </summary>
-public sealed class Passwords(int threads)
+public sealed class Passwords
 {
-    readonly PasswordHasher<string> hasher =
+    static readonly PasswordHasher<string> hasher =
         new(Options.Create(new PasswordHasherOptions { IterationCount = 210_000 }));
 
-    readonly SemaphoreSlim turns = new(Math.Max(1, threads));
+    /// <summary>
+    /// What a name without an account is checked against, so that its check takes as long as any other. Nobody knows
+    /// its password, which is made up afresh in each process.
+    /// </summary>
+    static readonly Lazy<string> standIn = new(() => hasher.HashPassword("", RandomNumberGenerator.GetHexString(32)));
+
+    readonly SemaphoreSlim turns;
     readonly Dictionary<string, Task> lastOfQueue = [];
+    int checksDone;
+
+    public Passwords(int threads)
+    {
+        turns = new(Math.Max(1, threads));
+
+        // Made now, so that the first unknown name is not the one check that takes twice as long.
+        _ = Task.Run(() => standIn.Value);
+    }
+
+    /// <summary>How many checks have been worked out, stand-ins included.</summary>
+    public int checks => Volatile.Read(ref checksDone);
 
     public Task<string> Hash(string username, string password) =>
         Run(() => hasher.HashPassword(username, password));
 
-    public Task<bool> Check(string username, string hash, string password, string queue = "") =>
+    /// <param name="hash">Null for a name that no account has: the same work is done, and the answer is no.</param>
+    public Task<bool> Check(string username, string? hash, string password, string queue = "") =>
         InQueue(queue, () => Run(() =>
-            hasher.VerifyHashedPassword(username, hash, password) != PasswordVerificationResult.Failed));
+        {
+            bool isRight = hasher.VerifyHashedPassword(username, hash ?? standIn.Value, password)
+                != PasswordVerificationResult.Failed;
+            Interlocked.Increment(ref checksDone);
+            return isRight && hash != null;
+        }));
 
     Task<T> InQueue<T>(string queue, Func<Task<T>> start)
     {

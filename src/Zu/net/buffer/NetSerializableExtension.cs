@@ -12,13 +12,21 @@ public static class NetSerializableExtension
         return bytes;
     }
 
+    /// <exception cref="InvalidDataException">
+    /// The bytes are not such a record. The scratch buffer goes back to the pool all the same.
+    /// </exception>
     public static T FromBytes<T>(this byte[] bytes) where T : INetSerializable, new()
     {
         var buffer = NetBufferPool.CreateNetBuffer();
-        buffer.WriteRaw(bytes);
-        var record = buffer.ReadNetSerializable<T>();
-        NetBufferPool.Recycle(buffer);
-        return record;
+        try
+        {
+            buffer.WriteRaw(bytes);
+            return buffer.ReadNetSerializable<T>();
+        }
+        finally
+        {
+            NetBufferPool.Recycle(buffer);
+        }
     }
 
     /// <summary>

@@ -18,11 +18,12 @@ public sealed class UdpClientEnd : UdpEnd
     public LinkStatus connectionStatus => connection?.status ?? LinkStatus.None;
 
     /// <summary>Begins the handshake; its outcome arrives as a status message.</summary>
-    public UdpConnection Connect(string host, int port, NetBuffer? approval = null)
+    /// <param name="from">The local address to send from; any, unless given.</param>
+    public UdpConnection Connect(string host, int port, NetBuffer? approval = null, IPAddress? from = null)
     {
         var server = new IPEndPoint(HostResolver.Resolve(host, config.dualStack), port);
         bool isIPv6 = server.AddressFamily == AddressFamily.InterNetworkV6;
-        Bind(isIPv6 ? IPAddress.IPv6Any : IPAddress.Any, 0);
+        Bind(from ?? (isIPv6 ? IPAddress.IPv6Any : IPAddress.Any), 0);
 
         var greeting = new NetBuffer();
         greeting.Write(config.appIdentifier);

@@ -15,12 +15,18 @@ public sealed class LogFile : IDisposable
 
     public const long DefaultMostBytes = 16 << 20;
 
+    /// <summary>Lines between tries to open a file again, once one could not be opened.</summary>
+    const int LinesBetweenTries = 100;
+
     readonly string folder;
     readonly long mostBytes;
     readonly LogLevel? consoleLevel;
     readonly Lock guard = new();
-    StreamWriter file;
+    /// <summary>Null while no file could be opened: the lines then reach the console alone.</summary>
+    StreamWriter? file;
+
     bool isClosed;
+    int linesUntilTry;
 
     /// <param name="consoleLevel">The lowest level that the console shows; null for none at all.</param>
     /// <param name="mostBytes">The size at which a file is closed, and the run goes on in a fresh one.</param>
@@ -42,7 +48,7 @@ public sealed class LogFile : IDisposable
         lock (guard)
         {
             isClosed = true;
-            file.Dispose();
+            file?.Dispose();
         }
     }
 
@@ -73,13 +79,47 @@ public sealed class LogFile : IDisposable
         if (level >= consoleLevel) (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
         lock (guard)
         {
-            if (isClosed) return;
+            if (isClosed || file == null && !TryReopen()) return;
 
-            file.WriteLine(line);
+            file!.WriteLine(line);
             if (file.BaseStream.Position < mostBytes) return;
 
+            // A full disk or a taken name must not end the run's logging: it goes on to the console, and to a file
+            // again once one opens.
             file.Dispose();
-            file = Open();
+            file = null;
+            try
+            {
+                file = Open();
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Fail(exception);
+            }
         }
+    }
+
+    /// <summary>Goes on in the current file, after every so many lines that found none.</summary>
+    bool TryReopen()
+    {
+        if (--linesUntilTry > 0) return false;
+
+        try
+        {
+            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read | FileShare.Delete);
+            file = new StreamWriter(stream) { AutoFlush = true };
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Fail(exception);
+            return false;
+        }
+    }
+
+    void Fail(Exception exception)
+    {
+        linesUntilTry = LinesBetweenTries;
+        Console.Error.WriteLine($"No log file can be opened, so lines reach the console alone: {exception.Message}");
     }
 }

@@ -1,0 +1,95 @@
+using System.Net;
+using ZuMasterServerUtility;
+using ZuNet;
+using ZuUtility;
+
+namespace Thornwick.Server.Tests;
+
+/// <summary>
+/// Guesses at names and passwords, and accounts made by the hundred, which must tell nobody which names exist and
+/// must not lock out the owner of a name or others who share the attacker's address.
+/// </summary>
+public sealed class AccountGuessingTests : MasterServerFixture
+{
+    static readonly IPAddress attacker = IPAddress.Parse("127.0.0.2"), owner = IPAddress.Loopback;
+
+    protected override ServerLimits limits => new()
+    {
+        freeLoginAttempts = 2,
+        loginDelaySeconds = 0.01,
+        longestLoginDelaySeconds = 0.01,
+        registrationsPerConnection = 2,
+        registrationsPerAddressPerHour = 1,
+        slowRegistrationSeconds = 0.05,
+    };
+
+    [Fact]
+    public void GuessesFromOneAddressSlowThatAddressAtThatNameAlone()
+    {
+        var throttle = new LoginThrottle(new ServerLimits(), TimeProvider.System);
+        for (int i = 0; i < 200; i++) throttle.Attempt("victim", attacker);
+
+        Assert.True(throttle.Attempt("VICTIM", attacker) > TimeSpan.Zero);
+        Assert.Equal(TimeSpan.Zero, throttle.Attempt("victim", owner));
+        Assert.Equal(TimeSpan.Zero, throttle.Attempt("wren", attacker));
+    }
+
+    [Fact]
+    public void ManyAddressesAtOneNameOrOneAddressAtManyNamesAreSlowedPastALooserBound()
+    {
+        var limits = new ServerLimits
+        {
+            freeLoginAttempts = 3,
+            freeLoginAttemptsPerAccount = 20,
+            freeLoginAttemptsPerAddress = 20,
+        };
+        var throttle = new LoginThrottle(limits, TimeProvider.System);
+        for (int i = 0; i < 20; i++)
+        {
+            Assert.Equal(TimeSpan.Zero, throttle.Attempt("victim", IPAddress.Parse($"10.0.0.{i % 10}")));
+            Assert.Equal(TimeSpan.Zero, throttle.Attempt($"name {i}", attacker));
+        }
+
+        Assert.True(throttle.Attempt("victim", owner) > TimeSpan.Zero);
+        Assert.True(throttle.Attempt("name 99", attacker) > TimeSpan.Zero);
+        Assert.Equal(TimeSpan.Zero, throttle.Attempt("name 99", owner));
+
+        // The owner's success forgives only what it was itself, so that the guessing goes on being slowed.
+        throttle.Succeeded("victim", owner);
+        Assert.True(throttle.Attempt("victim", owner) > TimeSpan.Zero);
+    }
+
+    [Fact]
+    public void ANameThatNoAccountHasTakesTheSameCheckAsOneThatAnAccountHas()
+    {
+        using var client = new RawMasterClient(server.peer.port);
+        Assert.Equal(ResponseStatus.Success, client.Ask(
+            AuthMsgType.RegisterGeneralAccount, Texts("victim", "right password", "v@example.com", "")).status);
+
+        int checksBefore = server.passwordChecks;
+        foreach (string name in (string[])["victim", "ghost", "victim", "ghost", "ghost", "victim"])
+        {
+            var (status, body) = client.Ask(AuthMsgType.LoginGeneralAccount, Texts(name, "a guess"));
+            Assert.Equal((ResponseStatus.Failed, (uint)LoginError.InvalidCredential), (status, body.ReadVarUInt32()));
+        }
+
+        Assert.Equal(checksBefore + 6, server.passwordChecks);
+    }
+
+    [Fact]
+    public void AnAddressPastItsShareOfNewAccountsIsSlowedRatherThanShutOut()
+    {
+        SignUp(Connect());
+        var neighbour = Connect();
+        SignUp(neighbour);
+        string token = Ask(neighbour, AuthMsgType.RegisterGuestAccount, Texts("")).ReadString();
+        Assert.Equal((uint)RegisterError.InvalidRequest,
+            Ask(neighbour, AuthMsgType.RegisterGuestAccount, Texts(""), succeeds: false).ReadVarUInt32());
+        Ask(neighbour, AuthMsgType.ConvertGuestAccountToGeneralAccount, Texts(token, "wren", "a password", "w@x.org"),
+            succeeds: false);
+        Ask(Connect(), AuthMsgType.ConvertGuestAccountToGeneralAccount, Texts(token, "wren", "a password", "w@x.org"));
+        Ask(Connect(), AuthMsgType.LoginGeneralAccount, Texts("wren", "a password"));
+    }
+
+    static Action<NetBuffer> Texts(params string[] texts) => buffer => Array.ForEach(texts, buffer.Write);
+}
