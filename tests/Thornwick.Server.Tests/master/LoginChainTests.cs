@@ -30,6 +30,28 @@ public sealed class LoginChainTests : EngineTest, ITwkNetworkConnectionEventList
     }
 
     [Fact]
+    public async Task ThePumpRunsWhileAConnectAttemptHoldsTheLock()
+    {
+        bool ran = false;
+        TwkNetworking.twkClient.mainThreadExecutor.EnqueueAction(() => ran = true);
+        using var held = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var attempt = Task.Run(() =>
+        {
+            lock (TwkNetworking.connectionSyncLock)
+            {
+                held.Set();
+                release.Wait();
+            }
+        });
+        held.Wait();
+        TwkNetworking.Update();
+        release.Set();
+        await attempt;
+        Assert.True(ran);
+    }
+
+    [Fact]
     public void ALoginCountsOnlyOnceEverythingIsFetched()
     {
         LogIn(request => request.Succeed(new TwkInventoryData()));
