@@ -71,6 +71,15 @@ public sealed class LoginChainTests : EngineTest, ITwkNetworkConnectionEventList
     }
 
     [Fact]
+    public void AFaultyInventoryListenerDoesNotHoldTheLoginUp()
+    {
+        TwkNetworking.RegisterEventListener(new FaultyInventoryListener());
+        LogIn(request => request.Succeed(new TwkInventoryData()));
+        Assert.Equal(["Connecting", "Connected", "callback None", "logged in"], heard);
+        AssertErrorLogged("Inventory listener broke");
+    }
+
+    [Fact]
     public void AConnectionLostInTheChainStillAnswersOnce()
     {
         LogIn(request => request.connection.Disconnect("Gone"));
@@ -170,6 +179,12 @@ public sealed class LoginChainTests : EngineTest, ITwkNetworkConnectionEventList
         requests.Add(type);
         answer(request);
     });
+
+    sealed class FaultyInventoryListener : ITwkNetworkInventoryEventListener
+    {
+        public void OnInventoryDataUpdate(TwkInventoryData inventoryData) =>
+            throw new InvalidOperationException("Inventory listener broke");
+    }
 
     sealed class Leaver : ITwkNetworkAuthEventListener
     {
