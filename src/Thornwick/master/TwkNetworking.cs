@@ -11,6 +11,9 @@ public static partial class TwkNetworking
 {
     static Executor mainThreadExecutor = null!;
 
+    /// <summary>The thread that set the facade up, which is the main one.</summary>
+    static int mainThreadID;
+
     /// <summary>The change to connecting is made on a worker, and waits here for the main thread.</summary>
     static volatile bool isConnectingUnreported;
 
@@ -81,21 +84,16 @@ public static partial class TwkNetworking
 
     public static bool DisconnectFromServer() => twkClient.StopClient();
 
+    /// <summary>
+    /// Also while a connect attempt holds <see cref="connectionSyncLock"/>: the client's own update passes over a
+    /// start that is under way.
+    /// </summary>
     public static void Update()
     {
-        if (!connectionSyncLock.TryEnter()) return;
-
-        try
-        {
-            ReportConnecting();
-            mainThreadExecutor.ExecuteActions();
-            if (receiveIncomingNetworkMessage) twkClient.Update();
-            twkClient.mainThreadExecutor.ExecuteActions();
-        }
-        finally
-        {
-            connectionSyncLock.Exit();
-        }
+        ReportConnecting();
+        mainThreadExecutor.ExecuteActions();
+        if (receiveIncomingNetworkMessage) twkClient.Update();
+        twkClient.mainThreadExecutor.ExecuteActions();
     }
 
     static void SetUp()
@@ -103,6 +101,7 @@ public static partial class TwkNetworking
         twkClient?.StopClient();
         twkClient = new TwkClient();
         mainThreadExecutor = new Executor();
+        mainThreadID = Environment.CurrentManagedThreadId;
         receiveIncomingNetworkMessage = true;
         ping = 0;
 
@@ -137,7 +136,9 @@ public static partial class TwkNetworking
         }
         catch (Exception exception)
         {
-            Log.Exception(exception);
+            // The worker's line waits for the pump, so that the log reads in the order of the main loop.
+            if (Environment.CurrentManagedThreadId == mainThreadID) Log.Exception(exception);
+            else mainThreadExecutor.EnqueueAction(() => Log.Exception(exception));
             return false;
         }
 

@@ -115,7 +115,7 @@ public sealed class RoomFailuresScenario : StageScenario
         {
             Expect(Request<bool>(done => TwkNetworking.Auth.ConvertGuestAccountToGeneralAccount(
                 Username, Password, "watch@example.com", (success, _) => done(success))));
-            var rival = new TwkClient { version = TwkConnectionInfoCache.masterServerVersion };
+            var rival = new TwkClient { version = TwkConnectionInfoCache.masterServerVersion! };
             rival.onConnectedToServer += () =>
                 rival.authModule.LoginGeneralAccount(Username, Password, (_, _, _) => { });
             rival.StartClient("127.0.0.1", ports.master);
@@ -131,7 +131,7 @@ public sealed class RoomFailuresScenario : StageScenario
         Step("A player who came in by password cannot be signed in again, and is told", () =>
         {
             TwkNetworking.ConnectToServer(
-                "127.0.0.1", ports.masterTunnel, TwkConnectionInfoCache.masterServerVersion, useTcpTunnel: true);
+                "127.0.0.1", ports.masterTunnel, TwkConnectionInfoCache.masterServerVersion!, useTcpTunnel: true);
             WaitUntil(() => TwkNetworking.isConnected);
             Expect(Request<bool>(
                 done => TwkNetworking.Auth.LoginGeneralAccount(Username, Password, (success, _, _) => done(success))));

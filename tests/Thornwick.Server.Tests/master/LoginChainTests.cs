@@ -30,6 +30,28 @@ public sealed class LoginChainTests : EngineTest, ITwkNetworkConnectionEventList
     }
 
     [Fact]
+    public async Task ThePumpRunsWhileAConnectAttemptHoldsTheLock()
+    {
+        bool ran = false;
+        TwkNetworking.twkClient.mainThreadExecutor.EnqueueAction(() => ran = true);
+        using var held = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var attempt = Task.Run(() =>
+        {
+            lock (TwkNetworking.connectionSyncLock)
+            {
+                held.Set();
+                release.Wait();
+            }
+        });
+        held.Wait();
+        TwkNetworking.Update();
+        release.Set();
+        await attempt;
+        Assert.True(ran);
+    }
+
+    [Fact]
     public void ALoginCountsOnlyOnceEverythingIsFetched()
     {
         LogIn(request => request.Succeed(new TwkInventoryData()));
@@ -46,6 +68,15 @@ public sealed class LoginChainTests : EngineTest, ITwkNetworkConnectionEventList
         Assert.Contains("callback InvalidRequest", heard);
         Assert.False(TwkNetworking.Inventory.IsAffordable(0, 0, null, [1]));
         AssertErrorLogged("Failed to retrieve inventory data");
+    }
+
+    [Fact]
+    public void AFaultyInventoryListenerDoesNotHoldTheLoginUp()
+    {
+        TwkNetworking.RegisterEventListener(new FaultyInventoryListener());
+        LogIn(request => request.Succeed(new TwkInventoryData()));
+        Assert.Equal(["Connecting", "Connected", "callback None", "logged in"], heard);
+        AssertErrorLogged("Inventory listener broke");
     }
 
     [Fact]
@@ -148,6 +179,12 @@ public sealed class LoginChainTests : EngineTest, ITwkNetworkConnectionEventList
         requests.Add(type);
         answer(request);
     });
+
+    sealed class FaultyInventoryListener : ITwkNetworkInventoryEventListener
+    {
+        public void OnInventoryDataUpdate(TwkInventoryData inventoryData) =>
+            throw new InvalidOperationException("Inventory listener broke");
+    }
 
     sealed class Leaver : ITwkNetworkAuthEventListener
     {

@@ -87,6 +87,14 @@ public sealed class ClientTests : EngineTest
     }
 
     [Fact]
+    public async Task AnEmptyDatagramIsHandedOnWithoutWaitingForMoreBytes()
+    {
+        // A whole frame of nothing: held back for the next frame's bytes, it would be lost when the stream ends here.
+        using var stream = new MemoryStream([0, 0, 0, 0]);
+        Assert.Equal(0, await TunnelFrames.ReadAsync(stream, new byte[16]));
+    }
+
+    [Fact]
     public void TheTunnelCarriesALocalProgramsDatagrams()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);

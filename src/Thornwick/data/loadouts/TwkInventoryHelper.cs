@@ -23,7 +23,7 @@ public static class TwkInventoryHelper
                 CostumeItem => InventoryItemType.Costume,
                 _ => equipment != null ? InventoryItemType.Equipment : InventoryItemType.General,
             },
-            equipmentVariationData = equipment == null ? null : RandomEx.Roll(equipment.CreateEquipmentVariationData),
+            equipmentVariationData = equipment == null ? null : equipment.CreateEquipmentVariationData(),
         };
     }
 

@@ -101,8 +101,8 @@ public sealed class TwkMainMenuDisconnectHandler : MasterServerWatcher<TwkMainMe
         // Set first: on a fast link the connection comes up before the worker's result does.
         isReconnecting = true;
         TwkNetworking.ConnectToServerAsync(
-            TwkConnectionInfoCache.masterServerAddress, TwkConnectionInfoCache.masterServerPort,
-            TwkConnectionInfoCache.masterServerVersion, success =>
+            TwkConnectionInfoCache.masterServerAddress ?? "", TwkConnectionInfoCache.masterServerPort,
+            TwkConnectionInfoCache.masterServerVersion ?? "", success =>
             {
                 isAttemptUnderWay = false;
                 if (!success) FinalizeReconnect(false);

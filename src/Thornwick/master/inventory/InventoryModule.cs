@@ -112,15 +112,28 @@ public sealed class InventoryModule : ClientModule
         client.RegisterHandler(TwkClientMsgType.OnInventoryItemDataUpdate, HandleOnInventoryItemDataUpdate);
     }
 
-    void HandleOnCurrencyDataUpdate(uint msgType, IncomingMessage message) =>
-        onCurrencyDataUpdate?.Invoke(message.ReadNetSerializable<TwkInventoryCurrencyData>());
+    // Each body is read whole before anyone is told, also when nobody listens.
+    void HandleOnCurrencyDataUpdate(uint msgType, IncomingMessage message)
+    {
+        var currencyData = message.ReadNetSerializable<TwkInventoryCurrencyData>();
+        onCurrencyDataUpdate?.Invoke(currencyData);
+    }
 
-    void HandleOnInventoryItemUpdate(uint msgType, IncomingMessage message) =>
-        onInventoryItemUpdate?.Invoke(message.ReadNetSerializableList<TwkInventoryItemData>());
+    void HandleOnInventoryItemUpdate(uint msgType, IncomingMessage message)
+    {
+        var items = message.ReadNetSerializableList<TwkInventoryItemData>();
+        onInventoryItemUpdate?.Invoke(items);
+    }
 
-    void HandleOnInventoryConsumableDataUpdate(uint msgType, IncomingMessage message) =>
-        onInventoryConsumableDataUpdate?.Invoke(message.ReadNetSerializableList<TwkInventoryComsuableData>());
+    void HandleOnInventoryConsumableDataUpdate(uint msgType, IncomingMessage message)
+    {
+        var consumables = message.ReadNetSerializableList<TwkInventoryComsuableData>();
+        onInventoryConsumableDataUpdate?.Invoke(consumables);
+    }
 
-    void HandleOnInventoryItemDataUpdate(uint msgType, IncomingMessage message) =>
-        onInventoryItemDataUpdate?.Invoke(message.ReadNetSerializable<TwkInventoryItemData>());
+    void HandleOnInventoryItemDataUpdate(uint msgType, IncomingMessage message)
+    {
+        var item = message.ReadNetSerializable<TwkInventoryItemData>();
+        onInventoryItemDataUpdate?.Invoke(item);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Thornwick.Data;
 using Thornwick.Utils;
+using ZuMasterServerClientModules;
 
 namespace Thornwick;
 
@@ -53,8 +54,8 @@ public static partial class TwkNetworking
         public static bool IsAffordable(
             CurrencyAmount currencyCost, IEnumerable<ConsumableAmount>? consumableCost = null,
             IEnumerable<uint>? itemCost = null) =>
-            cache.currencyData.gold >= currencyCost.gold
-            && cache.currencyData.diamond >= currencyCost.diamond
+            unchecked(cache.currencyData.gold - currencyCost.gold) >= 0
+            && unchecked(cache.currencyData.diamond - currencyCost.diamond) >= 0
             && (consumableCost ?? []).All(Holds)
             && (itemCost ?? []).All(itemID => items.Any(item => item.itemID == itemID));
 
@@ -102,8 +103,11 @@ public static partial class TwkNetworking
             inventoryModule.onInventoryConsumableDataUpdate += OnInventoryConsumableDataUpdate;
             inventoryModule.onCurrencyDataUpdate += OnCurrencyDataUpdate;
             inventoryModule.onInventoryItemDataUpdate += OnInventoryItemDataUpdate;
-            Auth.authModule.onLoggedIn += _ => cache = default;
+            Auth.authModule.onLoggedIn += OnLoggedIn;
         }
+
+        /// <summary>Forgets the last player's possessions until the login chain fetches the new one's.</summary>
+        static void OnLoggedIn(AuthUser authUser) => cache = default;
 
         static bool Holds(ConsumableAmount cost) =>
             cache.consumableData?.FindAll(held => held.consumableItemID == cost.consumableItemID) is [_, ..] stacks

@@ -5,6 +5,7 @@ public static partial class Authentication
     public sealed class Google(IGoogleProvider provider)
     {
         GoogleConfiguration? configuration;
+        bool initializedGoogleConfig;
 
         public delegate void GoogleSignCallback(bool successful, GoogleUser? googleUser);
 
@@ -17,7 +18,12 @@ public static partial class Authentication
         /// <summary>The first id holds for the rest of the run.</summary>
         public void InitializeGoogle(string webClientId)
         {
-            configuration ??= new GoogleConfiguration(webClientId, requestsIdToken: true, usesGameSignIn: false);
+            if (!initializedGoogleConfig)
+            {
+                configuration = new GoogleConfiguration(webClientId, requestsIdToken: true, usesGameSignIn: false);
+                initializedGoogleConfig = true;
+            }
+
             if (provider.configuration != null) return;
 
             Log.Info("Initializing GoogleSigin with web client id: " + webClientId);

@@ -3,13 +3,16 @@ namespace Thornwick;
 /// <summary>Where the last connection to a master server went, for a reconnect.</summary>
 public static class TwkConnectionInfoCache
 {
-    static TwkConnectionInfoCache() => Engine.stopped += ClearCache;
+    static TwkConnectionInfoCache() => Engine.stopped += Forget;
 
     public static bool isCached { get; set; }
-    public static string serverIdentifier { get; set; } = "";
-    public static string masterServerAddress { get; set; } = "";
+
+    /// <summary>Null until the first connection is cached; empty once the cache is cleared.</summary>
+    public static string? serverIdentifier { get; set; }
+
+    public static string? masterServerAddress { get; set; }
     public static int masterServerPort { get; set; }
-    public static string masterServerVersion { get; set; } = "";
+    public static string? masterServerVersion { get; set; }
 
     public static void CacheConnectionInfo(string identifier, string address, int port, string version)
     {
@@ -24,5 +27,12 @@ public static class TwkConnectionInfoCache
     {
         CacheConnectionInfo("", "", 0, "");
         isCached = false;
+    }
+
+    /// <summary>Back to the state of a fresh start, as if nothing had ever been cached.</summary>
+    static void Forget()
+    {
+        ClearCache();
+        serverIdentifier = masterServerAddress = masterServerVersion = null;
     }
 }

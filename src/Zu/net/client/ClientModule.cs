@@ -26,7 +26,7 @@ public class ClientModule : IDisposable
 
     internal void OnClientStoppedInternal() => OnClientStopped();
 
-    protected void Dispose(bool disposing)
+    public void Dispose(bool disposing)
     {
         if (!disposed) OnDisposed(disposing);
         disposed = true;

@@ -36,9 +36,12 @@ public sealed class TunnelClient
         }
     }
 
+    /// <summary>A peer that is winding down already is kept, so that a new start waits until it has ended.</summary>
     public void Stop()
     {
-        m_tunnelPeer?.Stop();
+        if (m_tunnelPeer is not { status: PeerStatus.Starting or PeerStatus.Running } peer) return;
+
+        peer.Stop();
         m_tunnelPeer = null;
     }
 }

@@ -43,9 +43,9 @@ public sealed class TunnelPeer : TunnelSide
         {
             if (Move(PeerStatus.Starting, PeerStatus.Running)) Carry(server);
         }
-        catch (Exception exception)
+        catch (Exception)
         {
-            Error(exception.Message);
+            // A refused connect or a broken connection: the client on top reports the loss.
         }
 
         Stop();
@@ -65,13 +65,13 @@ public sealed class TunnelPeer : TunnelSide
 
         while (status == PeerStatus.Running && m_udpPeer.status == PeerStatus.Running && m_socket.Connected)
         {
-            // Sleeping first lets the client's farewell out after a stop.
-            Thread.Sleep(IdleMilliseconds);
             while (m_socket.Connected && m_udpPeer.ReadPacket(out var packet))
             {
                 TunnelFrames.WriteAsync(stream, packet.buffer.AsMemory(0, packet.bufferSize)).Wait();
                 packet.Recycle();
             }
+
+            Thread.Sleep(IdleMilliseconds);
         }
     }
 

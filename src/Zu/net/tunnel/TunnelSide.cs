@@ -36,9 +36,9 @@ public abstract class TunnelSide
     {
         try
         {
-            if (socket.Connected) socket.Shutdown(SocketShutdown.Receive);
+            socket.Shutdown(SocketShutdown.Receive);
         }
-        catch (SocketException exception)
+        catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
         {
             Error("Socket.Shutdown exception: " + exception.Message);
         }

@@ -6,11 +6,11 @@ namespace Thornwick.Data;
 /// <summary>How far one condition of a mission has come.</summary>
 public struct GameMissionConditionStateData : INetSerializable
 {
+    /// <summary>Does not travel: only its hash does.</summary>
+    public string? conditionIdentifier;
+
     public int conditionIdentifierHashCode;
     public uint progression;
-
-    /// <summary>Does not travel.</summary>
-    public string? conditionIdentifier;
 
     public readonly void Serialize(NetBuffer buffer)
     {

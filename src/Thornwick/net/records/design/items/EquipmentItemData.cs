@@ -16,6 +16,9 @@ public class EquipmentItemData(string name, uint id, ItemSellPriceData sellPrice
     public CharacterAttributeType[] randomAttributes = [];
     public string equipmentType = "";
 
+    /// <summary>Rolls what is random in one copy with the shared generator, which no other roll comes between.</summary>
+    public EquipmentVariationData CreateEquipmentVariationData() => RandomEx.Roll(CreateEquipmentVariationData);
+
     /// <summary>Rolls what is random in one copy. The caller keeps the generator to one thread at a time.</summary>
     public EquipmentVariationData CreateEquipmentVariationData(Random random)
     {
