@@ -152,8 +152,9 @@ public static partial class GameNetworking
         }
         else if (Clock.realTime >= nextNetworkSerializationTime)
         {
-            nextNetworkSerializationTime = Clock.realTime + 1 / networkSerializationRate;
+            float now = Clock.realTime;
             NetworkSerialize();
+            nextNetworkSerializationTime = now + 1 / networkSerializationRate;
         }
     }
 

@@ -57,8 +57,18 @@ public sealed class FriendsModule : ClientModule
     void Ask<TError>(uint type, Action<NetBuffer> write, TError timeout, TError unsent, Action<bool, TError> callback)
         where TError : struct, Enum
     {
-        if (!this.Send(type, write, response => callback(response.succeeded, response.Code(timeout))))
+        if (!this.Send(type, write, response => callback(response.succeeded, Error(response, timeout))))
             callback(false, unsent);
+    }
+
+    /// <summary>None for a success, the given value for a time-out, and otherwise the code that the server sent.</summary>
+    static TError Error<TError>(Response response, TError timeout) where TError : struct, Enum
+    {
+        if (response.succeeded) return default;
+        if (response.status == ResponseStatus.Timeout) return timeout;
+
+        uint code = response.Read(buffer => buffer.ReadVarUInt32());
+        return (TError)Enum.ToObject(typeof(TError), code);
     }
 
     void HandleRefreshFriendInfos(uint msgType, IncomingMessage message) =>

@@ -8,23 +8,51 @@ static class LuckyDrawPrizes
 {
     /// <summary>A prize that the design data does not know is left out.</summary>
     public static TwkLuckyDrawPrizeResult Resolve(
-        PrizePool pool, List<LuckyDrawPrize> drawn, IEnumerable<TwkInventoryItemData> ownedBefore)
+        PrizePool pool, List<LuckyDrawPrize> drawn, IReadOnlyList<TwkInventoryItemData> ownedBefore)
     {
-        var owned = ownedBefore.Select(item => item.itemID).ToHashSet();
+        // What an earlier prize of this draw gave makes the same item a duplicate in a later one.
+        var obtained = new List<GameItem>();
         var prizes = new List<TwkLuckyDrawPrize>();
         foreach (var entry in drawn)
         {
             var box = PrizePoolDatabase.instance.GetItemByID<PrizeBox>(entry.boxID);
-            if (box == null || entry.prizeIndex >= box.GetFlattenPrizes().Length) continue;
+            if (box == null) continue;
 
-            var prize = box.GetFlattenPrizes()[entry.prizeIndex];
-            var rate = pool.prizeBoxes.Where(setup => setup.prizeBox == box).Select(setup => (uint)setup.rate);
-            var byDuplicate = prize.items.ToLookup(item => !item.AllowDuplicate() && owned.Contains(item.id));
-            owned.UnionWith(prize.items.Select(item => item.id));
-            prizes.Add(new TwkLuckyDrawPrize(prize.name, rate.FirstOrDefault(), prize.currencyAmount,
-                prize.consumableAmount, [.. byDuplicate[false]], [.. byDuplicate[true]]));
+            uint rate = 0;
+            foreach (var setup in pool.prizeBoxes)
+            {
+                if (setup.prizeBox != box) continue;
+                rate = (uint)setup.rate;
+                break;
+            }
+
+            var flatten = box.GetFlattenPrizes();
+            if (entry.prizeIndex >= flatten.Length) continue;
+
+            var prize = flatten[entry.prizeIndex];
+            var fresh = new List<GameItem>();
+            var duplicates = new List<GameItem>();
+            foreach (var item in prize.items)
+            {
+                var duplicate = !item.AllowDuplicate() && (obtained.Contains(item) || Owns(ownedBefore, item.id));
+                (duplicate ? duplicates : fresh).Add(item);
+            }
+
+            obtained.AddRange(fresh);
+            prizes.Add(new TwkLuckyDrawPrize(prize.name, rate, prize.currencyAmount,
+                prize.consumableAmount, [.. fresh], [.. duplicates]));
         }
 
         return new TwkLuckyDrawPrizeResult(prizes);
+    }
+
+    static bool Owns(IReadOnlyList<TwkInventoryItemData> owned, uint itemID)
+    {
+        for (var i = 0; i < owned.Count; i++)
+        {
+            if (owned[i].itemID == itemID) return true;
+        }
+
+        return false;
     }
 }

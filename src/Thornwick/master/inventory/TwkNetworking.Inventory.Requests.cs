@@ -60,10 +60,17 @@ public static partial class TwkNetworking
 
             // The push with the prizes arrives before the answer, and would make every one of them a duplicate.
             var ownedBefore = items;
-            return inventoryModule.LuckyDraw(prizePool.id, luckDrawType, (result, drawn) => callback?.Invoke(
-                result,
-                result == LuckyDrawResult.Success ? LuckyDrawPrizes.Resolve(
-                    prizePool, drawn.prizes, ownedBefore) : null));
+            return inventoryModule.LuckyDraw(prizePool.id, luckDrawType, (result, drawn) =>
+            {
+                if (result != LuckyDrawResult.Success)
+                {
+                    callback?.Invoke(result, null);
+                    return;
+                }
+
+                var prizes = LuckyDrawPrizes.Resolve(prizePool, drawn.prizes, ownedBefore);
+                callback?.Invoke(result, prizes);
+            });
         }
     }
 }

@@ -12,9 +12,11 @@ sealed class EventDraft
 
     static readonly Stack<EventDraft> spare = new();
 
-    IMessage? message;
-    OfflineGamingModule? offlineModule;
-    int eventDataStartPos;
+    public IMessage? message { get; private set; }
+
+    public OfflineGamingModule? offlineModule { get; private set; }
+
+    public int eventDataStartPos { get; private set; }
 
     /// <summary>
     /// Goes up with each reuse, so that a stale copy of an event cannot send or recycle anything twice.

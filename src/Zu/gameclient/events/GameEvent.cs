@@ -1,3 +1,5 @@
+using ZuClient;
+using ZuGameUtility;
 using ZuNet;
 
 namespace ZuGameClient;
@@ -17,6 +19,28 @@ public readonly struct GameEvent : IDisposable
     }
 
     public NetBuffer netBuffer => draft.netBuffer;
+
+    public uint eventCode => draft.eventCode;
+
+    /// <summary>The target, or <see cref="InternalEventTarget.Targeted"/> for a list of players.</summary>
+    public InternalEventTarget eventTarget => draft.eventTarget;
+
+    /// <summary>0xFFFFFFFF for a list of players.</summary>
+    public uint channelID => draft.channelID;
+
+    /// <summary>The online module; null offline.</summary>
+    public GamingModule? module => draft.message != null ? GameNetworking.gamingModule : null;
+
+    /// <summary>The offline module; null online.</summary>
+    public OfflineGamingModule? offlineModule => draft.offlineModule;
+
+    public OfflineEventType offlineEventType => draft.offlineEventType;
+
+    /// <summary>Online, the message being built; null offline.</summary>
+    public IMessage? message => draft.message;
+
+    /// <summary>Where the payload starts, in bits.</summary>
+    public long eventDataStartPos => draft.eventDataStartPos;
 
     /// <summary>A handler that runs on the sender does so inside this call, before the message leaves.</summary>
     public void Send(Delivery deliveryMethod = Delivery.ReliableOrdered, int sequenceChannel = 0)

@@ -8,13 +8,54 @@ public sealed partial class GamingModule
 {
     const int StateMessageCapacity = 256;
 
-    /// <summary>Sends the state of this peer's dirty objects: at most one message for each delivery method.</summary>
+    /// <summary>
+    /// Sends the state of this peer's dirty objects: at most one message for each delivery method, each holding its
+    /// objects in registry order.
+    /// </summary>
     public void NetworkSerialize()
     {
-        SendStates(NetworkSerializationMethod.ReliableOrdered, Delivery.ReliableOrdered, 0);
-        SendStates(NetworkSerializationMethod.ReliableSequenced, Delivery.ReliableSequenced, 1);
-        SendStates(NetworkSerializationMethod.UnreliableSequenced, Delivery.UnreliableSequenced, 1);
+        using var sent = NetworkObject.Snapshot();
+        int reliableOrdered = 0, reliableSequenced = 0, unreliableSequenced = 0;
+        for (int i = sent.Count - 1; i >= 0; i--)
+        {
+            var each = sent[i];
+            if (!each.isMine || !each.IsNetworkDirty()) sent.RemoveAt(i);
+            else if (each.m_networkSerializationMethod == NetworkSerializationMethod.ReliableOrdered) reliableOrdered++;
+            else if (each.m_networkSerializationMethod == NetworkSerializationMethod.ReliableSequenced)
+                reliableSequenced++;
+            else if (each.m_networkSerializationMethod == NetworkSerializationMethod.UnreliableSequenced)
+                unreliableSequenced++;
+            else sent.RemoveAt(i);
+        }
+
+        var ordered = CreateStates(reliableOrdered);
+        var sequenced = CreateStates(reliableSequenced);
+        var unreliable = CreateStates(unreliableSequenced);
+        foreach (var each in sent)
+        {
+            var states = each.m_networkSerializationMethod switch
+            {
+                NetworkSerializationMethod.ReliableOrdered => ordered,
+                NetworkSerializationMethod.ReliableSequenced => sequenced,
+                _ => unreliable,
+            };
+            if (states is not { } message) continue;
+
+            var state = NetworkSerializationMessage.GetSerializationBuffer();
+            each.OnNetworkSerialize(state);
+            message.FinishSerializationBuffer(each.netID, state);
+        }
+
+        // Objects that never send are cleared as well, so that they do not stay dirty for good.
         NetworkObject.ClearDirtyOfMine();
+
+        ordered?.Send(Delivery.ReliableOrdered, 0);
+        sequenced?.Send(Delivery.ReliableSequenced, 1);
+        // An unreliable message that does not fit one datagram would be dropped.
+        if (unreliable is { } last && last.GetLength() >= client!.netClientConfiguration!.mtu)
+            last.Send(Delivery.ReliableSequenced, 2);
+        else
+            unreliable?.Send(Delivery.UnreliableSequenced, 1);
     }
 
     static NetworkObject? ReadObject(NetBuffer message) => NetworkObject.Find(message.ReadNetworkInstanceID());
@@ -87,31 +128,8 @@ public sealed partial class GamingModule
             NetworkObject.Find(id)?.RemoveFromNetwork(networkAssetPool);
     }
 
-    void SendStates(NetworkSerializationMethod method, Delivery delivery, int sequenceChannel)
-    {
-        using var dirty = NetworkObject.Snapshot();
-        for (int i = dirty.Count - 1; i >= 0; i--)
-        {
-            var each = dirty[i];
-            if (each.m_networkSerializationMethod != method || !each.isMine || !each.IsNetworkDirty())
-                dirty.RemoveAt(i);
-        }
-
-        if (dirty.Count == 0) return;
-        if (client?.CreateMessage((uint)ClientMessage.ObjectStates, StateMessageCapacity) is not { } message) return;
-
-        var states = new NetworkSerializationMessage(message, dirty.Count);
-        foreach (var each in dirty)
-        {
-            var state = NetworkSerializationMessage.GetSerializationBuffer();
-            each.OnNetworkSerialize(state);
-            states.FinishSerializationBuffer(each.netID, state);
-        }
-
-        // An unreliable message that does not fit one datagram would be dropped.
-        if (delivery == Delivery.UnreliableSequenced && states.GetLength() >= client.netClientConfiguration!.mtu)
-            states.Send(Delivery.ReliableSequenced, 2);
-        else
-            states.Send(delivery, sequenceChannel);
-    }
+    NetworkSerializationMessage? CreateStates(int count) =>
+        count > 0 && client?.CreateMessage((uint)ClientMessage.ObjectStates, StateMessageCapacity) is { } message
+            ? new NetworkSerializationMessage(message, count)
+            : null;
 }

@@ -9,7 +9,8 @@ public sealed class GameClientSettings : Asset
 
     public string[] rpcList = [];
 
-    readonly Dictionary<string, uint> rpcIDDictionary = [];
+    Dictionary<string, uint> rpcIDDictionary = [];
+    Dictionary<uint, string> rpcNameDictionary = [];
 
     static GameClientSettings() => Engine.stopped += () => loaded = null;
 
@@ -28,15 +29,20 @@ public sealed class GameClientSettings : Asset
 
     public static bool GetRpcName(uint rpcID, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? rpcName)
     {
-        rpcName = singleton is { } settings && rpcID < settings.rpcList.Length ? settings.rpcList[rpcID] : null;
-        return rpcName != null;
+        rpcName = null;
+        return singleton is { } settings && settings.rpcNameDictionary.TryGetValue(rpcID, out rpcName);
     }
 
     /// <summary>A name that is listed twice is sent with its last index.</summary>
     public void RefreshRpcDictionary()
     {
-        rpcIDDictionary.Clear();
-        for (uint id = 0; id < rpcList.Length; id++) rpcIDDictionary[rpcList[id]] = id;
+        rpcIDDictionary = new(rpcList.Length);
+        rpcNameDictionary = new(rpcList.Length);
+        for (uint id = 0; id < rpcList.Length; id++)
+        {
+            rpcNameDictionary[id] = rpcList[id];
+            rpcIDDictionary[rpcList[id]] = id;
+        }
     }
 
     protected override void Loaded() => RefreshRpcDictionary();
