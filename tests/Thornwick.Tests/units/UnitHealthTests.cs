@@ -63,6 +63,23 @@ public sealed class UnitHealthTests : UnitTest
     }
 
     [Fact]
+    public void ARequestToComeBackThatIsLostIsMadeAgainUntilTheUnitIsBack()
+    {
+        var unit = Spawn();
+        var health = unit.GetUnitHealth();
+        int asked = 0;
+        unit.networkObject.RegisterEventHandler(UnitHealthEvent.RequestRespawn, (_, _, _) => asked++);
+        health.DieMaster(null);
+        health.RequestRespawn();
+        RunSeconds(3);
+        Assert.Equal(2, asked);
+
+        Assert.True(health.RespawnMaster());
+        RunSeconds(3);
+        Assert.Equal((2, false), (asked, health.isRequestingRespawn));
+    }
+
+    [Fact]
     public void InvulnerabilityLastsAsLongAsTheLatestSpellSaysAndCanBeCancelled()
     {
         var (dealer, victim) = (Spawn(), Spawn());
