@@ -138,6 +138,15 @@ public sealed class UnitHealthTests : UnitTest
     }
 
     [Fact]
+    public void AUnitWhoseSpawnRecordDoesNotReadIsTakenAwayByThePeerThatControlsIt()
+    {
+        var (garbled, bare) = (Create(creationData: [new byte[] { 1 }]), Create());
+        RunFrames(2);
+        Assert.True(garbled == null);
+        Assert.True(bare != null);
+    }
+
+    [Fact]
     public void ASpawnIsRefusedForAnUnknownAssetAndOutsideTheCheckpointThatItNeeds()
     {
         Assert.False(
