@@ -12,9 +12,13 @@ public static class Game
         SecureStore.keeperForProfile = folder => new ProfileKeyRing(folder);
         Engine.Start(host);
         Thornwick.Utils.RandomEx.Seed(host.randomSeed);
-        WebRequest.Redirect(ContentLayout.BackEndAddress, backEnd.AbsoluteUri);
+        UseBackEnd(backEnd);
         BuiltIn.Open(ContentLayout.ShippedFolder(contentFolder));
     }
+
+    /// <summary>Has the game reach the back end there, as from now.</summary>
+    public static void UseBackEnd(Uri backEnd) =>
+        WebRequest.Redirect(ContentLayout.BackEndAddress, backEnd.AbsoluteUri);
 
     /// <summary>Loads the first scene and runs the game's load-time initialisers.</summary>
     public static void Launch() =>

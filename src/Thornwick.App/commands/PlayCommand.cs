@@ -38,16 +38,40 @@ static class PlayCommand
         try
         {
             using var window = new WindowHost(Game.Title) { profileFolder = profileFolder };
-            if (own?.ready.Result == false && ports == BackEndPorts.standard)
+            Device.language = Device.LanguageOf(CultureInfo.CurrentUICulture);
+            Game.Start(window, contentFolder, joined ?? own!.address);
+            try
             {
-                // Another program took the standard ports after they were found free.
-                own.Dispose();
-                own = new BackEndProcess(contentFolder, Folders.ServerData(profile), ports = BackEndPorts.Free());
-            }
+                if (own == null) return Play();
 
-            if (own?.ready.Result == false) return Refuse($"The back end did not start:\n{own.output}");
-            if (own != null) Console.WriteLine(HowToJoin(ports));
-            return Play(window, contentFolder, joined ?? own!.address);
+                var state = BackEndStart.Await(own.ready, Engine.RunFrame);
+                if (state == BackEndState.Ended && ports == BackEndPorts.standard)
+                {
+                    // Another program took the standard ports after they were found free.
+                    own.Dispose();
+                    own = new BackEndProcess(contentFolder, Folders.ServerData(profile), ports = BackEndPorts.Free());
+                    Game.UseBackEnd(own.address);
+                    state = BackEndStart.Await(own.ready, Engine.RunFrame);
+                }
+
+                switch (state)
+                {
+                    case BackEndState.Closed: return 0;
+                    case BackEndState.Ended: return Refuse($"The back end did not start:\n{own.output}");
+                    case BackEndState.Stalled:
+                        double patience = BackEndStart.patience.TotalSeconds;
+                        Refuse($"The back end has not started within {patience} s:\n{own.output}");
+                        while (!Engine.isQuitting) Engine.RunFrame();
+                        return 1;
+                }
+
+                Console.WriteLine(HowToJoin(ports));
+                return Play();
+            }
+            finally
+            {
+                Engine.Stop();
+            }
         }
         finally
         {
@@ -62,13 +86,10 @@ static class PlayCommand
         return $"A second player on this machine joins with: ./play --server localhost{port} --profile two";
     }
 
-    static int Play(WindowHost window, string contentFolder, Uri server)
+    static int Play()
     {
-        Device.language = Device.LanguageOf(CultureInfo.CurrentUICulture);
-        Game.Start(window, contentFolder, server);
         Game.Launch();
         while (!Engine.isQuitting) Engine.RunFrame();
-        Engine.Stop();
         return 0;
     }
 

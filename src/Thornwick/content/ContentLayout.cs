@@ -10,6 +10,14 @@ public static class ContentLayout
     /// <summary>The built-in scene that the game starts in.</summary>
     public const string FirstScene = "TitleScene";
 
+    /// <summary>The built-in scene that the launcher shows until the back end that it runs is up.</summary>
+    public const string StartingScene = "StartingScene";
+
+    /// <summary>The text in <see cref="StartingScene"/> that tells how the back end does, and its two terms.</summary>
+    public const string StatusName = "Status",
+        BackEndStarting = "Starting the Back End",
+        BackEndStalled = "The back end has not started. What it said is in the terminal.";
+
     /// <summary>
     /// Stands for the back end in authored addresses. The launcher redirects it to the one being joined.
     /// </summary>

@@ -6,8 +6,8 @@ namespace Thornwick.Scenarios;
 /// <summary>
 /// Two players enter The Hedge Maze through a relay that garbles one datagram from the room in fifty, each time a
 /// property, event, call or new object among the room's values; the second player's own hero arrives garbled as well.
-/// Each of them must end in the results or be told that the room was lost: never stuck, and never with an error that
-/// nobody expected.
+/// Neither may be left stuck, or meet an error that nobody expected: the first, whose hero is whole, plays on, alone if
+/// need be, to the stage's results; the second ends there too or is told that the room was lost.
 /// </summary>
 public sealed class CorruptRoomScenario : PartyScenario
 {
@@ -24,9 +24,11 @@ public sealed class CorruptRoomScenario : PartyScenario
     static readonly int seed =
         int.TryParse(Environment.GetEnvironmentVariable("THORNWICK_CORRUPTION_SEED"), out int given) ? given : 2024;
 
+    /// <summary>On the page of a completed stage's results.</summary>
+    const string Results = "Revivals";
+
     /// <summary>What the game shows once a stage is over for this player, either way.</summary>
-    static readonly string[] endings =
-        ["Revivals", "Out of Time", "Cut Off from Your Party", "Could Not Enter the Room"];
+    static readonly string[] endings = [Results, "Out of Time", "Cut Off from Your Party", "Could Not Enter the Room"];
 
     /// <summary>A party that is cut in two may have to wait for the stage's own time limit, of seven minutes.</summary>
     public override TimeSpan timeLimit => TimeSpan.FromMinutes(10);
@@ -36,7 +38,7 @@ public sealed class CorruptRoomScenario : PartyScenario
     protected override void Play()
     {
         Step("Both meet in the lobby", GatherInLobby);
-        Step("Through the relay each ends in the results or is told that the room was lost", () =>
+        Step("Through the relay the first reaches the results, and the second too or is told that it was cut off", () =>
         {
             // A garbled call or server event is dropped with the line that names it; any other error is a fault.
             AllowError("RPC Method Not Found");
@@ -55,9 +57,20 @@ public sealed class CorruptRoomScenario : PartyScenario
 
             float stageSeconds = StageNamed(Stage).duration;
             int framesWithoutHero = 0, framesWithHero = 0;
+            float nextReportTime = 0;
+            string world = "";
             bool IsOverOrStuck()
             {
                 if (IsOver()) return true;
+
+                // The log, and the last view of the stage, are all that tell where a peer got stuck.
+                if (Player.mine != null && Clock.time >= nextReportTime)
+                {
+                    nextReportTime = Clock.time + 10;
+                    world = $"{World()}; master {isMaster}; at {hero.GetPosition()} for {flag}; can play "
+                        + $"{Bot.canPlay}; enemies {LivingEnemies()}";
+                    Log.Info(world);
+                }
 
                 if (Player.mine == null) framesWithoutHero++;
                 else (framesWithoutHero, framesWithHero) = (0, framesWithHero + 1);
@@ -73,15 +86,17 @@ public sealed class CorruptRoomScenario : PartyScenario
                 WaitUntil(() => IsOver() || IsShown("Revive"), 60 * FramesPerSecond, "a way on");
                 if (IsOver()) break;
 
-                // The request to come back is asked of the master once; when the room garbles it, the fallen hero
-                // waits, as the game has it, for the stage's end.
+                // The fallen hero asks the master to bring it back until it is, whatever the room garbles.
                 Click("Revive");
                 Click("Yes");
                 WaitUntil(() => IsOver() || !hero.IsDead(), (int)(stageSeconds + EndingPatience) * FramesPerSecond,
                     "the hero back or an ending");
             }
 
-            Note($"peer {peer} ended in \"{endings.First(IsShown)}\"; {roomRelay!.report}");
+            string ending = endings.First(IsShown);
+            Note($"peer {peer} ended in \"{ending}\"; {roomRelay!.report}");
+            Expect(peer == 1 || ending == Results, $"the first player, whose hero is whole, to reach the results, "
+                + $"but it ended in \"{ending}\"; {roomRelay.report}; last seen: {world}");
         });
     }
 

@@ -12,9 +12,6 @@ public sealed class RoomFailuresScenario : StageScenario
 {
     const string Stage = "Market Square", Username = "watchman", Password = "lantern-oil-7";
 
-    /// <summary>Handshakes give up by the wall clock.</summary>
-    protected override bool isRealTime => true;
-
     static TwkMainMenuDisconnectHandler menuHandler => TwkMainMenuDisconnectHandler.instance!;
 
     /// <summary>Nothing listens for datagrams there.</summary>
@@ -115,7 +112,7 @@ public sealed class RoomFailuresScenario : StageScenario
         {
             Expect(Request<bool>(done => TwkNetworking.Auth.ConvertGuestAccountToGeneralAccount(
                 Username, Password, "watch@example.com", (success, _) => done(success))));
-            var rival = new TwkClient { version = TwkConnectionInfoCache.masterServerVersion! };
+            var rival = new TwkClient { version = TwkConnectionInfoCache.masterServerVersion!, time = new FrameTime() };
             rival.onConnectedToServer += () =>
                 rival.authModule.LoginGeneralAccount(Username, Password, (_, _, _) => { });
             rival.StartClient("127.0.0.1", ports.master);

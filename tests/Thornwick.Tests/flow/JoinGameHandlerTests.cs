@@ -38,6 +38,28 @@ public sealed class JoinGameHandlerTests : EngineTest
         Assert.DoesNotContain("Request Player Spawn", log);
     }
 
+    [Fact]
+    public void ARequestForTheCharacterThatIsLostIsMadeAgainUntilItIsAnswered()
+    {
+        Enter(new() { [RoomKeys.PlayerCount] = 1u });
+        var manager = GameManager.instance!;
+        int asked = 0;
+        manager.networkObject.RegisterEventHandler(GameManagerEventCode.RequestSpawnPlayer, (_, _, _) => asked++);
+        RunSeconds(11);
+        Assert.Equal(3, asked);
+
+        manager.networkObject.RegisterEventHandler(GameManagerEventCode.RequestSpawnPlayer, (_, sender, _) =>
+        {
+            asked++;
+            var answer = manager.networkObject.RaiseEvent(GameManagerEventCode.ResponseSpawnPlayer, sender);
+            answer.netBuffer.WriteVarUInt32((uint)PlayerSpawnResult.AlreadySpawned);
+            answer.Send();
+        });
+        RunSeconds(11);
+        Assert.Equal(4, asked);
+        Assert.True(GameNetworking.isConnected);
+    }
+
     void Enter(Dictionary<string, object> properties)
     {
         new GameModeSettings().BecomeInstance();

@@ -63,6 +63,23 @@ public sealed class UnitHealthTests : UnitTest
     }
 
     [Fact]
+    public void ARequestToComeBackThatIsLostIsMadeAgainUntilTheUnitIsBack()
+    {
+        var unit = Spawn();
+        var health = unit.GetUnitHealth();
+        int asked = 0;
+        unit.networkObject.RegisterEventHandler(UnitHealthEvent.RequestRespawn, (_, _, _) => asked++);
+        health.DieMaster(null);
+        health.RequestRespawn();
+        RunSeconds(3);
+        Assert.Equal(2, asked);
+
+        Assert.True(health.RespawnMaster());
+        RunSeconds(3);
+        Assert.Equal((2, false), (asked, health.isRequestingRespawn));
+    }
+
+    [Fact]
     public void InvulnerabilityLastsAsLongAsTheLatestSpellSaysAndCanBeCancelled()
     {
         var (dealer, victim) = (Spawn(), Spawn());
@@ -118,6 +135,15 @@ public sealed class UnitHealthTests : UnitTest
 
         foreach (object[] odd in (object[][])[[], ["text"], [new byte[2], new byte[2]], [new byte[] { 1 }]])
             Assert.False(Create(creationData: odd).Get<SpawnedUnit>().isSpawned);
+    }
+
+    [Fact]
+    public void AUnitWhoseSpawnRecordDoesNotReadIsTakenAwayByThePeerThatControlsIt()
+    {
+        var (garbled, bare) = (Create(creationData: [new byte[] { 1 }]), Create());
+        RunFrames(2);
+        Assert.True(garbled == null);
+        Assert.True(bare != null);
     }
 
     [Fact]

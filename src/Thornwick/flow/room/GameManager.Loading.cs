@@ -123,13 +123,11 @@ public sealed partial class GameManager
         // In solo play the answer comes inside the request, and has to find this routine's handle to stop it.
         yield return null;
 
-        GamePlayer? lastMasterPlayer = null;
+        // Asked again until the character or the answer comes, since the room may garble either or the master may
+        // leave; a master that has the character on its way or in the room answers that it is spawned already.
         do
         {
-            var master = GameNetworking.GetMasterPlayer(0);
-            if (master != lastMasterPlayer)
-                networkObject.RaiseEvent(GameManagerEventCode.RequestSpawnPlayer, EventTarget.MasterPlayer).Send();
-            lastMasterPlayer = master;
+            networkObject.RaiseEvent(GameManagerEventCode.RequestSpawnPlayer, EventTarget.MasterPlayer).Send();
             yield return spawnRetryWait;
         }
         while (Player.mine == null);

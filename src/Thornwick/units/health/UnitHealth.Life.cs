@@ -42,7 +42,7 @@ public abstract partial class UnitHealth
         OnDie(killer);
     }
 
-    /// <summary>The owner asks the master to bring the unit back, and asks again if the master changes.</summary>
+    /// <summary>The owner asks the master to bring the unit back, and asks again until it is back or refused.</summary>
     public void RequestRespawn()
     {
         if (!IsAllowedToRespawn() || !IsDead() || isRequestingRespawn) return;
@@ -108,15 +108,12 @@ public abstract partial class UnitHealth
 
     IEnumerator RequestRespawnRoutine()
     {
-        GamePlayer? asked = null;
+        // The room may garble the request or its answer, or the master may leave. A master that has brought the unit
+        // back already refuses, which ends the asking.
         do
         {
-            if (GameNetworking.GetMasterPlayer(0) is { } master && master != asked)
-            {
-                asked = master;
+            if (GameNetworking.GetMasterPlayer(0) != null)
                 networkObject.RaiseEvent(UnitHealthEvent.RequestRespawn, EventTarget.MasterPlayer).Send();
-            }
-
             yield return Wait.Seconds(RespawnRequestInterval);
         }
         while (IsDead());

@@ -12,6 +12,9 @@ public class SpawnedUnit : NetworkBehaviour
 
     float deadTime;
 
+    /// <summary>The creation data was a spawn record that did not read.</summary>
+    bool isGarbled;
+
     /// <summary>Lets another part read what the spawner added to the record.</summary>
     public event Action<NetBuffer>? onDeserializeInstantiationData;
 
@@ -30,7 +33,7 @@ public class SpawnedUnit : NetworkBehaviour
     public override void OnNetworkInstantiated()
     {
         base.OnNetworkInstantiated();
-        isSpawned = false;
+        isSpawned = isGarbled = false;
         if (networkObject.instantiationData is not [byte[] bytes]) return;
 
         var buffer = bytes.ReadAsNetBuffer();
@@ -43,6 +46,7 @@ public class SpawnedUnit : NetworkBehaviour
         {
             // Another peer's bytes: a record that stops short leaves the unit as if it had none.
             Log.Warning($"{entity.name} came with a spawn record that does not read: {exception.Message}");
+            isGarbled = true;
         }
         finally
         {
@@ -52,7 +56,13 @@ public class SpawnedUnit : NetworkBehaviour
 
     protected override void Created() => unit = Get<IUnit>();
 
-    protected override void FirstTick() => RegisterSpawnedUnit();
+    protected override void FirstTick()
+    {
+        // No checkpoint counts such a unit, or waits for it past its patience, and yet it would stand in the stage for
+        // good: the peer that controls it takes it away.
+        if (isGarbled && isMine) networkObject.NetworkDestroy();
+        else RegisterSpawnedUnit();
+    }
 
     protected override void Tick()
     {

@@ -186,6 +186,8 @@ public class GameRoomConnector : Behaviour, IGameNetworkConnectionEventListener
         float deadline = Clock.time + maxRegistrationWaitingTime;
         while (GameNetworking.isConnected && !GameNetworking.isReady && Clock.time <= deadline)
         {
+            // The deadline is on the game's clock, which must not run ahead of a room that is slow to answer.
+            OutsideWork.ExpectAnswer();
             yield return null;
             if (gameRoomAccess == null) yield break;
         }
