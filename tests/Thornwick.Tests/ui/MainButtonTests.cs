@@ -72,6 +72,10 @@ public sealed class MainButtonTests : EngineTest
         back.enabled = false;
         back.enabled = true;
         var (toMissions, toBack) = (0, 0);
+        var tab = Rect("Daily", 0, new(160, 56));
+        tab.Add<HitArea>();
+        tab.transform.SetParent(canvas.transform, keepWorldPose: false);
+        var toggle = tab.Add<Toggle>();
         missions.onClick.Add(() => toMissions++);
         back.onClick.Add(() => toBack++);
         var mask = Rect("Mask", 0, new(1280, 720)).Add<UIEventMask>();
@@ -86,6 +90,11 @@ public sealed class MainButtonTests : EngineTest
         Press(Key.Escape);
         Press(Key.Enter);
         Assert.Equal((1, 2), (toMissions, toBack));
+
+        // A tab that the guide points at is switched by the keys as a click would.
+        mask.SetTarget(tab);
+        Press(Key.Space);
+        Assert.True(toggle.isOn);
     }
 
     Button ButtonAt(string name, float x, bool isMain)
