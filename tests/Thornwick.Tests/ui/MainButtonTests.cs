@@ -91,7 +91,11 @@ public sealed class MainButtonTests : EngineTest
         Press(Key.Enter);
         Assert.Equal((1, 2), (toMissions, toBack));
 
-        // A tab that the guide points at is switched by the keys as a click would.
+        // A tab that the guide points at is switched by the keys as a click would, even with a button inside it.
+        var inside = Rect("Prize", 40, new(40, 40));
+        inside.Add<HitArea>();
+        inside.transform.SetParent(tab.transform, keepWorldPose: false);
+        inside.Add<Button>();
         mask.SetTarget(tab);
         Press(Key.Space);
         Assert.True(toggle.isOn);

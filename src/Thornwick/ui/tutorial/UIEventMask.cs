@@ -30,8 +30,8 @@ public sealed class UIEventMask : HitArea, IClickTarget, IPressTarget, IReleaseT
         if (focus != null && UIFocus.instance != null) UIFocus.instance.SetFocus(focus.transform as UIRect);
     }
 
-    /// <summary>So that the keys of the one control pointed at work too.</summary>
-    public bool LetsThrough(Entity target) => targets.Count > 0 && TargetAround(target) != null;
+    /// <summary>So that the keys of the control pointed at work too, but not those of the buttons inside it.</summary>
+    public bool PointsAt(Entity control) => targets.Contains(control);
 
     public override bool IsHit(Vector2 screenPoint) => targets.Count > 0 && base.IsHit(screenPoint);
 

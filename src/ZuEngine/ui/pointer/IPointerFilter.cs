@@ -6,5 +6,9 @@ namespace ZuEngine.UI;
 /// </summary>
 public interface IPointerFilter
 {
-    bool LetsThrough(Entity target);
+    /// <summary>
+    /// Whether the entity is one of the controls that this points at itself, and not merely something inside one,
+    /// so that the keys of such a control reach it.
+    /// </summary>
+    bool PointsAt(Entity control);
 }

@@ -40,7 +40,7 @@ static class MainKeys
         {
             var receiver = Pointer.Receiver<IClickTarget>(hit);
             if (receiver == widget.entity) return true;
-            if (receiver?.Find<IPointerFilter>() is not { } filter || !filter.LetsThrough(widget.entity)) return false;
+            if (receiver?.Find<IPointerFilter>() is not { } filter || !filter.PointsAt(widget.entity)) return false;
             filtered = true;
         }
 
