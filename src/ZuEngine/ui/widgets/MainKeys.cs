@@ -26,9 +26,15 @@ static class MainKeys
             found = widget;
         }
 
-        if (found is not IClickTarget target) return;
-        Log.Guard(() => target.OnPointerClick(Pointer.current), found);
+        if (found == null) return;
+        Press(found);
         Input.Swallow(key);
+    }
+
+    // Apart, since a closure in the caller would be made on every frame, pressed or not.
+    static void Press(Widget widget)
+    {
+        if (widget is IClickTarget target) Log.Guard(() => target.OnPointerClick(Pointer.current), widget);
     }
 
     /// <summary>Whether a click at the widget's centre would reach it, perhaps only through a filter.</summary>
