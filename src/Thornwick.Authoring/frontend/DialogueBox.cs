@@ -30,7 +30,7 @@ public sealed class DialogueBox(ContentSet content) : IContentModule
     public Say Line(Teller teller, string english, string spanish) =>
         new() { speaker = teller.name, portrait = teller.portrait, line = content.Term(english, spanish) };
 
-    /// <summary>A root whose lines wait for a click anywhere, or for Space.</summary>
+    /// <summary>A root whose lines wait for a click anywhere, or for Enter or Space.</summary>
     public Entity Story(params IEnumerable<StoryBlock> blocks) => Flowchart(blocks, writer =>
     {
         var hint = ui.Row(
@@ -38,7 +38,7 @@ public sealed class DialogueBox(ContentSet content) : IContentModule
             .Gap(4).Anchor(Place.BottomRight, 16, 10).As(out writer.continueHint);
         var box = Box(writer, width: 920, portraitSize: 120, fontSize: 21).Over(hint).Anchor(Place.Bottom, 0, 24);
         // The click may land anywhere, so the pointer is always over it: lighting the box would say nothing.
-        return ui.Layer("Next Line", box).Clickable(writer.NextLine).OnKey(Key.Space).With(new FreesMouse())
+        return ui.Layer("Next Line", box).Clickable(writer.NextLine).Main().With(new FreesMouse())
             .Set(layer => layer.Get<Button>().hoverLift = 0);
     });
 

@@ -43,7 +43,8 @@ public sealed partial class Hud
 
     Entity NameAndLevel(PlayerStatusUI status, float size) => ui.Row(
         ui.Strong().FontSize(size).Plain().OneLine().Grow().As(out status.nicknameText),
-        ui.Caption("Lv", "Nv").FontSize(size - 3).OneLine(),
+        // The hero's level, not the player's that home and the lobby show beside the same name.
+        ui.Caption("Hero Lv", "Nv. héroe").FontSize(size - 3).OneLine(),
         ui.Strong().FontSize(size).Tint(Palette.amber).OneLine().As(out status.levelText)).Gap(4);
 
     Entity Gauge(Color color, float height, out Slider? bar, out Text? current, out Text? max)

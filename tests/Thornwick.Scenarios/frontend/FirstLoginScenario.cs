@@ -74,10 +74,21 @@ public sealed class FirstLoginScenario : Scenario
             RunSeconds(0.6f);
             Expect(MainMenuManager.instance!.IsOpened(MainMenuPanelType.Menu));
         });
+        Step("Escape leaves the tour where it is, and Enter presses the button that it points at", () =>
+        {
+            ReadStoryUntil(() => TutorialPointer.instance!.focus != null);
+            var target = TutorialPointer.instance!.focus!;
+            RunSeconds(0.5f);
+            Tap(Key.Escape);
+            RunSeconds(0.5f);
+            Expect(TutorialPointer.instance.focus == target, "the tour still on its first button");
+            Tap(Key.Enter);
+            WaitUntil(() => TutorialPointer.instance.focus != target, 5 * FramesPerSecond, "the tour's next button");
+        });
         Step("It pays the day's mission that the Gatehouse fulfilled", () =>
         {
             int before = diamonds;
-            FollowPointer(clicks: 2);
+            FollowPointer(clicks: 1);
             WaitForText("Mission Complete");
             Expect(MissionUI.instance!.missionCompletePopup.isActiveInScene, "the claim's reward to be shown");
             WaitUntil(() => diamonds == before + 50, what: "the mission's 50 diamonds");
@@ -130,6 +141,16 @@ public sealed class FirstLoginScenario : Scenario
             RunSeconds(2);
             Expect(!TutorialManager.instance!.isInTutorial && MainMenuManager.instance!.IsOpened(MainMenuPanelType.Menu));
             WaitForText("Wren");
+        });
+        Step("Enter opens the ways to play a stage, and Space plays it alone", () =>
+        {
+            OpenStage("Market Square");
+            RunSeconds(0.5f);
+            Tap(Key.Enter);
+            WaitForWidget("Play Alone");
+            RunSeconds(0.5f);
+            Tap(Key.Space);
+            WaitForScene(StageNamed("Market Square").scene.sceneName);
         });
     }
 }

@@ -1,4 +1,5 @@
 using Thornwick.UI;
+using ZuEngine.Story;
 using ZuEngine.UI;
 
 namespace Thornwick.Scenarios;
@@ -20,6 +21,15 @@ public sealed class NewcomerScenario : Scenario
             EnterTown();
             Click("Play as a Guest");
             WaitForScene("Introduction");
+        });
+        Step("Enter reads the next line of a story, as Space does", () =>
+        {
+            DialogueWriter? writer = null;
+            WaitUntil(() => (writer = Flowchart.loaded.Select(story => story.writer)
+                .FirstOrDefault(each => each.isWaitingForInput)) != null, 60 * FramesPerSecond, "a line waiting to be read");
+            string line = writer!.lineText.text;
+            Tap(Key.Enter);
+            WaitUntil(() => writer.lineText.text != line, 5 * FramesPerSecond, "the next line");
         });
         Step("A Space pressed for a story that has ended types nothing into the name field", () =>
         {
@@ -46,10 +56,20 @@ public sealed class NewcomerScenario : Scenario
             realInput.Type("en");
             RunFrames(2);
             ExpectEqual("Wren", field.FindInChildren<TextInput>()!.text);
+            Expect(!shownTexts.Contains(TwkMessage.PleaseInputYourNickname), "the call for a name gone once one is typed");
+        });
+        Step("Enter takes the post that a click chose", () =>
+        {
+            Tap(Key.Enter);
+            var introduction = WaitFor<TwkIntroduction>();
+            ReadStoryUntil(() => introduction.firstCharacterSelectionContent.isActive);
+            Click(introduction.heroAButton);
+            RunSeconds(0.5f);
+            Tap(Key.Enter);
+            WaitUntil(() => !introduction.firstCharacterSelectionContent.isActive, 5 * FramesPerSecond, "the post taken");
         });
         Step("A name typed on the keyboard leads to the tutorial stage", () =>
         {
-            PassIntroduction("Wren");
             ReadStoryUntil(() => GameplayTutorialManager.isTutorialOn);
             WaitForScene("The Gatehouse");
         });

@@ -67,6 +67,15 @@ public sealed class ItemsScenario : ItemScreensScenario
         var grid = Open<InventoryItemGrid>("Materials");
         (int gold, uint sap, int fetched) = (money.gold, Held(Sap), fetches);
         Pick(grid, Sap);
+        WaitForText("Sells For");
+
+        // Gold has no price: its pop-up leaves the price out rather than offer a row of dashes.
+        ItemDisplayer.Show(new MaterialData(InventoryType.Gold, 100));
+        var popup = ItemDisplayer.instance!;
+        WaitUntil(() => popup.content.isActiveInScene);
+        RunSeconds(0.3f);
+        Expect(!popup.sellPriceText.entity.isActiveInScene && !shownTexts.Contains("---"), "no sell price for gold");
+        Click(popup.backButton);
         Click("Sell");
         var track = WaitForWidget("Slider").FindInChildren<Image>()!.rect.screenArea;
         ClickAt(new(track.x + track.width * 3 / sap, track.center.Y));
@@ -172,7 +181,10 @@ public sealed class ItemsScenario : ItemScreensScenario
         GoHome();
         var screen = Open<GachaUI>("Lucky Draw");
         Expect(!screen.singleButton.button.entity.isActive);
+        ExpectEqual("Free", screen.dailyFreeButton.priceText.text);
         Click(screen.dailyFreeButton.button);
+        WaitForText("Free");
+        Expect(!shownTexts.Any(text => text.Contains("x 0")), "no price of nothing in the question");
         Click("Yes");
         Click(screen.gachaResult.backButton);
         Expect(!screen.dailyFreeButton.button.entity.isActive && screen.singleButton.button.entity.isActive);

@@ -27,6 +27,8 @@ public sealed class SoloStageScenario : StageScenario
             Log.Info($"The loading bar showed at most {mostShown:0.00}");
             Expect(mostShown > 0.5f, $"a bar past half, but it showed at most {mostShown:0.00}");
             Expect(Player.mine != null, "the hero on the stage as the loading screen goes");
+            GameManager.instance!.GetGameTimeSinceStart(out float counted);
+            Note($"The stage's clock read {counted:0.0} s as the loading screen went");
         });
         Step("The stage opens with its cut-scene", () =>
         {
@@ -42,6 +44,9 @@ public sealed class SoloStageScenario : StageScenario
         Step("The start banner follows the cut-scene", () =>
         {
             WaitForText("Drive Back the Briars");
+            GameManager.instance!.GetGameTimeSinceStart(out float counted);
+            Note($"The stage's clock read {counted:0.0} s as the start banner showed");
+            Expect(shownTexts.Contains("Hero Lv"), "the HUD's level called the hero's");
             RunSeconds(1);
         });
         PlayMenus();

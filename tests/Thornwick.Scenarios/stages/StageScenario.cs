@@ -1,3 +1,4 @@
+using Thornwick.Data;
 using Thornwick.UI;
 using Thornwick.Utils;
 
@@ -90,6 +91,13 @@ public abstract class StageScenario : Scenario
             LeaveResults();
             WaitForScene("MainMenu");
             WaitForText("Come and see what needs doing");
+        });
+        Step("Home shows the level and experience that the server holds", () =>
+        {
+            var plate = WaitFor<TwkRetrievePlayerLevel>();
+            WaitUntil(() => plate.xpSlider.value > 0, 5 * FramesPerSecond, "the Gatehouse's experience on the bar");
+            var held = Request<PlayerLevelData>(done => TwkNetworking.Player.playerModule.GetPlayerLevelData((_, data) => done(data)));
+            ExpectEqual($"{held.level + 1}", plate.levelText.text);
         });
         Step("The day's mission to clear a stage counts the Gatehouse", () =>
         {

@@ -32,9 +32,14 @@ public sealed class HeroModels(ContentSet content) : IContentModule
     public Figure Lamplighter(Outfit? outfit = null) =>
         Dress("Lamplighter", outfit ?? Outfit.lamplighter, HeroBodies.Lamplighter);
 
-    /// <summary>Draws a hero at ease, and uses up the figure.</summary>
+    /// <summary>
+    /// Draws a hero at ease, and uses up the figure. The menus show these pictures whatever the hero wears, so they
+    /// leave out the pieces that a loadout changes rather than show the ones that it came with.
+    /// </summary>
     public Sprite Picture(string name, Figure hero, Shot shot)
     {
+        var looks = hero.entity.Get<WornLooks>();
+        looks.head.entity.isActive = looks.body.entity.isActive = false;
         var sprite = Snapshot.Of(name, hero.entity, shot with { clip = shot.clip ?? clips.menuIdle });
         hero.entity.DestroyNow();
         return sprite;

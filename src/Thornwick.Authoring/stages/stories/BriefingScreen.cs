@@ -95,7 +95,7 @@ public sealed class BriefingScreen : IContentModule
             .As(out modes.BlackScreenSubtitleText).Inactive();
         hint.Gap(4).Anchor(Place.BottomRight, 24, 14);
         return ui.Layer("Next Line", modes.OriSubtitleObject, modes.BlackScreenSubtitleObject, hint)
-            .Clickable(view.Continue).OnKey(Key.Space);
+            .Clickable(view.Continue).Main();
     }
 
     Entity Buttons() => ui.Row(

@@ -100,6 +100,9 @@ public sealed partial class Ui
             _ => Theme.control,
         };
         entity.Backed(shapes.face, color).Clickable(click).As(out Button button);
+
+        // What a dialog is for is what it shows in amber, so Enter and Space press the same button that the eye finds.
+        button.isMain = emphasis == Emphasis.Primary;
         if (emphasis == Emphasis.Quiet) button.hoverTint = button.pressTint = new(1, 1, 1, 4);
         return entity;
     }

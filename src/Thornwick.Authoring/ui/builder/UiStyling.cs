@@ -91,6 +91,9 @@ public static class UiStyling
         public Entity OnClick<T>(Action<T> method, T argument) where T : notnull =>
             entity.Set(e => e.Get<Button>().onClick.Bind(method, argument));
 
+        /// <summary>Makes it what Enter and Space press, as the amber button of a dialog is.</summary>
+        public Entity Main() => entity.Set(e => e.Get<Button>().isMain = true);
+
         public Entity OnKey(Key key) => entity.Set(e => e.Get<Button>().shortcut = key);
 
         /// <summary>For the one way out of a pop-up: Enter and Escape both press it.</summary>

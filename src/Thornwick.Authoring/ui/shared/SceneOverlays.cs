@@ -89,9 +89,10 @@ public sealed class SceneOverlays(ContentSet content) : IContentModule
                 .CatchingPointer();
         });
 
+    // Enter alone says yes to a question: Space is also the jump key, and a yes may pay for a revival.
     Entity Answers(Dialog dialog) => ui.Row(
         ui.Button("No", "No", dialog.Decline).OnKey(Key.Escape).Width(160),
-        Accept(dialog, "Yes", "Sí")).Gap(16).Centered();
+        Accept(dialog, "Yes", "Sí").Set(yes => yes.Get<Button>().isMain = false)).Gap(16).Centered();
 
     Entity Accept(Dialog dialog, string english, string spanish) =>
         ui.Button(english, spanish, dialog.Confirm, Emphasis.Primary).OnKey(Key.Enter).Width(160);

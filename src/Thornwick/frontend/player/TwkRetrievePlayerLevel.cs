@@ -19,5 +19,16 @@ public sealed class TwkRetrievePlayerLevel : AccountView, ITwkNetworkPlayerEvent
             : Math.Clamp((float)playerLevelData.xp / PlayerDefinition.GetRequiredXpToNextLevel(level), 0, 1);
     }
 
-    protected override void Refresh() => OnPlayerLevelDataUpdate(TwkNetworking.Player.playerLevelData);
+    /// <summary>
+    /// Asks as well as shows, since the server holds back the push of a stage's experience until the result page has
+    /// counted it up, and home may be reached before any other request has released it.
+    /// </summary>
+    protected override void Refresh()
+    {
+        OnPlayerLevelDataUpdate(TwkNetworking.Player.playerLevelData);
+        TwkNetworking.Player.RetrievePlayerLevelData((success, data) =>
+        {
+            if (success && isLive) OnPlayerLevelDataUpdate(data);
+        });
+    }
 }

@@ -92,8 +92,9 @@ public sealed partial class GachaUI : Behaviour
         button.labelText.text = TwkMessage.ToMessage(terms.label);
     }
 
-    public string GetPrice(LuckyDrawParams terms) =>
-        UIHelper.GetRichText(terms.price, terms.consumablePrice, " ", " x ") is [_, ..] price ? price : zeroPriceText;
+    /// <summary>The text for a draw that costs nothing is a term, so that it can say so in words.</summary>
+    public string GetPrice(LuckyDrawParams terms) => UIHelper.GetRichText(terms.price, terms.consumablePrice, " ", " x ")
+        is [_, ..] price ? price : TwkMessage.ToMessage(zeroPriceText);
 
     protected override void Created()
     {

@@ -17,7 +17,7 @@ public class InventoryItemInfoFrame : Behaviour
         itemTypeText.text = Localization.Translate(entry?.GetCategory() ?? "");
         levelText?.text = $"{entry?.GetLevel() + 1}";
         maxLevelText?.text = $"{entry?.GetMaxLevel() + 1}";
-        sellPriceText?.text = entry?.GetSellPriceRichText() ?? BaseInventoryData.NoPrice;
+        SellPriceField.Show(sellPriceText, entry?.GetSellPriceRichText() ?? BaseInventoryData.NoPrice);
     }
 
     public virtual void ShowSelectedItem(BaseInventoryDataComponent? item)

@@ -19,7 +19,7 @@ public sealed class ItemDisplayer : ZuUtility.Singleton<ItemDisplayer>
         instance.item.Init(data, null);
         instance.itemNameText.text = data.GetName();
         instance.itemTypeText.text = Localization.Translate(data.GetCategory());
-        instance.sellPriceText.text = data.GetSellPriceRichText();
+        SellPriceField.Show(instance.sellPriceText, data.GetSellPriceRichText());
         instance.descText.text = data.GetDesc();
     }
 

@@ -3,7 +3,7 @@ using ZuEngine.UI;
 namespace Thornwick.UI;
 
 /// <summary>Covers the screen and, while it has targets, lets the pointer reach only those.</summary>
-public sealed class UIEventMask : HitArea, IClickTarget, IPressTarget, IReleaseTarget, IDragTarget
+public sealed class UIEventMask : HitArea, IClickTarget, IPressTarget, IReleaseTarget, IDragTarget, IPointerFilter
 {
     /// <summary>What flashes when the player misses the targets.</summary>
     public Entity? focus;
@@ -29,6 +29,9 @@ public sealed class UIEventMask : HitArea, IClickTarget, IPressTarget, IReleaseT
     {
         if (focus != null && UIFocus.instance != null) UIFocus.instance.SetFocus(focus.transform as UIRect);
     }
+
+    /// <summary>So that the keys of the control pointed at work too, but not those of the buttons inside it.</summary>
+    public bool PointsAt(Entity control) => targets.Contains(control);
 
     public override bool IsHit(Vector2 screenPoint) => targets.Count > 0 && base.IsHit(screenPoint);
 

@@ -24,7 +24,22 @@ public sealed class TextInput : Widget
     int caretIndex, focusFrame = -1;
     float blinkStart;
 
-    public bool isFocused { get; private set; }
+    public bool isFocused
+    {
+        get => typing == this;
+        private set
+        {
+            if (value) typing = this;
+            else if (typing == this) typing = null;
+        }
+    }
+
+    /// <summary>Whether a line has the keyboard, so that a Space is a blank and not a key.</summary>
+    public static bool isTyping => typing.OrNull() is { isUsable: true };
+
+    static TextInput? typing;
+
+    static TextInput() => Engine.stopped += () => typing = null;
 
     public string text
     {

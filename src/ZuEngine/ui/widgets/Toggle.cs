@@ -38,6 +38,14 @@ public class Toggle : Widget, IClickTarget, IAfterLoad
 
     public void AfterLoad() => group?.Join(this);
 
+    protected override void Enabled() => MainKeys.clickables.Add(this);
+
+    protected override void Disabled()
+    {
+        base.Disabled();
+        MainKeys.clickables.Remove(this);
+    }
+
     internal void Set(bool on, bool notifies)
     {
         if (state == on) return;
