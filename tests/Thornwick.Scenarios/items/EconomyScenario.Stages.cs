@@ -41,7 +41,7 @@ public sealed partial class EconomyScenario
             ExpectEqual(damageDealt, Counted(Deeds.DealDamage));
         });
         Step("A video counts for its mission", WatchVideo);
-        Step("Counts outlast a report that cannot be sent", ReportSignedOut);
+        Step("A report refused for want of a login drops its counts", ReportSignedOut);
         Step("Leaving the results reports the stage once, with its video", ReportOnLeaving);
         Step("The next stage is open, and the evening one only in its hours", TryWindow);
     }
@@ -102,13 +102,13 @@ public sealed partial class EconomyScenario
         MissionProgressionManager.Progress(Deeds.DealDamage, 5);
         Expect(TwkNetworking.Auth.Logout(null));
         WaitUntil(() => !TwkNetworking.Auth.isLoggedIn);
-        Expect(!MissionProgressionManager.SubmitProgressions());
+        Expect(MissionProgressionManager.SubmitProgressions());
 
         Expect(TwkNetworking.Auth.LoginGuestAccount(
             SigninPrefs.Guest.GetToken(SigninPrefs.GetServerIdentifier()), null));
         WaitUntil(() => TwkNetworking.Auth.isLoginFinalized);
         Expect(MissionProgressionManager.SubmitProgressions());
-        ExpectEqual(damageDealt + 5, Counted(Deeds.DealDamage));
+        ExpectEqual(damageDealt, Counted(Deeds.DealDamage));
     }
 
     void WatchVideo()

@@ -56,6 +56,20 @@ public sealed class DesignDataTests : EngineTest
         Assert.Equal(["0A", "1A", "2C"], prizes.Select(prize => $"{prize.prizeIndex}{prize.name}"));
     }
 
+    [Fact]
+    public void AStageSetupThatNamesNoChallengeIsLeftOutOfTheExport()
+    {
+        var stage = new GameStage
+        {
+            gameStageChallengeSetups = [new(), new() { gameStageChallenge = new LimitedTimeChallenge { id = 7 } }],
+        };
+        Assert.Equal([7u], stage.CreateData().gameStageChallengeSetups.Select(setup => setup.gameStageChallengeID));
+    }
+
+    [Fact]
+    public void EveryChestIsOpenInAStageWithoutChests() =>
+        Assert.True(new OpenAllChestBoxChallenge().CreateMonitor(new()).IsFulfilled());
+
     [Theory]
     [InlineData(0, null)]
     [InlineData(2, "b")]

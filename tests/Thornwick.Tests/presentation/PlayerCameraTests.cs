@@ -98,6 +98,22 @@ public sealed class PlayerCameraTests : EngineTest
     }
 
     [Fact]
+    public void AShakeWithoutCyclesEndsAtOnceAndOnlyTheLastShakeRestsThePose()
+    {
+        var shake = rig.cameraShake;
+        var noCycles = CameraShakeOptions.Default with { numberOfShakes = 0 };
+        shake.Shake(1, CameraShakeOptions.Default);
+        shake.Shake(1, noCycles);
+        Assert.True(shake.IsShaking());
+        Assert.NotEqual(Vector3.Zero, shake.transform.localPosition);
+
+        Drive(2);
+        shake.transform.localPosition = Vector3.One;
+        shake.Shake(1, noCycles);
+        Assert.Equal((false, Vector3.Zero), (shake.IsShaking(), shake.transform.localPosition));
+    }
+
+    [Fact]
     public void AConstraintLastsOnlyWhileItsCameraDraws()
     {
         var constraint = rig.camera.entity.Add(new CameraConstraint { shadowDistance = 3, pixelLightCount = 1 });

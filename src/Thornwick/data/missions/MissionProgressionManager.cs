@@ -46,7 +46,10 @@ public sealed class MissionProgressionManager
         }
     }
 
-    /// <summary>The counts start afresh only if they could be sent.</summary>
+    /// <summary>
+    /// Without a connection the counts are kept for a later try. A request that the facade refuses, for want of a
+    /// login, is dropped with them.
+    /// </summary>
     public bool DoSubmitProgressions()
     {
         if (!isReady || !TwkNetworking.isConnected) return false;
@@ -59,7 +62,7 @@ public sealed class MissionProgressionManager
                 progression = entry.Value,
             }),
         ];
-        if (!TwkNetworking.Progression.ProgressGameMission(counts, null)) return false;
+        TwkNetworking.Progression.ProgressGameMission(counts, null);
 
         ResetProgressions();
         return true;
@@ -77,17 +80,11 @@ public sealed class MissionProgressionManager
             || !properties.TryGetValue("-UserID", out object? user)
             || !properties.TryGetValue("-PlayerGameMissionData", out object? missionBytes)) return;
 
-        if (user is not uint id)
-        {
-            Log.Warning($"The room gave {user} as the player's id");
-            return;
-        }
-
-        if (!missionBytes.TryReadRecord("The missions", out PlayerGameMissionData missions)) return;
-
+        // A value of the wrong kind or a record that does not read is logged, and leaves nothing counted.
         Log.Guard(() =>
         {
-            userID = id;
+            userID = (uint)user!;
+            var missions = ((byte[])missionBytes!).FromBytes<PlayerGameMissionData>();
             listeningConditionIdentifiers =
             [
                 .. missions.availableGameMissions

@@ -15,8 +15,8 @@ public sealed class ProgressMissionOnUnitDead : Behaviour
 
     void OnDie(IDamageDealer? killer)
     {
-        // A unit whose time runs out, or whose killer has gone, is nobody's kill.
-        if (Player.mine == null || !killer.IsAlive()) return;
+        // A unit whose time runs out is nobody's kill. A killer that has gone since still has its team.
+        if (Player.mine == null || killer == null) return;
 
         uint ourTeam = Player.mine.GetTeamID();
         if (TeamLogic.IsEnemy(killer.GetTeamID(), ourTeam) || !TeamLogic.IsEnemy(unit.GetTeamID(), ourTeam)) return;

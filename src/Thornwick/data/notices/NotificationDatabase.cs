@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using AssetBundles;
 using ItemSystem;
 
@@ -47,7 +49,15 @@ public sealed class NotificationDatabase : ItemDatabaseBase<NotificationDatabase
         Preferences.SetString(playerPrefKey, items.Length == 0 ? "" : JsonSerializer.Serialize(state));
     }
 
-    public sealed record SaveData(string key, uint id, bool isRead);
+    public sealed record SaveData(string key, uint id, bool isRead)
+    {
+        /// <summary>
+        /// The name key with the id after it. Two notices can share it (a1 and 2, a and 12), so a notice is found
+        /// by its key and id apart.
+        /// </summary>
+        [JsonIgnore]
+        public string uniqueKey => string.Concat(key, id.ToString(CultureInfo.InvariantCulture));
+    }
 
     public sealed record SaveDataJSON(List<SaveData>? allData);
 }

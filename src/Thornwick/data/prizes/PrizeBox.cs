@@ -11,12 +11,24 @@ public sealed class PrizeBox : Item
     Prize[]? flattenPrizes;
 
     /// <summary>Each prize as many times as its count says, in authored order.</summary>
-    public Prize[] GetFlattenPrizes() => flattenPrizes ??=
-        [.. prizes.SelectMany(prize => Enumerable.Repeat(prize with { count = 1 }, (int)prize.count))];
+    /// <remarks>A box made in code rather than loaded flattens itself on first use.</remarks>
+    public Prize[] GetFlattenPrizes() => flattenPrizes ??= Flatten(prizes);
 
     public override void AfterLoad()
     {
         base.AfterLoad();
-        flattenPrizes = null;
+        flattenPrizes = Flatten(prizes);
+    }
+
+    /// <summary>The copies share the authored prize's lists.</summary>
+    static Prize[] Flatten(Prize[] prizes)
+    {
+        List<Prize> flattened = [];
+        foreach (var prize in prizes)
+        {
+            for (uint copy = 0; copy < prize.count; copy++) flattened.Add(prize with { count = 1 });
+        }
+
+        return [.. flattened];
     }
 }

@@ -39,7 +39,13 @@ public sealed class CharacterUpgradeGraph : ZuFsmGraph
     public ZuFsmNodePosition GetCharacterUpgradeNodePosition(uint uid) =>
         lookups.childStateDict.GetValueOrDefault(uid)?.position ?? default;
 
-    public List<uint> GetParentList(uint uid) => lookups.parentListDict.GetValueOrDefault(uid) ?? [];
+    /// <summary>An id without parents is given an empty list of its own, which later calls return again.</summary>
+    public List<uint> GetParentList(uint uid)
+    {
+        if (!lookups.parentListDict.TryGetValue(uid, out var parents))
+            lookups.parentListDict[uid] = parents = [];
+        return parents;
+    }
 
     public uint GetMaxNodeUID() => lookups.childStateDict.Keys.DefaultIfEmpty().Max();
 

@@ -7,6 +7,11 @@ public sealed class CameraShake : Behaviour
 
     readonly List<ShakeState> m_States = [];
 
+    bool m_Shaking;
+
+    /// <summary>The shakes that are running; the last of them to end puts the pose back at rest.</summary>
+    int m_ShakeCount;
+
     /// <summary>The negated mean of the offsets.</summary>
     public static Vector3 GetGeometricAvg(List<ShakeState> states)
     {
@@ -29,7 +34,7 @@ public sealed class CameraShake : Behaviour
     public static Quaternion QuaternionFromMatrix(Matrix4x4 m) =>
         Quaternion.Looking(new(m.M31, m.M32, m.M33), new(m.M21, m.M22, m.M23));
 
-    public bool IsShaking() => m_States.Count > 0;
+    public bool IsShaking() => m_Shaking;
 
     /// <summary>The magnitude scales the movement, but not the rotation.</summary>
     public void Shake(float magnitude, CameraShakeOptions shakeOptions)
@@ -38,7 +43,9 @@ public sealed class CameraShake : Behaviour
 
         var seed = Rng.insideSphere;
         var signs = new Vector3(seed.X > 0.5f ? 1 : -1, seed.Y > 0.5f ? 1 : -1, seed.Z > 0.5f ? 1 : -1);
-        var state = new ShakeState
+        m_Shaking = true;
+        m_ShakeCount++;
+        var state = new ShakeState(transform.position, transform.rotation)
         {
             options = shakeOptions,
             scale = signs * (shakeOptions.multiplyByTimeScale ? Clock.timeScale : 1),
@@ -47,17 +54,24 @@ public sealed class CameraShake : Behaviour
             startTime = Clock.time,
             shakesLeft = shakeOptions.numberOfShakes,
         };
-        if (!state.Advance()) return;
-
-        m_States.Add(state);
-        Apply();
+        if (state.Advance())
+        {
+            m_States.Add(state);
+            Apply();
+        }
+        else
+        {
+            End();
+        }
     }
 
-    /// <summary>Ends every shake.</summary>
+    /// <summary>Ends every shake, since a shake is no more than its state in the list.</summary>
     public void ResetState()
     {
-        m_States.Clear();
         (transform.localPosition, transform.localRotation) = (Vector3.Zero, Quaternion.Identity);
+        m_Shaking = false;
+        m_States.Clear();
+        m_ShakeCount = 0;
     }
 
     protected override void Disabled() => ResetState();
@@ -71,16 +85,27 @@ public sealed class CameraShake : Behaviour
         for (int i = m_States.Count - 1; i >= 0; i--)
         {
             var state = m_States[i];
-            if (state.Advance()) m_States[i] = state;
-            else m_States.RemoveAt(i);
+            if (state.Advance())
+            {
+                m_States[i] = state;
+            }
+            else
+            {
+                m_States.RemoveAt(i);
+                End();
+            }
         }
 
-        if (IsShaking()) Apply();
-        else ResetState();
+        if (m_States.Count > 0) Apply();
     }
 
-    void Apply() =>
-        (transform.localPosition, transform.localRotation) = (GetGeometricAvg(m_States), GetAvgRotation(m_States));
+    void End()
+    {
+        if (--m_ShakeCount <= 0) ResetState();
+    }
+
+    void Apply() => (transform.localPosition, transform.localRotation) =
+        (GetGeometricAvg(m_States), NormalizeQuaternion(GetAvgRotation(m_States)));
 
     static bool HasDiedAway(CameraShakeOptions options, float distance, float strength) =>
         (options.rotationAmount.LengthSquared() > 1e-5f && strength <= minRotationValue)
@@ -88,11 +113,16 @@ public sealed class CameraShake : Behaviour
             && distance * strength <= minShakeValue);
 
     /// <summary>One running shake.</summary>
-    public struct ShakeState
+    public struct ShakeState(Vector3 position, Quaternion rotation)
     {
+        public Vector3 _startPosition = position, _shakePosition = position;
+        public Quaternion _startRotation = rotation, _shakeRotation = rotation;
+
+        /// <summary>Kept for a shake of a screen-space element; the camera does not read it.</summary>
+        public Vector2 _uiStartPosition;
+
         public CameraShakeOptions options;
-        public Vector3 scale, _shakePosition;
-        public Quaternion _shakeRotation;
+        public Vector3 scale;
         public float distance, strength, startTime;
         public int shakesLeft;
 

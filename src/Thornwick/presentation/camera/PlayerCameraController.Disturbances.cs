@@ -39,11 +39,12 @@ public sealed partial class PlayerCameraController
     }
 
     /// <summary>
-    /// The position is in the camera's frame and the rotation in degrees; both build up over the time.
+    /// The position is in the camera's frame and the rotation in degrees; both build up over the time, or land at
+    /// once when it is 0.
     /// </summary>
     public void KickCamera(Vector3 kickPosition, Vector3 kickRotation, float smoothTime)
     {
-        if (smoothTime > 0)
+        if (smoothTime != 0)
         {
             cameraKicks.Add(new CameraKick(kickPosition / smoothTime, kickRotation / smoothTime, smoothTime));
             return;
@@ -55,14 +56,20 @@ public sealed partial class PlayerCameraController
 
     public void UpdateCameraKickback(float additionalKickbackReturnSpeed)
     {
-        for (int i = cameraKicks.Count - 1; i >= 0; i--)
+        for (int i = 0; i < cameraKicks.Count;)
         {
             var kick = cameraKicks[i];
             float step = MathF.Min(kick.remainingTime, Clock.deltaTime);
             cameraKickbackPosition += kick.kickVelocity * step;
             cameraKickbackRotation += kick.kickAngularVelocity * step;
-            if (kick.remainingTime > step) cameraKicks[i] = kick with { remainingTime = kick.remainingTime - step };
-            else cameraKicks.RemoveAt(i);
+            if (kick.remainingTime - Clock.deltaTime > 0)
+            {
+                cameraKicks[i++] = kick with { remainingTime = kick.remainingTime - Clock.deltaTime };
+            }
+            else
+            {
+                cameraKicks.RemoveAt(i);
+            }
         }
 
         float kept = 1 - Maths.Clamp01((cameraKickbackReturnSpeed + additionalKickbackReturnSpeed) * Clock.deltaTime);

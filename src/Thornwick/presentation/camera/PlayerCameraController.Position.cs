@@ -75,8 +75,15 @@ public sealed partial class PlayerCameraController
 
     Vector3 FollowPivot(Vector3 target, float deltaTime)
     {
-        if (cameraSnapSupressWeight > 0)
-            return Maths.Lerp(target, cameraSnapSupressPivotPosition, cameraSnapSupressWeight);
+        // The lag runs on under a suppressed snap, so that its velocities are current when the snap lets go.
+        var lagging = LagPivot(target, deltaTime);
+        return cameraSnapSupressWeight > 0
+            ? Maths.Lerp(target, cameraSnapSupressPivotPosition, cameraSnapSupressWeight)
+            : lagging;
+    }
+
+    Vector3 LagPivot(Vector3 target, float deltaTime)
+    {
         if (!initializedLastPivotPosition) return target;
 
         // The old pivot is carried round with the camera, so that looking about never lags.
