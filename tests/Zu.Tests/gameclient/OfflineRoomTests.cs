@@ -138,6 +138,19 @@ public sealed class OfflineRoomTests : EngineTest
         Assert.Equal((4u, 1u), (loose.m_staticChannelID, placed.m_staticChannelID));
     }
 
+    [Fact]
+    public void AScenesHolderIsTheLatestOneUntilThatOneGoes()
+    {
+        NetworkScene earlier = new Entity("Earlier").Add<NetworkScene>(), later = new Entity("Later").Add<NetworkScene>();
+        var scene = earlier.entity.scene!;
+        Assert.Same(later, NetworkScene.GetNetworkScene(scene));
+
+        later.entity.DestroyNow();
+        Assert.Null(NetworkScene.GetNetworkScene(scene));
+        earlier.entity.DestroyNow();
+        Assert.Null(NetworkScene.GetNetworkScene(scene));
+    }
+
     [Theory]
     [InlineData("../../etc/passwd")]
     [InlineData("/etc/passwd")]
