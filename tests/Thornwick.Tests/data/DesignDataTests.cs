@@ -17,13 +17,18 @@ public sealed class DesignDataTests : EngineTest
     }
 
     [Theory]
-    [InlineData(0u, 1f)]
-    [InlineData(2u, 1.15f)]
-    [InlineData(9u, 1.15f)]
-    public void EnhancementSumsTheStepsTaken(uint level, float factor)
+    [InlineData(0u, 1f, 1f)]
+    [InlineData(1u, 1.05f, 1.1f)]
+    [InlineData(2u, 1.15f, 1.3f)]
+    [InlineData(9u, 1.15f, 1.3f)]
+    public void EnhancementAddsTheSumOfTheStepsTakenToOne(uint level, float equipment, float skill)
     {
         var ring = new RingItem { equipmentUpgradeSetups = { upgradeSetups = [new(), new() { enhancement = 0.1f }] } };
-        Assert.Equal(factor, ring.GetEnhancement(level), 1e-5f);
+        var card = new SkillItem
+        {
+            skillLimitBreakSetups = { limitBreakSetups = [new() { enhancement = 0.1f }, new() { enhancement = 0.2f }] },
+        };
+        Assert.Equal((equipment, skill), (ring.GetEnhancement(level), card.GetEnhancement(level)));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using ZuEngine.Testing;
 using ZuGameClient;
+using ZuGameUtility;
 using ZuNet;
 
 namespace Zu.Tests;
@@ -8,6 +9,7 @@ public sealed class OfflineRoomTests : EngineTest
 {
     public OfflineRoomTests()
     {
+        Lamp.flickers = "";
         var template = Entity.Dormant("Lamp");
         template.Add<Lamp>();
         template.Add<NetworkObject>().BeforeSave();
@@ -40,6 +42,32 @@ public sealed class OfflineRoomTests : EngineTest
 
         Rejoin();
         Assert.Equal(expected, heard);
+    }
+
+    [Theory]
+    [InlineData(EventTarget.All, OfflineEventType.Invoke, "12")]
+    [InlineData(EventTarget.MasterPlayer, OfflineEventType.Invoke, "12")]
+    [InlineData(EventTarget.Others, OfflineEventType.Ignore, "")]
+    [InlineData(EventTarget.AccumulatedOthersCached, OfflineEventType.Ignore, "")]
+    [InlineData(EventTarget.AllViaServerCached, OfflineEventType.Invoke, "122")]
+    [InlineData(EventTarget.AccumulatedAllCached, OfflineEventType.Invoke, "12")]
+    public void AnObjectEventRunsAndIsReplayedAsItsTargetSays(EventTarget target, OfflineEventType type, string expected)
+    {
+        var lamp = Persistent();
+        for (byte value = 1; value <= 2; value++)
+        {
+            var raised = lamp.networkObject.RaiseEvent(Lamp.Flicker, target);
+            Assert.Equal(
+                (lamp.networkObject, Lamp.Flicker, (InternalEventTarget)target, type, 0L),
+                (raised.networkObject, raised.eventCode, raised.eventTarget, raised.offlineEventType,
+                    raised.eventDataStartPos));
+            raised.netBuffer.Write(value);
+            raised.Send();
+            Assert.Equal(OfflineEventType.None, raised.offlineEventType);
+        }
+
+        Rejoin();
+        Assert.Equal(expected, Lamp.flickers);
     }
 
     [Fact]
@@ -138,6 +166,19 @@ public sealed class OfflineRoomTests : EngineTest
         Assert.Equal((4u, 1u), (loose.m_staticChannelID, placed.m_staticChannelID));
     }
 
+    [Fact]
+    public void AScenesHolderIsTheLatestOneUntilThatOneGoes()
+    {
+        NetworkScene earlier = new Entity("Earlier").Add<NetworkScene>(), later = new Entity("Later").Add<NetworkScene>();
+        var scene = earlier.entity.scene!;
+        Assert.Same(later, NetworkScene.GetNetworkScene(scene));
+
+        later.entity.DestroyNow();
+        Assert.Null(NetworkScene.GetNetworkScene(scene));
+        earlier.entity.DestroyNow();
+        Assert.Null(NetworkScene.GetNetworkScene(scene));
+    }
+
     [Theory]
     [InlineData("../../etc/passwd")]
     [InlineData("/etc/passwd")]
@@ -159,8 +200,16 @@ public sealed class OfflineRoomTests : EngineTest
 
     sealed class Lamp : NetworkBehaviour
     {
+        public const uint Flicker = 7;
+
         public int oil;
         public string flashes = "";
+
+        /// <summary>What every lamp has heard of its flicker event, and from whom, in this test.</summary>
+        public static string flickers = "";
+
+        protected override void Created() => networkObject.RegisterEventHandler(
+            Flicker, (_, senderID, data) => flickers += senderID == 1 ? $"{data.ReadByte()}" : "?");
 
         public override bool IsNetworkDirty() => true;
 

@@ -112,6 +112,31 @@ public sealed class SynchronizationTests : EngineTest
         }
     }
 
+    [Fact]
+    public void AReceivedSetIsMeasuredThenEachKeyframeIsReadAndHandedOnInTurn()
+    {
+        var entity = Entity.Dormant("Recorder");
+        entity.Add<KeyframeSynchronizationHandler>();
+        entity.Add(new Recorder { label = "a" });
+        entity.Add(new Recorder { label = "b" });
+        var copy = Template.Spawn(entity);
+        var (handler, log) = (copy.Get<KeyframeSynchronizationHandler>(), copy.Get<Recorder>().log);
+        foreach (var recorder in copy.FindAll<Recorder>()) recorder.log = log;
+
+        var wire = new NetBuffer();
+        wire.Write((byte)10);
+        wire.Write((byte)1);
+        wire.Write((byte)2);
+        handler.OnNetworkDeserialize(wire);
+        Assert.Equal("pre a, pre b, read a, new a, read b, new b, post a, post b", string.Join(", ", log));
+
+        log.Clear();
+        wire.position = 0;
+        handler.OnNetworkDeserialize(wire);
+        Assert.Equal(
+            "pre a, pre b, read a, new a, correct a, read b, new b, correct b, post a, post b", string.Join(", ", log));
+    }
+
     [Theory]
     [InlineData(1 / 60f, 6, 10)]
     [InlineData(0.0996f, 1, 9)]
@@ -184,5 +209,51 @@ public sealed class SynchronizationTests : EngineTest
         entity.Add<KeyframeSynchronizationHandler>();
         entity.Add<TransformSynchronization>();
         return Template.Spawn(entity).Get<TransformSynchronization>();
+    }
+
+    sealed class Recorder : Behaviour, IKeyframeSynchronization
+    {
+        public string label = "";
+
+        [NotStored]
+        public List<string> log = [];
+
+        public Type GetKeyframeType() => typeof(RecordedKeyframe);
+
+        public void OnCreatedKeyframe(SyncKeyframe keyframe) => ((RecordedKeyframe)keyframe).reader = this;
+
+        public void PopulateSyncKeyframe(SyncKeyframe keyframe)
+        {
+        }
+
+        public void ApplyKeyframePlayback(SyncKeyframe keyframe, SyncKeyframe? next, float playbackTime, float deltaTime)
+        {
+        }
+
+        public void CorrectKeyframe(SyncKeyframe lastKeyframe, SyncKeyframe nextKeyframe, float interpolationTime) =>
+            log.Add($"correct {label}");
+
+        public void OnPreCorrectKeyframe() => log.Add($"pre {label}");
+
+        public void OnPostCorrectKeyframe() => log.Add($"post {label}");
+
+        public void ResetKeyframePlayback()
+        {
+        }
+
+        public void OnReceiveNewKeyframe(SyncKeyframe newKeyframe, float interpolationTime) => log.Add($"new {label}");
+    }
+
+    sealed class RecordedKeyframe : SyncKeyframe
+    {
+        public Recorder? reader;
+
+        public override void Serialize(NetBuffer buffer) => buffer.Write((byte)0);
+
+        public override void Deserialize(NetBuffer buffer)
+        {
+            buffer.ReadByte();
+            reader!.log.Add($"read {reader.label}");
+        }
     }
 }

@@ -207,6 +207,8 @@ public class GameRoomConnector : Behaviour, IGameNetworkConnectionEventListener
         }
     }
 
+    // Forgotten even when the start is refused at once: kept, it would have the next scene's connector, the menu's
+    // included, go back to the room's scene and try again, and the player would never get home.
     void GiveUp()
     {
         gameRoomAccess = null;

@@ -16,8 +16,6 @@ sealed class EventDraft
 
     public OfflineGamingModule? offlineModule { get; private set; }
 
-    public int eventDataStartPos { get; private set; }
-
     /// <summary>
     /// Goes up with each reuse, so that a stale copy of an event cannot send or recycle anything twice.
     /// </summary>
@@ -35,6 +33,9 @@ sealed class EventDraft
     public NetworkObject? networkObject { get; private set; }
 
     public OfflineEventType offlineEventType { get; private set; }
+
+    /// <summary>The bit at which the payload starts: after the header online, 0 offline.</summary>
+    public int eventDataStartPos { get; private set; }
 
     /// <summary>The message holds the header up to the code. Without one, the event goes nowhere.</summary>
     public static EventDraft Online(IMessage? message, in EventAddress address)

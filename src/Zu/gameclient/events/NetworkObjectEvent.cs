@@ -1,3 +1,4 @@
+using ZuGameUtility;
 using ZuNet;
 
 namespace ZuGameClient;
@@ -20,6 +21,17 @@ public readonly struct NetworkObjectEvent : IDisposable
 
     public NetBuffer netBuffer => draft.netBuffer;
 
+    // What the event was raised as. Once it is sent or given up, its draft serves another event, and these read empty.
+    public NetworkObject? networkObject => IsCurrent() ? draft.networkObject : null;
+
+    public uint eventCode => IsCurrent() ? draft.eventCode : 0;
+
+    public InternalEventTarget eventTarget => IsCurrent() ? draft.eventTarget : default;
+
+    public OfflineEventType offlineEventType => IsCurrent() ? draft.offlineEventType : OfflineEventType.None;
+
+    public long eventDataStartPos => IsCurrent() ? draft.eventDataStartPos : 0;
+
     /// <summary>A handler that runs on the sender does so inside this call, before the message leaves.</summary>
     public void Send(Delivery deliveryMethod = Delivery.ReliableOrdered, int sequenceChannel = 0)
     {
@@ -29,6 +41,8 @@ public readonly struct NetworkObjectEvent : IDisposable
     /// <summary>Gives up an event that will not be sent.</summary>
     public void Dispose()
     {
-        if (generation == draft.generation) draft.Release();
+        if (IsCurrent()) draft.Release();
     }
+
+    bool IsCurrent() => draft != null && generation == draft.generation;
 }

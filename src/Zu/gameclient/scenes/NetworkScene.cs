@@ -9,6 +9,9 @@ public sealed class NetworkScene : Behaviour
 {
     static readonly List<NetworkScene> networkScenes = new(8);
 
+    /// <summary>The latest holder of each scene; a holder that is destroyed forgets only a mapping that is its own.</summary>
+    static readonly Dictionary<Scene, NetworkScene> networkSceneDictionary = new(8);
+
     /// <summary>The content build has filled the two arrays.</summary>
     public bool initialized;
     public NetworkObject[] staticObjects = [];
@@ -16,8 +19,10 @@ public sealed class NetworkScene : Behaviour
     /// <summary>Whether each of <see cref="staticObjects"/> takes part in the network at all.</summary>
     public bool[] staticObjectActives = [];
 
-    public static NetworkScene? GetNetworkScene(Scene scene) =>
-        networkScenes.FindLast(each => each.entity.scene == scene);
+    /// <summary>The scene this registered under, kept so that it can unregister after its entity has moved.</summary>
+    Scene? home;
+
+    public static NetworkScene? GetNetworkScene(Scene scene) => networkSceneDictionary.GetValueOrDefault(scene);
 
     public static void ActivateStaticSceneObjectsInternal(
         GameChannel channel, ICollection<NetworkInstanceID> destroyedStaticSceneObjects)
@@ -28,12 +33,16 @@ public sealed class NetworkScene : Behaviour
 
     public static void DeactivateStaticSceneObjectsInternal(GameChannel channel)
     {
-        foreach (var each in networkScenes.SelectMany(scene => scene.staticObjects).ToList())
+        using var scenes = ScratchList<NetworkScene>.CopyOf(networkScenes);
+        foreach (var scene in scenes)
         {
-            if (each == null || !each.isRegistered || each.channelID != channel.id) continue;
+            foreach (var each in scene.staticObjects)
+            {
+                if (each == null || !each.isRegistered || each.channelID != channel.id) continue;
 
-            each.UnregisterInternal();
-            each.entity.isActive = false;
+                each.UnregisterInternal();
+                each.entity.isActive = false;
+            }
         }
     }
 
@@ -47,9 +56,18 @@ public sealed class NetworkScene : Behaviour
         }
     }
 
-    protected override void Created() => networkScenes.Add(this);
+    protected override void Created()
+    {
+        networkScenes.Add(this);
+        home = entity.scene;
+        if (home != null) networkSceneDictionary[home] = this;
+    }
 
-    protected override void Destroyed() => networkScenes.Remove(this);
+    protected override void Destroyed()
+    {
+        networkScenes.Remove(this);
+        if (home != null && networkSceneDictionary.GetValueOrDefault(home) == this) networkSceneDictionary.Remove(home);
+    }
 
     void Activate(GameChannel channel, ICollection<NetworkInstanceID> destroyed)
     {

@@ -90,18 +90,24 @@ public class KeyframeSynchronizationHandler : SynchronizationBehaviour
         var previous = keyframeLists.Count > 0 ? keyframeLists[^1] : null;
         if (previous == null) interval = MathF.Max(GetTargetLatency(), IntervalStep);
 
-        // Read whole before anything is touched, so that a truncated record leaves the playback as it was.
-        var set = ReadSet(buffer, interval);
-
         float lead = interval;
         for (int i = 1; i < keyframeLists.Count; i++) lead += keyframeLists[i].interpolationTime;
         timeDrift = lead - playbackTime - GetTargetLatency();
 
         foreach (var sync in syncs) sync.OnPreCorrectKeyframe();
+        var set = AutoObjectPool.Obtain<KeyframeList>();
+        set.interpolationTime = interval;
+        currentLocalKeyframeID++;
+
+        // A set that does not read is dropped, not pooled: the synchronisers before the fault already hold its keyframes.
         for (int i = 0; i < syncs.Count; i++)
         {
-            syncs[i].OnReceiveNewKeyframe(set[i], interval);
-            if (previous != null) syncs[i].CorrectKeyframe(previous[i], set[i], interval);
+            var keyframe = ObtainKeyframe(syncs[i]);
+            keyframe.localKeyframeID = currentLocalKeyframeID;
+            keyframe.Deserialize(buffer);
+            set.Add(keyframe);
+            syncs[i].OnReceiveNewKeyframe(keyframe, interval);
+            if (previous != null) syncs[i].CorrectKeyframe(previous[i], keyframe, interval);
         }
 
         keyframeLists.Add(set);
@@ -157,31 +163,6 @@ public class KeyframeSynchronizationHandler : SynchronizationBehaviour
         var keyframe = (SyncKeyframe)AutoObjectPool.Obtain(sync.GetKeyframeType());
         sync.OnCreatedKeyframe(keyframe);
         return keyframe;
-    }
-
-    KeyframeList ReadSet(NetBuffer buffer, float interval)
-    {
-        var set = AutoObjectPool.Obtain<KeyframeList>();
-        set.interpolationTime = interval;
-        currentLocalKeyframeID++;
-        try
-        {
-            foreach (var sync in syncs)
-            {
-                var keyframe = ObtainKeyframe(sync);
-                set.Add(keyframe);
-                keyframe.localKeyframeID = currentLocalKeyframeID;
-                keyframe.Deserialize(buffer);
-            }
-        }
-        catch (InvalidDataException)
-        {
-            // A set that does not read goes back to the pool whole.
-            set.Dispose();
-            throw;
-        }
-
-        return set;
     }
 
     /// <summary>The keyframes of one tick, in the order of the synchronisers.</summary>
