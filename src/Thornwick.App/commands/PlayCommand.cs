@@ -33,7 +33,7 @@ static class PlayCommand
         using var log = new LogFile(profileFolder, LogLevel.Warning);
 
         // The back end warms up while the window opens.
-        var ports = BackEndPorts.StandardOrFree();
+        if (FreePorts(BackEndPorts.StandardOrFree) is not { } ports) return 1;
         var own = joined == null ? new BackEndProcess(contentFolder, Folders.ServerData(profile), ports) : null;
         try
         {
@@ -49,7 +49,8 @@ static class PlayCommand
                 {
                     // Another program took the standard ports after they were found free.
                     own.Dispose();
-                    own = new BackEndProcess(contentFolder, Folders.ServerData(profile), ports = BackEndPorts.Free());
+                    if (FreePorts(BackEndPorts.Free) is not { } others) return 1;
+                    own = new BackEndProcess(contentFolder, Folders.ServerData(profile), ports = others);
                     Game.UseBackEnd(own.address);
                     state = BackEndStart.Await(own.ready, Engine.RunFrame);
                 }
@@ -84,6 +85,20 @@ static class PlayCommand
     {
         string port = ports == BackEndPorts.standard ? "" : $":{ports.content}";
         return $"A second player on this machine joins with: ./play --server localhost{port} --profile two";
+    }
+
+    /// <summary>Null, once the player has been told why, when this machine has no five ports in a row to spare.</summary>
+    static BackEndPorts? FreePorts(Func<BackEndPorts> search)
+    {
+        try
+        {
+            return search();
+        }
+        catch (IOException exception)
+        {
+            Refuse($"The back end cannot start: {exception.Message}");
+            return null;
+        }
     }
 
     static int Play()

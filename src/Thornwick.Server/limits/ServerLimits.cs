@@ -13,7 +13,10 @@ public sealed class ServerLimits
     /// <summary>Open connections of each TCP listener. Together they stay well below the process's open files.</summary>
     public int connectionsPerListener = Math.Clamp(OpenFiles.limit / 10, 16, 4096);
 
-    /// <summary>Open connections of each TCP listener from one address.</summary>
+    /// <summary>
+    /// Open connections of each listener from one address: of a TCP listener, and of a UDP server, where a tunnel's
+    /// clients count against the address that reached the tunnel.
+    /// </summary>
     public int connectionsPerAddress = 64;
 
     /// <summary>
@@ -99,6 +102,7 @@ public sealed class ServerLimits
     public UdpConfig BoundHandshakes(UdpConfig config)
     {
         config.mostHandshakesPerAddress = handshakesPerAddress;
+        config.mostConnectionsPerAddress = connectionsPerAddress;
         config.mostHandshakes = handshakes;
         config.handshakeTimeout = (float)handshakeSeconds;
         return config;

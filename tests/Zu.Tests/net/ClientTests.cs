@@ -111,6 +111,18 @@ public sealed class ClientTests : EngineTest
     }
 
     [Fact]
+    public void ATunnelWhoseFarEndLeavesEndsWithoutAWarning()
+    {
+        // Each tunnel that ends warned once, so a client that came and went filled the log with the same line.
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        var (tunnel, farEnd) = StartTunnelTo(listener);
+        farEnd.Dispose();
+        RunUntil(() => log.Contains("Udp peer thread ended") && log.Contains("Tunnel peer network thread ended"));
+        Assert.DoesNotContain(log, line => line.Contains("exception", StringComparison.OrdinalIgnoreCase));
+        Assert.Equal(PeerStatus.NotRunning, tunnel.status);
+    }
+
+    [Fact]
     public void ATunnelThatIsStoppedWhileStartingStaysStopped()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);

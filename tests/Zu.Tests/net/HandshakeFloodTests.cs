@@ -16,6 +16,7 @@ public sealed class HandshakeFloodTests : IDisposable
     {
         mostHandshakesPerAddress = 6,
         mostHandshakes = 10,
+        mostConnectionsPerAddress = 3,
         handshakeTimeout = 1,
     });
 
@@ -45,10 +46,24 @@ public sealed class HandshakeFloodTests : IDisposable
 
         // Once they have had their time, the flood is dropped and makes way for a client that answers.
         Assert.True(SpinWait.SpinUntil(() => Pending() == 0, patience), $"{server.pendingHandshakes} still wait");
+        AssertLetIn("127.0.0.1");
+    }
+
+    [Fact]
+    public void DroppedRequestsLeaveTheirAddressFreeToConnect()
+    {
+        // Let in and never heard from, they hold all the connections that the address may have until they are dropped.
+        Flood(CaughtRequest(), "127.0.0.5", 3).Receive(new byte[2048]);
+        Assert.True(SpinWait.SpinUntil(() => Pending() == 0, patience), $"{server.pendingHandshakes} still wait");
+        AssertLetIn("127.0.0.5");
+    }
+
+    void AssertLetIn(string address)
+    {
         var client = new UdpClientEnd(new UdpConfig("test"));
         try
         {
-            client.Connect("127.0.0.1", server.port);
+            client.Connect("127.0.0.1", server.port, from: IPAddress.Parse(address));
             Assert.True(SpinWait.SpinUntil(() => client.connectionStatus != LinkStatus.Connecting, patience));
             Assert.Equal(LinkStatus.Connected, client.connectionStatus);
             Assert.True(SpinWait.SpinUntil(() => Pending() == 0, patience), "The client was never heard from");

@@ -38,6 +38,11 @@ public abstract class TunnelSide
         {
             socket.Shutdown(SocketShutdown.Receive);
         }
+        catch (SocketException exception) when (exception.SocketErrorCode == SocketError.NotConnected)
+        {
+            // The usual end: a datagram socket is never connected, and a stream whose connect failed has nothing to
+            // shut down. Warning here would write a line for every tunnel that ends.
+        }
         catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
         {
             Error("Socket.Shutdown exception: " + exception.Message);

@@ -6,7 +6,9 @@ namespace ZuNet;
 /// <summary>
 /// The clients that a server has answered and not heard from since: let in, or refused with a reason. Either answer
 /// costs memory at once, and a request costs its sender one datagram, so these are bounded per address and in all,
-/// and forgotten (those let in, dropped) once they have had long enough to answer. Any thread may use it.
+/// and forgotten (those let in, dropped) once they have had long enough to answer. It also counts the clients of each
+/// address that are let in and have not left, answered or not, so that one address cannot open connections without
+/// end. Any thread may use it.
 /// </summary>
 sealed class Handshakes(UdpConfig config, Func<IPEndPoint, IPAddress> addressOf)
 {
@@ -14,6 +16,8 @@ sealed class Handshakes(UdpConfig config, Func<IPEndPoint, IPAddress> addressOf)
     readonly Dictionary<IPEndPoint, Entry> pending = [];
     readonly Dictionary<IPAddress, int> perAddress = [];
     readonly Queue<Entry> byAge = new();
+    readonly Dictionary<IPEndPoint, IPAddress> open = [];
+    readonly Dictionary<IPAddress, int> openPerAddress = [];
 
     public int count
     {
@@ -27,8 +31,11 @@ sealed class Handshakes(UdpConfig config, Func<IPEndPoint, IPAddress> addressOf)
     /// Answers the client, letting it in or refusing it with a reason, or returns false when there is no room to: a
     /// refusal costs memory too, until it has been delivered.
     /// </summary>
-    /// <param name="answer">The client's peer once it has been let in; null for one that was refused.</param>
-    public bool TryAnswer(IPEndPoint remote, Func<NetPeer?> answer, Action<NetPeer> drop)
+    /// <param name="answer">
+    /// Given whether the client's address holds as many connections as it may, the client's peer once it has been let
+    /// in; null for one that was refused.
+    /// </param>
+    public bool TryAnswer(IPEndPoint remote, Func<bool, NetPeer?> answer, Action<NetPeer> drop)
     {
         Expire(drop);
         lock (gate)
@@ -36,7 +43,7 @@ sealed class Handshakes(UdpConfig config, Func<IPEndPoint, IPAddress> addressOf)
             // A client that asks again while it waits for its answer is still the same one.
             if (pending.TryGetValue(remote, out var known))
             {
-                known.peer ??= answer();
+                known.peer ??= Admit(remote, known.address, answer);
                 return true;
             }
 
@@ -50,10 +57,31 @@ sealed class Handshakes(UdpConfig config, Func<IPEndPoint, IPAddress> addressOf)
             byAge.Enqueue(entry);
 
             // Under the lock, lest its answer come before it is known to be awaited.
-            entry.peer = answer();
+            entry.peer = Admit(remote, address, answer);
         }
 
         return true;
+    }
+
+    /// <summary>The client has left, or was dropped: its address may open another connection.</summary>
+    public void End(IPEndPoint remote)
+    {
+        Forget(remote);
+        lock (gate)
+        {
+            if (!open.Remove(remote, out var address)) return;
+
+            if (--openPerAddress[address] == 0) openPerAddress.Remove(address);
+        }
+    }
+
+    /// <summary>Under the lock.</summary>
+    NetPeer? Admit(IPEndPoint remote, IPAddress address, Func<bool, NetPeer?> answer)
+    {
+        int fromAddress = openPerAddress.GetValueOrDefault(address);
+        var peer = answer(fromAddress >= config.mostConnectionsPerAddress);
+        if (peer != null && open.TryAdd(remote, address)) openPerAddress[address] = fromAddress + 1;
+        return peer;
     }
 
     /// <summary>The client has been heard from, or is gone.</summary>

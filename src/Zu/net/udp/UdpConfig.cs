@@ -42,6 +42,9 @@ public sealed class UdpConfig(string appIdentifier)
 
     public int mostHandshakes { get; set; } = 1024;
 
+    /// <summary>On a server: the clients of one address that are let in and have not left. One more is refused.</summary>
+    public int mostConnectionsPerAddress { get; set; } = 64;
+
     /// <summary>On a server: a client not heard from within so long of being let in is dropped.</summary>
     public float handshakeTimeout { get; set; } = 5;
 

@@ -58,15 +58,16 @@ public sealed class UdpServerEnd : UdpEnd
 
     private protected override void OnHeard(UdpConnection connection) => handshakes.Forget(connection.remoteEndPoint);
 
-    private protected override void OnEnded(UdpConnection connection) => handshakes.Forget(connection.remoteEndPoint);
+    private protected override void OnEnded(UdpConnection connection) => handshakes.End(connection.remoteEndPoint);
 
     void OnConnectionRequest(ConnectionRequest request)
     {
         var greeting = new NetBuffer();
         greeting.WriteRaw(request.Data.GetRemainingBytes());
         string? reason = RefusalOf(greeting);
-        NetPeer? Answer()
+        NetPeer? Answer(bool isAddressFull)
         {
+            if (reason == null && isAddressFull) reason = "Too many connections from this address";
             if (reason == null) return request.Accept();
 
             request.Reject(Encoding.UTF8.GetBytes(reason));
