@@ -19,17 +19,18 @@ public sealed class AudioTests : SoundTest
         foreach (var end in endings)
         {
             int stops = 0;
+            bool? stoppedWhenTold = null;
             var played = AudioEventManager.PlayEvent(NewEvent("short"))!;
             played.onStopped += () =>
             {
-                stops++;
+                (stops, stoppedWhenTold) = (stops + 1, played.isStopped);
                 played.Stop(allowFadeOut: false);
             };
 
             end(played);
             Assert.True(played.isPlaying);
             RunFrames(15);
-            Assert.Equal((1, true), (stops, played.isStopped));
+            Assert.Equal((1, true, false), (stops, played.isStopped, stoppedWhenTold));
         }
 
         Assert.Null(AudioEventManager.PlayEvent(new AudioEvent()));
