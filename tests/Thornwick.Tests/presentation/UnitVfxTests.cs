@@ -58,6 +58,17 @@ public sealed class UnitVfxTests : PresentationTest
     }
 
     [Fact]
+    public void AnUnspawnedCopyThatIsDestroyedLeavesTheLiveEffectOfItsNumberRegistered()
+    {
+        uint id = (uint)new UnitVfx { vfxObject = Pooled("Aura", new UnitVfxBehaviour()) }.Spawn(unit);
+
+        // A copy that never left its pool still holds the number it was made with, which may be a live one's.
+        var idle = new UnitVfxBehaviour { behaviourID = id };
+        Make("Idle Aura", idle).DestroyNow();
+        Assert.NotNull(UnitVfxBehaviour.GetBehaviour(id));
+    }
+
+    [Fact]
     public void WhatCannotBeSpawnedGivesMinusOne()
     {
         Assert.Equal(-1, new UnitVfx { vfxObject = new("Unknown") }.Spawn(unit));
