@@ -39,6 +39,30 @@ public sealed class AudioTests : SoundTest
     }
 
     [Fact]
+    public void AnEventThatFadesOutStaysWhereItWasWhenItsPlaceIsHandedOn()
+    {
+        SoundEvents.Register(new SoundEvent
+        {
+            name = "placed",
+            bus = AudioManager.SfxBus,
+            is3D = true,
+            loops = true,
+            fadeOutSeconds = 1,
+            layers = [new() { variants = [NewClip(0.5f)] }],
+        });
+        var placed = AudioEvent.To("placed");
+        var first = AudioEventManager.PlayEvent(placed, new Vector3(5, 0, 0))!;
+        RunFrames(2);
+        var fading = first.instance!;
+        first.Stop(allowFadeOut: true);
+
+        // Enough plays for one of them to be handed the anchor that the fading event had.
+        for (int i = 0; i < 20; i++) AudioEventManager.PlayEvent(placed, new Vector3(-5, 0, 0))!.Stop(false);
+        RunFrames(2);
+        Assert.Equal((SoundState.Stopping, new Vector3(5, 0, 0)), (fading.state, fading.position));
+    }
+
+    [Fact]
     public void AnEventTellsItsLengthAndPlaceAndItsOwnParametersSteerItsLayers()
     {
         SoundEvents.Register(new SoundEvent
