@@ -19,22 +19,47 @@ public sealed class AudioTests : SoundTest
         foreach (var end in endings)
         {
             int stops = 0;
+            bool? stoppedWhenTold = null;
             var played = AudioEventManager.PlayEvent(NewEvent("short"))!;
             played.onStopped += () =>
             {
-                stops++;
+                (stops, stoppedWhenTold) = (stops + 1, played.isStopped);
                 played.Stop(allowFadeOut: false);
             };
 
             end(played);
             Assert.True(played.isPlaying);
             RunFrames(15);
-            Assert.Equal((1, true), (stops, played.isStopped));
+            Assert.Equal((1, true, false), (stops, played.isStopped, stoppedWhenTold));
         }
 
         Assert.Null(AudioEventManager.PlayEvent(new AudioEvent()));
         Assert.Null(AudioEventManager.PlayEvent(AudioEvent.To("nowhere")));
         AssertErrorLogged("nowhere");
+    }
+
+    [Fact]
+    public void AnEventThatFadesOutStaysWhereItWasWhenItsPlaceIsHandedOn()
+    {
+        SoundEvents.Register(new SoundEvent
+        {
+            name = "placed",
+            bus = AudioManager.SfxBus,
+            is3D = true,
+            loops = true,
+            fadeOutSeconds = 1,
+            layers = [new() { variants = [NewClip(0.5f)] }],
+        });
+        var placed = AudioEvent.To("placed");
+        var first = AudioEventManager.PlayEvent(placed, new Vector3(5, 0, 0))!;
+        RunFrames(2);
+        var fading = first.instance!;
+        first.Stop(allowFadeOut: true);
+
+        // Enough plays for one of them to be handed the anchor that the fading event had.
+        for (int i = 0; i < 20; i++) AudioEventManager.PlayEvent(placed, new Vector3(-5, 0, 0))!.Stop(false);
+        RunFrames(2);
+        Assert.Equal((SoundState.Stopping, new Vector3(5, 0, 0)), (fading.state, fading.position));
     }
 
     [Fact]

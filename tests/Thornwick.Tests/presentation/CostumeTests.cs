@@ -64,10 +64,11 @@ public sealed class CostumeTests : PresentationTest
     }
 
     [Fact]
-    public void ABoneMapLacksAnIgnoredBoneAndAllBelowIt()
+    public void ABoneMapLacksWhatIsBelowAnIgnoredBone()
     {
         Make("Hair", head);
-        Assert.Equal(["Root", "Skin"], new BonesMap(manager.transform, [head.transform]).Keys.Order());
+        Assert.Equal(["Head", "Root", "Skin"], new BonesMap(manager.transform, [head.transform]).Keys.Order());
+        Assert.Empty(new BonesMap(head.transform, [head.transform]));
     }
 
     CostumeHeadItem Outfit(string name, int priority = 128)

@@ -83,8 +83,10 @@ public sealed class MaterialTests : PresentationTest
         Assert.False(renderer.material.isDestroyed);
     }
 
-    [Fact]
-    public void ATimetableFiresEachEntryOnceEvenWhenItsFirstFrameComesLate()
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    public void ATimetableFiresEachEntryOnceInTheFrameThatCrossesItsDelay(int framesLate, bool firesTheFirst)
     {
         var (first, second) = (new Entity("First"), new Entity("Second"));
         var animator = Make("Effect").Add(new GeneralMaterialEffectAnimator
@@ -96,11 +98,14 @@ public sealed class MaterialTests : PresentationTest
             ],
         });
         animator.enabled = false;
-        ((IPoolObjectCallback)animator).OnSpawned(null!);
-        RunFrames(2);
-        animator.enabled = true;
-        RunFrames();
-        Assert.Equal((true, false), (first.isActive, second.isActive));
+        Make("Pool", new SpawnsInItsTick(animator, wakesIt: framesLate == 0));
+        RunFrames(1 + framesLate);
+        if (framesLate > 0)
+        {
+            animator.enabled = true;
+            RunFrames();
+        }
+        Assert.Equal((firesTheFirst, false), (first.isActive, second.isActive));
 
         first.isActive = false;
         RunSeconds(1);
@@ -183,5 +188,16 @@ public sealed class MaterialTests : PresentationTest
     {
         var entity = Make("Character", new MeshRenderer { material = shared }, new StatusMaterialHandler(), Effects());
         return (entity.Get<Renderer>(), entity.Get<StatusMaterialHandler>(), entity.Get<MaterialEffectHandler>());
+    }
+
+    /// <summary>Spawns the way a pool does, in the middle of a frame.</summary>
+    sealed class SpawnsInItsTick(GeneralMaterialEffectAnimator spawned, bool wakesIt) : Behaviour
+    {
+        protected override void Tick()
+        {
+            ((IPoolObjectCallback)spawned).OnSpawned(null!);
+            spawned.enabled = wakesIt;
+            enabled = false;
+        }
     }
 }

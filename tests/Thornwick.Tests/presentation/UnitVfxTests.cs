@@ -42,6 +42,33 @@ public sealed class UnitVfxTests : PresentationTest
     }
 
     [Fact]
+    public void AnEffectEndedByItsOwnFadeSignalGoesBackToItsPoolUnmarked()
+    {
+        var item = new UnitVfx { vfxObject = Pooled("Aura", new UnitVfxBehaviour { autoDespawn = false }) };
+        var handle = new UnitVfxController((uint)item.Spawn(unit));
+        var effect = UnitVfxBehaviour.GetBehaviour(handle.behaviourID)!;
+        effect.onDespawnEvent.Add(() => effect.Deactivate(immediate: true));
+        handle.Deactivate(immediate: false);
+        RunSeconds(1.1f);
+        Assert.Equal((false, false), (effect.entity.isActive, effect.isDeactivateRequested));
+
+        Assert.Same(effect, UnitVfxBehaviour.GetBehaviour((uint)item.Spawn(unit)));
+        RunFrames(2);
+        Assert.True(effect.entity.isActive);
+    }
+
+    [Fact]
+    public void AnUnspawnedCopyThatIsDestroyedLeavesTheLiveEffectOfItsNumberRegistered()
+    {
+        uint id = (uint)new UnitVfx { vfxObject = Pooled("Aura", new UnitVfxBehaviour()) }.Spawn(unit);
+
+        // A copy that never left its pool still holds the number it was made with, which may be a live one's.
+        var idle = new UnitVfxBehaviour { behaviourID = id };
+        Make("Idle Aura", idle).DestroyNow();
+        Assert.NotNull(UnitVfxBehaviour.GetBehaviour(id));
+    }
+
+    [Fact]
     public void WhatCannotBeSpawnedGivesMinusOne()
     {
         Assert.Equal(-1, new UnitVfx { vfxObject = new("Unknown") }.Spawn(unit));

@@ -29,19 +29,28 @@ public sealed class AudioEventObject
 
     public float volume
     {
-        get => instance?.volume ?? 1;
-        set => instance?.volume = MathF.Max(0, value);
+        get => instance is { isValid: true } ? instance.volume : 1;
+        set
+        {
+            if (instance is { isValid: true }) instance.volume = MathF.Max(0, value);
+        }
     }
 
     public float pitch
     {
-        get => instance?.pitch ?? 1;
-        set => instance?.pitch = MathF.Max(0, value);
+        get => instance is { isValid: true } ? instance.pitch : 1;
+        set
+        {
+            if (instance is { isValid: true }) instance.pitch = MathF.Max(0, value);
+        }
     }
 
-    public bool isPlaying => instance is { state: SoundState.Starting or SoundState.Playing };
+    public bool isPlaying => instance is { isValid: true, state: SoundState.Starting or SoundState.Playing };
 
-    public void Start() => instance?.Start();
+    public void Start()
+    {
+        if (instance is { isValid: true }) instance.Start();
+    }
 
     public void SetParent(Transform followed)
     {
@@ -80,31 +89,37 @@ public sealed class AudioEventObject
 
     internal void Update()
     {
+        if (instance is not { isValid: true }) DoStop(manual: true, allowFadeOut: false);
+        if (isStopped) return;
+
         if (isFadingOut && Clock.time > fadeOutTime)
         {
-            volume -= fadeOutSpeed * Clock.deltaTime;
-            if (!(volume > 0)) DoStop(manual: true, allowFadeOut: false);
+            volume = MathF.Max(0, volume - fadeOutSpeed * Clock.deltaTime);
+            if (volume < float.Epsilon) DoStop(manual: true, allowFadeOut: false);
         }
         else if (autoStop && Clock.time > autoStopTime)
         {
             DoStop(manual: true, allowAutoStopFadeOut);
         }
 
-        if (instance == null) return;
+        if (isStopped) return;
 
         if (parent != null && transform != null) transform.position = parent.position;
-        if (instance.state == SoundState.Stopped) DoStop(manual: false, allowFadeOut: true);
+        if (instance!.state == SoundState.Stopped) DoStop(manual: false, allowFadeOut: true);
     }
 
     internal void DoStop(bool manual, bool allowFadeOut)
     {
         if (isStopped) return;
 
-        // Marked first, so that a handler which stops this object again does not run twice.
-        isStopped = true;
-        onStopped?.Invoke();
+        // Cleared before it is raised, so that a handler which stops this object again does not hear it twice.
+        if (onStopped is { } handlers)
+        {
+            onStopped = null;
+            handlers();
+        }
 
-        if (instance != null)
+        if (instance is { isValid: true })
         {
             if (manual) instance.Stop(allowFadeOut && eventData.allowFadeout);
 
@@ -113,8 +128,10 @@ public sealed class AudioEventObject
             instance.Release();
         }
 
+        instance = null;
         manager?.Release(this);
-        (instance, transform, parent, manager, onStopped) = (null, null, null, null, null);
-        autoStop = allowAutoStopFadeOut = isFadingOut = false;
+        (transform, parent, manager, onStopped, isStopped) = (null, null, null, null, true);
+        (autoStop, allowAutoStopFadeOut, autoStopTime) = (false, false, 0);
+        (isFadingOut, fadeOutTime, fadeOutSpeed) = (false, 0, 0);
     }
 }

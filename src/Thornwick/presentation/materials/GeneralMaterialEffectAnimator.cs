@@ -8,16 +8,13 @@ public class GeneralMaterialEffectAnimator : Behaviour, IPoolObjectCallback
     public ObjectActivation[] objectActivations = [];
     public MaterialEffectHandlerPlayer[] materialEffectHandlerPlayers = [];
 
-    /// <summary>Entries with a delay up to this have fired since the spawn.</summary>
-    float firedUntil = float.NegativeInfinity;
-
     public SpawnPool? spawnPool { get; private set; }
 
     public float spawnTime { get; private set; }
 
     void IPoolObjectCallback.OnSpawned(SpawnPool pool)
     {
-        (spawnPool, spawnTime, firedUntil) = (pool, Clock.time, float.NegativeInfinity);
+        (spawnPool, spawnTime) = (pool, Clock.time);
         foreach (var activation in objectActivations) activation.activatedObject.isActive = false;
         foreach (var player in materialEffectHandlerPlayers) player.materialEffectHandler.Reset();
         OnSpawned();
@@ -25,21 +22,23 @@ public class GeneralMaterialEffectAnimator : Behaviour, IPoolObjectCallback
 
     void IPoolObjectCallback.OnDespawned() => OnDespawned();
 
-    /// <summary>Fires each entry once, as soon as its delay has passed, however long or late the frame is.</summary>
+    /// <summary>
+    /// Fires each entry in the frame that crosses its delay. A frame that comes later than that skips the entry.
+    /// </summary>
     public void UpdateAnimator(float deltaTime)
     {
-        float before = firedUntil, elapsed = firedUntil = MathF.Max(firedUntil, Clock.time - spawnTime);
+        float elapsed = Clock.time - spawnTime;
         foreach (var activation in objectActivations)
         {
-            if (IsDue(activation.activationDelay)) activation.activatedObject.isActive = true;
+            if (IsCrossed(activation.activationDelay)) activation.activatedObject.isActive = true;
         }
 
         foreach (var player in materialEffectHandlerPlayers)
         {
-            if (IsDue(player.playDelay)) player.materialEffectHandler.Play(player.materialEffectIdentifier);
+            if (IsCrossed(player.playDelay)) player.materialEffectHandler.Play(player.materialEffectIdentifier);
         }
 
-        bool IsDue(float delay) => before < delay && delay <= elapsed;
+        bool IsCrossed(float delay) => elapsed >= delay && elapsed - deltaTime < delay;
     }
 
     public void Despawn() => spawnPool.DespawnOrDestroy(entity);

@@ -12,7 +12,8 @@ public sealed class BonesMap : Dictionary<string, Transform>
     public BonesMap(Transform root, ICollection<Transform>? ignored = null) => AddRecursively(root, ignored);
 
     /// <summary>
-    /// Adds what is below the root. Of equal names, a parent beats its descendants and a later sibling wins.
+    /// Adds what is below the root. An ignored bone keeps out what is below it, though not itself when it is a
+    /// child. Of equal names, a parent beats its descendants and a later sibling wins.
     /// </summary>
     public void AddRecursively(Transform root, ICollection<Transform>? ignored)
     {
@@ -20,8 +21,6 @@ public sealed class BonesMap : Dictionary<string, Transform>
 
         foreach (var child in root)
         {
-            if (ignored?.Contains(child) == true) continue;
-
             AddRecursively(child, ignored);
             this[child.name] = child;
         }

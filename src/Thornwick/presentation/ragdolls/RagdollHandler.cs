@@ -51,10 +51,14 @@ public sealed class RagdollHandler : Behaviour
         puppetJoints = [];
         foreach (var joint in ragdollTemplate.ragdollJoints)
         {
-            if (bones.TryGetValue(joint.jointName, out var bone))
-                puppetJoints.Add(new() { jointName = joint.jointName, jointTransform = bone });
-            else
-                Log.Info($"Mapping Failed: there is no bone \"{joint.jointName}\"");
+            try
+            {
+                puppetJoints.Add(new() { jointName = joint.jointName, jointTransform = bones[joint.jointName] });
+            }
+            catch (KeyNotFoundException missing)
+            {
+                Log.Info("Mapping Failed: " + missing.Message);
+            }
         }
     }
 

@@ -6,6 +6,11 @@ namespace Thornwick;
 /// <summary>Spawns what a shot throws up from the surface that it hits.</summary>
 public static class BulletImpact
 {
+    /// <summary>The <see cref="ChildOf"/> of each impact effect spawned; null for one without.</summary>
+    static readonly Dictionary<Entity, ChildOf?> childOfComponentDict = [];
+
+    static BulletImpact() => Engine.stopped += childOfComponentDict.Clear;
+
     static SurfaceDatabase? surfaceDatabase => SurfaceDatabase.instance.OrNull();
 
     public static IReadOnlyList<PoolObject>? GetBulletImpacts(AmmoItem ammoItem, CastHit hit) =>
@@ -31,7 +36,11 @@ public static class BulletImpact
         for (int i = 0; i < impacts.Count; i++)
         {
             var spawned = PoolManager.Spawn(impacts[i], hit.point, Quaternion.Looking(hit.normal));
-            if (!hit.collider.entity.isStatic) spawned?.Find<ChildOf>()?.SetParent(hit.collider.transform);
+            if (spawned == null || hit.collider.entity.isStatic) continue;
+
+            if (!childOfComponentDict.TryGetValue(spawned, out var childOf))
+                childOfComponentDict[spawned] = childOf = spawned.Find<ChildOf>();
+            childOf.OrNull()?.SetParent(hit.collider.transform);
         }
     }
 }

@@ -6,6 +6,9 @@ namespace Thornwick;
 /// <summary>Sits on a foot, and sounds once each time that it comes back to the ground.</summary>
 public sealed class FootstepTrigger : Behaviour
 {
+    /// <summary>The terrain of each collider stepped on; null for one that is not a terrain.</summary>
+    static readonly Dictionary<Collider, TerrainCollider?> terrainDictionary = [];
+
     public FootstepMaker footstepMaker = new("");
     public AudioSourceOptions audioSourceOptions = AudioSourceOptions.Default;
     public uint priority;
@@ -29,6 +32,8 @@ public sealed class FootstepTrigger : Behaviour
         && Vector3.Distance(transform.position, PlayerCameraController.instance.transform.position)
         < audioSourceOptions.maxDistance;
 
+    static FootstepTrigger() => Engine.stopped += terrainDictionary.Clear;
+
     public void EnableFootstep(bool value) => footstepEnabled = value;
 
     public void SetPriority(uint priority) => this.priority = priority;
@@ -50,10 +55,13 @@ public sealed class FootstepTrigger : Behaviour
 
     void Step(Collider floor)
     {
+        if (!terrainDictionary.TryGetValue(floor, out var terrain))
+            terrainDictionary[floor] = terrain = TerrainUtility.GetTerrain(floor);
+
         var position = transform.position;
         var options = audioSourceOptions;
         options.volume *= volumeScale;
-        if (TerrainUtility.GetTerrain(floor) is { } terrain)
+        if (terrain != null)
             footstepMaker.MakeFootstep(position, TerrainUtility.GetMainTexture(terrain, position), options, priority);
         else
             footstepMaker.MakeFootstep(position, floor.entity.tag, options, priority);
