@@ -32,7 +32,13 @@ public sealed class UdpHandshakeTests : IDisposable
                 client.Shutdown("");
             }
 
-            while (server.TryRead(out var message)) server.Recycle(message);
+            // One address may only have so many handshakes open, so the next client waits until this one is gone.
+            bool forgotten = SpinWait.SpinUntil(() =>
+            {
+                while (server.TryRead(out var message)) server.Recycle(message);
+                return server.pendingHandshakes == 0;
+            }, 10_000);
+            Assert.True(forgotten, $"Client {attempt} was still awaited after it left");
         }
     }
 }
