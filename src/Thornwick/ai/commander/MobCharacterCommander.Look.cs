@@ -29,7 +29,7 @@ public partial class MobCharacterCommander
             return new((aim - agent.position).flat.normalized, aim, isSmoothChanging: true);
         }
 
-        if (agent.hasPath && !agent.isStopped)
+        if (agent.enabled && agent.isOnMesh && !agent.isStopped && agent.hasPath)
         {
             var ahead = agent.nextTurn - transform.position;
             if (ahead.Length() > 1) look = ahead.flat.normalized;
