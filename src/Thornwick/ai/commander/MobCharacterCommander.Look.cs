@@ -48,7 +48,7 @@ public partial class MobCharacterCommander
             || info.actionManager.ActionHasBeenTaken())
             return;
 
-        float angle = Maths.SignedAngle(info.forward, info.lookDirection, Vector3.up);
+        float angle = AIUtility.SignedYaw(info.forward, info.lookDirection);
         if (MathF.Abs(angle) > leastTurnAngle)
         {
             command.turnAngle = angle;
