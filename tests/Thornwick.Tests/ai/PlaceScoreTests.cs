@@ -8,6 +8,7 @@ public sealed class PlaceScoreTests : UnitTest
     [InlineData(180, 0, 5, 1.7788f)]
     [InlineData(0, -0.01f, -5, 2)]
     [InlineData(0, 0.01f, -5, 1)]
+    [InlineData(0, 0, -5, 2)]
     public void ANeighbourCrowdsAPlaceByItsBearingFromTheTarget(float angleSpread, float x, float z, float expected)
     {
         var finder = Spawn(new(0, 0, 5));

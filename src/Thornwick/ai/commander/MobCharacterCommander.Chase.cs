@@ -72,7 +72,8 @@ public partial class MobCharacterCommander
         {
             float reach = target.GetRadius() + meleeDistance * info.scale + info.finder.GetRadius();
             if (distance > reach) ChaseForMeleeAttack(command, info, deltaTime, distance);
-            else if (Vector3.Distance(info.agent.destination, target.GetPosition()) < reach) info.agent.ClearPath();
+            else if (info.agent.hasPath && Vector3.Distance(info.agent.destination, target.GetPosition()) < reach)
+                info.agent.ClearPath();
         }
 
         command.preferStrafeLocomotion =

@@ -29,7 +29,7 @@ public partial class MobCharacterCommander
             return new((aim - agent.position).flat.normalized, aim, isSmoothChanging: true);
         }
 
-        if (agent.hasPath && !agent.isStopped)
+        if (agent.enabled && agent.isOnMesh && !agent.isStopped && agent.hasPath)
         {
             var ahead = agent.nextTurn - transform.position;
             if (ahead.Length() > 1) look = ahead.flat.normalized;
@@ -48,7 +48,7 @@ public partial class MobCharacterCommander
             || info.actionManager.ActionHasBeenTaken())
             return;
 
-        float angle = Maths.SignedAngle(info.forward, info.lookDirection, Vector3.up);
+        float angle = AIUtility.SignedYaw(info.forward, info.lookDirection);
         if (MathF.Abs(angle) > leastTurnAngle)
         {
             command.turnAngle = angle;

@@ -32,7 +32,9 @@ public partial class MobCharacterCommander
     protected virtual void UpdateMoveCommand(MobCharacterCommand command, in MobCharacterInfo info, float deltaTime)
     {
         var agent = info.agent;
-        float pace = Maths.Clamp((agent.remainingDistance - agent.stoppingDistance) / agent.speed, SlowestApproach, 1);
+        float pace = agent.hasPath
+            ? Maths.Clamp((agent.remainingDistance - agent.stoppingDistance) / agent.speed, SlowestApproach, 1)
+            : 1;
         var move = (agent.desiredVelocity / agent.speed * pace).ClampLength(1);
 
         seperationVector = enableSeperationSteering

@@ -8,6 +8,9 @@ namespace Thornwick;
 /// </summary>
 public partial class MobCharacterCommander : Behaviour, IMobCharacterCommander, IMobCharacterLookCommandResponser
 {
+    /// <summary>Authored on older mob templates; nothing reads it any more.</summary>
+    public float leastDestinationDifference = 0.25f;
+
     /// <summary>Seconds for which a target counts as observed after it was last seen.</summary>
     public float extendedObserveTargetTime = 3;
 

@@ -15,6 +15,9 @@ public sealed partial class CoverPointQuerySystem
     /// <summary>The spacing of the probes along an edge.</summary>
     public float resolution = 0.05f;
 
+    /// <summary>How often the index may split its volume; the flat index that holds the points needs none.</summary>
+    public int splitDepth = 4;
+
     public NavMeshAreaMask navMeshArea = Nav.AllAreas;
     public float coverPointsDissolveDistance = 1, coverPointNeighbourDistance = 0.75f;
     public float wallOffset = 0.65f, edgeOffset = 0.6f, edgeDetectionTolerance = 0.05f, minWallThickness = 0.2f;
@@ -31,6 +34,12 @@ public sealed partial class CoverPointQuerySystem
 
     /// <summary>What counts as a wall to hide behind, and what only stands in the way.</summary>
     public LayerMask coverTrigger, coverBlock;
+
+    /// <summary>Carried by the scenes' authored data; aiming round an edge is not checked against it.</summary>
+    public LayerMask coverEdgeAimingBlock;
+
+    /// <summary>For drawing the points and their index in the editor.</summary>
+    public bool debugCoverPoints = true, debugCoverPointsOctree = true;
 
     public void Scan()
     {

@@ -17,6 +17,13 @@ public static class AIUtility
     public static Vector3 Yawed(this Vector3 vector, float degrees) =>
         Quaternion.AngleAxis(degrees, Vector3.up) * vector;
 
+    /// <summary>
+    /// Degrees about the up axis, positive only when the turn from the one to the other is to the right: straight
+    /// behind counts as a turn to the left.
+    /// </summary>
+    public static float SignedYaw(Vector3 from, Vector3 to) =>
+        Vector3.Cross(from, to).Y > 0 ? Maths.Angle(from, to) : -Maths.Angle(from, to);
+
     public static float RandomSide() => Rng.value > 0.5f ? 1 : -1;
 
     /// <summary>Fans out from the middle: 0, 1, -1, 2, -2 and so on.</summary>
@@ -59,7 +66,7 @@ public static class AIUtility
             if (neighbour == finder) continue;
 
             var bearing = neighbour.GetPosition() - targetPosition;
-            float angle = Maths.SignedAngle(point - targetPosition, bearing, Vector3.up) + 180;
+            float angle = SignedYaw(point - targetPosition, bearing) + 180;
             product *= (float)ZuMath.FastExp(-angle * angle / (spread * spread)) + 1;
         }
 

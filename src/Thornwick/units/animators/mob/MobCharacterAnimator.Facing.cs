@@ -61,7 +61,7 @@ public abstract partial class MobCharacterAnimator<TCommand> : IRotateTowardTarg
 
     public virtual void UpdateRotateTowardTarget(float deltaTime)
     {
-        if (rotateTowardTargetTime <= 0 || command.target is not { } target) return;
+        if (rotateTowardTargetTime <= 0 || command.target.OrNull() is not { } target) return;
 
         float elapsed = GetSpeed() * deltaTime, step = rotateTowardTargetSpeed * elapsed;
         rotateTowardTargetTime -= elapsed;

@@ -24,7 +24,8 @@ public abstract partial class MobCharacterAnimator<TCommand>
 
     Vector3 moveVelocity, sprintVelocity;
     Vector3? lastAgentPosition;
-    float lastLocomotionTypeSwitchTime = float.NegativeInfinity;
+    bool? wasUsingStrafeLocomotion;
+    float lastLocomotionTypeSwitchTime;
 
     public bool usingStrafeLocomotion { get; private set; }
 
@@ -33,12 +34,17 @@ public abstract partial class MobCharacterAnimator<TCommand>
         if (!allowStrafeLocomotion)
         {
             usingStrafeLocomotion = false;
+            return;
         }
-        else if (Clock.time > lastLocomotionTypeSwitchTime + leastStrafeLocomotionSwitchInterval)
+
+        if (wasUsingStrafeLocomotion == null
+            || Clock.time > lastLocomotionTypeSwitchTime + leastStrafeLocomotionSwitchInterval)
         {
             usingStrafeLocomotion = command.preferStrafeLocomotion;
             lastLocomotionTypeSwitchTime = Clock.time;
         }
+
+        wasUsingStrafeLocomotion = usingStrafeLocomotion;
     }
 
     protected virtual void UpdateLocomotion(float deltaTime)

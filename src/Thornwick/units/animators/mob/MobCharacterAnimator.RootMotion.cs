@@ -14,19 +14,26 @@ public abstract partial class MobCharacterAnimator<TCommand> : ILimitRootMovemen
     /// <summary>The states whose root motion moves the mob.</summary>
     public ZuAnimatorStatesProxy rootMovementStates = new();
 
+    readonly List<int> rootMovementLimitedStates = new(8);
     readonly Dictionary<int, float> rootMovementDistanceLimits = new(8);
     Vector3 knockedBackVelocity;
     float knockedBackDuration;
 
-    public virtual void LimitRootMovement(int statePathHash, float minDistanceToTarget) =>
+    public virtual void LimitRootMovement(int statePathHash, float minDistanceToTarget)
+    {
+        if (!rootMovementDistanceLimits.ContainsKey(statePathHash)) rootMovementLimitedStates.Add(statePathHash);
         rootMovementDistanceLimits[statePathHash] = minDistanceToTarget * motor.GetScale();
+    }
 
-    public virtual void ReleaseRootMovementLimit(int statePathHash) => rootMovementDistanceLimits.Remove(statePathHash);
+    public virtual void ReleaseRootMovementLimit(int statePathHash)
+    {
+        rootMovementLimitedStates.Remove(statePathHash);
+        rootMovementDistanceLimits.Remove(statePathHash);
+    }
 
     public override void RequestKnockedBack(Vector3 knockedBackDisplacement, float duration)
     {
-        // Only the controlling peer uses the push up; another would keep it until it became the master.
-        if (duration > 0 && isMine)
+        if (duration > 0)
             (knockedBackVelocity, knockedBackDuration) = (knockedBackDisplacement / duration, duration);
     }
 
@@ -48,8 +55,8 @@ public abstract partial class MobCharacterAnimator<TCommand> : ILimitRootMovemen
     {
         if (stateCheck.IsDashing(strict: true))
         {
-            var direction = dashDirection.isNearZero ? motor.GetForward() : dashDirection.normalized;
-            velocity = Maths.Lerp(velocity, direction * cAnimator.velocity.Length(), rootWeight);
+            // Nothing gives a mob a dash direction, so without one the dash holds it in place.
+            velocity = Maths.Lerp(velocity, dashDirection.normalized * cAnimator.velocity.Length(), rootWeight);
             return;
         }
 

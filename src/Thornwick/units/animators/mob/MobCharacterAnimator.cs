@@ -50,8 +50,7 @@ public abstract partial class MobCharacterAnimator<TCommand> : MobCharacterAnima
     public virtual void Reset()
     {
         moveVelocity = sprintVelocity = Vector3.Zero;
-        targetForwardDirection = motor.GetForward();
-        UpdateAuthority();
+        SetAuthority(isMine);
     }
 
     public override void OnOwnerChanged(GamePlayer? owner)
@@ -76,7 +75,7 @@ public abstract partial class MobCharacterAnimator<TCommand> : MobCharacterAnima
     public virtual bool CanGetHurt() => stateCheck.CanPlayAdditiveGetHurt();
 
     public override Ray CreateCastRay(Vector3 origin, float targetCastRange) =>
-        throw new NotSupportedException("A mob has no cast ray: it casts through its animator's events.");
+        throw new NotImplementedException("A mob has no cast ray: it casts through its animator's events.");
 
     public override float GetSpeed() => cAnimator.speed;
 

@@ -66,65 +66,84 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
 
     void UpdateAbilityCasting()
     {
-        syncIsCasting = abilityToCast != null && isInCastingState;
-        syncAbilityToCast = syncIsCasting ? abilityToCast : null;
-        if (syncIsCasting) UpdateCastInfo();
+        if (abilityToCast != null && isInCastingState)
+        {
+            UpdateCastInfo();
+            (syncIsCasting, syncAbilityToCast) = (true, abilityToCast);
+            return;
+        }
 
-        // A trigger that waits for a fade to end will still start the cast, which must then know its skill.
-        else if (abilityToCast != null && !ActionHasBeenTaken()) ForgetCast();
+        if (abilityToCast != null) ForgetCast();
+        (syncAbilityToCast, syncIsCasting) = (null, false);
     }
 
     void UpdateAbilityStaticCast(float deltaTime)
     {
-        if (stateCheck.IsStaticCasting()) Prepare(CharacterAction.ExecuteStaticCast, deltaTime);
+        if (abilityToCastSetup != null && stateCheck.IsStaticCasting())
+            Prepare(CharacterAction.ExecuteStaticCast, deltaTime);
         if (RequestedCast(PlayerAbilityCastingType.StaticCast) is { } setup && CanStartStaticCast(command.cardToCast))
             StartCast(setup, CharacterAction.StartStaticCast, CharacterAction.ExecuteStaticCast);
     }
 
     void UpdateAbilityDynamicCast(float deltaTime)
     {
-        // Death forgets the skill but not the pose, which would be held for ever.
-        bool isPreparing = stateCheck.IsDynamicCasting(), isForbidden = abilityToCast == null || ForbidToDynamicCast();
-        cAnimator.SetBool(Hash.ResetDynamicCast, isPreparing && isForbidden);
-        if (isPreparing && !isForbidden) Prepare(CharacterAction.ExecuteDynamicCast, deltaTime);
+        if (abilityToCast != null && stateCheck.IsDynamicCasting())
+        {
+            bool isForbidden = ForbidToDynamicCast();
+            cAnimator.SetBool(Hash.ResetDynamicCast, isForbidden);
+            if (!isForbidden) Prepare(CharacterAction.ExecuteDynamicCast, deltaTime);
+        }
+
         if (RequestedCast(PlayerAbilityCastingType.DynamicCast) is { } setup && CanStartDynamicCast(command.cardToCast))
             StartCast(setup, CharacterAction.StartDynamicCast, CharacterAction.ExecuteDynamicCast);
     }
 
-    /// <summary>An aimed skill starts when its button goes down, any other when it comes up.</summary>
+    /// <summary>An aimed skill starts while its button is held, any other when it is pressed.</summary>
     PlayerAbilitySetup? RequestedCast(PlayerAbilityCastingType type) =>
-        motor.GetAbilitySetup(command.cardToCast) is { } setup && setup.castingType == type
+        motor.GetAbility(command.cardToCast) != null
+        && motor.GetAbilitySetup(command.cardToCast) is { } setup && setup.castingType == type
         && (command.cast || (command.casting && setup.castingMethod == PlayerAbilityCastingMethod.Adjustable))
             ? setup
             : null;
 
+    /// <summary>
+    /// The cast is known before its action is asked for: a refused action leaves no casting state, and the next frame's
+    /// bookkeeping forgets the cast again.
+    /// </summary>
     void StartCast(PlayerAbilitySetup setup, int prepareAction, int executeAction)
     {
-        bool isAimed = setup.castingMethod == PlayerAbilityCastingMethod.Adjustable;
-        if (!TakeAction(isAimed ? prepareAction : executeAction)) return;
-
-        command.cast.Reset();
         cardToCast = command.cardToCast;
         abilityToCast = motor.GetAbility(cardToCast);
         abilityCastStartTime = Clock.time;
         UpdateCastInfo();
-        if (!isAimed) voiceManager?.OnCastAbility(setup);
+        if (setup.castingMethod == PlayerAbilityCastingMethod.Adjustable)
+        {
+            TakeAction(prepareAction);
+        }
+        else
+        {
+            TakeAction(executeAction);
+            voiceManager?.OnCastAbility(setup);
+        }
+
         OnCastAbility();
     }
 
+    /// <summary>Held, the skill goes off at the longest casting time; let go, once the shortest has passed.</summary>
     void Prepare(int executeAction, float deltaTime)
     {
         if (abilityToCastSetup is not { } setup) return;
 
-        float releaseAfter = command.casting ? setup.castingTime.max : setup.castingTime.min;
-        if (Clock.time - abilityCastStartTime <= releaseAfter)
+        bool isHeld = command.casting;
+        float elapsed = Clock.time - abilityCastStartTime;
+        if ((!isHeld && elapsed > setup.castingTime.min) || (isHeld && elapsed > setup.castingTime.max))
+        {
+            TakeAction(executeAction);
+            voiceManager?.OnCastAbility(setup);
+        }
+        else
         {
             UpdateAbilityCastPreparation(deltaTime);
-        }
-        else if (TakeAction(executeAction))
-        {
-            command.cast.Reset();
-            voiceManager?.OnCastAbility(setup);
         }
     }
 

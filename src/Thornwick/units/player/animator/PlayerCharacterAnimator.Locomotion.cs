@@ -58,12 +58,13 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
 
         float ahead = Vector3.Dot(moveVelocity, targetForwardDirection);
         float pace = Maths.Sign(ahead) * MathF.Max(0.1f * moveVelocity.Length(), MathF.Abs(ahead)) / moveSpeed;
-        float paceStep = (isMoving ? movementWeightAcceleration : movementWeightDecceleration) * seconds;
+        bool hasInput = desired.LengthSquared() > DeadZone;
+        float paceStep = (hasInput ? movementWeightAcceleration : movementWeightDecceleration) * seconds;
         cAnimator.SetBool(Hash.IsMoving, isMoving);
         cAnimator.SetFloat(
             Hash.MoveSpeed, Maths.MoveTowards(cAnimator.GetFloat(Hash.MoveSpeed), Maths.Clamp(pace, -1, 1), paceStep));
 
-        float step = (isMoving ? moveSpeedAcceleration : moveSpeedDecceleration) * seconds * GetMoveSpeedMultiplier();
+        float step = (hasInput ? moveSpeedAcceleration : moveSpeedDecceleration) * seconds * GetMoveSpeedMultiplier();
         moveVelocity = stateCheck.IsInLocomotion() ? Maths.MoveTowards(moveVelocity, desired, step) : Vector3.Zero;
     }
 }

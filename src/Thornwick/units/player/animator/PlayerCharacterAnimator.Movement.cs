@@ -86,9 +86,16 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
 
     protected virtual void OnRootMovementAuthoritative(float deltaTime)
     {
+        // A limp body is left to its physics: it gets no movement of its own, in the air or on the ground.
+        if (isRagdolled)
+        {
+            motor.Move(Vector3.Zero);
+            return;
+        }
+
         float speed = GetSpeed();
-        motor.Move(isRagdolled ? Vector3.Zero : BlendVelocity(speed, deltaTime));
-        if (!isRagdolled && CanAirMove())
+        motor.Move(BlendVelocity(speed, deltaTime));
+        if (CanAirMove())
             motor.AirMove(motor.globalMoveVector, speed * speed * airAccelerationSpeed, speed * maxAirSpeed);
         else
             motor.AirMove(Vector3.Zero, 0, 0);
