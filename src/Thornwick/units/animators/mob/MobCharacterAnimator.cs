@@ -75,7 +75,7 @@ public abstract partial class MobCharacterAnimator<TCommand> : MobCharacterAnima
     public virtual bool CanGetHurt() => stateCheck.CanPlayAdditiveGetHurt();
 
     public override Ray CreateCastRay(Vector3 origin, float targetCastRange) =>
-        throw new NotImplementedException("A mob has no cast ray: it casts through its animator's events.");
+        throw new NotSupportedException("A mob has no cast ray: it casts through its animator's events.");
 
     public override float GetSpeed() => cAnimator.speed;
 
