@@ -1,3 +1,4 @@
+using ObjectPooling;
 using ZuGameClient;
 using ZuNet;
 
@@ -103,6 +104,33 @@ public sealed class StatusTests : UnitTest
         RunFrames();
         Assert.Equal(isRefused ? 1 : 0.5f, unit.GetCharacterStatus().speed);
         Assert.Equal(isRefused, log.Any(line => line.Contains("came to")));
+    }
+
+    [Fact]
+    public void AnEffectThatALateJoinerHearsOfBeforeTheFirstFrameShowsOnTheModel()
+    {
+        var overlay = Entity.Dormant("Cursed");
+        overlay.Add(new StatusModifierVFX { material = new("Effects/Overlay") { name = "Cursed" } });
+        var entry = new PoolObjectTemplate("Cursed") { data = { template = overlay } };
+        PoolManager.Initialize([new("Cursed") { poolObjectTemplates = [entry] }], false, allowSpawnedByTemplate: false);
+        curse.statusModifierVFXObject = new("Cursed");
+
+        var unit = Create();
+        var skin = new Entity("Skin") { isActive = false };
+        var renderer = skin.Add(new MeshRenderer { material = new("Lit") });
+        skin.Add<StatusMaterialHandler>();
+        skin.transform.SetParent(unit.transform, keepWorldPose: false);
+        skin.isActive = true;
+        Receive(unit, 64 + curse.id, senderID: 1, new CharacterStatusModifier
+        {
+            speedMultiplier = 0.5f,
+            baseDamageMultiplier = 1,
+            armorMultiplier = 1,
+            endTime = GameNetworking.serverTime + 60,
+        }.Serialize);
+
+        RunFrames(2);
+        Assert.Equal(["Lit", "Cursed"], renderer.materials.Select(material => material.name));
     }
 
     void Inflict(Dummy unit, CharacterStatusModifierSource source)

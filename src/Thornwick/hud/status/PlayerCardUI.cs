@@ -29,7 +29,7 @@ public sealed class PlayerCardUI : Behaviour
         cardImage.enabled = cardImage.sprite != null;
         backgroundImage.color = abilitySetup.backgroundColor;
         cardNameText.text = ability.itemName;
-        cardDescriptionText.text = abilitySetup.miniDescription
+        cardDescriptionText.text = (abilitySetup.miniDescription ?? "")
             .Replace("%mp%", abilitySetup.manaCost.ToString(CultureInfo.InvariantCulture))
             .Replace("%cd%", abilitySetup.cooldown.ToString("0.0", CultureInfo.InvariantCulture) + "s");
     }

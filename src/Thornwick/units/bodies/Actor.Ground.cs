@@ -47,14 +47,17 @@ public sealed partial class Actor
 
     void CheckGroundDistance()
     {
+        // Each cast leaves its result in the record, a miss included: the slide down reads the sphere's.
         groundDistance = float.PositiveInfinity;
         var waist = position + Vector3.up * height / 2;
-        if (Physics.CastRay(waist, Vector3.down, out var hit, GroundSearchDistance, groundLayer))
-            (groundHit, groundDistance) = (hit, hit.distance - height / 2);
+        bool isRayHit = Physics.CastRay(waist, Vector3.down, out var hit, GroundSearchDistance, groundLayer);
+        groundHit = hit;
+        if (isRayHit) groundDistance = hit.distance - height / 2;
 
         var knees = position + Vector3.up * radius * 1.5f;
-        if (Physics.CastSphere(knees, radius, Vector3.down, out hit, GroundSearchDistance, groundLayer))
-            (groundHit, groundDistance) = (hit, MathF.Min(groundDistance, hit.distance - radius / 2));
+        bool isSphereHit = Physics.CastSphere(knees, radius, Vector3.down, out hit, GroundSearchDistance, groundLayer);
+        groundHit = hit;
+        if (isSphereHit) groundDistance = MathF.Min(groundDistance, hit.distance - radius / 2);
     }
 
     void SlideDown(Vector3 normal)

@@ -15,7 +15,8 @@ public sealed class PlayerAbilitySetup
     public BundleSpriteAssetReferenceProxy icon = new();
     public Color iconColor;
     public Color backgroundColor;
-    public string miniDescriptionKey = "";
+    /// <summary>The localisation key of the short description on the skill's card; none for no description.</summary>
+    public string? miniDescriptionKey;
     public uint manaCost = 500;
     public float cooldown = 10;
 
@@ -41,5 +42,17 @@ public sealed class PlayerAbilitySetup
     public UnitMountingVfx[] castExecutionMountingVfxs = [];
     public VoiceGroupProxy voiceGroup = new();
 
-    public string miniDescription => Localization.Translate(miniDescriptionKey);
+    /// <summary>The last short description read; not authored.</summary>
+    string? _miniDescription;
+
+    /// <summary>In the current language, looked up at every read; a key without a translation stands for itself.</summary>
+    public string? miniDescription
+    {
+        get
+        {
+            string translated = Localization.Translate(miniDescriptionKey);
+            _miniDescription = string.IsNullOrEmpty(translated) ? miniDescriptionKey : translated;
+            return _miniDescription;
+        }
+    }
 }

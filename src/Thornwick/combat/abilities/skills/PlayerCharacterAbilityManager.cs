@@ -28,8 +28,9 @@ public partial class PlayerCharacterAbilityManager : Behaviour
     /// <summary>How far the player has shifted the aimed area from the target, in the target's frame.</summary>
     public Vector3 localTargetPositionOffset { get; private set; }
 
+    /// <summary>The first target, even one that has gone since it was seen: the cast still goes where it was.</summary>
     public static IDamageReceiver? GetMainTarget(IList<IDamageReceiver>? targets) =>
-        targets is [var first, ..] ? first.OrNull() : null;
+        targets is [var first, ..] ? first : null;
 
     public PlayerAbilityDef? GetAbility(EquippedCard card) => card switch
     {

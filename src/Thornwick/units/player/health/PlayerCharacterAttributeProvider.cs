@@ -26,7 +26,7 @@ public sealed class PlayerCharacterAttributeProvider : NetworkBehaviour, ICharac
         catch (InvalidDataException exception)
         {
             // The data is another peer's, and may be anything: a hero without numbers is not shown at all.
-            Log.Warning($"{entity.name} came with creation data that does not read: {exception.Message}");
+            Log.Error($"{entity.name} came with creation data that does not read: {exception.Message}");
             entity.DestroyNow();
         }
     }
