@@ -63,7 +63,7 @@ public sealed class UnitHealthTests : UnitTest
     }
 
     [Fact]
-    public void TheOwnerAsksTheSameMasterToBringTheUnitBackOnlyOnce()
+    public void ARequestToComeBackThatIsLostIsMadeAgainUntilTheUnitIsBack()
     {
         var unit = Spawn();
         var health = unit.GetUnitHealth();
@@ -71,12 +71,12 @@ public sealed class UnitHealthTests : UnitTest
         unit.networkObject.RegisterEventHandler(UnitHealthEvent.RequestRespawn, (_, _, _) => asked++);
         health.DieMaster(null);
         health.RequestRespawn();
-        RunSeconds(3.5f);
-        Assert.Equal((1, true), (asked, health.isRequestingRespawn));
+        RunSeconds(3);
+        Assert.Equal(2, asked);
 
         Assert.True(health.RespawnMaster());
         RunSeconds(3);
-        Assert.Equal((1, false), (asked, health.isRequestingRespawn));
+        Assert.Equal((2, false), (asked, health.isRequestingRespawn));
     }
 
     [Fact]

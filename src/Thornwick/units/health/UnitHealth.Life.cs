@@ -108,24 +108,15 @@ public abstract partial class UnitHealth
 
     IEnumerator RequestRespawnRoutine()
     {
-        // One request per master: it is asked again only when another player has become master, since the one it
-        // was sent to may have left before it answered.
-        uint sentTo = 0;
-        while (true)
+        // The room may garble the request or its answer, or the master may leave. A master that has brought the unit
+        // back already refuses, which ends the asking.
+        do
         {
-            if (GameNetworking.GetMasterPlayer(0) is { } master && master.id != sentTo)
-            {
-                networkObject.RaiseEvent(UnitHealthEvent.RequestRespawn, master.id).Send();
-                sentTo = master.id;
-            }
-
+            if (GameNetworking.GetMasterPlayer(0) != null)
+                networkObject.RaiseEvent(UnitHealthEvent.RequestRespawn, EventTarget.MasterPlayer).Send();
             yield return Wait.Seconds(RespawnRequestInterval);
-            if (!IsDead())
-            {
-                requestRespawnRoutine = null;
-                yield break;
-            }
         }
+        while (IsDead());
     }
 
     void HandleDie(uint eventCode, uint senderID, NetBuffer eventData) => DoDie(eventData.ReadUnit<IDamageDealer>());
