@@ -32,12 +32,14 @@ public sealed class UdpHandshakeTests : IDisposable
                 client.Shutdown("");
             }
 
-            // One address may only have so many handshakes open, so the next client waits until this one is gone.
+            // One address may only have so many handshakes open, so the next client waits until this one is gone:
+            // its leaving heard, or its handshake dropped once it has waited as long as any may.
             bool forgotten = SpinWait.SpinUntil(() =>
             {
+                server.WaitForMessage(TimeSpan.FromMilliseconds(10));
                 while (server.TryRead(out var message)) server.Recycle(message);
                 return server.pendingHandshakes == 0;
-            }, 10_000);
+            }, 30_000);
             Assert.True(forgotten, $"Client {attempt} was still awaited after it left");
         }
     }
