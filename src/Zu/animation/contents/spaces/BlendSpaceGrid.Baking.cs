@@ -3,6 +3,9 @@ namespace ZuAnimation;
 // Runs when content is built, never per frame.
 public sealed partial class BlendSpaceGrid
 {
+    /// <summary>Without this, rounding puts a point on a shared edge outside both of its triangles.</summary>
+    const float EdgeTolerance = 1e-5f;
+
     /// <summary>The weights of a, b and c that give the point.</summary>
     public static Vector3 GetBaryCentric2D(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
     {
@@ -25,10 +28,9 @@ public sealed partial class BlendSpaceGrid
         foreach (var candidate in triangles.OrderBy(each => each.GetDistance(point)))
         {
             var weights = WeightsIn(candidate, point);
-            if (MathF.Abs(weights.Z) < float.Epsilon) weights.Z = 0;
-            if (!IsWeight(weights.X) || !IsWeight(weights.Y) || !IsWeight(weights.Z)) continue;
+            if (!(MathF.Min(weights.X, MathF.Min(weights.Y, weights.Z)) >= -EdgeTolerance)) continue;
 
-            (baryCentricCoords, triangle) = (weights, candidate);
+            (baryCentricCoords, triangle) = (Vector3.Clamp(weights, Vector3.Zero, Vector3.One), candidate);
             return true;
         }
 
@@ -95,9 +97,6 @@ public sealed partial class BlendSpaceGrid
         float along = Vector2.Distance(from, Closest(from, to, point.position)) / Vector2.Distance(from, to);
         (point.indices[1], point.weights[0], point.weights[1]) = (nearest[1].Index, 1 - along, along);
     }
-
-    // A point that rounding puts just outside every triangle takes the nearest edge's weights instead.
-    static bool IsWeight(float value) => value is >= 0 and <= 1;
 
     static Vector3 WeightsIn(GridTriangle triangle, Vector2 point) =>
         GetBaryCentric2D(point, triangle.vertices[0], triangle.vertices[1], triangle.vertices[2]);
