@@ -64,6 +64,19 @@ public sealed class CostumeTests : PresentationTest
     }
 
     [Fact]
+    public void ATemplateWithoutACostumeIsNotSpawned()
+    {
+        var scarf = Entity.Dormant("Scarf");
+        scarf.Add(new MeshRenderer());
+        var item = new CostumeHeadItem { costumeObjects = [new()] };
+        item.costumeObjects[0].SetAsset(scarf);
+        manager.EquipCostumes([item], loadAsync: false);
+        RunFrames();
+
+        Assert.Equal([body], Scenes.FindAll<Renderer>(includeInactive: true));
+    }
+
+    [Fact]
     public void ABoneMapLacksWhatIsBelowAnIgnoredBone()
     {
         Make("Hair", head);

@@ -194,6 +194,14 @@ public sealed class SceneryTests : PresentationTest
     }
 
     [Fact]
+    public void AMoverWithoutWaypointsStaysPut()
+    {
+        var idle = Make("Idle", new Move()).transform;
+        RunFrames(2);
+        Assert.Equal(Vector3.Zero, idle.position);
+    }
+
+    [Fact]
     public void TheDemonstrationWalkerFollowsTheKeys()
     {
         bool jumped = false;

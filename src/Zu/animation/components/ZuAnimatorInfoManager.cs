@@ -12,9 +12,6 @@ public class ZuAnimatorInfoManager : ZuAnimatorComponent
     Dictionary<int, DetailedZuAnimatorStateInfo>[] animatorStateInfosDictionaries = [];
     bool initialized;
 
-    /// <summary>The tables are large and only ever read, so a copy for each character would be wasted.</summary>
-    public override bool sharedBetweenAnimators => true;
-
     public void Initialize()
     {
         if (initialized) return;

@@ -29,7 +29,7 @@ public sealed class ZuAnimatorPlayable(ZuAnimator animator) : PoseScript
             layerMixerPlayable.SetWeight(i, weight);
 
             if (layerWeight > 0) node.Play();
-            else node.Pause();
+            else if (layerWeight == 0) node.Pause();
 
             if (weight > 0) layer.Resume();
             else layer.Pause();

@@ -16,10 +16,13 @@ public struct ZuAnimatorTransitionJob(int[] handles, bool useMask) : IPoseJob
     readonly BonePose[] recordedPose = new BonePose[handles.Length];
     bool recorded;
 
+    /// <summary>A fading snapshot holds the body back in proportion to its weight.</summary>
     public readonly void AdjustRootMotion(Pose pose)
     {
-        pose.velocity *= 1 - weight;
-        pose.angularVelocity *= 1 - weight;
+        if (weight <= 0) return;
+
+        pose.velocity = Maths.Lerp(pose.velocity, Vector3.Zero, weight);
+        pose.angularVelocity = Maths.Slerp(pose.angularVelocity, Vector3.Zero, weight);
     }
 
     public void AdjustBones(Pose pose)

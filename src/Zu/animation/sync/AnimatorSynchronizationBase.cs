@@ -164,36 +164,53 @@ public abstract class AnimatorSynchronizationBase : NetworkBehaviour
     {
         var (layer, target, time) = (info.layerIndex, info.currentStateFullPathHash, info.currentStateNormalizedTime);
         var playing = animator.GetCurrentAnimatorStateInfo(layer);
-        if (statesIgnoringSync.Contains(target) || animator.GetNextAnimatorStateInfo(layer).statePathHash == target)
-            return null;
+        if (statesIgnoringSync.Contains(target)) return null;
 
         foreach (var ignored in ignoredStateTransitionsSyncList)
         {
             if (ignored.from.Contains(playing.statePathHash) && ignored.to.Contains(target)) return null;
         }
 
+        float start;
         if (statesIgnoringNormalizedTimeSync.Contains(target))
-            return target != info.checkedStateFullPathHash || time < info.checkedStateNormalizedTime ? 0 : null;
+        {
+            if (target == info.checkedStateFullPathHash && time >= info.checkedStateNormalizedTime) return null;
 
-        bool isCloseEnough = statesIgnoringMaxTimeMarginCorrection.Contains(target)
-            || playing.length * MathF.Abs(time - playing.normalizedTime) <= info.maxTimeMargin;
-        if (target == playing.statePathHash && isCloseEnough) return null;
+            start = 0;
+        }
+        else
+        {
+            bool isCloseEnough = statesIgnoringMaxTimeMarginCorrection.Contains(target)
+                || playing.length * MathF.Abs(time - playing.normalizedTime) <= info.maxTimeMargin;
+            if (target == playing.statePathHash && isCloseEnough) return null;
+
+            start = time + LagOf(layer, target);
+        }
+
+        bool isHeadingThere = animator.IsInTransition(layer)
+            && animator.GetNextAnimatorStateInfo(layer).statePathHash == target;
+        return isHeadingThere ? null : start;
+    }
+
+    /// <summary>The remote copy starts behind the report by up to one interval, never by more than half a pass.</summary>
+    float LagOf(int layer, int target)
+    {
         if (!zuAnimatorInfoManager.GetAnimatorStateInfo(layer, target, out var state) || state.averageDuration <= 0)
-            return time;
+            return 0;
 
         float lag = normalizedTimeCorrectionFactor * GetSyncInterval() * animator.speed / state.averageDuration;
-        return time - MathF.Min(lag, LongestLag);
+        return MathF.Max(-lag, -LongestLag);
     }
 
     float ChooseDuration(int layer, int target)
     {
         var playing = animator.GetCurrentAnimatorStateInfo(layer);
-        if (!GetTransitionInfo(layer, playing.statePathHash, target, out var way)
-            && !GetTransitionInfo(layer, animator.GetNextAnimatorStateInfo(layer).statePathHash, target, out way))
-            return defaultTransitionDuration;
+        bool isFound = GetTransitionInfo(layer, playing.statePathHash, target, out var way)
+            || (animator.IsInTransition(layer)
+                && GetTransitionInfo(layer, animator.GetNextAnimatorStateInfo(layer).statePathHash, target, out way));
+        if (!isFound) return defaultTransitionDuration;
 
-        // The animator counts a stopped state as one second long.
-        return way.fixedDuration && float.IsFinite(playing.length) ? way.duration / playing.length : way.duration;
+        return way.fixedDuration ? way.duration / playing.length : way.duration;
     }
 
     /// <summary>No switch is forced from a state of one set to a state of the other.</summary>

@@ -13,7 +13,7 @@ public sealed class Script_Tree : Behaviour
 
     DetailLevels? levels;
     float rotationIntensity, rotationFrequency, currentTreeRotation;
-    float elapsed, updateTreeRotationTimer, checkLODTimer;
+    float elapsed, updateTreeRotationTimer, checkLODTimer, refreshTimer;
     int currentLod;
     bool isVisible;
 
@@ -27,6 +27,7 @@ public sealed class Script_Tree : Behaviour
 
     protected override void Tick()
     {
+        if (refreshTimer > 0) refreshTimer -= Clock.deltaTime;
         if (isVisible) Sway();
 
         // Also while unseen, or a tree that starts out of view would never move.

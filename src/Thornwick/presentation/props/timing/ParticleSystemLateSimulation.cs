@@ -18,7 +18,7 @@ public sealed class ParticleSystemLateSimulation : Behaviour
         {
             // An emitter that was enabled after this, or played since, would otherwise step itself as well.
             emitter.Pause(withChildren: false);
-            emitter.Step(Clock.deltaTime * emitter.timeScale);
+            emitter.Step(Clock.deltaTime);
         }
     }
 }

@@ -19,7 +19,8 @@ public class ZuAnimatorBlendTreeStateContent : ZuAnimatorBlendTreeStateContentBa
     GradientBandBlending? planarBlending;
     bool initialized;
 
-    public override bool alwaysRefreshElementWeights => blendType == ZuBlendType.Direct;
+    /// <summary>Its children's parameters change while its blend position, without axes, stays put.</summary>
+    internal override bool readsWeightParameters => blendType == ZuBlendType.Direct;
 
     public override void OnBeforeSerialize()
     {

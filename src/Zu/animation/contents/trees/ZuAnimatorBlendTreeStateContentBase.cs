@@ -17,6 +17,9 @@ public abstract class ZuAnimatorBlendTreeStateContentBase : ZuAnimatorStateConte
     /// <summary>The weights can change while the blend position stands still.</summary>
     public virtual bool alwaysRefreshElementWeights => false;
 
+    /// <summary>The weights are read from parameters, so they are taken afresh at every update.</summary>
+    internal virtual bool readsWeightParameters => false;
+
     public abstract override void OnBeforeSerialize();
 
     /// <summary>The result is shared by all animators, and lasts only until the next calculation.</summary>

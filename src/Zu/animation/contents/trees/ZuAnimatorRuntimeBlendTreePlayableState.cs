@@ -105,7 +105,8 @@ public sealed class ZuAnimatorRuntimeBlendTreePlayableState : ZuAnimatorRuntimeP
     void UpdateBlending()
     {
         var position = new Vector2(xParameter.Or(0), yParameter.Or(0));
-        if (!blendTree.alwaysRefreshElementWeights && Interpolation.IsUnchanged(lastPosition, position)) return;
+        bool isRefreshed = blendTree.alwaysRefreshElementWeights || blendTree.readsWeightParameters;
+        if (!isRefreshed && Interpolation.IsUnchanged(lastPosition, position)) return;
 
         lastPosition = position;
         blendTree.CalculateWeights(animator, position);
