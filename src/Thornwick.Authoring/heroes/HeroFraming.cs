@@ -23,7 +23,7 @@ static class HeroFraming
     static readonly PlayerCameraState exploring = PlayerCameraState.Default with
     {
         name = "Exploring",
-        cameraFOV = 65,
+        cameraFOV = 70,
         sensitivity = 22,
         cameraPivotSmoothTime = new(0.05f, 0.12f),
         cameraPivotMaxDelayDistance = 0.1f,
@@ -37,7 +37,7 @@ static class HeroFraming
     static readonly PlayerCameraState rushing = exploring with
     {
         name = "Rushing",
-        cameraFOV = 70,
+        cameraFOV = 75,
         cameraPivotSmoothTime = new(0.08f, 0.12f),
     };
 
