@@ -28,7 +28,7 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         entry = new(new(22.5f, 0, 6, 90), 7),
         spawns =
         [
-            new(43, 0, 13.5f), new(43, 0, 0.5f), new(36, 0, 13.5f), new(37, 0, -0.5f), new(44, 0, 6),
+            new(43, 0, 13.5f), new(43, 0, 0.5f), new(36, 0, 13.5f), new(37, 0, -0.5f), new(41.5f, 0, 6),
             new(48.5f, TerraceHeight, 11), new(48.5f, TerraceHeight, 1),
         ],
         posts = [new(48, TerraceHeight, 8.5f, 270), new(48, TerraceHeight, 3.5f, 270)],
@@ -108,6 +108,7 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Terrace(8, TerraceHeight, 26).At(51, 0, 6),
         kit.Ramp(4, TerraceHeight, 5).At(44.5f, 0, 11).Turned(90),
         kit.Ramp(4, TerraceHeight, 5).At(44.5f, 0, 1).Turned(90),
+        kit.Ramp(4, TerraceHeight, 5).At(44.5f, 0, 6).Turned(90),
         kit.Brazier().At(47.7f, TerraceHeight, 14), kit.Brazier().At(47.7f, TerraceHeight, -2),
         kit.Briar(1.7f).At(53, TerraceHeight, 16.5f), kit.Briar(1.7f, 1).At(53, TerraceHeight, -4.5f),
         kit.Briar(1.3f).At(40, 0, 17.6f), kit.Briar(1.3f, 1).At(40, 0, -5.6f),
