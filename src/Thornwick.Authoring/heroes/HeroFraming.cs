@@ -23,6 +23,7 @@ static class HeroFraming
     static readonly PlayerCameraState exploring = PlayerCameraState.Default with
     {
         name = "Exploring",
+        cameraFOV = 70,
         sensitivity = 22,
         cameraPivotSmoothTime = new(0.05f, 0.12f),
         cameraPivotMaxDelayDistance = 0.1f,
@@ -31,12 +32,12 @@ static class HeroFraming
     };
 
     static readonly PlayerCameraState aiming =
-        exploring with { name = "Aiming", cameraFOV = 57, sensitivity = 20, offset = new(0.82f, 0.45f, -3.4f) };
+        exploring with { name = "Aiming", sensitivity = 20, offset = new(0.82f, 0.45f, -3.5f) };
 
     static readonly PlayerCameraState rushing = exploring with
     {
         name = "Rushing",
-        cameraFOV = 65,
+        cameraFOV = 75,
         cameraPivotSmoothTime = new(0.08f, 0.12f),
     };
 

@@ -12,9 +12,9 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
     public FightArea yard { get; } = new()
     {
         center = new(0, 0, 5),
-        radius = 7,
+        radius = 5,
         rally = new(0, 0, -1, 0),
-        entry = new(new(0, 0, -6, 0), 5),
+        entry = new(new(0, 0, -9.5f, 0), 5),
         spawns = [new(-7, 0, 13), new(0, 0, 14), new(7, 0, 13), new(-3.5f, 0, 12), new(3.5f, 0, 12)],
     };
 
@@ -80,10 +80,10 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
         kit.Tower(2.4f, 12).At(-11, 0, 18.5f),
         kit.Brazier().At(-3.6f, 0, 15.6f), kit.Brazier().At(3.6f, 0, 15.6f),
         kit.WallLantern().At(-11, 2.9f, 3).Turned(90), kit.WallLantern().At(11, 2.9f, -1).Turned(270),
-        kit.StreetLantern().At(-4.4f, 0, 3.6f), kit.StreetLantern().At(4.6f, 0, 5.2f),
-        kit.Briar(1.7f).At(-8, 0, 15.4f), kit.Briar(1.3f, 1).At(8.6f, 0, 15.4f),
+        kit.StreetLantern().At(-8, 0, 2.5f), kit.StreetLantern().At(8, 0, 4),
+        kit.Briar(1.7f).At(-8, 0, 15.4f), kit.Briar(1.3f, 1).At(9.3f, 0, 15.6f),
         kit.Creeper(8).At(-6.5f, 0, 17).Turned(180), kit.Runner(5).At(-8, 0, 15).Turned(150),
-        kit.Stores().At(-5.5f, 0, 5.5f).Turned(15), kit.Stores(1).At(5.5f, 0, 7).Turned(-30),
+        kit.Stores().At(-9, 0, 8.5f).Turned(15), kit.Stores(1).At(9.2f, 0, 9).Turned(-30),
         kit.Barrel().At(-10.2f, 0, 0), kit.Barrel().At(-10, 0, -1.1f), kit.Weeds(21, 21, 40, 2).At(0, 0, 6),
     ];
 }

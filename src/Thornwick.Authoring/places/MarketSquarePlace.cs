@@ -13,9 +13,9 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
     public FightArea wellMarket { get; } = new()
     {
         center = new(0, 0, -2),
-        radius = 8.5f,
-        rally = new(0, 0, -8, 0),
-        entry = new(new(0, 0, -12.6f, 0), 8),
+        radius = 5,
+        rally = new(0, 0, -6.5f, 0),
+        entry = new(new(0, 0, -15.5f, 0), 8),
         exit = new(new(13.6f, 0, 6, 90), 7),
         spawns = [new(-9, 0, 8), new(-3, 0, 8), new(4, 0, 7.5f), new(10, 0, 5), new(9, 0, -2), new(-8.5f, 0, 1)],
     };
@@ -23,15 +23,15 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
     public FightArea guildYard { get; } = new()
     {
         center = new(39, 0, 6),
-        radius = 8,
-        rally = new(33, 0, 6, 90),
-        entry = new(new(28.4f, 0, 6, 90), 7),
+        radius = 5,
+        rally = new(34.5f, 0, 6, 90),
+        entry = new(new(22.5f, 0, 6, 90), 7),
         spawns =
         [
-            new(43, 0, 15), new(43, 0, -3), new(36, 0, 15.5f), new(37, 0, -3.5f), new(44, 0, 6),
-            new(51, TerraceHeight, 11), new(51, TerraceHeight, 1),
+            new(43, 0, 13.5f), new(43, 0, 0.5f), new(36, 0, 13.5f), new(37, 0, -0.5f), new(41.5f, 0, 6),
+            new(48.5f, TerraceHeight, 11), new(48.5f, TerraceHeight, 1),
         ],
-        posts = [new(49, TerraceHeight, 8.5f, 270), new(49, TerraceHeight, 3.5f, 270)],
+        posts = [new(48, TerraceHeight, 8.5f, 270), new(48, TerraceHeight, 3.5f, 270)],
     };
 
     /// <summary>In a corner of the market, in the street, and on the terrace.</summary>
@@ -64,7 +64,7 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Rampart((-4, -23), (-4, -13), 3.4f), kit.Rampart((4, -13), (4, -23), 3.4f),
         kit.Tree(2).At(-8, 0, -18), kit.Tree(1).At(7.5f, 0, -20),
         kit.WallLantern().At(-4, 2.9f, -14).Turned(90), kit.WallLantern().At(4, 2.9f, -14).Turned(270),
-        kit.Barrel().At(-3.3f, 0, -16), kit.Weeds(7, 10, 16).At(0, 0, -18),
+        kit.Barrel().At(-3.3f, 0, -18.5f), kit.Weeds(7, 10, 16).At(0, 0, -18),
     ];
 
     Entity[] WellMarket() =>
@@ -75,8 +75,8 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.House(2, 6.2f).At(16.2f, 0, -0.7f).Turned(270), kit.Tower(2.2f, 9, 1).At(-15, 0, 14),
         kit.Tree(1).At(-17, 0, -3).Scaled(1.2f),
         kit.Well().At(0, 0, 2).Turned(20),
-        kit.Stall(0).At(-10.6f, 0, -4).Turned(90), kit.Stall(1).At(0.5f, 0, 9.65f).Turned(180),
-        kit.Stall(2).At(10.6f, 0, -7).Turned(270),
+        kit.Stall(0).At(-11.9f, 0, -4).Turned(90), kit.Stall(1).At(0.5f, 0, 10.9f).Turned(180),
+        kit.Stall(2).At(11.9f, 0, -7).Turned(270),
         kit.Cart().At(-5.5f, 0, 4.5f).Turned(140), kit.Stores().At(5, 0, 1).Turned(30),
         kit.Stores(1).At(-6, 0, -5.5f).Turned(-20),
         kit.StreetLantern().At(-5, 0, -10.8f), kit.StreetLantern().At(-6.5f, 0, 10.6f),
@@ -85,7 +85,7 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Briar(1.7f).At(-11.3f, 0, 10.3f), kit.Briar(1.3f, 1).At(7, 0, 10.6f), kit.Briar(1.3f).At(11.7f, 0, -2.5f),
         kit.Creeper(8).At(7, 0, 12).Turned(180), kit.Creeper(8, -1).At(-10, 0, 12).Turned(180),
         kit.Runner(5).At(7, 0, 10).Turned(200), kit.Runner(5).At(-11, 0, 10).Turned(150),
-        kit.Weeds(25, 23, 70), Fireflies(Palette.amber, 22, 20).At(0, 1.8f, 0),
+        kit.Weeds(25, 23, 70), Fireflies(Palette.amber, 22, 20).At(0, 3.6f, 0),
     ];
 
     Entity[] Street() =>
@@ -108,13 +108,14 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Terrace(8, TerraceHeight, 26).At(51, 0, 6),
         kit.Ramp(4, TerraceHeight, 5).At(44.5f, 0, 11).Turned(90),
         kit.Ramp(4, TerraceHeight, 5).At(44.5f, 0, 1).Turned(90),
+        kit.Ramp(4, TerraceHeight, 5).At(44.5f, 0, 6).Turned(90),
         kit.Brazier().At(47.7f, TerraceHeight, 14), kit.Brazier().At(47.7f, TerraceHeight, -2),
         kit.Briar(1.7f).At(53, TerraceHeight, 16.5f), kit.Briar(1.7f, 1).At(53, TerraceHeight, -4.5f),
         kit.Briar(1.3f).At(40, 0, 17.6f), kit.Briar(1.3f, 1).At(40, 0, -5.6f),
         kit.Tree(3).At(32, 0, 16), kit.Tree(0).At(36, 0, -11).Scaled(1.3f), kit.Fir(1).At(47, 0, -10).Scaled(1.4f),
-        kit.Stall(3).At(32.5f, 0, -4.8f).Turned(20), kit.Stores().At(37.5f, 0, 11).Turned(70),
-        kit.Cart().At(37.5f, 0, 0.8f).Turned(20), kit.StreetLantern().At(30.5f, 0, 11.5f),
+        kit.Stall(3).At(32.3f, 0, -6), kit.Stores().At(37.5f, 0, 11).Turned(70),
+        kit.Cart().At(34.5f, 0, 15.5f), kit.StreetLantern().At(30.5f, 0, 11.5f),
         kit.Runner(5).At(40, 0, 17).Turned(170), kit.Runner(5).At(40, 0, -5),
-        kit.Weeds(17, 25, 50, 1).At(38, 0, 6), Fireflies(Palette.thorn, 20, 22).At(44, 2.4f, 6),
+        kit.Weeds(17, 25, 50, 1).At(38, 0, 6), Fireflies(Palette.thorn, 20, 22).At(44, 3.8f, 6),
     ];
 }

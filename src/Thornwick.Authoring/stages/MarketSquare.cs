@@ -12,12 +12,12 @@ public sealed class MarketSquare : IContentModule
         var (marketBurrows, yardBurrows) = (place.wellMarket.burrows, place.guildYard.burrows);
         // A long stream of a few at a time: the first stage is where a newcomer finds their feet.
         var market = stage.Fight("Well Market", place.wellMarket)
-            .Wave(new() { coexistingCount = 3, maxSpawnCount = 36, spawnDelayAfterKill = new(2, 3) })
+            .Wave(new() { coexistingCount = 2, maxSpawnCount = 36, spawnDelayAfterKill = new(2, 3) })
             .Send(enemies.thornling, marketBurrows)
             .Wave().Place(enemies.spitter, marketBurrows[1..2]).Place(enemies.thornling, marketBurrows[2..]);
         var yard = stage.Fight("Guild Yard", place.guildYard)
             .Wave().Place(enemies.spitter, place.guildYard.posts).Place(enemies.thornling, yardBurrows[..2])
-            .Wave(new() { coexistingCount = 3, maxSpawnCount = 44, spawnDelayAfterKill = new(2, 3) })
+            .Wave(new() { coexistingCount = 2, maxSpawnCount = 44, spawnDelayAfterKill = new(2, 3) })
             .Send(enemies.thornling, yardBurrows, chance: 3).Send(enemies.spitter, yardBurrows, atMost: 1);
         foreach (var spot in place.chests) stage.Chest(spot);
 

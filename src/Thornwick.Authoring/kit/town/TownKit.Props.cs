@@ -13,13 +13,13 @@ public sealed partial class TownKit
             + Lathe(stone, 6, (0.3f, 0), (0.26f, 0.35f), (0.15f, 0.45f)) + Box(iron, 0.7f, 0.05f, 0.05f).At(0, 2.45f, 0)
             + Lathe(iron, 6, (0.12f, 0.4f), (0.1f, 0.95f), (0.055f, 1.05f), (0.05f, 2.6f), (0.13f, 2.78f)),
                 Post(0.2f, 3.6f))
-        .Holding(Glow(Palette.amber, 1.5f, 8, 1.35f).At(0, 3.05f, 0));
+        .Holding(Glow(Palette.amber, 0.9f, 8, 1.35f).At(0, 3.05f, 0));
 
     /// <summary>A lantern on a bracket, whose origin goes on a wall. It hangs over heads, so only the camera minds it.</summary>
     public Entity WallLantern() => Piece("Wall Lantern", () => LanternBody().At(0, -0.45f, 0.6f)
             + Beam(iron, default, new(0, 0, 0.72f), 0.05f) + Beam(iron, new(0, -0.4f, 0), new(0, 0, 0.4f), 0.04f))
         .Holding(
-            Glow(Palette.amber, 1.1f, 6, 1.5f).At(0, -0.45f, 0.6f),
+            Glow(Palette.amber, 0.75f, 6, 1.5f).At(0, -0.45f, 0.6f),
             Canopy(0.5f, 0.8f, 0.85f, new(0, -0.35f, 0.4f)));
 
     public Entity Brazier() => Piece("Brazier", () => Lathe(iron, 8, (0.12f, 0.7f), (0.42f, 0.9f), (0.5f, 1.15f))

@@ -31,7 +31,7 @@ public sealed partial class TownKit
     /// <summary>Crates and a barrel, chest high: something to fight round.</summary>
     public Entity Stores(int variant = 0) => new Entity("Stores").Holding(
         Crate(1.2f).Turned(variant * 7),
-        Crate(0.7f, 1).At(0.1f, 1.2f, 0).Turned(30 + variant * 20),
+        Crate(0.7f, 1).At(0.2f, 0, 1.05f).Turned(30 + variant * 20),
         variant % 2 == 0 ? Barrel().At(1.1f, 0, 0.2f) : Crate(0.7f, 1).At(-1, 0, 0.15f).Turned(-12)).Static();
 
     /// <summary>A thick vine that climbs whatever stands behind its origin, and leans to one side.</summary>

@@ -7,11 +7,14 @@ public sealed record FightArea
     public required Vector3 center { get; init; }
 
     /// <summary>
-    /// Whoever comes this near to the centre is well past the entry, and nobody can slip by further out.
+    /// Whoever comes this near to the centre is well past the entry. The fight begins there, and a hero who stands and
+    /// fights where it begins needs some 4 m of open ground at its back, or the camera is pushed into its coat.
     /// </summary>
     public required float radius { get; init; }
 
-    /// <summary>Just inside the entry, with room for four: where the fallen and the late appear.</summary>
+    /// <summary>
+    /// Inside the entry, with room for four and for the camera behind them: where the fallen and the late appear.
+    /// </summary>
     public required Spot rally { get; init; }
 
     public required Threshold entry { get; init; }
