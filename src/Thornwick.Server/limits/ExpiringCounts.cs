@@ -7,6 +7,10 @@ public sealed class ExpiringCounts(TimeSpan memory, TimeProvider time)
 
     readonly Dictionary<string, (int count, long since)> counts = [];
     int sweepAt = FewestBeforeSweep;
+    long sweptAt = time.GetTimestamp();
+
+    /// <summary>Those held, some of which may have been forgotten but not yet swept away.</summary>
+    public int entries => counts.Count;
 
     /// <summary>Returns the count with this one.</summary>
     public int Add(string key)
@@ -30,12 +34,23 @@ public sealed class ExpiringCounts(TimeSpan memory, TimeProvider time)
 
     public void Forget(string key) => counts.Remove(key);
 
+    /// <summary>
+    /// Sweeps away what has been forgotten, unless it did so within the last second: a full table asks on every new
+    /// key, and each sweep reads them all.
+    /// </summary>
+    public void Prune()
+    {
+        long now = time.GetTimestamp();
+        if (time.GetElapsedTime(sweptAt, now) >= TimeSpan.FromSeconds(1)) Sweep(now);
+    }
+
     int Count(string key, long now) =>
         counts.TryGetValue(key, out var entry) && time.GetElapsedTime(entry.since, now) < memory ? entry.count : 0;
 
     /// <summary>Keeps what a flood of new keys can make it hold in proportion to the keys still remembered.</summary>
     void Sweep(long now)
     {
+        sweptAt = now;
         foreach (var (key, entry) in counts)
         {
             if (time.GetElapsedTime(entry.since, now) >= memory) counts.Remove(key);

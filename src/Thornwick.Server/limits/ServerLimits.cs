@@ -62,6 +62,19 @@ public sealed class ServerLimits
     /// <summary>Failed logins are forgotten after so long without another.</summary>
     public double loginMemorySeconds = 15 * 60;
 
+    /// <summary>
+    /// Names that one address may begin to be counted for while it goes on trying new ones; a further name from it
+    /// waits the longest, uncounted. Many players behind one address rarely try so many names in a quarter of an hour.
+    /// </summary>
+    public int loginNamesPerAddress = 500;
+
+    /// <summary>
+    /// Entries that the login counts hold in all, about 100 bytes each and the name's length. When they are full,
+    /// any name new to its address waits the longest, uncounted, until old entries are forgotten; what is counted
+    /// already keeps its count.
+    /// </summary>
+    public int loginEntries = 100_000;
+
     public int registrationsPerConnection = 5;
 
     /// <summary>

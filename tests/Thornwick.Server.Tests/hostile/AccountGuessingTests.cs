@@ -35,6 +35,28 @@ public sealed class AccountGuessingTests : MasterServerFixture
     }
 
     [Fact]
+    public void AFloodOfNewNamesIsBoundedAndPushesOutNoSlowDown()
+    {
+        var limits = new ServerLimits { loginNamesPerAddress = 50, loginEntries = 400 };
+        var throttle = new LoginThrottle(limits, TimeProvider.System);
+        var longest = TimeSpan.FromSeconds(limits.longestLoginDelaySeconds);
+        for (int i = 0; i < 10; i++) throttle.Attempt("victim", attacker);
+        var earned = throttle.Attempt("victim", attacker);
+
+        // One address alone, and then many together, each guessing names never tried before.
+        for (int i = 0; i < 10_000; i++) throttle.Attempt($"name {i}", attacker);
+        Assert.InRange(throttle.entries, 1, 3 * 50 + 8);
+        Assert.Equal(longest, throttle.Attempt("name new", attacker));
+        Assert.Equal(TimeSpan.Zero, throttle.Attempt("wren", owner));
+
+        for (int i = 0; i < 10_000; i++) throttle.Attempt($"name {i}", IPAddress.Parse($"10.0.{i % 200}.1"));
+        Assert.InRange(throttle.entries, 1, limits.loginEntries);
+
+        Assert.True(throttle.Attempt("victim", attacker) >= earned);
+        Assert.True(throttle.Attempt("wren", owner) == TimeSpan.Zero, "what was counted keeps its count");
+    }
+
+    [Fact]
     public void ManyAddressesAtOneNameOrOneAddressAtManyNamesAreSlowedPastALooserBound()
     {
         var limits = new ServerLimits
