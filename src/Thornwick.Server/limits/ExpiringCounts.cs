@@ -6,8 +6,7 @@ public sealed class ExpiringCounts(TimeSpan memory, TimeProvider time)
     const int FewestBeforeSweep = 1024;
 
     readonly Dictionary<string, (int count, long since)> counts = [];
-    int sweepAt = FewestBeforeSweep;
-    long sweptAt = time.GetTimestamp();
+    int sweepAt = FewestBeforeSweep, asksBeforePrune;
 
     /// <summary>Those held, some of which may have been forgotten but not yet swept away.</summary>
     public int entries => counts.Count;
@@ -35,13 +34,21 @@ public sealed class ExpiringCounts(TimeSpan memory, TimeProvider time)
     public void Forget(string key) => counts.Remove(key);
 
     /// <summary>
-    /// Sweeps away what has been forgotten, unless it did so within the last second: a full table asks on every new
-    /// key, and each sweep reads them all.
+    /// Sweeps away what has been forgotten, and every count of one, which slows nobody down: most of what a flood of
+    /// new keys leaves. A full table asks on every new key and each pruning reads them all, so it prunes again only
+    /// after an eighth as many asks as it holds.
     /// </summary>
     public void Prune()
     {
+        if (asksBeforePrune-- > 0) return;
+
         long now = time.GetTimestamp();
-        if (time.GetElapsedTime(sweptAt, now) >= TimeSpan.FromSeconds(1)) Sweep(now);
+        foreach (var (key, entry) in counts)
+        {
+            if (entry.count <= 1 || time.GetElapsedTime(entry.since, now) >= memory) counts.Remove(key);
+        }
+
+        (sweepAt, asksBeforePrune) = (Math.Max(FewestBeforeSweep, counts.Count * 2), counts.Count / 8);
     }
 
     int Count(string key, long now) =>
@@ -50,7 +57,6 @@ public sealed class ExpiringCounts(TimeSpan memory, TimeProvider time)
     /// <summary>Keeps what a flood of new keys can make it hold in proportion to the keys still remembered.</summary>
     void Sweep(long now)
     {
-        sweptAt = now;
         foreach (var (key, entry) in counts)
         {
             if (time.GetElapsedTime(entry.since, now) >= memory) counts.Remove(key);

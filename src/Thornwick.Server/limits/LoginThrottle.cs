@@ -13,8 +13,9 @@ namespace Thornwick.Server;
 /// <remarks>
 /// What it remembers is bounded per address and in all. A name that an address tries for the first time is counted
 /// only while that address has not begun too many, and while there is room; otherwise it is not remembered and waits
-/// the longest. Nothing remembered is ever pushed out for a newcomer, so that flooding the table with new names frees
-/// nobody from the slow-down that they have earned.
+/// the longest. A full table makes room by dropping counts of one, which slow nobody down and are most of what a flood
+/// of new names leaves; no greater count is pushed out for a newcomer, so that flooding the table frees nobody from
+/// the slow-down that they have earned.
 /// </remarks>
 public sealed class LoginThrottle(ServerLimits limits, TimeProvider time)
 {

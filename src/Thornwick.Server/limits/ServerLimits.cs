@@ -69,9 +69,9 @@ public sealed class ServerLimits
     public int loginNamesPerAddress = 500;
 
     /// <summary>
-    /// Entries that the login counts hold in all, about 100 bytes each and the name's length. When they are full,
-    /// any name new to its address waits the longest, uncounted, until old entries are forgotten; what is counted
-    /// already keeps its count.
+    /// Entries that the login counts hold in all, about 100 bytes each and the name's length. When they are full, counts
+    /// of one are dropped; failing room even so, any name new to its address waits the longest, uncounted, until old
+    /// entries are forgotten. What has been tried more than once keeps its count.
     /// </summary>
     public int loginEntries = 100_000;
 
