@@ -139,7 +139,7 @@ public sealed class StageCatalog : IContentModule
         hard.progressionKeywords = [Keywords.Cleared(key)];
         content.Afterwards(() =>
         {
-            (hard.scene, hard.icon) = (normal.scene, normal.icon);
+            (hard.scene, hard.icon, hard.leastWinSeconds) = (normal.scene, normal.icon, normal.leastWinSeconds);
             hard.hasAfterwardStorytelling = normal.hasAfterwardStorytelling;
             hard.afterwardStorytellingObject = normal.afterwardStorytellingObject;
         });

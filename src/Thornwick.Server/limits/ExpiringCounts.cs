@@ -6,7 +6,10 @@ public sealed class ExpiringCounts(TimeSpan memory, TimeProvider time)
     const int FewestBeforeSweep = 1024;
 
     readonly Dictionary<string, (int count, long since)> counts = [];
-    int sweepAt = FewestBeforeSweep;
+    int sweepAt = FewestBeforeSweep, asksBeforePrune;
+
+    /// <summary>Those held, some of which may have been forgotten but not yet swept away.</summary>
+    public int entries => counts.Count;
 
     /// <summary>Returns the count with this one.</summary>
     public int Add(string key)
@@ -29,6 +32,24 @@ public sealed class ExpiringCounts(TimeSpan memory, TimeProvider time)
     }
 
     public void Forget(string key) => counts.Remove(key);
+
+    /// <summary>
+    /// Sweeps away what has been forgotten, and every count of one, which slows nobody down: most of what a flood of
+    /// new keys leaves. A full table asks on every new key and each pruning reads them all, so it prunes again only
+    /// after an eighth as many asks as it holds.
+    /// </summary>
+    public void Prune()
+    {
+        if (asksBeforePrune-- > 0) return;
+
+        long now = time.GetTimestamp();
+        foreach (var (key, entry) in counts)
+        {
+            if (entry.count <= 1 || time.GetElapsedTime(entry.since, now) >= memory) counts.Remove(key);
+        }
+
+        (sweepAt, asksBeforePrune) = (Math.Max(FewestBeforeSweep, counts.Count * 2), counts.Count / 8);
+    }
 
     int Count(string key, long now) =>
         counts.TryGetValue(key, out var entry) && time.GetElapsedTime(entry.since, now) < memory ? entry.count : 0;

@@ -62,6 +62,19 @@ public sealed class ServerLimits
     /// <summary>Failed logins are forgotten after so long without another.</summary>
     public double loginMemorySeconds = 15 * 60;
 
+    /// <summary>
+    /// Names that one address may begin to be counted for while it goes on trying new ones; a further name from it
+    /// waits the longest, uncounted. Many players behind one address rarely try so many names in a quarter of an hour.
+    /// </summary>
+    public int loginNamesPerAddress = 500;
+
+    /// <summary>
+    /// Entries that the login counts hold in all, about 100 bytes each and the name's length. When they are full, counts
+    /// of one are dropped; failing room even so, any name new to its address waits the longest, uncounted, until old
+    /// entries are forgotten. What has been tried more than once keeps its count.
+    /// </summary>
+    public int loginEntries = 100_000;
+
     public int registrationsPerConnection = 5;
 
     /// <summary>
@@ -83,14 +96,17 @@ public sealed class ServerLimits
 
     /// <summary>
     /// The least time that a fighting stage takes from being entered to its win, both by the server's clock and by the
-    /// game's own count that the win reports: this, or <see cref="shortestStageShare"/> of the stage's time limit if
-    /// that is longer. A practised player needs about a minute for the quickest stage, the Gatehouse, and three for
-    /// Market Square, whose reinforcements alone come too slowly to be beaten in less than 50 s; a party that shares a
-    /// boss's health among several heroes needs more than half of what one needs.
+    /// game's own count that the win reports, whatever its content: a practised player needs about a minute for the
+    /// quickest stage, the Gatehouse, and a party of four at the Briar Heart little more than half a minute.
     /// </summary>
     public double shortestStageSeconds = 30;
 
-    public double shortestStageShare = 0.015;
+    /// <summary>
+    /// The share of a stage's least win, what its flow makes every winner wait through however strong the party,
+    /// below which a win is not paid, if that is longer than <see cref="shortestStageSeconds"/>. A little under the
+    /// whole, since the game counts those waits in frames and its clock may run a little ahead of the server's.
+    /// </summary>
+    public double leastWinShare = 0.9;
 
     /// <summary>
     /// Messages that wait behind a request that is being worked on elsewhere. A client that sends more is
@@ -109,7 +125,7 @@ public sealed class ServerLimits
     }
 
     public TimeSpan ShortestPlayOf(StageDesign stage) =>
-        TimeSpan.FromSeconds(Math.Max(shortestStageSeconds, shortestStageShare * stage.timeLimit));
+        TimeSpan.FromSeconds(Math.Max(shortestStageSeconds, leastWinShare * stage.leastWinSeconds));
 
     /// <summary>The defaults, changed by the data folder's file if it has one.</summary>
     /// <exception cref="IOException">The file cannot be read, or is malformed.</exception>

@@ -18,6 +18,6 @@ static class ScenarioLimits
         Directory.CreateDirectory(dataFolder);
         string seconds = shortestStage.TotalSeconds.ToString(CultureInfo.InvariantCulture);
         File.WriteAllText(Path.Combine(dataFolder, ServerLimits.FileName),
-            $$"""{ "shortestStageSeconds": {{seconds}}, "shortestStageShare": 0 }""");
+            $$"""{ "shortestStageSeconds": {{seconds}}, "leastWinShare": 0 }""");
     }
 }

@@ -35,6 +35,32 @@ public sealed class AccountGuessingTests : MasterServerFixture
     }
 
     [Fact]
+    public void AFloodOfNewNamesIsBoundedAndPushesOutNoSlowDown()
+    {
+        var limits = new ServerLimits { loginNamesPerAddress = 50, loginEntries = 400 };
+        var throttle = new LoginThrottle(limits, TimeProvider.System);
+        var longest = TimeSpan.FromSeconds(limits.longestLoginDelaySeconds);
+        var guesser = IPAddress.Parse("10.9.9.9");
+        for (int i = 0; i < 7; i++) throttle.Attempt("victim", guesser);
+        var earned = throttle.Attempt("victim", guesser);
+
+        // One address alone, and then many together, each guessing names never tried before.
+        for (int i = 0; i < 10_000; i++) throttle.Attempt($"name {i}", attacker);
+        Assert.InRange(throttle.entries, 1, 3 * 50 + 8);
+        Assert.Equal(longest, throttle.Attempt("name new", attacker));
+        Assert.Equal(TimeSpan.Zero, throttle.Attempt("wren", owner));
+
+        for (int i = 0; i < 10_000; i++) throttle.Attempt($"name {i}", IPAddress.Parse($"10.0.{i % 200}.1"));
+        Assert.InRange(throttle.entries, 1, limits.loginEntries);
+
+        // A player new to the table takes the room of guesses made once, which slow nobody down.
+        Assert.Equal(TimeSpan.Zero, throttle.Attempt("robin", IPAddress.Parse("192.0.2.1")));
+
+        Assert.InRange(earned, TimeSpan.FromSeconds(1), longest / 2);
+        Assert.True(throttle.Attempt("victim", guesser) > earned, "the guesser's slow-down was pushed out");
+    }
+
+    [Fact]
     public void ManyAddressesAtOneNameOrOneAddressAtManyNamesAreSlowedPastALooserBound()
     {
         var limits = new ServerLimits

@@ -41,12 +41,17 @@ public sealed class HonestPlayTests : MasterServerFixture
             log.Count(line => line.Contains("Refused player 1's completion")));
     }
 
-    /// <summary>Market Square cannot be fought in less than 50 s: its reinforcements come too slowly.</summary>
+    /// <summary>
+    /// The first stage's flow makes every winner wait 48 s, as Market Square's reinforcements do, of which the product
+    /// asks 90 %.
+    /// </summary>
     [Theory]
     [InlineData(1.1, 10, false)]
     [InlineData(29, 60, false)]
-    [InlineData(60, 29, false)]
-    [InlineData(30, 30, true)]
+    [InlineData(35, 35, false)]
+    [InlineData(35, 60, false)]
+    [InlineData(60, 35, false)]
+    [InlineData(44, 44, true)]
     public void TheProductsLimitsPayNoWinSoonerThanAPlayerCouldFightIt(double waited, float claimed, bool isPaid)
     {
         var client = Connect();

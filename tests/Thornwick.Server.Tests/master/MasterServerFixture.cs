@@ -153,7 +153,7 @@ public abstract class MasterServerFixture : EngineTest
                 progressionKeywords = ["first"],
                 missionConditionIdentifiers = ["win"],
                 gameStageChallengeSetups = [new() { gameStageChallengeID = 9, currencyReward = Gold(3) }],
-            }),
+            }, leastWinSeconds: 48),
             [Second] = new(new GameStageData("Second", Second)),
             [ShutStage] = new(new GameStageData("Shut", ShutStage), ShutWindow),
             [Story] = new(new GameStageData("Story", Story) { isStorytellingStage = true, currencyReward = Gold(1) }),

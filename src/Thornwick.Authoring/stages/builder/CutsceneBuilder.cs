@@ -32,6 +32,9 @@ public sealed class CutsceneBuilder
 
     public CutsceneBase cutscene { get; }
 
+    /// <summary>Of the shots so far.</summary>
+    public float seconds => (float)director.duration;
+
     /// <summary>Takes the place of the hero's camera, which rests while a cut-scene plays.</summary>
     public static Entity Lens(float fieldOfView = 50) => new Entity("Lens").Tagged(Camera.MainTag)
         .With(new Camera { fieldOfView = fieldOfView, layers = ~LayerMask.Of(GameLayer.Preview, GameLayer.UI) },

@@ -15,6 +15,9 @@ public sealed class FlowBuilder
     /// <summary>The transitions that lead to the next step; several where branches meet again.</summary>
     List<GameFlowStateTransition> looseEnds = [];
 
+    /// <summary>Of the steps so far, along the quickest way through them; and that of the quickest way that ends.</summary>
+    float least, quickestWin = float.PositiveInfinity;
+
     internal FlowBuilder(ContentSet content, string name)
     {
         (this.content, this.name) = (content, name);
@@ -39,8 +42,16 @@ public sealed class FlowBuilder
     public FlowBuilder Fight(FightBuilder fight) =>
         Then(new CheckPointState(), new() { checkPoint = fight.checkPoint });
 
-    public FlowBuilder Play(CutsceneBuilder cutscene, bool onlyForTutorial = false) =>
-        Then(new CutsceneState { onlyForTutorial = onlyForTutorial }, new() { cutscene = cutscene.cutscene });
+    /// <summary>Plays the cut-scene as it stands, and waits for it.</summary>
+    public FlowBuilder Play(CutsceneBuilder cutscene, bool onlyForTutorial = false)
+    {
+        var context = new CutsceneStateContext { cutscene = cutscene.cutscene };
+        Then(new CutsceneState { onlyForTutorial = onlyForTutorial }, context);
+
+        // One that only the tutorial shows is passed over when the tutorial is off.
+        if (!onlyForTutorial) least += Math.Max(0, cutscene.seconds + context.waitTimeOffset);
+        return this;
+    }
 
     /// <summary>Starts a story block, and goes on after the seconds, whether or not the block has ended.</summary>
     public FlowBuilder Tell(string blockName, float seconds = 0) =>
@@ -102,8 +113,18 @@ public sealed class FlowBuilder
     public void End()
     {
         Append(new EndState(), new EndStateContext());
-        looseEnds = [];
+        (looseEnds, quickestWin) = ([], Math.Min(quickestWin, least));
     }
+
+    /// <summary>
+    /// The fewest seconds of game time from the start of the flow to its end, however strong the party: the waits,
+    /// the story blocks and cut-scenes that it sits through, and the reinforcements of its fights. Walking, and
+    /// whatever a party could do sooner, counts for nothing.
+    /// </summary>
+    public float leastSeconds =>
+        looseEnds.Count == 0 && float.IsFinite(quickestWin)
+            ? quickestWin
+            : throw new ContentException($"{name} does not end");
 
     internal Entity Build()
     {
@@ -138,20 +159,34 @@ public sealed class FlowBuilder
         controller.contextDatas.Add(new() { context = context });
         foreach (var end in looseEnds) end.destinationState = container;
         states.Add(container);
+        least += LeastSeconds(state, context);
         return container;
     }
+
+    static float LeastSeconds(GameFlowState state, GameFlowStateContext context) => (state, context) switch
+    {
+        (WaitState wait, _) => wait.waitDuration,
+        (TeleportState teleport, _) => teleport.waitDuration,
+        (PlayStoryBlockState { onlyForTutorial: false } story, _) => story.waitDuration,
+        (CheckPointState, CheckPointStateContext { checkPoint: { } checkPoint }) => checkPoint.LeastSeconds(),
+        _ => 0,
+    } is var seconds && seconds > 0 ? seconds : 0;
 
     FlowBuilder Branch(GameFlowStateContainer fork, params (string name, Action<FlowBuilder> steps)[] ways)
     {
         List<GameFlowStateTransition> ends = [];
+        float before = least, quickest = float.PositiveInfinity;
         foreach (var way in ways)
         {
-            looseEnds = [Exit(fork, way.name)];
+            (looseEnds, least) = ([Exit(fork, way.name)], before);
             way.steps(this);
             ends.AddRange(looseEnds);
+
+            // A way that has ended leads nowhere that the others do.
+            if (looseEnds.Count > 0) quickest = Math.Min(quickest, least);
         }
 
-        looseEnds = ends;
+        (looseEnds, least) = (ends, float.IsPositiveInfinity(quickest) ? before : quickest);
         return this;
     }
 }

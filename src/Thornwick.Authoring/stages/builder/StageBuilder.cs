@@ -125,6 +125,7 @@ public sealed class StageBuilder
             Add(new Entity("Segments").With(new SceneSegmentManager { sceneSegments = [.. segments] }));
         item.scene = content.AddScene(bundle, $"Scenes/{item.name}",
             [.. content.Use<StageFrame>().Roots(hudExtras), flow.Build(), .. roots, .. scenery]);
+        item.leastWinSeconds = flow.leastSeconds;
     }
 }
 

@@ -76,7 +76,12 @@ public sealed class DesignData
 
 /// <param name="windowID">The time window outside which the stage is shut, if it has one.</param>
 /// <param name="timeLimit">The seconds that the stage gives its players, after which it is lost.</param>
-public sealed record StageDesign(GameStageData data, uint? windowID = null, float timeLimit = 600);
+/// <param name="leastWinSeconds">
+/// The fewest seconds of play that a win takes however strong the party, as the content worked them out from the
+/// stage's flow.
+/// </param>
+public sealed record StageDesign(
+    GameStageData data, uint? windowID = null, float timeLimit = 600, float leastWinSeconds = 0);
 
 /// <summary>Stages that open once a player holds all the keywords.</summary>
 public sealed record StageUnlock(string[] keywords, uint[] stageIDs);

@@ -25,7 +25,8 @@ public static class DesignDataExport
                 .ToDictionary(pool => pool.id, pool => (PrizePoolData)pool.ToData()),
             stages = Items<GameStageDatabase, GameStage>().Where(stage => stage.available)
                 .ToDictionary(stage => stage.id,
-                    stage => new StageDesign(stage.CreateData(), stage.requiredGameEventKeyword?.id, stage.duration)),
+                    stage => new StageDesign(
+                        stage.CreateData(), stage.requiredGameEventKeyword?.id, stage.duration, stage.leastWinSeconds)),
             unlocks =
                 [.. Items<ProgressionDatabase, GameProgression>().Where(unlock => unlock.available).Select(UnlockOf)],
             progression = Items<ProgressionDatabase, ProgressionDataItem>().Select(item => item.CreateData())

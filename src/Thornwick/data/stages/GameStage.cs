@@ -39,6 +39,12 @@ public sealed class GameStage : Item
     /// <summary>Seconds.</summary>
     public float duration = 600;
 
+    /// <summary>
+    /// The fewest seconds of play that any win of it takes, however strong the party: what its flow makes every
+    /// winner wait through. Worked out from the scene when content is built; the back end pays no quicker win.
+    /// </summary>
+    public float leastWinSeconds;
+
     public float enemyHealthMultiplier = 1;
     public float enemyDamageMultiplier = 1;
     public float enemyArmorMultiplier = 1;

@@ -38,6 +38,16 @@ public class CheckPoint : NetworkBehaviour, ISceneInitialization
 
     public void SetDirty() => isDirty = true;
 
+    /// <summary>The fewest seconds from its start to its finish, through its chain of processes.</summary>
+    public float LeastSeconds()
+    {
+        float least = Math.Max(0, endDelay);
+        HashSet<CheckPointProcess> seen = [];
+        for (var process = startProcess; process != null && seen.Add(process); process = process.nextProcess)
+            least += process.leastSeconds;
+        return least;
+    }
+
     public void Setup(uint id)
     {
         checkPointID = id;

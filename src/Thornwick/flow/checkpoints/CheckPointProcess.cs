@@ -17,6 +17,12 @@ public abstract class CheckPointProcess : NetworkBehaviour
     public float startDelay;
     public CheckPointProcess? nextProcess;
 
+    /// <summary>
+    /// The fewest seconds from this process's start to its end, however quickly its units fall: what every party
+    /// sits through.
+    /// </summary>
+    public virtual float leastSeconds => Math.Max(0, startDelay);
+
     // Filled when content is built.
     public CheckPoint? checkPoint;
     public uint checkPointProcessID;

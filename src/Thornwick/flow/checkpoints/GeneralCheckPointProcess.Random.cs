@@ -19,6 +19,23 @@ public sealed partial class GeneralCheckPointProcess
         float spawnDelayTime, nextSpawnDelayAfterKill;
         bool isSpawningWave;
 
+        /// <summary>
+        /// The fewest seconds from the first reinforcement to the last, after so many fixed spawns. Each waits the
+        /// shortest interval after the one before; a party that fells every unit as it comes never fills the place,
+        /// and so waits out the delay after a kill only when there is room for one unit alone.
+        /// </summary>
+        public float LeastSeconds(int fixedSpawns)
+        {
+            int reinforcements = maxSpawnCount - fixedSpawns;
+            if (reinforcements <= 1) return 0;
+
+            float step = Least(spawnInterval);
+            if (coexistingCount <= 1) step = Math.Max(step, Least(spawnDelayAfterKill));
+            return (reinforcements - 1) * step;
+        }
+
+        static float Least(Range range) => Math.Max(0, Math.Min(range.min, range.max));
+
         internal void Step(CheckPointProcess process, int excluded)
         {
             int alive = Math.Max(0, process.existingCount - excluded);

@@ -15,6 +15,13 @@ public sealed partial class GeneralCheckPointProcess : CheckPointProcess
     /// <summary>The fixed spawns have the ids below it.</summary>
     protected override uint spawnIdOffset => (uint)fixedSpawner.spawns.Count;
 
+    /// <summary>Felling the fixed group stops the reinforcements, so then only they can hold a party up.</summary>
+    public override float leastSeconds =>
+        base.leastSeconds + (stopRandomSpawnIfFixedSpawnCleared && fixedSpawner.spawns.Count > 0
+            || randomSpawner.spawns.Count == 0
+                ? 0
+                : randomSpawner.LeastSeconds(fixedSpawner.spawns.Count));
+
     protected override void OnMasterStartProcess()
     {
         for (int i = 0; i < fixedSpawner.spawns.Count; i++)

@@ -1,0 +1,40 @@
+using Thornwick.Authoring;
+
+namespace Thornwick.Server.Tests;
+
+/// <summary>
+/// The product's floor under each stage's win, from the stage as authored, against the quickest honest plays seen:
+/// the practised bot alone, and a strong party of four at the boss.
+/// </summary>
+public sealed class LeastWinTests : EngineTest
+{
+    readonly ServerLimits limits = new();
+
+    // Content is built with the engine at rest, so that nothing in it comes to life.
+    public LeastWinTests() => Engine.Stop();
+
+    [Fact]
+    public void EveryStageRefusesAWinSoonerThanItsFlowAllowsAndPaysTheQuickestHonestOne()
+    {
+        var catalog = ContentSet.Author(typeof(Gatehouse), typeof(MarketSquare), typeof(HedgeMaze), typeof(BriarHeart))
+            .Use<StageCatalog>();
+        foreach (var (stage, honest) in new[]
+                 {
+                     (catalog.gatehouse, 51), (catalog.marketSquare, 171), (catalog.hedgeMaze, 97),
+                     (catalog.briarHeart, 37),
+                 })
+        {
+            double floor = limits.ShortestPlayOf(Design(stage)).TotalSeconds;
+            Assert.True(floor <= honest, $"{stage.name}: {floor} s, above its quickest honest play of {honest} s");
+        }
+
+        // Its reinforcements alone take longer than this, yet any win past 30 s was paid.
+        Assert.InRange(limits.ShortestPlayOf(Design(catalog.marketSquare)).TotalSeconds, 40, 171);
+
+        // The party's version plays the same scene.
+        Assert.Equal(catalog.marketSquare.leastWinSeconds, catalog.lanternHour.leastWinSeconds);
+    }
+
+    static StageDesign Design(GameStage stage) =>
+        new(stage.CreateData(), null, stage.duration, stage.leastWinSeconds);
+}
