@@ -79,7 +79,8 @@ public sealed class NewcomerRoadScenario : StageScenario
         var filled = results.Filled(rewards.content, whenOpen: true);
         Expect(filled.Count == 0, $"the unopened rewards page to show nothing filled in, but it shows "
             + string.Join(", ", filled));
-        Expect(results.Labels(rewards.content) > 0, "the unopened rewards page to have labels to pass over");
+        Expect(results.UntermedLabels(rewards.content) > 0,
+            "the unopened rewards page to hold a fixed text with no term, which must not count");
     }
 
     static Entity PageOf(Entity entity)

@@ -51,12 +51,22 @@ public sealed class ResultPageContent
         return found;
     }
 
-    /// <summary>The texts on a page that read as something although nothing has filled them.</summary>
-    public int Labels(Entity page)
+    /// <summary>
+    /// The fixed texts on a page that carry no term, such as a gauge's "/": ones that a check by term alone would take
+    /// for something that the stage wrote.
+    /// </summary>
+    public int UntermedLabels(Entity page)
     {
         texts.Clear();
-        return page.FindAllInChildren(texts)
-            .Count(text => text.text.Trim().Length > 0 && authored.GetValueOrDefault(text) == text.text);
+        int count = 0;
+        foreach (var text in page.FindAllInChildren(texts))
+        {
+            if (text.term == "" && text.text.Trim().Length > 0 && authored.GetValueOrDefault(text) == text.text
+                && text.FindInParents<Button>() == null)
+                count++;
+        }
+
+        return count;
     }
 
     /// <summary>Whether it is drawn, or would be once the page is: everything between it and the page is switched on.</summary>
