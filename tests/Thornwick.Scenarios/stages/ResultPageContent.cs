@@ -23,7 +23,7 @@ public sealed class ResultPageContent
         taken = results;
         authored.Clear();
         texts.Clear();
-        foreach (var text in results.entity.FindAllInChildren(texts)) authored[text] = text.text;
+        foreach (var text in results.entity.FindAllInChildren(texts, includeInactive: true)) authored[text] = text.text;
     }
 
     /// <summary>
@@ -34,7 +34,7 @@ public sealed class ResultPageContent
     {
         var found = new List<string>();
         texts.Clear();
-        foreach (var text in page.FindAllInChildren(texts))
+        foreach (var text in page.FindAllInChildren(texts, includeInactive: true))
         {
             if (!Shows(text, page, whenOpen) || text.FindInParents<Button>() != null) continue;
             if (text.text.Trim().Length == 0 || authored.GetValueOrDefault(text) == text.text) continue;
@@ -43,7 +43,7 @@ public sealed class ResultPageContent
         }
 
         cells.Clear();
-        foreach (var cell in page.FindAllInChildren(cells))
+        foreach (var cell in page.FindAllInChildren(cells, includeInactive: true))
         {
             if (Shows(cell, page, whenOpen) && cell.data != null) found.Add("an item");
         }
@@ -59,7 +59,7 @@ public sealed class ResultPageContent
     {
         texts.Clear();
         int count = 0;
-        foreach (var text in page.FindAllInChildren(texts))
+        foreach (var text in page.FindAllInChildren(texts, includeInactive: true))
         {
             if (text.term == "" && text.text.Trim().Length > 0 && authored.GetValueOrDefault(text) == text.text
                 && text.FindInParents<Button>() == null)
