@@ -20,6 +20,11 @@ public sealed class NewcomerRoadScenario : StageScenario
 
     readonly ResultPageContent results = new();
 
+    /// <summary>What the unopened rewards page was found to show, which must be nothing.</summary>
+    List<string> unfilledShown = [];
+
+    int untermedLabels;
+
     public override bool playsByRealInput => true;
 
     /// <summary>
@@ -53,8 +58,13 @@ public sealed class NewcomerRoadScenario : StageScenario
         });
         Step("The hero was in sight through the fights of both stages", sight.Report);
         Step("Every result page of both stages showed something", () =>
+        {
+            Expect(unfilledShown.Count == 0,
+                $"the unopened rewards page to show nothing filled in, but it shows {string.Join(", ", unfilledShown)}");
+            Expect(untermedLabels > 0, "the unopened rewards page to hold a fixed text with no term, which must not count");
             Expect(emptyPages.Count == 0,
-                $"something on each result page, but {string.Join(" and ", emptyPages)} showed nothing"));
+                $"something on each result page, but {string.Join(" and ", emptyPages)} showed nothing");
+        });
     }
 
     /// <summary>Notes a page that shows nothing but its fixed labels and buttons.</summary>
@@ -71,16 +81,14 @@ public sealed class NewcomerRoadScenario : StageScenario
 
     /// <summary>
     /// The rewards page is made when the stage's scene is, and filled only when the player goes on to it: while the
-    /// first page shows, it holds its labels alone, and must read as empty.
+    /// first page shows, it holds its labels alone, and must read as empty. It is judged at the end, so that the
+    /// stage's figures are noted whatever it shows.
     /// </summary>
     void ReadUnfilledPage()
     {
         var rewards = PveMissionResultUI.instance!.rewarding.mainRewardingUI;
-        var filled = results.Filled(rewards.content, whenOpen: true);
-        Expect(filled.Count == 0, $"the unopened rewards page to show nothing filled in, but it shows "
-            + string.Join(", ", filled));
-        Expect(results.UntermedLabels(rewards.content) > 0,
-            "the unopened rewards page to hold a fixed text with no term, which must not count");
+        (unfilledShown, untermedLabels) =
+            (results.Filled(rewards.content, whenOpen: true), results.UntermedLabels(rewards.content));
     }
 
     static Entity PageOf(Entity entity)
