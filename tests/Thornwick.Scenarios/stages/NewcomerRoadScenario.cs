@@ -18,6 +18,13 @@ public sealed class NewcomerRoadScenario : StageScenario
     /// <summary>Result pages that showed nothing but their fixed labels.</summary>
     readonly List<string> emptyPages = [];
 
+    readonly ResultPageContent results = new();
+
+    /// <summary>What the unopened rewards page was found to show, which must be nothing.</summary>
+    List<string> unfilledShown = [];
+
+    int untermedLabels;
+
     public override bool playsByRealInput => true;
 
     /// <summary>
@@ -30,6 +37,7 @@ public sealed class NewcomerRoadScenario : StageScenario
     {
         bot.newcomer = habits;
         var sight = WatchHeroSight();
+        WatchEveryFrame(results.Watch);
         Note($"Seed {seed}: {(habits.choosesLamplighter ? "the Lamplighter" : "the Warden")}");
         PlayGatehouse("Wren", habits.choosesLamplighter);
         Step("The captain's tour pays the Gatehouse's mission and ends on Market Square, on Normal", () =>
@@ -44,13 +52,19 @@ public sealed class NewcomerRoadScenario : StageScenario
             Click("Play Alone");
             WaitForScene(StageNamed("Market Square").scene.sceneName);
             AdvanceToVictory();
+            ReadUnfilledPage();
             LeaveResults();
             WaitForScene("MainMenu");
         });
         Step("The hero was in sight through the fights of both stages", sight.Report);
         Step("Every result page of both stages showed something", () =>
+        {
+            Expect(unfilledShown.Count == 0,
+                $"the unopened rewards page to show nothing filled in, but it shows {string.Join(", ", unfilledShown)}");
+            Expect(untermedLabels > 0, "the unopened rewards page to hold a fixed text with no term, which must not count");
             Expect(emptyPages.Count == 0,
-                $"something on each result page, but {string.Join(" and ", emptyPages)} showed nothing"));
+                $"something on each result page, but {string.Join(" and ", emptyPages)} showed nothing");
+        });
     }
 
     /// <summary>Notes a page that shows nothing but its fixed labels and buttons.</summary>
@@ -58,17 +72,30 @@ public sealed class NewcomerRoadScenario : StageScenario
     {
         // The page slides in, and its lists fill as it comes.
         RunSeconds(0.6f);
-        var page = way.entity.transform.parent;
-        while (page != null && page.entity.name != "Content") page = page.parent;
-        Expect(page != null, $"the result page of {way.entity.path} to be a page");
-
-        string title = $"{Scenes.active?.name}: {page.parent?.entity.name ?? page.entity.path}";
-        var filled = page.entity.FindAllInChildren<Text>()
-            .Where(text => text.isLive && text.term == "" && text.text.Trim().Length > 0
-                && text.FindInParents<Button>() == null).Select(text => text.text)
-            .Concat(page.entity.FindAllInChildren<InventoryDataComponent>().Select(cell => "an item"))
-            .ToList();
+        var page = PageOf(way.entity);
+        string title = $"{Scenes.active?.name}: {page.transform.parent?.entity.name ?? page.path}";
+        var filled = results.Filled(page, whenOpen: false);
         Log.Info($"The result page \"{title}\" shows {string.Join(", ", filled)}");
         if (filled.Count == 0) emptyPages.Add(title);
+    }
+
+    /// <summary>
+    /// The rewards page is made when the stage's scene is, and filled only when the player goes on to it: while the
+    /// first page shows, it holds its labels alone, and must read as empty. It is judged at the end, so that the
+    /// stage's figures are noted whatever it shows.
+    /// </summary>
+    void ReadUnfilledPage()
+    {
+        var rewards = PveMissionResultUI.instance!.rewarding.mainRewardingUI;
+        (unfilledShown, untermedLabels) =
+            (results.Filled(rewards.content, whenOpen: true), results.UntermedLabels(rewards.content));
+    }
+
+    static Entity PageOf(Entity entity)
+    {
+        var page = entity.transform;
+        while (page != null && page.entity.name != "Content") page = page.parent;
+        Expect(page != null, $"the result page of {entity.path} to be a page");
+        return page!.entity;
     }
 }

@@ -177,8 +177,10 @@ public abstract class StageScenario : Scenario
         Advance(() => tutorial.isInTutorial);
         RunSeconds(3);
         Expect(tutorial.isInTutorial && tutorial.tutorialType == control);
+        // The next tip may follow while the use still runs on, as a slow turn of the view does.
+        var ended = LookOutFor(() => !tutorial.isInTutorial);
         use();
-        WaitUntil(() => !tutorial.isInTutorial);
+        WaitUntil(ended);
         bot.LetGo();
     });
 
