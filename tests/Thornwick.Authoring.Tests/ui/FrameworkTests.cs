@@ -147,8 +147,9 @@ public sealed class FrameworkTests : ScreenTest
         Assert.Equal(0, group.alpha);
         RunSeconds(0.2f);
         FadeInAnimation.SetPauseGlobally(true);
+        float held = group.alpha;
         RunSeconds(0.5f);
-        Assert.True(group.alpha > 0);
+        Assert.True(group.alpha > held);
     }
 
     [Fact]
