@@ -26,6 +26,29 @@ public sealed class PayloadTests : CombatTest
     }
 
     [Fact]
+    public void EachPartOfAVisualShowsOncePerSpawnWhenItsDelayIsCrossed()
+    {
+        var animator = new GeneralAbilityAnimator();
+        var pool = Pooled(animator);
+        var (first, later) = (new Entity("First"), new Entity("Later"));
+        first.transform.SetParent(animator.transform);
+        later.transform.SetParent(animator.transform);
+        animator.sceneObjectActivations = [new(first, 0), new(later, 0.3f)];
+
+        for (int spawn = 0; spawn < 2; spawn++)
+        {
+            var visual = PoolManager.Spawn(pool, default, Quaternion.Identity)!;
+            RunFrames();
+            Assert.Equal((true, false), (Part(visual, "First"), Part(visual, "Later")));
+            RunSeconds(0.35f);
+            Assert.True(Part(visual, "Later"));
+            visual.Get<GeneralAbilityAnimator>().Despawn();
+        }
+
+        static bool Part(Entity visual, string name) => visual.transform.FindChild(name)!.entity.isActive;
+    }
+
+    [Fact]
     public void AnAreaKeepsItsPlaceAndLeavesItsVisualAloneOnceThatHasBeenReused()
     {
         var (inside, elsewhere) = (Spawn(0, 5), Spawn(20, 0));
