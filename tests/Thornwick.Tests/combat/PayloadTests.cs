@@ -284,6 +284,18 @@ public sealed class PayloadTests : CombatTest
     }
 
     [Fact]
+    public void ABombLyingOnTheGroundStillHitsThoseAroundItButNotThoseBehindAWall()
+    {
+        var floor = Place("Floor", new BoxCollider { size = new(40, 0.2f, 40) });
+        (floor.layer, floor.transform.position) = (GameLayer.Ground, new(0, -0.1f, 0));
+        var (near, shielded) = (Spawn(0, 12), Spawn(0, 8));
+        Wall(9);
+        Define(new BombDef()).Spawn(caster, new(0, 0, 10), Quaternion.Identity, Vector3.up, null);
+        RunSeconds(10.6f);
+        Assert.Equal((1, 0), (near.hits.Count, shielded.hits.Count));
+    }
+
+    [Fact]
     public void ABombKnownToHaveGoneOffIsNotSetOffAgainByWhoeverRunsIt()
     {
         var victim = Spawn(0, 11);
