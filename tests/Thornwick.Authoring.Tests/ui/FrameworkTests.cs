@@ -138,6 +138,21 @@ public sealed class FrameworkTests : ScreenTest
     }
 
     [Fact]
+    public void A_spent_global_pause_keeps_lifting_the_pause_while_enabled()
+    {
+        Show(ui.Box().FadingIn().As(out CanvasGroup group),
+            ui.Box().With(new GloballyPauseFadeInAnimation { pauseDuration = 0.5f }, out var pause));
+        Assert.True(pause.enabled);
+        RunSeconds(0.4f);
+        Assert.Equal(0, group.alpha);
+        RunSeconds(0.2f);
+        FadeInAnimation.SetPauseGlobally(true);
+        float held = group.alpha;
+        RunSeconds(0.5f);
+        Assert.True(group.alpha > held);
+    }
+
+    [Fact]
     public void A_countdown_restarted_while_running_keeps_the_plain_label()
     {
         Show(ui.Button("Retry", null).With(new ButtonCountdown(), out var countdown).As(out countdown.buttonText));

@@ -108,7 +108,7 @@ public abstract class CombatTest : EngineTest
         return item;
     }
 
-    static Entity Place(string name, params Component[] components)
+    protected static Entity Place(string name, params Component[] components)
     {
         var entity = new Entity(name) { isActive = false };
         foreach (var component in components) entity.Add(component);

@@ -26,6 +26,29 @@ public sealed class PayloadTests : CombatTest
     }
 
     [Fact]
+    public void EachPartOfAVisualShowsOncePerSpawnWhenItsDelayIsCrossed()
+    {
+        var animator = new GeneralAbilityAnimator();
+        var pool = Pooled(animator);
+        var (first, later) = (new Entity("First"), new Entity("Later"));
+        first.transform.SetParent(animator.transform);
+        later.transform.SetParent(animator.transform);
+        animator.sceneObjectActivations = [new(first, 0), new(later, 0.3f)];
+
+        for (int spawn = 0; spawn < 2; spawn++)
+        {
+            var visual = PoolManager.Spawn(pool, default, Quaternion.Identity)!;
+            RunFrames();
+            Assert.Equal((true, false), (Part(visual, "First"), Part(visual, "Later")));
+            RunSeconds(0.35f);
+            Assert.True(Part(visual, "Later"));
+            visual.Get<GeneralAbilityAnimator>().Despawn();
+        }
+
+        static bool Part(Entity visual, string name) => visual.transform.FindChild(name)!.entity.isActive;
+    }
+
+    [Fact]
     public void AnAreaKeepsItsPlaceAndLeavesItsVisualAloneOnceThatHasBeenReused()
     {
         var (inside, elsewhere) = (Spawn(0, 5), Spawn(20, 0));
@@ -258,6 +281,18 @@ public sealed class PayloadTests : CombatTest
         Assert.Single(victim.hits);
         RunSeconds(3.1f);
         Assert.Empty(Live<BombAnimator>());
+    }
+
+    [Fact]
+    public void ABombLyingOnTheGroundStillHitsThoseAroundItButNotThoseBehindAWall()
+    {
+        var floor = Place("Floor", new BoxCollider { size = new(40, 0.2f, 40) });
+        (floor.layer, floor.transform.position) = (GameLayer.Ground, new(0, -0.1f, 0));
+        var (near, shielded) = (Spawn(0, 12), Spawn(0, 8));
+        Wall(9);
+        Define(new BombDef()).Spawn(caster, new(0, 0, 10), Quaternion.Identity, Vector3.up, null);
+        RunSeconds(10.6f);
+        Assert.Equal((1, 0), (near.hits.Count, shielded.hits.Count));
     }
 
     [Fact]

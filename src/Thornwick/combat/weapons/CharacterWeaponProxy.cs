@@ -41,17 +41,20 @@ public class CharacterWeaponProxy : BundleComponentProxy<CharacterWeapon>
     {
         if (instantiatedAsset == null || (loadedMaterialOnce && currentSkinItem == skinItem)) return;
 
-        (currentSkinItem, loadedMaterialOnce) = (skinItem, true);
-        if (instantiatedAsset.Find<BundleMaterialLoader>() is not { } loader) return;
-
-        if (asyncLoadMaterials)
+        if (instantiatedAsset.Find<BundleMaterialLoader>() is { } loader)
         {
-            loader.LoadAsync(skinItem?.variantName, callback);
-            return;
+            if (asyncLoadMaterials)
+            {
+                loader.LoadAsync(skinItem?.variantName, callback);
+            }
+            else
+            {
+                loader.Load(skinItem?.variantName);
+                callback?.Invoke();
+            }
         }
 
-        loader.Load(skinItem?.variantName);
-        callback?.Invoke();
+        (currentSkinItem, loadedMaterialOnce) = (skinItem, true);
     }
 
     /// <summary>When destructive, the next <c>Show</c> makes the weapon anew.</summary>

@@ -59,13 +59,27 @@ public abstract class WeaponMotor(
     {
     }
 
-    public virtual void OnPrepareToCast(WeaponHandiness handiness) => WeaponIn(handiness)?.OnPrepareToCast();
+    // A value that names neither hand reaches both weapons.
+    public virtual void OnPrepareToCast(WeaponHandiness handiness)
+    {
+        if (handiness != WeaponHandiness.SideWeapon) mainWeapon.OrNull()?.OnPrepareToCast();
+        if (handiness != WeaponHandiness.MainWeapon) sideWeapon.OrNull()?.OnPrepareToCast();
+    }
 
     public virtual void OnChargingToCast(
-        WeaponHandiness handiness, int currentCastLevel, float currentTime, float chargingTime) =>
-        WeaponIn(handiness)?.OnChargingToCast(currentCastLevel, currentTime, chargingTime);
+        WeaponHandiness handiness, int currentCastLevel, float currentTime, float chargingTime)
+    {
+        if (handiness != WeaponHandiness.SideWeapon)
+            mainWeapon.OrNull()?.OnChargingToCast(currentCastLevel, currentTime, chargingTime);
+        if (handiness != WeaponHandiness.MainWeapon)
+            sideWeapon.OrNull()?.OnChargingToCast(currentCastLevel, currentTime, chargingTime);
+    }
 
-    public virtual void OnAfterCasting(WeaponHandiness handiness) => WeaponIn(handiness)?.OnAfterCasting();
+    public virtual void OnAfterCasting(WeaponHandiness handiness)
+    {
+        if (handiness != WeaponHandiness.SideWeapon) mainWeapon.OrNull()?.OnAfterCasting();
+        if (handiness != WeaponHandiness.MainWeapon) sideWeapon.OrNull()?.OnAfterCasting();
+    }
 
     public virtual void Reset()
     {

@@ -23,7 +23,7 @@ public abstract class Dialog<T> : Behaviour where T : Dialog<T>
         contentText.text = text;
         contentParent.isActive = true;
         if (noButton != null) noButton.entity.isActive = includeNoButton;
-        yesButton.FindInChildren<Text>()?.text = TwkMessage.ToMessage(includeNoButton ? "Yes" : "Ok");
+        yesButton.FindInChildren<Text>()?.text = includeNoButton ? "Yes" : "Ok";
     }
 
     public void Confirm()

@@ -15,18 +15,13 @@ public sealed class GloballyPauseFadeInAnimation : Behaviour
 
     protected override void Tick()
     {
-        if (Clock.time > resumeTime) Resume();
+        if (Clock.time > resumeTime) FadeInAnimation.SetPauseGlobally(false);
     }
 
-    // Nothing else would lift the pause, and every fade-in would stay at its invisible start.
+    // Nothing else would lift a pause still running, and every fade-in would stay at its invisible start.
     protected override void Disabled()
     {
-        if (resumeTime != null) Resume();
-    }
-
-    void Resume()
-    {
+        if (Clock.time <= resumeTime) FadeInAnimation.SetPauseGlobally(false);
         resumeTime = null;
-        FadeInAnimation.SetPauseGlobally(false);
     }
 }

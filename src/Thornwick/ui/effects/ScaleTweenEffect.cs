@@ -41,7 +41,7 @@ public class ScaleTweenEffect : Behaviour
 
     public void SetScale(Vector3 scale) => transform.localScale = scale * defaultScale;
 
-    protected virtual void OnTweenFinished()
+    public virtual void OnTweenFinished()
     {
         if (loop)
         {

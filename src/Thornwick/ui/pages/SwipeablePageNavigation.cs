@@ -25,6 +25,11 @@ public class SwipeablePageNavigation : Behaviour, IDragTarget
 
     public void NextPage() => onNextPage?.Invoke();
 
+    /// <summary>Only the end of a drag turns a page.</summary>
+    public virtual void OnDrag(PointerEvent pointer)
+    {
+    }
+
     public virtual void OnEndDrag(PointerEvent pointer)
     {
         var dragVector = new Vector3(pointer.position - pointer.pressPosition, 0).normalized;

@@ -36,7 +36,7 @@ public sealed class UIFocus : Utilities.Singleton<UIFocus>
         }
 
         focusImage.color.a = NextAlpha();
-        if (focusImage.color.a == 0 && !switchingOn && Clock.time >= switchOffTime) focusImage.enabled = false;
+        if (focusImage.color.a == 0 && !switchingOn) focusImage.enabled = false;
     }
 
     protected override void Created()

@@ -8,11 +8,6 @@ public sealed class BombController : PayloadController<BombDef>, ITriggerStayLis
 {
     const uint ExplodeEvent = 0, ActivateEvent = 1;
 
-    /// <summary>
-    /// Metres above the ground from which the blast looks out, or the ground itself would shield everybody.
-    /// </summary>
-    const float Clearance = 0.05f;
-
     BombAnimator? bombAnimator;
     Vector3 castPoint;
     float time, explodeTime;
@@ -102,7 +97,7 @@ public sealed class BombController : PayloadController<BombDef>, ITriggerStayLis
         for (int i = 0; i < Math.Min(found.Count, definition.maxAttackTargetCount); i++)
         {
             var receiver = found[i].Find<IDamageReceiver>();
-            if (!caster.CanHit(receiver) || definition.IsShielded(receiver, position + Vector3.up * Clearance))
+            if (!caster.CanHit(receiver) || definition.IsShielded(receiver, position))
                 continue;
 
             var hit = new DamageInfo(position, (receiver.GetPosition() - position).normalized);

@@ -99,10 +99,11 @@ public class GenericWeaponCastingHandler(GenericWeaponInfo weaponInfo, WeaponCas
 
     bool FireSingle(IDamageReceiver? target, float speedMultiplier)
     {
-        if (requireBoltAction || !FireOncePerPull(target, speedMultiplier)) return false;
+        if (!canFireSingle || requireBoltAction) return false;
 
+        // Due before the shot leaves, so that the shot already finds the bolt open.
         requireBoltAction = true;
-        return true;
+        return FireOncePerPull(target, speedMultiplier);
     }
 
     bool FireBurst(IDamageReceiver? target, float speedMultiplier)
@@ -131,9 +132,11 @@ public class GenericWeaponCastingHandler(GenericWeaponInfo weaponInfo, WeaponCas
         {
             burstBulletsLeft--;
             Shoot(target);
+            if (burstBulletsLeft < 1 || isClipEmpty) break;
+
             accumulatedBurstTime -= interval;
         }
-        while (burstBulletsLeft > 0 && !isClipEmpty && accumulatedBurstTime >= interval);
+        while (accumulatedBurstTime >= interval);
 
         return true;
     }
