@@ -297,13 +297,16 @@ public sealed class PayloadTests : CombatTest
 
         Receive(lying, 0, Stranger, payload => payload.Write(id));
         Receive(lying, 1, Stranger, payload => payload.Write(id));
-        Receive(lying, 1, me, payload => payload.Write(new NetworkInstanceID(999)));
         Receive(lying, 0, me, payload => payload.Write(Spawn(5, 0, team: 2).networkObject.netID));
         Assert.Equal(0, drop.pickUps);
 
+        // The master's word counts even for a picker that is already gone here.
+        Receive(lying, 1, me, payload => payload.Write(new NetworkInstanceID(999)));
+        Assert.Equal(1, drop.pickUps);
+
         Receive(lying, 0, me, payload => payload.Write(id));
         RunFrames();
-        Assert.Equal(1, drop.pickUps);
+        Assert.Equal(2, drop.pickUps);
         Assert.Empty(Live<DropObject>());
     }
 
@@ -321,6 +324,6 @@ public sealed class PayloadTests : CombatTest
     {
         public int pickUps;
 
-        public override void PickUp(uint dropperTeamID, IUnit picker) => pickUps++;
+        public override void PickUp(uint dropperTeamID, IUnit? picker) => pickUps++;
     }
 }
