@@ -93,6 +93,17 @@ public sealed class PayloadTests : CombatTest
     }
 
     [Fact]
+    public void EachCastKeepsItsOwnCreationData()
+    {
+        // Offline an object keeps the very values it was created with, and peers that join later are sent them.
+        var (first, second) = (Define(new AoeAttackDef()), Define(new AoeAttackDef()));
+        CastArea(first);
+        CastArea(second);
+        Assert.Equal([first.id, second.id],
+            Live<AoeAttackController>().Select(area => (uint)area.networkObject.instantiationData![0]).Order());
+    }
+
+    [Fact]
     public void AStrikerWaitsForItsOwnLaunchAndForNoStranger()
     {
         var def = new AoeAttackDef { aoeAttackObject = Pooled(new SpreadStriker { strikeCount = 2 }, limit: 1) };
