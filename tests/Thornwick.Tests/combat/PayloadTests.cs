@@ -152,14 +152,16 @@ public sealed class PayloadTests : CombatTest
     }
 
     [Fact]
-    public void AVolleyEndsWithItsCaster()
+    public void AVolleyOutlivesItsCasterButHitsNobodyAfterIt()
     {
-        new RandomAoeAttackCastingAbilityDef { randomAoeAttackDefs = [Define(new AoeAttackDef())] }
+        var victim = Spawn(0, 0);
+        new RandomAoeAttackCastingAbilityDef { randomAoeAttackDefs = [Define(new AoeAttackDef())], randomAoeCastRadius = 0 }
             .Cast(default, Vector3.forward, caster, null, true, null);
         RunSeconds(0.7f);
         caster.networkObject.NetworkDestroy();
         RunSeconds(2);
-        Assert.Equal(2, Live<AoeAttackController>().Count);
+        Assert.Equal(5, Live<AoeAttackController>().Count);
+        Assert.Equal(2, victim.hits.Count);
     }
 
     [Fact]
