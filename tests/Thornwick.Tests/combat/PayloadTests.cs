@@ -240,6 +240,17 @@ public sealed class PayloadTests : CombatTest
     }
 
     [Fact]
+    public void AMissileWhoseCasterHasGoneStillGoesOffOnAnEnemyButHurtsNobody()
+    {
+        var victim = Spawn(0, 15);
+        Launch(null, false, Pooled(new GuidedMissile()));
+        caster.networkObject.NetworkDestroy();
+        RunSeconds(1);
+        Assert.Empty(Live<GuidedMissileController>());
+        Assert.Empty(victim.hits);
+    }
+
+    [Fact]
     public void AMissileEndsWithItsLifeOrWithoutABody()
     {
         var bodies = Pooled(new GuidedMissile(), limit: 1);
