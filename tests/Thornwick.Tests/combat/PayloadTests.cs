@@ -116,6 +116,17 @@ public sealed class PayloadTests : CombatTest
     }
 
     [Fact]
+    public void EachCastKeepsItsOwnCreationData()
+    {
+        // Offline an object keeps the very values it was created with, and peers that join later are sent them.
+        var (first, second) = (Define(new AoeAttackDef()), Define(new AoeAttackDef()));
+        CastArea(first);
+        CastArea(second);
+        Assert.Equal([first.id, second.id],
+            Live<AoeAttackController>().Select(area => (uint)area.networkObject.instantiationData![0]).Order());
+    }
+
+    [Fact]
     public void AStrikerWaitsForItsOwnLaunchAndForNoStranger()
     {
         var def = new AoeAttackDef { aoeAttackObject = Pooled(new SpreadStriker { strikeCount = 2 }, limit: 1) };
@@ -164,14 +175,16 @@ public sealed class PayloadTests : CombatTest
     }
 
     [Fact]
-    public void AVolleyEndsWithItsCaster()
+    public void AVolleyOutlivesItsCasterButHitsNobodyAfterIt()
     {
-        new RandomAoeAttackCastingAbilityDef { randomAoeAttackDefs = [Define(new AoeAttackDef())] }
+        var victim = Spawn(0, 0);
+        new RandomAoeAttackCastingAbilityDef { randomAoeAttackDefs = [Define(new AoeAttackDef())], randomAoeCastRadius = 0 }
             .Cast(default, Vector3.forward, caster, null, true, null);
         RunSeconds(0.7f);
         caster.networkObject.NetworkDestroy();
         RunSeconds(2);
-        Assert.Equal(2, Live<AoeAttackController>().Count);
+        Assert.Equal(5, Live<AoeAttackController>().Count);
+        Assert.Equal(2, victim.hits.Count);
     }
 
     [Fact]
@@ -247,6 +260,17 @@ public sealed class PayloadTests : CombatTest
         // The owner shows the explosion in the frame of the hit, even on its own unit.
         Assert.Empty(Live<GuidedMissile>());
         Assert.Single(victim.hits);
+    }
+
+    [Fact]
+    public void AMissileWhoseCasterHasGoneStillGoesOffOnAnEnemyButHurtsNobody()
+    {
+        var victim = Spawn(0, 15);
+        Launch(null, false, Pooled(new GuidedMissile()));
+        caster.networkObject.NetworkDestroy();
+        RunSeconds(1);
+        Assert.Empty(Live<GuidedMissileController>());
+        Assert.Empty(victim.hits);
     }
 
     [Fact]
@@ -332,13 +356,16 @@ public sealed class PayloadTests : CombatTest
 
         Receive(lying, 0, Stranger, payload => payload.Write(id));
         Receive(lying, 1, Stranger, payload => payload.Write(id));
-        Receive(lying, 1, me, payload => payload.Write(new NetworkInstanceID(999)));
         Receive(lying, 0, me, payload => payload.Write(Spawn(5, 0, team: 2).networkObject.netID));
         Assert.Equal(0, drop.pickUps);
 
+        // The master's word counts even for a picker that is already gone here.
+        Receive(lying, 1, me, payload => payload.Write(new NetworkInstanceID(999)));
+        Assert.Equal(1, drop.pickUps);
+
         Receive(lying, 0, me, payload => payload.Write(id));
         RunFrames();
-        Assert.Equal(1, drop.pickUps);
+        Assert.Equal(2, drop.pickUps);
         Assert.Empty(Live<DropObject>());
     }
 
@@ -356,6 +383,6 @@ public sealed class PayloadTests : CombatTest
     {
         public int pickUps;
 
-        public override void PickUp(uint dropperTeamID, IUnit picker) => pickUps++;
+        public override void PickUp(uint dropperTeamID, IUnit? picker) => pickUps++;
     }
 }

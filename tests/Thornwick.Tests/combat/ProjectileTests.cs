@@ -59,15 +59,41 @@ public sealed class ProjectileTests : CombatTest
     }
 
     [Fact]
-    public void AShotWhoseCasterIsGoneHitsNobodyAndARingStops()
+    public void AShotWhoseCasterIsGoneHitsNobodyAndARingGoesOn()
     {
         var victim = Spawn(0, 8);
-        Define(new CircularMultipleProjectileCastingAbilityDef { projectileDef = Bullet() })
+        Define(new CircularMultipleProjectileCastingAbilityDef { projectileDef = Bullet(), projectileCount = 4 })
             .Cast(ahead, caster, null, null);
         caster.networkObject.NetworkDestroy();
         RunSeconds(1);
-        Assert.Single(Live<Projectile>());
+        Assert.Equal(4, Live<Projectile>().Count);
         Assert.Empty(victim.hits);
+    }
+
+    [Fact]
+    public void ARingRaisesOnlyItsFlightAndAFanKeepsItsRoll()
+    {
+        var def = Bullet();
+        def.gravity = -10;
+        var records = ProjectileManager.instance!.GetCastedProjectiles(caster.networkObject.netID);
+        Define(new CircularMultipleProjectileCastingAbilityDef
+        {
+            projectileDef = def,
+            projectileCount = 1,
+            caculateParabola = true,
+            parabolaAngleRange = new(10, 45),
+        }).Cast(ahead, caster, Spawn(0, 16), null);
+        var ring = records[0];
+        AssertNear(Vector3.forward, ring.projectile!.transform.forward);
+        Assert.True((ring.rotation * Vector3.forward).Y > 0.1f);
+
+        Rng.Seed(3);
+        Define(new RadialMultipleProjectileCastingAbilityDef { projectileDef = def, projectileCount = 1 })
+            .Cast(ahead, caster, null);
+        var fan = records[1];
+        var up = fan.rotation * Vector3.up;
+        AssertNear(up, fan.projectile!.transform.up);
+        Assert.True(Vector3.Distance(up, Quaternion.Looking(fan.rotation * Vector3.forward) * Vector3.up) > 0.1f);
     }
 
     [Fact]

@@ -23,10 +23,10 @@ public class Drop : Item
     public AudioEvent dropAudioEvent = new(), pickUpAudioEvent = new();
 
     /// <summary>On the master, before the pick-up is announced. False refuses it, and the drop stays.</summary>
-    public virtual bool PickUpMaster(uint dropperTeamID, IUnit picker) => true;
+    public virtual bool PickUpMaster(uint dropperTeamID, IUnit? picker) => true;
 
-    /// <summary>On every peer, once the pick-up has been announced.</summary>
-    public virtual void PickUp(uint dropperTeamID, IUnit picker)
+    /// <summary>On every peer, once the pick-up has been announced; the picker is null when it is gone here.</summary>
+    public virtual void PickUp(uint dropperTeamID, IUnit? picker)
     {
     }
 

@@ -5,9 +5,9 @@ public class HealthDrop : Drop
 {
     public float healPercentage = 0.2f;
 
-    public override bool PickUpMaster(uint dropperTeamID, IUnit picker)
+    public override bool PickUpMaster(uint dropperTeamID, IUnit? picker)
     {
-        if (!picker.IsAlive() || picker.IsDead() || picker.GetUnitHealth() is not { } health) return false;
+        if (picker == null || !picker.IsAlive() || picker.IsDead() || picker.GetUnitHealth() is not { } health) return false;
 
         health.HealMaster((uint)Maths.RoundToInt(health.GetMaxHealth() * healPercentage));
         return true;
@@ -19,9 +19,9 @@ public class ManaDrop : Drop
 {
     public float manaPercentage = 0.25f;
 
-    public override void PickUp(uint dropperTeamID, IUnit picker)
+    public override void PickUp(uint dropperTeamID, IUnit? picker)
     {
-        if (picker.IsControlledHere() && !picker.IsDead() && picker.GetUnitHealth() is PlayerCharacterHealth health)
+        if (picker != null && picker.IsControlledHere() && !picker.IsDead() && picker.GetUnitHealth() is PlayerCharacterHealth health)
             health.RecoverMana((uint)Maths.RoundToInt(health.GetMaxMana() * manaPercentage));
     }
 }

@@ -90,9 +90,12 @@ public sealed class DropObject : NetworkBehaviour, ITriggerEnterListener
     void HandleOnPickedUp(uint eventCode, uint senderID, NetBuffer buffer)
     {
         if (drop == null || senderID != GameNetworking.GetMasterPlayer(networkObject.channelID)?.id) return;
-        if (Combatants.Find<IUnit>(buffer.ReadNetworkInstanceID()) is not { } picker) return;
 
+        // The picker may have left by the time the word arrives; the drop is still taken.
+        var picker = Combatants.Find<IUnit>(buffer.ReadNetworkInstanceID());
         drop.PickUp(dropperTeamID, picker);
+        if (picker == null) return;
+
         drop.pickUpVFX?.Spawn(picker);
         drop.PlayPickUpSound(transform.position);
     }

@@ -18,13 +18,13 @@ public sealed class CreateRecoveryOnUnitDamaged : Behaviour
 
     void OnDamaged(IDamageDealer? dealer, uint damage)
     {
-        if (damage == 0 || !dealer.IsControlledHere() || dealer is not Player player) return;
+        if (damage == 0 || !dealer.IsControlledHere()) return;
 
         foreach (var (recovery, probability) in recoveryGenerationSettings)
         {
             if (Rng.value >= probability) continue;
 
-            recovery.GetItem()?.Spawn(unit.GetBodyPosition(), player);
+            if (dealer is Player player) recovery.GetItem()?.Spawn(unit.GetBodyPosition(), player);
             return;
         }
     }

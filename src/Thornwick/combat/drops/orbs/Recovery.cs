@@ -37,7 +37,7 @@ public class Recovery : Item
     public virtual void Spawn(Vector3 spawnPosition, Player targetPlayer)
     {
         int total = Maths.RoundToInt(manaRecoveryPercentage.GetRandom() * targetPlayer.health.GetMaxMana() / 100);
-        int count = Math.Max(1, split.GetRandom(excludeMax: true));
+        int count = recoveryObject.IsNull() ? 0 : Math.Max(1, split.GetRandom(excludeMax: true));
         bool hasOrb = false;
         for (int i = 0; i < count; i++)
         {

@@ -9,6 +9,11 @@ public sealed class AoeHealController : AreaController<AoeHealDef>
 
     public AoeHealDef aoeHealDef => definition;
 
+    /// <summary>Taken when the heal appears, so that a level gained meanwhile does not change it.</summary>
+    public PlayerAbilitySetup? playerAbilitySetup { get; private set; }
+
+    public float abilityEnhancement { get; private set; } = 1;
+
     protected override uint runnerID => GameNetworking.GetMasterPlayer(networkObject.channelID)?.id ?? 0;
     protected override bool isRunHere => isMasterPlayer;
 
@@ -17,6 +22,15 @@ public sealed class AoeHealController : AreaController<AoeHealDef>
     protected override AreaPlan PlanOf(AoeHealDef def) => def.plan;
 
     protected override void Pulse() => DealHeal();
+
+    protected override void Begin()
+    {
+        base.Begin();
+        if (playerAbilityDef == null || caster == null) return;
+
+        playerAbilitySetup = playerAbilityDef.GetPlayerAbilitySetup(caster);
+        abilityEnhancement = playerAbilityDef.GetPlayerAbilityEnhancement(caster);
+    }
 
     void DealHeal()
     {
@@ -36,8 +50,7 @@ public sealed class AoeHealController : AreaController<AoeHealDef>
         {
             uint amount = definition.heal.CreateHealAmount(
                 healer.GetCharacterAttribute(), healer.GetCharacterStatus(), health.GetMaxHealth());
-            float strength = (playerAbilityDef?.GetPlayerAbilityEnhancement(healer) ?? 1)
-                * (playerAbilityDef?.GetPlayerAbilitySetup(healer)?.abilityModifier.healMultiplier ?? 1);
+            float strength = abilityEnhancement * (playerAbilitySetup?.abilityModifier.healMultiplier ?? 1);
             health.HealMaster((uint)MathF.Ceiling(strength * amount));
         }
 

@@ -17,6 +17,9 @@ public class GuidedMissile : Behaviour, IPoolObjectCallback
     float spawnTime, traceTargetAndExplodeStartTime;
     bool tracingTarget;
 
+    /// <summary>Kept from the launch, so that the missile still goes off on enemies once its caster has gone.</summary>
+    uint? casterTeamID;
+
     /// <summary>The body is going back to its pool, and must not be driven any more.</summary>
     public event Action? onDespawned;
 
@@ -27,7 +30,7 @@ public class GuidedMissile : Behaviour, IPoolObjectCallback
     IDamageReceiver? target { get => field.OrNull(); set; }
 
     public void Setup(GuidedMissileDef def, IDamageDealer? caster, IDamageReceiver? target) =>
-        (guidedMissileDef, this.caster, this.target) = (def, caster, target);
+        (guidedMissileDef, this.caster, this.target, casterTeamID) = (def, caster, target, caster?.GetTeamID());
 
     public virtual void OnSpawned(SpawnPool pool) =>
         (spawnPool, spawnTime, tracingTarget, traceTargetAndExplode) = (pool, Clock.time, true, false);
@@ -35,10 +38,13 @@ public class GuidedMissile : Behaviour, IPoolObjectCallback
     public virtual void OnDespawned()
     {
         onDespawned?.Invoke();
-        (caster, target) = (null, null);
+        (caster, target, casterTeamID) = (null, null, null);
     }
 
-    public virtual bool IsTarget(Collider collider) => caster.CanHit(collider.Find<IDamageReceiver>());
+    public virtual bool IsTarget(Collider collider) =>
+        collider.Find<IDamageReceiver>() is { } receiver && casterTeamID is { } team
+        && !ReferenceEquals(receiver, caster) && !receiver.IsDead() && !receiver.IsInvulnerable()
+        && TeamLogic.IsEnemy(team, receiver.GetTeamID());
 
     public bool TraceTarget(float deltaTime, bool testHits) => TraceTarget(deltaTime, testHits, out _);
 

@@ -59,8 +59,9 @@ public class ProjectileDef : DamagingDef
     public override Damage GetDamage(IDamageDealer damageDealer, IDamageReceiver damageReceiver, float damageLevel,
         DamageInfo? damageInfo, int damageIndex, PlayerAbilitySetup? playerAbilitySetup, float enhancement)
     {
-        var dealt = base.GetDamage(
-            damageDealer, damageReceiver, damageLevel, damageInfo, damageIndex, playerAbilitySetup, enhancement);
+        // The fall-off and the critical factor come before the skill's own factors.
+        var dealt = damage.CreateDamage(
+            damageDealer.GetCharacterAttribute(), damageDealer.GetCharacterStatus(), damageLevel);
         float distance = Vector3.Distance(
             damageReceiver.GetPosition(), damageInfo?.position ?? damageDealer.GetPosition());
         if (distance > dropOffStartRange)
@@ -69,7 +70,8 @@ public class ProjectileDef : DamagingDef
             dealt.baseDamage *= MathF.Pow(damageDropOffModifier, spent);
         }
 
-        return damageIndex == CriticalHitIndex ? dealt * criticalHitDamageMultiplier : dealt;
+        if (damageIndex == CriticalHitIndex) dealt *= criticalHitDamageMultiplier;
+        return dealt * (playerAbilitySetup?.abilityModifier.damageMultiplier ?? 1) * enhancement;
     }
 
     public override bool ShowCriticalDamageDigit(int damageIndex) => damageIndex == CriticalHitIndex;

@@ -118,12 +118,13 @@ public sealed partial class ProjectileManager : IProjectileExplosionReceiver
     /// <summary>
     /// Records the body before it is set up, since that may already explode it. Null if the pool has none.
     /// </summary>
-    Projectile? SpawnBody(in Shot shot, ProjectileDef def, bool forcedClientAuthoritative)
+    /// <summary>The record keeps the launch rotation, which for a fan or a raised ring differs from the body's.</summary>
+    Projectile? SpawnBody(
+        in Shot shot, ProjectileDef def, Quaternion bodyRotation, Quaternion rotation, bool forcedClientAuthoritative)
     {
         var records = GetCastedProjectiles(shot.casterID);
         Forget(records, shot.projectileID);
-        var rotation = Quaternion.Looking(shot.direction);
-        if (def.projectileObject.Spawn<Projectile>(shot.origin, rotation) is not { } body) return null;
+        if (def.projectileObject.Spawn<Projectile>(shot.origin, bodyRotation) is not { } body) return null;
 
         records[shot.projectileID] = new CastedProjectile(
             shot.skill, def, body, rotation, shot.origin, damageReceiverListPool.Obtain(), forcedClientAuthoritative);

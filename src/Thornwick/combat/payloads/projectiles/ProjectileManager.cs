@@ -119,7 +119,8 @@ public sealed partial class ProjectileManager : PayloadManager<ProjectileManager
         if (CasterOf(senderID, shot.casterID) is not { } caster) return;
 
         float lag = CatchUpTime(senderID, senderRoundTrip, def.clientAuthoritative ? null : ReadTarget(buffer));
-        SpawnBody(shot, def, forcedClientAuthoritative: false)?.Setup(caster, shot.projectileID, def, shot.origin,
+        var rotation = Quaternion.Looking(shot.direction);
+        SpawnBody(shot, def, rotation, rotation, forcedClientAuthoritative: false)?.Setup(caster, shot.projectileID, def, shot.origin,
             shot.direction, lag, hasMuzzleFlash: eventCode == GlobalEventCode.CreateProjectile);
     }
 
@@ -148,16 +149,16 @@ public sealed partial class ProjectileManager : PayloadManager<ProjectileManager
             PoolManager.Spawn(series.muzzleFlash, first.origin + frame * series.muzzleFlashOffset, frame);
         }
 
-        for (int i = 0; i < series.projectileCount && caster.IsAlive(); i++)
+        for (int i = 0; i < series.projectileCount; i++)
         {
-            var (position, rotation) = series.Launch(i, first.origin, first.direction, aim);
+            var (position, bodyRotation, rotation) = series.Launch(i, first.origin, first.direction, aim);
             var shot = first with
             {
                 projectileID = (byte)(first.projectileID + i),
                 origin = position,
                 direction = rotation * Vector3.forward,
             };
-            SpawnBody(shot, series.projectileDef, forcedClientAuthoritative: true)?.Setup(
+            SpawnBody(shot, series.projectileDef, bodyRotation, rotation, forcedClientAuthoritative: true)?.Setup(
                 caster, shot.projectileID, series.projectileDef, position, shot.direction, 0,
                 !series.overrideMuzzleFlash);
 

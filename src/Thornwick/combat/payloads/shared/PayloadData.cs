@@ -9,7 +9,7 @@ namespace Thornwick;
 /// </summary>
 public static class PayloadData
 {
-    public static object[] Of(Item definition, IUnit caster, IUnit? target, PlayerAbilityDef? skill) =>
+    public static object[] Of(Item definition, IUnit? caster, IUnit? target, PlayerAbilityDef? skill) =>
         [definition.id, Combatants.IdOf(caster), Combatants.IdOf(target), SkillValue(skill)];
 
     /// <summary>The skill's id plus one, or 0 for none.</summary>

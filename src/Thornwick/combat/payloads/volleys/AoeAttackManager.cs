@@ -1,3 +1,4 @@
+using ZuGameClient;
 using ZuUtility;
 
 namespace Thornwick;
@@ -8,20 +9,23 @@ public readonly record struct MultipleAoeAttackCast(AoeAttackCastingElement[] ao
     float groundCheckOffset, LayerMask groundLayer);
 
 /// <summary>
-/// Creates the members of this peer's volleys as their delays pass, for as long as the caster exists.
+/// Creates the members of this peer's volleys as their delays pass. A volley runs to its end even when its caster goes:
+/// the later members then have no caster, and hurt nobody.
 /// </summary>
 public sealed class AoeAttackManager : Singleton<AoeAttackManager>
 {
     public void CastMultipleAoeAttacks(MultipleAoeAttackCast cast, PlayerAbilityDef? playerAbility)
     {
-        if (cast.caster.IsControlledHere()) StartRoutine(RunVolley(cast, playerAbility));
+        if (cast.caster.IsControlledHere())
+            StartRoutine(RunVolley(cast, cast.caster.GetNetworkObject().channelID, playerAbility));
     }
 
-    static IEnumerator RunVolley(MultipleAoeAttackCast cast, PlayerAbilityDef? skill)
+    /// <summary>The channel is taken at the start, since a caster that has gone has no network object to ask.</summary>
+    static IEnumerator RunVolley(MultipleAoeAttackCast cast, uint channelID, PlayerAbilityDef? skill)
     {
         int castedCount = 0;
         float time = 0;
-        while (castedCount < cast.aoeAttackCastings.Length && cast.caster.IsAlive())
+        while (castedCount < cast.aoeAttackCastings.Length)
         {
             float from = time;
             time += Clock.deltaTime;
@@ -30,7 +34,7 @@ public sealed class AoeAttackManager : Singleton<AoeAttackManager>
                 float due = MathF.Max(member.castDelay, 0);
                 if (due < from || due >= time) continue;
 
-                Create(member, cast, cast.caster, skill);
+                Create(member, cast, channelID, skill);
                 castedCount++;
             }
 
@@ -41,14 +45,14 @@ public sealed class AoeAttackManager : Singleton<AoeAttackManager>
     }
 
     static void Create(
-        AoeAttackCastingElement member, in MultipleAoeAttackCast cast, IUnit caster, PlayerAbilityDef? skill)
+        AoeAttackCastingElement member, in MultipleAoeAttackCast cast, uint channelID, PlayerAbilityDef? skill)
     {
         var position = cast.aoePosition + cast.aoeRotation * member.offset;
         if (member.onGround && !cast.dontCheckGround)
             position = Footing.Settle(position, cast.groundCheckOffset, cast.groundLayer);
 
-        PayloadData.Instantiate(member.aoeAttackDef.aoeAttackControllerAssetID, position,
-            Quaternion.Euler(member.angleOffset) * cast.aoeRotation, caster,
-            PayloadData.Of(member.aoeAttackDef, caster, cast.target, skill));
+        GameNetworking.NetworkInstantiate(member.aoeAttackDef.aoeAttackControllerAssetID, position,
+            Quaternion.Euler(member.angleOffset) * cast.aoeRotation,
+            PayloadData.Of(member.aoeAttackDef, cast.caster, cast.target, skill), channelID);
     }
 }

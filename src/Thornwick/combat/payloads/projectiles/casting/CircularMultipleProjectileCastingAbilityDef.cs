@@ -21,13 +21,15 @@ public class CircularMultipleProjectileCastingAbilityDef : ProjectileSeriesAbili
     public override Quaternion StartRotation(Vector3 direction) =>
         ProjectileAim.Turned(emitAngleOffset) * Quaternion.Looking(direction);
 
-    public override (Vector3 position, Quaternion rotation) Launch(
+    /// <summary>The body keeps the ring's level heading; only its flight is raised toward the target.</summary>
+    public override (Vector3 position, Quaternion bodyRotation, Quaternion rotation) Launch(
         int index, Vector3 origin, Vector3 direction, Vector3? aim)
     {
-        var rotation = ProjectileAim.Turned(emitAngleDelta * index) * StartRotation(direction);
-        var position = origin + rotation * emitOffset;
+        var heading = ProjectileAim.Turned(emitAngleDelta * index) * StartRotation(direction);
+        var position = origin + heading * emitOffset;
+        var rotation = heading;
         if (caculateParabola && aim is { } point)
             rotation *= ProjectileAim.Raised(projectileDef.Elevation(position, direction, point, parabolaAngleRange));
-        return (position, rotation);
+        return (position, heading, rotation);
     }
 }

@@ -29,8 +29,9 @@ public abstract class ProjectileSeriesAbilityDef : ProjectileAbilityDef
     public virtual Quaternion StartRotation(Vector3 direction) => Quaternion.Looking(direction);
 
     /// <summary>
-    /// Where one projectile leaves, and which way. The aim is the target's body when the series began.
+    /// Where one projectile leaves, the pose its body is placed in, and the rotation whose forward it flies along.
+    /// The aim is the target's body when the series began.
     /// </summary>
-    public abstract (Vector3 position, Quaternion rotation) Launch(
+    public abstract (Vector3 position, Quaternion bodyRotation, Quaternion rotation) Launch(
         int index, Vector3 origin, Vector3 direction, Vector3? aim);
 }

@@ -12,12 +12,12 @@ public class RadialMultipleProjectileCastingAbilityDef : ProjectileSeriesAbility
         ProjectileManager.instance.OrNull()?.CreateRadialMultipleProjectiles(
             caster, this, castRay.origin, castRay.direction, playerAbility);
 
-    public override (Vector3 position, Quaternion rotation) Launch(
+    public override (Vector3 position, Quaternion bodyRotation, Quaternion rotation) Launch(
         int index, Vector3 origin, Vector3 direction, Vector3? aim)
     {
         var rotation = StartRotation(direction)
             * Quaternion.AngleAxis(Rng.Range(0, 360f), Vector3.forward)
             * Quaternion.AngleAxis(Rng.Range(0, emitRadialAngle), Vector3.right);
-        return (origin + rotation * emitOffset, rotation);
+        return (origin + rotation * emitOffset, rotation, rotation);
     }
 }
