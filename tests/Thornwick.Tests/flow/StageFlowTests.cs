@@ -80,6 +80,30 @@ public sealed class StageFlowTests : EngineTest
     }
 
     [Fact]
+    public void A_switch_that_reached_a_peer_garbled_comes_right_when_the_master_repeats_it()
+    {
+        var manager = new Entity("Objects").Add<SceneObjectManager>();
+        var marker = new Entity("Marker");
+        new Entity("Marker Switch").Add(new SceneObject { identifier = "marker", target = marker });
+        RunFrames();
+
+        // The room garbles the first hiding of the marker that reaches this peer, as a relay did to a flag.
+        var handle = GameEventHandlers.GetEventHandler(GlobalEventCode.DeactivateSceneObject)!;
+        int delivered = 0;
+        GameNetworking.RegisterEventHandler(GlobalEventCode.DeactivateSceneObject, (code, sender, data) =>
+        {
+            if (delivered++ > 0) handle(code, sender, data);
+        });
+        manager.DeactivateSceneObject("marker");
+        RunFrames();
+        Assert.True(marker.isActive);
+
+        RunSeconds(SceneObjectManager.RepeatInterval + 1);
+        Assert.False(marker.isActive);
+        Assert.True(manager.IsDeactivated("marker"));
+    }
+
+    [Fact]
     public void A_path_that_names_no_segment_leaves_no_switch_pending()
     {
         var segments = new Entity("Segments").Add<SceneSegmentManager>();
