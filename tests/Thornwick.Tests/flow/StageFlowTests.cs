@@ -176,6 +176,34 @@ public sealed class StageFlowTests : EngineTest
     }
 
     [Fact]
+    public void A_segment_name_that_reached_a_peer_garbled_comes_right_when_the_master_repeats_it()
+    {
+        new AssetBundleSceneManager().BecomeInstance();
+        AssetBundleManager.SetupAssetBundleManager();
+        foreach (string name in (string[])["Court", "Garden"])
+            SceneCatalog.Offer(name, () => [Entity.Dormant(name).Add(new SceneSegment { initialized = true }).entity]);
+        var segments = new Entity("Segments").Add(new SceneSegmentManager
+        {
+            sceneSegments = [new() { scene = ZuUtility.SceneField.Of("Court") }, new() { scene = ZuUtility.SceneField.Of("Garden") }],
+        });
+        RunUntil(() => segments.GetCurrentSceneSegment() == "Court" && !segments.IsWorking(), mostFrames: 600);
+
+        // The room garbles the first naming of the next segment that reaches this peer.
+        var handle = GameEventHandlers.GetEventHandler(GlobalEventCode.SetTargetSceneSegment)!;
+        int delivered = 0;
+        GameNetworking.RegisterEventHandler(GlobalEventCode.SetTargetSceneSegment, (code, sender, data) =>
+        {
+            if (delivered++ > 0) handle(code, sender, data);
+        });
+        segments.SetCurrentSceneSegment("Garden");
+        Assert.Equal(1, delivered);
+
+        RunSeconds(SceneSegmentManager.RepeatInterval + 1);
+        Assert.True(delivered > 1);
+        RunUntil(() => segments.GetCurrentSceneSegment() == "Garden", mostFrames: 600);
+    }
+
+    [Fact]
     public void A_circle_region_samples_a_level_disc_around_itself_and_is_found_by_name()
     {
         var centre = new Vector3(4, 2, -3);
