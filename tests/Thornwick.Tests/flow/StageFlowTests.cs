@@ -80,6 +80,30 @@ public sealed class StageFlowTests : EngineTest
     }
 
     [Fact]
+    public void A_switch_that_reached_a_peer_garbled_comes_right_when_the_master_repeats_it()
+    {
+        var manager = new Entity("Objects").Add<SceneObjectManager>();
+        var marker = new Entity("Marker");
+        new Entity("Marker Switch").Add(new SceneObject { identifier = "marker", target = marker });
+        RunFrames();
+
+        // The room garbles the first hiding of the marker that reaches this peer, as a relay did to a flag.
+        var handle = GameEventHandlers.GetEventHandler(GlobalEventCode.DeactivateSceneObject)!;
+        int delivered = 0;
+        GameNetworking.RegisterEventHandler(GlobalEventCode.DeactivateSceneObject, (code, sender, data) =>
+        {
+            if (delivered++ > 0) handle(code, sender, data);
+        });
+        manager.DeactivateSceneObject("marker");
+        RunFrames();
+        Assert.True(marker.isActive);
+
+        RunSeconds(SceneObjectManager.RepeatInterval + 1);
+        Assert.False(marker.isActive);
+        Assert.True(manager.IsDeactivated("marker"));
+    }
+
+    [Fact]
     public void A_path_that_names_no_segment_leaves_no_switch_pending()
     {
         var segments = new Entity("Segments").Add<SceneSegmentManager>();
@@ -149,6 +173,34 @@ public sealed class StageFlowTests : EngineTest
         Assert.Equal("Court", segments.GetTargetSceneSegment());
         RunSeconds(0.4f);
         Assert.Equal("Garden", segments.GetTargetSceneSegment());
+    }
+
+    [Fact]
+    public void A_segment_name_that_reached_a_peer_garbled_comes_right_when_the_master_repeats_it()
+    {
+        new AssetBundleSceneManager().BecomeInstance();
+        AssetBundleManager.SetupAssetBundleManager();
+        foreach (string name in (string[])["Court", "Garden"])
+            SceneCatalog.Offer(name, () => [Entity.Dormant(name).Add(new SceneSegment { initialized = true }).entity]);
+        var segments = new Entity("Segments").Add(new SceneSegmentManager
+        {
+            sceneSegments = [new() { scene = ZuUtility.SceneField.Of("Court") }, new() { scene = ZuUtility.SceneField.Of("Garden") }],
+        });
+        RunUntil(() => segments.GetCurrentSceneSegment() == "Court" && !segments.IsWorking(), mostFrames: 600);
+
+        // The room garbles the first naming of the next segment that reaches this peer.
+        var handle = GameEventHandlers.GetEventHandler(GlobalEventCode.SetTargetSceneSegment)!;
+        int delivered = 0;
+        GameNetworking.RegisterEventHandler(GlobalEventCode.SetTargetSceneSegment, (code, sender, data) =>
+        {
+            if (delivered++ > 0) handle(code, sender, data);
+        });
+        segments.SetCurrentSceneSegment("Garden");
+        Assert.Equal(1, delivered);
+
+        RunSeconds(SceneSegmentManager.RepeatInterval + 1);
+        Assert.True(delivered > 1);
+        RunUntil(() => segments.GetCurrentSceneSegment() == "Garden", mostFrames: 600);
     }
 
     [Fact]

@@ -4,13 +4,23 @@ using ZuNet;
 namespace Thornwick;
 
 /// <summary>
-/// Switches scene objects on every peer, and remembers for those that are created later. Only the master may ask.
+/// Switches scene objects on every peer, and remembers for those that are created later. Only the master may ask, and
+/// it tells the room again now and then, since a switch that reached a peer garbled is lost to it for good: a marker
+/// that was never taken away, or a gate that stayed shut, strands that peer, and it may become the master later.
 /// </summary>
 public sealed class SceneObjectManager : ZuUtility.Singleton<SceneObjectManager>
 {
+    /// <summary>Seconds between the master's reminders of every switch it knows of.</summary>
+    public const float RepeatInterval = 5;
+
+    float nextRepeatTime = RepeatInterval;
+
     /// <summary>Whether each identifier is on; one that is missing keeps its authored state.</summary>
     readonly Dictionary<uint, bool> switched = [];
     readonly Dictionary<uint, SceneObject> sceneObjectDictionary = new(16);
+
+    /// <summary>The switches being repeated; a peer's own copy comes back while they are sent.</summary>
+    readonly List<KeyValuePair<uint, bool>> repeating = new(16);
 
     public static uint GetHashCode(string identifier) => (uint)identifier.StringHashCode();
 
@@ -47,10 +57,33 @@ public sealed class SceneObjectManager : ZuUtility.Singleton<SceneObjectManager>
         GameNetworking.RegisterEventHandler(GlobalEventCode.DeactivateSceneObject, HandleSwitch);
     }
 
-    static void Announce(uint eventCode, string identifier)
+    protected override void Tick()
     {
-        var raised = GameNetworking.RaiseEvent(eventCode, EventTarget.AccumulatedAllCached, 0);
-        raised.netBuffer.WriteVarUInt32(GetHashCode(identifier));
+        if (Clock.time < nextRepeatTime) return;
+
+        nextRepeatTime = Clock.time + RepeatInterval;
+        if (!GameNetworking.IsMasterPlayer(0)) return;
+
+        // Not cached: the room's cache already holds each switch once for those who join later.
+        repeating.Clear();
+        repeating.AddRange(switched);
+        foreach (var (hash, isOn) in repeating)
+            Send(isOn ? GlobalEventCode.ActivateSceneObject : GlobalEventCode.DeactivateSceneObject, hash,
+                EventTarget.All);
+    }
+
+    void Announce(uint eventCode, string identifier)
+    {
+        // The master's own copy may come back garbled as well; what it decided is what it reminds the room of.
+        uint hash = GetHashCode(identifier);
+        switched[hash] = eventCode == GlobalEventCode.ActivateSceneObject;
+        Send(eventCode, hash, EventTarget.AccumulatedAllCached);
+    }
+
+    static void Send(uint eventCode, uint hash, EventTarget target)
+    {
+        var raised = GameNetworking.RaiseEvent(eventCode, target, 0);
+        raised.netBuffer.WriteVarUInt32(hash);
         raised.Send();
     }
 

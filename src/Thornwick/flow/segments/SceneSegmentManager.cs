@@ -4,9 +4,15 @@ using ZuNet;
 
 namespace Thornwick;
 
-/// <summary>Loads all segments of a stage at its start, and shows the one that the master names.</summary>
+/// <summary>
+/// Loads all segments of a stage at its start, and shows the one that the master names. The master names it again now
+/// and then: a peer that got the name garbled would stay behind in the segment before for good.
+/// </summary>
 public sealed partial class SceneSegmentManager : ZuUtility.Singleton<SceneSegmentManager>
 {
+    /// <summary>Seconds between the master's reminders of the segment that every peer is to show.</summary>
+    public const float RepeatInterval = 5;
+
     public float screenFadingDuration = 1;
 
     /// <summary>The seconds over which a segment's objects are switched on.</summary>
@@ -19,6 +25,7 @@ public sealed partial class SceneSegmentManager : ZuUtility.Singleton<SceneSegme
     SceneSegmentHandle? activeSceneSegmentHandle;
     string targetSceneSegment = "";
     bool isSwitching, isBusy;
+    float nextRepeatTime = RepeatInterval;
 
     public event Action<ISceneSegmentHandle>? onStartToActivateSceneSegment;
 
@@ -55,7 +62,14 @@ public sealed partial class SceneSegmentManager : ZuUtility.Singleton<SceneSegme
     {
         if (!GameNetworking.isConnected || !GameNetworking.IsMasterPlayer(0)) return;
 
-        var raised = GameNetworking.RaiseEvent(GlobalEventCode.SetTargetSceneSegment, EventTarget.AllCached, 0);
+        // The master's own copy may come back garbled as well; what it named is what it reminds the room of.
+        if (IsListed(scenePath)) targetSceneSegment = scenePath;
+        Name(scenePath, EventTarget.AllCached);
+    }
+
+    static void Name(string scenePath, EventTarget target)
+    {
+        var raised = GameNetworking.RaiseEvent(GlobalEventCode.SetTargetSceneSegment, target, 0);
         raised.netBuffer.Write(scenePath);
         raised.Send();
     }
@@ -86,6 +100,16 @@ public sealed partial class SceneSegmentManager : ZuUtility.Singleton<SceneSegme
 
     protected override void FirstTick() => Initialize();
 
+    protected override void Tick()
+    {
+        if (Clock.time < nextRepeatTime) return;
+
+        // Not cached: the room's cache already holds the name for those who join later.
+        nextRepeatTime = Clock.time + RepeatInterval;
+        if (targetSceneSegment != "" && GameNetworking.isConnected && GameNetworking.IsMasterPlayer(0))
+            Name(targetSceneSegment, EventTarget.All);
+    }
+
     protected override void LateTick()
     {
         if (!IsWorking() && IsSceneSegmentSwitchPended()) ActivateSceneSegment(targetSceneSegment);
@@ -103,6 +127,8 @@ public sealed partial class SceneSegmentManager : ZuUtility.Singleton<SceneSegme
         Physics.isStepping = GameNetworking.receiveIncomingNetworkMessage = GameNetworking.serializeNetworkObjects =
             isRunning;
 
+    bool IsListed(string scenePath) => Array.Exists(sceneSegments, setting => setting.scene.scenePath == scenePath);
+
     SceneSegmentHandle? HandleOf(string scenePath) => sceneSegmentHandles.Find(handle => handle.path == scenePath);
 
     void HandleSetTarget(uint eventCode, uint senderID, NetBuffer data)
@@ -110,7 +136,7 @@ public sealed partial class SceneSegmentManager : ZuUtility.Singleton<SceneSegme
         if (!Senders.IsMasterOrGone(senderID)) return;
 
         string path = data.ReadString();
-        if (Array.Exists(sceneSegments, setting => setting.scene.scenePath == path)) targetSceneSegment = path;
+        if (IsListed(path)) targetSceneSegment = path;
         else Log.Warning($"Unknown scene segment: {path}");
     }
 
