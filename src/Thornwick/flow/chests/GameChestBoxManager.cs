@@ -11,6 +11,8 @@ public sealed class GameChestBoxManager : NetworkSingleton<GameChestBoxManager>,
     /// <summary>Filled when content is built; a box's uid is its index.</summary>
     public GameChestBox[] chestBoxes = [];
 
+    public Dictionary<uint, GameChestBox> chestBoxByUID { get; } = [];
+
     public List<uint> activatedChestBoxes { get; } = [];
 
     public List<uint> openedChestBoxes { get; } = [];
@@ -41,8 +43,21 @@ public sealed class GameChestBoxManager : NetworkSingleton<GameChestBoxManager>,
     protected override void Created()
     {
         base.Created();
-        networkObject.OnNumberFromMaster(ActivateEvent, uid => Note(activatedChestBoxes, uid)?.Activate());
-        networkObject.OnNumberFromMaster(OpenEvent, uid => Note(openedChestBoxes, uid)?.Open());
+        foreach (var box in chestBoxes) chestBoxByUID[box.uid] = box;
+        networkObject.OnNumberFromMaster(ActivateEvent, uid =>
+        {
+            if (Unlisted(activatedChestBoxes, uid) is not { } box) return;
+
+            box.Activate();
+            activatedChestBoxes.Add(uid);
+        });
+        networkObject.OnNumberFromMaster(OpenEvent, uid =>
+        {
+            if (Unlisted(openedChestBoxes, uid) is not { } box) return;
+
+            box.Open();
+            openedChestBoxes.Add(uid);
+        });
     }
 
     // Accumulated, since a late joiner must hear of every box and not only of the last.
@@ -50,11 +65,6 @@ public sealed class GameChestBoxManager : NetworkSingleton<GameChestBoxManager>,
         networkObject.RaiseEvent(eventCode, EventTarget.AccumulatedAllCached).Send(number: box.uid);
 
     /// <summary>The box, unless it is unknown or was listed already.</summary>
-    GameChestBox? Note(List<uint> listed, uint uid)
-    {
-        if (uid >= chestBoxes.Length || listed.Contains(uid)) return null;
-
-        listed.Add(uid);
-        return chestBoxes[uid];
-    }
+    GameChestBox? Unlisted(List<uint> listed, uint uid) =>
+        listed.Contains(uid) ? null : chestBoxByUID.GetValueOrDefault(uid);
 }

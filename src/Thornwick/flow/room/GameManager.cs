@@ -248,6 +248,8 @@ public sealed partial class GameManager : NetworkSingleton<GameManager>
 
     void SetGameState(GameState state)
     {
+        if (state == gameState) return;
+
         var raised = networkObject.RaiseEvent(GameManagerEventCode.SetGameState, EventTarget.AllCached);
         raised.netBuffer.Write((byte)state);
         raised.Send();

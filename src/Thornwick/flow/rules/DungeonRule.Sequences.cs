@@ -17,12 +17,11 @@ public partial class DungeonRule
                 StartSequence(ShowStartBanner());
                 break;
             case GameState.GameEnded:
-                NoteEnd();
+                NoteEnd(isWon: true);
                 PveMissionCompleteUI.instance.OrNull()?.Show();
-                CollectFulfilledGameStageChallenge();
                 break;
             case GameState.GameFailed:
-                NoteEnd();
+                NoteEnd(isWon: false);
                 PveMissionFailedUI.instance.OrNull()?.Show();
                 StartSequence(Fail());
                 break;
@@ -51,9 +50,10 @@ public partial class DungeonRule
         }
     }
 
-    void NoteEnd()
+    void NoteEnd(bool isWon)
     {
         if (gameManager.GetGameTimeSinceStart(out float seconds)) completeTime = seconds;
+        if (isWon) CollectFulfilledGameStageChallenge();
         PveDeathUI.instance.OrNull()?.Hide();
     }
 
@@ -119,7 +119,7 @@ public partial class DungeonRule
             yield break;
         }
 
-        if (report is { completeRecord: var record })
+        if (completeRecord is { } record)
         {
             _ = new GameStageCompletionEventEmitter(
                 gameStage, character, level, revivalCount, completeGameStageChallengeIDs.Count, chestBoxCount,
@@ -128,6 +128,6 @@ public partial class DungeonRule
 
         PveMissionResultUI.instance.OrNull()?.ShowConclusion(
             gameStage, completeTime, revivalCount, completeGameStageChallengeIDs,
-            report?.playerXpReward ?? 0, report?.gameReward, report?.extraGameReward, challengeResult);
+            endGamePlayerXpReward, endGameReward, extraGameReward, challengeResult);
     }
 }

@@ -34,6 +34,14 @@ public partial class DungeonRule : GameRule
 
     public bool receivedGameStageCompleteReport => report != null;
 
+    public uint endGamePlayerXpReward => report?.playerXpReward ?? 0;
+
+    public Reward? endGameReward => report?.gameReward;
+
+    public Reward? extraGameReward => report?.extraGameReward;
+
+    public GameStageCompleteRecord? completeRecord => report?.completeRecord;
+
     public CheckPointManager? checkPointManager => CheckPointManager.instance.OrNull();
 
     public CheckPoint? currentCheckPoint => checkPointManager?.currentCheckPoint;

@@ -21,7 +21,6 @@ public sealed class HealthIndicator : LocationIndicator
         if (!unit.IsAlive()) return;
 
         (this.unit, health, lastPecentage) = (unit, unit.GetUnitHealth(), -1);
-        healthCanvasGroup.alpha = 0;
     }
 
     protected override void FirstTick() => healthCanvasGroup.alpha = 0;

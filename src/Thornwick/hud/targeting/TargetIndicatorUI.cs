@@ -21,7 +21,10 @@ public sealed class TargetIndicatorUI : Behaviour
 
     public float GetAlpha() => canvasGroup.alpha;
 
-    public void SetAlpha(float alpha) => canvasGroup.alpha = alpha;
+    public void SetAlpha(float alpha)
+    {
+        if (canvasGroup.alpha != alpha) canvasGroup.alpha = alpha;
+    }
 
     public void SetPosition(Vector2 viewportPoint) =>
         rectTransform.position = new(canvas.pixelArea.size * viewportPoint, 0);

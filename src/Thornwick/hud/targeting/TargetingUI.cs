@@ -92,9 +92,12 @@ public sealed class TargetingUI : ZuUtility.Singleton<TargetingUI>
 
     int IndexOf(IDamageReceiver target)
     {
-        int index = multiTargetInfos.Count - 1;
-        while (index >= 0 && multiTargetInfos[index].target != target) index--;
-        return index;
+        for (int i = 0; i < multiTargetInfos.Count; i++)
+        {
+            if (multiTargetInfos[i].target == target) return i;
+        }
+
+        return -1;
     }
 
     void RemoveAt(int index)

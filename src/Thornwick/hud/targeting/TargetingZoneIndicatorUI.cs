@@ -14,7 +14,10 @@ public sealed class TargetingZoneIndicatorUI : ZuUtility.Singleton<TargetingZone
 
     public void Show(bool value) => isShowing = value;
 
-    public void SetAlpha(float alpha) => canvasGroup.alpha = alpha;
+    public void SetAlpha(float alpha)
+    {
+        if (canvasGroup.alpha != alpha) canvasGroup.alpha = alpha;
+    }
 
     /// <summary>As a fraction of the screen.</summary>
     public void SetSize(Vector2 size) => rectTransform.size = canvas.pixelArea.size * size / canvas.scale;

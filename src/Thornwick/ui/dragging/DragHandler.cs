@@ -31,7 +31,7 @@ public class DragHandler : Behaviour, IDragTarget
 
     public virtual void OnDrag(PointerEvent pointer)
     {
-        if (dragEnabled && isDragging) transform.position = new(pointer.position, 0);
+        if (dragEnabled) transform.position = new(pointer.position, 0);
     }
 
     public virtual void OnEndDrag(PointerEvent pointer)
