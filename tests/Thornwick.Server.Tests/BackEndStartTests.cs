@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Runtime.InteropServices;
 
 namespace Thornwick.Server.Tests;
 
@@ -22,33 +21,22 @@ public sealed class BackEndStartTests
     [Fact]
     public void TheSoftLimitOfOpenFilesIsRaisedToTheHardOne()
     {
-        // The number of the limit is Linux's, and a hard limit of none leaves nothing to raise it to.
+        // The test moves the limit itself, by Linux's numbers; a hard limit of none leaves nothing to raise it to.
         if (!OperatingSystem.IsLinux()) return;
 
-        Assert.Equal(0, GetLimit(NoFile, out var start));
+        Assert.Equal(0, OpenFiles.GetLimit(OpenFiles.Resource(), out var start));
         if (start.hard < 2 || start.hard > int.MaxValue) return;
 
         try
         {
-            Assert.Equal(0, SetLimit(NoFile, start with { soft = start.hard - 1 }));
+            Assert.Equal(0, OpenFiles.SetLimit(OpenFiles.Resource(), start with { soft = start.hard - 1 }));
             Assert.Equal((int)start.hard - 1, OpenFiles.limit);
             Assert.Equal((int)start.hard, OpenFiles.Raise());
             Assert.Equal((int)start.hard, OpenFiles.limit);
         }
         finally
         {
-            SetLimit(NoFile, start);
+            OpenFiles.SetLimit(OpenFiles.Resource(), start);
         }
     }
-
-    const int NoFile = 7;
-
-    [DllImport("libc", EntryPoint = "getrlimit")]
-    static extern int GetLimit(int resource, out ResourceLimit limit);
-
-    [DllImport("libc", EntryPoint = "setrlimit")]
-    static extern int SetLimit(int resource, in ResourceLimit limit);
-
-    [StructLayout(LayoutKind.Sequential)]
-    record struct ResourceLimit(ulong soft, ulong hard);
 }

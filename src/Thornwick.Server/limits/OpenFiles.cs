@@ -29,7 +29,7 @@ public static class OpenFiles
         return limit;
     }
 
-    static int Resource() => OperatingSystem.IsLinux() ? 7 : OperatingSystem.IsMacOS() ? 8 : -1;
+    internal static int Resource() => OperatingSystem.IsLinux() ? 7 : OperatingSystem.IsMacOS() ? 8 : -1;
 
     static bool Read(out ResourceLimit current)
     {
@@ -47,11 +47,11 @@ public static class OpenFiles
     }
 
     [DllImport("libc", EntryPoint = "getrlimit")]
-    static extern int GetLimit(int resource, out ResourceLimit limit);
+    internal static extern int GetLimit(int resource, out ResourceLimit limit);
 
     [DllImport("libc", EntryPoint = "setrlimit")]
-    static extern int SetLimit(int resource, in ResourceLimit limit);
+    internal static extern int SetLimit(int resource, in ResourceLimit limit);
 
     [StructLayout(LayoutKind.Sequential)]
-    record struct ResourceLimit(ulong soft, ulong hard);
+    internal record struct ResourceLimit(ulong soft, ulong hard);
 }

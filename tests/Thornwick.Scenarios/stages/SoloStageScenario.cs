@@ -157,7 +157,7 @@ public sealed class SoloStageScenario : StageScenario
             Expect(casts > 0, $"a cast before the cut-in's rest ended at {restsUntil:0.00} s, at {Clock.time:0.00} s");
             ExpectEqual(restsUntil, cutIn.cooldown.availableTime, "the end of the cut-in's rest");
         });
-        Step("It sends thirty-six, three at a time, two seconds or more after a kill, and lowers its barriers", () =>
+        Step("It sends thirty-six, two at a time, two seconds or more after a kill, and lowers its barriers", () =>
         {
             var stalls = rule.currentCheckPoint!;
             var wave = stalls.startProcess!;
@@ -170,7 +170,7 @@ public sealed class SoloStageScenario : StageScenario
                 hud.Observe(hero);
                 // Counted by the wave itself, since the hero's summons are units as well.
                 mostAlive = Math.Max(mostAlive, wave.existingCount);
-                if (wave.existingCount >= 3) lastFullAt = Clock.time;
+                if (wave.existingCount >= 2) lastFullAt = Clock.time;
                 else if (lastFullAt != null) (keptFullUntil, lastFullAt) = (lastFullAt, null);
                 if (wave.spawnedCount > spawned && keptFullUntil is { } since)
                 {
@@ -182,7 +182,7 @@ public sealed class SoloStageScenario : StageScenario
                 return stalls.status == CheckPointStatus.Finished;
             });
             Log.Info($"At most {mostAlive} alive; the next came at least {shortestWait:0.00} s after a kill");
-            Expect(mostAlive <= 3);
+            Expect(mostAlive <= 2, $"two alive at most, but saw {mostAlive}");
             Expect(shortestWait >= 1.9f, $"two seconds or more from a kill to the next enemy, but saw {shortestWait}");
             ExpectEqual(36u, stalls.startProcess!.spawnedCount);
             Expect(!stalls.checkPointObjects.Any(barrier => barrier.isActive));
