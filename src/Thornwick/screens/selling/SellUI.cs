@@ -37,9 +37,5 @@ public sealed class SellUI : ListItemView
         toggleGroup = contentRect.FindInChildren<ToggleGroup>();
     }
 
-    protected override void FirstTick()
-    {
-        Setup(SlotCount, SetupCallback);
-        ToggleSelectMultipleItems(selectMultipleItemsToggle.isOn);
-    }
+    protected override void FirstTick() => Setup(SlotCount, SetupCallback);
 }
