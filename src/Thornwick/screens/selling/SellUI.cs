@@ -37,5 +37,11 @@ public sealed class SellUI : ListItemView
         toggleGroup = contentRect.FindInChildren<ToggleGroup>();
     }
 
-    protected override void FirstTick() => Setup(SlotCount, SetupCallback);
+    protected override void FirstTick()
+    {
+        Setup(SlotCount, SetupCallback);
+
+        // The slots come without a group; single choice holds only once they have joined it.
+        ToggleSelectMultipleItems(selectMultipleItemsToggle.isOn);
+    }
 }
