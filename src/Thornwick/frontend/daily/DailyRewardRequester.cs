@@ -14,15 +14,14 @@ public sealed class DailyRewardRequester : Behaviour
 
     protected override void FirstTick() => StartRoutine(Claim());
 
-    static bool IsMenuIdle() => menu.IsOpened(MainMenuPanelType.Menu) && !menu.isSwitching
+    static bool IsMenuIdle() => menu.IsOpened(MainMenuPanelType.Menu)
         && (TutorialManager.instance == null || !TutorialManager.instance.isInTutorial);
 
     static IEnumerator ShowCalendar(DailyRewardRecord record)
     {
         yield return null;
         yield return Wait.Until(IsMenuIdle);
-        if (!menu.OpenPanel(MainMenuPanelType.DailyReward)) yield break;
-
+        menu.OpenPanel(MainMenuPanelType.DailyReward);
         var calendar = menu.GetPanel(MainMenuPanelType.DailyReward)!.panel.Get<DailyRewardUI>();
         if (!calendar.UpdateItems(record)) menu.ClosePopUpPanel();
         while (!menu.IsOpened(MainMenuPanelType.DailyReward)) yield return null;
@@ -32,8 +31,6 @@ public sealed class DailyRewardRequester : Behaviour
 
     IEnumerator Claim()
     {
-        // One frame lets a tutorial announce itself first.
-        yield return null;
         while (!TwkNetworking.Auth.isLoggedIn || !IsMenuIdle()) yield return null;
         RefreshRewards();
     }

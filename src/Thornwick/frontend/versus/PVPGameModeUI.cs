@@ -35,9 +35,8 @@ public sealed class PVPGameModeUI : ListItemView
         nextRoomTypeButton.onClick.Add(SwitchRoomType);
         prevRoomTypeButton.onClick.Add(SwitchRoomType);
         backButton.onClick.Add(Back);
+        ShowRoomType();
     }
-
-    protected override void Enabled() => ShowRoomType();
 
     void Back()
     {

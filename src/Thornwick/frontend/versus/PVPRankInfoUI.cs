@@ -39,7 +39,17 @@ public sealed class PVPRankInfoUI : Utilities.Singleton<PVPRankInfoUI>
 }
 
 /// <summary>Marks the history page, whose content is all authored.</summary>
-public sealed class PVPRankHistoryUI : Utilities.Singleton<PVPRankHistoryUI>;
+public sealed class PVPRankHistoryUI : Utilities.Singleton<PVPRankHistoryUI>
+{
+    public void Init()
+    {
+    }
+}
 
 /// <summary>Marks the leaderboard page, whose content is all authored.</summary>
-public sealed class PVPRankLeaderboardUI : Utilities.Singleton<PVPRankLeaderboardUI>;
+public sealed class PVPRankLeaderboardUI : Utilities.Singleton<PVPRankLeaderboardUI>
+{
+    public void Init()
+    {
+    }
+}

@@ -42,9 +42,11 @@ public abstract class BaseGrid : ListView<BaseInventoryData, BaseInventoryDataCo
         if (clearFocusedData) focusedData = null;
 
         originalData = data;
-        var shown = data.Where(entry => itemFilter?.IsShown(entry) ?? true)
-            .OrderByDescending(entry => entry.inventoryItemId);
-        currentData = itemSorter == null ? [.. shown] : [.. shown.Order(itemSorter)];
+        currentData = itemFilter == null ? [.. data] : [.. data.Where(itemFilter.IsShown)];
+
+        // The second sort is not stable: entries that the sorter finds equal need not stay in id order.
+        currentData.Sort(static (a, b) => b.inventoryItemId.CompareTo(a.inventoryItemId));
+        if (itemSorter != null) currentData.Sort(itemSorter);
 
         if (page < 0) page = focusedData == null ? currentPage : currentData.IndexOf(focusedData) / maxGridCount + 1;
         int maxPage = GetMaxPage(currentData.Count);

@@ -40,6 +40,8 @@ public sealed class SellUI : ListItemView
     protected override void FirstTick()
     {
         Setup(SlotCount, SetupCallback);
+
+        // The slots come without a group; single choice holds only once they have joined it.
         ToggleSelectMultipleItems(selectMultipleItemsToggle.isOn);
     }
 }

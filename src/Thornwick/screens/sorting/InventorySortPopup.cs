@@ -33,23 +33,25 @@ public sealed class InventorySortPopup : Utilities.Singleton<InventorySortPopup>
         (this.category, this.onConfirm, this.isSortOnly) = (category, onConfirm, isSortOnly);
         mainWindow.isActive = true;
         filterParent.isActive = !isSortOnly;
-        foreach (var each in filterToggle)
+        // Every toggle's state is taken before any is switched, as switching one may switch others of its group.
+        foreach (var each in filterToggle) each.lastStatus = each.toggle.isOn;
+        foreach (var each in sortToggle) each.lastStatus = each.toggle.isOn;
+        foreach (var each in filterToggle) each.toggle.entity.isActive = each.category == category;
+        foreach (var each in sortToggle) each.toggle.entity.isActive = each.category == category;
+
+        bool isChosen = false;
+        foreach (var each in sortToggle)
         {
-            each.lastStatus = each.toggle.isOn;
-            each.toggle.entity.isActive = each.category == category;
-            each.toggle.isOn = lastFilter?.filterToggles.Contains(each) ?? true;
+            if (each.category != category || lastSorter?.sortToggle == null || each != lastSorter.sortToggle) continue;
+            each.toggle.isOn = isChosen = true;
         }
 
         foreach (var each in sortToggle)
         {
-            each.lastStatus = each.toggle.isOn;
-            each.toggle.entity.isActive = each.category == category;
+            if (!isChosen && each.category == category && each.sortBy == SortBy.Obtain) each.toggle.isOn = true;
         }
 
-        var offered = Array.FindAll(sortToggle, each => each.category == category);
-        var chosen = Array.Find(offered, each => each == lastSorter?.sortToggle)
-            ?? Array.Find(offered, each => each.sortBy == SortBy.Obtain);
-        chosen?.toggle.isOn = true;
+        foreach (var each in filterToggle) each.toggle.isOn = lastFilter?.filterToggles.Contains(each) ?? true;
     }
 
     /// <summary>Null when no order is chosen.</summary>
