@@ -236,12 +236,19 @@ public sealed class StageFlowTests : EngineTest
     [Theory]
     [InlineData(0.3f)]
     [InlineData(0.25f)]
+    [InlineData(0f)]
     public void TheBlackScreenFadesAllTheWayWhateverItsStep(float step)
     {
         new Entity("BlackScreenSystem").Add(new BlackScreenValue { ScreenAlphaSpeed = step });
         var black = new Entity("Black", new UIRect());
         black.Add<CanvasGroup>();
         var screen = new Entity("BlackScreenDialogue").Add(new useBlackScreen { BlackScreen = black });
+
+        // Fading out a hidden screen never shows it.
+        screen.CallScreen("false");
+        RunSeconds(0.005f);
+        Assert.False(black.isActive);
+        RunSeconds(0.5f);
 
         screen.CallScreen("true");
         RunSeconds(0.5f);

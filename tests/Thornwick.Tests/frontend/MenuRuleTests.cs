@@ -63,9 +63,12 @@ public sealed class MenuRuleTests : EngineTest
         var row = new RoomListItemComponent { leaderNameText = new(), leaderLevelText = new(), stageNameText = new() };
 
         row.Setup(new() { members = [], matchingRoomProperties = new() { [RoomKeys.GameStageID] = 404u } });
-
         Assert.Equal(
-            ("", "Guest", "LV 1"), (row.stageNameText.text, row.leaderNameText.text, row.leaderLevelText.text));
+            ("", "", ""), (row.stageNameText.text, row.leaderNameText.text, row.leaderLevelText.text));
+
+        // A leader who tells nothing of himself is a guest at the first level.
+        row.Setup(new() { members = [new() { exposedMemberProperties = [] }], matchingRoomProperties = [] });
+        Assert.Equal(("Guest", "LV 1"), (row.leaderNameText.text, row.leaderLevelText.text));
     }
 
     [Fact]

@@ -37,7 +37,8 @@ public sealed class MissionUI : ListView<MissionUI.MissionItem, MissionUICompone
         where page switch
         {
             MissionPage.Daily => mission.missionType == MissionType.Daily,
-            MissionPage.General => mission.missionType != MissionType.Daily && !mission.IsEventMission(),
+            MissionPage.General => mission.missionType is MissionType.Repeatable or MissionType.OneTime
+                && !mission.IsEventMission(),
             _ => mission.IsEventMission(),
         }
         orderby mission.importantToDisplay descending, mission.GetCompleteness(item.state) descending,

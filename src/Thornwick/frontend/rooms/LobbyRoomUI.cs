@@ -21,7 +21,7 @@ public sealed class LobbyRoomUI : Behaviour, IMatchmakingEventListener
     public void Refresh(MatchingRoomInfo info)
     {
         gameStage = RoomMember.StageOf(info.matchingRoomProperties);
-        stageNameText.text = gameStage?.itemName ?? "";
+        if (gameStage != null) stageNameText.text = gameStage.itemName;
 
         bool autoStarts = info.startGameCondition.HasFlag(MatchingRoomStartGameCondition.AutoStart);
         var members = info.members ?? [];
@@ -87,7 +87,6 @@ public sealed class LobbyRoomUI : Behaviour, IMatchmakingEventListener
         {
             waiting.Release();
             if (success) Leave();
-            else Tell(TwkMessage.Fail, TwkMessage.Fail);
         }));
     }
 }

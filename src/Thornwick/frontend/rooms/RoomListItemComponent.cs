@@ -16,19 +16,25 @@ public sealed class RoomListItemComponent : LanguageFollower
     public void Setup(SimpleMatchingRoomDataPacket room)
     {
         roomData = room;
-        gameStage = RoomMember.StageOf(room.matchingRoomProperties);
+        if (room.matchingRoomProperties != null) gameStage = RoomMember.StageOf(room.matchingRoomProperties);
         RefreshTexts();
 
-        var leader = new RoomMember(room.leader.exposedMemberProperties);
-        leaderNameText.text = leader.nickname;
-        leaderLevelText.text = $"{TwkMessage.ToMessage("LV")} {leader.shownLevel}";
+        if (room.leader.exposedMemberProperties is { } leaderProperties)
+        {
+            var leader = new RoomMember(leaderProperties);
+            leaderNameText.text = leader.nickname;
+            leaderLevelText.text = $"LV {leader.shownLevel}";
+        }
+
         foreach (var (index, display) in memberDisplays.Index())
         {
             display.entity.isActive = index < room.members.Count;
             if (!display.entity.isActive) continue;
 
-            var character = new RoomMember(room.members[index].exposedMemberProperties).character;
-            Views.Draw(display.characterIconImage, Views.SpriteOf(character?.memberStatusIcon));
+            // A member whose character this client does not know keeps the face the row showed.
+            var properties = room.members[index].exposedMemberProperties;
+            if (properties != null && new RoomMember(properties).character is { } character)
+                Views.Draw(display.characterIconImage, Views.SpriteOf(character.memberStatusIcon));
         }
     }
 

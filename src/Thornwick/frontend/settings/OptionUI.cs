@@ -29,6 +29,16 @@ public sealed class OptionUI : Behaviour
         Bind(frameRateGroup, GraphicsManager.frameRate, level => GraphicsManager.frameRate = level);
         Bind(textureGroup, GraphicsManager.textureQuality, level => GraphicsManager.textureQuality = level);
         foreach (var language in UISettingDocument.instance.supportedLanguages) AddLanguage(language);
+
+        // Every language toggle of the group, authored or just made, follows the one setting.
+        foreach (var toggle in languageGroup.FindAllInChildren<Toggle>(includeInactive: true))
+        {
+            if (toggle.Find<LanguageLabel>() is not { } label) continue;
+
+            toggle.isOn = label.langauage == CommonManager.language;
+            Views.WhenSwitchedOn(toggle, () => CommonManager.language = label.langauage);
+        }
+
         if (sensitivity != null) Bind(
             sensitivity, ControlManager.sensitivity, value => ControlManager.sensitivity = value);
     }
@@ -57,7 +67,5 @@ public sealed class OptionUI : Behaviour
         toggle.entity.isActive = true;
         toggle.group = languageGroup;
         toggle.Get<LanguageLabel>().Setup(supported);
-        toggle.isOn = supported.language == CommonManager.language;
-        Views.WhenSwitchedOn(toggle, () => CommonManager.language = supported.language);
     }
 }

@@ -138,7 +138,7 @@ public sealed partial class Initializer : Behaviour
         catch (Exception exception)
         {
             Log.Error($"The server list cannot be read: {exception.Message}");
-            ShowDetail(ServerListFailure);
+            loadingDetail.text = ServerListFailure;
             yield break;
         }
 
@@ -153,7 +153,8 @@ public sealed partial class Initializer : Behaviour
         bool isError = loadOperation == null, isDone = false;
         while (!isError && !isDone)
         {
-            ShowProgress(loadingText, loadOperation!.progress);
+            // The list download's own texts stand as they are, untranslated.
+            (loadingDetail.text, loadingBar.value) = (loadingText, loadOperation!.progress);
             yield return null;
             try
             {
@@ -166,7 +167,7 @@ public sealed partial class Initializer : Behaviour
             }
         }
 
-        if (isError) ShowDetail(failedText);
+        if (isError) loadingDetail.text = failedText;
     }
 
     void DoFinalize()

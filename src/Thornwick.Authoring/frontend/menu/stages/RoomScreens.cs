@@ -41,7 +41,6 @@ public sealed class RoomScreens(ContentSet content) : IContentModule
 
     Entity Room() => ui.Piece<RoomListItemComponent>(room =>
     {
-        content.Term("LV", "NV");
         Entity[] faces = [.. Enumerable.Range(0, Seats).Select(_ => ui.Piece<RoomListItemMemberDisplay>(
             member => ui.Icon(null, 48).As(out member.characterIconImage)))];
         room.memberDisplays = Array.ConvertAll(faces, face => face.Get<RoomListItemMemberDisplay>());

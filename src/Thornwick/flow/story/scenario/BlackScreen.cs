@@ -24,6 +24,8 @@ public sealed class useBlackScreen : Behaviour
     /// <summary>Has a canvas group.</summary>
     public Entity BlackScreen = null!;
 
+    public float ScreenAlphaSpeed;
+
     BlackScreenValue? GetValue;
     Routine? fade;
 
@@ -37,25 +39,33 @@ public sealed class useBlackScreen : Behaviour
     public void CallScreen(string TY)
     {
         fade?.Stop();
-        if (GetValue != null) fade = StartRoutine(Fade(isShow: TY == "true", GetValue.ScreenAlphaSpeed));
+        if (GetValue != null) fade = StartRoutine(Fade(isShow: TY == "true"));
     }
 
     protected override void Created()
     {
         GetValue = BlackScreenValue.InScene();
         BlackScreen.isActive = false;
+        if (GetValue != null) ScreenAlphaSpeed = GetValue.ScreenAlphaSpeed;
     }
 
-    IEnumerator Fade(bool isShow, float speed)
+    IEnumerator Fade(bool isShow)
     {
-        for (float progress = speed; progress is > 0 and < 1; progress += speed)
+        var group = BlackScreen.Get<CanvasGroup>();
+        if (isShow) BlackScreen.isActive = true;
+
+        // A step that never grows would fade for ever.
+        for (float i = ScreenAlphaSpeed; ScreenAlphaSpeed > 0 && i <= 1.1f; i += ScreenAlphaSpeed)
         {
-            Show(isShow ? progress : 1 - progress);
+            group.alpha = isShow ? i : 1 - i;
             yield return step;
+            if (!isShow && i >= 1) BlackScreen.isActive = false;
         }
 
-        Show(isShow ? 1 : 0);
+        // Steps that do not land on 1 would leave the screen part-way, or shown when faded out.
+        group.alpha = isShow ? 1 : 0;
+        if (!isShow) BlackScreen.isActive = false;
     }
 
-    void Show(float alpha) => (BlackScreen.isActive, BlackScreen.Get<CanvasGroup>().alpha) = (alpha > 0, alpha);
+    void Show(float alpha) => (BlackScreen.isActive, BlackScreen.Get<CanvasGroup>().alpha) = (true, alpha);
 }

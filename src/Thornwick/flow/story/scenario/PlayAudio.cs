@@ -8,6 +8,9 @@ public sealed class PlayAudio : ScenarioAction
     public AudioType Type;
     public SoundClip audioClip = null!;
 
+    /// <summary>The source that played last.</summary>
+    public SoundSource? AudioSystem;
+
     public enum AudioType
     {
         BGM = 0,
@@ -16,7 +19,7 @@ public sealed class PlayAudio : ScenarioAction
 
     public override void DoAction()
     {
-        var source = Scenes.FindEntity(
+        var source = AudioSystem = Scenes.FindEntity(
             Type == AudioType.BGM ? "BackgroundMusic" : "OtherAudioPlayer")?.Find<SoundSource>();
         if (source == null) return;
 

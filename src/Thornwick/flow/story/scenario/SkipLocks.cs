@@ -7,10 +7,15 @@ public sealed class CantSkipAndAuto : ScenarioAction
 {
     public bool isShow;
 
+    /// <summary>The controls found by the last action.</summary>
+    public Widget? SkipBtn, AutoBtn;
+
     public override void DoAction()
     {
-        Scenes.FindEntity("Skip")?.Find<Widget>()?.interactable = isShow;
-        Scenes.FindEntity("AutoToggle")?.Find<Widget>()?.interactable = isShow;
+        SkipBtn = Scenes.FindEntity("Skip")?.Find<Widget>();
+        AutoBtn = Scenes.FindEntity("AutoToggle")?.Find<Widget>();
+        SkipBtn?.interactable = isShow;
+        AutoBtn?.interactable = isShow;
     }
 }
 
