@@ -105,33 +105,6 @@ public sealed class EntryTests : EngineTest
         Assert.Equal((1, entries[0]), (grid.currentPage, grid.selectedItem!.data));
     }
 
-    [Fact]
-    public void TheSellButtonWaitsForAnAnswerThatCanNeverComeUntilThePopUpIsShownAgain()
-    {
-        var popup = BareWidgets.Part(new InventorySellPopup
-        {
-            selectedItem = BareWidgets.Part(new BaseInventoryDataComponent()),
-            itemNameText = BareWidgets.Part(new Text()),
-            itemTypeText = BareWidgets.Part(new Text()),
-            amountSlider = BareWidgets.Part(new Slider()),
-            amountText = BareWidgets.Part(new Text()),
-            totalPriceText = BareWidgets.Part(new Text()),
-            sellButton = BareWidgets.Part(new Button()),
-            closeButton = BareWidgets.Part(new Button()),
-        });
-        var stack = BareWidgets.Part(new BaseInventoryDataComponent());
-        stack.Init(new MaterialData(new ConsumableAmount { consumableItemID = SapID, count = 12 }), null);
-        popup.Show(stack);
-        Assert.True(popup.sellButton.interactable);
-
-        // Signed out, the sale is never sent, so no answer will turn the button back on.
-        popup.Sell();
-        Assert.False(popup.sellButton.interactable);
-
-        popup.Show(stack);
-        Assert.True(popup.sellButton.interactable);
-    }
-
     static EquipmentData Stored(uint id, uint itemID, InventoryItemType type) =>
         new(new TwkInventoryItemData { id = id, itemID = itemID, itemType = type });
 }

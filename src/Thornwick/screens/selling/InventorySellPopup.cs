@@ -40,13 +40,13 @@ public sealed class InventorySellPopup : InventoryItemInfoFrame
     {
         if (isSelling || selectedItem.data is not { inventoryItemId: var id } entry) return;
 
-        if (entry.category is not (InventoryCategoryType.Material or InventoryCategoryType.Equipment)) return;
-
-        // A sale that could not be sent gets no answer, so the button stays off until the pop-up is shown again.
-        sellButton.interactable = false;
-        isSelling = entry.category == InventoryCategoryType.Material
-            ? TwkNetworking.Inventory.SellConsumable(id, (uint)amount, Answered)
-            : TwkNetworking.Inventory.SellInventoryItem(id, Answered);
+        isSelling = entry.category switch
+        {
+            InventoryCategoryType.Material => TwkNetworking.Inventory.SellConsumable(id, (uint)amount, Answered),
+            InventoryCategoryType.Equipment => TwkNetworking.Inventory.SellInventoryItem(id, Answered),
+            _ => false,
+        };
+        if (isSelling) sellButton.interactable = false;
 
         void Answered(SellResult result) => OnSellResult(id, result);
     }
@@ -56,7 +56,7 @@ public sealed class InventorySellPopup : InventoryItemInfoFrame
         isSelling = false;
         if (isDestroyed) return;
 
-        sellButton.interactable = true;
+        sellButton.interactable = amount > 0;
         if (result != SellResult.Success)
         {
             MenuFeedback.ShowError(TwkMessage.ToMessage(result));
