@@ -137,6 +137,23 @@ public sealed class StageFlowTests : EngineTest
     }
 
     [Fact]
+    public void A_segment_switches_off_its_scenery_but_not_the_objects_that_hold_it()
+    {
+        // Were the segment's own parent switched off, it would never run, and its objects would never come on.
+        var court = new Entity("Court");
+        var holder = new Entity("Holder");
+        holder.transform.SetParent(court.transform);
+        var hedge = new Entity("Hedge");
+        var segment = holder.Add<SceneSegment>();
+
+        segment.SceneInitialize(court.scene!);
+        Assert.Equal((true, true, false), (court.isActive, holder.isActive, hedge.isActive));
+        segment.Activate(1);
+        RunFrames(2);
+        Assert.Equal((true, true), (segment.isActivated, hedge.isActive));
+    }
+
+    [Fact]
     public void A_switching_trigger_waits_for_its_checkpoint_and_then_for_its_delay()
     {
         new AssetBundleSceneManager().BecomeInstance();
