@@ -105,8 +105,6 @@ public class CheckPoint : NetworkBehaviour, ISceneInitialization
         if (status == CheckPointStatus.Started && GetCheckPointProcess(buffer.ReadVarUInt32()) is { } process)
             SwitchTo(process);
 
-        // The chain is over; were its last process left current, a new master would run it again.
-        if (status > CheckPointStatus.Started) SwitchTo(null);
         if (status == before) return;
 
         if (status == CheckPointStatus.Finished) OnFinishCheckPoint();

@@ -20,12 +20,12 @@ public sealed class CutsceneAvoider : Behaviour
     public void Avoid(bool value)
     {
         foreach (var avoider in avoidingObjects) avoider.OrNull()?.isActive = !value;
-        foreach (var group in avoidingCanvasGroups) group.OrNull()?.alpha = value ? 0 : 1;
+        foreach (var group in avoidingCanvasGroups) group.OrNull()?.alpha = value ? 0 : 100;
     }
 
     protected override void Enabled()
     {
-        instances.Add(this);
+        if (!instances.Contains(this)) instances.Add(this);
         Avoid(isAvoiding);
     }
 

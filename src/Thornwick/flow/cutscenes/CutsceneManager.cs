@@ -28,10 +28,8 @@ public sealed class CutsceneManager : NetworkSingleton<CutsceneManager>, ISceneI
     /// <summary>False, with nothing sent, for a missing cut-scene or on a peer that is not the master.</summary>
     public bool PlayGameEventCutscene(CutsceneBase? cutscene)
     {
-        if (cutscene == null) return false;
-
-        Log.Info($"PlayGameEventCutscene: {cutscene.identifier}");
-        if (!GameNetworking.IsMasterPlayer(0)) return false;
+        Log.Info($"PlayGameEventCutscene: {cutscene?.identifier}");
+        if (!GameNetworking.IsMasterPlayer(0) || cutscene == null) return false;
 
         foreach (var player in Player.all) player.health.SetInvulnerableMaster(cutscene.duration * InvulnerableShare);
 

@@ -137,6 +137,9 @@ public sealed class GameFlowController : NetworkBehaviour, ISceneInitialization,
     protected override void Destroyed()
     {
         foreach (var state in states) state.OnDisposeInternal(GetContext(state)!);
+        ownComponents.Clear();
+        childComponents.Clear();
+        parentComponents.Clear();
         currentState = null;
         if (active == this) active = null;
     }

@@ -31,9 +31,17 @@ public sealed class GameResourcesPreloader : ZuUtility.Singleton<GameResourcesPr
         foreach (var player in GameNetworking.GetPlayers())
         {
             Log.Info($"Preloading resources for {player.nickname}");
-            if (player.properties.TryGetValue(RoomKeys.PlayerGameData, out object? bytes)
-                && bytes.TryReadRecord($"The loadout of {player.nickname}", out PlayerGameData loadout))
-                abilities.AddRange(AbilitiesOf(loadout));
+            // One player's broken loadout must not keep the others' skills from loading.
+            try
+            {
+                if (player.properties.TryGetValue(RoomKeys.PlayerGameData, out object? bytes)
+                    && bytes.TryReadRecord($"The loadout of {player.nickname}", out PlayerGameData loadout))
+                    abilities.AddRange(AbilitiesOf(loadout));
+            }
+            catch (Exception exception)
+            {
+                Log.Error(exception.ToString());
+            }
         }
 
         return [.. abilities.Distinct()];
@@ -59,7 +67,8 @@ public sealed class GameResourcesPreloader : ZuUtility.Singleton<GameResourcesPr
     {
         List<ILoadOperation> operations = [];
         start(operations);
-        foreach (var operation in operations) yield return operation;
+        foreach (var operation in operations)
+            if (operation != null) yield return operation;
     }
 
     IEnumerator Run(Action onComplete)
@@ -73,17 +82,17 @@ public sealed class GameResourcesPreloader : ZuUtility.Singleton<GameResourcesPr
     {
         var processes = checkPoints.SelectMany(each => each.checkPointProcesses).OfType<GeneralCheckPointProcess>();
         List<ZuFsmStateMachine> tops = [];
-        foreach (string assetID in processes.SelectMany(each => each.spawners).Select(each => each.assetID).Distinct())
+        foreach (var spawner in processes.SelectMany(each => each.spawners).Distinct())
         {
-            yield return pool.LoadTemplate(assetID);
-            var layers = pool.GetTemplate(assetID)?.FindInChildren<ZuAnimator>()?.animatorGraph?.layers ?? [];
+            yield return pool.LoadTemplate(spawner.assetID);
+            var layers = pool.GetTemplate(spawner.assetID)?.FindInChildren<ZuAnimator>()?.animatorGraph?.layers ?? [];
             tops.AddRange(layers.Where(layer => layer.syncedLayer == null).Select(layer => layer.stateMachine));
         }
 
         var components = tops.SelectMany(top => NestedIn(top).Prepend(top))
             .SelectMany(machine => machine.states).SelectMany(child => child.state?.components ?? [])
             .Concat(tops.SelectMany(NestedIn).SelectMany(machine => machine.components));
-        foreach (var each in components.OfType<IPreloadableComponent>().Distinct())
+        foreach (var each in components.OfType<IPreloadableComponent>())
             yield return LoadInTurn(each.LoadAsync);
     }
 }

@@ -38,7 +38,9 @@ public sealed partial class SceneSegmentManager
             if (isSceneActivated) return;
 
             StartLoading();
-            loading!.allowSceneActivation = isSceneActivating = true;
+            loading!.allowSceneActivation = true;
+            Log.Info($"Activated {path}");
+            isSceneActivating = true;
         }
 
         public SceneSegment? GetSceneSegment() => SceneSegment.GetSceneSegment(scene);

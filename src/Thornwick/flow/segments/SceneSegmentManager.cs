@@ -21,6 +21,9 @@ public sealed partial class SceneSegmentManager : ZuUtility.Singleton<SceneSegme
     /// <summary>The stage starts in the first.</summary>
     public SceneSegmentSetting[] sceneSegments = [];
 
+    /// <summary>Warmed up once at the start, so that no segment's first frame stalls on its shaders.</summary>
+    public ShaderWarmUp[] shaderVariantCollections = [];
+
     readonly List<SceneSegmentHandle> sceneSegmentHandles = [];
     SceneSegmentHandle? activeSceneSegmentHandle;
     string targetSceneSegment = "";
@@ -85,6 +88,8 @@ public sealed partial class SceneSegmentManager : ZuUtility.Singleton<SceneSegme
 
     public void Initialize()
     {
+        Log.Info("WarmUpShaderVariants");
+        foreach (var collection in shaderVariantCollections) collection.OrNull()?.WarmUp();
         Log.Info("PreloadSceneSegments");
         foreach (var setting in sceneSegments) StartRoutine(Load(new SceneSegmentHandle(setting)));
     }
@@ -186,10 +191,10 @@ public sealed partial class SceneSegmentManager : ZuUtility.Singleton<SceneSegme
 
         SetWorldRunning(true);
         if (previous != null) ScreenFader.StartScreenFading(screenFadingDuration);
-        isSwitching = false;
 
         // The spawn point is about to be snapped to a floor that has only just been switched on.
         Physics.CatchUp();
         onCompleteToActivateSceneSegment?.Invoke(next);
+        isSwitching = false;
     }
 }
