@@ -206,6 +206,23 @@ public sealed class AnimatorTests : AnimatorTest
     }
 
     [Fact]
+    public void ABlenderCopiedBeforeItWasEverSavedKeepsItsGroups()
+    {
+        var walk = body.State("Walk", At(0));
+        Start();
+        var blender = new GroupBlenderBase<Amount> { animator = animator };
+        blender.groups.Add(new() { groupSetting = new(8) });
+        blender.groups[0].animatorStateGroup.animatorStates = GraphNodeDraft.SetOf(walk);
+
+        // A copy is loaded from the fields it was given, and this one has no saved texts to go by.
+        blender.AfterLoad();
+        model.Add(blender);
+        RunFrames(1);
+
+        Assert.Equal(8, blender.CalculateBlendedGroupSetting().value, 3);
+    }
+
+    [Fact]
     public void AGraphReadBackFromABundleRuns()
     {
         StoredTypes.Register(typeof(ZuAnimator).Assembly);

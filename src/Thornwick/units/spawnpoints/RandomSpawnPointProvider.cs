@@ -30,14 +30,35 @@ public sealed class RandomSpawnPointProvider : SpawnPointProvider
     protected override void GetSpawnPointInternal(uint teamID, out Vector3 position, out Quaternion rotation)
     {
         var points = teamID switch { 1 => teamASpawnPointList, 2 => teamBSpawnPointList, _ => neutralSpawnPointList };
+        points.Shuffle();
         foreach (var point in points) point.nearestPlayerDistance = NearestWatcher(point.spawnPoint.position, teamID);
 
         // The sort is stable, so the shuffle decides between points that are equally safe.
-        var ranked = points.Shuffle().Order().Select(point => point.spawnPoint).ToList();
-        var chosen = ranked.Find(point => !pointDelay.TryGetValue(point, out float end) || Clock.realTime > end)
-            ?? ranked[0];
+        SortSafestFirst(points);
+        var chosen = points[0].spawnPoint;
+        foreach (var point in points)
+        {
+            if (!pointDelay.TryGetValue(point.spawnPoint, out float end) || Clock.realTime > end)
+            {
+                chosen = point.spawnPoint;
+                break;
+            }
+        }
+
         pointDelay[chosen] = Clock.realTime + spawnPointDelayTime;
         (position, rotation) = (chosen.position, chosen.rotation);
+    }
+
+    /// <summary>In place, swapping neighbours only where the left one is less safe, so equals keep their order.</summary>
+    static void SortSafestFirst(List<SpawnPointInfo> points)
+    {
+        for (int end = points.Count - 1; end > 0; end--)
+        {
+            for (int i = 0; i < end; i++)
+            {
+                if (points[i].CompareTo(points[i + 1]) > 0) (points[i], points[i + 1]) = (points[i + 1], points[i]);
+            }
+        }
     }
 
     static List<SpawnPointInfo> PointsOf(Transform parent) => parent.childCount == 0

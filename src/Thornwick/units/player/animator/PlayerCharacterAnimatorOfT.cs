@@ -167,9 +167,6 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
     {
         cAnimator.speed = syncSpeed;
         cAnimator.SetFloat(Hash.attackAnimSpeed, GetAttackSpeedMultiplier());
-
-        // "MoveSpeed" stops at 1, so a quickened hero's feet keep their grip only by stepping faster.
-        cAnimator.SetFloat(Hash.moveAnimSpeed, GetMoveSpeedMultiplier());
     }
 
     protected virtual void UpdateAnimatorState() => cAnimator.SetBool(Hash.InAir, !motor.IsGrounded());

@@ -73,7 +73,7 @@ public abstract partial class PlayerCharacterMotor<TCommand>
         localMoveVector = GetLocalDirection(globalMoveVector);
     }
 
-    // The transform is shown between physics steps, so only the body tells how far one step went.
+    /// <summary>Samples the position that every query answers with, on the owner and on other peers alike.</summary>
     protected virtual void UpdateSmoothVelocity(float deltaTime) =>
-        smoothVelocity.Sample(isMine ? actor.position : GetPosition(), deltaTime, velocitySmoothTime);
+        smoothVelocity.Sample(GetPosition(), deltaTime, velocitySmoothTime);
 }

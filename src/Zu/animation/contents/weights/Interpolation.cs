@@ -38,7 +38,7 @@ public static class Interpolation
             weights[i] = 1;
             for (int j = 0; j < points.Length; j++)
             {
-                if (j != i) weights[i] = Narrow(weights[i], samplePoint - points[i], BandFactor(points[j] - points[i]));
+                if (j != i) weights[i] = Clip(weights[i], samplePoint - points[i], points[j] - points[i]);
             }
         }
 
@@ -73,6 +73,16 @@ public static class Interpolation
         return band < weight ? MathF.Max(band, 0) : weight;
     }
 
+    /// <summary>
+    /// Lowers a weight to that of the band towards another sample, clamped to [0, 1]. The band between coinciding
+    /// samples is not a number, and is ignored.
+    /// </summary>
+    static float Clip(float weight, Vector2 offset, Vector2 toOther)
+    {
+        float band = Maths.Clamp01(1 - Vector2.Dot(offset, toOther) / Vector2.Dot(toOther, toOther));
+        return band < weight ? band : weight;
+    }
+
     internal static void Normalize(Span<float> weights)
     {
         float sum = 0;
@@ -97,7 +107,7 @@ public static class Interpolation
                 var other = points.Span[j];
                 float mean = (magnitude + other.Length()) / 2;
                 var toOther = new Vector2((other.Length() - magnitude) / mean, kDirScale * SignedAngle(own, other));
-                weight = Narrow(weight, new((samplePointMag - magnitude) / mean, angle), BandFactor(toOther));
+                weight = Clip(weight, new((samplePointMag - magnitude) / mean, angle), toOther);
             }
 
             weights.Span[index] = weight;
