@@ -6,7 +6,7 @@ namespace Thornwick;
 /// <summary>The base attributes of every kind of character, and the kinds of status effect.</summary>
 [BundleSingletonAsset(
     "databases/gameplay/characterattribute", "CharacterAttributeDatabase",
-    "Assets/Thornwick/Databases/Gameplay/CharacterAttribute")]
+    "Assets/Thornwick/Databases/CharacterAttribute")]
 public sealed class CharacterAttributeDatabase : ItemDatabaseBase<CharacterAttributeDatabase>
 {
     public IReadOnlyList<CharacterStatusModifierIdentifierItem> statusModifierItems =>
