@@ -33,9 +33,9 @@ public sealed class SpawnNetworkObject
     {
         if (spawned && spawnOnce) return;
 
-        spawned = true;
         var (position, rotation) = (transform.position, transform.rotation);
         if (persistent) GameNetworking.NetworkInstantiatePersistent(assetID, position, rotation, true, channelID);
         else GameNetworking.NetworkInstantiate(assetID, position, rotation, channelID);
+        spawned = true;
     }
 }
