@@ -97,6 +97,26 @@ public sealed class ProjectileTests : CombatTest
     }
 
     [Fact]
+    public void ARingCastUpwardsMeasuresItsArcAcrossItsOwnTiltedSide()
+    {
+        var def = Bullet();
+        def.gravity = -10;
+        var upwards = new Ray(Vector3.up, Quaternion.Euler(-30, 0, 0) * Vector3.forward);
+        Define(new CircularMultipleProjectileCastingAbilityDef
+        {
+            projectileDef = def,
+            projectileCount = 1,
+            caculateParabola = true,
+            parabolaAngleRange = new(-80, 80),
+        }).Cast(upwards, caster, Spawn(0, 16), null);
+
+        // The cast's 30 degrees and the arc's 19.48 to the target as seen across that side; a level side gives 18.92.
+        var flight = ProjectileManager.instance!.GetCastedProjectiles(caster.networkObject.netID)[0].rotation
+            * Vector3.forward;
+        Assert.Equal(49.475f, 90 - Maths.Angle(Vector3.up, flight), 0.05f);
+    }
+
+    [Fact]
     public void AnExhaustedPoolSkipsShotsButUsesTheirIds()
     {
         var def = Bullet();

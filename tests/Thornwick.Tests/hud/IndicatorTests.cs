@@ -77,6 +77,7 @@ public sealed class IndicatorTests : EngineTest
         canvas.SetupMainCamera(camera);
         RunFrames(2);
         Assert.Empty(canvas.indicators);
+        Assert.Null(owner.instantiated);
     }
 
     static Entity Child(Entity parent)

@@ -64,8 +64,8 @@ public sealed class StorytellingManager : Behaviour
         if (template != null) Template.Spawn(template);
 
         SceneLoadingManager.CompleteLoading();
-        startTime = Clock.realTime;
         StoryBlockRunner.ExecuteBlock(request.dialogBlockName, OnComplete);
+        startTime = Clock.realTime;
     }
 
     void Report()

@@ -18,6 +18,10 @@ public abstract class MissionPartList<TElement, TComponent> : ListView<TElement,
 
     protected override void OnAfterRefresh()
     {
-        if (elementsInfos is [var first, ..]) onContentSizeChanged?.Invoke(content.size.Y - first.transform.size.Y);
+        if (elementsInfos is [var first, ..]) onContentSizeChanged?.Invoke(ContentHeight() - first.transform.size.Y);
     }
+
+    // The content's own size follows from the row's layout, which has not yet run for these entries: until it does,
+    // it is the size of the entries that the row showed before. What the content asks for is known at once.
+    float ContentHeight() => content.Find<IMeasured>()?.PreferredHeight(content.size.X) ?? content.size.Y;
 }

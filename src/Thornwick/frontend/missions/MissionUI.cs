@@ -48,7 +48,7 @@ public sealed class MissionUI : ListView<MissionUI.MissionItem, MissionUICompone
     public void UpdateMissions(Action<bool> callback)
     {
         Clear();
-        if (!Load(WaitingTicket.Take("UpdateMissions"), callback)) callback(false);
+        if (!Load(WaitingTicket.Take("UpdateMissions"), callback, answersFirst: true)) callback(false);
     }
 
     public void UpdateList(List<uint> missionIds, List<GameMissionStateData> states)
@@ -78,7 +78,7 @@ public sealed class MissionUI : ListView<MissionUI.MissionItem, MissionUICompone
             {
                 if (isClaimed) ShowReward(missions, claim.reward);
                 else ShowFailedClaim();
-            })));
+            }, answersFirst: false)));
     }
 
     protected override void Created()
@@ -107,16 +107,20 @@ public sealed class MissionUI : ListView<MissionUI.MissionItem, MissionUICompone
         Play(AudioType.Error);
     }
 
-    // The caller hears first, so that the rows are measured on a panel that is already open.
-    bool Load(WaitingTicket waiting, Action<bool> onAnswer) =>
+    /// <summary>
+    /// On opening, the panel hears first, so that the rows are measured on a panel that is already open; after a
+    /// claim, the rows are rebuilt before its outcome is shown over them.
+    /// </summary>
+    bool Load(WaitingTicket waiting, Action<bool> onAnswer, bool answersFirst) =>
         waiting.KeepIf(TwkNetworking.Progression.GetAvailableGameMissionsAndStates((success, missions) =>
         {
             waiting.Release();
             if (isDestroyed) return;
 
-            onAnswer(success);
+            if (answersFirst) onAnswer(success);
             if (success) UpdateList(missions.availableGameMissions, missions.gameMissionStates);
             else Log.Error("Error getting GetAvailableGameMissionsAndStates!");
+            if (!answersFirst) onAnswer(success);
         }));
 
     void ShowReward(List<GameMission> missions, Reward reward)

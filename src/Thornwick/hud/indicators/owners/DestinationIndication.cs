@@ -9,6 +9,8 @@ public sealed class DestinationIndication : IndicatorOwner<LocationIndicator>
     public LayerMask floorLayer;
     public LocationIndicator locationIndicatorTemplate = null!;
 
+    public LocationIndicator? locationIndicator => indicator;
+
     protected override void Enabled()
     {
         var above = transform.position + Vector3.up * floorDetectOffset;

@@ -6,6 +6,8 @@ public sealed class HealthIndication : IndicatorOwner<HealthIndicator>
     public Unit unit = null!;
     public HealthIndicator healthIndicator = null!;
 
+    public HealthIndicator? healthIndicatorInstance => indicator;
+
     public void TryCreateIndicator() => CreateIndicator(healthIndicator)?.Setup(unit);
 
     public void TryDestroyIndicator() => DestroyIndicator();

@@ -5,6 +5,8 @@ public sealed class IndicatorTracingTarget : IndicatorOwner<Indicator>
 {
     public Indicator indicatorTemplate = null!;
 
+    public Indicator? instantiated => indicator;
+
     protected override void Enabled() => CreateIndicator(indicatorTemplate);
 
     protected override void Disabled() => DestroyIndicator();

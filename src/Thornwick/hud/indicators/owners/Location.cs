@@ -5,5 +5,7 @@ public sealed class Location : IndicatorOwner<LocationIndicator>
 {
     public LocationIndicator? locationIndicatorTemplate;
 
+    public LocationIndicator? locationIndicator => indicator;
+
     protected override void FirstTick() => CreateIndicator(locationIndicatorTemplate);
 }

@@ -8,6 +8,8 @@ public sealed class UnitIndication : IndicatorOwner<UnitIndicator>
     public Unit unit = null!;
     public UnitIndicator unitIndicator = null!;
 
+    public UnitIndicator? unitIndicatorInstance => indicator;
+
     public void TryCreateIndicator() => CreateIndicator(unitIndicator)?.SetupUnit(unit);
 
     public void TryDestroyIndicator() => DestroyIndicator();

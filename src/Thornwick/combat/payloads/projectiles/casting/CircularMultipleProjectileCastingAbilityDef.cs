@@ -29,7 +29,12 @@ public class CircularMultipleProjectileCastingAbilityDef : ProjectileSeriesAbili
         var position = origin + heading * emitOffset;
         var rotation = heading;
         if (caculateParabola && aim is { } point)
-            rotation *= ProjectileAim.Raised(projectileDef.Elevation(position, direction, point, parabolaAngleRange));
+        {
+            // The arc is measured across the cast's own side, which keeps the cast's pitch, as the ring's headings do.
+            var end = position + (point - position).ProjectOnPlane(ProjectileAim.Turned(90) * direction);
+            rotation *= ProjectileAim.Raised(projectileDef.ElevationTo(position, end, parabolaAngleRange));
+        }
+
         return (position, heading, rotation);
     }
 }

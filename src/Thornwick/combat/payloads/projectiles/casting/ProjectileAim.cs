@@ -21,10 +21,14 @@ static class ProjectileAim
     }
 
     public static float Elevation(
-        this ProjectileDef projectile, Vector3 start, Vector3 direction, Vector3 aim, Range limits)
+        this ProjectileDef projectile, Vector3 start, Vector3 direction, Vector3 aim, Range limits) =>
+        projectile.ElevationTo(start, start + InPlaneOf(direction, aim - start), limits);
+
+    /// <summary>The elevation of the arc through a point, within limits.</summary>
+    public static float ElevationTo(this ProjectileDef projectile, Vector3 start, Vector3 end, Range limits)
     {
-        bool reaches = ProjectileMath.GetThrowingAngle(start, start + InPlaneOf(direction, aim - start),
-            projectile.projectileSpeed, -projectile.gravity, out float angle);
+        bool reaches = ProjectileMath.GetThrowingAngle(
+            start, end, projectile.projectileSpeed, -projectile.gravity, out float angle);
         return limits.Clamp(reaches ? angle : FallbackElevation);
     }
 
