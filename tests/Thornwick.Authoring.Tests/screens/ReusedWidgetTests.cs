@@ -4,7 +4,7 @@ using ZuEngine.UI;
 
 namespace Thornwick.Authoring.Tests;
 
-/// <summary>Rows, cells and slots come back from pools and arrays: each shows nothing of what it showed before.</summary>
+/// <summary>Rows, cells and slots are used again, and show nothing of what they showed before.</summary>
 public sealed class ReusedWidgetTests : ScreenTest
 {
     readonly ItemWidgets widgets;
