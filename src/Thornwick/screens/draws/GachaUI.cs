@@ -72,7 +72,7 @@ public sealed partial class GachaUI : Behaviour
             pool.mainScreenObject.LoadAsync(() =>
             {
                 if (isDestroyed) return;
-                if (pool == currentPrizePool) ShowMainScreen(pool.mainScreenObject.asset);
+                ShowMainScreen(pool.mainScreenObject.asset);
                 callback?.Invoke(true);
             });
         }
