@@ -50,4 +50,20 @@ public sealed class ItemCellTests : ScreenTest
         detail.UpdateItem(null);
         Assert.False(detail.itemComponent.entity.isActive || detail.limitBreakButton.interactable);
     }
+
+    [Fact]
+    public void TheUpgradeDetailsPictureOfAnItemIsNoSecondWayToChooseInTheGrid()
+    {
+        var widgets = content.Use<ItemWidgets>();
+        Entity picture = widgets.Cell(), chosen = widgets.Cell();
+        Show(ui.Row(picture, chosen));
+        int presses = 0;
+        chosen.Get<InventoryDataComponent>().Init(Helmet, _ => presses++);
+        var detail = new UpgradePanelUpgradeDetail { itemComponent = [picture.Get<InventoryDataComponent>()] };
+
+        detail.InitItem(chosen.Get<InventoryDataComponent>());
+        Click(picture);
+
+        Assert.Equal((5u, 0), (picture.Get<InventoryDataComponent>().data?.inventoryItemId, presses));
+    }
 }

@@ -73,6 +73,26 @@ public sealed class UpgradeTreeTests : ScreenTest
         Assert.Equal([true, true, false], new uint[] { 0, 1, 2 }.Select(confirmed!.IsUpgraded));
     }
 
+    [Fact]
+    public void ATapThatRebuildsTheTreeLeavesTheFrameOnTheNewWidgetOfTheNode()
+    {
+        var hero = new CharacterItem { id = 7, characterUpgradeGraph = Chain(new(0, 0), new(100, 50)) };
+        new GameItemDatabase { items = [hero] }.BecomeInstance();
+        var trial = new CharacterUpgradeDebug { manager = tree, content = tree.entity, statsUI = new() };
+        Show(ui.Column(
+            tree.entity, ui.Label().As(out trial.levelText), Button(out trial.saveButton), Button(out trial.loadButton),
+            Button(out trial.resetButton), Button(out trial.confirmButton)).With(trial, trial.statsUI));
+        trial.Show(new() { characterInventoryItem = new() { itemID = hero.id } }, null);
+
+        var tapped = tree.nodeUIs[0];
+        tree.OnNodeSelected(tapped);
+        RunFrames();
+
+        Assert.NotSame(tapped, tree.nodeUIs[0]);
+        Assert.True(tree.selectionFrame.entity.isActiveInScene);
+        Assert.Same(tree.nodeUIs[0].transform, tree.selectionFrame.parent);
+    }
+
     static CharacterUpgradeGraph Chain(params ZuFsmNodePosition[] places)
     {
         ZuFsmChildState[] nodes =

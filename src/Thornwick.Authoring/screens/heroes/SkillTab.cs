@@ -35,7 +35,7 @@ public sealed class SkillTab : IContentModule
     /// <summary>Covers the whole equipment screen.</summary>
     public Entity grid { get; }
 
-    /// <summary>The background shows as a rim around a dark disc; both go with the icon.</summary>
+    /// <summary>The background shows as a rim around a dark disc, under the icon of the skill's level.</summary>
     Entity Emblem(out Image icon, out Image background) => ui.Pile(
         ui.Icon(ui.shapes.disc, 40).As(out background)
             .Over(ui.Icon(ui.shapes.disc, 35).Tint(Palette.night)),

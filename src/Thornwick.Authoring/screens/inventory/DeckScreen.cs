@@ -89,8 +89,7 @@ public sealed class DeckScreen : IContentModule
             .With(new DeckSlotCardItemDragComponent { disableLayoutWhenDragging = false }, new ScrollRectDragHelper())
             .Over(
                 ui.Row(
-                        ui.Icon(face, 38), ui.Label().OneLine().Grow().As(out slot.cardNameText),
-                        ui.Badge("", null, Palette.mana).As(out slot.cardCostText))
+                        ui.Icon(face, 38), ui.Label("Practice Card", "Carta de práctica").OneLine().Grow())
                     .Backed(ui.shapes.card).Pad(8, 0).Fill(1).As(out slot.iconInSlot),
                 ui.Icon(face, 96).Inactive().As(out slot.iconWhenDragging)))
         .Named("Slot").Backed(ui.shapes.well).CatchingPointer().Height(SlotHeight));

@@ -19,9 +19,8 @@ public sealed class CharacterSelectorUI : ListView<CharacterEquipmentData, Chara
     public void UpdateItems()
     {
         Refresh(datas ?? []);
-
-        // A choice may be left over from another account.
-        if (!selectionBorder.entity.isActive && elementsInfos is [var first, ..]) OnCharacterSelected(first.component);
+        if (selectedCharacterInventoryItemID == null && elementsInfos is [var first, ..])
+            OnCharacterSelected(first.component);
     }
 
     public void OnCharacterSelected(CharacterItemComponent entry)

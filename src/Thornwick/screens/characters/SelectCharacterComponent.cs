@@ -11,7 +11,8 @@ public sealed class SelectCharacterComponent : Behaviour
 
     public TwkInventoryItemData characterInventoryItemData { get; private set; }
     public CharacterItem? characterItem { get; private set; }
-    public bool isSelected => characterImage.grayscale == 0;
+    /// <summary>Never set: the chooser shows its choice by greying the others.</summary>
+    public bool isSelected { get; }
 
     public void Setup(
         TwkInventoryItemData characterInventoryItemData, bool isSelected, Action<TwkInventoryItemData>? selectCallback)

@@ -8,9 +8,13 @@ public sealed class DeckSlotCardItemComponent : Behaviour, IDropTarget
     /// <summary>Carries a <see cref="DeckSlotCardItemDragComponent"/>.</summary>
     public Image cardIcon = null!;
 
+    /// <summary>Nothing writes these: a slot shows only the card's icon.</summary>
     public Image? cardNameBG;
-    public Entity iconInSlot = null!, iconWhenDragging = null!;
+
+    /// <inheritdoc cref="cardNameBG"/>
     public Text? cardNameText, cardCostText;
+
+    public Entity iconInSlot = null!, iconWhenDragging = null!;
 
     DeckSlotItemComponent deckSlot = null!;
 
@@ -26,8 +30,6 @@ public sealed class DeckSlotCardItemComponent : Behaviour, IDropTarget
         if (card is not null) DeckUI.instance?.RemoveCardFromSlot(card);
         DeckUI.instance?.AddCardToSlot(sourceCard);
         card = sourceCard;
-        cardNameText?.text = TwkMessage.ToMessage(sourceCard.nameTerm);
-        cardCostText?.text = $"{sourceCard.cardCost}";
         sourceCard.MovedToSlot();
         cardIcon.entity.isActive = true;
     }

@@ -17,6 +17,12 @@ public sealed class DeckUI : ListItemView
     public CardDetailsPopup cardPopup = null!;
     public string confirmDialogIdentifier = "ConfirmDialog";
 
+    /// <summary>Not consulted: the editor keeps no record of having been left half done.</summary>
+    public bool finishedEdit = true;
+
+    /// <summary>Not consulted: the deck panel itself remembers where it was opened from.</summary>
+    public MainMenuPanelType lastOpenedPage = MainMenuPanelType.Inventory;
+
     /// <summary>The cards on offer take these in turn.</summary>
     public DeckCardFace[] cardFaces = [];
 

@@ -46,9 +46,8 @@ public sealed partial class GachaUI
 
     public void Draw(LuckyDrawType type)
     {
-        var pool = currentPrizePool;
         MenuFeedback.BeginWait(DrawKey);
-        if (!TwkNetworking.Inventory.LuckyDraw(pool, type, Answered)) MenuFeedback.EndWait(DrawKey);
+        if (!TwkNetworking.Inventory.LuckyDraw(currentPrizePool, type, Answered)) MenuFeedback.EndWait(DrawKey);
 
         void Answered(LuckyDrawResult result, TwkLuckyDrawPrizeResult? prizes)
         {
@@ -59,7 +58,7 @@ public sealed partial class GachaUI
                 return;
             }
 
-            AnalyticsManager.LogGachaCompletion(pool!, type);
+            AnalyticsManager.LogGachaCompletion(currentPrizePool!, type);
             MenuFeedback.BeginWait(AfterDrawKey);
             SetPrizePool(currentPrizePool, _ =>
             {

@@ -57,6 +57,7 @@ public sealed partial class GachaUI : Behaviour
             if (isDestroyed) return;
 
             var pool = currentPrizePool = prizePool!;
+            RefreshPoolInfo(pool);
             foreach (var (type, widget) in drawButtons)
                 widget.button.entity.isActive = success && IsOffered(type, pool, info);
             if (!success)
@@ -71,10 +72,15 @@ public sealed partial class GachaUI : Behaviour
             pool.mainScreenObject.LoadAsync(() =>
             {
                 if (isDestroyed) return;
-                if (pool == currentPrizePool) ShowMainScreen(pool.mainScreenObject.asset);
+                ShowMainScreen(pool.mainScreenObject.asset);
                 callback?.Invoke(true);
             });
         }
+    }
+
+    /// <summary>A pool has nothing to show beyond its draws and its main screen.</summary>
+    public void RefreshPoolInfo(PrizePool prizePool)
+    {
     }
 
     public void RefreshPriceInfo(PrizePool prizePool, LuckyDrawInfo info)
@@ -88,8 +94,9 @@ public sealed partial class GachaUI : Behaviour
 
         button.priceText.text =
             type == LuckyDrawType.AdsReward ? TwkMessage.NTimesLeft((int)info.availableAdsCount) : GetPrice(terms);
-        button.labelText.transform.parent!.entity.isActive = terms.label != "";
-        button.labelText.text = TwkMessage.ToMessage(terms.label);
+        bool hasLabel = terms.label != "";
+        button.labelText.transform.parent!.entity.isActive = hasLabel;
+        if (hasLabel) button.labelText.text = TwkMessage.ToMessage(terms.label);
     }
 
     /// <summary>The text for a draw that costs nothing is a term, so that it can say so in words.</summary>

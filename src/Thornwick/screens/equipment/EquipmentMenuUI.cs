@@ -53,8 +53,8 @@ public sealed class EquipmentMenuUI : ZuUtility.Singleton<EquipmentMenuUI>
         if (characterInventoryItemIdOnShow is { } character)
         {
             CharacterSelectorUI.selectedCharacterInventoryItemID = character;
-            characterInventoryItemIdOnShow = null;
             SelectCharacter(character, callback);
+            characterInventoryItemIdOnShow = null;
             return;
         }
 
@@ -143,9 +143,6 @@ public sealed class EquipmentMenuUI : ZuUtility.Singleton<EquipmentMenuUI>
     {
         onCharacterEquipmentDataChanged -= OnCharacterEquipmentDataChanged;
         (characterEquipmentData, characterUpgradeState, overrideCharacterEditBackPanelType) = (default, null, null);
-
-        // The stage has a camera of its own, which would go on drawing behind whichever panel comes next.
-        characterPreviewUI.OrNull()?.Close();
     }
 
     protected override void Destroyed()

@@ -19,6 +19,7 @@ public sealed class PreviewRenderTextureSetup : Behaviour
     RawImage? rawImage;
     Canvas? canvas;
     IPreviewManager? previewManager;
+    Vector2 seenSize;
 
     /// <summary>The value is the number of samples.</summary>
     public enum AntiAliasingSetting
@@ -33,8 +34,7 @@ public sealed class PreviewRenderTextureSetup : Behaviour
 
     Camera? camera => previewManager.IsAlive() ? previewManager.GetPreviewCamera() : null;
 
-    Vector2 wantedSize =>
-        Vector2.Max(Vector2.Truncate(this.rect.size * (canvas?.scale ?? 1) * resoultionScaleFactor), Vector2.One);
+    Vector2 wantedSize => Vector2.Truncate(this.rect.size * (canvas?.scale ?? 1) * resoultionScaleFactor);
 
     public void Initialize()
     {
@@ -67,12 +67,15 @@ public sealed class PreviewRenderTextureSetup : Behaviour
         (rawImage!.enabled, rawImage.texture, rawImage.color) = (true, renderTexture, color);
     }
 
-    // Polled, because a larger window changes the pixels and not always the rectangle.
+    protected override void Enabled() => seenSize = this.rect.size;
+
+    // The rectangle has no event of its own for a change of size, so each frame compares it with the last one.
     protected override void LateTick()
     {
-        Initialize();
-        if (renderTexture != null && new Vector2(renderTexture.width, renderTexture.height) != wantedSize)
-            RefreshRenderTexture();
+        if (this.rect.size == seenSize) return;
+
+        seenSize = this.rect.size;
+        RefreshRenderTexture();
     }
 
     protected override void Destroyed()

@@ -10,18 +10,20 @@ public sealed class PreviewRotator : Behaviour
 
     public float rotationDampTime = 0.25f;
 
-    Quaternion? originalRotation;
+    Quaternion originalRotation;
     Vector3 currentEulerAngles, targetEulerAngles;
     float angularVelocity;
 
     public void Reset()
     {
-        rotationTarget.rotation = originalRotation ??= rotationTarget.rotation;
-        currentEulerAngles = targetEulerAngles = originalRotation.Value.euler;
+        rotationTarget.rotation = originalRotation;
+        currentEulerAngles = targetEulerAngles = originalRotation.euler;
         angularVelocity = 0;
     }
 
     public void Rotate(float delta) => targetEulerAngles.Y += rotationSensitivity * delta;
+
+    protected override void Created() => originalRotation = rotationTarget.rotation;
 
     protected override void Enabled() => Reset();
 

@@ -15,6 +15,7 @@ public sealed class UpgradePanelUpgradeDetail : UpgradePanelBaseDetail
     /// <summary>A card for skills and a cell for everything else.</summary>
     public BaseInventoryDataComponent[] itemComponent = [];
 
+    /// <summary>The entry shown last; emptying the detail keeps it.</summary>
     public EquipmentData? data { get; private set; }
     public InventoryItemUpgradeType upgradeType { get; private set; }
 
@@ -34,7 +35,6 @@ public sealed class UpgradePanelUpgradeDetail : UpgradePanelBaseDetail
             return;
         }
 
-        data = null;
         (levelText.text, descText.text) = ($"{TwkMessage.ToMessage("Lv")} --/--", "");
         UpdateStars(-1);
         upgradeButton.interactable = limitBreakButton.interactable = false;
@@ -90,7 +90,7 @@ public sealed class UpgradePanelUpgradeDetail : UpgradePanelBaseDetail
         if (data is not { inventoryItemId: var id }) return;
 
         MenuFeedback.BeginWait(UpgradeKey);
-        if (!TwkNetworking.Inventory.UpgradeInventoryItem(id, upgradeType, result => OnUpgraded(id, result)))
+        if (!TwkNetworking.Inventory.UpgradeInventoryItem(id, upgradeType, OnUpgraded))
             MenuFeedback.EndWait(UpgradeKey);
     }
 
@@ -111,7 +111,7 @@ public sealed class UpgradePanelUpgradeDetail : UpgradePanelBaseDetail
 
     protected override void Disabled() => Reset();
 
-    void OnUpgraded(uint inventoryItemID, UpgradeResult result)
+    void OnUpgraded(UpgradeResult result)
     {
         MenuFeedback.EndWait(UpgradeKey);
         if (result != UpgradeResult.Success)
@@ -120,8 +120,8 @@ public sealed class UpgradePanelUpgradeDetail : UpgradePanelBaseDetail
             return;
         }
 
-        if (data?.inventoryItemId == inventoryItemID && Possessions.Entry(inventoryItemID) is { } upgraded)
-            SetupData(upgraded);
+        uint inventoryItemID = data!.inventoryItemId;
+        if (Possessions.Entry(inventoryItemID) is { } upgraded) SetupData(upgraded);
         onUpgradeSucceed?.Invoke(inventoryItemID);
         MenuFeedback.Play(AudioType.ClaimReward);
     }

@@ -44,11 +44,9 @@ public sealed class UpgradeUI : Behaviour
     /// <summary>Shows a page above another screen, to which Back then returns.</summary>
     public void OpenPage(UpgradePage page)
     {
-        // Were this the open panel already, hiding it on Back would leave the menu blank.
-        openPageFromOtherUI |= !entity.isActive;
-        SwitchPage(UpgradePage.Home);
-        entity.isActive = true;
+        openPageFromOtherUI = true;
         SwitchPage(page);
+        entity.isActive = true;
     }
 
     public void Back()

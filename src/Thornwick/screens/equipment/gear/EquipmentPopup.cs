@@ -31,6 +31,11 @@ public sealed class EquipmentPopup : InventoryBasePopup
         if (next + 1 < allSlots.Count) ((EquipmentPopupItemComponent)allSlots[next]).SetAsLastSlot(true);
     }
 
+    /// <summary>Unlocking asks for nothing yet.</summary>
+    public void ConfirmAddSlot(EquipmentPopupItemComponent startingSlot)
+    {
+    }
+
     protected override void Created()
     {
         instance = this;

@@ -22,9 +22,6 @@ public sealed class SkillInventoryItemDetail : BaseInventoryItemDetail
     {
         base.Show(item, allowEquipItem: true);
         lockToggle.interactable = item != null;
-
-        // A card that is only listed, not owned, has nothing to upgrade.
-        upgradeButton?.interactable = SkillInventoryDataComponent.IsOwned(item.OrNull()?.data);
         if (item == null || item.data is not { } data)
         {
             skillInventoryDataComponent.Reset();

@@ -99,7 +99,7 @@ public sealed class CharacterUpgradeGraphManager : Behaviour
 
     public void ClearAllNodes()
     {
-        selectionFrame.Park(transform);
+        selectionFrame.Park(null);
         foreach (var (widget, _, _) in spawnedObjects) ListItems.Remove(widget, spawnPool);
         spawnedObjects.Clear();
         shownGraph = null;

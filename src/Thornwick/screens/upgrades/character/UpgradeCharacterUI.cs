@@ -99,7 +99,7 @@ public sealed class UpgradeCharacterUI : ListView<ConsumableItemRequirementAmoun
         if (node == null) return;
 
         costParent.isActive = !node.currencyCost.IsZero();
-        costText.text = UIHelper.GetRichText(node.currencyCost, null, " ", null);
+        if (costParent.isActive) costText.text = UIHelper.GetRichText(node.currencyCost, null, " ", null);
     }
 
     public void LevelUp()
