@@ -12,7 +12,7 @@ namespace Thornwick.Server.Tests;
 /// </summary>
 public sealed class StageDecisionTests : EngineTest
 {
-    /// <summary>An object event that nothing handles, raised last, so that a joiner knows it has heard the rest.</summary>
+    /// <summary>An object event that nothing handles, raised last, so that a joiner knows it has heard all.</summary>
     const uint Closing = 7;
 
     readonly GameServer server = new(IPAddress.Loopback, 0, []);

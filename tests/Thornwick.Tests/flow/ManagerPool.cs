@@ -2,7 +2,7 @@ using ZuGameClient;
 
 namespace Thornwick.Tests;
 
-/// <summary>Spawns the network objects that a room's flow needs in these tests: its game manager, and a bare hero.</summary>
+/// <summary>Spawns the network objects that a room's flow needs in these tests: its manager, and a bare hero.</summary>
 public sealed class ManagerPool : INetworkAssetPool
 {
     public const string ManagerID = "Game Manager", HeroID = "Hero";
