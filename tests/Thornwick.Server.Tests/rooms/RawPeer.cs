@@ -66,4 +66,28 @@ sealed class RawPeer : IDisposable
     }
 
     public byte[] ExpectBody(uint type) => Expect(type).bytes[1..].ToArray();
+
+    /// <summary>
+    /// The code and first number of each object event that arrives before one with the closing code, other messages
+    /// left out.
+    /// </summary>
+    public List<(uint code, uint number)> ObjectEventsUntil(uint closingCode)
+    {
+        List<(uint code, uint number)> heard = [];
+        while (true)
+        {
+            IncomingMessage? message = null;
+            Assert.True(
+                SpinWait.SpinUntil(() => socket.TryRead(out message) && message.kind == MessageKind.Data, 10_000),
+                $"No object event {closingCode} came");
+            if (message!.ReadVarUInt32() != 56) continue;
+
+            message.ReadNetworkInstanceID();
+            message.ReadVarUInt32();
+            uint code = message.ReadVarUInt32();
+            if (code == closingCode) return heard;
+
+            heard.Add((code, message.ReadVarUInt32()));
+        }
+    }
 }

@@ -97,6 +97,72 @@ public sealed class GameManagerTests : EngineTest
     {
         stage.gameStageChallengeSetups = [new() { gameStageChallenge = new OpenAllChestBoxChallenge { id = 3 } }];
         new Entity("Challenges").Add<GameStageChallengeManager>();
+        var conclusion = ResultScreen();
+        RunUntil(() => manager.gameState == GameState.Playing, mostFrames: 100);
+
+        rule.SetDungeonEnded();
+        RunSeconds(17);
+        Assert.Equal([3u], rule.completeGameStageChallengeIDs);
+        Assert.True(conclusion.content.isActive);
+    }
+
+    [Fact]
+    public void AStageWonInARoomThatNamesNoStageGoesStraightToTheEndScene()
+    {
+        // The result screen names the stage and lists its challenges, so without one there is nothing to show.
+        manager.entity.Destroy();
+        RunFrames();
+        new GameStageDatabase().BecomeInstance();
+        GameNetworking.NetworkInstantiatePersistent(
+            ManagerPool.ManagerID, Vector3.Zero, Quaternion.Identity, null, false, 0);
+        RunFrames();
+        AssertErrorLogged("Failed to obtain current game stage");
+        manager.endGameScene = SceneField.Of("Scenes/Town");
+        var conclusion = ResultScreen();
+        RunUntil(() => manager.gameState == GameState.Playing, mostFrames: 100);
+
+        rule.SetDungeonEnded();
+        RunSeconds(17);
+        Assert.False(conclusion.content.isActive);
+        Assert.Contains(log, line => line.Contains("SceneLoadingManager") && line.Contains("Town"));
+
+        // This engine has no scenes to go to.
+        AssertErrorLogged("neither built in nor in an open bundle");
+        AssertErrorLogged("Use LoadFromAssetBundle() first");
+    }
+
+    [Fact]
+    public void AStartThatThisPeersClockHasNotReachedYetCountsAsJustNow()
+    {
+        // This peer's reading of the server's clock may trail the master's by as much as a round trip.
+        stage.duration = 60;
+        RunUntil(() => manager.gameState == GameState.Playing, mostFrames: 100);
+        var ahead = manager.networkObject.RaiseEvent(GameManagerEventCode.SetGameStartTime, EventTarget.All);
+        ahead.netBuffer.Write(GameNetworking.serverTime + 5);
+        ahead.Send();
+
+        Assert.True(manager.GetGameTimeSinceStart(out float elapsed));
+        Assert.True(manager.GetGameRemainingTime(out float remaining));
+        Assert.Equal((0f, 60f), (elapsed, remaining));
+    }
+
+    [Fact]
+    public void AMasterThatPlaysWithoutHavingHeardTheStartGivesTheGameOneAndTheTimeLimitComes()
+    {
+        // As for a master that took over from one whose start time reached it garbled.
+        stage.duration = 1;
+        var playing = manager.networkObject.RaiseEvent(GameManagerEventCode.SetGameState, EventTarget.All);
+        playing.netBuffer.Write((byte)GameState.Playing);
+        playing.Send();
+        Assert.Equal((GameState.Playing, -1f), (manager.gameState, manager.gameStartTime));
+
+        RunUntil(() => manager.gameState == GameState.GameFailed, mostFrames: 500);
+        Assert.Contains("The game is being played without a start time; it is counted from now", log);
+    }
+
+    /// <summary>A result screen whose conclusion page shows once the results are in.</summary>
+    static PveMissionConclusionUI ResultScreen()
+    {
         var conclusion = new Entity("Conclusion").Add(new PveMissionConclusionUI
         {
             content = new("Page") { isActive = false },
@@ -110,14 +176,8 @@ public sealed class GameManagerTests : EngineTest
             rewarding = new(),
             bgmObject = new("Music"),
         });
-        RunUntil(() => manager.gameState == GameState.Playing, mostFrames: 100);
-
-        rule.SetDungeonEnded();
-        RunSeconds(17);
-        Assert.Equal([3u], rule.completeGameStageChallengeIDs);
-        Assert.True(conclusion.content.isActive);
+        return conclusion;
     }
-
 
     /// <summary>Game-server event 1, carrying this player's rewards.</summary>
     static NetBuffer Report()

@@ -60,6 +60,42 @@ public sealed class JoinGameHandlerTests : EngineTest
         Assert.True(GameNetworking.isConnected);
     }
 
+    [Fact]
+    public void ACharacterThatArrivesUnansweredStillTakesTheLoadingScreenAway()
+    {
+        // The master that spawned it left before it could answer.
+        Enter(new() { [RoomKeys.PlayerCount] = 1u });
+        GameManager.instance!.networkObject.RegisterEventHandler(
+            GameManagerEventCode.RequestSpawnPlayer, (_, _, _) => { });
+        new Entity("Loading Screen").Add(new SceneLoadingManager { enabled = false });
+        RunSeconds(1);
+        Assert.NotNull(SceneLoadingManager.instance);
+        GameNetworking.NetworkInstantiate(ManagerPool.HeroID, Vector3.Zero, Quaternion.Identity, 0);
+        RunSeconds(5);
+        Assert.NotNull(Player.mine);
+        Assert.Null(SceneLoadingManager.instance);
+    }
+
+    [Fact]
+    public void APeerWhoseCharacterNeverArrivesLeavesTheRoomWithinItsTime()
+    {
+        // The master answers that the character is on its way, but its creation never reaches this peer.
+        Enter(new() { [RoomKeys.PlayerCount] = 1u });
+        var manager = GameManager.instance!;
+        manager.networkObject.RegisterEventHandler(GameManagerEventCode.RequestSpawnPlayer, (_, sender, _) =>
+        {
+            var answer = manager.networkObject.RaiseEvent(GameManagerEventCode.ResponseSpawnPlayer, sender);
+            answer.netBuffer.WriteVarUInt32((uint)PlayerSpawnResult.Success);
+            answer.Send();
+        });
+        RunSeconds(manager.maxSpawnWaitingTime - 1);
+        Assert.True(GameNetworking.isConnected);
+
+        RunSeconds(2);
+        Assert.False(GameNetworking.isConnected);
+        Assert.Contains("No character arrived within 60 s of asking for it; leaving the room", log);
+    }
+
     void Enter(Dictionary<string, object> properties)
     {
         new GameModeSettings().BecomeInstance();

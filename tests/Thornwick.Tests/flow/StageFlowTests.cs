@@ -270,6 +270,21 @@ public sealed class StageFlowTests : EngineTest
     }
 
     [Fact]
+    public void ACutsceneRestartedWithoutAutoStopIsNotStoppedByItsFirstRun()
+    {
+        var director = new Entity("Set").Add(new Director { duration = 1 });
+        var cutscene = new Entity("Ending").Add(new Cutscene { director = director });
+        cutscene.Play();
+        RunSeconds(0.5f);
+        cutscene.Play(autoStop: false);
+        RunSeconds(1.5f);
+        Assert.True(cutscene.isPlaying && director.entity.isActive);
+
+        cutscene.Stop();
+        Assert.False(cutscene.isPlaying || CutsceneAvoider.isAvoiding);
+    }
+
+    [Fact]
     public void AMissingCutsceneIsRefused() =>
         Assert.False(Entity.Dormant("Cut-scenes").Add<CutsceneManager>().PlayGameEventCutscene("Nothing"));
 

@@ -84,7 +84,7 @@ public abstract class CheckPointProcess : NetworkBehaviour
         RemovePending(index);
         spawnedUnits.Add(spawnedUnit);
         OnRegisterSpawnedUnit(spawnID, spawnedUnit);
-        isDirty = true;
+        if (GameNetworking.IsMasterPlayer(0)) isDirty = true;
     }
 
     public bool IsUnitExisting(uint uniqueSpawnID, bool includePending)
@@ -103,12 +103,10 @@ public abstract class CheckPointProcess : NetworkBehaviour
 
     public void StartProcessInternal()
     {
-        // A follower may have been told the count already, and needs it should it become the master.
-        bool isMaster = GameNetworking.IsMasterPlayer(0);
-        if (isMaster) spawnedCount = 0;
+        spawnedCount = 0;
         startTime = Clock.time + startDelay;
         OnStartProcess();
-        if (isMaster) OnMasterStartProcess();
+        if (GameNetworking.IsMasterPlayer(0)) OnMasterStartProcess();
     }
 
     public void EndProcessInternal()
@@ -169,7 +167,7 @@ public abstract class CheckPointProcess : NetworkBehaviour
 
     protected virtual void OnMasterEndProcess() { }
 
-    uint NewSpawnID() => (uint)Rng.Range(0, int.MaxValue) + spawnIdOffset;
+    uint NewSpawnID() => unchecked((uint)Rng.Range(int.MinValue, int.MaxValue) + spawnIdOffset);
 
     int IndexOfPending(uint spawnID)
     {

@@ -7,7 +7,7 @@ namespace Thornwick;
 /// <summary>
 /// Runs a stage's flow graph. The master decides each change; a late joiner enters only the current state.
 /// </summary>
-public sealed class GameFlowController : NetworkBehaviour, ISceneInitialization, IBeforeSave
+public sealed class GameFlowController : NetworkBehaviour, ISceneInitialization, IBeforeSave, IAfterLoad
 {
     public const uint stateSyncEventCodeOffset = 8;
 
@@ -17,6 +17,8 @@ public sealed class GameFlowController : NetworkBehaviour, ISceneInitialization,
     public List<GameFlowNodeContextData> contextDatas = [];
 
     readonly Dictionary<Type, object?> ownComponents = [], childComponents = [], parentComponents = [];
+    readonly Dictionary<GameFlowState, GameFlowStateContext> contextDictionary = [];
+    readonly Dictionary<GameFlowState, uint> stateIndexDict = [];
     GameFlowState[] states = [];
     GameFlowStateContext? currentContext;
     bool allowedToSetState;
@@ -34,11 +36,17 @@ public sealed class GameFlowController : NetworkBehaviour, ISceneInitialization,
     {
         if (isInitialized || gameFlowGraph == null) return;
 
+        // The states that the contexts name may not have been filled in yet when the scene was read.
+        RebuildContextDictionary();
         var infos = gameFlowGraph.GetAllStateInfos();
         foreach (var info in infos) GetContext(info.stateContainer!, createIfNotExist: true);
         states = [.. infos.Select(info => info.state!)];
         for (uint i = 0; i < states.Length; i++)
+        {
+            stateIndexDict[states[i]] = i;
             networkObject.RegisterEventHandler(stateSyncEventCodeOffset + i, HandleStateSync);
+        }
+
         networkObject.OnNumberFromMaster(SetStateEvent, index =>
             SetState(index < states.Length ? states[index] : null));
 
@@ -73,8 +81,8 @@ public sealed class GameFlowController : NetworkBehaviour, ISceneInitialization,
 
         // A state that moved on while it was being entered has announced its successor already.
         if (currentState == state && GameNetworking.IsMasterPlayer(0)
-            && Array.IndexOf(states, state) is >= 0 and int index)
-            networkObject.RaiseEvent(SetStateEvent, EventTarget.OthersCached).Send(number: (uint)index);
+            && stateIndexDict.TryGetValue(state, out uint index))
+            networkObject.RaiseEvent(SetStateEvent, EventTarget.OthersCached).Send(number: index);
     }
 
     public void ValidateSetState()
@@ -84,7 +92,7 @@ public sealed class GameFlowController : NetworkBehaviour, ISceneInitialization,
     }
 
     public GameFlowStateContext? GetContext(GameFlowState? state) =>
-        state == null ? null : contextDatas.FindLast(data => data.context?.stateContainer?.content == state)?.context;
+        state == null ? null : contextDictionary.GetValueOrDefault(state);
 
     public GameFlowStateContext? GetContext(int fullPathHash) =>
         GetContext(gameFlowGraph?.GetStateInfo(fullPathHash).state);
@@ -93,7 +101,11 @@ public sealed class GameFlowController : NetworkBehaviour, ISceneInitialization,
     {
         if (stateContainer.content is not GameFlowState state) return null;
         if (createIfNotExist && GetContext(state) == null)
+        {
             contextDatas.Add(new() { context = state.CreateContextInternal(this, stateContainer) });
+            RebuildContextDictionary();
+        }
+
         return GetContext(state);
     }
 
@@ -101,8 +113,8 @@ public sealed class GameFlowController : NetworkBehaviour, ISceneInitialization,
         contextDatas.FindIndex(data => data.context?.stateContainer == stateContainer);
 
     public StateSyncMessage? CreateStateSyncMessage(GameFlowState state) =>
-        Array.IndexOf(states, state) is >= 0 and int index
-        ? new(state, networkObject.RaiseEvent(stateSyncEventCodeOffset + (uint)index, EventTarget.OthersCached))
+        stateIndexDict.TryGetValue(state, out uint index)
+        ? new(state, networkObject.RaiseEvent(stateSyncEventCodeOffset + index, EventTarget.OthersCached))
         : null;
 
     public T? GetCachedComponent<T>() where T : class => Cached<T>(ownComponents) ?? Keep(ownComponents, Find<T>());
@@ -113,10 +125,15 @@ public sealed class GameFlowController : NetworkBehaviour, ISceneInitialization,
     public T? GetCachedComponentInParent<T>() where T : class =>
         Cached<T>(parentComponents) ?? Keep(parentComponents, FindInParents<T>());
 
-    public void EarlySceneInitialize(Scene scene) =>
+    public void EarlySceneInitialize(Scene scene)
+    {
         contextDatas.RemoveAll(data => data.context?.stateContainer?.content == null);
+        RebuildContextDictionary();
+    }
 
     public void BeforeSave() => contextDatas = [.. contextDatas.DistinctBy(data => data.context?.stateContainer)];
+
+    void IAfterLoad.AfterLoad() => RebuildContextDictionary();
 
     protected override void Created()
     {
@@ -146,6 +163,16 @@ public sealed class GameFlowController : NetworkBehaviour, ISceneInitialization,
 
     // The first master may leave before it has announced any state.
     public override void OnMasterPlayerChanged(GameChannel channel, GamePlayer masterPlayer) => FirstTick();
+
+    /// <summary>A later entry for a state stands in for an earlier one.</summary>
+    void RebuildContextDictionary()
+    {
+        contextDictionary.Clear();
+        foreach (var data in contextDatas)
+        {
+            if (data.context?.stateContainer?.content is GameFlowState state) contextDictionary[state] = data.context;
+        }
+    }
 
     static T? Cached<T>(Dictionary<Type, object?> cache) where T : class =>
         cache.GetValueOrDefault(typeof(T)).OrNull() as T;
