@@ -20,6 +20,7 @@ public sealed partial class TitleScreenUI
         isReady = true;
         serverIdentifier = SigninPrefs.GetServerIdentifier();
         if (SigninPrefs.currentServerInfo is { } server) SetCurrentServerInfo(server);
+        // Giving up the tutorial stage comes back here signed in, and a second sign-in could not be sent.
         if (TwkNetworking.Auth.isLoginFinalized)
         {
             OnLoggedIn(TwkNetworking.Auth.userID, TwkNetworking.Auth.nickname);
