@@ -57,6 +57,31 @@ public sealed class MenuRuleTests : EngineTest
     public void AGuestTokenIsMasked(string token, string shown) => Assert.Equal(shown, AccountBinding.Mask(token));
 
     [Fact]
+    public void TheStageScreenNamesTheDifficultyThatItListsAndOpensOnlyOnAChapter()
+    {
+        var (normal, hard) = (new GameDifficulty { id = 1, itemNameKey = "Normal" },
+            new GameDifficulty { id = 2, itemNameKey = "Hard" });
+        var chapter = new GameChapter { id = 3, itemNameKey = "Old Town" };
+        var stage = new GameStage { id = 4, chapter = chapter, difficulty = normal };
+        new GameStageDatabase { items = [normal, hard, chapter, stage] }.BecomeInstance();
+        new ProgressionDatabase { items = [new GameProgression { unlockedGameStages = [stage] }] }.BecomeInstance();
+        ProgressionState.Refresh();
+        var screen = new Entity("Stages").Add(new PVEStageSelection { difficultyText = new() });
+        var answers = new List<bool>();
+
+        // Banners and the story can lead here before any chapter has been chosen.
+        PVEStageSelection.currentChapter = null;
+        screen.UpdateStages(answers.Add);
+        (PVEStageSelection.currentChapter, PVEStageSelection.currentDifficulty) = (chapter, hard);
+        screen.UpdateStages(answers.Add);
+
+        var shown = (PVEStageSelection.currentDifficulty, screen.difficultyText!.text);
+        (PVEStageSelection.currentChapter, PVEStageSelection.currentDifficulty) = (null, null);
+        Assert.Equal([false, false], answers);
+        Assert.Equal((normal, "Normal"), shown);
+    }
+
+    [Fact]
     public void ARoomOnAnUnknownStageIsListedWithoutAName()
     {
         new GameStageDatabase().BecomeInstance();
