@@ -87,25 +87,44 @@ public sealed class MenuRuleTests : EngineTest
         // A player who joined a clan has never seen the founding page, so its component has not been created yet.
         var form = new CreateClanUI
         {
-            editClanDetailParent = new("Detail"), editClanIconParent = new("Icons"), createCostParent = new("Cost"),
-            editClanIconButton = NewButton(), editIconOkButton = NewButton(), editIconCancelButton = NewButton(),
-            createClanButton = NewButton(), joinClanPageButton = NewButton(),
-            cancelEditButton = NewButton(), confirmEditButton = NewButton(),
+            editClanDetailParent = new("Detail"),
+            editClanIconParent = new("Icons"),
+            createCostParent = new("Cost"),
+            editClanIconButton = NewButton(),
+            editIconOkButton = NewButton(),
+            editIconCancelButton = NewButton(),
+            createClanButton = NewButton(),
+            joinClanPageButton = NewButton(),
+            cancelEditButton = NewButton(),
+            confirmEditButton = NewButton(),
         };
         var founding = new Entity("Founding") { isActive = false };
         founding.Add(form);
         var clan = new Entity("Clan").Add(new ClanUI
         {
-            mainPage = new("Main"), createPage = founding, joinPage = new("Join"), menuPage = new("Hall"),
-            storePage = new("Store"), memberRequestPage = new("Requests"), effectPage = new("Effects"),
-            createClanButton = NewButton(), joinClanButton = NewButton(), backButton = NewButton(),
+            mainPage = new("Main"),
+            createPage = founding,
+            joinPage = new("Join"),
+            menuPage = new("Hall"),
+            storePage = new("Store"),
+            memberRequestPage = new("Requests"),
+            effectPage = new("Effects"),
+            createClanButton = NewButton(),
+            joinClanButton = NewButton(),
+            backButton = NewButton(),
         });
         var hall = new Entity("Hall Menu").Add(new ClanMenuUI
         {
-            clanEffectButton = NewButton(), clanStoreButton = NewButton(), contributeButton = NewButton(),
-            requestButton = NewButton(), editClanButton = NewButton(), leaveClanButton = NewButton(),
-            clanPromoteOptionParent = new("Promote"), clanPromoteLeaderButton = NewButton(),
-            clanPromoteManagerButton = NewButton(), clanPromoteMemberButton = NewButton(),
+            clanEffectButton = NewButton(),
+            clanStoreButton = NewButton(),
+            contributeButton = NewButton(),
+            requestButton = NewButton(),
+            editClanButton = NewButton(),
+            leaveClanButton = NewButton(),
+            clanPromoteOptionParent = new("Promote"),
+            clanPromoteLeaderButton = NewButton(),
+            clanPromoteManagerButton = NewButton(),
+            clanPromoteMemberButton = NewButton(),
         });
         clan.ChangePage(ClanUI.Page.Menu);
 
