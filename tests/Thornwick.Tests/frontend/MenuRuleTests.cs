@@ -134,6 +134,38 @@ public sealed class MenuRuleTests : EngineTest
     }
 
     [Fact]
+    public void AStageItemShowsNoMetChallengeBeyondItsStagesOwn()
+    {
+        // Items come from a pool, and the stage that the item showed before may have had more challenges.
+        var goals = Enumerable.Range(1, 3).Select(id => new EliminateAllEnemiesChallenge { id = (uint)id }).ToArray();
+        GameStage With(int challenges) => new()
+        {
+            gameStageChallengeSetups = [.. goals.Take(challenges).Select(goal => new GameStageChallengeSetup
+            {
+                gameStageChallenge = goal,
+            })],
+        };
+        var item = new Entity("Stage").Add(new PVEStageComponent
+        {
+            stageButton = NewButton(),
+            stageIconImage = new(),
+            clearedMark = new("Cleared"),
+            rewardClaimed = new("Claimed"),
+            completedChallenges = [new("First"), new("Second"), new("Third")],
+            reward = new Entity("Reward").Add<InventoryDataComponent>(),
+        });
+        var progress = new Thornwick.Utils.GameStageProgression
+        {
+            completeCount = 1,
+            completeGameStageChallengeIDs = [1, 2, 3],
+        };
+
+        item.Setup(new(With(3), progress));
+        item.Setup(new(With(2), progress));
+        Assert.Equal([true, true, false], item.completedChallenges.Select(star => star.isActive));
+    }
+
+    [Fact]
     public void ARoomOnAnUnknownStageIsListedWithoutAName()
     {
         new GameStageDatabase().BecomeInstance();
