@@ -21,6 +21,22 @@ public sealed class FrameworkTests : ScreenTest
     }
 
     [Fact]
+    public void A_list_that_its_column_places_stays_there_when_its_scroll_is_reset()
+    {
+        // Its place is only written again when the column's arrangement changes, so a reset one would stay wrong.
+        var view = new WordList();
+        Show(ui.Column(ui.Heading("Words", "Palabras"), ui.List(view, ui.Column(), ui.Label())).With(view));
+        view.Refresh(["a", "b"]);
+        RunFrames(2);
+        var placed = view.content.anchoredPosition;
+
+        view.Refresh(["c", "d"], resetScroll: true);
+        RunFrames(2);
+        Assert.NotEqual(view.resetPosition, placed);
+        Assert.Equal(placed, view.content.anchoredPosition);
+    }
+
+    [Fact]
     public void An_item_view_keeps_its_items_until_it_is_disabled()
     {
         var view = new ListItemView();

@@ -184,11 +184,12 @@ public sealed class MenusScenario : Scenario
         Visit($"Versus room in {language}", "Next", "Next Type");
         Visit($"Friends in {language}", "Back", "Back", "Back", "Friends", "Requests", "Close", "Recent Teammates");
         Visit($"Clans to join in {language}", "Back", "Clan", "Join a Clan", "Invitations", "Return");
-        Step($"Escape from the clans to join goes back to the clan's first page in {language}", () =>
+        Step($"Escape from the clans to join leads home, and the clan opens on its first page in {language}", () =>
         {
             Tap(Key.Escape);
+            WaitForPanel(MainMenuPanelType.Menu);
+            Click("Clan");
             WaitUntil(() => ClanUI.instance!.mainPage.isActiveInScene, 2 * FramesPerSecond, "the clan's first page");
-            Expect(MainMenuManager.instance!.IsOpened(MainMenuPanelType.Clan), "still on the clan's pages");
             Click("Join a Clan");
         });
         Visit($"Clan hall in {language}", "Join", "More", "Promote");

@@ -40,11 +40,11 @@ public sealed class NewcomerScenario : Scenario
             RunFrames(2);
             ExpectEqual("", WaitFor<StringInputDialog>().inputField.text);
         });
-        Step("Confirming no name says that one is wanted", () =>
+        Step("Confirming no name asks for one again", () =>
         {
             Click("Confirm");
-            WaitForText(TwkMessage.PleaseInputYourNickname);
-            Expect(IntroHelper.nicknameInputDialog!.isShowing);
+            RunFrames(2);
+            Expect(IntroHelper.nicknameInputDialog!.isShowing, "the name asked for again");
         });
         Step("Keys typed between two frames reach the name field in their order", () =>
         {
@@ -56,7 +56,6 @@ public sealed class NewcomerScenario : Scenario
             realInput.Type("en");
             RunFrames(2);
             ExpectEqual("Wren", field.FindInChildren<TextInput>()!.text);
-            Expect(!shownTexts.Contains(TwkMessage.PleaseInputYourNickname), "the call for a name gone once one is typed");
         });
         Step("Enter takes the post that a click chose", () =>
         {

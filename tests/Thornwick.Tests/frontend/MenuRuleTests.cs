@@ -57,6 +57,115 @@ public sealed class MenuRuleTests : EngineTest
     public void AGuestTokenIsMasked(string token, string shown) => Assert.Equal(shown, AccountBinding.Mask(token));
 
     [Fact]
+    public void TheStageScreenNamesTheDifficultyThatItListsAndOpensOnlyOnAChapter()
+    {
+        var (normal, hard) = (new GameDifficulty { id = 1, itemNameKey = "Normal" },
+            new GameDifficulty { id = 2, itemNameKey = "Hard" });
+        var chapter = new GameChapter { id = 3, itemNameKey = "Old Town" };
+        var stage = new GameStage { id = 4, chapter = chapter, difficulty = normal };
+        new GameStageDatabase { items = [normal, hard, chapter, stage] }.BecomeInstance();
+        new ProgressionDatabase { items = [new GameProgression { unlockedGameStages = [stage] }] }.BecomeInstance();
+        ProgressionState.Refresh();
+        var screen = new Entity("Stages").Add(new PVEStageSelection { difficultyText = new() });
+        var answers = new List<bool>();
+
+        // Banners and the story can lead here before any chapter has been chosen.
+        PVEStageSelection.currentChapter = null;
+        screen.UpdateStages(answers.Add);
+        (PVEStageSelection.currentChapter, PVEStageSelection.currentDifficulty) = (chapter, hard);
+        screen.UpdateStages(answers.Add);
+
+        var shown = (PVEStageSelection.currentDifficulty, screen.difficultyText!.text);
+        (PVEStageSelection.currentChapter, PVEStageSelection.currentDifficulty) = (null, null);
+        Assert.Equal([false, false], answers);
+        Assert.Equal((normal, "Normal"), shown);
+    }
+
+    [Fact]
+    public void EditingTheClanFromItsHallOpensAFoundingPageThatWasNeverShown()
+    {
+        // A player who joined a clan has never seen the founding page, so its component has not been created yet.
+        var form = new CreateClanUI
+        {
+            editClanDetailParent = new("Detail"),
+            editClanIconParent = new("Icons"),
+            createCostParent = new("Cost"),
+            editClanIconButton = NewButton(),
+            editIconOkButton = NewButton(),
+            editIconCancelButton = NewButton(),
+            createClanButton = NewButton(),
+            joinClanPageButton = NewButton(),
+            cancelEditButton = NewButton(),
+            confirmEditButton = NewButton(),
+        };
+        var founding = new Entity("Founding") { isActive = false };
+        founding.Add(form);
+        var clan = new Entity("Clan").Add(new ClanUI
+        {
+            mainPage = new("Main"),
+            createPage = founding,
+            joinPage = new("Join"),
+            menuPage = new("Hall"),
+            storePage = new("Store"),
+            memberRequestPage = new("Requests"),
+            effectPage = new("Effects"),
+            createClanButton = NewButton(),
+            joinClanButton = NewButton(),
+            backButton = NewButton(),
+        });
+        var hall = new Entity("Hall Menu").Add(new ClanMenuUI
+        {
+            clanEffectButton = NewButton(),
+            clanStoreButton = NewButton(),
+            contributeButton = NewButton(),
+            requestButton = NewButton(),
+            editClanButton = NewButton(),
+            leaveClanButton = NewButton(),
+            clanPromoteOptionParent = new("Promote"),
+            clanPromoteLeaderButton = NewButton(),
+            clanPromoteManagerButton = NewButton(),
+            clanPromoteMemberButton = NewButton(),
+        });
+        clan.ChangePage(ClanUI.Page.Menu);
+
+        hall.editClanButton.onClick.Raise();
+        Assert.Equal((true, false, true), (founding.isActive, clan.menuPage.isActive, form.isEditing));
+        Assert.True(form.confirmEditButton.entity.isActive && !form.createClanButton.entity.isActive);
+    }
+
+    [Fact]
+    public void AStageItemShowsNoMetChallengeBeyondItsStagesOwn()
+    {
+        // Items come from a pool, and the stage that the item showed before may have had more challenges.
+        var goals = Enumerable.Range(1, 3).Select(id => new EliminateAllEnemiesChallenge { id = (uint)id }).ToArray();
+        GameStage With(int challenges) => new()
+        {
+            gameStageChallengeSetups = [.. goals.Take(challenges).Select(goal => new GameStageChallengeSetup
+            {
+                gameStageChallenge = goal,
+            })],
+        };
+        var item = new Entity("Stage").Add(new PVEStageComponent
+        {
+            stageButton = NewButton(),
+            stageIconImage = new(),
+            clearedMark = new("Cleared"),
+            rewardClaimed = new("Claimed"),
+            completedChallenges = [new("First"), new("Second"), new("Third")],
+            reward = new Entity("Reward").Add<InventoryDataComponent>(),
+        });
+        var progress = new Thornwick.Utils.GameStageProgression
+        {
+            completeCount = 1,
+            completeGameStageChallengeIDs = [1, 2, 3],
+        };
+
+        item.Setup(new(With(3), progress));
+        item.Setup(new(With(2), progress));
+        Assert.Equal([true, true, false], item.completedChallenges.Select(star => star.isActive));
+    }
+
+    [Fact]
     public void ARoomOnAnUnknownStageIsListedWithoutAName()
     {
         new GameStageDatabase().BecomeInstance();

@@ -12,7 +12,7 @@ public sealed class PanelProtocolTests : EngineTest
 
     public PanelProtocolTests()
     {
-        foreach (var type in new[] { Menu, Shop, LobbyRoom, Inventory, Setting })
+        foreach (var type in new[] { Menu, Shop, LobbyRoom, Inventory, Setting, Deck })
         {
             panels[type] = new Entity($"{type}").Add(new Probe(calls));
             menu.panelDefinitions.Add(
@@ -92,6 +92,22 @@ public sealed class PanelProtocolTests : EngineTest
         menu.OpenPanel(Shop);
 
         Assert.True(menu.IsOpened(Menu) && !menu.isSwitching);
+    }
+
+    [Fact]
+    public void AHeldCardOpensTheDeckOnceAndMustBeHeldAgainToOpenItAgain()
+    {
+        var card = new Entity("Card").Add(new InventoryCardItemComponent());
+        card.OnPointerDown(new());
+        RunSeconds(0.4f);
+        Assert.Equal(["close Menu for Deck", "open Deck after Menu"], calls);
+
+        // The deck hides the card before the release can reach it.
+        menu.OpenPanel(Menu);
+        calls.Clear();
+        card.OnPointerDown(new());
+        RunFrames(2);
+        Assert.Empty(calls);
     }
 
     [Fact]

@@ -78,6 +78,21 @@ public sealed class StartUpTests : EngineTest
         Assert.Equal(opens ? [address] : [], opened);
     }
 
+    [Theory]
+    [InlineData(true, "", "FAILED TO CONNECT")]
+    [InlineData(true, "INVALID_VERSION", "DISCONNECTED")]
+    [InlineData(false, "Gone", "DISCONNECTED")]
+    public void ALinkLostBeforeItWasUpIsToldAsAFailedConnection(bool isConnecting, string reason, string told)
+    {
+        // A handshake that nobody answers ends as a lost link, long after the attempt itself has reported success.
+        var dialog = new Entity("Dialog").Add(new Dialog { identifier = "ConfirmDialog", titleText = new() });
+        var title = Entity.Dormant("Title").Add<TitleScreenUI>();
+        title.connectingScreen = new Entity("Connecting") { isActive = isConnecting };
+
+        title.OnDisconnected(reason);
+        Assert.Equal(told, dialog.titleText!.text);
+    }
+
     /// <summary>Refused at the system's prompt, then granted in its settings.</summary>
     sealed class Gate : IPermissionService
     {

@@ -33,6 +33,43 @@ public sealed class ResultPageTests : EngineTest
         string Shown() => $"{page.playerLevelText.text} {page.playerCurrentXpText.text}/{page.playerMaxXpText.text}";
     }
 
+    [Theory]
+    [InlineData(59.9f, "00:00:59")]
+    [InlineData(90061.5f, "1.01:01:01")]
+    [InlineData(float.NaN, "00:00:00")]
+    [InlineData(1e20f, "10675199.02:48:05")]
+    public void TheConclusionShowsTheTimeInWholeSecondsAndOnlyTheRowsOfTheStagesChallenges(float time, string shown)
+    {
+        // Rows are authored hidden, since stages differ in how many challenges they have.
+        var rows = Enumerable.Range(0, 3).Select(_ => Part(new PveMissionChallengeComponent
+        {
+            isCompleteMark = new("Mark") { isActive = false },
+            challengeText = Part(new Text()),
+        })).ToArray();
+        foreach (var row in rows) row.entity.isActive = false;
+        var page = Part(new PveMissionConclusionUI
+        {
+            content = new("Content"),
+            stageNameText = Part(new Text()),
+            revivalCountText = Part(new Text()),
+            completeTimeText = Part(new Text()),
+            challengeComps = rows,
+        });
+        var stage = new GameStage
+        {
+            gameStageChallengeSetups =
+            [
+                new() { gameStageChallenge = new EliminateAllEnemiesChallenge { id = 1 } }, new() { gameStageChallenge = new EliminateAllEnemiesChallenge { id = 2 } },
+            ],
+        };
+
+        page.Show(stage, time, 2, [2], new() { challengeIDs = [], lastCompleteRecords = [] });
+        Assert.Equal(shown, page.completeTimeText.text);
+        Assert.Equal(
+            [(true, false), (true, true), (false, false)],
+            rows.Select(row => (row.entity.isActive, row.isCompleteMark.isActive)));
+    }
+
     [Fact]
     public void AVideoThatFailsToShowEndsTheWait()
     {

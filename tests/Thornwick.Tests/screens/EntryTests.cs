@@ -105,6 +105,31 @@ public sealed class EntryTests : EngineTest
         Assert.Equal((1, entries[0]), (grid.currentPage, grid.selectedItem!.data));
     }
 
+    [Fact]
+    public void TheEquipButtonOfADetailWithNoEntryEquipsNothing()
+    {
+        // Without an entry the button is still offered, and the big picture keeps the entry that it showed last.
+        var detail = BareWidgets.Part(new BaseInventoryItemDetail
+        {
+            selectedItem = BareWidgets.Part(new BaseInventoryDataComponent()),
+            itemNameText = BareWidgets.Part(new Text()),
+            itemTypeText = BareWidgets.Part(new Text()),
+            descText = BareWidgets.Part(new Text()),
+            equipButton = BareWidgets.Part(new Button()),
+            unequipButton = BareWidgets.Part(new Button()),
+        });
+        var shown = BareWidgets.Part(new BaseInventoryDataComponent());
+        shown.Init(Stored(5, RingID, InventoryItemType.Equipment), null);
+        var equipped = new List<BaseInventoryData?>();
+        detail.onEquipped += (_, item) => equipped.Add(item.data);
+
+        detail.Show(shown, allowEquipItem: true);
+        detail.equipButton!.onClick.Raise();
+        detail.Show(null, allowEquipItem: true);
+        detail.equipButton.onClick.Raise();
+        Assert.Equal([shown.data], equipped);
+    }
+
     static EquipmentData Stored(uint id, uint itemID, InventoryItemType type) =>
         new(new TwkInventoryItemData { id = id, itemID = itemID, itemType = type });
 }

@@ -60,13 +60,12 @@ public sealed partial class TwkIntroduction : Behaviour
         else Run(beforeAskForNicknameBlock, () => ShowNicknameDialog(""));
     }
 
-    /// <param name="why">Says why the dialog is back, when the last answer gave no name.</param>
-    void ShowNicknameDialog(string suggestion, string why = "") =>
-        IntroHelper.nicknameInputDialog?.Show("", why, suggestion, (isConfirmed, text) =>
+    /// <summary>Comes back until a name is confirmed, since none can be skipped; the server judges the name.</summary>
+    void ShowNicknameDialog(string suggestion) =>
+        IntroHelper.nicknameInputDialog?.Show("", "", suggestion, (isConfirmed, text) =>
         {
-            string nickname = text.Trim();
-            if (isConfirmed && nickname != "") SetNickname(nickname);
-            else ShowNicknameDialog(text, isConfirmed ? TwkMessage.PleaseInputYourNickname : "");
+            if (isConfirmed && text != "") SetNickname(text);
+            else ShowNicknameDialog(text);
         });
 
     void SetNickname(string nickname)

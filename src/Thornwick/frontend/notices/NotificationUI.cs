@@ -24,7 +24,6 @@ public sealed class NotificationUI : Behaviour
     public void Show()
     {
         OpenPanel();
-        allToggle.SetSilently(true);
         ShowNotificationList(NotificationType.ALL);
     }
 

@@ -9,27 +9,12 @@ public enum ClanPosition : uint
     Member,
 }
 
-/// <summary>A member of the sample clan: a name, and a level counted from 0.</summary>
-public struct ClanSampleMember()
-{
-    public string name = "";
-    public uint level;
-}
-
 /// <summary>One member of the clan, with the options that unfold beside it.</summary>
 public sealed class ClanMemberItemComponent : Behaviour
 {
     public Entity leaderMarkObject = null!, managerMarkObject = null!;
     public Button mainButton = null!, moreButton = null!, promoteButton = null!, kickButton = null!;
     public ClanPosition clanPosition = ClanPosition.Member;
-    public Text? nameText, levelText;
-
-    /// <summary>Puts a made-up member into the entry, since there are no clans to read members from.</summary>
-    public void ShowSample(ClanSampleMember member)
-    {
-        if (nameText != null) nameText.text = member.name;
-        if (levelText != null) levelText.text = $"LV {member.level + 1}";
-    }
 
     public void Init(ClanPosition position)
     {

@@ -12,9 +12,6 @@ public sealed class ClanMenuUI : ListItemView
     public Entity clanPromoteOptionParent = null!;
     public Button clanPromoteLeaderButton = null!, clanPromoteManagerButton = null!, clanPromoteMemberButton = null!;
 
-    /// <summary>Who the entries show, in their order.</summary>
-    public ClanSampleMember[] sampleMembers = [];
-
     readonly List<ClanMemberItemComponent> allMember = [];
 
     public static ClanMenuUI? instance { get => field.OrNull(); private set; }
@@ -51,7 +48,6 @@ public sealed class ClanMenuUI : ListItemView
     {
         var member = item.Get<ClanMemberItemComponent>();
         member.Init(index switch { 0 => ClanPosition.Leader, 1 => ClanPosition.Manager, _ => ClanPosition.Member });
-        if (index < sampleMembers.Length) member.ShowSample(sampleMembers[index]);
         allMember.Add(member);
     });
 

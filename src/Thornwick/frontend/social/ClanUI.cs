@@ -20,13 +20,10 @@ public sealed class ClanUI : MainMenuPanel
         Effect,
     }
 
-    Page page;
-
     public static ClanUI? instance { get => field.OrNull(); private set; }
 
     public void ChangePage(Page page)
     {
-        this.page = page;
         mainPage.isActive = page == Page.Main;
         createPage.isActive = page == Page.Create;
         joinPage.isActive = page == Page.Join;
@@ -40,13 +37,6 @@ public sealed class ClanUI : MainMenuPanel
     {
         ChangePage(Page.Main);
         base.Open(lastPanel);
-    }
-
-    /// <summary>From founding or joining, back to the choice between them; from anywhere else, home.</summary>
-    public void Back()
-    {
-        if (page is Page.Create or Page.Join) ChangePage(Page.Main);
-        else MainMenuManager.instance?.OpenPanel(MainMenuPanelType.Menu);
     }
 
     internal static void Leads(Button button, Page page) => button.onClick.Add(() => instance?.ChangePage(page));

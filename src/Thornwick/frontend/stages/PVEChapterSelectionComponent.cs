@@ -9,7 +9,6 @@ public sealed class PVEChapterSelectionComponent : LanguageFollower
     public Button button = null!;
     public ImageEx image = null!;
     public Text chapterNameText = null!, chapterDescText = null!, progressText = null!;
-    public Entity? lockedMark;
 
     public GameChapterInfo chapterInfo { get; private set; }
 
@@ -27,7 +26,6 @@ public sealed class PVEChapterSelectionComponent : LanguageFollower
             DescriptionHelper.ToPercentageDisplayString(total < 1 ? 0 : (float)Math.Min(total, met) / total);
         image.sprite = SpriteOf(chapter.chapterSelectionSprite);
         image.grayscale = isOpen ? 0 : 1;
-        Show(lockedMark, !isOpen);
         OnlyOnClick(button, isOpen ? OpenChapter : null);
     }
 

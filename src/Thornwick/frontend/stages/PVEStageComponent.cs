@@ -30,6 +30,7 @@ public sealed class PVEStageComponent : LanguageFollower
         stageIconImage.sprite = SpriteOf(stage.icon) ?? defaultStageIconSprite;
         Write(difficultyText, gameStageInfo.stars);
         RefreshTexts();
+        // Every slot is written, since a pooled item may come from a stage with more challenges.
         for (int i = 0; i < completedChallenges.Length; i++)
             completedChallenges[i].isActive = gameStageInfo.HasMetChallenge(i);
         rewardClaimed.isActive = clearedMark.isActive = gameStageInfo.isCleared;

@@ -34,6 +34,8 @@ public sealed class PVEStageSelection : ListView<GameStageInfo, PVEStageComponen
         var allowedDifficulty = GameStageDatabase.instance.GetItemsOfType<GameDifficulty>()
             .Where(difficulty => availableStages.Any(stage => stage.difficulty == difficulty)).ToList();
         if (!allowedDifficulty.Contains(currentDifficulty!)) currentDifficulty = allowedDifficulty.FirstOrDefault();
+
+        // Written after the correction, so that the header names the difficulty whose stages are listed.
         RefreshTexts();
         Clear();
 

@@ -61,10 +61,7 @@ public sealed partial class TitleScreenUI
 
     void KeepWaitingIf(WaitingTicket waiting, bool isSent)
     {
-        if (isSent) return;
-
-        EndRegistration(waiting);
-        OnFailedToSignIn();
+        if (!isSent) EndRegistration(waiting);
     }
 
     void EndRegistration(WaitingTicket waiting)
@@ -76,6 +73,8 @@ public sealed partial class TitleScreenUI
     static void ReportRefusal(RegisterError error, Action tryAgain)
     {
         Log.Error(error.ToString());
+
+        // As a login's refusal: a lost link has a dialog of its own.
         if (TwkNetworking.isConnected) Tell(TwkMessage.FailedToRegister, TwkMessage.ToMessage(error), tryAgain);
     }
 }

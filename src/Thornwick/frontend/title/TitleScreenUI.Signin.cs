@@ -20,6 +20,7 @@ public sealed partial class TitleScreenUI
         isReady = true;
         serverIdentifier = SigninPrefs.GetServerIdentifier();
         if (SigninPrefs.currentServerInfo is { } server) SetCurrentServerInfo(server);
+        // Giving up the tutorial stage comes back here signed in, and a second sign-in could not be sent.
         if (TwkNetworking.Auth.isLoginFinalized)
         {
             OnLoggedIn(TwkNetworking.Auth.userID, TwkNetworking.Auth.nickname);
@@ -58,11 +59,7 @@ public sealed partial class TitleScreenUI
 
     public void SignInApple() => DoSignIn(SigninPlatform.Apple);
 
-    public void OnFailedToSignIn()
-    {
-        // A lost connection fails its requests too, and its own dialog leads back to the title.
-        if (TwkNetworking.isConnected) Show(readyScreen);
-    }
+    public void OnFailedToSignIn() => Show(readyScreen);
 
     public bool ShouldHaveIntroduction()
     {
@@ -122,7 +119,7 @@ public sealed partial class TitleScreenUI
             Tell(TwkMessage.Fail, TwkMessage.FailedToSignIn);
             OnFailedToSignIn();
         });
-        if (!waiting.KeepIf(isStarted)) OnFailedToSignIn();
+        waiting.KeepIf(isStarted);
     }
 
     void DoLogIn(SigninPlatform platform, bool tryRegisterIfFail) => LogIn(platform.logIn, true,
@@ -155,11 +152,12 @@ public sealed partial class TitleScreenUI
             if (error == LoginError.DuplicatedLogin && retryIfDuplicateLogin) LogIn(send, false, onSuccess, onRefusal);
             else onRefusal(error, retryIfDuplicateLogin);
         });
-        if (!waiting.KeepIf(isSent)) OnFailedToSignIn();
+        waiting.KeepIf(isSent);
     }
 
     void ReportRefusal(LoginError error)
     {
+        // A lost link fails what was asked over it, after its own dialog, whose answer leads back to the title.
         if (!TwkNetworking.isConnected) return;
 
         Tell(TwkMessage.FailedToSignIn, TwkMessage.ToMessage(error));

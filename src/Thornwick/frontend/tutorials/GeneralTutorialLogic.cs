@@ -90,7 +90,7 @@ public class GeneralTutorialLogic : TutorialLogic
         }
 
         Log.Error(step.GetType().ToString());
-        Log.Info("Tutorial failed");
+        Log.Error("Tutorial failed");
         CompleteTutorial();
     }
 

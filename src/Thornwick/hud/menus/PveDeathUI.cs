@@ -28,8 +28,6 @@ public sealed class PveDeathUI : ZuUtility.Singleton<PveDeathUI>
     {
         if (requestingRespawn || player == null || player.health.isRequestingRespawn) return;
 
-        // An earlier press may have been answered with no.
-        player.health.onRespawn -= OnRespawn;
         player.health.onRespawn += OnRespawn;
         if (DungeonRule.currentStage?.revivalPurchase is not { } revival)
         {

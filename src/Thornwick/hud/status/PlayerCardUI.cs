@@ -16,7 +16,6 @@ public sealed class PlayerCardUI : Behaviour
 
     bool initialized;
     PlayerAbilityDef? lastAbility;
-    Language shownLanguage;
 
     public Player? player => Player.mine;
 
@@ -42,25 +41,16 @@ public sealed class PlayerCardUI : Behaviour
         if (isCooling) UIUtility.SetDigitText(cooldownText, Maths.CeilingToInt(remainingTime));
     }
 
-    // The name and the description are written in the language of the moment, which the options can change.
-    protected override void Enabled() => Localization.changed += Rewrite;
-
-    protected override void Disabled() => Localization.changed -= Rewrite;
-
     protected override void LateTick()
     {
         if (player == null) return;
 
         var abilities = player.abilityManager;
         var ability = abilities.GetAbility(card, out var setup);
-        // The name and summary are written once, so a change of language in the pause menu must write them again.
-        if (!initialized || ability != lastAbility || CommonManager.language != shownLanguage)
-            UpdateAbilityInfo(ability, setup);
-        (initialized, lastAbility, shownLanguage) = (true, ability, CommonManager.language);
+        if (!initialized || ability != lastAbility) UpdateAbilityInfo(ability, setup);
+        (initialized, lastAbility) = (true, ability);
 
         foreach (var button in buttons) button.enabled = abilities.IsAvailable(card);
         UpdateCooldownDisplay(ability, setup, abilities.GetCooldownRemainingTime(card));
     }
-
-    void Rewrite() => initialized = false;
 }

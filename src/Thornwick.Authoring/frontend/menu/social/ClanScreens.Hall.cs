@@ -8,15 +8,6 @@ public sealed partial class ClanScreens
     {
         // The members are set up only once.
         hall.unloadWhenDisable = false;
-        hall.sampleMembers =
-        [
-            new() { name = "Maud Ashgrove", level = 41 },
-            new() { name = "Tobin Reed", level = 33 },
-            new() { name = "Elsie Thatch", level = 27 },
-            new() { name = "Corwin Hale", level = 19 },
-            new() { name = "Bryony Finch", level = 12 },
-            new() { name = "Old Garrick", level = 6 },
-        ];
         return ui.Row(
             ui.Panel(
                 ExampleClan(),
@@ -37,8 +28,8 @@ public sealed partial class ClanScreens
     Entity Member() => ui.Piece<ClanMemberItemComponent>(member => ui.Row(
             ui.Icon(ui.icons.person, 28).Tint(Theme.mutedText),
             ui.Column(
-                    ui.Strong().OneLine().As(out member.nameText),
-                    ui.Caption().OneLine().As(out member.levelText))
+                    ui.Strong("Night Watcher", "Vigía nocturno").OneLine(),
+                    ui.Caption("Of the Night Watch", "De la Ronda Nocturna").OneLine())
                 .Gap(0).Grow(),
             member.leaderMarkObject = ui.Badge("Leader", "Líder", Palette.amber),
             member.managerMarkObject = ui.Badge("Manager", "Oficial", Palette.mana),

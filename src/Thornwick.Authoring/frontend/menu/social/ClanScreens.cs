@@ -25,7 +25,7 @@ public sealed partial class ClanScreens(ContentSet content) : IContentModule
             ui.Caption("A preview: nothing here is kept.", "Vista previa: aquí no se guarda nada.")),
         clan.effectPage = kit.Popup(ui.Heading("Clan Effects", "Efectos del clan"), 520,
             kit.Nothing(ui.icons.sparkle, "This clan has no effects.", "Este clan no tiene efectos.")))
-        .Set(_ => clan.backButton.entity.Calling(clan.Back)));
+        .Set(_ => clan.backButton.entity.Opening(MainMenuPanelType.Menu)));
 
     Entity Founding() => ui.Piece<CreateClanUI>(form => ui.Panel(
         form.editClanDetailParent = ui.Column(

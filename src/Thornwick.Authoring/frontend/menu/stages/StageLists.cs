@@ -52,9 +52,7 @@ public sealed class StageLists(ContentSet content) : IContentModule
     Entity Chapter() => ui.Piece<PVEChapterSelectionComponent>(card => ui.Panel(
             ui.Box(
                     ui.Picture(ui.shapes.glow).Tint(Palette.amber.WithAlpha(0.3f)).Fill(),
-                    ui.Icon(null).Fill(8).ImageAs(out card.image),
-                    card.lockedMark = ui.Pile(ui.Icon(ui.icons.locked, 40)).Size(80)
-                        .Backed(ui.shapes.disc, Theme.deep.WithAlpha(0.85f)))
+                    ui.Icon(null).Fill(8).ImageAs(out card.image))
                 .Backed(ui.shapes.well).Height(280),
             ui.Heading("").Tint(Palette.amber).OneLine().As(out card.chapterNameText),
             ui.Label().Align(Place.TopLeft).Height(50).As(out card.chapterDescText),
