@@ -22,6 +22,8 @@ public sealed class HeroSight(Action<string> note)
     static readonly SightMiss[] reasons =
         [SightMiss.Undrawn, SightMiss.Covered, SightMiss.TooSmall, SightMiss.TooBig, SightMiss.Lens];
 
+    const string EdgeOfTheView = "the edge of the view";
+
     static readonly string[] compass = ["north", "north-east", "east", "south-east", "south", "south-west", "west", "north-west"];
 
     /// <summary>The figures of each stage that has been fought in, in the order that they were first fought.</summary>
@@ -38,7 +40,7 @@ public sealed class HeroSight(Action<string> note)
         /// <summary>The frames that missed for each reason, in the order of <see cref="reasons"/>.</summary>
         public int[] misses { get; } = new int[reasons.Length];
 
-        /// <summary>What covered the hero, and in how many frames.</summary>
+        /// <summary>What covered the hero, or the edge of the view that cut it off, and in how many frames.</summary>
         public Dictionary<string, int> covers { get; } = [];
 
         /// <summary>What was drawn pressed against the camera, and in how many frames.</summary>
@@ -47,8 +49,11 @@ public sealed class HeroSight(Action<string> note)
         /// <summary>What the camera met on its arm in a frame that missed, and so pulled it in towards the hero.</summary>
         public Dictionary<string, int> pullers { get; } = [];
 
-        /// <summary>Where the hero stood, to the metre, and which way the camera looked, in frames that missed.</summary>
-        public Dictionary<(int x, int z, int heading), int> places { get; } = [];
+        /// <summary>
+        /// Where the hero stood, to the metre, and which way the camera looked (its pitch to ten degrees), in frames
+        /// that missed.
+        /// </summary>
+        public Dictionary<(int x, int z, int heading, int pitch), int> places { get; } = [];
 
         public float share => fighting == 0 ? 1 : seen / (float)fighting;
 
@@ -66,7 +71,8 @@ public sealed class HeroSight(Action<string> note)
             text += $"; the camera pulled in by{Worst(pullers, name => name, "nothing")}";
             return text + $"; missed most at{Worst(places, Place, "no place")}";
 
-            static string Place((int x, int z, int heading) at) => $"({at.x}, {at.z}) looking {compass[at.heading]}";
+            static string Place((int x, int z, int heading, int pitch) at) => $"({at.x}, {at.z}) looking"
+                + $" {compass[at.heading]} {Math.Abs(at.pitch)}° {(at.pitch >= 0 ? "down" : "up")}";
         }
 
         static string Worst<T>(Dictionary<T, int> counts, Func<T, string> name, string? none = null) where T : notnull
@@ -109,14 +115,21 @@ public sealed class HeroSight(Action<string> note)
             if ((miss & reasons[i]) != 0) tally.misses[i]++;
         }
 
-        if ((miss & SightMiss.Covered) != 0 && sighting.inTheWay is { } cover) Count(tally.covers, Name(cover.entity));
+        // A silhouette cut off by the edges of the view shows too little as much as one that something covers.
+        if ((miss & SightMiss.Covered) != 0)
+        {
+            bool isCut = sighting.offView >= 1 - sighting.uncovered - sighting.offView;
+            if (isCut || sighting.inTheWay is not { } cover) Count(tally.covers, EdgeOfTheView);
+            else Count(tally.covers, Name(cover.entity));
+        }
+
         if ((miss & SightMiss.Lens) != 0 && frame.lensCover.most is { } pressed) Count(tally.atTheLens, Name(pressed.entity));
 
         var camera = PlayerCameraController.instance!;
         var forward = camera.GetForwardDirection(false);
         int heading = (int)MathF.Round(MathF.Atan2(forward.X, forward.Z) * Maths.ToDegrees / 45 + 8) % 8;
         var at = hero.GetPosition();
-        var place = (Maths.RoundToInt(at.X), Maths.RoundToInt(at.Z), heading);
+        var place = (Maths.RoundToInt(at.X), Maths.RoundToInt(at.Z), heading, Maths.RoundToInt(camera.vertical / 10) * 10);
         tally.places[place] = tally.places.GetValueOrDefault(place) + 1;
         if (camera.cullingWeight < PulledIn && Puller(camera, hero) is { } puller) Count(tally.pullers, puller);
     }
