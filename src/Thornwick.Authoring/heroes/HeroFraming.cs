@@ -15,7 +15,8 @@ static class HeroFraming
     /// Far enough back to show what is closing in from the sides. The pivot is the top of the hero's head, and the arm
     /// alone carries the camera back and over the shoulder, a little below the crown: a wall that pulls the camera in
     /// moves it along that line towards the crown, so that however close it comes, it looks over the hero's head with
-    /// the hero in the lower half of the view rather than filling it. Since the hero keeps its body a radius from any
+    /// the hero in the lower half of the view rather than filling it. The view is wide enough that a camera pulled in to
+    /// about a metre from the hero still takes in half of it. Since the hero keeps its body a radius from any
     /// wall, the camera stops behind the head instead of beside or over it. The pivot trails the hero by a hand's
     /// breadth at most: from a camera pulled in that close, more would put a hero who dashes along the wall out of the
     /// side of the view.
@@ -23,7 +24,7 @@ static class HeroFraming
     static readonly PlayerCameraState exploring = PlayerCameraState.Default with
     {
         name = "Exploring",
-        cameraFOV = 70,
+        cameraFOV = 80,
         sensitivity = 22,
         cameraPivotSmoothTime = new(0.05f, 0.12f),
         cameraPivotMaxDelayDistance = 0.1f,
@@ -37,7 +38,7 @@ static class HeroFraming
     static readonly PlayerCameraState rushing = exploring with
     {
         name = "Rushing",
-        cameraFOV = 75,
+        cameraFOV = 85,
         cameraPivotSmoothTime = new(0.08f, 0.12f),
     };
 
