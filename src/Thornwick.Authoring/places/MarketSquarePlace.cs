@@ -15,9 +15,9 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         center = new(0, 0, -2),
         radius = 5,
         rally = new(0, 0, -6.5f, 0),
-        entry = new(new(0, 0, -15.5f, 0), 8),
+        entry = new(new(0, 0, -19.5f, 0), 8),
         exit = new(new(13.6f, 0, 6, 90), 7),
-        spawns = [new(-9, 0, 8), new(-3, 0, 8), new(4, 0, 7.5f), new(10, 0, 5), new(9, 0, -2), new(-8.5f, 0, 1)],
+        spawns = [new(-9, 0, 8), new(-3, 0, 8), new(4, 0, 7.5f), new(7.5f, 0, 5), new(9, 0, -2), new(-8.5f, 0, 1)],
     };
 
     public FightArea guildYard { get; } = new()
