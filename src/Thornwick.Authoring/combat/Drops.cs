@@ -22,8 +22,9 @@ public sealed class Drops : IContentModule
         orbs = content.Singleton<DropDatabase>().Add(3, new Recovery
         {
             recoveryObject = bursts.Pooled("Mana Orb", Orb, preload: 4),
+            // The flash goes off at the hero's chest, where a broad one would hide the hero for a moment.
             hitEffect = bursts.Brief("Mana Orb Taken", 0.3f, sounds.manaOrb, () =>
-                Bursts.Parts(content.Use<Particles>().Flash(Palette.mana, 0.9f))),
+                Bursts.Parts(content.Use<Particles>().Flash(Palette.mana, 0.45f))),
             angularAccelerationSpeed = 420,
         });
     }

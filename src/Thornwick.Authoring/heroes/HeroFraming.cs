@@ -8,40 +8,41 @@ static class HeroFraming
 {
     const float Free = 180;
 
-    /// <summary>How high the chest of a hero stands, which is what the player must keep in sight.</summary>
-    const float ChestHeight = 1.3f;
+    /// <summary>How high the top of a hero's head stands, where the camera turns and where walls push it.</summary>
+    const float CrownHeight = 1.8f;
 
     /// <summary>
-    /// Far enough back to show what is closing in from the sides. The pivot is the hero's chest, and the arm alone
-    /// carries the camera up and over the shoulder: the camera then always lies on a line that leaves the chest at the
-    /// same angle to the view, whatever the pitch, and a wall that pulls it in moves it along that line towards the
-    /// chest. Since the hero keeps its chest a body's radius from any wall, the camera stops behind the chest, with
-    /// the chest still in view, instead of beside or over it. The pivot trails the hero by a hand's breadth at most:
-    /// from a camera pulled in that close, more would put the chest of a hero who dashes along the wall out of the
+    /// Far enough back to show what is closing in from the sides. The pivot is the top of the hero's head, and the arm
+    /// alone carries the camera back and over the shoulder, a little below the crown: a wall that pulls the camera in
+    /// moves it along that line towards the crown, so that however close it comes, it looks over the hero's head with
+    /// the hero in the lower half of the view rather than filling it. The view is wide enough that a camera pulled in to
+    /// about a metre from the hero still takes in half of it. Since the hero keeps its body a radius from any
+    /// wall, the camera stops behind the head instead of beside or over it. The pivot trails the hero by a hand's
+    /// breadth at most: from a camera pulled in that close, more would put a hero who dashes along the wall out of the
     /// side of the view.
     /// </summary>
     static readonly PlayerCameraState exploring = PlayerCameraState.Default with
     {
         name = "Exploring",
-        cameraFOV = 70,
+        cameraFOV = 80,
         sensitivity = 22,
         cameraPivotSmoothTime = new(0.05f, 0.12f),
         cameraPivotMaxDelayDistance = 0.1f,
-        pivot = new(0, ChestHeight, 0),
-        offset = new(0.7f, 0.45f, -3.5f),
+        pivot = new(0, CrownHeight, 0),
+        offset = new(0.7f, -0.05f, -3.5f),
     };
 
     static readonly PlayerCameraState aiming =
-        exploring with { name = "Aiming", sensitivity = 20, offset = new(0.82f, 0.45f, -3.5f) };
+        exploring with { name = "Aiming", sensitivity = 20, offset = new(0.82f, -0.05f, -3.5f) };
 
     static readonly PlayerCameraState rushing = exploring with
     {
         name = "Rushing",
-        cameraFOV = 75,
+        cameraFOV = 85,
         cameraPivotSmoothTime = new(0.08f, 0.12f),
     };
 
-    static readonly PlayerCameraState casting = exploring with { name = "Casting", offset = new(0.7f, 0.65f, -4) };
+    static readonly PlayerCameraState casting = exploring with { name = "Casting", offset = new(0.7f, 0.15f, -4) };
 
     /// <summary>Every framing that the camera blends between.</summary>
     public static PlayerCameraState[] framings => [exploring, aiming, rushing, casting];

@@ -16,7 +16,7 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         center = new(0, 0, -30),
         radius = 6.5f,
         rally = new(0, 0, -35, 0),
-        entry = new(new(0, 0, -39, 0), 8),
+        entry = new(new(0, 0, -43, 0), 8),
         exit = new(new(0, 0, -20, 0), 6),
         spawns = [new(-6, 0, -25), new(6, 0, -25), new(0, 0, -23), new(-6.5f, 0, -30), new(6.5f, 0, -30)],
     };
@@ -104,8 +104,10 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
             Rim(bearing, 11.5f).Place(i % 2 == 0 ? kit.Pillar(6.5f) : kit.Pillar(2.4f, isBroken: true))),
         .. new float[] { 32, 72, 112, 150, 210, 248, 288, 328 }.Select(bearing => Rim(bearing, 20).Place(kit.ThornVine(
             1, new(0, -1, 0), new(1, 6, -1), new(-1, 12, 2), new(0.5f, 16, 7), new(0, 16.5f, 12)))),
-        .. new float[] { 25, 75, 140, 220, 285, 335 }.Select((bearing, i) =>
-            Rim(bearing, 15.6f).Place(kit.Briar(1.7f, i % 2))),
+        // Smaller and further back by the door, where heroes meet the Hulk with their backs to the wall.
+        .. new float[] { 25, 75, 140, 220, 285, 335 }.Select((bearing, i) => bearing is 140 or 220
+            ? Rim(bearing, 16.2f).Place(kit.Briar(1.2f, i % 2))
+            : Rim(bearing, 15.6f).Place(kit.Briar(1.7f, i % 2))),
         .. new float[] { 8, 25, 75, 285, 335, 352 }.Select(bearing => Rim(bearing, 16).Place(kit.Runner(9))),
         kit.Brazier().At(-4.2f, 0, -15), kit.Brazier().At(4.2f, 0, -15),
         Fireflies(Palette.thorn, 30, 30, 26).At(0, 2.5f, 2),

@@ -62,7 +62,8 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
         kit.Terrace(5.6f, 2, 9).At(0, -2, -10.5f),
         kit.Wall(9, 0.8f, 0.4f).At(-2.6f, 0, -11.2f).Turned(90), kit.Wall(9, 0.8f, 0.4f).At(2.6f, 0, -11.2f).Turned(90),
         kit.Arch(5, 8.5f).At(0, 0, -6).Turned(180),
-        kit.Tower(2.6f, 11, 1).At(-6.2f, -1, -6.4f), kit.Tower(2.6f, 11, 1).At(6.2f, -1, -6.4f),
+        // The gate's towers stand back in the wall, so that a hero fighting at the yard's near corners has room behind it.
+        kit.Tower(2.6f, 11, 1).At(-6.2f, -1, -7.4f), kit.Tower(2.6f, 11, 1).At(6.2f, -1, -7.4f),
         kit.Rampart((-35, -6.2f), (-8, -6.2f), 6.5f).At(0, -1, 0),
         kit.Rampart((8, -6.2f), (35, -6.2f), 6.5f).At(0, -1, 0),
         kit.Tower(2.6f, 11, 1).At(-36, -1, -6), kit.Tower(2.6f, 11, 1).At(36, -1, -6),

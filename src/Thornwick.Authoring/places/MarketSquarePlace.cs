@@ -15,9 +15,9 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         center = new(0, 0, -2),
         radius = 5,
         rally = new(0, 0, -6.5f, 0),
-        entry = new(new(0, 0, -15.5f, 0), 8),
+        entry = new(new(0, 0, -19.5f, 0), 8),
         exit = new(new(13.6f, 0, 6, 90), 7),
-        spawns = [new(-9, 0, 8), new(-3, 0, 8), new(4, 0, 7.5f), new(10, 0, 5), new(9, 0, -2), new(-8.5f, 0, 1)],
+        spawns = [new(-9, 0, 8), new(-3, 0, 8), new(4, 0, 7.5f), new(7.5f, 0, 5), new(9, 0, -2), new(-8.5f, 0, 1)],
     };
 
     public FightArea guildYard { get; } = new()
@@ -112,7 +112,7 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Brazier().At(47.7f, TerraceHeight, 14), kit.Brazier().At(47.7f, TerraceHeight, -2),
         kit.Briar(1.7f).At(53, TerraceHeight, 16.5f), kit.Briar(1.7f, 1).At(53, TerraceHeight, -4.5f),
         kit.Briar(1.3f).At(40, 0, 17.6f), kit.Briar(1.3f, 1).At(40, 0, -5.6f),
-        kit.Tree(3).At(32, 0, 16), kit.Tree(0).At(36, 0, -11).Scaled(1.3f), kit.Fir(1).At(47, 0, -10).Scaled(1.4f),
+        kit.Tree(3).At(32, 0, 16).Scaled(1.3f), kit.Tree(0).At(36, 0, -11).Scaled(1.3f), kit.Fir(1).At(47, 0, -10).Scaled(1.4f),
         kit.Stall(3).At(32.3f, 0, -6), kit.Stores().At(37.5f, 0, 11).Turned(70),
         kit.Cart().At(34.5f, 0, 15.5f), kit.StreetLantern().At(30.5f, 0, 11.5f),
         kit.Runner(5).At(40, 0, 17).Turned(170), kit.Runner(5).At(40, 0, -5),

@@ -1,13 +1,16 @@
 namespace Thornwick.Authoring.Tests;
 
 /// <summary>
-/// However a wall hems the hero in, the player's camera, with the settings that the stages give it, keeps the point at
-/// the hero's chest in front of it and inside the view.
+/// However a wall behind the hero pulls in the player's camera, with the settings that the stages give it, the hero
+/// stays in the view without filling it: at least half of its height shows, and what shows is at most six tenths of
+/// the view high, as long as the wall leaves the camera the room to show a whole hero at all.
 /// </summary>
 public sealed class HeroFramingTests : EngineTest
 {
-    /// <summary>A hero's body: nothing solid comes nearer its axis than its radius.</summary>
-    const float BodyRadius = 0.4f, ChestHeight = 1.3f;
+    /// <summary>A hero's body: nothing solid comes nearer its axis than its radius, and the top of its head.</summary>
+    const float BodyRadius = 0.4f, HeroHeight = 1.85f;
+
+    const float LeastShown = 0.5f, MostHeight = 0.6f;
 
     static readonly Vector3 root = new(2, 0, 3);
 
@@ -20,24 +23,25 @@ public sealed class HeroFramingTests : EngineTest
     }
 
     /// <summary>
-    /// The framing, how far the wall is turned from square behind the hero, the pitch, and how fast the hero runs or
-    /// dashes along the wall, to its left.
+    /// The framing, how far the wall's face stands behind the hero's axis, how far it is turned from square behind the
+    /// hero, the pitch (downwards), and how fast the hero runs or dashes along the wall, to its left.
     /// </summary>
-    public static TheoryData<string, float, float, float> walls => new()
+    public static TheoryData<string, float, float, float, float> walls => new()
     {
-        { "Exploring", 0, 0, 0 }, { "Exploring", 0, 35, 0 }, { "Exploring", 0, 70, 0 }, { "Exploring", 0, -35, 0 },
-        { "Exploring", 0, -70, 0 }, { "Exploring", 40, 50, 0 }, { "Exploring", -60, 20, 0 }, { "Exploring", -80, 60, 0 },
-        { "Exploring", 0, 15, 6 }, { "Exploring", 0, 15, -14 }, { "Exploring", 0, 60, 14 }, { "Aiming", 0, 60, 0 },
-        { "Aiming", -30, -50, 4 }, { "Casting", 0, 70, 0 }, { "Casting", 45, -20, 0 }, { "Rushing", 0, 20, 9 },
+        { "Exploring", 1.6f, 0, 0, 0 }, { "Exploring", 1.4f, 0, 20, 0 }, { "Exploring", 1.8f, 0, 0, 0 },
+        { "Exploring", 1.8f, 0, 10, 0 }, { "Exploring", 2.2f, 0, -10, 0 }, { "Exploring", 2.2f, 0, 20, 0 },
+        { "Exploring", 2.6f, 0, 0, 0 }, { "Exploring", 1.8f, 40, 10, 0 }, { "Exploring", 1.8f, -40, 0, 0 },
+        { "Exploring", 1.8f, 0, 10, 6 }, { "Exploring", 2.2f, 0, 0, -14 }, { "Aiming", 1.4f, 0, 10, 0 },
+        { "Aiming", 2.2f, -30, 0, 4 }, { "Casting", 1.8f, 0, 10, 0 }, { "Rushing", 1.8f, 0, 0, 9 },
     };
 
     [Theory]
     [MemberData(nameof(walls))]
-    public void AWallAtTheHerosBackLeavesItsChestInView(string framing, float wallTurn, float pitch, float speed)
+    public void AWallBehindTheHeroLeavesItInViewWithoutFillingIt(
+        string framing, float behind, float wallTurn, float pitch, float speed)
     {
-        // A wall that the hero leans on, its face a body's radius behind the hero and turned about it.
         var facing = Quaternion.AngleAxis(wallTurn, Vector3.up);
-        new Entity("Wall").At(root + facing * new Vector3(0, 0, -BodyRadius - 0.5f)).Turned(wallTurn)
+        new Entity("Wall").At(root + facing * new Vector3(0, 0, -behind - 0.5f)).Turned(wallTurn)
             .With(new BoxCollider { center = new(0, 3, 0), size = new(12, 6, 1) }).OnLayer(GameLayer.Scenery);
         rig.SetCameraState(HeroFraming.framings.Single(state => state.name == framing));
         rig.SetRotation(0, pitch);
@@ -50,12 +54,16 @@ public sealed class HeroFramingTests : EngineTest
             rig.UpdateCameraState(Clock.deltaTime);
             rig.UpdateCameraRotation(0, Clock.deltaTime);
             rig.UpdateCameraPosition(feet, Vector3.forward, Clock.deltaTime);
+            rig.UpdateCameraFOV();
         }
 
-        var chest = feet + Vector3.up * ChestHeight;
-        var view = rig.camera.WorldToViewport(chest);
-        Assert.True(view.Z > rig.camera.near && view.X is > 0 and < 1 && view.Y is > 0 and < 1,
-            $"the chest is at {view} in the view of a camera at {rig.GetPosition()}");
         Assert.True(rig.cullingWeight < 1, "the wall did not pull the camera in");
+        var (low, high) = (rig.camera.WorldToViewport(feet), rig.camera.WorldToViewport(feet + Vector3.up * HeroHeight));
+        Assert.True(low.Z > rig.camera.near && high.Z > rig.camera.near && low.X is > 0 and < 1,
+            $"the hero is not ahead of a camera at {rig.GetPosition()}: its feet are at {low}, its head at {high}");
+
+        float shown = Math.Clamp(high.Y, 0, 1) - Math.Clamp(low.Y, 0, 1);
+        Assert.True(shown >= LeastShown * (high.Y - low.Y) && shown <= MostHeight,
+            $"the hero stands from {low.Y:F2} to {high.Y:F2} of the view's height, from a camera at {rig.GetPosition()}");
     }
 }

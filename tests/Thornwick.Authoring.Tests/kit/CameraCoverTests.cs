@@ -75,17 +75,18 @@ public sealed class CameraCoverTests : EngineTest
     };
 
     /// <summary>
-    /// A camera collider that a hero's chest lies just outside, between the chest and the camera, leaves the camera no
-    /// room: it stops in front of the collider, too near the chest for the chest to be in view. One that the chest lies
-    /// inside does not stop the camera at all, which goes through the thorns or branches that it holds as far as the
-    /// solid behind them. So where a hero leans on anything that it bumps into, with its chest a body's radius from it,
-    /// the chest must lie clear of each camera collider by the obstacle cast's radius and the camera's near distance.
+    /// A camera collider that the camera's pivot, at the top of a hero's head, lies just outside, between the pivot and
+    /// the camera, leaves the camera no room: it stops in front of the collider, too near the hero to show it. One that
+    /// the pivot lies inside does not stop the camera at all, which goes through the thorns or branches that it holds
+    /// as far as the solid behind them. So where a hero leans on anything that it bumps into, with its body a radius
+    /// from it, the pivot must lie clear of each camera collider by the obstacle cast's radius and the camera's near
+    /// distance.
     /// </summary>
     [Theory]
     [MemberData(nameof(stageNames))]
-    public void AHeroLeaningOnAnythingHasItsChestClearOfEachCameraCollider(string stage)
+    public void AHeroLeaningOnAnythingHasTheCamerasPivotClearOfEachCameraCollider(string stage)
     {
-        const float BodyRadius = 0.4f, ChestHeight = 1.3f, Clearance = 0.25f + 0.1f, Step = 0.05f;
+        const float BodyRadius = 0.4f, Knees = 0.4f, PivotHeight = 1.8f, Clearance = 0.25f + 0.1f, Step = 0.05f;
         const int Bumps = GameLayer.EnvironmentMask | 1 << GameLayer.Barrier | 1 << GameLayer.OneWay;
         var world = stages.Value.Single(each => each.name == stage);
         var solids = world.colliders.Where(collider => ((LayerMask)Bumps).Contains(collider.entity.layer)).ToList();
@@ -93,25 +94,29 @@ public sealed class CameraCoverTests : EngineTest
         foreach (var canopy in world.colliders.Where(collider => collider.entity.layer == GameLayer.Canopy))
         {
             var around = canopy.bounds.Grown(Clearance);
-            if (ChestHeight < around.min.Y || ChestHeight > around.max.Y) continue;
+            if (PivotHeight < around.min.Y || PivotHeight > around.max.Y) continue;
 
             var near = solids.Where(solid => solid.bounds.Grown(BodyRadius + Step).Intersects(around)).ToList();
             for (float x = MathF.Floor(around.min.X / Step) * Step; x <= around.max.X; x += Step)
                 for (float z = MathF.Floor(around.min.Z / Step) * Step; z <= around.max.Z; z += Step)
                 {
-                    var chest = new Vector3(x, ChestHeight, z);
-                    if (Distance(canopy, chest) >= Clearance || world.DistanceOutside(chest) > 0) continue;
+                    var pivot = new Vector3(x, PivotHeight, z);
+                    if (Distance(canopy, pivot) >= Clearance || world.DistanceOutside(pivot) > 0) continue;
 
-                    float nearest = near.Count == 0 ? float.PositiveInfinity : near.Min(solid => Distance(solid, chest));
+                    // Nobody stands on the ground where a solid fills it at the knees, as within a fountain's basin.
+                    var knees = new Vector3(x, Knees, z);
+                    if (near.Exists(solid => Distance(solid, knees) < BodyRadius)) continue;
+
+                    float nearest = near.Count == 0 ? float.PositiveInfinity : near.Min(solid => Distance(solid, pivot));
                     if (nearest is >= BodyRadius and < BodyRadius + Step)
                     {
-                        cramped.Add($"{canopy.entity.path} at {chest}");
+                        cramped.Add($"{canopy.entity.path} at {pivot}");
                         break;
                     }
                 }
         }
 
-        Assert.True(cramped.Count == 0, $"a leaning hero's chest is in or just outside a camera collider at"
+        Assert.True(cramped.Count == 0, $"a leaning hero's pivot is in or just outside a camera collider at"
             + $" {cramped.Count} places in {stage}:\n{string.Join("\n", cramped.Distinct().Take(40))}");
     }
 

@@ -123,7 +123,7 @@ public sealed class DrawnFrame
 
     Sighting Compare(CellBox silhouette)
     {
-        int cells = 0, shown = 0;
+        int cells = 0, shown = 0, outside = 0;
         var (view, inView) = (own.view, CellBox.empty);
         var covering = Counts();
         for (int y = silhouette.minY; y < silhouette.maxY; y++)
@@ -134,7 +134,11 @@ public sealed class DrawnFrame
                 if (own.depth[index] == 0) continue;
 
                 cells++;
-                if (x < view.minX || x >= view.maxX || y < view.minY || y >= view.maxY) continue;
+                if (x < view.minX || x >= view.maxX || y < view.minY || y >= view.maxY)
+                {
+                    outside++;
+                    continue;
+                }
 
                 inView = inView.Including(x, y);
                 if (others.depth[index] <= own.depth[index]) shown++;
@@ -149,7 +153,8 @@ public sealed class DrawnFrame
         }
 
         return new(true, cells == 0 ? 0 : shown / (float)cells, ToView(silhouette),
-            inView.isEmpty ? default : ToView(inView), most < 0 ? null : owners[most]);
+            inView.isEmpty ? default : ToView(inView), most < 0 ? null : owners[most],
+            cells == 0 ? 0 : outside / (float)cells);
     }
 
     Rect ToView(CellBox box)

@@ -9,7 +9,9 @@ namespace Thornwick.Scenarios;
 /// <param name="bounds">The box round its whole silhouette.</param>
 /// <param name="inView">The box round the part of its silhouette that lies in the view, drawn over or not.</param>
 /// <param name="inTheWay">What covers most of it, if anything does.</param>
-public readonly record struct Sighting(bool isDrawn, float uncovered, Rect bounds, Rect inView, Renderer? inTheWay)
+/// <param name="offView">The share of its silhouette that lies beyond the edges of the view.</param>
+public readonly record struct Sighting(
+    bool isDrawn, float uncovered, Rect bounds, Rect inView, Renderer? inTheWay, float offView = 0)
 {
     public static Sighting none => new(false, 0, default, default, null);
 

@@ -12,16 +12,16 @@ public sealed partial class TownKit
 
     /// <summary>
     /// A wall of thorns with its face on a line. Its camera collider holds the thorns that stand out of the face and
-    /// past the ends, but only from a little over a hero's chest up: below that the solid collider alone stops the
-    /// camera, so that a hero who leans on the thicket has its chest a body's radius from both, room enough for the
-    /// camera to stop between.
+    /// past the ends, but only from a little over a hero's head up: below that the solid collider alone stops the
+    /// camera, so that a hero who leans on the thicket has the camera's pivot, at the top of its head, a body's radius
+    /// from both, room enough for the camera to stop between.
     /// </summary>
     public Entity Thicket((float x, float z) from, (float x, float z) to) => Along("Thicket", from, to, 4,
         (length, i) => Piece($"Thicket {length} {i % 2}", () => Tangle(length, i % 2),
             Block(length, 3.4f, 2, z: -1.1f)).Holding(Canopy(length + 1, 4 - Lip, 3, new(0, (4 + Lip) / 2, -1.3f))));
 
     /// <summary>The height above which a thicket's thorns may reach out over a hero who leans on it.</summary>
-    const float Lip = 1.65f;
+    const float Lip = 2.15f;
 
     public Entity Pillar(float height, bool isBroken = false) => Piece($"Pillar {height} {isBroken}", () =>
     {
@@ -76,7 +76,8 @@ public sealed partial class TownKit
         var mass = Repeat(3, i => Blob(vine.Shaded(0.75f), 1.4f, i + seed)
             .Scaled(1, Noise.Range(1.3f, 2, i, seed), 0.9f).At((i - 1) * length / 3, 0.9f, -1.2f));
         var arcs = Repeat(2, side => Vine(0.2f, new(-1.8f, -0.1f, 0), new(-1.1f, 1.6f + side, 0.1f),
-            new(0.3f, 3.2f + side * 0.7f, -0.5f), new(1.6f, 2.6f, 0)).Scaled(side * 2 - 1, 1, 1));
+            new(0.3f, 3.2f + side * 0.7f, -0.5f), new(1.6f, 2.6f, 0)).Scaled(side * 2 - 1, 1, 1).At(0, 0, -0.15f));
+        // The arcs keep close to the face, since below the lip only the solid holds the camera back.
         return mass.Mottled(0.15f) + arcs;
     }
 }

@@ -27,7 +27,8 @@ public sealed partial class TownKit
             + Blob(Color.Hex(0xFF7A2A), 0.4f).Scaled(1, 0.4f, 1).Mottled(0.3f).Glowing().At(0, 1.15f, 0),
                 Post(0.45f, 1.2f))
         .Holding(
-            Glow(Color.Hex(0xFF8A3C), 1.4f, 7, 1.8f).At(0, 1.6f, 0),
+            // A small halo over the coals: a broad one at the height of heads hides a hero who passes behind it.
+            Glow(Color.Hex(0xFF8A3C), 0.7f, 7, 1.8f).At(0, 1.45f, 0),
             new Entity("Flame").At(0, 1.3f, 0).With(particles.Flame(Color.Hex(0xFF7428), 0.55f)));
 
     /// <summary>
