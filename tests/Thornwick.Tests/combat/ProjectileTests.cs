@@ -42,6 +42,17 @@ public sealed class ProjectileTests : CombatTest
         Assert.Single(victim.hits);
     }
 
+    [Fact]
+    public void ALobAlongATiltedRayAtATargetStraightAheadStaysOnItsHeading()
+    {
+        var shot = new ProjectileCastingAbilityDef { projectileDef = Bullet(), caculateParabola = true };
+        shot.projectileDef.gravity = -10;
+        var tilted = new Ray(new(0, 6, 0), new Vector3(0, 0.6f, 1).normalized);
+        var direction = shot.Aim(tilted, Spawn(0, 12));
+        Assert.Equal(0, direction.X, 4);
+        Assert.True(direction.Z > 0.5f);
+    }
+
     [Theory]
     [InlineData(false, 1, 0)]
     [InlineData(true, 1, 1)]
