@@ -52,7 +52,7 @@ public class BeamAttackController : VisualPayloadController<BeamAttackDef, BeamA
 
         beam.Setup(definition, caster, target, beamRotation);
         transformSynchronization?.Share(beam.mainTransform);
-        beam.entity.isActive = isMine || transformSynchronization == null;
+        beam.entity.isActive = isMine;
     }
 
     /// <summary>The network is removing the beam, or its owner has ended it.</summary>
