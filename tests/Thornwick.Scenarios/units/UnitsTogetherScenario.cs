@@ -33,6 +33,9 @@ public sealed class UnitsTogetherScenario : ArenaScenario
             Meet("ran");
             WaitUntil(() => guestAnimator.stateCheck.IsInIdle(strict: true));
             ExpectNear(0, Vector3.Distance(stand, guest.GetPosition()), 1);
+
+            // It has not aimed yet, so nothing has told the master where it aims: it is taken to aim ahead.
+            ExpectNear(0, guestAnimator.cAnimator.GetFloat(Hash.AimYaw), 1);
         });
         Step("Its aim is seen, with the weapon raised", () =>
         {

@@ -42,6 +42,17 @@ public sealed class ProjectileTests : CombatTest
         Assert.Single(victim.hits);
     }
 
+    [Fact]
+    public void ALobAlongATiltedRayAtATargetStraightAheadStaysOnItsHeading()
+    {
+        var shot = new ProjectileCastingAbilityDef { projectileDef = Bullet(), caculateParabola = true };
+        shot.projectileDef.gravity = -10;
+        var tilted = new Ray(new(0, 6, 0), new Vector3(0, 0.6f, 1).normalized);
+        var direction = shot.Aim(tilted, Spawn(0, 12));
+        Assert.Equal(0, direction.X, 4);
+        Assert.True(direction.Z > 0.5f);
+    }
+
     [Theory]
     [InlineData(false, 1, 0)]
     [InlineData(true, 1, 1)]
@@ -200,9 +211,34 @@ public sealed class ProjectileTests : CombatTest
         lance.Cast(ahead, caster, null, null);
         Assert.All(line, unit => Assert.Single(unit.hits));
         Assert.Equal(InstantAttackManager.MaxNesting - 1, bystander.hits.Count);
-
-        InstantAttackCastingAbilityDef HitScan(InstantAttackDef def) => new() { instantAttackDef = Define(def) };
     }
+
+    [Fact]
+    public void AHitScanBlastsFromTheFaceOfAWallAndPassesATeamlessCaster()
+    {
+        // A face of a mesh, slightly turned, so that the point where the ray meets it is not exactly on it.
+        var wall = Place("Wall", new MeshCollider
+        {
+            mesh = new Mesh
+            {
+                positions = [new(-5, -5, 0), new(5, -5, 0), new(5, 5, 0), new(-5, 5, 0)],
+                submeshes = [[0, 2, 1, 0, 3, 2]],
+            },
+        });
+        (wall.layer, wall.transform.position, wall.transform.rotation) =
+            (GameLayer.Scenery, new(0, 0, 8), Quaternion.Euler(0, 7, 0));
+        var nearWall = Spawn(1.2f, 7.2f);
+        HitScan(new() { explodeRadius = 2, targetHitRadius = 0 }).Cast(ahead, caster, null, null);
+        Assert.Single(nearWall.hits);
+
+        // Nobody's ally, not even its own: it stands inside the start of its own sweep.
+        var loner = Spawn(-3, -10, team: 0);
+        var victim = Spawn(-3, -4);
+        HitScan(new() { explodeRadius = 0 }).Cast(new(loner.GetBodyPosition(), Vector3.forward), loner, null, null);
+        Assert.Equal((0, 1), (loner.hits.Count, victim.hits.Count));
+    }
+
+    InstantAttackCastingAbilityDef HitScan(InstantAttackDef def) => new() { instantAttackDef = Define(def) };
 
     ProjectileDef Bullet() =>
         Define(new ProjectileDef

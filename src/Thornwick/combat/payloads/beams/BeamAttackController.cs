@@ -6,7 +6,7 @@ namespace Thornwick;
 /// <summary>
 /// A beam. Its owner judges each tick, making up any that a long frame missed; the others play its pose back.
 /// </summary>
-public sealed class BeamAttackController : VisualPayloadController<BeamAttackDef, BeamAttackAnimator>
+public class BeamAttackController : VisualPayloadController<BeamAttackDef, BeamAttackAnimator>
 {
     const uint StartedEvent = 0, AttackEvent = 1;
 
@@ -14,10 +14,12 @@ public sealed class BeamAttackController : VisualPayloadController<BeamAttackDef
     public TransformSynchronization? transformSynchronization;
 
     Quaternion beamRotation;
-    float attackStartTime, attackEndTime;
+    float attackStartTime, attackEndTime, spawnTime;
 
     public BeamAttackDef beamAttackDef => definition;
     public bool isAttackStarted { get; private set; }
+    public bool destroyed { get; private set; }
+    public bool receivedFirstKeyframe { get; private set; }
     public int attackedCount { get; private set; }
 
     public Vector3 GetAttackOrigin() => attackPose.position;
@@ -43,20 +45,31 @@ public sealed class BeamAttackController : VisualPayloadController<BeamAttackDef
 
     protected override void Begin()
     {
+        (spawnTime, destroyed, receivedFirstKeyframe, attackedCount) = (Clock.time, false, false, 0);
         (attackStartTime, attackEndTime) =
-            (Clock.time + definition.attackDelay, Clock.time + definition.attackDuration);
+            (spawnTime + definition.attackDelay, spawnTime + definition.attackDuration);
         if (SpawnVisual(definition.beamAttackObject) is not { } beam) return;
 
         beam.Setup(definition, caster, target, beamRotation);
         transformSynchronization?.Share(beam.mainTransform);
-        beam.entity.isActive = isMine || transformSynchronization == null;
+        beam.entity.isActive = isMine;
+    }
+
+    /// <summary>The network is removing the beam, or its owner has ended it.</summary>
+    public virtual void OnAttackEnded()
+    {
+        // A visual that was never shown does not tick, so it would never return itself.
+        if (visual is { entity.isActive: false }) visual.Despawn();
+        else visual?.OnAttackEnded();
     }
 
     protected override void Run()
     {
+        if (destroyed) return;
+
         if (Clock.time > attackEndTime)
         {
-            networkObject.NetworkDestroy();
+            AttackEnded();
         }
         else if (Clock.time > attackStartTime)
         {
@@ -70,16 +83,20 @@ public sealed class BeamAttackController : VisualPayloadController<BeamAttackDef
 
     protected override void Watch()
     {
+        if (destroyed) return;
+
         keyframeSynchronizationHandler.UpdatePlayback(Clock.deltaTime);
         transformSynchronization?.ApplyTransformPosRotSynchronization();
-        if (transformSynchronization?.latestKeyframe != null) visual?.entity.isActive = true;
+        if (receivedFirstKeyframe || transformSynchronization?.latestKeyframe == null) return;
+
+        receivedFirstKeyframe = true;
+        visual?.entity.isActive = true;
     }
 
     protected override void Finish()
     {
-        // A visual that was never shown does not tick, so it would never return itself.
-        if (visual is { entity.isActive: false }) visual.Despawn();
-        else visual?.OnAttackEnded();
+        destroyed = true;
+        OnAttackEnded();
     }
 
     protected override Transform MuzzleOf(BeamAttackAnimator shown) => shown.GetBeamAttackTransform();
@@ -97,6 +114,12 @@ public sealed class BeamAttackController : VisualPayloadController<BeamAttackDef
     }
 
     void HandleAttack() => visual?.OnAttack();
+
+    void AttackEnded()
+    {
+        networkObject.NetworkDestroy();
+        destroyed = true;
+    }
 
     void Attack()
     {

@@ -110,9 +110,6 @@ public abstract partial class MobCharacterAnimator<TCommand>
 
     void ShowWalk(float deltaTime, float fullSpeed, float rate)
     {
-        // A paused frame measures no movement, and dividing by it would spoil the parameters for good.
-        if (deltaTime * fullSpeed <= 0) return;
-
         if (usingStrafeLocomotion || cAnimator.HasParameter(Hash.MoveVertical))
         {
             var moved = motor.agent.position - lastAgentPosition ?? Vector3.Zero;

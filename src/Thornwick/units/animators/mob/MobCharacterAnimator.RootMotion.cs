@@ -90,7 +90,7 @@ public abstract partial class MobCharacterAnimator<TCommand> : ILimitRootMovemen
     Vector3 StopShortOfTarget(Vector3 velocity, Vector3 facing, float deltaTime)
     {
         float limit = CurrentDistanceLimit();
-        if (limit <= LeastLimit || deltaTime <= 0 || command.target is not { } target) return velocity;
+        if (limit <= LeastLimit || command.target is not { } target) return velocity;
 
         var toTarget = target.GetPosition() - motor.GetPosition();
         var direction = toTarget.normalized;

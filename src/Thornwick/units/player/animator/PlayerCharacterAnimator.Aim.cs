@@ -38,8 +38,6 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
         cAnimator.SetFloat(Hash.AimYaw, aimYaw);
         cAnimator.SetFloat(Hash.AimPitch, aimPitch);
 
-        // The two ends of a fade between aimable states can sum to a hair under 1, at which the weapon would not fire.
-        if (aimable > approxOne) aimable = 1;
         weight = MathF.Min(aimable, Maths.MoveTowards(weight, isAiming ? aimable : 0, AimFadeSpeed * deltaTime));
         cAnimator.SetLayerWeight(layer, weight);
         if (stateCheck.hasRecoil) cAnimator.SetLayerWeight(stateCheck.recoilLayer.GetLayerIndex(cAnimator), weight);

@@ -3,9 +3,6 @@ namespace ZuAnimation;
 // Runs when content is built, never per frame.
 public sealed partial class BlendSpaceGrid
 {
-    /// <summary>Without this, rounding puts a point on a shared edge outside both of its triangles.</summary>
-    const float EdgeTolerance = 1e-5f;
-
     /// <summary>The weights of a, b and c that give the point.</summary>
     public static Vector3 GetBaryCentric2D(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
     {
@@ -28,9 +25,10 @@ public sealed partial class BlendSpaceGrid
         foreach (var candidate in triangles.OrderBy(each => each.GetDistance(point)))
         {
             var weights = WeightsIn(candidate, point);
-            if (!(MathF.Min(weights.X, MathF.Min(weights.Y, weights.Z)) >= -EdgeTolerance)) continue;
+            if (MathF.Abs(weights.Z) < float.Epsilon) weights.Z = 0;
+            if (!IsWithinUnit(weights.X) || !IsWithinUnit(weights.Y) || !IsWithinUnit(weights.Z)) continue;
 
-            (baryCentricCoords, triangle) = (Vector3.Clamp(weights, Vector3.Zero, Vector3.One), candidate);
+            (baryCentricCoords, triangle) = (weights, candidate);
             return true;
         }
 
@@ -94,9 +92,15 @@ public sealed partial class BlendSpaceGrid
         if (nearest.Length == 1) return;
 
         Vector2 from = nearest[0].Item.position, to = nearest[1].Item.position;
-        float along = Vector2.Distance(from, Closest(from, to, point.position)) / Vector2.Distance(from, to);
-        (point.indices[1], point.weights[0], point.weights[1]) = (nearest[1].Index, 1 - along, along);
+        var onLine = Closest(from, to, point.position);
+        float length = Vector2.Distance(from, to);
+        float first = (length - Vector2.Distance(from, onLine)) / length;
+        float second = (length - Vector2.Distance(to, onLine)) / length;
+        float sum = first + second;
+        (point.indices[1], point.weights[0], point.weights[1]) = (nearest[1].Index, first / sum, second / sum);
     }
+
+    static bool IsWithinUnit(float weight) => weight is >= 0 and <= 1;
 
     static Vector3 WeightsIn(GridTriangle triangle, Vector2 point) =>
         GetBaryCentric2D(point, triangle.vertices[0], triangle.vertices[1], triangle.vertices[2]);
