@@ -14,6 +14,12 @@ public sealed class AudioTests : SoundTest
         [
             _ => RunFrames(20),
             played => played.FadeOut(0.1f, 0.05f),
+            played =>
+            {
+                // A silent event faded out at once is stopped at once, and not left with a rate of 0 / 0.
+                played.volume = 0;
+                played.FadeOut(0);
+            },
             played => played.Stop(0.1f, allowFadeOut: false),
         ];
         foreach (var end in endings)

@@ -71,7 +71,10 @@ public sealed class AudioEventObject
     public void SetParameter(string name, float value, bool immediate) =>
         SetParameter(NameHash.Of(name), value, immediate);
 
-    public void SetParameter(int id, float value, bool immediate) => instance?.SetParameter(id, value, immediate);
+    public void SetParameter(int id, float value, bool immediate)
+    {
+        if (instance is { isValid: true }) instance.SetParameter(id, value, immediate);
+    }
 
     /// <summary>In seconds.</summary>
     public float GetLength() => eventDescription.seconds;

@@ -34,11 +34,10 @@ public sealed partial class PlayerCharacterHealth
         base.OnTakeMeleeDamage(dealer, meleeAttackDef, damage);
         if (!isMine) return;
 
-        var away = dealer.IsAlive()
-            ? (player.GetPosition() - dealer.GetPosition()).flat
-            : player.GetRotation() * Vector3.back;
-        KnockOff(meleeAttackDef, away);
-        ShowHitEffect(meleeAttackDef, Quaternion.Looking(-away));
+        // A dealer that has gone since its swing still throws the hero away from where it stood.
+        var toDealer = (dealer.GetPosition() - player.GetPosition()).flat;
+        KnockOff(meleeAttackDef, -toDealer);
+        ShowHitEffect(meleeAttackDef, dealer.IsAlive() ? Quaternion.Looking(toDealer) : player.GetRotation());
         if (!TryShake(meleeAttackDef.receiverCameraShakeMagnitude, meleeAttackDef.receiverCameraShakeOptions))
             TryShake(defaultMeleeAttackReceiverCameraShakeMagnitude, defaultMeleeAttackReceiverCameraShakeOptions);
         ShowDamageTaken(damage, meleeAttackDef.attackLevel > 0);
