@@ -28,12 +28,10 @@ public sealed class FrontEndTerms : IContentModule
             ("{0} minutes left", "Quedan {0} minutos"),
             ("{0} minute left", "Queda {0} minuto"),
             ("{0} seconds left", "Quedan {0} segundos"),
-            ("Invite Only", "Con invitación"),
             ("Contribute...", "Contribuir..."),
             ("Do you want to buy this item?", "¿Quieres comprar este objeto?"),
         ];
         foreach (var (english, spanish) in terms) content.Term(english, spanish);
-        content.Term("Open", "Abierta");
 
         // The matchmaker refuses by code.
         content.Term("ROOM_NOT_FOUND", "That room is gone.", "Esa sala ya no existe.");

@@ -199,6 +199,58 @@ public sealed class MenuRuleTests : EngineTest
             && !lobby.readyButton.entity.isActive);
     }
 
+    [Fact]
+    public void TheRoomTypeAndTheLegalTextsReadAsAuthoredInEveryLanguage()
+    {
+        Localization.AddSource(new()
+        {
+            languages = ["Spanish"],
+            entries =
+            [
+                new() { term = "Invite Only", texts = ["Con invitación"] },
+                new() { term = "Open", texts = ["Abierta"] },
+                new() { term = "Terms", texts = ["Condiciones"] },
+            ],
+        });
+        Localization.language = "Spanish";
+        var modes = new Entity("Modes").Add(new PVPGameModeUI
+        {
+            okButton = NewButton(),
+            nextRoomTypeButton = NewButton(),
+            prevRoomTypeButton = NewButton(),
+            backButton = NewButton(),
+            roomTypeText = new(),
+        });
+        List<string> shown = [modes.roomTypeText.text];
+        foreach (var arrow in new[] { modes.nextRoomTypeButton, modes.prevRoomTypeButton })
+        {
+            arrow.onClick.Raise();
+            shown.Add(modes.roomTypeText.text);
+        }
+
+        new BasicSettings { infoSettings = { termsOfUse = "Terms" } }.BecomeInstance();
+        var viewport = Entity.Dormant("Viewport", new UIRect());
+        var view = viewport.Add(
+            new ScrollView { viewport = viewport.rect, content = new Entity("Lines", new UIRect()).rect });
+        var popUp = new TextPopUp
+        {
+            content = new("Pop-up"),
+            text = new(),
+            scrollbar = Entity.Dormant("Bar").Add(new Scrollbar { view = view }),
+        };
+        var page = new Entity("Front Page").Add(new FrontPageUI
+        {
+            textPopUp = popUp,
+            privacyPolicyButton = NewButton(),
+            termsOfUseButton = NewButton(),
+            creditsButton = NewButton(),
+        });
+        page.termsOfUseButton.onClick.Raise();
+
+        Assert.Equal(["Invite Only", "Open", "Invite Only"], shown);
+        Assert.Equal("Terms", popUp.text.text);
+    }
+
     static MatchingRoomInfo Room(MatchingRoomStatus status, params uint[] players) => new(localPlayerID: 2, new()
     {
         status = status,

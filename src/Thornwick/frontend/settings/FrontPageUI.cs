@@ -11,7 +11,7 @@ public sealed class FrontPageUI : Behaviour
 
     static InfoSettings info => BasicSettings.instance.infoSettings;
 
-    public void ShowText(string text) => textPopUp.Show(Localization.Translate(text));
+    public void ShowText(string text) => textPopUp.Show(text);
 
     protected override void Created()
     {

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using ZuEngine.UI;
 
 namespace Thornwick.UI;
@@ -50,5 +51,6 @@ public sealed class PVPGameModeUI : ListItemView
         ShowRoomType();
     }
 
-    void ShowRoomType() => roomTypeText.text = TwkMessage.ToMessage(TwkMessage.Decamel(selectedRoomType.ToString()));
+    /// <summary>The type's name in words, as it stands in every language.</summary>
+    void ShowRoomType() => roomTypeText.text = Regex.Replace(selectedRoomType.ToString(), "[A-Z]", " $0").Trim();
 }

@@ -90,18 +90,19 @@ public class GuidedMissile : Behaviour, IPoolObjectCallback
 
         if (target != null)
         {
-            var aim = target.GetAimPoint();
-            TurnTo(aim - transform.position, Clock.deltaTime);
-            transform.position = Maths.MoveTowards(
-                transform.position, aim, guidedMissileDef.missileSpeed * Clock.deltaTime);
+            var toAim = target.GetAimPoint() - transform.position;
+            TurnTo(toAim, Clock.deltaTime);
+            transform.position += toAim.normalized * (guidedMissileDef.missileSpeed * Clock.deltaTime);
         }
 
-        if (target == null || IsAt(target) || Clock.time - traceTargetAndExplodeStartTime > maxLagCompensationTime)
+        if (target == null || Clock.time - traceTargetAndExplodeStartTime > maxLagCompensationTime
+            || DistanceTo(target) < acceptableExplosionDistanceDeviation)
             Explode(transform.position, transform.rotation);
     }
 
-    bool IsAt(IUnit unit) =>
-        Vector3.Distance(unit.GetAimPoint(), transform.position) <= acceptableExplosionDistanceDeviation;
+    bool IsAt(IUnit unit) => DistanceTo(unit) <= acceptableExplosionDistanceDeviation;
+
+    float DistanceTo(IUnit unit) => Vector3.Distance(unit.GetAimPoint(), transform.position);
 
     void TurnTo(Vector3 heading, float deltaTime) => transform.rotation = Maths.TurnTowards(
         transform.rotation, Quaternion.Looking(heading), guidedMissileDef.rotationSpeed * deltaTime);
