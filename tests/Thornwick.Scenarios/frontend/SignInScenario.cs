@@ -68,6 +68,9 @@ public sealed class SignInScenario : Scenario
             });
             WaitForText("Failed To Retrieve Server List");
             ExpectEqual(33, WaitFor<Initializer>().processHandler!.processed);
+            // The dialog only asks to check the connection: what failed must stay readable behind it.
+            RunSeconds(1);
+            ExpectEqual("Failed To Retrieve Server List", WaitFor<Initializer>().loadingDetail.text);
         });
         Step("With a sound list the title shows its version", () =>
         {
