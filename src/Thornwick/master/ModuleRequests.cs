@@ -25,15 +25,15 @@ static class ModuleRequests
 
         /// <summary>A request whose answer is only yes or no.</summary>
         public bool Submit(uint type, Action<NetBuffer>? write, Action<bool>? callback) =>
-            module.Send(type, write, response => callback?.Invoke(response.succeeded));
+            module.Send(type, write, callback == null ? Unheard : response => callback(response.succeeded));
 
         /// <summary>A request whose success carries a value.</summary>
         public bool Fetch<T>(
             uint type, Action<NetBuffer>? write, Func<NetBuffer, T> read, Action<bool, T?>? callback) =>
-            module.Send(type, write, response =>
+            module.Send(type, write, callback == null ? Unheard : response =>
             {
                 var value = response.Payload(read);
-                callback?.Invoke(response.succeeded, value);
+                callback(response.succeeded, value);
             });
 
         public bool Fetch<T>(uint type, Action<NetBuffer>? write, Action<bool, T>? callback)
@@ -43,15 +43,20 @@ static class ModuleRequests
         /// <summary>A request whose failure carries a code.</summary>
         public bool Attempt<TCode>(uint type, Action<NetBuffer>? write, TCode timeout, Action<TCode>? callback)
             where TCode : struct, Enum =>
-            module.Send(type, write, response => callback?.Invoke(response.Code(timeout)));
+            module.Send(type, write, callback == null ? Unheard : response => callback(response.Code(timeout)));
 
         /// <summary>A request whose failure carries a code, and whose success a record.</summary>
         public bool Attempt<TCode, T>(uint type, Action<NetBuffer>? write, TCode timeout, Action<TCode, T?>? callback)
             where TCode : struct, Enum where T : INetSerializable, new() =>
-            module.Send(type, write, response =>
+            module.Send(type, write, callback == null ? Unheard : response =>
             {
                 var record = response.Payload<T>();
-                callback?.Invoke(response.Code(timeout), record);
+                callback(response.Code(timeout), record);
             });
+    }
+
+    /// <summary>An answer that nobody waits for is dropped unread.</summary>
+    public static void Unheard(Response response)
+    {
     }
 }

@@ -66,8 +66,7 @@ public static partial class TwkNetworking
         OutsideWork.Run(() =>
         {
             bool started = DoConnectToServer(address, port, version, settings, onModifyConfig, useTcpTunnel);
-            // The executor would swallow what the callback throws.
-            executor.EnqueueAction(() => Log.Guard(() => mainThreadCallback?.Invoke(started)));
+            if (mainThreadCallback != null) executor.EnqueueAction(() => mainThreadCallback(started));
             return Task.FromResult(started);
         });
     }

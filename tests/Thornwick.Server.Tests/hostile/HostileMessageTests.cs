@@ -88,29 +88,30 @@ public sealed class HostileMessageTests : MasterServerFixture
     [Fact]
     public void TheMasterServerClientSurvivesHostileAnswersToItsRequests()
     {
-        // Nothing listens there, so only the answers below arrive.
+        // Nothing listens there, so only the answers below arrive. Each request has a callback, since an answer that
+        // nobody waits for is not read.
         var client = new TwkClient { version = "1" };
         client.StartClient("127.0.0.1", 9);
         Func<bool>[] requests =
         [
             () => client.authModule.LoginGuestAccount("guest", (_, _, _) => { }),
             () => client.authModule.ChangeNickname("Ash", (_, _, _) => { }),
-            () => client.inventoryModule.GetInventoryData(null),
-            () => client.inventoryModule.GetDailyRewardRecord(null),
-            () => client.inventoryModule.GetDailyReward(null),
-            () => client.inventoryModule.GetCharacterUpgradeState(1, null),
-            () => client.inventoryModule.UpgradeCharacter(1, 1, null),
-            () => client.inventoryModule.PurchaseMarketItem(1, null),
-            () => client.inventoryModule.GetLuckyDrawInfo(1, null),
-            () => client.inventoryModule.LuckyDraw(1, LuckyDrawType.Multiple, null),
-            () => client.equipmentModule.GetCharacterEquipmentDatas(null),
-            () => client.progressionModule.GetGameStageCompleteRecords(1, null),
-            () => client.progressionModule.GetProgressionKeywordHashCodes(null),
-            () => client.progressionModule.CreateDungeonGameData(1, [], null),
-            () => client.progressionModule.CompleteGameStage(1, 60, new Dictionary<string, object>(), null),
-            () => client.progressionModule.GetAvailableGameMissionsAndStates(null),
-            () => client.progressionModule.GetGameMissionReward([1], null),
-            () => client.progressionModule.GetGameChapterProgressions(null),
+            () => client.inventoryModule.GetInventoryData((_, _) => { }),
+            () => client.inventoryModule.GetDailyRewardRecord((_, _) => { }),
+            () => client.inventoryModule.GetDailyReward((_, _) => { }),
+            () => client.inventoryModule.GetCharacterUpgradeState(1, (_, _) => { }),
+            () => client.inventoryModule.UpgradeCharacter(1, 1, (_, _) => { }),
+            () => client.inventoryModule.PurchaseMarketItem(1, _ => { }),
+            () => client.inventoryModule.GetLuckyDrawInfo(1, (_, _) => { }),
+            () => client.inventoryModule.LuckyDraw(1, LuckyDrawType.Multiple, (_, _) => { }),
+            () => client.equipmentModule.GetCharacterEquipmentDatas((_, _) => { }),
+            () => client.progressionModule.GetGameStageCompleteRecords(1, (_, _) => { }),
+            () => client.progressionModule.GetProgressionKeywordHashCodes((_, _) => { }),
+            () => client.progressionModule.CreateDungeonGameData(1, [], (_, _) => { }),
+            () => client.progressionModule.CompleteGameStage(1, 60, new Dictionary<string, object>(), (_, _) => { }),
+            () => client.progressionModule.GetAvailableGameMissionsAndStates((_, _) => { }),
+            () => client.progressionModule.GetGameMissionReward([1], (_, _) => { }),
+            () => client.progressionModule.GetGameChapterProgressions((_, _) => { }),
         ];
 
         // Each answer goes to a request of the kind that its first byte picks, sent just before it.

@@ -52,6 +52,22 @@ public sealed class LoginChainTests : EngineTest, ITwkNetworkConnectionEventList
     }
 
     [Fact]
+    public void AConnectCallbackThatThrowsIsDroppedWithoutALogLine()
+    {
+        server.Start();
+        bool answered = false, ranAfter = false;
+        TwkNetworking.ConnectToServerAsync("127.0.0.1", server.port, "1", _ =>
+        {
+            answered = true;
+            TwkNetworking.twkClient.mainThreadExecutor.EnqueueAction(() => ranAfter = true);
+            throw new InvalidOperationException("Connect callback broke");
+        });
+        RunUntil(() => ranAfter);
+        Assert.True(answered);
+        Assert.DoesNotContain(log, line => line.Contains("Connect callback broke"));
+    }
+
+    [Fact]
     public void ALoginCountsOnlyOnceEverythingIsFetched()
     {
         LogIn(request => request.Succeed(new TwkInventoryData()));

@@ -98,10 +98,10 @@ public sealed class InventoryModule : ClientModule
 
     /// <summary>A refused claim also brings the player's current record.</summary>
     public bool GetDailyReward(Action<GetDailyRewardResult, DailyRewardRecord>? callback) =>
-        this.Send(TwkMasterServerMsgType.GetDailyReward, null, response =>
+        this.Send(TwkMasterServerMsgType.GetDailyReward, null, callback == null ? ModuleRequests.Unheard : response =>
         {
             var result = response.Code(GetDailyRewardResult.Timeout);
-            callback?.Invoke(result, response.Read(NetBufferExtension.ReadNetSerializable<DailyRewardRecord>));
+            callback(result, response.Read(NetBufferExtension.ReadNetSerializable<DailyRewardRecord>));
         });
 
     protected override void OnClientStarted(Client client)

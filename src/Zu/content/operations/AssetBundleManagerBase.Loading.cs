@@ -167,9 +167,10 @@ public abstract partial class AssetBundleManagerBase
         public string levelName { get; } = levelName;
         public bool isAdditive { get; } = isAdditive;
 
+        /// <summary>The scene load's own flag once it has begun, the stored one before.</summary>
         public bool allowSceneActivation
         {
-            get;
+            get => operation?.allowSceneActivation ?? field;
             set
             {
                 field = value;
