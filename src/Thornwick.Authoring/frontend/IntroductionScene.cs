@@ -8,6 +8,8 @@ namespace Thornwick.Authoring;
 /// <summary>A newcomer's welcome: the captain tells what has happened, asks for a name and offers two heroes.</summary>
 public sealed class IntroductionScene : IContentModule
 {
+    public const string ChoiceHint = "Click a hero to take a closer look.";
+
     readonly Ui ui;
     readonly TwkIntroduction introduction = new();
 
@@ -72,6 +74,9 @@ public sealed class IntroductionScene : IContentModule
             Card(heroes.lamplighter, models.lamplighterFullBody, 156, out intro.heroBButton, out intro.heroBImage);
         return ui.Layer("Heroes",
             ui.Title("Choose Your Hero", "Elige a tu héroe").Shadowed().OneLine().Anchor(Place.Top, 0, 24),
+            // Both portraits stay grey until one is picked, which alone reads as two locked cards.
+            ui.Label(ChoiceHint, "Haz clic en un héroe para verlo de cerca.").FontSize(16).Shadowed().OneLine()
+                .Anchor(Place.Top, 0, 66),
             ui.Layer("Hero A", warden).As(out intro.heroASelectionObject),
             ui.Layer("Hero B", lamplighter).As(out intro.heroBSelectionObject),
             ui.Button("Choose Again", "Elegir otra vez", icon: ui.icons.back).Size(220, 56)

@@ -8,10 +8,16 @@ namespace Thornwick.Authoring;
 /// <summary>The markers that follow things in the world: names, health bars, edge arrows, goals and damage.</summary>
 public sealed class Indicators : IContentModule
 {
+    /// <summary>
+    /// How far above and below the middle a marker pinned to the edge may sit, as a share of half the screen. What is
+    /// behind the hero is pinned low, and must stay clear of the cards, which are drawn over the markers, and of the
+    /// captain's remarks, which are drawn over the whole HUD at the bottom left.
+    /// </summary>
+    const float PinnedReach = 0.28f;
+
     readonly Ui ui;
     readonly UnitIndicator name;
     readonly HealthIndicator healthBar;
-    readonly OffScreenEnemyIndicator edgeArrow;
     readonly DigitIndicator digit, criticalDigit;
     readonly Sprite pointer = Sketch.Icon("Pointer", sketch => sketch
         .Stroke("M12 3l9 16-9-4-9 4z", Theme.deep, 3).Fill("M12 3l9 16-9-4-9 4z", Color.white));
@@ -26,6 +32,7 @@ public sealed class Indicators : IContentModule
         goal = Marker<LocationIndicator>("Goal", marker => Pin(marker, ui.icons.flag, Palette.amber));
         errand = Marker<LocationIndicator>("Errand", marker => Pin(marker, ui.icons.lantern, Palette.mana));
         goal.clampedInsideExtent = errand.clampedInsideExtent = true;
+        goal.extentFactor.Y = errand.extentFactor.Y = PinnedReach;
         digit = Digit("Digit", 26);
         criticalDigit = Digit("Critical Digit", 36);
     }
@@ -35,6 +42,9 @@ public sealed class Indicators : IContentModule
 
     /// <summary>The same with a lantern, for things to collect.</summary>
     public LocationIndicator errand { get; }
+
+    /// <summary>Points at an enemy out of sight from the screen's edge.</summary>
+    public OffScreenEnemyIndicator edgeArrow { get; }
 
     /// <summary>A child for an enemy's template: its health bar and edge arrow.</summary>
     public Entity OverEnemy(Unit unit, float height) => new Entity("Indicators").At(0, height, 0).With(
@@ -97,9 +107,7 @@ public sealed class Indicators : IContentModule
     {
         (marker.minDistanceToAchieveFullContentScale, marker.maxDistanceToAchieveFarDistanceContentScale) = (10, 32);
 
-        // An enemy behind the hero is pinned below the middle, which is to stay above the cards, which are drawn over
-        // the markers.
-        marker.extentFactor.Y = 0.5f;
+        marker.extentFactor.Y = PinnedReach;
         return ui.Box(
             ui.Box(ui.Icon(ui.shapes.disc, 14).Tint(Theme.bad)).Size(20).Backed(ui.shapes.disc, Theme.deep),
             Arrow(Theme.bad, 26).As(out marker.arrow).Grouped(out marker.arrowCanvasGroup));

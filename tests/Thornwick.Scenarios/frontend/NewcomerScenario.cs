@@ -62,6 +62,7 @@ public sealed class NewcomerScenario : Scenario
             Tap(Key.Enter);
             var introduction = WaitFor<TwkIntroduction>();
             ReadStoryUntil(() => introduction.firstCharacterSelectionContent.isActive);
+            Expect(shownTexts.Contains("Click a hero to take a closer look."), "a word that the grey cards can be picked");
             Click(introduction.heroAButton);
             RunSeconds(0.5f);
             Tap(Key.Enter);

@@ -15,13 +15,13 @@ public sealed class WidgetBehaviourTests : EngineTest
 
         typing.Type("Hey");
         RunFrames();
-        Assert.Equal("H", text.text);
+        Assert.Equal(("Hey", 1), (text.text, text.shownLetters));
         RunFrames(5);
-        Assert.Equal("Hey", text.text);
+        Assert.Equal(("Hey", 3), (text.text, text.shownLetters));
 
         typing.Type("");
         RunFrames(3);
-        Assert.Equal("Hey", text.text);
+        Assert.Equal(("Hey", 3), (text.text, text.shownLetters));
     }
 
     [Theory]

@@ -18,6 +18,8 @@ public sealed class TextTyping : Behaviour
     {
         if (currentLength >= textToType.Length || Clock.time <= lastTypingTime + typingInterval) return;
         lastTypingTime = Clock.time;
-        text.text = textToType[..++currentLength];
+        // Laid out whole from the first letter, so that words keep their lines as they are written.
+        if (text.text != textToType) text.text = textToType;
+        text.shownLetters = ++currentLength;
     }
 }

@@ -33,15 +33,17 @@ public sealed class DialogueWriter : Behaviour
         if (speakingBlock != block) (interruptedBlock, speakingBlock) = (speakingBlock, block);
         Show(speaker, portrait);
 
+        // The whole line is laid out from the start, and its letters are shown one after another.
+        lineText.text = line;
         float letters = 0;
         for (; letters < line.Length && !wasPrompted; letters += lettersPerSecond * Clock.realDeltaTime)
         {
-            lineText.text = line[..(int)letters];
+            lineText.shownLetters = (int)letters;
             yield return null;
             if (speakingBlock != block) yield break;
         }
 
-        lineText.text = line;
+        lineText.shownLetters = int.MaxValue;
         SetWaiting(true);
         while (!wasPrompted && speakingBlock == block) yield return null;
         if (speakingBlock == block) SetWaiting(false);

@@ -33,7 +33,7 @@ public sealed partial class Text
     void PaintLine(CanvasPainter painter, TextRun.Line line, Vector2 start, float size, Color? backdrop)
     {
         float scale = painter.pixelsPerUnit, pixelSize = MathF.Round(size * scale * 4) / 4, pen = 0;
-        for (int i = line.start; i < line.end; pen += run.pieces[i++].advance * size)
+        for (int i = line.start; i < Math.Min(line.end, shownLetters); pen += run.pieces[i++].advance * size)
         {
             var piece = run.pieces[i];
             if (piece.icon != null && backdrop == null)

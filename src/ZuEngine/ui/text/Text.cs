@@ -27,13 +27,19 @@ public sealed partial class Text : Graphic, IMeasured
     /// <summary>While set, the text is this term in the current language. Setting the text clears it.</summary>
     public string term = "";
 
+    /// <summary>
+    /// How many of its letters are painted, for a text that is being written out. The rest keep their room, so that
+    /// a word does not jump to the next line, nor the lines move, as it grows. Setting the text shows all of it.
+    /// </summary>
+    public int shownLetters = int.MaxValue;
+
     readonly TextRun run = new();
     [Stored] string written = "";
 
     public string text
     {
         get => term == "" ? written : Localization.Translate(term);
-        set => (written, term) = (value ?? "", "");
+        set => (written, term, shownLetters) = (value ?? "", "", int.MaxValue);
     }
 
     public float PreferredWidth() => Wrapped(float.PositiveInfinity, fontSize).width * fontSize;

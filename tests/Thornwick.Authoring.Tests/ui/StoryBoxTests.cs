@@ -1,0 +1,46 @@
+using ZuEngine.Story;
+using ZuEngine.UI;
+
+namespace Thornwick.Authoring.Tests;
+
+public sealed class StoryBoxTests : ScreenTest
+{
+    [Fact]
+    public void A_line_being_written_keeps_each_letter_where_the_whole_line_puts_it()
+    {
+        // Long words in a narrow box: a word that is half written fits at the end of a line that the whole word does
+        // not, and would jump down once it has grown.
+        const string Line = "Overgrown battlements, unbelievably, sprouted thornlings underneath everything overnight.";
+        var box = content.Use<DialogueBox>();
+        var story = ShowCopy(box.Remarks(DialogueBox.Block("Talk", new Say { line = Line })));
+        var writer = story.Get<DialogueWriter>();
+        var painter = new CanvasPainter();
+        Assert.True(story.Get<Flowchart>().Execute("Talk"));
+
+        List<HashSet<(int, int)>> frames = [];
+        for (int i = 0; i < 600 && !writer.isWaitingForInput; i++)
+        {
+            RunFrames();
+            frames.Add(Letters(painter, writer.lineText));
+        }
+
+        var whole = Letters(painter, writer.lineText);
+        Assert.True(writer.isWaitingForInput && frames.Count > 20, "the line was written out over many frames");
+        foreach (var letters in frames) Assert.Subset(whole, letters);
+    }
+
+    // The corners that the text painted, to the nearest pixel.
+    static HashSet<(int, int)> Letters(CanvasPainter painter, Text text)
+    {
+        var area = text.rect.screenArea;
+        HashSet<(int, int)> corners = [];
+        foreach (var corner in painter.PaintAll().corners)
+        {
+            var at = new Vector2(corner.position.X, corner.position.Y);
+            if (at.X >= area.min.X - 2 && at.X <= area.max.X + 2 && at.Y >= area.min.Y - 2 && at.Y <= area.max.Y + 2)
+                corners.Add((Maths.RoundToInt(at.X), Maths.RoundToInt(at.Y)));
+        }
+
+        return corners;
+    }
+}
