@@ -156,6 +156,17 @@ public sealed class OfflineRoomTests : EngineTest
     }
 
     [Fact]
+    public void AChannelPropertyIsKeptBeforeTheJoinButARefusedOneMakesNoChannel()
+    {
+        GameNetworking.SetChannelProperty(7, new() { ["door"] = 1 }, validation: new() { ["door"] = 0 });
+        Assert.Null(GameNetworking.GetChannel(7));
+
+        GameNetworking.SetChannelProperty(7, new() { ["door"] = 1 });
+        GameNetworking.JoinChannel(7);
+        Assert.Equal(1, GameNetworking.GetChannel(7)!.properties!["door"]);
+    }
+
+    [Fact]
     public void TakingASoloGameApartLeavesNothingToComeBack()
     {
         var module = GameNetworking.offlineGamingModule!;
