@@ -207,6 +207,7 @@ public sealed class WeaponTests : CombatTest
         template.Add<GenericCharacterWeapon>();
         template.Add<AssetBundles.BundleMaterialLoader>();
         var proxy = new Entity("Stand").Add<CharacterWeaponProxy>();
+        (proxy.assetInBundle.assetBundleName, proxy.assetInBundle.assetName) = ("weapons", "Gun");
         proxy.assetInBundle.SetAsset(template);
         var (skin, loads) = (new WeaponSkinItem(), 0);
         proxy.Setup();

@@ -83,6 +83,16 @@ public sealed class HelperTests : EngineTest
     }
 
     [Fact]
+    public void SavingPutsTheEndsOfRangesAndRandomTimersInOrder()
+    {
+        var saved = FieldJson.Read<Tuning>(FieldJson.Write(new Tuning()));
+
+        Assert.Equal((5f, 5f), (saved.spread.min, saved.spread.max));
+        Assert.Equal((4, 4), (saved.count.min, saved.count.max));
+        Assert.Equal((0f, 0f), (saved.reaction.defaultMinTime, saved.reaction.defaultMaxTime));
+    }
+
+    [Fact]
     public void AContainerBringsBackItsSubclassButNoOtherType()
     {
         StoredTypes.Register(typeof(UpgradeSetup).Assembly);
@@ -134,5 +144,12 @@ public sealed class HelperTests : EngineTest
         public override void Deserialize()
         {
         }
+    }
+
+    sealed class Tuning
+    {
+        public Range spread = new(5, 2);
+        public RangeInt count = new(4, 1);
+        public RandomTimer reaction = new(-1, -3);
     }
 }

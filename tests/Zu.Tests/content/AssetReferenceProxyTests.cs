@@ -68,9 +68,28 @@ public sealed class AssetReferenceProxyTests : EngineTest
         Assert.True(proxy.isLoaded);
     }
 
+    [Fact]
+    public void AComponentProxyPlacesOneCopyOfATemplateThatItNames()
+    {
+        var template = Entity.Dormant("Banner");
+        template.Add<Marker>();
+        var stand = new Entity("Stand").Add<Stand>();
+        stand.assetInBundle.SetAsset(template);
+        Assert.Equal((null, false), (stand.asset, stand.InstantiateAsset()));
+
+        (stand.assetInBundle.assetBundleName, stand.assetInBundle.assetName) = ("props", "Banner");
+        Assert.Equal((true, false), (stand.InstantiateAsset(), stand.InstantiateAsset()));
+        Assert.Equal(1, stand.transform.childCount);
+        Assert.Same(stand.transform.GetChild(0).entity, stand.instantiatedAsset!.entity);
+    }
+
     static void LoadYard()
     {
         Scenes.Load("Yard", SceneLoadMode.Single);
         RunFrames(3);
     }
+
+    sealed class Marker : Behaviour;
+
+    sealed class Stand : BundleComponentProxy<Marker>;
 }

@@ -156,6 +156,42 @@ public sealed class OfflineRoomTests : EngineTest
     }
 
     [Fact]
+    public void AChannelPropertyIsKeptBeforeTheJoinButARefusedOneMakesNoChannel()
+    {
+        GameNetworking.SetChannelProperty(7, new() { ["door"] = 1 }, validation: new() { ["door"] = 0 });
+        Assert.Null(GameNetworking.GetChannel(7));
+
+        GameNetworking.SetChannelProperty(7, new() { ["door"] = 1 });
+        GameNetworking.JoinChannel(7);
+        Assert.Equal(1, GameNetworking.GetChannel(7)!.properties!["door"]);
+    }
+
+    [Fact]
+    public void TakingASoloGameApartLeavesNothingToComeBack()
+    {
+        var module = GameNetworking.offlineGamingModule!;
+        string heard = "";
+        GameNetworking.RegisterEventHandler(5, (_, _, _) => heard += "e");
+        GameNetworking.RaiseEvent(5, EventTarget.AllCached, 0).Send();
+        var lamp = Persistent();
+        lamp.networkObject.RPC("Flash", RpcTarget.AllCached, 3);
+        GameNetworking.SetProperty("key", 1);
+
+        module.ReleaseOwnerships();
+        Assert.Equal(0u, lamp.networkObject.ownerID);
+        GameNetworking.LeaveChannel(0);
+        module.ClearCachedGameEvents();
+        module.ClearOfflineNetworkObjects();
+        GameNetworking.JoinChannel(0);
+        Assert.Equal(("e", 0), (heard, NetworkObject.FindAll().Count));
+
+        module.ClearProperties();
+        module.ClearPlayers();
+        Assert.Equal(
+            (null, null, 0), (GameNetworking.properties, GameNetworking.localPlayer, module.roster.GetPlayers().Count));
+    }
+
+    [Fact]
     public void AStaticObjectWithoutAChannelIsGivenOne()
     {
         NetworkObject loose = new Entity("Loose") { isActive = false }.Add<NetworkObject>(),

@@ -14,9 +14,15 @@ public sealed class RandomTimer(float min, float max) : Cooldown, IBeforeSave
 
     public void Set(float availableTime) => this.availableTime = availableTime;
 
-    public void BeforeSave()
+    public void OnBeforeSerialize()
     {
         defaultMinTime = MathF.Max(defaultMinTime, 0);
         defaultMaxTime = MathF.Max(defaultMaxTime, defaultMinTime);
     }
+
+    public void OnAfterDeserialize()
+    {
+    }
+
+    void IBeforeSave.BeforeSave() => OnBeforeSerialize();
 }

@@ -29,5 +29,11 @@ public record struct Range(float min, float max) : IBeforeSave
 
     public readonly bool Contains(float value) => min <= value && value <= max;
 
-    public void BeforeSave() => max = MathF.Max(min, max);
+    public void OnBeforeSerialize() => max = MathF.Max(min, max);
+
+    public readonly void OnAfterDeserialize()
+    {
+    }
+
+    void IBeforeSave.BeforeSave() => OnBeforeSerialize();
 }

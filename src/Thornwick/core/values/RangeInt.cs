@@ -11,5 +11,11 @@ public record struct RangeInt(int min, int max) : IBeforeSave
     public readonly bool Contains(int value, bool excludeMax = false) =>
         value >= min && (excludeMax ? value < max : value <= max);
 
-    public void BeforeSave() => max = Math.Max(min, max);
+    public void OnBeforeSerialize() => max = Math.Max(min, max);
+
+    public readonly void OnAfterDeserialize()
+    {
+    }
+
+    void IBeforeSave.BeforeSave() => OnBeforeSerialize();
 }

@@ -3,8 +3,15 @@ namespace AssetBundles;
 /// <summary>Places one copy of a bundled template, known by a component on its root, under its own entity.</summary>
 public abstract class BundleComponentProxy<T> : BundleComponentProxyBase where T : Component
 {
-    /// <summary>The component on the template; null while its bundle is not loaded.</summary>
-    public T? asset => field != null ? field : field = assetInBundle.asset?.Find<T>();
+    /// <summary>The component on the template's root; null while unloaded, and for a proxy that names none.</summary>
+    public T? asset
+    {
+        get
+        {
+            if (field == null && assetInBundle.assigned) field = assetInBundle.asset?.Find<T>();
+            return field;
+        }
+    }
 
     public T? instantiatedAsset { get; private set; }
 

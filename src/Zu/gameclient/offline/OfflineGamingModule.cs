@@ -71,7 +71,9 @@ public sealed partial class OfflineGamingModule : IGamingModule
     public void SetProperty(
         PropertyScope scope, uint id, Dictionary<string, object> changes, Dictionary<string, object>? validation)
     {
-        if (scope == PropertyScope.Channel) TakeChannel(id);
+        // A channel that is not there yet holds none of what a validation expects, and a refused change makes none.
+        if (scope == PropertyScope.Channel && (roster.GetChannel(id) != null || validation is not { Count: > 0 }))
+            TakeChannel(id);
         if (scope.MapOf(roster, id) is not { } map || !RoomProperties.Satisfy(map, validation)) return;
 
         using var keys = ScratchList<string>.Rent();

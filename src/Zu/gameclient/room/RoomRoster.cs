@@ -90,6 +90,14 @@ public sealed class RoomRoster
         }
     }
 
+    /// <summary>Forgets the players, the local one too, while the channels stay.</summary>
+    internal void ClearPlayers()
+    {
+        localPlayer = null;
+        players.Clear();
+        playerDictionary.Clear();
+    }
+
     internal void Clear()
     {
         localPlayer = null;
