@@ -179,6 +179,22 @@ public sealed class GameManagerTests : EngineTest
         return conclusion;
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(new byte[] { 0xFF })]
+    public void ALoadoutThatDoesNotReadIsLoggedAsAnErrorAndItsSpawnIsRefused(object loadout)
+    {
+        var player = GameNetworking.localPlayer!;
+        player.GetProperties()[RoomKeys.PlayerGameData] = loadout;
+        var results = new List<PlayerSpawnResult>();
+
+        rule.DoSpawnPlayer(player, results.Add);
+
+        Assert.Equal([PlayerSpawnResult.Error], results);
+        AssertErrorLogged("InvalidDataException");
+        Assert.False(player.properties.ContainsKey(RoomKeys.TeamID));
+    }
+
     /// <summary>Game-server event 1, carrying this player's rewards.</summary>
     static NetBuffer Report()
     {

@@ -85,14 +85,14 @@ public abstract partial class GameRule : Asset
         if (playerSpawnInProgress.Contains(player)
             || NetworkObject.FindAll().Any(each => each.ownerID == player.id && each.Find<Player>() != null))
             return PlayerSpawnResult.AlreadySpawned;
-        if (!player.properties.TryGetValue(RoomKeys.PlayerGameData, out object? loadoutBytes)
-            || !loadoutBytes.TryReadRecord($"The loadout of {player.nickname}", out PlayerGameData loadout))
+        if (!player.properties.TryGetValue(RoomKeys.PlayerGameData, out object? loadoutBytes))
             return PlayerSpawnResult.Error;
 
-        CharacterUpgradeState upgrades = new(0);
-        if (player.properties.TryGetValue(RoomKeys.CharacterUpgradeState, out object? upgradeBytes)
-            && !upgradeBytes.TryReadRecord($"The upgrades of {player.nickname}", out upgrades))
-            return PlayerSpawnResult.Error;
+        // A property that does not read throws, and the answer is the error that the guard logs.
+        var loadout = ReadRecord<PlayerGameData>(loadoutBytes, $"The loadout of {player.nickname}");
+        var upgrades = player.properties.TryGetValue(RoomKeys.CharacterUpgradeState, out object? upgradeBytes)
+            ? ReadRecord<CharacterUpgradeState>(upgradeBytes, $"The upgrades of {player.nickname}")
+            : new CharacterUpgradeState(0);
         uint teamID = GetNextPlayerTeamID(player, loadout, upgrades);
         if (GetPlayerCharacterItem(player, loadout, upgrades, teamID) is not { assetID.Length: > 0 } character)
             return PlayerSpawnResult.Error;
@@ -105,4 +105,10 @@ public abstract partial class GameRule : Asset
             character.assetID, position, rotation, data, player.id, 0, _ => playerSpawnInProgress.Remove(player));
         return PlayerSpawnResult.Success;
     }
+
+    static T ReadRecord<T>(object? value, string name) where T : INetSerializable, new() =>
+        value is byte[] bytes
+            ? bytes.FromBytes<T>()
+            : throw new InvalidDataException(
+                $"{name} came as {value?.GetType().Name ?? "nothing"} instead of a record");
 }

@@ -116,8 +116,10 @@ public sealed class ZuAnimatorRuntimeBlendTreePlayableState : ZuAnimatorRuntimeP
             if (weight == weights[i]) continue;
 
             mixerPlayable.SetWeight(i, weights[i] = weight);
-            if (weight > 0) runtimeElements[i]?.Play();
-            else runtimeElements[i]?.Pause();
+            if (runtimeElements[i] is not { } child) continue;
+
+            if (weight > 0 && !child.IsPlaying()) child.Play();
+            else if (weight <= 0 && child.IsPlaying()) child.Pause();
         }
     }
 }
