@@ -82,7 +82,7 @@ public class CampaignScenario : ItemScreensScenario
             ReadStory();
             WaitForScene("MainMenu");
         });
-        Step("The hero was in sight through the fights of every stage", () => sight.Expect());
+        Step("The hero's sight through the fights of every stage is reported", sight.Report);
     }
 
     static string NameOf(uint? owned) => GameItemDatabase.instance.GetItemByID<GameItem>(

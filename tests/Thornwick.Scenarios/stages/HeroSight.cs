@@ -1,9 +1,11 @@
 namespace Thornwick.Scenarios;
 
 /// <summary>
-/// Counts, stage by stage, the fighting frames in which the player can see their own hero: the point at its chest lies
-/// inside the view, and a line from the camera to it crosses no scenery. A fighting frame is one in which the hero is
-/// alive and steered by the player, with a living enemy within <see cref="FightDistance"/>.
+/// Counts, stage by stage, the fighting frames in which the player can see their own hero, judged by what the camera
+/// drew (<see cref="SightJudge"/>): its meshes were drawn, at least half of its silhouette shows with nothing drawn in
+/// front of it, it stands between a tenth and six tenths of the view high, and nothing drawn right at the camera fills
+/// more than a tenth of the view. A fighting frame is one in which the hero is alive and steered by the player, with a
+/// living enemy within <see cref="FightDistance"/>.
 /// </summary>
 /// <remarks>Start it with <c>WatchHeroSight()</c>, which has it look after every frame from then on.</remarks>
 public sealed class HeroSight(Action<string> note)
@@ -14,80 +16,109 @@ public sealed class HeroSight(Action<string> note)
     /// <summary>Metres from the hero within which a living enemy makes it a fight.</summary>
     public const float FightDistance = 20;
 
-    /// <summary>The height of the chest, as a share of the hero's height.</summary>
-    const float ChestHeight = 0.72f;
+    /// <summary>The share of its arm below which the camera counts as pulled in by what it met.</summary>
+    const float PulledIn = 0.95f;
 
-    readonly List<Renderer> renderers = [];
+    static readonly SightMiss[] reasons =
+        [SightMiss.Undrawn, SightMiss.Covered, SightMiss.TooSmall, SightMiss.TooBig, SightMiss.Lens];
+
+    static readonly string[] compass = ["north", "north-east", "east", "south-east", "south", "south-west", "west", "north-west"];
 
     /// <summary>The figures of each stage that has been fought in, in the order that they were first fought.</summary>
     public List<Tally> stages { get; } = [];
+
+    /// <summary>The fighting frames that missed so far, in all stages.</summary>
+    public int missed { get; private set; }
 
     public sealed record Tally(string stage)
     {
         public int fighting { get; set; }
         public int seen { get; set; }
 
-        /// <summary>The fighting frames that missed, by why: the chest outside the view, or behind scenery.</summary>
-        public int outside { get; set; }
+        /// <summary>The frames that missed for each reason, in the order of <see cref="reasons"/>.</summary>
+        public int[] misses { get; } = new int[reasons.Length];
 
-        public int behind { get; set; }
+        /// <summary>What covered the hero, and in how many frames.</summary>
+        public Dictionary<string, int> covers { get; } = [];
 
-        /// <summary>Frames that counted as seen although the hero's meshes were hidden from a camera up close.</summary>
-        public int undrawn { get; set; }
+        /// <summary>What was drawn pressed against the camera, and in how many frames.</summary>
+        public Dictionary<string, int> atTheLens { get; } = [];
 
-        /// <summary>The scenery that stood in the way, and how many frames it did.</summary>
-        public Dictionary<string, int> blockers { get; } = [];
+        /// <summary>What the camera met on its arm in a frame that missed, and so pulled it in towards the hero.</summary>
+        public Dictionary<string, int> pullers { get; } = [];
 
-        /// <summary>Where the hero stood, to the metre, when the camera lost it, and how many frames it did.</summary>
-        public Dictionary<string, int> outsideAt { get; } = [];
+        /// <summary>Where the hero stood, to the metre, and which way the camera looked, in frames that missed.</summary>
+        public Dictionary<(int x, int z, int heading), int> places { get; } = [];
 
         public float share => fighting == 0 ? 1 : seen / (float)fighting;
 
         public override string ToString()
         {
-            return $"{stage}: hero seen in {seen} of {fighting} fighting frames ({share:P1}), {undrawn} of them"
-                + $" with its meshes hidden up close; outside the view {outside}{Worst(outsideAt, "at ")},"
-                + $" behind scenery {behind}{Worst(blockers)}";
+            var text = $"{stage}: hero seen in {seen} of {fighting} fighting frames ({share:P1}); missed";
+            for (int i = 0; i < reasons.Length; i++)
+            {
+                text += $"{(i == 0 ? "" : ",")} {Describe(reasons[i])} {misses[i]}"
+                    + $" ({(fighting == 0 ? 0 : misses[i] / (float)fighting):P1})";
+                if (reasons[i] == SightMiss.Covered) text += Worst(covers, name => name);
+                if (reasons[i] == SightMiss.Lens) text += Worst(atTheLens, name => name);
+            }
 
-            static string Worst(Dictionary<string, int> counts, string prefix = "") => counts.Count == 0 ? ""
-                : $" ({string.Join(", ", counts.OrderByDescending(each => each.Value).Take(3)
-                    .Select(each => $"{prefix}{each.Key} {each.Value}"))})";
+            text += $"; the camera pulled in by{Worst(pullers, name => name, "nothing")}";
+            return text + $"; missed most at{Worst(places, Place, "no place")}";
+
+            static string Place((int x, int z, int heading) at) => $"({at.x}, {at.z}) looking {compass[at.heading]}";
         }
+
+        static string Worst<T>(Dictionary<T, int> counts, Func<T, string> name, string? none = null) where T : notnull
+            => counts.Count == 0 ? none == null ? "" : $" {none}"
+            : $" [{string.Join(", ", counts.OrderByDescending(each => each.Value).Take(3)
+                .Select(each => $"{name(each.Key)} {each.Value}"))}]";
     }
+
+    public static string Describe(SightMiss reason) => reason switch
+    {
+        SightMiss.Undrawn => "not drawn",
+        SightMiss.Covered => "covered",
+        SightMiss.TooSmall => "too small",
+        SightMiss.TooBig => "too big",
+        SightMiss.Lens => "at the lens",
+        _ => reason.ToString(),
+    };
 
     /// <summary>Looks at the present frame. Frames that are not fighting frames are passed over.</summary>
     public void Look()
     {
         if (Player.mine is not { } hero || hero.IsDead() || !Bot.canPlay) return;
-        if (PlayerCameraController.instance.OrNull()?.camera is not { } camera || !camera.isLive) return;
+        if (DrawnFrame.player is not { isCurrent: true } frame) return;
         if (!IsFighting(hero) || hero.entity.scene?.name is not { } stage) return;
 
         var tally = stages.Find(each => each.stage == stage);
         if (tally == null) stages.Add(tally = new(stage));
         tally.fighting++;
 
-        var chest = hero.GetPosition() + Vector3.up * hero.GetHeight() * ChestHeight;
-        var eye = camera.transform.position;
-        var view = camera.WorldToViewport(chest);
-        // From the chest outwards, since a hero may stand in the loose reach of thorns or leaves round a piece.
-        if (view.Z <= camera.near || view.X is < 0 or > 1 || view.Y is < 0 or > 1)
-        {
-            tally.outside++;
-            var spot = $"({Maths.RoundToInt(hero.GetPosition().X)}, {Maths.RoundToInt(hero.GetPosition().Z)})";
-            tally.outsideAt[spot] = tally.outsideAt.GetValueOrDefault(spot) + 1;
-        }
-        else if (Physics.CastLine(chest, eye, out var hit, GameLayer.CameraObstacleMask, TriggerRule.Ignore))
-        {
-            tally.behind++;
-            var blocker = hit.collider.entity.layer == GameLayer.Canopy ? hit.collider.transform.parent! : hit.collider.transform;
-            string name = blocker.entity.name;
-            tally.blockers[name] = tally.blockers.GetValueOrDefault(name) + 1;
-        }
-        else
+        var miss = SightJudge.Judge(frame, hero.entity, out var sighting);
+        if (miss == SightMiss.None)
         {
             tally.seen++;
-            if (!IsDrawn(hero)) tally.undrawn++;
+            return;
         }
+
+        missed++;
+        for (int i = 0; i < reasons.Length; i++)
+        {
+            if ((miss & reasons[i]) != 0) tally.misses[i]++;
+        }
+
+        if ((miss & SightMiss.Covered) != 0 && sighting.inTheWay is { } cover) Count(tally.covers, Name(cover.entity));
+        if ((miss & SightMiss.Lens) != 0 && frame.lensCover.most is { } pressed) Count(tally.atTheLens, Name(pressed.entity));
+
+        var camera = PlayerCameraController.instance!;
+        var forward = camera.GetForwardDirection(false);
+        int heading = (int)MathF.Round(MathF.Atan2(forward.X, forward.Z) * Maths.ToDegrees / 45 + 8) % 8;
+        var at = hero.GetPosition();
+        var place = (Maths.RoundToInt(at.X), Maths.RoundToInt(at.Z), heading);
+        tally.places[place] = tally.places.GetValueOrDefault(place) + 1;
+        if (camera.cullingWeight < PulledIn && Puller(camera, hero) is { } puller) Count(tally.pullers, puller);
     }
 
     /// <summary>Notes each stage's figure, which the runner prints under its verdict.</summary>
@@ -106,13 +137,39 @@ public sealed class HeroSight(Action<string> note)
                 $"expected the hero seen in {share:P0} of fighting frames, but {string.Join("; ", shortfalls)}");
     }
 
+    /// <summary>
+    /// What the camera's own obstacle test meets on the arm from the hero's pivot to where the camera wants to be,
+    /// by the piece that holds it: the thing that pulled the camera in.
+    /// </summary>
+    static string? Puller(PlayerCameraController camera, Player hero)
+    {
+        var state = camera.currentCameraState;
+        var yaw = Quaternion.AngleAxis(camera.horizontal, Vector3.up);
+        var pivot = hero.GetPosition() + yaw * state.pivot;
+        var arm = camera.rawRotation * state.offset;
+        var origin = pivot + camera.rawRotation * camera.cullingRayOriginOffset;
+        bool isHit = Physics.CastSphere(origin, camera.cullingCollisionRadius, arm, out var hit, arm.Length(),
+                camera.cullingLayer)
+            || Physics.CastRay(origin, arm, out hit, arm.Length(), camera.cullingLayer);
+        return isHit ? Name(hit.collider.entity) : null;
+    }
+
+    /// <summary>
+    /// By the piece and what holds it, since many parts go by a plain name such as "Glow"; the sizes that some names
+    /// carry are left out.
+    /// </summary>
+    static string Name(Entity entity)
+    {
+        string name = Plain(entity.name);
+        return entity.transform.parent is { } parent ? $"{Plain(parent.entity.name)}/{name}" : name;
+
+        static string Plain(string name) => name.IndexOf(" <", StringComparison.Ordinal) is var cut and > 0
+            ? name[..cut] : name;
+    }
+
+    static void Count(Dictionary<string, int> counts, string name) =>
+        counts[name] = counts.GetValueOrDefault(name) + 1;
+
     static bool IsFighting(Player hero) => Unit.all.Any(unit => !unit.IsPlayer() && !unit.IsDead()
         && Vector3.Distance(unit.GetPosition(), hero.GetPosition()) < FightDistance);
-
-    bool IsDrawn(Player hero)
-    {
-        renderers.Clear();
-        return hero.entity.FindAllInChildren(renderers)
-            .Exists(renderer => renderer is MeshRenderer or SkinnedRenderer && renderer.isLive);
-    }
 }
