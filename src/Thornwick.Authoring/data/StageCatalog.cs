@@ -76,8 +76,10 @@ public sealed class StageCatalog : IContentModule
         rewards.Set(lanternHour, 5, prizes[^1], goals.together, goals.treasure, goals.survivor);
 
         // Someone who has just learnt the controls stands and shoots, so the first stage hits softer on Normal alone:
-        // its Hard version and Lantern Hour were copied from it before this.
-        marketSquare.enemyDamageMultiplier = 0.35f;
+        // its Hard version and Lantern Hour were copied from it before this. Its enemies also fall sooner, since a
+        // newcomer who turns to each in its own time spends most of the stage shooting them, where a practised hand
+        // spends it waiting for the next to climb out: at full health they kept a newcomer past five minutes.
+        (marketSquare.enemyHealthMultiplier, marketSquare.enemyDamageMultiplier) = (0.55f, 0.3f);
 
         Unlock(marketSquare, after: null);
         Unlock(lightInTheWindow, after: marketSquare);

@@ -10,14 +10,16 @@ public sealed class MarketSquare : IContentModule
             content, content.Use<StageCatalog>().marketSquare, place.start, podium: new(0.5f, 0, -3, 180));
 
         var (marketBurrows, yardBurrows) = (place.wellMarket.burrows, place.guildYard.burrows);
-        // A long stream of a few at a time: the first stage is where a newcomer finds their feet.
+        // A long stream of a few at a time: the first stage is where a newcomer finds their feet. Each comes a while
+        // after the last fell, which a newcomer spends on the one still standing and a practised hand spends waiting,
+        // so that the stage lasts its three to five minutes for both.
         var market = stage.Fight("Well Market", place.wellMarket)
-            .Wave(new() { coexistingCount = 2, maxSpawnCount = 36, spawnDelayAfterKill = new(2, 3) })
+            .Wave(new() { coexistingCount = 2, maxSpawnCount = 27, spawnDelayAfterKill = new(4, 5) })
             .Send(enemies.thornling, marketBurrows)
             .Wave().Place(enemies.spitter, marketBurrows[1..2]).Place(enemies.thornling, marketBurrows[2..]);
         var yard = stage.Fight("Guild Yard", place.guildYard)
             .Wave().Place(enemies.spitter, place.guildYard.posts).Place(enemies.thornling, yardBurrows[..2])
-            .Wave(new() { coexistingCount = 2, maxSpawnCount = 44, spawnDelayAfterKill = new(2, 3) })
+            .Wave(new() { coexistingCount = 2, maxSpawnCount = 33, spawnDelayAfterKill = new(4, 5) })
             .Send(enemies.thornling, yardBurrows, chance: 3).Send(enemies.spitter, yardBurrows, atMost: 1);
         foreach (var spot in place.chests) stage.Chest(spot);
 

@@ -87,6 +87,7 @@ public sealed partial class Bot
                 LetGo();
                 Progressed();
             }
+            else if (newcomer is { } habits) PlayAsNewcomer(habits);
             else if (goal?.Invoke() is var place && !KeepsOffTheRut(place)) Play(place);
 
             return false;
@@ -109,12 +110,6 @@ public sealed partial class Bot
 
     void Play(Vector3? goal)
     {
-        if (newcomer is { } habits)
-        {
-            PlayAsNewcomer(goal, habits);
-            return;
-        }
-
         var enemy = Target(goal);
         if (enemy != null && Sees(enemy) && DistanceTo(enemy) < Notice)
         {

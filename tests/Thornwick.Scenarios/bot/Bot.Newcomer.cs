@@ -1,93 +1,256 @@
+using System.Globalization;
+
 namespace Thornwick.Scenarios;
 
 /// <summary>
-/// How someone plays who has just learnt the controls: they walk where the marker points, lock on to whatever is
-/// nearest, hold the trigger, reload once the clip is empty and play a card as soon as one is ready. They never dash,
-/// side-step or back away. The seed sets their pace and their choices.
+/// The newcomer's play. It may look only at what the screen shows (<see cref="NewcomerView"/>): the enemies drawn and
+/// uncovered, the HUD's edge arrows, the goal's marker and its distance, the target's marker, and the clip, cards and
+/// health as the HUD draws them; besides, the tilt of the view and whether the view moves on, as the picture shows
+/// them. It never asks the enemies, the hero's motor, the walkable ground or the physics what to do, and it touches only
+/// W, Shift, R, the cards' keys and the mouse: it never dashes, side-steps or backs away.
 /// </summary>
-public sealed class Newcomer
-{
-    public Newcomer(int seed)
-    {
-        var random = new Random(seed);
-        choosesLamplighter = random.Next(2) == 1;
-        reactionSeconds = Between(0.25f, 0.8f);
-        standOff = Between(7, 13);
-        turnSpeed = Between(300, 540);
-        sprints = random.Next(3) > 0;
-        cardPause = Between(0.5f, 2);
-        EquippedCard[] cards = [EquippedCard.CardA, EquippedCard.CardB, EquippedCard.CardC];
-        cardOrder = [.. cards.OrderBy(_ => random.Next())];
-
-        float Between(float least, float most) => least + (float)random.NextDouble() * (most - least);
-    }
-
-    public bool choosesLamplighter { get; }
-
-    /// <summary>Between seeing a new enemy and pulling the trigger on it.</summary>
-    public float reactionSeconds { get; }
-
-    /// <summary>Metres: nearer than this they stand and shoot, farther they walk up to the enemy.</summary>
-    public float standOff { get; }
-
-    /// <summary>Degrees per second at which the mouse turns the view.</summary>
-    public float turnSpeed { get; }
-
-    /// <summary>Whether Shift is held on the way from one fight to the next.</summary>
-    public bool sprints { get; }
-
-    /// <summary>Seconds between one card and the next, however soon the next is ready.</summary>
-    public float cardPause { get; }
-
-    /// <summary>The order in which ready cards are tried.</summary>
-    public EquippedCard[] cardOrder { get; }
-}
-
 public sealed partial class Bot
 {
-    Unit? facing;
-    float triggerTime;
+    /// <summary>Degrees below the horizon at which it holds the view while it walks.</summary>
+    const float WalkingTilt = 8;
+
+    /// <summary>Seconds of holding W after which a view that has not moved on means that something is in the way.</summary>
+    const float BlockedSeconds = 1.2f;
+
+    /// <summary>Metres that the view must move on in that time.</summary>
+    const float BlockedTravel = 0.6f;
+
+    /// <summary>Seconds for which it walks on the way that an edge arrow last pointed, once the arrow has gone.</summary>
+    const float ArrowMemory = 3;
+
+    /// <summary>How bold an edge arrow must be to draw it from a goal that the HUD marks.</summary>
+    const float Pressing = 0.4f;
+
+    NewcomerView? view;
+    object? facing;
+    float actTime, slipTime;
+    Vector2 slip;
+    bool hadArrow;
+    float arrowActTime, arrowSeenTime = float.NegativeInfinity, arrowYaw;
+    Vector3 walkCheckPlace;
+    float walkCheckTime, swerveEndTime, swerveLeft, lastBlockTime = float.NegativeInfinity;
+    int blocks;
+    float reloadTime = float.NegativeInfinity;
+    float nextNoteTime;
 
     /// <summary>Set, the bot plays like a newcomer instead of like a practised player.</summary>
     public Newcomer? newcomer { get; set; }
 
+    /// <summary>What the newcomer saw in the last frame that it played.</summary>
+    public NewcomerView? newcomerView => view;
+
     float turnSpeed => newcomer?.turnSpeed ?? TurnSpeed;
 
-    void PlayAsNewcomer(Vector3? goal, Newcomer habits)
+    void PlayAsNewcomer(Newcomer habits)
     {
-        var enemy = enemies.Where(unit => DistanceTo(unit) < Notice && Sees(unit)).MinBy(DistanceTo);
-        if (enemy == null)
-        {
-            facing = null;
-            Hold(Key.MouseLeft, false);
-            Hold(Key.MouseRight, false);
-            var place = goal ?? enemies.MinBy(DistanceTo)?.GetPosition();
-            if (place == null || StepTowards(place.Value, 0.3f, habits.sprints)) Steer(default);
-            return;
-        }
-
-        if (!ReferenceEquals(enemy, facing)) (facing, triggerTime) = (enemy, Clock.time + habits.reactionSeconds);
-
-        AimAt(enemy);
+        view ??= new NewcomerView();
+        view.Look();
+        var eye = camera.camera;
+        if (Clock.time >= nextNoteTime) NoteView();
         Hold(Key.Shift, false);
-        Steer(DistanceTo(enemy) > habits.standOff ? WayTo(enemy.GetPosition()) : default);
 
-        var weapon = hero.motor.GetCurrentWeapon();
-        if (weapon.GetCurrentClipCapacity() == 0)
+        if (Nearest(view) is { } enemy)
         {
-            Hold(Key.MouseLeft, false);
-            if (weapon.CanReload()) Tap(Key.R);
+            if (!ReferenceEquals(enemy.who, facing)) (facing, actTime) = (enemy.who, Clock.time + habits.Reaction());
+            if (Clock.time >= actTime)
+            {
+                FightOnScreen(enemy, habits, eye);
+                return;
+            }
+        }
+        else facing = null;
+
+        Hold(Key.MouseLeft, false);
+        Hold(Key.MouseRight, false);
+        ReloadWhenEmpty();
+        if (Clock.time < swerveEndTime)
+        {
+            Swerve(habits);
             return;
         }
 
-        Hold(Key.MouseLeft, Clock.time >= triggerTime && hero.motor.GetTargetPointInfo() != null);
-        if (Clock.time < nextTrickTime || !usesSkills || !hero.motor.IsTargetLocked()) return;
+        if (FollowArrow(habits)) return;
 
-        var card = habits.cardOrder.Where(hero.motor.IsAbilityCastingAvailable).Select(each => (EquippedCard?)each)
-            .FirstOrDefault();
-        if (card == null) return;
-
-        Tap(cards.Single(each => each.card == card).key);
-        nextTrickTime = Clock.time + habits.cardPause;
+        if (Clock.time - arrowSeenTime < ArrowMemory) WalkTowards(Maths.DeltaAngle(camera.horizontal, arrowYaw), habits);
+        else if (view.goal is { } goal) WalkToGoal(goal, habits, eye);
+        else
+        {
+            // Nothing on the screen: look round for it.
+            Hold(Key.W, false);
+            Turn(new(habits.turnsRightFirst ? 90 : -90, Level()), 0.5f);
+        }
     }
+
+    /// <summary>The enemy that it already faces while it still shows, or else the one that stands tallest.</summary>
+    DrawnEnemy? Nearest(NewcomerView seen)
+    {
+        DrawnEnemy? best = null;
+        foreach (var enemy in seen.enemies)
+        {
+            if (ReferenceEquals(enemy.who, facing)) return enemy;
+            if (best == null || enemy.height > best.Value.height) best = enemy;
+        }
+
+        return best;
+    }
+
+    void FightOnScreen(DrawnEnemy enemy, Newcomer habits, Camera eye)
+    {
+        if (Clock.time >= slipTime) (slip, slipTime) = (habits.Slip(), Clock.time + 1);
+
+        var offset = AnglesTo(enemy.point, eye);
+        // Once the lock holds, the view follows the target by itself.
+        if (!view!.isLocked) Turn(offset + slip);
+        Hold(Key.MouseRight, view.target != null);
+        Hold(Key.W, enemy.height < habits.standOff && MathF.Abs(offset.X) < 25);
+
+        if (view.rounds == 0)
+        {
+            Hold(Key.MouseLeft, false);
+            ReloadWhenEmpty();
+            return;
+        }
+
+        Hold(Key.MouseLeft, view.target != null);
+        if (!usesSkills || !view.isLocked || Clock.time < nextTrickTime) return;
+
+        foreach (var card in habits.cardOrder)
+        {
+            if (!view.readyCards[(int)card - 1]) continue;
+
+            Tap(cards[(int)card - 1].key);
+            nextTrickTime = Clock.time + habits.cardPause;
+            return;
+        }
+    }
+
+    /// <summary>
+    /// Turns to the boldest edge arrow, a moment after one has shown: any of them when no goal is marked, else only one
+    /// whose enemy is near. True while it does.
+    /// </summary>
+    bool FollowArrow(Newcomer habits)
+    {
+        HudMarker? arrow = null;
+        float least = view!.goal == null ? 0 : Pressing;
+        foreach (var each in view.edgeArrows)
+        {
+            if (each.boldness >= least && (arrow == null || each.boldness > arrow.Value.boldness)) arrow = each;
+        }
+
+        if (arrow is not { } shown)
+        {
+            hadArrow = false;
+            return false;
+        }
+
+        if (!hadArrow) (hadArrow, arrowActTime) = (true, Clock.time + habits.Reaction());
+        if (Clock.time < arrowActTime) return false;
+
+        var side = shown.point - new Vector2(0.5f);
+        // An arrow at the bottom's middle points behind the hero, where either way round will do.
+        float yaw = MathF.Abs(side.X) < 0.1f && side.Y < 0 ? (habits.turnsRightFirst ? 90 : -90)
+            : MathF.Atan2(side.X, MathF.Max(side.Y, 0.05f)) * Maths.ToDegrees;
+        Hold(Key.W, MathF.Abs(yaw) < 30);
+        Turn(new(yaw, Level()));
+        (arrowSeenTime, arrowYaw) = (Clock.time, camera.horizontal + yaw);
+        return true;
+    }
+
+    /// <summary>Turns the marker to the middle of the view and walks to it; pinned to the edge, turns that way first.</summary>
+    void WalkToGoal(HudMarker goal, Newcomer habits, Camera eye)
+    {
+        var side = goal.point - new Vector2(0.5f);
+        float yaw = goal.isPinned
+            ? MathF.Abs(side.X) < 0.1f && side.Y < 0 ? (habits.turnsRightFirst ? 90 : -90)
+                : MathF.Atan2(side.X, MathF.Max(side.Y, 0.05f)) * Maths.ToDegrees
+            : AnglesTo(goal.point, eye).X;
+        WalkTowards(yaw, habits);
+        Hold(Key.Shift, habits.sprints && view!.goalDistance > 4 && held.Contains(Key.W));
+    }
+
+    /// <summary>Turns by so many degrees, and walks while the way lies ahead; notices when the view does not move on.</summary>
+    void WalkTowards(float yaw, Newcomer habits)
+    {
+        Turn(new(yaw, Level()));
+        bool walks = MathF.Abs(yaw) < 35;
+        Hold(Key.W, walks);
+        var place = camera.camera.transform.position;
+        if (!walks || Clock.time - walkCheckTime > BlockedSeconds * 2) (walkCheckPlace, walkCheckTime) = (place, Clock.time);
+        else if (Clock.time - walkCheckTime > BlockedSeconds)
+        {
+            if ((place - walkCheckPlace).Length() < BlockedTravel) StartSwerve(habits);
+            (walkCheckPlace, walkCheckTime) = (place, Clock.time);
+        }
+    }
+
+    /// <summary>
+    /// Something is in the way: it turns away from it and walks on a little, further round each time that it is
+    /// stopped again soon after, and the other way round every second time.
+    /// </summary>
+    void StartSwerve(Newcomer habits)
+    {
+        blocks = Clock.time - lastBlockTime < 8 ? blocks + 1 : 0;
+        lastBlockTime = Clock.time;
+        bool right = habits.turnsRightFirst ^ (blocks / 2 % 2 == 1);
+        swerveLeft = (right ? 1 : -1) * MathF.Min(habits.Swerve() + blocks * 20, 160);
+        swerveEndTime = Clock.time + 1.6f;
+        arrowSeenTime = float.NegativeInfinity;
+        Log.Info($"The newcomer's view has not moved on for {BlockedSeconds} s; it turns {swerveLeft:0} degrees"
+            + " and walks on");
+    }
+
+    /// <summary>What it sees, now and then, for the log to tell how a stage went.</summary>
+    void NoteView()
+    {
+        nextNoteTime = Clock.time + 5;
+        var seen = view!;
+        Log.Info($"The newcomer sees {seen.enemies.Count} enemies, {seen.edgeArrows.Count} edge arrows, "
+            + (seen.goal is { } goal ? $"the goal {(goal.isPinned ? "pinned to the edge" : "on screen")}"
+                + $" at {seen.goalDistance?.ToString(CultureInfo.InvariantCulture) ?? "?"} m" : "no goal")
+            + $", {(seen.isLocked ? "a locked target" : seen.target != null ? "a target" : "no target")}; "
+            + $"{seen.rounds?.ToString(CultureInfo.InvariantCulture) ?? "no"} rounds, "
+            + $"{seen.health?.ToString(CultureInfo.InvariantCulture) ?? "?"} health");
+    }
+
+    void Swerve(Newcomer habits)
+    {
+        float step = MathF.Sign(swerveLeft) * MathF.Min(MathF.Abs(swerveLeft), habits.turnSpeed * Clock.deltaTime);
+        swerveLeft -= step;
+        MoveMouse(new Vector2(step, Level() * 0.2f) * PixelsPerDegree);
+        Hold(Key.W, true);
+        walkCheckTime = Clock.time;
+    }
+
+    /// <summary>R once the counter reads 0, and again only if it still does a while later.</summary>
+    void ReloadWhenEmpty()
+    {
+        if (view!.rounds != 0 || Clock.time < reloadTime) return;
+
+        Tap(Key.R);
+        reloadTime = Clock.time + 2.5f;
+    }
+
+    /// <summary>Degrees up to turn the view by to hold it a little below the horizon.</summary>
+    float Level()
+    {
+        float up = MathF.Asin(Math.Clamp(camera.camera.transform.forward.Y, -1, 1)) * Maths.ToDegrees;
+        return -WalkingTilt - up;
+    }
+
+    /// <summary>Degrees across and up from the middle of the view to a point of it.</summary>
+    static Vector2 AnglesTo(Vector2 point, Camera eye)
+    {
+        float half = MathF.Tan(eye.fieldOfView / 2 * Maths.ToRadians);
+        var off = (point - new Vector2(0.5f)) * 2;
+        return new Vector2(MathF.Atan(off.X * half * eye.aspect), MathF.Atan(off.Y * half)) * Maths.ToDegrees;
+    }
+
+    /// <summary>One frame's mouse travel towards a turn of so many degrees, at the newcomer's pace or part of it.</summary>
+    void Turn(Vector2 degrees, float pace = 1) =>
+        MoveMouse(degrees.ClampLength(turnSpeed * pace * Clock.deltaTime) * PixelsPerDegree);
 }

@@ -4,8 +4,9 @@ using ZuEngine.Navigation;
 namespace Thornwick.Scenarios;
 
 /// <summary>
-/// A player who sees everything but touches only the keyboard and the mouse. Its calls run frames until they are done.
-/// Given the X server's input, it plays through the window's devices, as a person at the keyboard would.
+/// A player who touches only the keyboard and the mouse. Practised, it sees everything; as a <see cref="Newcomer"/> it
+/// knows only what the screen shows. Its calls run frames until they are done. Given the X server's input, it plays
+/// through the window's devices, as a person at the keyboard would.
 /// </summary>
 public sealed partial class Bot(Action nextFrame, XServerInput? hands = null)
 {

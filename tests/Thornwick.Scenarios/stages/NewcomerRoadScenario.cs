@@ -56,7 +56,6 @@ public sealed class NewcomerRoadScenario : StageScenario
             LeaveResults();
             WaitForScene("MainMenu");
         });
-        Step("The hero was in sight through the fights of both stages", sight.Report);
         Step("Every result page of both stages showed something", () =>
         {
             Expect(unfilledShown.Count == 0,
@@ -65,6 +64,8 @@ public sealed class NewcomerRoadScenario : StageScenario
             Expect(emptyPages.Count == 0,
                 $"something on each result page, but {string.Join(" and ", emptyPages)} showed nothing");
         });
+        // Last, so that a stage in which the camera lost the hero still has its result pages judged.
+        Step("The hero was in sight through the fights of both stages", () => sight.Expect());
     }
 
     /// <summary>Notes a page that shows nothing but its fixed labels and buttons.</summary>

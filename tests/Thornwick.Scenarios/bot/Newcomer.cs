@@ -1,0 +1,64 @@
+namespace Thornwick.Scenarios;
+
+/// <summary>
+/// How someone plays who has just learnt the controls. The seed sets their pace, their aim and their choices.
+/// </summary>
+public sealed class Newcomer
+{
+    readonly Random random;
+
+    public Newcomer(int seed)
+    {
+        random = new Random(seed);
+        choosesLamplighter = random.Next(2) == 1;
+        reactionSeconds = Between(0.3f, 0.6f);
+        standOff = Between(0.16f, 0.26f);
+        turnSpeed = Between(200, 360);
+        aimError = Between(0.5f, 2.5f);
+        sprints = random.Next(3) > 0;
+        cardPause = Between(0.5f, 2);
+        EquippedCard[] cards = [EquippedCard.CardA, EquippedCard.CardB, EquippedCard.CardC];
+        cardOrder = [.. cards.OrderBy(_ => random.Next())];
+        turnsRightFirst = random.Next(2) == 1;
+    }
+
+    public bool choosesLamplighter { get; }
+
+    /// <summary>Seconds between something showing on the screen and acting on it.</summary>
+    public float reactionSeconds { get; }
+
+    /// <summary>
+    /// The height on the screen, as a share of the view's, at which an enemy looks near enough to stand and shoot;
+    /// smaller, they walk up to it.
+    /// </summary>
+    public float standOff { get; }
+
+    /// <summary>Degrees per second at which the mouse turns the view, at most.</summary>
+    public float turnSpeed { get; }
+
+    /// <summary>Degrees, the most by which the hand misses where the eye looks.</summary>
+    public float aimError { get; }
+
+    /// <summary>Whether Shift is held on the way to the goal.</summary>
+    public bool sprints { get; }
+
+    /// <summary>Seconds between one card and the next, however soon the next is ready.</summary>
+    public float cardPause { get; }
+
+    /// <summary>The order in which ready cards are tried.</summary>
+    public EquippedCard[] cardOrder { get; }
+
+    /// <summary>Which way they turn first when they walk into something, or look round for what the edge shows.</summary>
+    public bool turnsRightFirst { get; }
+
+    /// <summary>A fresh slip of the hand, in degrees across and up.</summary>
+    public Vector2 Slip() => new(Between(-aimError, aimError), Between(-aimError, aimError) * 0.6f);
+
+    /// <summary>Seconds to react to the next thing, around their own pace.</summary>
+    public float Reaction() => Math.Clamp(reactionSeconds + Between(-0.05f, 0.05f), 0.3f, 0.6f);
+
+    /// <summary>Degrees to turn away from what they walked into.</summary>
+    public float Swerve() => Between(50, 100);
+
+    float Between(float least, float most) => least + (float)random.NextDouble() * (most - least);
+}

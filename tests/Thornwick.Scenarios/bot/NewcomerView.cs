@@ -1,0 +1,134 @@
+using Thornwick.UI;
+using ZuEngine.UI;
+
+namespace Thornwick.Scenarios;
+
+/// <summary>An enemy as the frame shows it: where its uncovered part lies, and how tall it stands on the screen.</summary>
+/// <param name="who">Tells one enemy from another between frames, as an eye that follows it would; nothing more.</param>
+/// <param name="point">The middle of what shows of it, in viewport units from the bottom left.</param>
+/// <param name="height">Its height on the screen, as a share of the view's.</param>
+public readonly record struct DrawnEnemy(object who, Vector2 point, float height);
+
+/// <summary>A marker of the HUD as it is drawn: where on the screen, and whether it is pinned to the edge.</summary>
+/// <param name="point">In viewport units from the bottom left.</param>
+/// <param name="boldness">How strongly it is drawn, 0 to 1; an edge arrow grows bolder as its enemy comes near.</param>
+public readonly record struct HudMarker(Vector2 point, bool isPinned, float boldness);
+
+/// <summary>
+/// What a player at the screen can know, gathered once a frame: the enemies drawn and uncovered, the HUD's edge arrows,
+/// the goal's marker, the target's marker, and the clip, the cards and the health as the HUD writes and draws them.
+/// It reads the HUD's widgets, never the weapon, the motor or the enemies that they stand for.
+/// </summary>
+public sealed class NewcomerView
+{
+    /// <summary>The share of its silhouette that must show for an enemy to be noticed.</summary>
+    const float Noticeable = 0.25f;
+
+    public List<DrawnEnemy> enemies { get; } = [];
+
+    public List<HudMarker> edgeArrows { get; } = [];
+
+    public HudMarker? goal { get; private set; }
+
+    /// <summary>Metres, as the goal's marker writes them.</summary>
+    public int? goalDistance { get; private set; }
+
+    /// <summary>The target's marker, drawn over what a held right button would lock on to, or holds locked.</summary>
+    public HudMarker? target { get; private set; }
+
+    public bool isLocked { get; private set; }
+
+    /// <summary>The rounds in the clip, as the HUD's counter reads; none while it shows no number.</summary>
+    public int? rounds { get; private set; }
+
+    public int? health { get; private set; }
+
+    /// <summary>The cards that are drawn ready: face up, not cooling down, not dimmed.</summary>
+    public readonly bool[] readyCards = new bool[3];
+
+    public void Look()
+    {
+        enemies.Clear();
+        edgeArrows.Clear();
+        (goal, goalDistance, target, isLocked, rounds, health) = (null, null, null, false, null, null);
+        Array.Clear(readyCards);
+        if (PlayerCameraController.instance.OrNull()?.camera is not { } camera) return;
+
+        FindEnemies();
+        var size = camera.pixelSize;
+        if (IndicatorCanvas.instance.OrNull() is { content.entity.isActiveInScene: true } canvas)
+            ReadMarkers(canvas, size);
+        ReadTarget();
+        ReadStatus();
+    }
+
+    /// <summary>
+    /// Asks the player's camera's latest frame about each character: one counts when its meshes were drawn and enough
+    /// of its silhouette shows with nothing drawn in front of it. The frame cannot tell a fallen body from a standing
+    /// one, so the fallen are left out, as a player sees them drop.
+    /// </summary>
+    void FindEnemies()
+    {
+        if (DrawnFrame.player is not { isCurrent: true } frame) return;
+
+        foreach (var unit in Unit.all)
+        {
+            if (unit.IsPlayer() || unit.IsDead()) continue;
+
+            var sighting = frame.Look(unit.entity);
+            if (sighting.isDrawn && sighting.uncovered >= Noticeable)
+                enemies.Add(new(unit, sighting.center, sighting.height));
+        }
+    }
+
+    void ReadMarkers(IndicatorCanvas canvas, Vector2 size)
+    {
+        foreach (var indicator in canvas.indicators)
+        {
+            if (indicator is OffScreenEnemyIndicator arrow && arrow.isVisualContentEnabled && arrow.isContentEnabled)
+            {
+                edgeArrows.Add(new(arrow.rectTransform.position.xy / size, true, arrow.arrowCanvasGroup.alpha));
+            }
+        }
+
+        // The first goal that the stage marks, as its flags are laid one after the other.
+        if (Scenes.FindFirst<DestinationIndication>()?.indicator is { isContentEnabled: true } flag)
+        {
+            bool isPinned = flag.arrow != null && flag.arrow.entity.isActive;
+            goal = new(flag.rectTransform.position.xy / size, isPinned, flag.isVisualContentEnabled ? 1 : 0);
+            if (flag.isVisualContentEnabled && flag.distanceText is { } text) goalDistance = LeadingNumber(text.text);
+        }
+    }
+
+    void ReadTarget()
+    {
+        if (TargetingUI.instance.OrNull()?.targetIndicator is not { } marker || marker.GetAlpha() < 0.5f) return;
+
+        target = new(marker.rectTransform.position.xy / marker.canvas.pixelArea.size, false, marker.GetAlpha());
+        isLocked = marker.lockStateObject.isActiveInScene;
+    }
+
+    void ReadStatus()
+    {
+        if (Scenes.FindFirst<AmmoUI>() is { isLive: true } ammo) rounds = LeadingNumber(ammo.roundsText.text);
+        foreach (var status in Scenes.FindAll<PlayerStatusUI>())
+        {
+            if (!status.isMember && status.currentHealthText is { } text) health = LeadingNumber(text.text);
+        }
+
+        foreach (var card in Scenes.FindAll<PlayerCardUI>())
+        {
+            int slot = (int)card.card - 1;
+            if (slot < 0 || slot >= readyCards.Length || !card.content.isActiveInScene) continue;
+
+            readyCards[slot] = !card.cooldownImage.enabled && Array.TrueForAll(card.buttons, button => button.enabled);
+        }
+    }
+
+    static int? LeadingNumber(string text)
+    {
+        int end = 0;
+        while (end < text.Length && char.IsAsciiDigit(text[end])) end++;
+        return end == 0 ? null : int.Parse(text.AsSpan(0, end), System.Globalization.CultureInfo.InvariantCulture);
+    }
+}
