@@ -22,6 +22,9 @@ public sealed partial class Initializer : Behaviour
     InitializationOptions? initializationOptions;
     bool isStarted;
 
+    // Once the list download has the display, its last word stays up behind a failure dialog.
+    bool isFinalizing;
+
     static Initializer() => Engine.stopped += () => initialized = false;
 
     /// <summary>Every load operation has succeeded in this process.</summary>
@@ -84,9 +87,10 @@ public sealed partial class Initializer : Behaviour
         if (autoStart) CallAfter(autoStartDelay, StartInitialize);
     }
 
-    // Before the routines of the frame, so that the list download's own texts are the ones on show while it runs.
     protected override void Tick()
     {
+        if (isFinalizing) return;
+
         if (processHandler is { isError: true }) ShowDetail(processHandler.error);
         else ShowProgress(processHandler?.status ?? "", processHandler?.progress ?? 0);
     }
@@ -114,6 +118,7 @@ public sealed partial class Initializer : Behaviour
 
     IEnumerator FinalizeRoutine()
     {
+        isFinalizing = true;
         bool isRetrieved = false;
         yield return RetrieveMasterServerListRoutine(() => isRetrieved = true);
         if (isRetrieved) DoFinalize();
