@@ -12,15 +12,14 @@ public static class TwkMatchmakingHelper
     {
         if (!TwkNetworking.isConnected) return false;
 
-        var properties = ChooseForRoom(characterInventoryItemID);
-        properties[RoomKeys.GameStageID] = gameStageID;
+        var properties = ChooseForRoom(gameStageID, characterInventoryItemID);
         return Matchmaking.StartMatching(withTeam: false, DungeonMatching, !quickMatching, null, properties, callback);
     }
 
     public static bool JoinDungeonMatchingRoom(
         uint matchingRoomID, uint? characterInventoryItemID, GeneralSuccessCallback? callback) =>
         TwkNetworking.isConnected
-        && Matchmaking.JoinMatchingRoom(matchingRoomID, ChooseForRoom(characterInventoryItemID), callback);
+        && Matchmaking.JoinMatchingRoom(matchingRoomID, ChooseForRoom(null, characterInventoryItemID), callback);
 
     public static bool FindDungeonMatchingRoom(FindMatchingRoomsCallback? callback) =>
         FindDungeonMatchingRoom(RoomKeys.NoStage, callback);
@@ -29,8 +28,7 @@ public static class TwkMatchmakingHelper
     {
         if (!TwkNetworking.isConnected) return false;
 
-        var filter = VersionProperties();
-        if (gameStageID != RoomKeys.NoStage) filter[RoomKeys.GameStageID] = gameStageID;
+        var filter = StageAndVersion(gameStageID == RoomKeys.NoStage ? null : gameStageID);
         return Matchmaking.FindMatchingRooms(DungeonMatching, filter, callback);
     }
 
@@ -65,17 +63,22 @@ public static class TwkMatchmakingHelper
         });
     }
 
-    static Dictionary<string, object> ChooseForRoom(uint? characterInventoryItemID)
+    static Dictionary<string, object> ChooseForRoom(uint? gameStageID, uint? characterInventoryItemID)
     {
         TwkGameContext.isSoloGame = false;
         TwkGameContext.characterInventoryItemID = characterInventoryItemID;
-        var properties = VersionProperties();
+        var properties = StageAndVersion(gameStageID);
         if (characterInventoryItemID is { } id) properties[RoomKeys.CharacterInventoryItemID] = id;
         return properties;
     }
 
-    static Dictionary<string, object> VersionProperties() =>
-        BasicSettings.instance.commonSettings.gameProtocolVersion is { Length: > 0 } version
-            ? new() { [RoomKeys.ProtocolVersion] = version }
-            : [];
+    /// <summary>In the order in which they are sent: the stage when there is one, then the version.</summary>
+    static Dictionary<string, object> StageAndVersion(uint? gameStageID)
+    {
+        Dictionary<string, object> properties = [];
+        if (gameStageID is { } stage) properties[RoomKeys.GameStageID] = stage;
+        if (BasicSettings.instance.commonSettings.gameProtocolVersion is { Length: > 0 } version)
+            properties[RoomKeys.ProtocolVersion] = version;
+        return properties;
+    }
 }

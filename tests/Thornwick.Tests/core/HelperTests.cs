@@ -66,11 +66,11 @@ public sealed class HelperTests : EngineTest
         var group = new Entity("Group") { transform = { position = Vector3.up } };
         var child = TransformUtility.CreateTransform("Child", group.transform);
         group.Add<EditorGroup>();
+        Assert.True(group.isDestroyed && child.parent == null);
         child.entity.Add<KeepTransform>();
         child.position = default;
         RunFrames();
 
-        Assert.True(group.isDestroyed && child.parent == null);
         AssertNear(Vector3.up, child.position);
     }
 

@@ -148,6 +148,20 @@ public sealed class CameraEffectTests : PresentationTest
         Assert.False(fader.IsVisible());
     }
 
+    [Fact]
+    public void AFailingActionDoesNotLeaveTheScreenBlack()
+    {
+        // Left in the queue, the failing action ran again in every frame and the overlay never faded out.
+        var fader = Make("Fader").Add(new SimpleScreenFader { canvasGroup = Make("Black").Add<CanvasGroup>() });
+        List<int> ran = [];
+        fader.FadeAndTakeAction(() => throw new InvalidOperationException("Teleport failed"));
+        fader.FadeAndTakeAction(() => ran.Add(1));
+        RunSeconds(0.35f);
+
+        AssertErrorLogged("Teleport failed");
+        Assert.Equal((1, false, false), (ran.Count, fader.IsActionPending(), fader.IsVisible()));
+    }
+
     [Theory]
     [InlineData(DetailQuality.Low, 0)]
     [InlineData(DetailQuality.Medium, 1)]

@@ -132,6 +132,21 @@ public sealed class ClientTests : EngineTest
         RunUntil(() => peer.status == PeerStatus.NotRunning);
     }
 
+    [Fact]
+    public void ATunnelWhoseConnectFailsStillRunsItsStartedAndStoppedHooks()
+    {
+        var closed = new TcpListener(IPAddress.Loopback, 0);
+        closed.Start();
+        var nobody = (IPEndPoint)closed.LocalEndpoint;
+        closed.Stop();
+
+        int started = 0, stopped = 0;
+        var peer = new TunnelPeer(0, 2048, nobody, ProtocolVersion.IPv4,
+            () => Interlocked.Increment(ref started), () => Interlocked.Increment(ref stopped));
+        RunUntil(() => peer.status == PeerStatus.NotRunning && Volatile.Read(ref stopped) == 1);
+        Assert.Equal(1, Volatile.Read(ref started));
+    }
+
     /// <summary>Starts a tunnel whose far end is the socket that the listener accepts.</summary>
     static (TunnelClient tunnel, Socket farEnd) StartTunnelTo(TcpListener listener)
     {

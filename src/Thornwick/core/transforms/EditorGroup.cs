@@ -6,6 +6,6 @@ public sealed class EditorGroup : Behaviour
     protected override void Created()
     {
         for (int i = transform.childCount - 1; i >= 0; i--) transform.GetChild(i).SetParent(null);
-        entity.Destroy();
+        entity.DestroyNow();
     }
 }

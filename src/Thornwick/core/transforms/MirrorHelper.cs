@@ -9,19 +9,19 @@ public static class MirrorHelper
     {
         if (weight <= float.Epsilon) return;
 
-        var offset = parent.ToLocalDirection(position - parent.position);
-        var turn = parent.rotation.inverse * rotation;
-        position = Maths.Lerp(
-            position, newParent.position + newParent.rotation * (offset with { X = -offset.X }), weight);
-        rotation = Maths.Lerp(rotation, newParent.rotation * (turn with { X = -turn.X, W = -turn.W }), weight);
+        var (mirroredPosition, mirroredRotation) = Mirrored(position, rotation, parent, newParent);
+        position = Maths.Lerp(position, mirroredPosition, weight);
+        rotation = Maths.Lerp(rotation, mirroredRotation, weight);
     }
 
+    /// <summary>A weight near 1 places the target on its mirror image exactly.</summary>
     public static void MirrorChildObject(Transform target, Transform parent, Transform newParent, float weight)
     {
         if (weight < 0.01f) return;
 
         var (position, rotation) = (target.position, target.rotation);
-        MirrorChildObject(ref position, ref rotation, parent, newParent, weight >= 0.99f ? 1 : weight);
+        if (weight >= 0.99f) (position, rotation) = Mirrored(position, rotation, parent, newParent);
+        else MirrorChildObject(ref position, ref rotation, parent, newParent, weight);
         target.SetPose(position, rotation);
     }
 
@@ -47,4 +47,12 @@ public static class MirrorHelper
         [.. var stem, '.', 'R'] => $"{stem}.L",
         var name => name,
     };
+
+    static (Vector3, Quaternion) Mirrored(Vector3 position, Quaternion rotation, Transform parent, Transform newParent)
+    {
+        var offset = parent.ToLocalDirection(position - parent.position);
+        var turn = parent.rotation.inverse * rotation;
+        return (newParent.position + newParent.rotation * (offset with { X = -offset.X }),
+            newParent.rotation * (turn with { X = -turn.X, W = -turn.W }));
+    }
 }

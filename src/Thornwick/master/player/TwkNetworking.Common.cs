@@ -33,7 +33,9 @@ public static partial class TwkNetworking
         internal static void Initialize()
         {
             serverLocalTimeOffset = serverClientLocalTimeOffset = TimeSpan.Zero;
-            commonModule.onReceiveServerNotification += text => onReceiveServerNotification?.Invoke(text);
+            commonModule.onReceiveServerNotification += OnReceiveServerNotification;
         }
+
+        static void OnReceiveServerNotification(string text) => onReceiveServerNotification?.Invoke(text);
     }
 }

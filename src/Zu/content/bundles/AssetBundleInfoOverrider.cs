@@ -47,10 +47,12 @@ public sealed class AssetBundleInfoOverrider : Document<AssetBundleInfoOverrider
 
     RuntimeAssetBundleInfoOverride Resolve(AssetBundleInfoOverride authored)
     {
-        string? address = authored is { overrideBaseDownloadingUrl: true, baseDownloadingUrl: not "" }
+        string? address = authored.overrideBaseDownloadingUrl && !string.IsNullOrEmpty(authored.baseDownloadingUrl)
             ? ParseBaseDownloadingUrl(authored.baseDownloadingUrl)
             : null;
-        var hash = authored is { overrideHash: true, version: not "" } ? Hash128.Of(authored.GetHashString()) : default;
+        var hash = authored.overrideHash && !string.IsNullOrEmpty(authored.version)
+            ? Hash128.Of(authored.GetHashString())
+            : default;
         return new(authored.assetBundleName, address != null, address, hash.isValid, hash);
     }
 }

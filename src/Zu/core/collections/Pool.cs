@@ -1,19 +1,25 @@
 namespace ZuUtility;
 
-/// <summary>An unbounded pool of plain objects for any thread. Callbacks run outside its lock.</summary>
+/// <summary>
+/// An unbounded pool of plain objects for any thread. The pool itself is the lock on its queue; callbacks run outside
+/// it.
+/// </summary>
 public sealed class Pool<T> where T : IPoolable, new()
 {
     readonly Queue<T> pool = new();
 
     public Pool(int initialPoolSize)
     {
-        for (int i = 0; i < initialPoolSize; i++) pool.Enqueue(new T());
+        lock (this)
+        {
+            for (int i = 0; i < initialPoolSize; i++) pool.Enqueue(new T());
+        }
     }
 
     public T Spawn()
     {
         T item;
-        lock (pool) item = pool.Count > 0 ? pool.Dequeue() : new T();
+        lock (this) item = pool.Count > 0 ? pool.Dequeue() : new T();
 
         item.OnSpawned();
         return item;
@@ -22,7 +28,7 @@ public sealed class Pool<T> where T : IPoolable, new()
     /// <summary>False, and without effect, for an item that is already idle.</summary>
     public bool Despawn(T item)
     {
-        lock (pool)
+        lock (this)
         {
             if (pool.Contains(item)) return false;
             pool.Enqueue(item);

@@ -38,10 +38,10 @@ public readonly struct NetworkObjectEvent : IDisposable
         if (generation == draft.generation) draft.Send(deliveryMethod, sequenceChannel);
     }
 
-    /// <summary>Gives up an event that will not be sent.</summary>
+    /// <summary>Gives up an unsent event's pooled buffer. An online event's message belongs to the transport.</summary>
     public void Dispose()
     {
-        if (IsCurrent()) draft.Release();
+        if (IsCurrent() && draft.offlineEventType != OfflineEventType.None) draft.Release();
     }
 
     bool IsCurrent() => draft != null && generation == draft.generation;

@@ -30,8 +30,9 @@ public sealed class TunnelClient
             m_tunnelPeer = new TunnelPeer(udpPort, udpBufferSize, server, protocolVersion);
             return true;
         }
-        catch (Exception exception) when (exception is SocketException or IOException or ArgumentException)
+        catch (Exception)
         {
+            // Whatever fails on the way, the caller connects directly instead.
             return false;
         }
     }

@@ -58,7 +58,18 @@ public sealed class TunnelPeer : TunnelSide
 
     void Carry(IPEndPoint server)
     {
-        m_socket.Connect(server);
+        try
+        {
+            m_socket.Connect(server);
+        }
+        catch (SocketException)
+        {
+            // The loop below then ends at once, and the started and stopped hooks still run as a pair.
+            Stop();
+            m_onStarted?.Invoke();
+            return;
+        }
+
         using var stream = new NetworkStream(m_socket);
         m_onStarted?.Invoke();
         _ = ReceiveAsync(stream);
@@ -85,8 +96,9 @@ public sealed class TunnelPeer : TunnelSide
                 m_udpPeer.SendPacket(m_receivedPacket, size);
             }
         }
-        catch (Exception exception) when (exception is IOException or ObjectDisposedException)
+        catch (Exception)
         {
+            // The end of the stream, an impossible header or a broken connection.
             Stop();
         }
     }
