@@ -32,11 +32,11 @@ public static class ItemModels
     }
 
     public static Shape Helm(Color metal, Color plume) =>
-        (Lathe(metal, 10, (0.37f, 0), (0.34f, 0.08f), (0.34f, 0.42f), (0.23f, 0.62f), (0, 0.7f))
-            + Hoop(brass, 0.35f, 0.03f, 10).At(0, 0.42f, 0)
+        (Lathe(metal, 10, (0.37f, 0), (0.34f, 0.08f), (0.34f, 0.4f), (0.24f, 0.56f), (0, 0.62f))
+            + Hoop(brass, 0.35f, 0.03f, 10).At(0, 0.4f, 0)
             + Box(Palette.night, 0.36f, 0.08f, 0.14f).At(0, 0.3f, 0.27f)
             + Box(Palette.night, 0.08f, 0.26f, 0.1f).At(0, 0.15f, 0.3f)
-            + Blob(plume, 0.2f).Scaled(0.45f, 1, 1.7f).At(0, 0.76f, -0.08f))
+            + Blob(plume, 0.2f).Scaled(0.4f, 0.45f, 1.2f).At(0, 0.6f, -0.04f))
         .Scaled(0.43f).At(0, 0.17f, 0);
 
     public static Shape Crown(Color metal, Color gem) =>

@@ -104,8 +104,9 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
             Rim(bearing, 11.5f).Place(i % 2 == 0 ? kit.Pillar(6.5f) : kit.Pillar(2.4f, isBroken: true))),
         .. new float[] { 32, 72, 112, 150, 210, 248, 288, 328 }.Select(bearing => Rim(bearing, 20).Place(kit.ThornVine(
             1, new(0, -1, 0), new(1, 6, -1), new(-1, 12, 2), new(0.5f, 16, 7), new(0, 16.5f, 12)))),
-        // Smaller and further back by the door, where heroes meet the Hulk with their backs to the wall.
-        .. new float[] { 25, 75, 140, 220, 285, 335 }.Select((bearing, i) => bearing is 140 or 220
+        // Smaller and further back by the door and behind the heart, where heroes meet the Hulk with their backs to
+        // the wall.
+        .. new float[] { 25, 75, 140, 220, 285, 335 }.Select((bearing, i) => bearing is not (75 or 285)
             ? Rim(bearing, 16.2f).Place(kit.Briar(1.2f, i % 2))
             : Rim(bearing, 15.6f).Place(kit.Briar(1.7f, i % 2))),
         .. new float[] { 8, 25, 75, 285, 335, 352 }.Select(bearing => Rim(bearing, 16).Place(kit.Runner(9))),

@@ -3,6 +3,12 @@ namespace Thornwick.Authoring;
 /// <summary>A forecourt, and behind it a maze on a grid of seven metres, with a gate in its far side.</summary>
 public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
 {
+    /// <summary>
+    /// Metres across the way into the maze. The alleys' fight begins just inside it, and a hero who backs into its
+    /// corners keeps the camera in the forecourt rather than in the hedge's end.
+    /// </summary>
+    const float MazeMouth = 8.4f;
+
     public override Spot start { get; } = new(0, 0, -31, 0);
     public override CameraMark postcard { get; } = new(new(-9, 8.5f, -22), new(2, 1.5f, 2));
 
@@ -12,7 +18,7 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         radius = 7,
         rally = new(0, 0, -21, 0),
         entry = new(new(0, 0, -25, 0), 6),
-        exit = new(new(0, 0, -7, 0), 6),
+        exit = new(new(0, 0, -7, 0), MazeMouth),
         spawns =
         [
             new(-7.5f, 0, -11), new(7.5f, 0, -11), new(-3, 0, -10), new(3, 0, -10), new(-8, 0, -16), new(8, 0, -16),
@@ -24,7 +30,7 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         center = new(0, 0, -3.5f),
         radius = 3,
         rally = new(0, 0, -4, 90),
-        entry = new(new(0, 0, -7, 0), 6),
+        entry = new(new(0, 0, -7, 0), MazeMouth),
         spawns = [new(-14, 0, 3.5f), new(14, 0, 3.5f), new(0, 0, 10.5f), new(-14, 0, 14), new(-7, 0, 7)],
         posts = [new(-15, 0, -4.5f, 70), new(15, 0, 10.5f, 250)],
     };
@@ -63,7 +69,7 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         kit.Hedge(3.5f, 1.1f, 1).At(5, 0, -14).Turned(-60),
         kit.Topiary().At(-9, 0, -23.5f), kit.Topiary().At(9, 0, -23.5f),
         kit.Topiary(1).At(-2.2f, 0, -27), kit.Topiary(1).At(2.2f, 0, -27),
-        kit.StreetLantern().At(-3.6f, 0, -8.5f), kit.StreetLantern().At(3.6f, 0, -8.5f),
+        kit.StreetLantern().At(-5.6f, 0, -9.6f), kit.StreetLantern().At(5.6f, 0, -9.6f),
         kit.Briar(1.3f).At(-9, 0, -9), kit.Briar(1.3f, 1).At(9, 0, -9), kit.Runner(5).At(9, 0, -9.5f).Turned(200),
         kit.Tree(2).At(-15, 0, -14).Scaled(1.3f), kit.Tree(3).At(15.5f, 0, -19).Scaled(1.2f),
         kit.Weeds(20, 17, 70, 3).At(0, 0, -16), Fireflies(Palette.mana, 20, 18).At(0, 1.6f, -16),
@@ -71,8 +77,8 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
 
     Entity[] Maze() =>
     [
-        Hedge(-17.5f, -7, -3.8f, -7), Hedge(3.8f, -7, 17.5f, -7), Hedge(-17.5f, 21, -4.3f, 21),
-        Hedge(4.3f, 21, 17.5f, 21),
+        Hedge(-17.5f, -7, -MazeMouth / 2 - 0.6f, -7), Hedge(MazeMouth / 2 + 0.6f, -7, 17.5f, -7),
+        Hedge(-17.5f, 21, -4.3f, 21), Hedge(4.3f, 21, 17.5f, 21),
         Hedge(-17.5f, -7, -17.5f, 21), Hedge(17.5f, -7, 17.5f, 21),
         Hedge(-10.5f, 0, 3.5f, 0), Hedge(10.5f, 0, 17.5f, 0), Hedge(3.5f, 0, 3.5f, 7), Hedge(-3.5f, 7, 10.5f, 7),
         Hedge(-10.5f, 7, -10.5f, 14), Hedge(-10.5f, 14, -3.5f, 14), Hedge(-3.5f, 14, -3.5f, 21),

@@ -27,6 +27,25 @@ public sealed class WornPieceTests
         }
     }
 
+    /// <summary>
+    /// The camera turns about the top of a bare head. Whatever a hero wears above that stands over the middle of the
+    /// view, and a camera that a wall pulls in shows the hero too big for it long before it shows the bare head so.
+    /// </summary>
+    [Fact]
+    public void No_head_piece_stands_much_above_the_crown_of_either_hero()
+    {
+        const float Highest = 2.2f;
+        foreach (var figure in new[] { heroes.Warden(), heroes.Lamplighter() })
+        {
+            var worn = figure.entity.Get<WornLooks>();
+            foreach (var item in pieces.OfType<HeadItem>())
+            {
+                float top = worn.LookOf(worn.head, item)!.positions.Max(point => point.Y);
+                Assert.True(top <= Highest, $"The {item.name} stands {top:0.00} m high on {figure.entity.name}");
+            }
+        }
+    }
+
     [Fact]
     public void A_hero_is_made_wearing_the_hat_and_the_jerkin_that_a_newcomer_owns()
     {

@@ -12,6 +12,12 @@ public sealed partial class Bot
     /// <summary>Metres from the edge of the walkable ground within which it steps away from it.</summary>
     const float WallRoom = 1.5f;
 
+    /// <summary>
+    /// The share of its arm below which the view has closed in on the hero's back, as a player sees it: something
+    /// stands right behind the hero.
+    /// </summary>
+    const float ClosedIn = 0.6f;
+
     /// <summary>Enemies within this distance are fought before going on.</summary>
     const float Notice = 24;
 
@@ -168,6 +174,11 @@ public sealed partial class Bot
         var away = (hero.GetPosition() - enemy.GetPosition()).flat.normalized;
         var side = Vector3.Cross(away, Vector3.up);
         if (!IsOpen(side * circling) && IsOpen(side * -circling)) circling = -circling;
+
+        // The walkable ground knows nothing of the thorns that rise round a fight, and a hero facing its enemy has the
+        // camera at its back: when the view closes in on the hero, a player stops backing off and steps out from
+        // whatever is behind, a little towards the enemy.
+        if (camera.cullingWeight < ClosedIn) return OffTheWall(side * circling - away * 0.6f);
 
         var retreat = away + side * circling * 0.5f;
         return OffTheWall(DistanceTo(enemy) < Crowded && IsOpen(retreat) ? retreat : side * circling);
