@@ -23,10 +23,17 @@ public sealed class ZuAnimatorStatesProxy : HashSet<int>, IBeforeSave, IAfterLoa
         Init();
     }
 
+    /// <summary>A set that cannot be read keeps what it got so far, rather than failing the load around it.</summary>
     public void Init()
     {
         Clear();
-        foreach (string path in statePaths) Add(NameHash.Of(path));
+        try
+        {
+            foreach (string path in statePaths) Add(NameHash.Of(path));
+        }
+        catch (Exception)
+        {
+        }
     }
 
     public void BeforeSave() => layerNames = [.. statePaths.Select(path => path.Split('.')[0]).Distinct()];

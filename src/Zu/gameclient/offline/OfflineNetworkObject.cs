@@ -10,7 +10,7 @@ public sealed record CachedGameRpc(NetworkInstanceID netID, string rpcName, obje
 /// <summary>All that solo play needs to make a dynamic object again after its channel was left.</summary>
 sealed class OfflineNetworkObject(NetworkInstanceID netID, Instantiation origin, bool isPersistent)
 {
-    readonly List<CachedGameRpc> cachedRpcs = [];
+    readonly List<CachedGameRpc> cachedRpcs = new(8);
 
     public NetworkInstanceID netID { get; } = netID;
 
@@ -19,19 +19,47 @@ sealed class OfflineNetworkObject(NetworkInstanceID netID, Instantiation origin,
 
     public bool isPersistent { get; } = isPersistent;
 
+    public bool isStaticSceneObject => netID.isStaticSceneObject;
+
     /// <summary>The last captured state; null before the first capture.</summary>
     public NetBuffer? serializationData { get; private set; }
 
     public OfflineEventCache cachedEvents { get; } = new();
 
-    public void SetOwnerInternal(uint ownerID) => origin = origin with { ownerID = ownerID };
+    public IReadOnlyList<CachedGameRpc> readonlyCachedRpcs => cachedRpcs;
 
-    public void SetChannelInternal(uint channelID) => origin = origin with { channelID = channelID };
+    public IReadOnlyList<EventDraft> readonlyCachedEvents => cachedEvents.events;
+
+    /// <summary>Whether the owner changed.</summary>
+    public bool SetOwnerInternal(uint ownerID)
+    {
+        if (origin.ownerID == ownerID) return false;
+
+        origin = origin with { ownerID = ownerID };
+        return true;
+    }
+
+    /// <summary>Whether the channel changed.</summary>
+    public bool SetChannelInternal(uint channelID)
+    {
+        if (origin.channelID == channelID) return false;
+
+        origin = origin with { channelID = channelID };
+        return true;
+    }
+
+    /// <summary>Takes the buffer over, and hands the one it replaces back to the pool.</summary>
+    public void SetSerializationDataInternal(NetBuffer? data)
+    {
+        RecycleState();
+        serializationData = data;
+    }
 
     public void CaptureState(NetworkObject live)
     {
-        RecycleState();
-        live.OnNetworkSerialize(serializationData = NetBufferPool.CreateNetBuffer(64));
+        var state = NetBufferPool.CreateNetBuffer(64);
+        SetSerializationDataInternal(state);
+        live.OnNetworkSerialize(state);
     }
 
     public void AddCachedRpcInternal(CachedGameRpc call, bool removePrevious)
@@ -39,6 +67,29 @@ sealed class OfflineNetworkObject(NetworkInstanceID netID, Instantiation origin,
         if (removePrevious && cachedRpcs.FindIndex(each => each.rpcName == call.rpcName) is >= 0 and int oldest)
             cachedRpcs.RemoveAt(oldest);
         cachedRpcs.Add(call);
+    }
+
+    /// <summary>Replaces the kept event of the same code; the record now owns the event's buffer.</summary>
+    public void AddCacheEventInternal(EventDraft draft)
+    {
+        RemoveCachedEvent(draft.eventCode);
+        cachedEvents.Add(draft);
+    }
+
+    public void RemoveCachedEvent(uint eventCode) => cachedEvents.Remove(eventCode);
+
+    public void ClearAllCachedEvenets() => cachedEvents.Clear();
+
+    public IReadOnlyList<CachedGameRpc> GetCachedRpcs() => readonlyCachedRpcs;
+
+    public IReadOnlyList<EventDraft> GetCachedEventes() => readonlyCachedEvents;
+
+    /// <summary>Unowned, in no channel and without kept events. The kept calls and the state stay.</summary>
+    public void Reset()
+    {
+        SetOwnerInternal(0);
+        SetChannelInternal(NetworkInstanceID.NoChannel);
+        ClearAllCachedEvenets();
     }
 
     public void ReplayRpcs()
