@@ -314,6 +314,22 @@ public sealed class StageFlowTests : EngineTest
         Assert.Equal((false, 0f), (black.isActive, black.Get<CanvasGroup>().alpha));
     }
 
+    [Fact]
+    public void AFadeToBlackReplacesAFadeBackThatIsStillRunning()
+    {
+        new Entity("BlackScreenSystem").Add(new BlackScreenValue { ScreenAlphaSpeed = 0.25f });
+        var black = new Entity("Black", new UIRect());
+        black.Add<CanvasGroup>();
+        var screen = new Entity("BlackScreenDialogue").Add(new useBlackScreen { BlackScreen = black });
+        screen.CallScreenIm();
+
+        // Both fades running would let the fade back hide the screen once it ends, black as it was asked to be.
+        screen.CallScreen("false");
+        screen.CallScreen("true");
+        RunSeconds(0.5f);
+        Assert.Equal((true, 1f), (black.isActive, black.Get<CanvasGroup>().alpha));
+    }
+
     static CheckPointManager ManagerOf(CheckPoint only) =>
         new Entity("Checkpoints").Add(new CheckPointManager { checkPoints = [only] });
 }

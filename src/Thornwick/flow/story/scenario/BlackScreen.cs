@@ -31,6 +31,7 @@ public sealed class useBlackScreen : Behaviour
 
     public void CallScreenIm()
     {
+        // A fade still running would go on and undo this, as it would undo a later fade.
         fade?.Stop();
         Show(1);
     }

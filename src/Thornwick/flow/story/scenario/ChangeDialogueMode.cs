@@ -12,6 +12,12 @@ public sealed class ChangeDialogueMode : Behaviour
     public Text OriSubtitleText = null!;
     public Text BlackScreenSubtitleText = null!;
 
+    /// <summary>The black screen and its settings, as found when the story starts; null in a scene without them.</summary>
+    public useBlackScreen? GetScript { get; private set; }
+
+    /// <inheritdoc cref="GetScript"/>
+    public BlackScreenValue? CheckUse { get; private set; }
+
     public void BlackScreenMode() => SubtitleScript.subtitleText = BlackScreenSubtitleText;
 
     public void OriginalMode() => SubtitleScript.subtitleText = OriSubtitleText;
@@ -25,12 +31,13 @@ public sealed class ChangeDialogueMode : Behaviour
     // Not on creation: the black screen hides itself then, and may be created after this.
     protected override void FirstTick()
     {
-        var screen = Scenes.FindEntity("BlackScreenDialogue")?.Find<useBlackScreen>();
-        if (screen == null || BlackScreenValue.InScene() is not { isUse: true } settings) return;
+        CheckUse = BlackScreenValue.InScene();
+        GetScript = Scenes.FindEntity("BlackScreenDialogue")?.Find<useBlackScreen>();
+        if (GetScript == null || CheckUse is not { isUse: true }) return;
 
         BlackScreenMode();
         BlackScreenTextActive("true");
-        if (settings.immediately) screen.CallScreenIm();
-        else screen.CallScreen("true");
+        if (CheckUse.immediately) GetScript.CallScreenIm();
+        else GetScript.CallScreen("true");
     }
 }

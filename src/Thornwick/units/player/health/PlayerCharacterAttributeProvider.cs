@@ -23,9 +23,10 @@ public sealed class PlayerCharacterAttributeProvider : NetworkBehaviour, ICharac
         {
             Read(networkObject.instantiationData);
         }
-        catch (InvalidDataException exception)
+        catch (Exception exception)
         {
-            // The data is another peer's, and may be anything: a hero without numbers is not shown at all.
+            // The data is another peer's, and may be anything, down to upgrades that the graph cannot apply: a hero
+            // without numbers is not shown at all.
             Log.Error($"{entity.name} came with creation data that does not read: {exception.Message}");
             entity.DestroyNow();
         }
@@ -36,11 +37,14 @@ public sealed class PlayerCharacterAttributeProvider : NetworkBehaviour, ICharac
         if (data is not [byte[] loadout, byte[] upgrades, ..])
             throw new InvalidDataException("A hero was created without a loadout and upgrades");
 
-        if (!loadout.TryReadRecord($"The loadout of {entity.name}", out PlayerGameData playerLoadout)
-            || !upgrades.TryReadRecord($"The upgrades of {entity.name}", out CharacterUpgradeState upgradeState))
-            throw new InvalidDataException("The hero's creation data does not read");
+        if (!loadout.TryReadRecord($"The loadout of {entity.name}", out PlayerGameData playerLoadout))
+            throw new InvalidDataException("The hero's loadout does not read");
 
-        (playerGameData, characterUpgradeState) = (playerLoadout, upgradeState);
+        playerGameData = playerLoadout;
+        if (!upgrades.TryReadRecord($"The upgrades of {entity.name}", out CharacterUpgradeState upgradeState))
+            throw new InvalidDataException("The hero's upgrades do not read");
+
+        characterUpgradeState = upgradeState;
         uint itemID = playerGameData.characterInventoryItem.itemID;
         if (GameItemDatabase.instance.GetItemByID<CharacterItem>(itemID) is not { characterAttribute: { } basis } item)
             throw new InvalidDataException($"No character has the id {itemID}");
