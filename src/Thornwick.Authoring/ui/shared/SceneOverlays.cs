@@ -68,7 +68,7 @@ public sealed class SceneOverlays(ContentSet content) : IContentModule
             .. body(dialog),
         ]);
 
-    // Its heading is authored, because it is shown without one; its message says why a name was not taken.
+    // Its heading is authored, because it is shown without one.
     Entity NicknameDialog() => Framed<StringInputDialog>("NicknameInputDialog", dialog =>
     [
         ui.Heading("What Shall We Call You?", "¿Cómo te llamamos?").Tint(Palette.amber).Centered(),
