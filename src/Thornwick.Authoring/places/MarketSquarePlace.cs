@@ -16,7 +16,8 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         radius = 5,
         rally = new(0, 0, -6.5f, 0),
         entry = new(new(0, 0, -19.5f, 0), 8),
-        exit = new(new(13.6f, 0, 6, 90), 7),
+        // Some way into the street, so that a hero holding the street's mouth has the camera's room behind it.
+        exit = new(new(17.5f, 0, 6, 90), 7),
         spawns = [new(-9, 0, 8), new(-3, 0, 8), new(4, 0, 7.5f), new(7.5f, 0, 5), new(9, 0, -2), new(-8.5f, 0, 1)],
     };
 
@@ -111,7 +112,8 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Ramp(4, TerraceHeight, 5).At(44.5f, 0, 6).Turned(90),
         kit.Brazier().At(47.7f, TerraceHeight, 14), kit.Brazier().At(47.7f, TerraceHeight, -2),
         kit.Briar(1.7f).At(53, TerraceHeight, 16.5f), kit.Briar(1.7f, 1).At(53, TerraceHeight, -4.5f),
-        kit.Briar(1.3f).At(40, 0, 17.6f), kit.Briar(1.3f, 1).At(40, 0, -5.6f),
+        // Small and hard against the long walls, which a hero fighting in the yard's wings backs towards.
+        kit.Briar(0.9f).At(40, 0, 18.1f), kit.Briar(0.9f, 1).At(40, 0, -6.1f),
         kit.Tree(3).At(32, 0, 16).Scaled(1.3f), kit.Tree(0).At(36, 0, -11).Scaled(1.3f), kit.Fir(1).At(47, 0, -10).Scaled(1.4f),
         kit.Stall(3).At(32.3f, 0, -6), kit.Stores().At(37.5f, 0, 11).Turned(70),
         kit.Cart().At(34.5f, 0, 15.5f), kit.StreetLantern().At(30.5f, 0, 11.5f),
