@@ -77,7 +77,8 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.House(2, 6.2f).At(16.2f, 0, -0.7f).Turned(270), kit.Tower(2.2f, 9, 1).At(-15, 0, 14),
         kit.Tree(1).At(-17, 0, -3).Scaled(1.2f),
         kit.Well().At(0, 0, 2).Turned(20),
-        kit.Stall(0).At(-11.9f, 0, -4).Turned(90), kit.Stall(1).At(0.5f, 0, 10.9f).Turned(180),
+        // None on the north side, where the hero ends up with its back to the wall after fighting at the burrows.
+        kit.Stall(0).At(-11.9f, 0, -4).Turned(90), kit.Stall(1).At(7.5f, 0, -10.9f),
         kit.Stall(2).At(11.9f, 0, -7).Turned(270),
         kit.Cart().At(-5.5f, 0, 4.5f).Turned(140), kit.Stores().At(5, 0, 1).Turned(30),
         kit.Stores(1).At(-6, 0, -5.5f).Turned(-20),
