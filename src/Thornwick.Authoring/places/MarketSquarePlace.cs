@@ -109,9 +109,10 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Tower(3.6f, 14, 3).At(58.2f, 0, 6), kit.Creeper(15).At(55, 1, 7.8f).Turned(270),
         kit.Creeper(12, -1).At(55, 1, 4).Turned(270),
         kit.Terrace(8, TerraceHeight, 26).At(51, 0, 6),
-        kit.Ramp(4, TerraceHeight, 5).At(44.5f, 0, 11).Turned(90),
-        kit.Ramp(4, TerraceHeight, 5).At(44.5f, 0, 1).Turned(90),
-        kit.Ramp(4, TerraceHeight, 5).At(44.5f, 0, 6).Turned(90),
+        // Side by side with no slot between them, where a hero would stand sunk between the ramps' sides.
+        kit.Ramp(5, TerraceHeight, 5).At(44.5f, 0, 11).Turned(90),
+        kit.Ramp(5, TerraceHeight, 5).At(44.5f, 0, 1).Turned(90),
+        kit.Ramp(5, TerraceHeight, 5).At(44.5f, 0, 6).Turned(90),
         kit.Brazier().At(47.7f, TerraceHeight, 14), kit.Brazier().At(47.7f, TerraceHeight, -2),
         kit.Briar(1.7f).At(53, TerraceHeight, 16.5f), kit.Briar(1.7f, 1).At(53, TerraceHeight, -4.5f),
         // Small and hard against the long walls, which a hero fighting in the yard's wings backs towards.
