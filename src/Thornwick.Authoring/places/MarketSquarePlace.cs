@@ -18,7 +18,7 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         entry = new(new(0, 0, -19.5f, 0), 8),
         // Some way into the street, so that a hero holding the street's mouth has the camera's room behind it.
         exit = new(new(17.5f, 0, 6, 90), 7),
-        // Clear of the stalls' awnings and the briars along the north side, since the hero goes to the burrows.
+        // Clear of the briars along the north side, since the hero goes to the burrows.
         spawns = [new(-8.5f, 0, 6), new(-3, 0, 6.5f), new(4, 0, 6), new(7.5f, 0, 5), new(9, 0, -2), new(-8.5f, 0, 1)],
     };
 
