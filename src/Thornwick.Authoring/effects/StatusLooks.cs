@@ -16,7 +16,9 @@ public sealed class StatusLooks : IContentModule
         var snow = particles.Fireflies(frost, box: default, rate: 16);
         (snow.lifetime, snow.size, snow.acceleration) = (new(0.7f, 1.1f), new(0.06f, 0.13f), new(0, -0.9f, 0));
         frostOverlay = Overlay(content, "Frost", frost, Palette.mana, drift: 0, snow);
-        fireOverlay = Overlay(content, "Fire", fire, Palette.amber, drift: 0.7f, particles.Flame(fire, 0.3f));
+        // The burning hero is still the one to watch: its flames are small and let the body show through.
+        var flames = particles.Flame(fire.WithAlpha(0.45f), 0.2f);
+        fireOverlay = Overlay(content, "Fire", fire, Palette.amber, drift: 0.7f, flames);
 
         chill = effects.OnUnit("Chill", new() { autoDespawn = false }, () =>
         {
@@ -26,7 +28,7 @@ public sealed class StatusLooks : IContentModule
         });
         smoulder = effects.OnUnit("Smoulder", new() { autoDespawn = false }, () =>
         {
-            var smoke = particles.Puff(new Color(0.2f, 0.16f, 0.2f, 0.5f), 0.4f, count: 1);
+            var smoke = particles.Puff(new Color(0.2f, 0.16f, 0.2f, 0.35f), 0.4f, count: 1);
             (smoke.loops, smoke.duration, smoke.acceleration) = (true, 0.2f, new(0, 5, 0));
             return [new Entity("Smoke").At(0, 1.5f, 0).With(smoke)];
         });

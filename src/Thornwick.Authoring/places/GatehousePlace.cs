@@ -80,8 +80,9 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
         kit.House(4, storeys: 3).At(-1, 0, 29).Turned(190),
         kit.Tower(2.4f, 12).At(-11, 0, 18.5f),
         kit.Brazier().At(-3.6f, 0, 15.6f), kit.Brazier().At(3.6f, 0, 15.6f),
+        // Only lanterns on the walls: a post, even one by a wall, is what a hero fighting there backs the camera into.
         kit.WallLantern().At(-11, 2.9f, 3).Turned(90), kit.WallLantern().At(11, 2.9f, -1).Turned(270),
-        kit.StreetLantern().At(-8, 0, 2.5f), kit.StreetLantern().At(8, 0, 4),
+        kit.WallLantern().At(-11, 2.9f, 10).Turned(90), kit.WallLantern().At(11, 2.9f, 7).Turned(270),
         kit.Briar(1.7f).At(-8, 0, 15.4f), kit.Briar(1.3f, 1).At(9.3f, 0, 15.6f),
         kit.Creeper(8).At(-6.5f, 0, 17).Turned(180), kit.Runner(5).At(-8, 0, 15).Turned(150),
         kit.Stores().At(-9, 0, 8.5f).Turned(15), kit.Stores(1).At(9.2f, 0, 9).Turned(-30),

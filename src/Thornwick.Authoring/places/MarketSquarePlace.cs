@@ -16,8 +16,10 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         radius = 5,
         rally = new(0, 0, -6.5f, 0),
         entry = new(new(0, 0, -19.5f, 0), 8),
-        exit = new(new(13.6f, 0, 6, 90), 7),
-        spawns = [new(-9, 0, 8), new(-3, 0, 8), new(4, 0, 7.5f), new(7.5f, 0, 5), new(9, 0, -2), new(-8.5f, 0, 1)],
+        // Some way into the street, so that a hero holding the street's mouth has the camera's room behind it.
+        exit = new(new(17.5f, 0, 6, 90), 7),
+        // Clear of the briars along the north side, since the hero goes to the burrows.
+        spawns = [new(-8.5f, 0, 6), new(-3, 0, 6.5f), new(4, 0, 6), new(7.5f, 0, 5), new(9, 0, -2), new(-8.5f, 0, 1)],
     };
 
     public FightArea guildYard { get; } = new()
@@ -75,7 +77,8 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.House(2, 6.2f).At(16.2f, 0, -0.7f).Turned(270), kit.Tower(2.2f, 9, 1).At(-15, 0, 14),
         kit.Tree(1).At(-17, 0, -3).Scaled(1.2f),
         kit.Well().At(0, 0, 2).Turned(20),
-        kit.Stall(0).At(-11.9f, 0, -4).Turned(90), kit.Stall(1).At(0.5f, 0, 10.9f).Turned(180),
+        // None on the north side, where the hero ends up with its back to the wall after fighting at the burrows.
+        kit.Stall(0).At(-11.9f, 0, -4).Turned(90), kit.Stall(1).At(7.5f, 0, -10.9f),
         kit.Stall(2).At(11.9f, 0, -7).Turned(270),
         kit.Cart().At(-5.5f, 0, 4.5f).Turned(140), kit.Stores().At(5, 0, 1).Turned(30),
         kit.Stores(1).At(-6, 0, -5.5f).Turned(-20),
@@ -106,12 +109,14 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Tower(3.6f, 14, 3).At(58.2f, 0, 6), kit.Creeper(15).At(55, 1, 7.8f).Turned(270),
         kit.Creeper(12, -1).At(55, 1, 4).Turned(270),
         kit.Terrace(8, TerraceHeight, 26).At(51, 0, 6),
-        kit.Ramp(4, TerraceHeight, 5).At(44.5f, 0, 11).Turned(90),
-        kit.Ramp(4, TerraceHeight, 5).At(44.5f, 0, 1).Turned(90),
-        kit.Ramp(4, TerraceHeight, 5).At(44.5f, 0, 6).Turned(90),
+        // Side by side with no slot between them, where a hero would stand sunk between the ramps' sides.
+        kit.Ramp(5, TerraceHeight, 5).At(44.5f, 0, 11).Turned(90),
+        kit.Ramp(5, TerraceHeight, 5).At(44.5f, 0, 1).Turned(90),
+        kit.Ramp(5, TerraceHeight, 5).At(44.5f, 0, 6).Turned(90),
         kit.Brazier().At(47.7f, TerraceHeight, 14), kit.Brazier().At(47.7f, TerraceHeight, -2),
         kit.Briar(1.7f).At(53, TerraceHeight, 16.5f), kit.Briar(1.7f, 1).At(53, TerraceHeight, -4.5f),
-        kit.Briar(1.3f).At(40, 0, 17.6f), kit.Briar(1.3f, 1).At(40, 0, -5.6f),
+        // Small and hard against the long walls, which a hero fighting in the yard's wings backs towards.
+        kit.Briar(0.9f).At(40, 0, 18.1f), kit.Briar(0.9f, 1).At(40, 0, -6.1f),
         kit.Tree(3).At(32, 0, 16).Scaled(1.3f), kit.Tree(0).At(36, 0, -11).Scaled(1.3f), kit.Fir(1).At(47, 0, -10).Scaled(1.4f),
         kit.Stall(3).At(32.3f, 0, -6), kit.Stores().At(37.5f, 0, 11).Turned(70),
         kit.Cart().At(34.5f, 0, 15.5f), kit.StreetLantern().At(30.5f, 0, 11.5f),

@@ -18,6 +18,14 @@ public sealed partial class Bot
     /// </summary>
     const float ClosedIn = 0.6f;
 
+    /// <summary>
+    /// Metres from a fight's standing thorns within which it steps away from them. The walkable ground runs on under
+    /// them, so they are looked for apart, and further off: they stand across open ways, where there is room.
+    /// </summary>
+    const float ThornRoom = 3;
+
+    const int Thorns = 1 << GameLayer.Barrier | 1 << GameLayer.OneWay;
+
     /// <summary>Enemies within this distance are fought before going on.</summary>
     const float Notice = 24;
 
@@ -112,7 +120,8 @@ public sealed partial class Bot
         DistanceTo(unit) < 2.5f && unit.Find<CharacterAnimator>()?.GetStateCheck().IsMeleeAttacking() == true;
 
     static bool IsOpen(Vector3 direction) =>
-        !Nav.CastRay(hero.GetPosition(), hero.GetPosition() + direction.normalized * 1.5f, out _);
+        !Nav.CastRay(hero.GetPosition(), hero.GetPosition() + direction.normalized * 1.5f, out _)
+        && !Physics.CastRay(hero.GetBodyPosition(), direction.flat, out _, ThornRoom, Thorns, TriggerRule.Ignore);
 
     void Play(Vector3? goal)
     {
@@ -203,6 +212,10 @@ public sealed partial class Bot
             var look = Quaternion.AngleAxis(i * 45, Vector3.up) * Vector3.forward;
             if (Nav.CastRay(hero.GetPosition(), hero.GetPosition() + look * WallRoom, out var hit))
                 push -= look * (1 - hit.distance / WallRoom);
+
+            // A player keeps off the thorns that they see rise round a fight, as off a wall.
+            if (Physics.CastRay(hero.GetBodyPosition(), look, out var thorn, ThornRoom, Thorns, TriggerRule.Ignore))
+                push -= look * (1 - thorn.distance / ThornRoom);
         }
 
         return push == Vector3.Zero ? way : way.flat.normalized + push * 2;

@@ -55,14 +55,15 @@ public sealed class RayLooks(ContentSet content) : IContentModule
             material = materials.beam,
             isInWorldSpace = false,
             points = [Vector3.Zero, Vector3.forward * length],
-            startWidth = 0.4f,
-            endWidth = 0.5f,
+            // Thin at the gun, which is in front of the shooter's own chest as the camera sees it.
+            startWidth = 0.15f,
+            endWidth = 0.35f,
             startColor = color,
             endColor = color.Deep(),
             castsShadows = false,
         });
         return [shaft, new Entity("Dust").At(0, 0, length / 2).With(dust),
-            .. Bursts.Parts(particles.Flash(color.Deep(), 1.4f))];
+            .. Bursts.Parts(particles.Flash(color.Deep(), 0.6f))];
     });
 
     ParticleEmitter Jet(Color color, float reach)
