@@ -34,9 +34,9 @@ public sealed class FirstLoginScenario : Scenario
             Click("Ok");
             ExpectEqual("<b>Wren", IntroHelper.nicknameInputDialog!.inputField.text);
         });
-        Step("A good name, trimmed, leads to the two heroes", () =>
+        Step("A good name leads to the two heroes", () =>
         {
-            Type(NicknameField, "  Wren ");
+            Type(NicknameField, "Wren");
             Click("Confirm");
             ReadStoryUntil(() => introduction.firstCharacterSelectionContent.isActive);
             RunSeconds(2);

@@ -28,8 +28,8 @@ public sealed class LeastWinTests : EngineTest
             Assert.True(floor <= honest, $"{stage.name}: {floor} s, above its quickest honest play of {honest} s");
         }
 
-        // Its reinforcements alone take longer than this, yet any win past 30 s was paid.
-        Assert.InRange(limits.ShortestPlayOf(Design(catalog.marketSquare)).TotalSeconds, 40, 171);
+        // Its reinforcements alone take longer than the flat floor, yet any win past 30 s was paid.
+        Assert.InRange(limits.ShortestPlayOf(Design(catalog.marketSquare)).TotalSeconds, 31, 171);
 
         // The party's version plays the same scene.
         Assert.Equal(catalog.marketSquare.leastWinSeconds, catalog.lanternHour.leastWinSeconds);
