@@ -40,10 +40,12 @@ public sealed class CorruptRoomScenario : PartyScenario
         Step("Both meet in the lobby", GatherInLobby);
         Step("Through the relay the first reaches the results, and the second too or is told that it was cut off", () =>
         {
-            // A garbled call or server event is dropped with the line that names it; any other error is a fault.
+            // A garbled call, server event or other peer's hero is dropped with the line that names it; any other
+            // error is a fault.
             AllowError("RPC Method Not Found");
             AllowError("RPC Parameter Not Supported");
             AllowError("A game server event does not read");
+            AllowError("came with creation data that does not read");
             Meet("ready");
             if (peer == 0) Click("Start");
 
