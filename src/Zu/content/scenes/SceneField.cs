@@ -3,6 +3,10 @@ namespace ZuUtility;
 /// <summary>An authored reference to a scene, which is loaded by its path.</summary>
 public sealed class SceneField
 {
+    // What an authoring tool keeps of the scene's source file; the game never reads them.
+    public EngineObject? m_sceneAsset;
+    public string m_sceneAssetGUID = "";
+
     public string m_fullScenePath = "";
     public string m_scenePath = "";
     public string m_sceneName = "";
