@@ -61,11 +61,11 @@ public sealed partial class AudioSourcePoolManager : Behaviour
 
     AudioSourcePoolObject? Obtain(uint priority)
     {
-        if (audioSourcesInPool.Count == 0
-            && spawnedAudioSources.MaxBy(static source => source.priority) is { } leastImportant
-            && leastImportant.priority >= priority)
+        // Only an exhausted pool sorts what plays, to find the clip that matters least.
+        if (audioSourcesInPool.Count == 0 && spawnedAudioSources.Count > 0)
         {
-            leastImportant.Despawn();
+            spawnedAudioSources.Sort();
+            if (spawnedAudioSources[0].priority >= priority) spawnedAudioSources[0].Despawn();
         }
 
         if (!audioSourcesInPool.TryDequeue(out var free)) return null;

@@ -4,7 +4,8 @@ namespace AudioSourcePooling;
 
 public sealed partial class AudioSourcePoolManager
 {
-    sealed class AudioSourcePoolObject(AudioSourcePoolManager manager, SoundSource audioSource) : IAudioSourcePoolObject
+    sealed class AudioSourcePoolObject(AudioSourcePoolManager manager, SoundSource audioSource)
+        : IAudioSourcePoolObject, IComparable<AudioSourcePoolObject>
     {
         float fadeOutTime, fadeOutSpeed;
 
@@ -21,6 +22,9 @@ public sealed partial class AudioSourcePoolManager
         public Transform? parent { get; set; }
 
         public bool fadingOut { get; private set; }
+
+        /// <summary>The least important clip, the one with the largest priority number, comes first.</summary>
+        public int CompareTo(AudioSourcePoolObject? other) => other == null ? -1 : other.priority.CompareTo(priority);
 
         public void Play(SoundClip? clip, Vector3 position, in AudioSourceOptions options, float volumeScale, uint rank)
         {

@@ -30,10 +30,10 @@ public sealed class CharacterUpgradeGraph : ZuFsmGraph
     public CharacterUpgradeNode[] GetCharacterUpgradeNodes() => lookups.nodes;
 
     public CharacterUpgradeNodeContainer? GetCharacterUpgradeNodeContainer(uint uid) =>
-        lookups.childStateDict.GetValueOrDefault(uid)?.state as CharacterUpgradeNodeContainer;
+        lookups.characterUpgradeNodeContainerDict.GetValueOrDefault(uid);
 
     public CharacterUpgradeNode? GetCharacterUpgradeNode(uint uid) =>
-        GetCharacterUpgradeNodeContainer(uid)?.content as CharacterUpgradeNode;
+        lookups.characterUpgradeNodeDict.GetValueOrDefault(uid);
 
     /// <summary>Where the upgrade screen draws the node.</summary>
     public ZuFsmNodePosition GetCharacterUpgradeNodePosition(uint uid) =>
@@ -47,20 +47,30 @@ public sealed class CharacterUpgradeGraph : ZuFsmGraph
         return parents;
     }
 
-    public uint GetMaxNodeUID() => lookups.childStateDict.Keys.DefaultIfEmpty().Max();
+    public uint GetMaxNodeUID() => lookups.maxNodeUID;
 
-    /// <summary>The price is not considered.</summary>
-    public bool CanUpgrade(CharacterUpgradeState state, uint targetNodeUID) =>
-        !state.IsUpgraded(targetNodeUID)
-        && lookups.childStateDict.ContainsKey(targetNodeUID)
-        && GetParentList(targetNodeUID).TrueForAll(state.IsUpgraded);
+    /// <summary>The price is not considered, nor a parent that is no node of this graph.</summary>
+    public bool CanUpgrade(CharacterUpgradeState state, uint targetNodeUID)
+    {
+        if (state.IsUpgraded(targetNodeUID) || GetCharacterUpgradeNode(targetNodeUID) == null) return false;
+
+        foreach (uint parent in GetParentList(targetNodeUID))
+        {
+            if (GetCharacterUpgradeNode(parent) != null && !state.IsUpgraded(parent)) return false;
+        }
+
+        return true;
+    }
 
     protected override void Loaded() => built = new Lookups(this);
 
     sealed class Lookups
     {
         public readonly Dictionary<uint, ZuFsmChildState> childStateDict = [];
+        public readonly Dictionary<uint, CharacterUpgradeNodeContainer> characterUpgradeNodeContainerDict = [];
+        public readonly Dictionary<uint, CharacterUpgradeNode> characterUpgradeNodeDict = [];
         public readonly Dictionary<uint, List<uint>> parentListDict = [];
+        public readonly uint maxNodeUID;
         public readonly CharacterUpgradeNodeContainer[] containers;
         public readonly CharacterUpgradeNode[] nodes;
 
@@ -73,10 +83,13 @@ public sealed class CharacterUpgradeGraph : ZuFsmGraph
             nodes = [.. containers.Select(container => container.content).OfType<CharacterUpgradeNode>()];
             foreach (var child in machine.states)
             {
-                if (child.state.content is not CharacterUpgradeNode { uniqueIdentifier: var uid }) continue;
-                if (!childStateDict.TryAdd(uid, child))
+                if (child.state.content is not CharacterUpgradeNode { uniqueIdentifier: var uid } node) continue;
+                if (!characterUpgradeNodeContainerDict.TryAdd(uid, (CharacterUpgradeNodeContainer)child.state))
                     throw new InvalidOperationException($"Unique Identifier ID Collided: {uid}");
 
+                childStateDict[uid] = child;
+                characterUpgradeNodeDict[uid] = node;
+                maxNodeUID = Math.Max(maxNodeUID, uid);
                 foreach (var transition in child.state.transitions) AddParent(uid, transition.destinationState);
             }
         }

@@ -69,8 +69,15 @@ public sealed partial class GamingModule
             long end = message.position + 8 * length;
             if (end > message.lengthBits) throw new InvalidDataException("An object's state runs past its message");
 
-            target?.ApplyState(message);
-            message.position = (int)end;
+            try
+            {
+                target?.ApplyState(message);
+            }
+            finally
+            {
+                // A reader that fails still leaves the message at the next record before the fault is passed on.
+                message.position = (int)end;
+            }
         }
     }
 

@@ -5,20 +5,20 @@ public sealed class GameClientSettings : Asset
 {
     public const string ResourceName = "GameClientSettings";
 
-    static GameClientSettings? loaded;
+    static GameClientSettings? _singleton;
 
     public string[] rpcList = [];
 
     Dictionary<string, uint> rpcIDDictionary = [];
     Dictionary<uint, string> rpcNameDictionary = [];
 
-    static GameClientSettings() => Engine.stopped += () => loaded = null;
+    static GameClientSettings() => Engine.stopped += () => _singleton = null;
 
     /// <summary>The built-in asset, unless another has been put in its place.</summary>
     public static GameClientSettings? singleton
     {
-        get => loaded != null ? loaded : loaded = BuiltIn.Load<GameClientSettings>(ResourceName);
-        set => loaded = value;
+        get => _singleton != null ? _singleton : _singleton = BuiltIn.Load<GameClientSettings>(ResourceName);
+        set => _singleton = value;
     }
 
     public static bool GetRpcID(string rpcName, out uint rpcID)
