@@ -285,6 +285,25 @@ public sealed class StageFlowTests : EngineTest
     }
 
     [Fact]
+    public void ARestartRunsTheFirstRunsStopHandlersOnceAndEachStopClearsTheList()
+    {
+        var director = new Entity("Set").Add(new Director { duration = 1 });
+        var cutscene = new Entity("Bridge").Add(new Cutscene { director = director });
+        var heard = new List<string>();
+        cutscene.Play();
+        cutscene.onStop += () =>
+        {
+            heard.Add("first run");
+            cutscene.onStop += () => heard.Add("added while stopping");
+        };
+
+        cutscene.Play();
+        Assert.Equal(0, director.time);
+        cutscene.Stop();
+        Assert.Equal(["first run"], heard);
+    }
+
+    [Fact]
     public void AMissingCutsceneIsRefused() =>
         Assert.False(Entity.Dormant("Cut-scenes").Add<CutsceneManager>().PlayGameEventCutscene("Nothing"));
 

@@ -80,9 +80,9 @@ public abstract class CutsceneBase : Behaviour
         (isPlaying, directorInstance, autoStopRoutine) = (false, null, null);
         OnStop();
 
-        var handlers = onStop;
+        // Whatever subscribes while they run is dropped with them: each stop clears the list.
+        onStop?.Invoke();
         onStop = null;
-        handlers?.Invoke();
     }
 
     IEnumerator StopAtEnd(Director director)

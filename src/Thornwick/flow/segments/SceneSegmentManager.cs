@@ -25,6 +25,7 @@ public sealed partial class SceneSegmentManager : ZuUtility.Singleton<SceneSegme
     public ShaderWarmUp[] shaderVariantCollections = [];
 
     readonly List<SceneSegmentHandle> sceneSegmentHandles = [];
+    readonly Dictionary<string, SceneSegmentHandle> sceneSegmentHandleDict = [];
     SceneSegmentHandle? activeSceneSegmentHandle;
     string targetSceneSegment = "";
     bool isSwitching, isBusy;
@@ -134,7 +135,7 @@ public sealed partial class SceneSegmentManager : ZuUtility.Singleton<SceneSegme
 
     bool IsListed(string scenePath) => Array.Exists(sceneSegments, setting => setting.scene.scenePath == scenePath);
 
-    SceneSegmentHandle? HandleOf(string scenePath) => sceneSegmentHandles.Find(handle => handle.path == scenePath);
+    SceneSegmentHandle? HandleOf(string scenePath) => sceneSegmentHandleDict.GetValueOrDefault(scenePath);
 
     void HandleSetTarget(uint eventCode, uint senderID, NetBuffer data)
     {
@@ -155,6 +156,7 @@ public sealed partial class SceneSegmentManager : ZuUtility.Singleton<SceneSegme
         }
 
         sceneSegmentHandles.Add(handle);
+        sceneSegmentHandleDict.Add(handle.path, handle);
         while (isBusy) yield return null;
 
         isBusy = true;
