@@ -369,6 +369,20 @@ public sealed class PayloadTests : CombatTest
         Assert.Empty(Live<DropObject>());
     }
 
+    [Fact]
+    public void DropsLeftInOneFrameKeepTheirOwnKinds()
+    {
+        Drop[] kinds = [new HealthDrop { id = 1 }, new ManaDrop { id = 2 }];
+        new DropDatabase { items = [.. kinds] }.BecomeInstance();
+        DropManager.instance!.CreateDrop(kinds[0], new(0, 0, 20), dropperTeamID: 2);
+        DropManager.instance!.CreateDrop(kinds[1], new(3, 0, 20), dropperTeamID: 3);
+
+        // The solo room keeps each object's creation data as handed in, to bring the object back with it.
+        var lying = Live<DropObject>();
+        Assert.Equal([kinds[0], kinds[1]], lying.ConvertAll(each => each.drop!));
+        Assert.Equal([(uint)1, (uint)2], lying.ConvertAll(each => (uint)each.networkObject.instantiationData![0]));
+    }
+
     void CastArea(AoeAttackDef def) => new AoeAttackCastingAbilityDef { aoeAttackDef = def.id == 0 ? Define(def) : def }
         .Cast(new(0, 0, 5), Vector3.forward, caster, null, true, null);
 

@@ -199,6 +199,26 @@ public sealed class ProjectileTests : CombatTest
         Assert.Equal(hits, victim.hits.Count);
     }
 
+    [Theory]
+    [InlineData(true, true, 1)]
+    [InlineData(true, false, 1)]
+    [InlineData(false, false, 0)]
+    public void EachPeerRollsForACriticalHitWhereItsFlightExplodesWhetherOrNotItJudges(
+        bool allowCriticalHit, bool isVictimRemote, int draws)
+    {
+        var (victim, def) = (Spawn(0, 5), Bullet());
+        (victim.isRemote, def.clientAuthoritative, def.allowCriticalHit) = (isVictimRemote, true, allowCriticalHit);
+        Rng.Seed(11);
+        Fire(def);
+        RunSeconds(1);
+        float next = Rng.value;
+
+        Rng.Seed(11);
+        for (int i = 0; i < draws; i++) _ = Rng.value;
+        Assert.Equal(Rng.value, next);
+        Assert.Equal(isVictimRemote ? 0 : 1, victim.hits.Count);
+    }
+
     [Fact]
     public void AHitScanThatSetsOffAnotherKeepsItsOwnTargetsAndEnds()
     {

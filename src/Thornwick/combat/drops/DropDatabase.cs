@@ -7,7 +7,23 @@ namespace Thornwick;
 [BundleSingletonAsset("databases/gameplay/drop", "DropDatabase", "Assets/Thornwick/Databases/Gameplay/Drop")]
 public sealed class DropDatabase : ItemDatabaseBase<DropDatabase>
 {
-    public Drop? GetDrop(uint id) => GetItemByID<Drop>(id);
+    Dictionary<uint, Drop>? idToDropDict;
+
+    public Drop? GetDrop(uint id) => (idToDropDict ??= IndexDrops()).GetValueOrDefault(id);
+
+    protected override void Loaded()
+    {
+        base.Loaded();
+        idToDropDict ??= IndexDrops();
+    }
+
+    /// <summary>A database that was made in code rather than loaded indexes on its first lookup.</summary>
+    Dictionary<uint, Drop> IndexDrops()
+    {
+        var index = new Dictionary<uint, Drop>();
+        foreach (var drop in GetItemsOfType<Drop>()) index[drop.id] = drop;
+        return index;
+    }
 }
 
 public sealed class DropProxy : ItemProxy<DropDatabase, Drop>;

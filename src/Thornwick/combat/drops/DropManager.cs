@@ -15,6 +15,7 @@ public sealed class DropManager : Singleton<DropManager>
     {
         if (drop == null) return;
 
+        // An array of its own for each drop: the solo room keeps the one it is handed as the object's data.
         GameNetworking.NetworkInstantiatePersistent(
             dropObjectAssetID, position, Quaternion.Identity, [drop.id, dropperTeamID], requestOwnership: false, 0);
     }

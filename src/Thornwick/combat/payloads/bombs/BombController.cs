@@ -10,7 +10,7 @@ public sealed class BombController : PayloadController<BombDef>, ITriggerStayLis
 
     BombAnimator? bombAnimator;
     Vector3 castPoint;
-    float time, explodeTime;
+    float time, activateTime, existTime, explodeTime;
 
     public BombDef bombDef => definition;
 
@@ -46,6 +46,7 @@ public sealed class BombController : PayloadController<BombDef>, ITriggerStayLis
     protected override void Begin()
     {
         Get<SphereCollider>().radius = definition.triggerRadius;
+        (activateTime, existTime, time) = (definition.activateDelay, definition.activateDelay + definition.lifeTime, 0);
         bombAnimator = definition.bombObject.Spawn<BombAnimator>(transform.position, transform.rotation);
         bombAnimator?.Reset();
         bombAnimator?.Cast(definition, castPoint);
@@ -56,12 +57,12 @@ public sealed class BombController : PayloadController<BombDef>, ITriggerStayLis
         if (bombAnimator != null && !bombAnimator.IsReady()) return;
 
         time += Clock.deltaTime;
-        if (time < definition.activateDelay) return;
+        if (time < activateTime) return;
 
         if (!activated && !exploded && bombAnimator != null) Announce(ActivateEvent);
         activated = true;
 
-        if (!exploded && time >= definition.activateDelay + definition.lifeTime) Explode();
+        if (!exploded && time >= existTime) Explode();
         else if (exploded && time > explodeTime + definition.destroyDelay) networkObject.NetworkDestroy();
     }
 

@@ -41,6 +41,12 @@ public class Projectile : Behaviour, IPoolObjectCallback
     public Vector3 currentVelocity { get; private set; }
     public Vector3 totalAdvance { get; private set; }
 
+    /// <summary>How far from the launch point the body explodes by itself: its definition's range.</summary>
+    public float maxDistance { get; private set; }
+
+    /// <summary>True from the pool's spawn until the body goes back.</summary>
+    public bool isSpawned { get; private set; }
+
     /// <summary>True whenever the body is not in flight.</summary>
     public bool isDespawned { get; private set; } = true;
 
@@ -58,7 +64,7 @@ public class Projectile : Behaviour, IPoolObjectCallback
         Vector3 direction, float initialAdvancedTime, bool hasMuzzleFlash)
     {
         (this.caster, casterNetID, this.projectileID) = (caster, Combatants.IdOf(caster), projectileID);
-        (this.projectileDef, this.originPoint) = (projectileDef, originPoint);
+        (this.projectileDef, this.originPoint, maxDistance) = (projectileDef, originPoint, projectileDef.range);
         (currentVelocity, totalAdvance, isDespawned) = (direction * projectileDef.projectileSpeed, Vector3.Zero, false);
         if (hasMuzzleFlash)
             PoolManager.Spawn(projectileDef.muzzleFlashObject, originPoint, Quaternion.Looking(direction));
@@ -76,9 +82,8 @@ public class Projectile : Behaviour, IPoolObjectCallback
         totalAdvance += currentVelocity * deltaTime;
         Sweep(path, currentVelocity.Length() * deltaTime);
 
-        float range = projectileDef.range;
-        if (!isDespawned && totalAdvance.LengthSquared() >= range * range)
-            Explode(originPoint + path.direction * range, null, ProjectileHitTarget.None);
+        if (!isDespawned && totalAdvance.LengthSquared() >= maxDistance * maxDistance)
+            Explode(originPoint + path.direction * maxDistance, null, ProjectileHitTarget.None);
     }
 
     public void Explode(Vector3 explosionPosition, IDamageReceiver? trigger, ProjectileHitTarget hitTarget)
@@ -93,7 +98,7 @@ public class Projectile : Behaviour, IPoolObjectCallback
     {
         if (isDespawned) return;
 
-        isDespawned = true;
+        (isDespawned, isSpawned) = (true, false);
         spawnPool.DespawnOrDestroy(entity);
     }
 
@@ -103,11 +108,12 @@ public class Projectile : Behaviour, IPoolObjectCallback
 
     public virtual void OnSpawned(SpawnPool pool)
     {
-        spawnPool = pool;
+        (spawnPool, isSpawned) = (pool, true);
         hittedColliders.Clear();
     }
 
-    public virtual void OnDespawned() => (caster, explosionReceiver, isDespawned) = (null, null, true);
+    public virtual void OnDespawned() =>
+        (caster, explosionReceiver, isDespawned, isSpawned) = (null, null, true, false);
 
     protected virtual void OnExplode(Vector3 explosionPosition, IDamageReceiver? trigger, ProjectileHitTarget hitTarget)
     {

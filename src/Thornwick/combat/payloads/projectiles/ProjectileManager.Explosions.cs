@@ -44,11 +44,15 @@ public sealed partial class ProjectileManager : IProjectileExplosionReceiver
         }
 
         var caster = isEvent ? null : Combatants.Find<IDamageDealer>(casterNetID);
-        if (caster != null && record.JudgeOf(caster, trigger).IsControlledHere())
+        if (caster != null)
         {
-            if (!record.isJudgedByReceiver) ReportExplosion(caster, projectileID, explosionPosition, hitTarget);
+            // Rolled wherever the caster is known, so that the peers draw alike whichever of them judges.
             bool isCriticalHit = def.allowCriticalHit && Rng.value < caster.GetCharacterAttribute().criticalHit;
-            DealDamage(record, explosionPosition, caster, trigger, isCriticalHit);
+            if (record.JudgeOf(caster, trigger).IsControlledHere())
+            {
+                if (!record.isJudgedByReceiver) ReportExplosion(caster, projectileID, explosionPosition, hitTarget);
+                DealDamage(record, explosionPosition, caster, trigger, isCriticalHit);
+            }
         }
 
         if (hitTarget == ProjectileHitTarget.Enemy && !def.despawnOnHitEnemy) return;
