@@ -52,7 +52,7 @@ public sealed class AnimatorSyncTests : AnimatorTest
     public void AStateWhoseTimeIsNotSyncedStartsAtZeroAndIsReplayedOnlyForARestart()
     {
         sync.statesIgnoringNormalizedTimeSync = GraphNodeDraft.SetOf(second);
-        foreach (var (time, isReplayed) in ((float, bool)[])[(0.4f, true), (0.9f, false), (0.2f, true)])
+        foreach (var (time, isReplayed) in ((float, bool)[])[(0.4f, true), (0.9f, false), (0.2f, true), (float.NaN, false)])
         {
             Apply(Report(second, time), whileAt: (rest, 0));
             Assert.Equal((isReplayed, 0), (heading == second.hash, animator.GetDestinationStateInfo(0).normalizedTime));

@@ -25,6 +25,27 @@ public sealed class AnimatorTests : AnimatorTest
     }
 
     [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-1, 1)]
+    public void AFrozenPoseWithoutADurationGivesWayAtOnce(float duration, float timeScaleAfterFreezing)
+    {
+        StateDraft a = body.State("A", At(0)), b = body.State("B", At(4)), c = body.State("C", At(-4));
+        a.To(b);
+        Start();
+        RunFrames(2);
+
+        animator.CrossFadeInFixedDuration(c.hash, duration);
+        RunFrames();
+        Clock.timeScale = timeScaleAfterFreezing;
+        RunFrames();
+        Clock.timeScale = 1;
+        RunFrames(2);
+        Assert.False(animator.animatorPlayable!.IsInSnapshotTransition(0));
+        Assert.True(model.transform.position.isFinite);
+        Assert.Equal(-4, hips, 3);
+    }
+
+    [Theory]
     [InlineData(false, 5)]
     [InlineData(true, 4)]
     public void ALayerMovesOnlyItsMask(bool additive, float arm)

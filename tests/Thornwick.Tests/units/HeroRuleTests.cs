@@ -34,6 +34,17 @@ public sealed class HeroRuleTests : EngineTest
     }
 
     [Fact]
+    public void APressAfterOneThatLapsedUnreadLastsItsWholeTolerance()
+    {
+        var button = new PlayerButton(0.5f);
+        button.Set();
+        RunSeconds(0.6f);
+        button.Set();
+        RunSeconds(0.4f);
+        Assert.True(button.value);
+    }
+
+    [Fact]
     public void APendingActionBlocksTheOthersUntilItsDeadTimeIsUp()
     {
         var actions = new ActionManager();

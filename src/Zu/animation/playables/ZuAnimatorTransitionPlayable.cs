@@ -34,6 +34,8 @@ public sealed class ZuAnimatorTransitionPlayable(ZuAnimatorLayerPlayable layerPl
     {
         if (weight <= 0) return;
 
+        // A fade without a length ends at once: divided by, it would freeze the pose for good, or, in a frame in which
+        // no time passes, make the weight and with it the body's root motion not a number.
         main.job.weight = weight = transitionDuration > 0 ? MathF.Max(weight - deltaTime / transitionDuration, 0) : 0;
         main.job.isNullState = isNullState;
     }

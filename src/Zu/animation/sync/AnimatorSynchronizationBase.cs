@@ -174,9 +174,10 @@ public abstract class AnimatorSynchronizationBase : NetworkBehaviour
         float start;
         if (statesIgnoringNormalizedTimeSync.Contains(target))
         {
-            if (target == info.checkedStateFullPathHash && time >= info.checkedStateNormalizedTime) return null;
-
-            start = 0;
+            // Played again only as a new state, or when its owner has started it over; a time that is not a number
+            // shows neither.
+            if (target != info.checkedStateFullPathHash || time < info.checkedStateNormalizedTime) start = 0;
+            else return null;
         }
         else
         {

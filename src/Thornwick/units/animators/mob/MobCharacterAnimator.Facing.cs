@@ -69,8 +69,10 @@ public abstract partial class MobCharacterAnimator<TCommand> : IRotateTowardTarg
         Face(Turn(targetForwardDirection, toTarget, step), Turn(motor.GetForward(), toTarget, step));
     }
 
-    static Vector3 Turn(Vector3 from, Vector3 to, float maxDegrees) =>
-        to.isNearZero ? from : ZuMath.DirectionMoveTowardsInCylindricalCooridnate(from, to, 0, 0, maxDegrees);
+    /// <summary>Takes the length and height of the direction turned to, as the hero's turn does.</summary>
+    static Vector3 Turn(Vector3 from, Vector3 to, float maxDegrees) => to.isNearZero
+        ? from
+        : ZuMath.DirectionMoveTowardsInCylindricalCooridnate(from, to, float.MaxValue, float.MaxValue, maxDegrees);
 
     void Face(Vector3 wanted, Vector3 facing)
     {
@@ -96,12 +98,13 @@ public abstract partial class MobCharacterAnimator<TCommand> : IRotateTowardTarg
 
     (Vector3 wanted, Vector3 facing) SteerOnLookSide(Vector3 forward, float step)
     {
-        var (move, look) = (moveVelocity.normalized, motor.lookDirection);
+        var (move, look) = (moveVelocity.normalized, motor.lookDirection.flat);
         var wanted = Vector3.Dot(look, move) > BackwardsCosine ? move : -move;
         if (Vector3.Dot(wanted, forward) > 0) return (wanted, Turn(forward, wanted, step));
 
         // A wide turn passes through the gaze, so that the mob never shows its back.
         bool isClockwise = Vector3.Dot(look.Yawed(90), forward) <= 0;
-        return (wanted, ZuMath.DirectionMoveTowardsInCylindricalCooridnate(forward, wanted, 0, 0, step, isClockwise));
+        return (wanted, ZuMath.DirectionMoveTowardsInCylindricalCooridnate(
+            forward, wanted, float.MaxValue, float.MaxValue, step, isClockwise));
     }
 }

@@ -31,6 +31,7 @@ public sealed class PlayerButton
 
     public void Set(bool isDown = true)
     {
+        // Asked through value, so that a press that lapsed unread is over, and a new one gets its whole tolerance.
         if (resetAutomatically && isDown && !value) resetTime = Clock.realTime + resetTolerance;
         _value = isDown;
     }
