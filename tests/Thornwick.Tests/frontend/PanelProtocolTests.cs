@@ -1,5 +1,6 @@
 using Thornwick.UI;
 using ZuEngine.Testing;
+using ZuEngine.UI;
 using static Thornwick.UI.MainMenuPanelType;
 
 namespace Thornwick.Tests;
@@ -123,6 +124,33 @@ public sealed class PanelProtocolTests : EngineTest
         logic.StopTutorial();
 
         Assert.Equal(["start first", "end first", "start broken", "end broken", "start last", "end last"], calls);
+    }
+
+    [Fact]
+    public void AToggleStepPassesAtOnceWhenOnAndOtherwiseOnlyWhenTheToggleReportsIt()
+    {
+        var on = new Entity("On", new UIRect()).Add(new Toggle { isOn = true });
+        var off = new Entity("Off", new UIRect()).Add(new Toggle());
+        TutorialStep[] steps =
+        [
+            new ClickToggleStep { targetToggle = on }, new ClickToggleStep { targetToggle = off },
+            new Step(calls, "last"),
+        ];
+        var logic = new Entity("Tour").Add(new GeneralTutorialLogic { tutorialSteps = steps });
+
+        logic.StartTutorial(null);
+        RunFrames(2);
+        Assert.Same(steps[1], logic.currentStep);
+
+        // Set by a screen rather than by the player.
+        off.SetSilently(true);
+        RunFrames(2);
+        Assert.Same(steps[1], logic.currentStep);
+
+        off.SetSilently(false);
+        off.isOn = true;
+        RunFrames(1);
+        Assert.Same(steps[2], logic.currentStep);
     }
 
     sealed class Probe(List<string> calls) : MainMenuPanel

@@ -12,6 +12,7 @@ public sealed class StartUpTests : EngineTest
     [InlineData(1, 0.01f)]
     [InlineData(2_086_666, 1.99f)]
     [InlineData(2_086_667, 2)]
+    [InlineData(30_010_246, 28.62f)]
     public void MegabytesAreRoundedUp(ulong bytes, float megabytes) =>
         Assert.Equal(megabytes, Initializer.ByteToMetaBytes(bytes, 2));
 

@@ -1,4 +1,5 @@
 using ZuEngine.UI;
+using ZuUtility;
 using static Thornwick.UI.Views;
 
 namespace Thornwick.UI;
@@ -69,7 +70,7 @@ public sealed partial class TwkIntroduction
     void Offer(FirstCharacter character, Entity card, Button button)
     {
         card.isActive = IsOffered(character);
-        OnlyOnClick(button, () => SelectCharacter(character));
+        if (card.isActive) OnlyOnClick(button, () => SelectCharacter(character));
     }
 
     void SetSelection(FirstCharacter? character)
@@ -80,16 +81,24 @@ public sealed partial class TwkIntroduction
         Show(unselectCharacterButton, character != null);
     }
 
+    /// <summary>The one passed over goes home at once; the others close in on their goals without snapping.</summary>
     void Animate(FirstCharacter character, Button button, ImageEx portrait, Vector2 home)
     {
         bool isSelected = currentlySelectedCharacter == character;
         bool isPassedOver = !isSelected && currentlySelectedCharacter != null;
-        float dampTime = isPassedOver ? 0 : selectCharacterDampTime;
+        Show(button, !isPassedOver);
+        if (isPassedOver)
+        {
+            (button.rect.anchoredPosition, portrait.grayscale) = (home, 1);
+            return;
+        }
+
         var place = button.rect.anchoredPosition;
         var goal = isSelected ? place with { X = 0 } : home;
-
-        Show(button, !isPassedOver);
-        button.rect.anchoredPosition = Settling.Step(new Vector3(place, 0), new Vector3(goal, 0), dampTime).xy;
-        portrait.grayscale = Settling.Step(portrait.grayscale, isSelected ? 0 : 1, dampTime);
+        button.rect.anchoredPosition = place + Damp(goal - place);
+        portrait.grayscale += Damper.Damp((isSelected ? 0 : 1) - portrait.grayscale, selectCharacterDampTime,
+            Clock.deltaTime);
     }
+
+    Vector2 Damp(Vector2 offset) => Damper.Damp(new Vector3(offset, 0), selectCharacterDampTime, Clock.deltaTime).xy;
 }

@@ -35,6 +35,9 @@ public sealed class NotificationItemComponent : Component
         if (item.IsRead && !isRead) return;
 
         unreadMark.isActive = !isRead;
-        if (isRead && !item.IsRead) NotificationUI.instance?.MarkAsRead(item, saveNotification: true);
+        if (!isRead || item.IsRead) return;
+
+        item.IsRead = true;
+        NotificationUI.instance?.Save();
     }
 }

@@ -57,16 +57,24 @@ public sealed class AccountBinding : Behaviour
 
     void ConvertTo(SigninPlatform platform) => Ask(TwkMessage.Confirm, TwkMessage.AreYouSureQuestion, () =>
     {
-        var waiting = WaitingTicket.Take($"ConvertTo{platform.method}");
+        string requester = $"ConvertTo{platform.method}";
+        var waiting = WaitingTicket.Take(requester);
         waiting.KeepIf(platform.signIn(false, isSignedIn =>
         {
-            waiting.KeepIf(isSignedIn && platform.convertGuest((success, error) =>
+            waiting.Release();
+            if (!isSignedIn)
+            {
+                Tell(TwkMessage.Fail, TwkMessage.FailedToSignIn);
+                return;
+            }
+
+            bool isSent = platform.convertGuest((success, error) =>
             {
                 waiting.Release();
                 boundMethod = platform.method;
                 HandleResult(success, error);
-            }));
-            if (!isSignedIn) Tell(TwkMessage.Fail, TwkMessage.FailedToSignIn);
+            });
+            if (isSent) WaitingTicket.Take(requester);
         }));
     });
 }

@@ -37,8 +37,9 @@ public sealed partial class PVEStageDetail
     public static uint? GetCharacterInventoryItemID()
     {
         uint fallback = OwnedCharacters.All().FirstOrDefault().id;
-        uint chosen = characterInventoryItemID ?? (uint)Preferences.GetInt(characterKey, (int)fallback);
-        return characterInventoryItemID = OwnedCharacters.Find(chosen) != null ? chosen : fallback;
+        characterInventoryItemID ??= (uint)Preferences.GetInt(characterKey, (int)fallback);
+        if (OwnedCharacters.Find(characterInventoryItemID) == null) characterInventoryItemID = fallback;
+        return characterInventoryItemID;
     }
 
     /// <summary>The next account to sign in must not inherit the choice.</summary>

@@ -12,6 +12,7 @@ public sealed class PVEStageSelection : ListView<GameStageInfo, PVEStageComponen
     public Button? changeDifficultyButton, backButton;
 
     GameStageProgressions gameStageProgressions;
+    List<GameDifficulty> allowedDifficulty = [];
 
     public static GameChapter? currentChapter { get => field.OrNull(); set; }
     public static GameDifficulty? currentDifficulty { get => field.OrNull(); set; }
@@ -31,8 +32,11 @@ public sealed class PVEStageSelection : ListView<GameStageInfo, PVEStageComponen
             return;
         }
 
-        var allowedDifficulty = GameStageDatabase.instance.GetItemsOfType<GameDifficulty>()
-            .Where(difficulty => availableStages.Any(stage => stage.difficulty == difficulty)).ToList();
+        allowedDifficulty =
+        [
+            .. GameStageDatabase.instance.GetItemsOfType<GameDifficulty>()
+                .Where(difficulty => availableStages.Any(stage => stage.difficulty == difficulty)),
+        ];
         if (!allowedDifficulty.Contains(currentDifficulty!)) currentDifficulty = allowedDifficulty.FirstOrDefault();
 
         // Written after the correction, so that the header names the difficulty whose stages are listed.

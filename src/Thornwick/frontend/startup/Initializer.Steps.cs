@@ -25,11 +25,14 @@ public sealed partial class Initializer
     IGetDownloadSizeOperation? getDownloadSizeOperation;
     List<string>? otherAssetBundlesToLoad;
 
-    /// <summary>Megabytes, rounded up to so many decimals.</summary>
+    /// <summary>
+    /// Megabytes, rounded up to so many decimals, in single precision throughout: a size that lies within a float's
+    /// step above a hundredth stays on that hundredth.
+    /// </summary>
     public static float ByteToMetaBytes(ulong bytes, int precision)
     {
         float scale = MathF.Pow(10, precision);
-        return (float)Math.Ceiling((double)(scale * bytesToMetaBytes) * bytes) / scale;
+        return MathF.Ceiling(scale * bytesToMetaBytes * bytes) / scale;
     }
 
     /// <summary>The address under which this platform's bundles lie, from the text of the container file.</summary>
@@ -54,7 +57,8 @@ public sealed partial class Initializer
         AnalyticsManager.LogInitializationStarted();
         AssetBundleManagerBase.allowLoadFromFile = true;
         AssetBundleManagerBase.assetBundleExtension = assetBundleExtension;
-        AssetBundleManagerBase.baseDownloadingURL = BaseAddressOf(Utility.GetStreamingAssetsPath());
+        AssetBundleManagerBase.baseDownloadingURL =
+            $"{Utility.GetStreamingAssetsPath()}/{Utility.GetPlatformName()}/";
 
         processHandler = new();
         Register(preparing, ObtainBaseDownloadingURL, OnBaseDownloadingURLObtained);

@@ -141,7 +141,8 @@ public sealed partial class TitleScreenUI
         Localization.changed += RefreshVersion;
         OnClick(tapToContinueButton, () =>
         {
-            if (titleScreen.isActive && tapToContinueObject.isActive) Connect();
+            if (titleScreen.isActive && tapToContinueObject.isActive && currentServerSelection.masterServerInfo != null)
+                Connect();
         });
         OnClick(serverSelectionPopupButton, () => TwkMasterServerList.GetPreferredMaseterServer(ShowServerList));
         OnClick(disconnectButton, Disconnect);
