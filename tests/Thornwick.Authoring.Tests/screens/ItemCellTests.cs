@@ -51,17 +51,32 @@ public sealed class ItemCellTests : ScreenTest
         Assert.False(detail.itemComponent.entity.isActive || detail.limitBreakButton.interactable);
     }
 
-    [Fact]
-    public void TheUpgradeDetailsPictureOfAnItemIsNoSecondWayToChooseInTheGrid()
+    // Pressed, a copy that kept the grid's callback would select the picture itself, away from the grid.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADetailsPictureOfAnItemIsNoSecondWayToChooseInTheGrid(bool isInformationFrame)
     {
         var widgets = content.Use<ItemWidgets>();
         Entity picture = widgets.Cell(), chosen = widgets.Cell();
         Show(ui.Row(picture, chosen));
         int presses = 0;
         chosen.Get<InventoryDataComponent>().Init(Helmet, _ => presses++);
-        var detail = new UpgradePanelUpgradeDetail { itemComponent = [picture.Get<InventoryDataComponent>()] };
+        if (isInformationFrame)
+        {
+            new InventoryItemInfoFrame
+            {
+                selectedItem = picture.Get<InventoryDataComponent>(),
+                itemNameText = new(),
+                itemTypeText = new(),
+            }.Show(chosen.Get<InventoryDataComponent>());
+        }
+        else
+        {
+            new UpgradePanelUpgradeDetail { itemComponent = [picture.Get<InventoryDataComponent>()] }
+                .InitItem(chosen.Get<InventoryDataComponent>());
+        }
 
-        detail.InitItem(chosen.Get<InventoryDataComponent>());
         Click(picture);
 
         Assert.Equal((5u, 0), (picture.Get<InventoryDataComponent>().data?.inventoryItemId, presses));

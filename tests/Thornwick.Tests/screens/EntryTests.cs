@@ -109,15 +109,7 @@ public sealed class EntryTests : EngineTest
     public void TheEquipButtonOfADetailWithNoEntryEquipsNothing()
     {
         // Without an entry the button is still offered, and the big picture keeps the entry that it showed last.
-        var detail = BareWidgets.Part(new BaseInventoryItemDetail
-        {
-            selectedItem = BareWidgets.Part(new BaseInventoryDataComponent()),
-            itemNameText = BareWidgets.Part(new Text()),
-            itemTypeText = BareWidgets.Part(new Text()),
-            descText = BareWidgets.Part(new Text()),
-            equipButton = BareWidgets.Part(new Button()),
-            unequipButton = BareWidgets.Part(new Button()),
-        });
+        var detail = Detail();
         var shown = BareWidgets.Part(new BaseInventoryDataComponent());
         shown.Init(Stored(5, RingID, InventoryItemType.Equipment), null);
         var equipped = new List<BaseInventoryData?>();
@@ -129,6 +121,32 @@ public sealed class EntryTests : EngineTest
         detail.equipButton.onClick.Raise();
         Assert.Equal([shown.data], equipped);
     }
+
+    [Theory]
+    [InlineData(false, true, true, false, "shown locked, hidden locked")]
+    [InlineData(true, true, true, true, "shown pressable, hidden pressable")]
+    [InlineData(true, false, true, true, "hidden pressable, shown pressable")]
+    [InlineData(true, false, false, false, "hidden pressable, hidden pressable")]
+    public void TheEquipButtonsFollowTheEntryAndAreLeftAloneWhereEquippingIsNotAllowed(
+        bool isItemExist, bool canEquip, bool allowEquipItem, bool fulfilled, string expected)
+    {
+        var detail = Detail();
+        detail.UpdateEquipButton(isItemExist, canEquip, allowEquipItem, fulfilled);
+        Assert.Equal(expected, $"{Looks(detail.equipButton!)}, {Looks(detail.unequipButton!)}");
+
+        static string Looks(Button button) =>
+            $"{(button.entity.isActive ? "shown" : "hidden")} {(button.interactable ? "pressable" : "locked")}";
+    }
+
+    static BaseInventoryItemDetail Detail() => BareWidgets.Part(new BaseInventoryItemDetail
+    {
+        selectedItem = BareWidgets.Part(new BaseInventoryDataComponent()),
+        itemNameText = BareWidgets.Part(new Text()),
+        itemTypeText = BareWidgets.Part(new Text()),
+        descText = BareWidgets.Part(new Text()),
+        equipButton = BareWidgets.Part(new Button()),
+        unequipButton = BareWidgets.Part(new Button()),
+    });
 
     static EquipmentData Stored(uint id, uint itemID, InventoryItemType type) =>
         new(new TwkInventoryItemData { id = id, itemID = itemID, itemType = type });

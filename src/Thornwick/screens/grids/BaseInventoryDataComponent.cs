@@ -24,7 +24,7 @@ public class BaseInventoryDataComponent : Behaviour
         (this.data, this.onButtonPressed) = (data, onButtonPressed);
         SetupIcon(data);
         SetEquipped(data != null && data.IsEquipped());
-        SetLock(data is { isLocked: true });
+        lockedMark?.isActive = data is { isLocked: true };
         button?.onClick.Clear();
         button?.onClick.Add(() => this.onButtonPressed?.Invoke(this));
     }
@@ -33,7 +33,7 @@ public class BaseInventoryDataComponent : Behaviour
     {
         RememberDefaultIcon();
         ShowIcon(defaultIconSprite);
-        SetLock(false);
+        lockedMark?.isActive = false;
         button?.onClick.Clear();
         SetEquipped(false);
     }

@@ -24,12 +24,15 @@ public class BaseInventoryItemDetail : InventoryItemInfoFrame
         UpdateEquipButton(entry != null, entry?.IsEquipped() != true, allowEquipItem, fulfilledEquipRequirement: true);
     }
 
+    /// <summary>Where equipping is not allowed, both buttons hide and keep whether they could be pressed.</summary>
     public void UpdateEquipButton(bool isItemExist, bool canEquip, bool allowEquipItem, bool fulfilledEquipRequirement)
     {
         bool isWorn = isItemExist && !canEquip;
         equipButton?.entity.isActive = allowEquipItem && !isWorn;
-        equipButton?.interactable = fulfilledEquipRequirement;
         unequipButton?.entity.isActive = allowEquipItem && isWorn;
+        if (!allowEquipItem) return;
+
+        equipButton?.interactable = fulfilledEquipRequirement;
         unequipButton?.interactable = isItemExist;
     }
 

@@ -31,7 +31,7 @@ public class InventoryDataComponent : BaseInventoryDataComponent
 
         if (isAmount)
         {
-            countText.text = $"x{data.GetCount()}";
+            if (showCount) countText.text = $"x{data.GetCount()}";
             return;
         }
 

@@ -23,6 +23,8 @@ public class InventoryItemInfoFrame : Behaviour
     public virtual void ShowSelectedItem(BaseInventoryDataComponent? item)
     {
         selectedItem.entity.isActive = item != null;
+
+        // Without the grid's callback: pressed, the picture would otherwise select itself, away from the grid.
         if (item != null) selectedItem.Copy(item, null);
     }
 

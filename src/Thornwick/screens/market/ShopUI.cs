@@ -75,6 +75,11 @@ public sealed class ShopUI : Utilities.Singleton<ShopUI>, ITwkNetworkInventoryEv
             ItemDisplayer.Show(only);
     }
 
+    /// <summary>The chat box holds nothing yet, so there is nothing to look at.</summary>
+    public void CheckChatbox()
+    {
+    }
+
     public void OnInventoryItemUpdate(IReadOnlyList<TwkInventoryItemData> inventoryItemDatas) =>
         resourcesList.Refresh(marketItems, resetScroll: false);
 

@@ -22,6 +22,11 @@ public sealed class StyleItemGrid : ListView<BaseInventoryData, BaseInventoryDat
         Show(false);
     }
 
+    /// <summary>No style data stands behind the grid, so there is nothing to list.</summary>
+    public void UpdateGrid()
+    {
+    }
+
     protected override void Created() => equipButton.onClick.Add(EquipItem);
 
     protected override void Enabled() => Get<ClipPlayer>().Play("Idle");
