@@ -46,7 +46,7 @@ public sealed class CharacterUpgradeNodeUI : Behaviour
         nodeImage.color = tint * (isOwned ? setting.upgradedNodeColor : setting.notUpgradedNodeColor);
         nodeButton.face?.color = tint;
 
-        nodeText.text = TwkMessage.ToMessage(setting.nodeText);
+        nodeText.text = setting.nodeText;
         nodeDescriptionText.text = setting.nodeDescriptionText
             .Replace("%value%", DescriptionHelper.ToDisplayString(value), StringComparison.Ordinal)
             .Replace(
