@@ -129,8 +129,25 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     Entity Path(float x0, float z0, float x1, float z1) =>
         kit.Cobbles(x1 - x0 + 2.3f, z1 - z0 + 2.3f).At((x0 + x1) / 2, 0.03f, (z0 + z1) / 2);
 
-    /// <summary>Stands on a line of the grid, and runs on at both ends to close the corners.</summary>
-    Entity Hedge(float x0, float z0, float x1, float z1) => x0 == x1
-        ? kit.Hedgerow((x0 + 0.8f, z0 - 0.6f), (x1 + 0.8f, z1 + 0.6f))
-        : kit.Hedgerow((x0 - 0.6f, z0 - 0.8f), (x1 + 0.6f, z1 - 0.8f));
+    /// <summary>
+    /// Stands on a line of the grid, and runs on at both ends to close the corners. Its leaves stand out past the
+    /// solid, most of all round an end, where a camera that swings past the corner would otherwise come to rest
+    /// among them; so each end has a cap that only the camera minds, as far out as the leaves reach and a little more.
+    /// No further: in the gaps between hedges, a wider cap would pull the camera in where the hedge itself does not.
+    /// </summary>
+    Entity Hedge(float x0, float z0, float x1, float z1)
+    {
+        const float Reach = 0.6f, Across = 1.9f, Along = 0.9f, Height = 3.5f, Inward = 0.1f;
+        bool isAlongZ = x0 == x1;
+        var hedge = isAlongZ
+            ? kit.Hedgerow((x0 + 0.8f, z0 - Reach), (x1 + 0.8f, z1 + Reach))
+            : kit.Hedgerow((x0 - Reach, z0 - 0.8f), (x1 + Reach, z1 - 0.8f));
+        var (size, step) = isAlongZ ? (new Vector3(Across, Height, Along), new Vector3(0, 0, 1))
+            : (new Vector3(Along, Height, Across), new Vector3(1, 0, 0));
+        var start = new Vector3(x0, Height / 2, z0) - step * Reach;
+        var end = new Vector3(x1, Height / 2, z1) + step * Reach;
+        return new Entity("Hedge").Holding(hedge,
+            TownKit.Canopy(size.X, size.Y, size.Z, start + step * Inward),
+            TownKit.Canopy(size.X, size.Y, size.Z, end - step * Inward));
+    }
 }
