@@ -7,15 +7,20 @@ public sealed class Lasers(ContentSet content) : IContentModule
     readonly Particles particles = content.Use<Particles>();
     readonly Material laser = new("Effects/Laser") { name = "Laser" };
 
-    /// <summary>Runs along +z to the first scenery, and is dark until it is told to emit.</summary>
-    public Entity Beam(Color color, float width = 0.35f, float maxLength = 32)
+    /// <summary>
+    /// Runs along +z to the first of what it stops at, and is dark until it is told to emit. Its line adds the share
+    /// <paramref name="opacity"/> of its light over what lies behind.
+    /// </summary>
+    public Entity Beam(
+        Color color, float width = 0.35f, float maxLength = 32, int stopsAt = GameLayer.EnvironmentMask,
+        float opacity = 1)
     {
         var sparks = particles.Sparks(Color.white, count: 0, speed: 5);
         (sparks.loops, sparks.rate, sparks.playsWhenEnabled) = (true, 50, false);
         (sparks.shape.kind, sparks.shape.angle) = (EmitterShapeKind.Cone, 70);
         var start = Point("Start", 1.2f * width, null);
         var end = Point("End", 2.2f * width, sparks);
-        var line = new LaserLine { width = width, endPoint = end.transform };
+        var line = new LaserLine { width = width, endPoint = end.transform, color = Color.white.WithAlpha(opacity) };
         var light = new Light { range = 5, enabled = false };
         return new Entity("Laser").With(new LaserController
         {
@@ -24,7 +29,7 @@ public sealed class Lasers(ContentSet content) : IContentModule
             maxLength = maxLength,
             globalProgressSpeed = 5,
             globalImpactProgressSpeed = 4,
-            environmentLayer = GameLayer.EnvironmentMask,
+            environmentLayer = stopsAt,
             startPointEffect = start,
             endPointEffect = end,
         }).Holding(

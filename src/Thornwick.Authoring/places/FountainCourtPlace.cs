@@ -17,7 +17,7 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
         radius = 7,
         rally = new(origin + new Vector3(0, 0, -10), 0),
         entry = new(new(origin + new Vector3(0, 0, -14.6f), 0), 8),
-        spawns = [.. new Vector3[] { new(-10, 0, -1), new(10, 0, -1), new(-3, 0, 10), new(3, 0, 10), new(0, 0, 7) }
+        spawns = [.. new Vector3[] { new(-8.5f, 0, -2), new(8.5f, 0, -2), new(-3, 0, 10), new(3, 0, 10), new(0, 0, 7) }
             .Select(point => origin + point)],
         posts = [new(origin + new Vector3(-8, DaisHeight, 8), 150), new(origin + new Vector3(8, DaisHeight, 8), 210)],
     };
@@ -57,12 +57,12 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
     [
         kit.Cobbles(14, 14).At(0, 0.03f, 0), kit.Fountain(),
         Dais(-1), Dais(1),
-        kit.Hedge(3.5f, 1.1f, 1).At(-7.5f, 0, -6).Turned(45), kit.Hedge(3.5f, 1.1f, 1).At(7.5f, 0, -6).Turned(-45),
-        kit.Topiary().At(-12.4f, 0, -5), kit.Topiary().At(12.4f, 0, -5),
+        kit.Hedge(3.5f, 1.1f, 1).At(-9.2f, 0, -9.2f).Turned(45),
+        kit.Hedge(3.5f, 1.1f, 1).At(9.2f, 0, -9.2f).Turned(-45),
         kit.StreetLantern().At(-5.4f, 0, -12.6f), kit.StreetLantern().At(5.4f, 0, -12.6f),
         kit.StreetLantern().At(-2, 0, 13.2f), kit.StreetLantern().At(2, 0, 13.2f),
-        kit.Briar(1.2f).At(-13.3f, 0, 2.5f), kit.Briar(1.2f, 1).At(13.3f, 0, 2.5f),
-        kit.Runner(5).At(-13, 0, 2.5f).Turned(110), kit.Runner(5).At(13, 0, 2.5f).Turned(250),
+        kit.Briar(1.2f).At(-12.5f, 0, 6.2f), kit.Briar(1.2f, 1).At(12.5f, 0, 6.2f),
+        kit.Runner(5).At(-12.4f, 0, 5.8f).Turned(150), kit.Runner(5).At(12.4f, 0, 5.8f).Turned(210),
         kit.House(4, 12, 7, 3).At(0, 0, 22).Turned(180), kit.Tower(2.4f, 11, 3).At(-8.5f, 0, 20),
         kit.Tower(2.4f, 11, 3).At(8.5f, 0, 20), kit.Creeper(15).At(4, 0, 18).Turned(180),
         kit.Creeper(12, -1).At(-6, 0, 17.5f).Turned(180),

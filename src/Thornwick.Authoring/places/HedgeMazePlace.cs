@@ -4,39 +4,63 @@ namespace Thornwick.Authoring;
 public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
 {
     /// <summary>
-    /// Metres across the way into the maze. The alleys' fight begins just inside it, and a hero who backs into its
-    /// corners keeps the camera in the forecourt rather than in the hedge's end.
+    /// Metres across the way into the maze. The alleys' fight begins just inside it, and a hero who turns there along
+    /// the alley, anywhere near the paving, has the camera pass the hedges' ends with room to spare rather than graze
+    /// them.
     /// </summary>
-    const float MazeMouth = 8.4f;
+    const float MazeMouth = 11.2f;
+
+    /// <summary>
+    /// The line of the maze's front hedge. The alley behind it, where the alleys' fight begins, is wider than the rest,
+    /// so that a hero who fights along it has room behind for the camera on either side.
+    /// </summary>
+    const float Front = -8.5f;
+
+    /// <summary>
+    /// The line of the forecourt's near hedge, well behind the fight, so that a hero pushed back towards the entry
+    /// still has open ground behind them.
+    /// </summary>
+    const float Near = -28;
+
+    /// <summary>
+    /// The forecourt's side hedges stand this far out, a good way beyond its burrows, so that a hero who chases what
+    /// comes out of them towards a side still has the camera clear of the hedge.
+    /// </summary>
+    const float Side = 12.5f;
 
     public override Spot start { get; } = new(0, 0, -31, 0);
     public override CameraMark postcard { get; } = new(new(-9, 8.5f, -22), new(2, 1.5f, 2));
 
     public FightArea forecourt { get; } = new()
     {
-        center = new(0, 0, -15),
+        center = new(0, 0, -17),
         radius = 7,
-        rally = new(0, 0, -21, 0),
-        entry = new(new(0, 0, -25, 0), 6),
-        exit = new(new(0, 0, -7, 0), MazeMouth),
+        rally = new(0, 0, -22, 0),
+        entry = new(new(0, 0, Near, 0), 6),
+        exit = new(new(0, 0, Front, 0), MazeMouth),
         spawns =
         [
-            new(-7.5f, 0, -11), new(7.5f, 0, -11), new(-3, 0, -10), new(3, 0, -10), new(-8, 0, -16), new(8, 0, -16),
+            new(-6.5f, 0, -14.5f), new(6.5f, 0, -14.5f), new(-2.5f, 0, -14), new(2.5f, 0, -14), new(-8, 0, -19.5f),
+            new(8, 0, -19.5f),
         ],
     };
 
     public FightArea maze { get; } = new()
     {
-        center = new(0, 0, -3.5f),
+        center = new(0, 0, -4.3f),
         radius = 3,
-        rally = new(0, 0, -4, 90),
-        entry = new(new(0, 0, -7, 0), MazeMouth),
+        rally = new(0, 0, -4.3f, 90),
+        entry = new(new(0, 0, Front, 0), MazeMouth),
         spawns = [new(-14, 0, 3.5f), new(14, 0, 3.5f), new(0, 0, 10.5f), new(-14, 0, 14), new(-7, 0, 7)],
-        posts = [new(-15, 0, -4.5f, 70), new(15, 0, 10.5f, 250)],
+        posts = [new(-15, 0, -5, 70), new(15, 0, 10.5f, 250)],
     };
 
-    /// <summary>Each at the end of a blind alley. They are the flow's to place, since it lights them.</summary>
-    public Spot[] lanterns { get; } = [new(14, 0, -3.5f, 0), new(0, 0, 3.5f, 0), new(-7, 0, 17.5f, 0)];
+    /// <summary>
+    /// Each at the end of a blind alley. They are the flow's to place, since it lights them. The one in the front alley
+    /// stands against the side of its pocket rather than in the middle, on the left of a hero who lights it and turns
+    /// back to fight, where the camera, which looks over the right shoulder, does not meet its post.
+    /// </summary>
+    public Spot[] lanterns { get; } = [new(12, 0, -7, 0), new(0, 0, 3.5f, 0), new(-7, 0, 17.5f, 0)];
 
     /// <summary>The empty arch in which the flow hangs its gate.</summary>
     public Spot gate { get; } = new(0, 0, 21, 0);
@@ -55,37 +79,39 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         Dusk.Lighting(sunYaw: 305, lateness: 0.35f), kit.Skyline(62, 2),
         kit.Lawn(40, 72).At(0, 0, -2), kit.Meadow(130, 130).At(0, -0.05f, 0),
         TownKit.Bounds(
-            (-3, -36), (-3, -25), (-10.5f, -25), (-10.5f, -7), (-17.5f, -7), (-17.5f, 21), (-3, 21), (-3, 31), (3, 31),
-            (3, 21), (17.5f, 21), (17.5f, -7), (10.5f, -7), (10.5f, -25), (3, -25), (3, -36)),
+            (-3, -36), (-3, Near), (-Side, Near), (-Side, Front), (-17.5f, Front), (-17.5f, 21), (-3, 21), (-3, 31),
+            (3, 31), (3, 21), (17.5f, 21), (17.5f, Front), (Side, Front), (Side, Near), (3, Near), (3, -36)),
         .. Forecourt(), .. Maze(), .. Paths(),
     ];
 
     Entity[] Forecourt() =>
     [
-        kit.Hedgerow((-3, -36), (-3, -26)), kit.Hedgerow((3, -26), (3, -36)), kit.Hedgerow((4, -36), (-4, -36)),
-        kit.Hedgerow((-3, -25), (-12, -25)), kit.Hedgerow((12, -25), (3, -25)),
-        kit.Hedgerow((-10.5f, -25), (-10.5f, -7)), kit.Hedgerow((10.5f, -7), (10.5f, -25)),
-        kit.Sundial().At(0, 0, -15.5f), kit.Hedge(3.5f, 1.1f, 1).At(-5, 0, -14).Turned(60),
-        kit.Hedge(3.5f, 1.1f, 1).At(5, 0, -14).Turned(-60),
-        kit.Topiary().At(-9, 0, -23.5f), kit.Topiary().At(9, 0, -23.5f),
-        kit.Topiary(1).At(-2.2f, 0, -27), kit.Topiary(1).At(2.2f, 0, -27),
-        kit.StreetLantern().At(-5.6f, 0, -9.6f), kit.StreetLantern().At(5.6f, 0, -9.6f),
-        kit.Briar(1.3f).At(-9, 0, -9), kit.Briar(1.3f, 1).At(9, 0, -9), kit.Runner(5).At(9, 0, -9.5f).Turned(200),
-        kit.Tree(2).At(-15, 0, -14).Scaled(1.3f), kit.Tree(3).At(15.5f, 0, -19).Scaled(1.2f),
-        kit.Weeds(20, 17, 70, 3).At(0, 0, -16), Fireflies(Palette.mana, 20, 18).At(0, 1.6f, -16),
+        kit.Hedgerow((-3, -36), (-3, Near - 1)), kit.Hedgerow((3, Near - 1), (3, -36)),
+        kit.Hedgerow((4, -36), (-4, -36)), kit.Hedgerow((-3, Near), (-Side - 1.5f, Near)),
+        kit.Hedgerow((Side + 1.5f, Near), (3, Near)), kit.Hedgerow((-Side, Near), (-Side, Front)),
+        kit.Hedgerow((Side, Front), (Side, Near)),
+        kit.Sundial().At(0, 0, -17.5f), kit.Hedge(3.5f, 1.1f, 1).At(-7, 0, Near + 1.2f),
+        kit.Hedge(3.5f, 1.1f, 1).At(7, 0, Near + 1.2f),
+        kit.Topiary().At(1.2f - Side, 0, Near + 1.3f), kit.Topiary().At(Side - 1.2f, 0, Near + 1.3f),
+        kit.Topiary(1).At(-2.2f, 0, Near - 2), kit.Topiary(1).At(2.2f, 0, Near - 2),
+        kit.StreetLantern().At(0.8f - Side, 0, -14.5f), kit.StreetLantern().At(Side - 0.8f, 0, -14.5f),
+        kit.Runner(5).At(1.3f - Side, 0, Front - 1.4f).Turned(160),
+        kit.Runner(5).At(Side - 1.3f, 0, Front - 1.4f).Turned(200),
+        kit.Tree(2).At(-17, 0, -15).Scaled(1.3f), kit.Tree(3).At(17, 0, -21).Scaled(1.2f),
+        kit.Weeds(2 * Side - 1, 19, 80, 3).At(0, 0, -18), Fireflies(Palette.mana, 2 * Side - 1, 19).At(0, 1.6f, -18),
     ];
 
     Entity[] Maze() =>
     [
-        Hedge(-17.5f, -7, -MazeMouth / 2 - 0.6f, -7), Hedge(MazeMouth / 2 + 0.6f, -7, 17.5f, -7),
+        Hedge(-17.5f, Front, -MazeMouth / 2 - 0.6f, Front), Hedge(MazeMouth / 2 + 0.6f, Front, 17.5f, Front),
         Hedge(-17.5f, 21, -4.3f, 21), Hedge(4.3f, 21, 17.5f, 21),
-        Hedge(-17.5f, -7, -17.5f, 21), Hedge(17.5f, -7, 17.5f, 21),
+        Hedge(-17.5f, Front, -17.5f, 21), Hedge(17.5f, Front, 17.5f, 21),
         Hedge(-10.5f, 0, 3.5f, 0), Hedge(10.5f, 0, 17.5f, 0), Hedge(3.5f, 0, 3.5f, 7), Hedge(-3.5f, 7, 10.5f, 7),
         Hedge(-10.5f, 7, -10.5f, 14), Hedge(-10.5f, 14, -3.5f, 14), Hedge(-3.5f, 14, -3.5f, 21),
         Hedge(3.5f, 14, 10.5f, 14), Hedge(10.5f, 14, 10.5f, 21),
         gate.Place(kit.Arch()), kit.Hedgerow((-3, 22), (-3, 31)), kit.Hedgerow((3, 31), (3, 22)),
         kit.Briar(1.7f).At(0, 0, 32), kit.StreetLantern().At(2.4f, 0, 26),
-        kit.Topiary(1).At(0, 0, -1.5f), kit.Topiary().At(-15.6f, 0, 19), kit.Topiary().At(15.6f, 0, 1.8f),
+        kit.Topiary().At(-15.6f, 0, 19), kit.Topiary().At(15.6f, 0, 1.8f),
         kit.Briar(1.3f).At(-16, 0, 7), kit.Briar(1.3f, 1).At(5.4f, 0, 5.2f), kit.Runner(5).At(-16, 0, 7).Turned(150),
         kit.Fir().At(-22, 0, 8).Scaled(1.7f), kit.Fir(1).At(22, 0, 14).Scaled(1.9f),
         kit.Fir(2).At(-9, 0, 27).Scaled(1.6f),
@@ -96,15 +122,32 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     /// <summary>Paving runs to every lantern and to the gate, and not to the chests.</summary>
     Entity[] Paths() =>
     [
-        Path(0, -36, 0, -5.8f), Path(-14, -3.5f, 14, -3.5f), Path(-14, -1.2f, -14, 15.2f), Path(-14, 17.5f, -7, 17.5f),
+        Path(0, -36, 0, -6.6f), Path(-14, -4.3f, 14, -4.3f), Path(-14, -2, -14, 15.2f), Path(-14, 17.5f, -7, 17.5f),
         Path(-11.7f, 3.5f, 0, 3.5f), Path(-7, 5.8f, -7, 8.2f), Path(-7, 10.5f, 0, 10.5f), Path(0, 12.8f, 0, 31),
     ];
 
     Entity Path(float x0, float z0, float x1, float z1) =>
         kit.Cobbles(x1 - x0 + 2.3f, z1 - z0 + 2.3f).At((x0 + x1) / 2, 0.03f, (z0 + z1) / 2);
 
-    /// <summary>Stands on a line of the grid, and runs on at both ends to close the corners.</summary>
-    Entity Hedge(float x0, float z0, float x1, float z1) => x0 == x1
-        ? kit.Hedgerow((x0 + 0.8f, z0 - 0.6f), (x1 + 0.8f, z1 + 0.6f))
-        : kit.Hedgerow((x0 - 0.6f, z0 - 0.8f), (x1 + 0.6f, z1 - 0.8f));
+    /// <summary>
+    /// Stands on a line of the grid, and runs on at both ends to close the corners. Its leaves stand out past the
+    /// solid, most of all round an end, where a camera that swings past the corner would otherwise come to rest
+    /// among them; so each end has a cap that only the camera minds, as far out as the leaves reach and a little more.
+    /// No further: in the gaps between hedges, a wider cap would pull the camera in where the hedge itself does not.
+    /// </summary>
+    Entity Hedge(float x0, float z0, float x1, float z1)
+    {
+        const float Reach = 0.6f, Across = 1.9f, Along = 0.9f, Height = 3.5f, Inward = 0.1f;
+        bool isAlongZ = x0 == x1;
+        var hedge = isAlongZ
+            ? kit.Hedgerow((x0 + 0.8f, z0 - Reach), (x1 + 0.8f, z1 + Reach))
+            : kit.Hedgerow((x0 - Reach, z0 - 0.8f), (x1 + Reach, z1 - 0.8f));
+        var (size, step) = isAlongZ ? (new Vector3(Across, Height, Along), new Vector3(0, 0, 1))
+            : (new Vector3(Along, Height, Across), new Vector3(1, 0, 0));
+        var start = new Vector3(x0, Height / 2, z0) - step * Reach;
+        var end = new Vector3(x1, Height / 2, z1) + step * Reach;
+        return new Entity("Hedge").Holding(hedge,
+            TownKit.Canopy(size.X, size.Y, size.Z, start + step * Inward),
+            TownKit.Canopy(size.X, size.Y, size.Z, end - step * Inward));
+    }
 }

@@ -11,16 +11,20 @@ public sealed class RayLooks(ContentSet content) : IContentModule
     readonly Materials materials = content.Use<Materials>();
     readonly Sounds sounds = content.Use<Sounds>();
 
-    /// <summary>A laser that hums while it fires. It lasts as long as its attack needs it to.</summary>
-    public PoolObject Beam(string name, Color color, float width, float length, bool warns = false) =>
+    /// <summary>
+    /// A laser that hums while it fires. It lasts as long as its attack needs it to, and runs on to the first of what
+    /// it stops at (scenery, unless said otherwise). The opacity is the burning beam's alone.
+    /// </summary>
+    public PoolObject Beam(string name, Color color, float width, float length, bool warns = false,
+        int stopsAt = GameLayer.EnvironmentMask, float opacity = 1) =>
         bursts.Pooled(name, () =>
     {
-        var laser = content.Use<Lasers>().Beam(color, width, length).Inactive();
+        var laser = content.Use<Lasers>().Beam(color, width, length, stopsAt, opacity).Inactive();
         var hum = new Entity("Hum").With(new SoundEmitter { identifier = sounds.beamLoop.identifier }).Inactive();
         var charge = particles.Flash(color.Deep(), 3 * width);
         (charge.lifetime, charge.followsEmitter) = (new(0.5f), true);
         var aim = new Entity("Aim").Holding([laser, hum, .. Bursts.Parts(charge)]);
-        if (warns) aim.Holding(Sightline(color, length));
+        if (warns) aim.Holding(Sightline(color, length, stopsAt));
         return new Entity(name).Holding(aim).With(new BeamAttackAnimator
         {
             despawnTime = 0,
@@ -78,9 +82,9 @@ public sealed class RayLooks(ContentSet content) : IContentModule
     }
 
     /// <summary>A harmless thread of light that shows where a beam is about to burn.</summary>
-    Entity Sightline(Color color, float length)
+    Entity Sightline(Color color, float length, int stopsAt)
     {
-        var thread = content.Use<Lasers>().Beam(color, width: 0.07f, length);
+        var thread = content.Use<Lasers>().Beam(color, width: 0.07f, length, stopsAt);
         thread.Get<LaserController>().always = true;
         return thread;
     }
