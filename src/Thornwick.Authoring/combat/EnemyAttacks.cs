@@ -75,8 +75,7 @@ public sealed class EnemyAttacks(ContentSet content) : IContentModule
     /// <summary>
     /// It marks its line for the delay, then burns along it. The damage is that of each quarter second. Both the mark
     /// and the beam end on the hero that they meet: run on past, they would come back towards the camera behind the
-    /// hero and lie over it. A hero who steps aside as it burns has it pass close by on its way to the scenery behind,
-    /// so it burns at under half its light, which the hero still shows through.
+    /// hero and lie over it.
     /// </summary>
     public BeamAttackCastingAbilityDef Beam(string name, float share, float delay, float seconds) =>
         payloads.Add(name, new BeamAttackCastingAbilityDef
@@ -85,7 +84,7 @@ public sealed class EnemyAttacks(ContentSet content) : IContentModule
             {
                 beamAttackObject = content.Use<RayLooks>()
                     .Beam(name, Palette.thorn, width: 0.4f, length: 30, warns: true,
-                        stopsAt: GameLayer.EnvironmentMask | GameLayer.PlayerMask, opacity: 0.45f),
+                        stopsAt: GameLayer.EnvironmentMask | GameLayer.PlayerMask),
                 damage = Hits.Physical(share),
                 attackDelay = delay,
                 attackDuration = delay + seconds,

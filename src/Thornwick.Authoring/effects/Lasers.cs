@@ -8,19 +8,16 @@ public sealed class Lasers(ContentSet content) : IContentModule
     readonly Material laser = new("Effects/Laser") { name = "Laser" };
 
     /// <summary>
-    /// Runs along +z to the first of what it stops at, and is dark until it is told to emit. Its line adds the share
-    /// <paramref name="opacity"/> of its light over what lies behind.
+    /// Runs along +z to the first of what it stops at, and is dark until it is told to emit.
     /// </summary>
-    public Entity Beam(
-        Color color, float width = 0.35f, float maxLength = 32, int stopsAt = GameLayer.EnvironmentMask,
-        float opacity = 1)
+    public Entity Beam(Color color, float width = 0.35f, float maxLength = 32, int stopsAt = GameLayer.EnvironmentMask)
     {
         var sparks = particles.Sparks(Color.white, count: 0, speed: 5);
         (sparks.loops, sparks.rate, sparks.playsWhenEnabled) = (true, 50, false);
         (sparks.shape.kind, sparks.shape.angle) = (EmitterShapeKind.Cone, 70);
         var start = Point("Start", 1.2f * width, null);
         var end = Point("End", 2.2f * width, sparks);
-        var line = new LaserLine { width = width, endPoint = end.transform, color = Color.white.WithAlpha(opacity) };
+        var line = new LaserLine { width = width, endPoint = end.transform };
         var light = new Light { range = 5, enabled = false };
         return new Entity("Laser").With(new LaserController
         {

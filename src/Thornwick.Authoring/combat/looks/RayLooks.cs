@@ -13,13 +13,13 @@ public sealed class RayLooks(ContentSet content) : IContentModule
 
     /// <summary>
     /// A laser that hums while it fires. It lasts as long as its attack needs it to, and runs on to the first of what
-    /// it stops at (scenery, unless said otherwise). The opacity is the burning beam's alone.
+    /// it stops at (scenery, unless said otherwise).
     /// </summary>
     public PoolObject Beam(string name, Color color, float width, float length, bool warns = false,
-        int stopsAt = GameLayer.EnvironmentMask, float opacity = 1) =>
+        int stopsAt = GameLayer.EnvironmentMask) =>
         bursts.Pooled(name, () =>
     {
-        var laser = content.Use<Lasers>().Beam(color, width, length, stopsAt, opacity).Inactive();
+        var laser = content.Use<Lasers>().Beam(color, width, length, stopsAt).Inactive();
         var hum = new Entity("Hum").With(new SoundEmitter { identifier = sounds.beamLoop.identifier }).Inactive();
         var charge = particles.Flash(color.Deep(), 3 * width);
         (charge.lifetime, charge.followsEmitter) = (new(0.5f), true);
