@@ -12,13 +12,14 @@ public sealed class Indicators : IContentModule
     /// The band of the screen, in canvas units from the top and from the bottom, that a marker pinned to the edge keeps
     /// to, which is also where an enemy counts as in sight. What is behind the hero is pinned low, and must stay clear
     /// of the cards, which are drawn over the markers, and of the captain's remarks, which are drawn over the whole HUD
-    /// at the bottom left. The top reaches up to the hero's panel, since an enemy close to the camera is seen high on
-    /// the screen, and an arrow that points at an enemy in plain view only confuses.
+    /// at the bottom left. The top reaches up to where a pinned goal's distance just clears the hero's panel and the
+    /// menu button, since an enemy close to the camera is seen high on the screen, and an arrow that points at an
+    /// enemy in plain view only confuses.
     /// </summary>
-    static readonly Insets PinnedBand = new(0, 112, 0, 259);
+    static readonly Insets PinnedBand = new(0, 150, 0, 259);
 
     /// <summary>Markers that are not pinned hide only well beyond the whole screen, although the band is narrower.</summary>
-    static readonly Vector2 BeyondTheScreen = new(1.25f, 3);
+    static readonly Vector2 BeyondTheScreen = new(1.25f, 3.25f);
 
     readonly Ui ui;
     readonly UnitIndicator name;

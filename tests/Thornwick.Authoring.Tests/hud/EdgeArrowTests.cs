@@ -53,7 +53,7 @@ public sealed class EdgeArrowTests : ScreenTest
         RunFrames(2);
 
         // High on the screen, as the head of a Thornling close to the camera is, and low down; both in plain view.
-        foreach (var seen in new Vector2[] { new(0.6f, 0.8f), new(0.3f, 0.75f), new(0.5f, 0.08f) })
+        foreach (var seen in new Vector2[] { new(0.6f, 0.75f), new(0.3f, 0.7f), new(0.5f, 0.08f) })
         {
             var place = camera.ViewportToWorld(new(seen, 6));
             var arrow = canvas.InstantiateIndicator(indicators.edgeArrow, place)!;
