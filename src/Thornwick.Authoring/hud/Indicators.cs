@@ -9,11 +9,17 @@ namespace Thornwick.Authoring;
 public sealed class Indicators : IContentModule
 {
     /// <summary>
-    /// How far above and below the middle a marker pinned to the edge may sit, as a share of half the screen. What is
-    /// behind the hero is pinned low, and must stay clear of the cards, which are drawn over the markers, and of the
-    /// captain's remarks, which are drawn over the whole HUD at the bottom left.
+    /// The band of the screen, in canvas units from the top and from the bottom, that a marker pinned to the edge keeps
+    /// to, which is also where an enemy counts as in sight. What is behind the hero is pinned low, and must stay clear
+    /// of the cards, which are drawn over the markers, and of the captain's remarks, which are drawn over the whole HUD
+    /// at the bottom left. The top reaches up to where a pinned goal's distance just clears the hero's panel and the
+    /// menu button, since an enemy close to the camera is seen high on the screen, and an arrow that points at an
+    /// enemy in plain view only confuses.
     /// </summary>
-    const float PinnedReach = 0.28f;
+    static readonly Insets PinnedBand = new(0, 150, 0, 259);
+
+    /// <summary>Markers that are not pinned hide only well beyond the whole screen, although the band is narrower.</summary>
+    static readonly Vector2 BeyondTheScreen = new(1.25f, 3.25f);
 
     readonly Ui ui;
     readonly UnitIndicator name;
@@ -32,7 +38,6 @@ public sealed class Indicators : IContentModule
         goal = Marker<LocationIndicator>("Goal", marker => Pin(marker, ui.icons.flag, Palette.amber));
         errand = Marker<LocationIndicator>("Errand", marker => Pin(marker, ui.icons.lantern, Palette.mana));
         goal.clampedInsideExtent = errand.clampedInsideExtent = true;
-        goal.extentFactor.Y = errand.extentFactor.Y = PinnedReach;
         digit = Digit("Digit", 26);
         criticalDigit = Digit("Critical Digit", 36);
     }
@@ -58,7 +63,7 @@ public sealed class Indicators : IContentModule
     /// <summary>The layer of the HUD on which all of them are drawn.</summary>
     public Entity Layer()
     {
-        var markers = ui.Layer("Markers");
+        var markers = ui.Layer("Markers").Fill(PinnedBand);
         Indicator[] templates = [name, healthBar, edgeArrow, goal, errand, digit, criticalDigit];
         // The canvas asks the pool before it spawns, and asking does not set a pool up.
         var pool = new SpawnPool
@@ -81,7 +86,7 @@ public sealed class Indicators : IContentModule
 
     T Marker<T>(string title, Func<T, Entity> look) where T : Indicator, new()
     {
-        var marker = new T { clampedInsideExtent = false, extentFactor = new(0.9f, 0.66f) };
+        var marker = new T { clampedInsideExtent = false, extentFactor = new(0.9f, 1), offscreenFactor = BeyondTheScreen };
         marker.visualContent = ui.Box(look(marker)).Named("Visual");
         marker.content = ui.Box(marker.visualContent).Named("Content");
         ui.Box(marker.content).Named(title).Anchor(Place.Center).With(marker);
@@ -106,8 +111,6 @@ public sealed class Indicators : IContentModule
     Entity EdgeArrow(OffScreenEnemyIndicator marker)
     {
         (marker.minDistanceToAchieveFullContentScale, marker.maxDistanceToAchieveFarDistanceContentScale) = (10, 32);
-
-        marker.extentFactor.Y = PinnedReach;
         return ui.Box(
             ui.Box(ui.Icon(ui.shapes.disc, 14).Tint(Theme.bad)).Size(20).Backed(ui.shapes.disc, Theme.deep),
             Arrow(Theme.bad, 26).As(out marker.arrow).Grouped(out marker.arrowCanvasGroup));

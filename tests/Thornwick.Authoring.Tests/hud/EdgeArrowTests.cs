@@ -39,6 +39,39 @@ public sealed class EdgeArrowTests : ScreenTest
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void An_enemy_in_plain_view_gets_no_arrow_and_the_markers_over_it_still_show(int width, int height)
+    {
+        host.size = new(width, height);
+        var indicators = content.Use<Indicators>();
+        Show(indicators.Layer());
+        var canvas = Scenes.FindFirst<IndicatorCanvas>()!;
+        var camera = new Entity("Camera").Add<Camera>();
+        canvas.SetupMainCamera(camera);
+        RunFrames(2);
+
+        // High on the screen, as the head of a Thornling close to the camera is, and low down; both in plain view.
+        foreach (var seen in new Vector2[] { new(0.6f, 0.75f), new(0.3f, 0.7f), new(0.5f, 0.08f) })
+        {
+            var place = camera.ViewportToWorld(new(seen, 6));
+            var arrow = canvas.InstantiateIndicator(indicators.edgeArrow, place)!;
+            var goal = canvas.InstantiateIndicator(indicators.goal, place)!;
+            var digit = canvas.InstantiateIndicator(Scenes.FindFirst<DigitIndicatorCanvas>()!.digitIndicatorTemplate, place)!;
+            RunFrames(2);
+            if (seen.Y > 0.5f)
+            {
+                Assert.False(arrow.isVisualContentEnabled, $"an enemy seen at {seen} has an edge arrow");
+                Assert.False(goal.arrow!.entity.isActive, $"a goal seen at {seen} is pinned to the edge");
+                AssertNear(new(camera.WorldToScreen(place).xy, 0), new(goal.rectTransform.position.xy, 0), tolerance: 0.5f);
+            }
+
+            Assert.True(digit.isContentEnabled, $"a hit seen at {seen} shows no digit");
+            foreach (var made in new Indicator[] { arrow, goal, digit }) canvas.DestroyIndicator(made);
+        }
+    }
+
     // The badge, and the point that turns about it.
     static void ExpectClear(Indicator marker, UIRect arrow, Rect remarks, string what)
     {

@@ -43,6 +43,21 @@ public sealed class OverlayTests : ScreenTest
         Assert.Equal("Wren", nickname);
     }
 
+    [Fact]
+    public void The_nickname_dialog_has_no_empty_line_between_the_field_and_its_button()
+    {
+        IntroHelper.nicknameInputDialog!.Show("", "", "", null);
+        RunSeconds(0.3f);
+        var panel = Named(Named(overlays, "NicknameInputDialog"), "Panel");
+        Rect Area(string name) => Named(panel, name).rect.screenArea;
+        var (divider, field, button) = (Area("Divider"), Area("Input"), Area("Confirm"));
+
+        // The panel spaces its rows evenly, so the gap under the field is the one above it.
+        float above = MathF.Abs(field.center.Y - divider.center.Y) - (field.size.Y + divider.size.Y) / 2;
+        float under = MathF.Abs(button.center.Y - field.center.Y) - (button.size.Y + field.size.Y) / 2;
+        Assert.InRange(under, above - 1, above + 1);
+    }
+
     [Theory]
     [InlineData("ConfirmDialog", true)]
     [InlineData("YesNoDialog", false)]

@@ -68,7 +68,8 @@ public sealed class SceneOverlays(ContentSet content) : IContentModule
             .. body(dialog),
         ]);
 
-    // Its heading is authored, because it is shown without one.
+    // Its heading is authored, because it is shown without one. It has no line for a message either: it always comes
+    // with none, and a rejected name is told in a dialog of its own, so the line would only stand empty.
     Entity NicknameDialog() => Framed<StringInputDialog>("NicknameInputDialog", dialog =>
     [
         ui.Heading("What Shall We Call You?", "¿Cómo te llamamos?").Tint(Palette.amber).Centered(),
@@ -76,7 +77,6 @@ public sealed class SceneOverlays(ContentSet content) : IContentModule
         ui.Input("Nickname", "Apodo", maxLength: 16)
             .As(out dialog.inputField)
             .Set(_ => (dialog.inputField.focusesWhenShown, dialog.inputField.startsWithNoBlank) = (true, true)),
-        ui.Label().Named("Message").Tint(Theme.bad).Centered().As(out dialog.contentText),
         ui.Row(Accept(dialog, "Confirm", "Confirmar")).Centered(),
     ]);
 
