@@ -82,10 +82,12 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Stall(2).At(11.9f, 0, -7).Turned(270),
         kit.Cart().At(-5.5f, 0, 4.5f).Turned(140), kit.Stores().At(5, 0, 1).Turned(30),
         kit.Stores(1).At(-6, 0, -5.5f).Turned(-20),
-        kit.StreetLantern().At(-5, 0, -10.8f), kit.StreetLantern().At(-6.5f, 0, 10.6f),
-        kit.StreetLantern().At(11.8f, 0, 1.6f), kit.StreetLantern().At(11.8f, 0, 10.4f),
+        // Lanterns on the walls rather than on posts, which a hero fighting by a wall backs the camera into.
+        kit.WallLantern().At(-5, 2.9f, -12), kit.WallLantern().At(-6.5f, 2.9f, 12.2f).Turned(180),
+        kit.WallLantern().At(13.2f, 2.9f, 1.4f).Turned(270), kit.WallLantern().At(10.4f, 2.9f, 12.2f).Turned(180),
         kit.Bunting(new(-12.6f, 5, 6), new(-1, 5.4f, 11.8f)), kit.Bunting(new(-1, 5.4f, 11.8f), new(12.8f, 5, -2)),
-        kit.Briar(1.7f).At(-11.3f, 0, 10.3f), kit.Briar(1.3f, 1).At(7, 0, 10.6f), kit.Briar(1.3f).At(11.7f, 0, -2.5f),
+        // Small and tucked into corners, away from the burrows, which the hero fights at with its back to the walls.
+        kit.Briar(1.1f).At(-11.9f, 0, 10.9f), kit.Briar(1, 1).At(7, 0, 11), kit.Briar(0.9f).At(12.1f, 0, -11.1f),
         kit.Creeper(8).At(7, 0, 12).Turned(180), kit.Creeper(8, -1).At(-10, 0, 12).Turned(180),
         kit.Runner(5).At(7, 0, 10).Turned(200), kit.Runner(5).At(-11, 0, 10).Turned(150),
         kit.Weeds(25, 23, 70), Fireflies(Palette.amber, 22, 20).At(0, 3.6f, 0),
@@ -97,6 +99,8 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Arch(7, 8).At(28.4f, 0, 6).Turned(90),
         kit.Bunting(new(15, 5, 2.4f), new(20, 5, 9.4f)), kit.Fir().At(24, 0, -1).Scaled(1.3f),
         kit.WallLantern().At(23.5f, 2.9f, 2.5f), kit.Barrel().At(19, 0, 8.9f), kit.Barrel().At(25, 0, 3.1f),
+        // In the street between the fights rather than in the guild yard, where a hero backed under its awning.
+        kit.Stall(3).At(25.6f, 0, 8.6f).Turned(180),
         kit.Runner(5).At(28, 0, 3.3f).Turned(280),
     ];
 
@@ -118,8 +122,8 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // Small and hard against the long walls, which a hero fighting in the yard's wings backs towards.
         kit.Briar(0.9f).At(40, 0, 18.1f), kit.Briar(0.9f, 1).At(40, 0, -6.1f),
         kit.Tree(3).At(32, 0, 16).Scaled(1.3f), kit.Tree(0).At(36, 0, -11).Scaled(1.3f), kit.Fir(1).At(47, 0, -10).Scaled(1.4f),
-        kit.Stall(3).At(32.3f, 0, -6), kit.Stores().At(37.5f, 0, 11).Turned(70),
-        kit.Cart().At(34.5f, 0, 15.5f), kit.StreetLantern().At(30.5f, 0, 11.5f),
+        kit.Stores().At(37.5f, 0, 11).Turned(70),
+        kit.Cart().At(34.5f, 0, 15.5f), kit.WallLantern().At(29, 2.9f, 13.5f).Turned(90),
         kit.Runner(5).At(40, 0, 17).Turned(170), kit.Runner(5).At(40, 0, -5),
         kit.Weeds(17, 25, 50, 1).At(38, 0, 6), Fireflies(Palette.thorn, 20, 22).At(44, 3.8f, 6),
     ];
