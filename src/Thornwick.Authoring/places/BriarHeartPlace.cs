@@ -77,7 +77,8 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         .. Enumerable.Range(0, 3).Select(i => kit
             .ThornVine(0.5f, new(-5, -0.3f, 0), new(-4.6f, 3.6f, 0.4f), new(-1, 6.2f, 0), new(3, 5.4f, -0.5f),
                 new(4.6f, 3, 0))
-            .At(0, 0, -48 + i * 4).Turned(i * 180)),
+            // The last stands over the porch's entry, behind a hero who holds the porch's near corners.
+            .At(0, 0, -49.5f + i * 3.25f).Turned(i * 180)),
         kit.StreetLantern().At(-3, 0, -42).Turned(0, 4, -9),
     ];
 
@@ -104,13 +105,10 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
             Rim(bearing, 11.5f).Place(i % 2 == 0 ? kit.Pillar(6.5f) : kit.Pillar(2.4f, isBroken: true))),
         .. new float[] { 32, 72, 112, 150, 210, 248, 288, 328 }.Select(bearing => Rim(bearing, 20).Place(kit.ThornVine(
             1, new(0, -1, 0), new(1, 6, -1), new(-1, 12, 2), new(0.5f, 16, 7), new(0, 16.5f, 12)))),
-        // Smaller and further back by the door and behind the heart, where heroes meet the Hulk with their backs to
-        // the wall.
-        .. new float[] { 25, 75, 140, 220, 285, 335 }.Select((bearing, i) => bearing is not (75 or 285)
-            ? Rim(bearing, 16.2f).Place(kit.Briar(1.2f, i % 2))
-            : Rim(bearing, 15.6f).Place(kit.Briar(1.7f, i % 2))),
+        // Small and hard against the wall, since heroes meet the Hulk with their backs to it all round the nave.
+        .. new float[] { 25, 75, 140, 220, 285, 335 }.Select((bearing, i) =>
+            Rim(bearing, 16.3f).Place(kit.Briar(0.9f, i % 2))),
         .. new float[] { 8, 25, 75, 285, 335, 352 }.Select(bearing => Rim(bearing, 16).Place(kit.Runner(9))),
-        kit.Brazier().At(-4.2f, 0, -15), kit.Brazier().At(4.2f, 0, -15),
         Fireflies(Palette.thorn, 30, 30, 26).At(0, 2.5f, 2),
     ];
 }
