@@ -80,7 +80,8 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // None on the north side, where the hero ends up with its back to the wall after fighting at the burrows.
         kit.Stall(0).At(-11.9f, 0, -4).Turned(90), kit.Stall(1).At(7.5f, 0, -10.9f),
         kit.Stall(2).At(11.9f, 0, -7).Turned(270),
-        kit.Cart().At(-5.5f, 0, 4.5f).Turned(140), kit.Stores().At(5, 0, 1).Turned(30),
+        // The crates by the south wall: chest high, they hid the legs of a hero who fought beyond them.
+        kit.Cart().At(-5.5f, 0, 4.5f).Turned(140), kit.Stores().At(-8, 0, -11.1f).Turned(-10),
         kit.Stores(1).At(-6, 0, -5.5f).Turned(-20),
         // Lanterns on the walls rather than on posts, which a hero fighting by a wall backs the camera into.
         kit.WallLantern().At(-5, 2.9f, -12), kit.WallLantern().At(-6.5f, 2.9f, 12.2f).Turned(180),
