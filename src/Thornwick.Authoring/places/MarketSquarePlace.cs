@@ -114,10 +114,13 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Tower(3.6f, 14, 3).At(58.2f, 0, 6), kit.Creeper(15).At(55, 1, 7.8f).Turned(270),
         kit.Creeper(12, -1).At(55, 1, 4).Turned(270),
         kit.Terrace(8, TerraceHeight, 26).At(51, 0, 6),
-        // Side by side with no slot between them, where a hero would stand sunk between the ramps' sides.
+        // Side by side with no slot between them, where a hero would stand sunk between the ramps' sides, and from wall
+        // to wall: in a corner at the terrace's foot, the camera looked at the hero across the terrace's edge.
         kit.Ramp(5, TerraceHeight, 5).At(44.5f, 0, 11).Turned(90),
         kit.Ramp(5, TerraceHeight, 5).At(44.5f, 0, 1).Turned(90),
         kit.Ramp(5, TerraceHeight, 5).At(44.5f, 0, 6).Turned(90),
+        kit.Ramp(5.5f, TerraceHeight, 5).At(44.5f, 0, -4.25f).Turned(90),
+        kit.Ramp(5.5f, TerraceHeight, 5).At(44.5f, 0, 16.25f).Turned(90),
         kit.Brazier().At(47.7f, TerraceHeight, 14), kit.Brazier().At(47.7f, TerraceHeight, -2),
         kit.Briar(1.7f).At(53, TerraceHeight, 16.5f), kit.Briar(1.7f, 1).At(53, TerraceHeight, -4.5f),
         // Small and hard against the long walls, which a hero fighting in the yard's wings backs towards.
