@@ -53,10 +53,10 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         Dusk.Lighting(sunYaw: 52),
         kit.Skyline(66).At(20, 0, 2),
         kit.Cobbles(32, 32), kit.Cobbles(16, 16).At(0, 0, -24), kit.Cobbles(12, 12).At(22, 0, 6),
-        kit.Cobbles(32, 32).At(44, 0, 6),
+        kit.Cobbles(34, 32).At(43, 0, 6),
         TownKit.Bounds(
-            (-4, -23), (-4, -12), (-13, -12), (-13, 12), (13, 12), (13, 9.5f), (29, 9.5f), (29, 19), (55, 19), (55, -7),
-            (29, -7), (29, 2.5f), (13, 2.5f), (13, -12), (4, -12), (4, -23)),
+            (-4, -23), (-4, -12), (-13, -12), (-13, 12), (13, 12), (13, 9.5f), (27, 9.5f), (27, 19), (55, 19), (55, -7),
+            (27, -7), (27, 2.5f), (13, 2.5f), (13, -12), (4, -12), (4, -23)),
         .. Lane(), .. WellMarket(), .. Street(), .. GuildYard(),
     ];
 
@@ -96,19 +96,18 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
 
     Entity[] Street() =>
     [
-        kit.Frontage((13, 9.5f), (29, 9.5f), 5, 8), kit.Rampart((29, 2.5f), (19.2f, 2.5f), 3.4f),
-        kit.Arch(7, 8).At(28.4f, 0, 6).Turned(90),
+        kit.Frontage((13, 9.5f), (27, 9.5f), 5, 7), kit.Rampart((27, 2.5f), (19.2f, 2.5f), 3.4f),
+        kit.Arch(7, 8).At(26.4f, 0, 6).Turned(90),
         kit.Bunting(new(15, 5, 2.4f), new(20, 5, 9.4f)), kit.Fir().At(24, 0, -1).Scaled(1.3f),
         kit.WallLantern().At(23.5f, 2.9f, 2.5f), kit.Barrel().At(19, 0, 8.9f), kit.Barrel().At(25, 0, 3.1f),
-        // In the street between the fights rather than in the guild yard, where a hero backed under its awning.
-        kit.Stall(3).At(25.6f, 0, 8.6f).Turned(180),
-        kit.Runner(5).At(28, 0, 3.3f).Turned(280),
+        kit.Runner(5).At(26, 0, 3.3f).Turned(280),
     ];
 
     Entity[] GuildYard() =>
     [
-        kit.Rampart((29, 11), (29, 19)), kit.Rampart((29, -8), (29, 1)), kit.Rampart((55, -7), (29, -7), 3.4f),
-        kit.Frontage((29, 19), (55, 19), 1, 8.6f),
+        // The west wall stands well back from the burrows, since a hero fighting at them backs towards it.
+        kit.Rampart((27, 11), (27, 19)), kit.Rampart((27, -8), (27, 1)), kit.Rampart((55, -7), (27, -7), 3.4f),
+        kit.Frontage((27, 19), (55, 19), 1, 9.3f),
         kit.Frontage((55, 19), (55, 9), 7, 10).At(0, TerraceHeight, 0),
         kit.Frontage((55, 3), (55, -7), 2, 10).At(0, TerraceHeight, 0),
         kit.Tower(3.6f, 14, 3).At(58.2f, 0, 6), kit.Creeper(15).At(55, 1, 7.8f).Turned(270),
@@ -127,7 +126,7 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Briar(0.9f).At(40, 0, 18.1f), kit.Briar(0.9f, 1).At(40, 0, -6.1f),
         kit.Tree(3).At(32, 0, 16).Scaled(1.3f), kit.Tree(0).At(36, 0, -11).Scaled(1.3f), kit.Fir(1).At(47, 0, -10).Scaled(1.4f),
         kit.Stores().At(37.5f, 0, 11).Turned(70),
-        kit.Cart().At(34.5f, 0, 15.5f), kit.WallLantern().At(29, 2.9f, 13.5f).Turned(90),
+        kit.Cart().At(34.5f, 0, 15.5f), kit.WallLantern().At(27, 2.9f, 13.5f).Turned(90),
         kit.Runner(5).At(40, 0, 17).Turned(170), kit.Runner(5).At(40, 0, -5),
         kit.Weeds(17, 25, 50, 1).At(38, 0, 6), Fireflies(Palette.thorn, 20, 22).At(44, 3.8f, 6),
     ];
