@@ -120,7 +120,8 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Ramp(5, TerraceHeight, 5).At(44.5f, 0, 6).Turned(90),
         kit.Ramp(5.5f, TerraceHeight, 5).At(44.5f, 0, -4.25f).Turned(90),
         kit.Ramp(5.5f, TerraceHeight, 5).At(44.5f, 0, 16.25f).Turned(90),
-        kit.Brazier().At(47.7f, TerraceHeight, 14), kit.Brazier().At(47.7f, TerraceHeight, -2),
+        // At the back of the terrace rather than at the top of the ramps, where a flame hid the heroes climbing past.
+        kit.Brazier().At(53.9f, TerraceHeight, 12.5f), kit.Brazier().At(53.9f, TerraceHeight, -0.5f),
         kit.Briar(1.7f).At(53, TerraceHeight, 16.5f), kit.Briar(1.7f, 1).At(53, TerraceHeight, -4.5f),
         // Small and hard against the long walls, which a hero fighting in the yard's wings backs towards.
         kit.Briar(0.9f).At(40, 0, 18.1f), kit.Briar(0.9f, 1).At(40, 0, -6.1f),
