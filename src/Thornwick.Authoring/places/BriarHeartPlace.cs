@@ -77,7 +77,8 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         .. Enumerable.Range(0, 3).Select(i => kit
             .ThornVine(0.5f, new(-5, -0.3f, 0), new(-4.6f, 3.6f, 0.4f), new(-1, 6.2f, 0), new(3, 5.4f, -0.5f),
                 new(4.6f, 3, 0))
-            .At(0, 0, -48 + i * 4).Turned(i * 180)),
+            // The last stands over the porch's entry, behind a hero who holds the porch's near corners.
+            .At(0, 0, -49.5f + i * 3.25f).Turned(i * 180)),
         kit.StreetLantern().At(-3, 0, -42).Turned(0, 4, -9),
     ];
 
@@ -89,7 +90,7 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         kit.Arch(6, 8.5f, 4).At(0, 0, -19), kit.Creeper(9).At(-5.5f, 0, -21).Turned(180),
         kit.Creeper(8, -1).At(6, 0, -21).Turned(180),
         kit.Brazier().At(-3.8f, 0, -22.2f), kit.Brazier().At(3.8f, 0, -22.2f),
-        kit.Pillar(1.6f, isBroken: true).At(-4.4f, 0, -29), kit.Pillar(2.4f, isBroken: true).At(4.4f, 0, -28),
+        kit.Pillar(0.9f, isBroken: true).At(-4.4f, 0, -29), kit.Pillar(0.7f, isBroken: true).At(4.4f, 0, -28),
         kit.Briar(1.3f).At(-7.6f, 0, -22.6f), kit.Briar(1.3f, 1).At(7.8f, 0, -34), kit.Rock().At(-7.5f, 0, -36),
         kit.Runner(5).At(7.6f, 0, -34).Turned(310), Fireflies(Palette.thorn, 16, 26).At(0, 2, -34),
     ];
@@ -100,17 +101,17 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         .. Enumerable.Range(0, Sides - 1).Select(i => i is >= 5 and <= 7 || i % 3 == 2
             ? kit.Thicket(Corner(i), Corner(i + 1))
             : kit.Rampart(Corner(i), Corner(i + 1), i % 2 == 0 ? 5.5f : 2.6f)),
-        .. new float[] { 55, 90, 125, 235, 270, 305 }.Select((bearing, i) =>
-            Rim(bearing, 11.5f).Place(i % 2 == 0 ? kit.Pillar(6.5f) : kit.Pillar(2.4f, isBroken: true))),
+        // The whole columns stand against the wall, and those in the open have broken off below the camera's line
+        // over a hero's head, since the fight with the Hulk goes all over the nave.
+        .. new float[] { 55, 90, 125, 235, 270, 305 }.Select((bearing, i) => i % 2 == 0
+            ? Rim(bearing, 16).Place(kit.Pillar(6.5f))
+            : Rim(bearing, 11.5f).Place(kit.Pillar(0.9f, isBroken: true))),
         .. new float[] { 32, 72, 112, 150, 210, 248, 288, 328 }.Select(bearing => Rim(bearing, 20).Place(kit.ThornVine(
             1, new(0, -1, 0), new(1, 6, -1), new(-1, 12, 2), new(0.5f, 16, 7), new(0, 16.5f, 12)))),
-        // Smaller and further back by the door and behind the heart, where heroes meet the Hulk with their backs to
-        // the wall.
-        .. new float[] { 25, 75, 140, 220, 285, 335 }.Select((bearing, i) => bearing is not (75 or 285)
-            ? Rim(bearing, 16.2f).Place(kit.Briar(1.2f, i % 2))
-            : Rim(bearing, 15.6f).Place(kit.Briar(1.7f, i % 2))),
+        // Small and hard against the wall, since heroes meet the Hulk with their backs to it all round the nave.
+        .. new float[] { 25, 75, 285, 335 }.Select((bearing, i) =>
+            Rim(bearing, 16.3f).Place(kit.Briar(0.9f, i % 2))),
         .. new float[] { 8, 25, 75, 285, 335, 352 }.Select(bearing => Rim(bearing, 16).Place(kit.Runner(9))),
-        kit.Brazier().At(-4.2f, 0, -15), kit.Brazier().At(4.2f, 0, -15),
         Fireflies(Palette.thorn, 30, 30, 26).At(0, 2.5f, 2),
     ];
 }

@@ -53,10 +53,10 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         Dusk.Lighting(sunYaw: 52),
         kit.Skyline(66).At(20, 0, 2),
         kit.Cobbles(32, 32), kit.Cobbles(16, 16).At(0, 0, -24), kit.Cobbles(12, 12).At(22, 0, 6),
-        kit.Cobbles(32, 32).At(44, 0, 6),
+        kit.Cobbles(34, 32).At(43, 0, 6),
         TownKit.Bounds(
-            (-4, -23), (-4, -12), (-13, -12), (-13, 12), (13, 12), (13, 9.5f), (29, 9.5f), (29, 19), (55, 19), (55, -7),
-            (29, -7), (29, 2.5f), (13, 2.5f), (13, -12), (4, -12), (4, -23)),
+            (-4, -23), (-4, -12), (-13, -12), (-13, 12), (13, 12), (13, 9.5f), (27, 9.5f), (27, 19), (55, 19), (55, -7),
+            (27, -7), (27, 2.5f), (13, 2.5f), (13, -12), (4, -12), (4, -23)),
         .. Lane(), .. WellMarket(), .. Street(), .. GuildYard(),
     ];
 
@@ -80,12 +80,15 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // None on the north side, where the hero ends up with its back to the wall after fighting at the burrows.
         kit.Stall(0).At(-11.9f, 0, -4).Turned(90), kit.Stall(1).At(7.5f, 0, -10.9f),
         kit.Stall(2).At(11.9f, 0, -7).Turned(270),
-        kit.Cart().At(-5.5f, 0, 4.5f).Turned(140), kit.Stores().At(5, 0, 1).Turned(30),
+        // The crates by the south wall: chest high, they hid the legs of a hero who fought beyond them.
+        kit.Cart().At(-5.5f, 0, 4.5f).Turned(140), kit.Stores().At(-8, 0, -11.1f).Turned(-10),
         kit.Stores(1).At(-6, 0, -5.5f).Turned(-20),
-        kit.StreetLantern().At(-5, 0, -10.8f), kit.StreetLantern().At(-6.5f, 0, 10.6f),
-        kit.StreetLantern().At(11.8f, 0, 1.6f), kit.StreetLantern().At(11.8f, 0, 10.4f),
+        // Lanterns on the walls rather than on posts, which a hero fighting by a wall backs the camera into.
+        kit.WallLantern().At(-5, 2.9f, -12), kit.WallLantern().At(-6.5f, 2.9f, 12.2f).Turned(180),
+        kit.WallLantern().At(13.2f, 2.9f, 1.4f).Turned(270), kit.WallLantern().At(10.4f, 2.9f, 12.2f).Turned(180),
         kit.Bunting(new(-12.6f, 5, 6), new(-1, 5.4f, 11.8f)), kit.Bunting(new(-1, 5.4f, 11.8f), new(12.8f, 5, -2)),
-        kit.Briar(1.7f).At(-11.3f, 0, 10.3f), kit.Briar(1.3f, 1).At(7, 0, 10.6f), kit.Briar(1.3f).At(11.7f, 0, -2.5f),
+        // Small and tucked into corners, away from the burrows, which the hero fights at with its back to the walls.
+        kit.Briar(1.1f).At(-11.9f, 0, 10.9f), kit.Briar(1, 1).At(7, 0, 11), kit.Briar(0.9f).At(12.1f, 0, -11.1f),
         kit.Creeper(8).At(7, 0, 12).Turned(180), kit.Creeper(8, -1).At(-10, 0, 12).Turned(180),
         kit.Runner(5).At(7, 0, 10).Turned(200), kit.Runner(5).At(-11, 0, 10).Turned(150),
         kit.Weeds(25, 23, 70), Fireflies(Palette.amber, 22, 20).At(0, 3.6f, 0),
@@ -93,33 +96,38 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
 
     Entity[] Street() =>
     [
-        kit.Frontage((13, 9.5f), (29, 9.5f), 5, 8), kit.Rampart((29, 2.5f), (19.2f, 2.5f), 3.4f),
-        kit.Arch(7, 8).At(28.4f, 0, 6).Turned(90),
+        kit.Frontage((13, 9.5f), (27, 9.5f), 5, 7), kit.Rampart((27, 2.5f), (19.2f, 2.5f), 3.4f),
+        kit.Arch(7, 8).At(26.4f, 0, 6).Turned(90),
         kit.Bunting(new(15, 5, 2.4f), new(20, 5, 9.4f)), kit.Fir().At(24, 0, -1).Scaled(1.3f),
         kit.WallLantern().At(23.5f, 2.9f, 2.5f), kit.Barrel().At(19, 0, 8.9f), kit.Barrel().At(25, 0, 3.1f),
-        kit.Runner(5).At(28, 0, 3.3f).Turned(280),
+        kit.Runner(5).At(26, 0, 3.3f).Turned(280),
     ];
 
     Entity[] GuildYard() =>
     [
-        kit.Rampart((29, 11), (29, 19)), kit.Rampart((29, -8), (29, 1)), kit.Rampart((55, -7), (29, -7), 3.4f),
-        kit.Frontage((29, 19), (55, 19), 1, 8.6f),
+        // The west wall stands well back from the burrows, since a hero fighting at them backs towards it.
+        kit.Rampart((27, 11), (27, 19)), kit.Rampart((27, -8), (27, 1)), kit.Rampart((55, -7), (27, -7), 3.4f),
+        kit.Frontage((27, 19), (55, 19), 1, 9.3f),
         kit.Frontage((55, 19), (55, 9), 7, 10).At(0, TerraceHeight, 0),
         kit.Frontage((55, 3), (55, -7), 2, 10).At(0, TerraceHeight, 0),
         kit.Tower(3.6f, 14, 3).At(58.2f, 0, 6), kit.Creeper(15).At(55, 1, 7.8f).Turned(270),
         kit.Creeper(12, -1).At(55, 1, 4).Turned(270),
         kit.Terrace(8, TerraceHeight, 26).At(51, 0, 6),
-        // Side by side with no slot between them, where a hero would stand sunk between the ramps' sides.
+        // Side by side with no slot between them, where a hero would stand sunk between the ramps' sides, and from wall
+        // to wall: in a corner at the terrace's foot, the camera looked at the hero across the terrace's edge.
         kit.Ramp(5, TerraceHeight, 5).At(44.5f, 0, 11).Turned(90),
         kit.Ramp(5, TerraceHeight, 5).At(44.5f, 0, 1).Turned(90),
         kit.Ramp(5, TerraceHeight, 5).At(44.5f, 0, 6).Turned(90),
-        kit.Brazier().At(47.7f, TerraceHeight, 14), kit.Brazier().At(47.7f, TerraceHeight, -2),
+        kit.Ramp(5.5f, TerraceHeight, 5).At(44.5f, 0, -4.25f).Turned(90),
+        kit.Ramp(5.5f, TerraceHeight, 5).At(44.5f, 0, 16.25f).Turned(90),
+        // At the back of the terrace rather than at the top of the ramps, where a flame hid the heroes climbing past.
+        kit.Brazier().At(53.9f, TerraceHeight, 12.5f), kit.Brazier().At(53.9f, TerraceHeight, -0.5f),
         kit.Briar(1.7f).At(53, TerraceHeight, 16.5f), kit.Briar(1.7f, 1).At(53, TerraceHeight, -4.5f),
         // Small and hard against the long walls, which a hero fighting in the yard's wings backs towards.
         kit.Briar(0.9f).At(40, 0, 18.1f), kit.Briar(0.9f, 1).At(40, 0, -6.1f),
         kit.Tree(3).At(32, 0, 16).Scaled(1.3f), kit.Tree(0).At(36, 0, -11).Scaled(1.3f), kit.Fir(1).At(47, 0, -10).Scaled(1.4f),
-        kit.Stall(3).At(32.3f, 0, -6), kit.Stores().At(37.5f, 0, 11).Turned(70),
-        kit.Cart().At(34.5f, 0, 15.5f), kit.StreetLantern().At(30.5f, 0, 11.5f),
+        kit.Stores().At(37.5f, 0, 11).Turned(70),
+        kit.Cart().At(34.5f, 0, 15.5f), kit.WallLantern().At(27, 2.9f, 13.5f).Turned(90),
         kit.Runner(5).At(40, 0, 17).Turned(170), kit.Runner(5).At(40, 0, -5),
         kit.Weeds(17, 25, 50, 1).At(38, 0, 6), Fireflies(Palette.thorn, 20, 22).At(44, 3.8f, 6),
     ];

@@ -41,8 +41,10 @@ public sealed class AreaLooks(ContentSet content) : IContentModule
             new Entity("Spikes")
                 .With(new Flourish { scale = BurstAndSink() })
                 .Holding(SpikeBed(root, tip, radius).ToEntity(name, materials.lit)),
+            // The sparks stay under the camera, which a burst round the hero or beside it would otherwise fill.
             .. Bursts.Parts(
-                particles.Shockwave(tip, radius), particles.Sparks(tip, 24, 3 * radius), particles.Debris(tip, 16),
+                particles.Shockwave(tip, radius), particles.Sparks(tip, 24, MathF.Min(2 * radius, 4.5f)),
+                particles.Debris(tip, 16),
                 particles.Puff(tip.WithAlpha(0.3f), 0.4f * radius)).Select(part => part.At(0, 2 * Lift, 0)),
         ]);
 

@@ -48,7 +48,9 @@ public sealed class Projectiles(ContentSet content) : IContentModule
         .With(Tail(color, 2.6f * radius, tailSeconds))
         .Holding(
             Solids.Ball(color, 0.8f * radius, 6, 4).Glowing().ToEntity("Core", materials.lit),
-            Glow(color, 3.2f * radius),
+            // Faint and not much wider than the tail: a shot that passes between the camera and the hero would
+            // otherwise hide the hero for as long as it takes.
+            Glow(color, 2.4f * radius, opacity: 0.8f),
             new Entity("Motes").With(new ParticleEmitter
             {
                 material = materials.glow,
@@ -62,8 +64,8 @@ public sealed class Projectiles(ContentSet content) : IContentModule
                 size = new(0.6f * radius, 1.3f * radius),
             }));
 
-    Entity Glow(Color color, float radius) =>
-        new Entity("Glow").With(new Halo { material = materials.glow, color = color.Deep(), radius = radius });
+    Entity Glow(Color color, float radius, float opacity = 1) => new Entity("Glow")
+        .With(new Halo { material = materials.glow, color = color.Deep().WithAlpha(opacity), radius = radius });
 
     Trail Tail(Color color, float width, float seconds) => new()
     {

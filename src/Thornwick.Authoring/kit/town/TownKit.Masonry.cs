@@ -65,21 +65,26 @@ public sealed partial class TownKit
                 .Mottled(0.12f).At(0, height + 1.9f, 0);
     }, Post(radius, height + 2));
 
+    /// <summary>
+    /// A round well with no roof, waist high, with a beam across its mouth for the rope. The camera looks over a hero's
+    /// head from above its rim, so a hero fighting with its back to the well still shows.
+    /// </summary>
     public Entity Well() => Piece("Well", () =>
     {
+        const float Rim = 0.9f, Coping = 0.08f, Top = Rim + Coping;
         var course = Box(stone, 0.66f, 0.3f, 0.32f, 0.05f).At(0, 0.15f, 0.95f).Around(10);
-        var roof = Tiles(roofs[1], 1.9f, 1.15f, 0).Turned(0, 35).At(0, 3.05f, 0).Scaled(1.35f, 1, 1).Around(2);
-        return Repeat(3, i => course.Turned(i * 18).At(0, i * 0.3f, 0)).Mottled(0.1f).Grounded(0, 0.9f) + roof
+        var bucket = Lathe(wood, 7, (0.12f, 0), (0.16f, 0.28f)) + Lathe(iron, 7, (0.145f, 0.16f), (0.15f, 0.2f));
+        return Repeat(3, i => course.Turned(i * 18).At(0, i * 0.3f, 0)).Mottled(0.1f).Grounded(0, Rim)
+            + Lathe(stone.Shaded(1.1f), 10, (1.15f, Rim), (1.15f, Top), (0.78f, Top), (0.78f, Rim)).Mottled()
             + Lathe(stone.Shaded(0.85f), 10, (1.7f, 0), (1.65f, 0.1f))
             + Prism(Palette.mana, 10, 0.85f, 0.7f).Glowing(0.9f)
-            + Box(timber, 0.16f, 2.2f, 0.16f).At(0.98f, 1.95f, 0).AndMirrored()
-            + Beam(wood, new(-1.2f, 2, 0), new(1.2f, 2, 0), 0.12f)
-            + Beam(Palette.parchment, new(0, 2, 0), new(0, 1.55f, 0), 0.03f)
-            + Lathe(wood, 7, (0.13f, 1.3f), (0.18f, 1.58f));
-    }, Post(1.15f, 2.6f)).Holding(
-        Canopy(2.8f, 0.9f, 2.1f, new(0, 2.75f, 0)),
-        Glow(Palette.mana.Shaded(0.7f), 1.3f, 4.5f, 1.2f).At(0, 1.2f, 0),
-        new Entity("Motes").At(0, 1.5f, 0).With(particles.Fireflies(Palette.mana, new(1.2f), rate: 4)));
+            + Beam(timber, new(-1.2f, Top + 0.07f, 0), new(1.2f, Top + 0.07f, 0), 0.12f)
+            + Beam(Palette.parchment, new(0, Top + 0.07f, 0), new(0, 0.72f, 0), 0.03f)
+            + bucket.At(0.55f, Top, 0.8f);
+    }, new MeshCollider { mesh = Shared("Well collider", () => Prism(stone, 10, 1.15f, 1)) }).Holding(
+        // Low over the water, under the heads of heroes beside the well.
+        Glow(Palette.mana.Shaded(0.7f), 1, 4.5f, 1.2f).At(0, 0.75f, 0),
+        new Entity("Motes").At(0, 1.1f, 0).With(particles.Fireflies(Palette.mana, new(1.2f, 0.6f, 1.2f), rate: 4)));
 
     public Entity Rock(float radius = 0.7f, int variant = 0) => Piece(
         $"Rock {radius} {variant}",

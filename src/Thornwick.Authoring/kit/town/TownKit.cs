@@ -63,7 +63,11 @@ public sealed partial class TownKit(ContentSet content) : IContentModule
         return meshes[name] = shape.ToMesh(name);
     }
 
+    /// <summary>
+    /// A lamp's light and its halo. The halo stays faint enough that a hero who passes behind it still shows through:
+    /// it brightens what lies behind it rather than hiding it.
+    /// </summary>
     Entity Glow(Color color, float haloRadius, float range, float intensity) => new Entity("Glow").With(
-        new Halo { material = materials.glow, radius = haloRadius, color = color.WithAlpha(0.6f) },
+        new Halo { material = materials.glow, radius = haloRadius, color = color.WithAlpha(0.45f) },
         new Light { color = color, range = range, intensity = intensity, flicker = 0.14f });
 }
