@@ -5,7 +5,9 @@ namespace Thornwick.Scenarios;
 // press on the lens or close the view in on the hero's back.
 public sealed partial class Bot
 {
-    /// <summary>Metres within which a short ray from the hero meets what it keeps clear of, as a player feels a wall.</summary>
+    /// <summary>
+    /// Metres within which a short ray from the hero meets what it keeps clear of, as a player feels a wall.
+    /// </summary>
     const float Feel = 1.5f;
 
     /// <summary>Metres above the hero's feet from which it feels about: about where the camera turns.</summary>
@@ -17,7 +19,10 @@ public sealed partial class Bot
     /// </summary>
     const float LensPressed = 0.04f;
 
-    /// <summary>What a player steers clear of: solid scenery and the leaves and cloth that reach past it. Not the ground.</summary>
+    /// <summary>
+    /// What it steers clear of: solid scenery, and the leaves and cloth that reach out past it, which only the camera
+    /// meets; not the ground.
+    /// </summary>
     const int Obstacles = 1 << GameLayer.Default | 1 << GameLayer.Scenery | 1 << GameLayer.Canopy;
 
     /// <summary>Degrees off the walking direction in which it feels about.</summary>
@@ -30,8 +35,8 @@ public sealed partial class Bot
         || DrawnFrame.player is { isCurrent: true } frame && frame.lensCover.share > LensPressed;
 
     /// <summary>
-    /// Bends a way off what a short ray along it and to either side meets, so that the hero cuts the corners of its path
-    /// wide and passes hedge ends and posts with room to spare.
+    /// Bends a way off what a short ray along it and to either side meets, so that the hero cuts the corners of its
+    /// path wide and passes hedge ends and posts with room to spare.
     /// </summary>
     static Vector3 KeepingClear(Vector3 way)
     {
@@ -56,7 +61,8 @@ public sealed partial class Bot
     static Vector3 Pushed(Vector3 look, float reach)
     {
         var from = hero.GetPosition() + Vector3.up * FeelHeight;
-        bool isMet = Physics.CastRay(from, look, out var hit, reach, Obstacles, TriggerRule.Ignore) && hit.normal.Y < 0.5f;
+        bool isMet = Physics.CastRay(from, look, out var hit, reach, Obstacles, TriggerRule.Ignore)
+            && hit.normal.Y < 0.5f;
         return isMet ? -look * (1 - hit.distance / reach) : Vector3.Zero;
     }
 }

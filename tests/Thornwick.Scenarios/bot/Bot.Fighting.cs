@@ -184,10 +184,11 @@ public sealed partial class Bot
         var side = Vector3.Cross(away, Vector3.up);
         if (!IsOpen(side * circling) && IsOpen(side * -circling)) circling = -circling;
 
-        // The walkable ground knows nothing of the thorns that rise round a fight, and a hero facing its enemy has the
-        // camera at its back: when the view closes in on the hero, or scenery presses on the lens, a player stops
-        // backing off at once and steps out from whatever is behind, a little towards the enemy.
-        if (IsViewCrowded()) return OffTheWall(side * circling - away * 0.6f);
+        // The walkable ground knows nothing of the thorns that rise round a fight, and what pulls the camera in stands
+        // behind the hero, between it and the camera: when the view closes in on the hero, or scenery presses on the
+        // lens, a player stops backing off at once and steps out from it, the way the camera looks.
+        var onward = camera.GetForwardDirection(false).flat.normalized;
+        if (IsViewCrowded()) return OffTheWall(side * circling + onward * 0.8f);
 
         var retreat = away + side * circling * 0.5f;
         return OffTheWall(DistanceTo(enemy) < Crowded && IsOpen(retreat) ? retreat : side * circling);
