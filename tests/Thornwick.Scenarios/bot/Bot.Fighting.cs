@@ -134,7 +134,8 @@ public sealed partial class Bot
 
         Hold(Key.MouseLeft, false);
         Hold(Key.MouseRight, false);
-        if ((enemy?.GetPosition() ?? goal) is not { } place || StepTowards(place, 0.3f, sprints: true, keepsClear: true)) Steer(default);
+        var place = enemy?.GetPosition() ?? goal;
+        if (place == null || StepTowards(place.Value, 0.3f, sprints: true, keepsClear: true)) Steer(default);
     }
 
     /// <summary>
