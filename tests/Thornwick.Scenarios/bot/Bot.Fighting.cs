@@ -16,7 +16,7 @@ public sealed partial class Bot
     /// The share of its arm below which the view has closed in on the hero's back, as a player sees it: something
     /// stands right behind the hero.
     /// </summary>
-    const float ClosedIn = 0.6f;
+    const float ClosedIn = 0.75f;
 
     /// <summary>
     /// Metres from a fight's standing thorns within which it steps away from them. The walkable ground runs on under
@@ -134,7 +134,8 @@ public sealed partial class Bot
 
         Hold(Key.MouseLeft, false);
         Hold(Key.MouseRight, false);
-        if ((enemy?.GetPosition() ?? goal) is not { } place || StepTowards(place, 0.3f, sprints: true)) Steer(default);
+        var place = enemy?.GetPosition() ?? goal;
+        if (place == null || StepTowards(place.Value, 0.3f, sprints: true, keepsClear: true)) Steer(default);
     }
 
     /// <summary>
@@ -178,16 +179,17 @@ public sealed partial class Bot
     /// <summary>Keeps its distance and keeps moving sideways, which is what makes shots miss.</summary>
     Vector3 Footwork(Unit enemy)
     {
-        if (DistanceTo(enemy) > Reach) return WayTo(enemy.GetPosition());
+        if (DistanceTo(enemy) > Reach) return KeepingClear(WayTo(enemy.GetPosition()));
 
         var away = (hero.GetPosition() - enemy.GetPosition()).flat.normalized;
         var side = Vector3.Cross(away, Vector3.up);
         if (!IsOpen(side * circling) && IsOpen(side * -circling)) circling = -circling;
 
-        // The walkable ground knows nothing of the thorns that rise round a fight, and a hero facing its enemy has the
-        // camera at its back: when the view closes in on the hero, a player stops backing off and steps out from
-        // whatever is behind, a little towards the enemy.
-        if (camera.cullingWeight < ClosedIn) return OffTheWall(side * circling - away * 0.6f);
+        // The walkable ground knows nothing of the thorns that rise round a fight, and what pulls the camera in stands
+        // behind the hero, between it and the camera: when the view closes in on the hero, or scenery presses on the
+        // lens, a player stops backing off at once and steps out from it, the way the camera looks.
+        var onward = camera.GetForwardDirection(false).flat.normalized;
+        if (IsViewCrowded()) return OffTheWall(side * circling + onward * 0.8f);
 
         var retreat = away + side * circling * 0.5f;
         return OffTheWall(DistanceTo(enemy) < Crowded && IsOpen(retreat) ? retreat : side * circling);
@@ -212,6 +214,9 @@ public sealed partial class Bot
             var look = Quaternion.AngleAxis(i * 45, Vector3.up) * Vector3.forward;
             if (Nav.CastRay(hero.GetPosition(), hero.GetPosition() + look * WallRoom, out var hit))
                 push -= look * (1 - hit.distance / WallRoom);
+
+            // Leaves, posts and awnings reach past the walkable ground's edge, and are felt apart.
+            push += Pushed(look, Feel);
 
             // A player keeps off the thorns that they see rise round a fight, as off a wall.
             if (Physics.CastRay(hero.GetBodyPosition(), look, out var thorn, ThornRoom, Thorns, TriggerRule.Ignore))

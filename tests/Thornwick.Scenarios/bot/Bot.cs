@@ -152,13 +152,15 @@ public sealed partial class Bot(Action nextFrame, XServerInput? hands = null)
         }
     }
 
-    /// <summary>Sets the controls for one frame of walking. True on arrival.</summary>
-    bool StepTowards(Vector3 point, float within, bool sprints)
+    /// <summary>
+    /// Sets the controls for one frame of walking, keeping clear of what it passes if asked to. True on arrival.
+    /// </summary>
+    bool StepTowards(Vector3 point, float within, bool sprints, bool keepsClear = false)
     {
         var left = point - hero.GetPosition();
         if (left.flat.Length() <= within && MathF.Abs(left.Y) < hero.GetHeight()) return true;
 
-        var way = WayTo(point);
+        var way = keepsClear ? KeepingClear(WayTo(point)) : WayTo(point);
         TurnTowards(way + Vector3.down * 0.1f);
         Steer(way);
         Hold(Key.Shift, sprints && left.Length() > 3);
