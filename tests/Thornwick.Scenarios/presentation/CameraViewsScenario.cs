@@ -42,7 +42,7 @@ public class CameraViewsScenario : StageScenario
             WaitForScene(StageNamed("Market Square").scene.sceneName);
             AdvanceToVictory();
         });
-        Step("The hero's sight through the fights is reported", sight.Report);
+        Step("The hero is seen through the fights", () => sight.Expect(HeroSight.Floor));
         Step("Each blow from off the screen came with an edge arrow", () =>
         {
             Note($"{warnedBlows} of {blows} frames of blows from off the screen showed the attacker's edge arrow");
