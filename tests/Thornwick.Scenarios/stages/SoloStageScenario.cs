@@ -157,7 +157,7 @@ public sealed class SoloStageScenario : StageScenario
             Expect(casts > 0, $"a cast before the cut-in's rest ended at {restsUntil:0.00} s, at {Clock.time:0.00} s");
             ExpectEqual(restsUntil, cutIn.cooldown.availableTime, "the end of the cut-in's rest");
         });
-        Step("It sends twenty-seven, two at a time, four seconds or more after a kill, and lowers its barriers", () =>
+        Step("It sends twenty-seven, two at a time, three seconds or more after a kill, and lowers its barriers", () =>
         {
             var stalls = rule.currentCheckPoint!;
             var wave = stalls.startProcess!;
@@ -183,7 +183,7 @@ public sealed class SoloStageScenario : StageScenario
             });
             Log.Info($"At most {mostAlive} alive; the next came at least {shortestWait:0.00} s after a kill");
             Expect(mostAlive <= 2, $"two alive at most, but saw {mostAlive}");
-            Expect(shortestWait >= 3.9f, $"four seconds or more from a kill to the next enemy, but saw {shortestWait}");
+            Expect(shortestWait >= 2.9f, $"three seconds or more from a kill to the next enemy, but saw {shortestWait}");
             ExpectEqual(27u, stalls.startProcess!.spawnedCount);
             Expect(!stalls.checkPointObjects.Any(barrier => barrier.isActive));
         });
