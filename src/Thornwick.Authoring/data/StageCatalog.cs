@@ -78,8 +78,9 @@ public sealed class StageCatalog : IContentModule
         // Someone who has just learnt the controls stands and shoots, so the first stage hits softer on Normal alone:
         // its Hard version and Lantern Hour were copied from it before this. Its enemies also fall sooner, since a
         // newcomer who turns to each in its own time spends most of the stage shooting them, where a practised hand
-        // spends it waiting for the next to climb out: at full health they kept a newcomer past five minutes.
-        (marketSquare.enemyHealthMultiplier, marketSquare.enemyDamageMultiplier) = (0.55f, 0.3f);
+        // spends it waiting for the next to climb out: at full health they kept a newcomer past five minutes, and at
+        // 0.55 of it still up to 320 s.
+        (marketSquare.enemyHealthMultiplier, marketSquare.enemyDamageMultiplier) = (0.4f, 0.3f);
 
         Unlock(marketSquare, after: null);
         Unlock(lightInTheWindow, after: marketSquare);

@@ -1,3 +1,5 @@
+using static Thornwick.GeneralCheckPointProcess;
+
 namespace Thornwick.Authoring;
 
 /// <summary>The first stage: up a lane into the well market, and along a street to the guild yard.</summary>
@@ -10,16 +12,17 @@ public sealed class MarketSquare : IContentModule
             content, content.Use<StageCatalog>().marketSquare, place.start, podium: new(0.5f, 0, -3, 180));
 
         var (marketBurrows, yardBurrows) = (place.wellMarket.burrows, place.guildYard.burrows);
-        // A long stream of a few at a time: the first stage is where a newcomer finds their feet. Each comes a while
-        // after the last fell, which a newcomer spends on the one still standing and a practised hand spends waiting,
-        // so that the stage lasts its three to five minutes for both.
+        // A long stream of a few at a time: the first stage is where a newcomer finds their feet. A practised hand
+        // kills each before the next climbs out, so the stream's own pace sets how long they take; a newcomer, who
+        // turns to each in their own time, mostly has two to face, and the next comes a short while after a kill.
+        // Both thus take their three to five minutes.
         var market = stage.Fight("Well Market", place.wellMarket)
-            .Wave(new() { coexistingCount = 2, maxSpawnCount = 27, spawnDelayAfterKill = new(4, 5) })
+            .Wave(Stream(27))
             .Send(enemies.thornling, marketBurrows)
             .Wave().Place(enemies.spitter, marketBurrows[1..2]).Place(enemies.thornling, marketBurrows[2..]);
         var yard = stage.Fight("Guild Yard", place.guildYard)
             .Wave().Place(enemies.spitter, place.guildYard.posts).Place(enemies.thornling, yardBurrows[..2])
-            .Wave(new() { coexistingCount = 2, maxSpawnCount = 33, spawnDelayAfterKill = new(4, 5) })
+            .Wave(Stream(33))
             .Send(enemies.thornling, yardBurrows, chance: 3).Send(enemies.spitter, yardBurrows, atMost: 1);
         foreach (var spot in place.chests) stage.Chest(spot);
 
@@ -29,6 +32,18 @@ public sealed class MarketSquare : IContentModule
             .Reach(stage.Goal("Guild Tower", place.chests[^1], radius: 1.4f)).Wait(1).Silence().End();
         stage.Build(place.Build(), CameraEffects.Reference());
     }
+
+    /// <summary>
+    /// Two at a time, one every two and a half seconds at most, and a few seconds after a kill once both are out.
+    /// However quickly a party kills, the stream takes its two and a half seconds for each one that it sends.
+    /// </summary>
+    static RandomSpawner Stream(int count) => new()
+    {
+        coexistingCount = 2,
+        maxSpawnCount = count,
+        spawnInterval = new(2.5f, 3),
+        spawnDelayAfterKill = new(3, 4),
+    };
 
     static CutsceneBuilder Opening(ContentSet content, StageBuilder stage, MarketSquarePlace place)
     {

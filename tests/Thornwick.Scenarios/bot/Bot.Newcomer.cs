@@ -23,6 +23,9 @@ public sealed partial class Bot
     /// <summary>Seconds for which it walks on the way that an edge arrow last pointed, once the arrow has gone.</summary>
     const float ArrowMemory = 3;
 
+    /// <summary>Seconds for which it leaves a card be that did nothing when pressed.</summary>
+    const float CardRest = 5;
+
     /// <summary>How bold an edge arrow must be to draw it from a goal that the HUD marks.</summary>
     const float Pressing = 0.4f;
 
@@ -36,6 +39,9 @@ public sealed partial class Bot
     float walkCheckTime, swerveEndTime, swerveLeft, lastBlockTime = float.NegativeInfinity;
     int blocks;
     float reloadTime = float.NegativeInfinity;
+    float goalSeenTime = float.NegativeInfinity, goalYaw;
+    EquippedCard? triedCard;
+    readonly float[] cardRestTimes = new float[3];
     float nextNoteTime;
 
     /// <summary>Set, the bot plays like a newcomer instead of like a practised player.</summary>
@@ -78,6 +84,9 @@ public sealed partial class Bot
 
         if (Clock.time - arrowSeenTime < ArrowMemory) WalkTowards(Maths.DeltaAngle(camera.horizontal, arrowYaw), habits);
         else if (view.goal is { } goal) WalkToGoal(goal, habits, eye);
+        // The flag hides once it is near: it walks on to where it was.
+        else if (Clock.time - goalSeenTime < ArrowMemory)
+            WalkTowards(Maths.DeltaAngle(camera.horizontal, goalYaw), habits);
         else
         {
             // Nothing on the screen: look round for it.
@@ -119,12 +128,16 @@ public sealed partial class Bot
         Hold(Key.MouseLeft, view.target != null);
         if (!usesSkills || !view.isLocked || Clock.time < nextTrickTime) return;
 
+        // A card pressed last time that still shows no cooldown did nothing, for want of mana; it is let be a while.
+        if (triedCard is { } tried && view.readyCards[(int)tried - 1])
+            cardRestTimes[(int)tried - 1] = Clock.time + CardRest;
+        triedCard = null;
         foreach (var card in habits.cardOrder)
         {
-            if (!view.readyCards[(int)card - 1]) continue;
+            if (!view.readyCards[(int)card - 1] || Clock.time < cardRestTimes[(int)card - 1]) continue;
 
             Tap(cards[(int)card - 1].key);
-            nextTrickTime = Clock.time + habits.cardPause;
+            (triedCard, nextTrickTime) = (card, Clock.time + habits.cardPause);
             return;
         }
     }
@@ -169,6 +182,7 @@ public sealed partial class Bot
             ? MathF.Abs(side.X) < 0.1f && side.Y < 0 ? (habits.turnsRightFirst ? 90 : -90)
                 : MathF.Atan2(side.X, MathF.Max(side.Y, 0.05f)) * Maths.ToDegrees
             : AnglesTo(goal.point, eye).X;
+        (goalSeenTime, goalYaw) = (Clock.time, camera.horizontal + yaw);
         WalkTowards(yaw, habits);
         Hold(Key.Shift, habits.sprints && view!.goalDistance > 4 && held.Contains(Key.W));
     }

@@ -43,7 +43,7 @@ public sealed class NewcomerView
 
     public int? health { get; private set; }
 
-    /// <summary>The cards that are drawn ready: face up, not cooling down, not dimmed.</summary>
+    /// <summary>The cards that are drawn ready: face up and not cooling down.</summary>
     public readonly bool[] readyCards = new bool[3];
 
     public void Look()
@@ -91,12 +91,14 @@ public sealed class NewcomerView
             }
         }
 
-        // The first goal that the stage marks, as its flags are laid one after the other.
-        if (Scenes.FindFirst<DestinationIndication>()?.indicator is { isContentEnabled: true } flag)
+        // The first goal that the stage marks, as its flags are laid one after the other. Close by, the flag hides
+        // while its place still follows the goal; what is not drawn is not seen.
+        if (Scenes.FindFirst<DestinationIndication>()?.indicator is
+            { isContentEnabled: true, isVisualContentEnabled: true } flag)
         {
             bool isPinned = flag.arrow != null && flag.arrow.entity.isActive;
-            goal = new(flag.rectTransform.position.xy / size, isPinned, flag.isVisualContentEnabled ? 1 : 0);
-            if (flag.isVisualContentEnabled && flag.distanceText is { } text) goalDistance = LeadingNumber(text.text);
+            goal = new(flag.rectTransform.position.xy / size, isPinned, 1);
+            if (flag.distanceText is { } text) goalDistance = LeadingNumber(text.text);
         }
     }
 
@@ -121,7 +123,9 @@ public sealed class NewcomerView
             int slot = (int)card.card - 1;
             if (slot < 0 || slot >= readyCards.Length || !card.content.isActiveInScene) continue;
 
-            readyCards[slot] = !card.cooldownImage.enabled && Array.TrueForAll(card.buttons, button => button.enabled);
+            // The card's buttons also go dead for want of mana, which the card does not draw: a player sees only its
+            // cooldown, and learns of the rest by pressing the key.
+            readyCards[slot] = !card.cooldownImage.enabled;
         }
     }
 

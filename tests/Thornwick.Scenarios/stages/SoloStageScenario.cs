@@ -103,13 +103,18 @@ public sealed class SoloStageScenario : StageScenario
         {
             bot.usesSkills = false;
             Advance(() => Scenes.FindAll<DigitIndicator>().Count >= 2
-                && Scenes.FindAll<HealthIndicator>().Exists(bar => bar.healthCanvasGroup.alpha > 0.9f));
-            var shown = Scenes.FindAll<HealthIndicator>().Find(bar => bar.healthCanvasGroup.alpha > 0.9f)!;
+                && Scenes.FindAll<HealthIndicator>().Exists(IsDrawn));
+            var shown = Scenes.FindAll<HealthIndicator>().Find(IsDrawn)!;
 
-            // Shots still in flight may land after the bot has let go, so the second counts from the last of them.
-            WaitUntil(() => Bot.enemies.All(enemy => Clock.time - enemy.GetUnitHealth().localLastDamagedTime > 1.4f));
-            Expect(shown.healthCanvasGroup.alpha < 0.1f, "the bar gone a second after the last hit");
-            Advance(() => Scenes.FindAll<HealthIndicator>().Exists(bar => bar.healthCanvasGroup.alpha > 0.9f));
+            // Shots still in flight may land after the bot has let go, so the second counts from the last of them,
+            // on the fallen too: a bar fades out as its enemy drops.
+            WaitUntil(() => Unit.all.All(unit =>
+                unit.IsPlayer() || Clock.time - unit.GetUnitHealth().localLastDamagedTime > 1.4f));
+            // An enemy that the hits felled has been taken away by now, and its bar with it.
+            Expect(shown.OrNull() is not { entity.isActiveInScene: true } stillShown
+                || stillShown.healthCanvasGroup.alpha < 0.1f,
+                $"the bar gone a second after the last hit, not at {shown.healthCanvasGroup.alpha:0.00}");
+            Advance(() => Scenes.FindAll<HealthIndicator>().Exists(IsDrawn));
         });
         Step("A cast cuts in, drains the mana bar and counts its card's cooldown down", () =>
         {
@@ -157,13 +162,13 @@ public sealed class SoloStageScenario : StageScenario
             Expect(casts > 0, $"a cast before the cut-in's rest ended at {restsUntil:0.00} s, at {Clock.time:0.00} s");
             ExpectEqual(restsUntil, cutIn.cooldown.availableTime, "the end of the cut-in's rest");
         });
-        Step("It sends twenty-seven, two at a time, four seconds or more after a kill, and lowers its barriers", () =>
+        Step("It sends twenty-seven, two at a time, 2.5 s apart and 3 s after a kill or more, and lowers its barriers", () =>
         {
             var stalls = rule.currentCheckPoint!;
             var wave = stalls.startProcess!;
             int mostAlive = 0;
             uint spawned = wave.spawnedCount;
-            float? keptFullUntil = null, lastFullAt = null, shortestWait = null;
+            float? keptFullUntil = null, lastFullAt = null, shortestWait = null, lastSentAt = null, shortestGap = null;
             hud = new();
             Advance(() =>
             {
@@ -172,6 +177,13 @@ public sealed class SoloStageScenario : StageScenario
                 mostAlive = Math.Max(mostAlive, wave.existingCount);
                 if (wave.existingCount >= 2) lastFullAt = Clock.time;
                 else if (lastFullAt != null) (keptFullUntil, lastFullAt) = (lastFullAt, null);
+                if (wave.spawnedCount > spawned)
+                {
+                    if (lastSentAt is { } before)
+                        shortestGap = Math.Min(shortestGap ?? float.MaxValue, Clock.time - before);
+                    lastSentAt = Clock.time;
+                }
+
                 if (wave.spawnedCount > spawned && keptFullUntil is { } since)
                 {
                     shortestWait = Math.Min(shortestWait ?? float.MaxValue, Clock.time - since);
@@ -181,9 +193,13 @@ public sealed class SoloStageScenario : StageScenario
                 spawned = wave.spawnedCount;
                 return stalls.status == CheckPointStatus.Finished;
             });
-            Log.Info($"At most {mostAlive} alive; the next came at least {shortestWait:0.00} s after a kill");
+            Log.Info($"At most {mostAlive} alive, at least {shortestGap:0.00} s apart; the next came at least "
+                + $"{shortestWait:0.00} s after a kill");
             Expect(mostAlive <= 2, $"two alive at most, but saw {mostAlive}");
-            Expect(shortestWait >= 3.9f, $"four seconds or more from a kill to the next enemy, but saw {shortestWait}");
+            Expect(shortestGap >= 2.4f, $"2.5 s or more between one enemy and the next, but saw {shortestGap}");
+            // A quick hand kills each before the next comes, and never waits on a kill.
+            Expect(shortestWait is null or >= 2.9f,
+                $"3 s or more from a kill to the next enemy, but saw {shortestWait}");
             ExpectEqual(27u, stalls.startProcess!.spawnedCount);
             Expect(!stalls.checkPointObjects.Any(barrier => barrier.isActive));
         });
@@ -203,6 +219,9 @@ public sealed class SoloStageScenario : StageScenario
             ExpectNear(0, hud.markerScaleMiss, 0.03f, "the worst miss of a goal marker's scale");
         });
     }
+
+    /// <summary>A bar goes back to the pool as it stood when its enemy is taken away: only a live one shows.</summary>
+    static bool IsDrawn(HealthIndicator bar) => bar.entity.isActiveInScene && bar.healthCanvasGroup.alpha > 0.9f;
 
     void PlayResults()
     {

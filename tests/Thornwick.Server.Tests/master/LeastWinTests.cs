@@ -28,8 +28,9 @@ public sealed class LeastWinTests : EngineTest
             Assert.True(floor <= honest, $"{stage.name}: {floor} s, above its quickest honest play of {honest} s");
         }
 
-        // Its reinforcements alone take longer than the flat floor, yet any win past 30 s was paid.
-        Assert.InRange(limits.ShortestPlayOf(Design(catalog.marketSquare)).TotalSeconds, 31, 171);
+        // Its two streams send one every two and a half seconds at the most, sixty in all, however quickly a party
+        // kills: over two minutes, where the flat floor would pay any win past 30 s.
+        Assert.InRange(limits.ShortestPlayOf(Design(catalog.marketSquare)).TotalSeconds, 120, 171);
 
         // The party's version plays the same scene.
         Assert.Equal(catalog.marketSquare.leastWinSeconds, catalog.lanternHour.leastWinSeconds);
