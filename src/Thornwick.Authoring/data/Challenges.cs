@@ -10,7 +10,10 @@ public sealed class Challenges : IContentModule
     public Challenges(ContentSet content)
     {
         this.content = content;
-        quick = Add("Finish within 3 minutes", "Termina en 3 minutos", new LimitedTimeChallenge());
+        // Market Square's streams send one enemy every two and a half seconds or more, which a practised hand meets
+        // in a little over three minutes of play, and its clock also runs through the opening cut-scene.
+        quick = Add(
+            "Finish within 4 minutes", "Termina en 4 minutos", new LimitedTimeChallenge { maxCompleteTime = 240 });
         untouched = Add("Take no damage", "No recibas daño", new LimitedDamagedCountChallenge());
         survivor = Add("Do not fall", "No caigas", new LimitedPlayerDeathCountChallenge());
         thorough = Add("Defeat every enemy", "Derrota a todos los enemigos", new EliminateAllEnemiesChallenge());

@@ -79,8 +79,9 @@ public sealed class StageCatalog : IContentModule
         // its Hard version and Lantern Hour were copied from it before this. Its enemies also fall sooner, since a
         // newcomer who turns to each in its own time spends most of the stage shooting them, where a practised hand
         // spends it waiting for the next to climb out: at full health they kept a newcomer past five minutes, and at
-        // 0.55 of it still up to 320 s.
-        (marketSquare.enemyHealthMultiplier, marketSquare.enemyDamageMultiplier) = (0.4f, 0.3f);
+        // 0.4 of it one in eight still took 311 s. Their bites are softer too, since a newcomer seldom turns to face
+        // the one at its back.
+        (marketSquare.enemyHealthMultiplier, marketSquare.enemyDamageMultiplier) = (0.35f, 0.25f);
 
         Unlock(marketSquare, after: null);
         Unlock(lightInTheWindow, after: marketSquare);

@@ -94,7 +94,7 @@ public sealed partial class EconomyScenario
         var rows = WaitFor<PveMissionConclusionUI>().challengeComps;
         bool IsMarked(string challenge) =>
             rows.Single(row => row.challengeText.text == challenge).isCompleteMark.isActive;
-        ExpectEqual((true, false), (IsMarked("Finish within 3 minutes"), IsMarked("Take no damage")));
+        ExpectEqual((true, false), (IsMarked("Finish within 4 minutes"), IsMarked("Take no damage")));
     }
 
     void ReportSignedOut()
