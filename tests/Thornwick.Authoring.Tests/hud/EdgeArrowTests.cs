@@ -11,15 +11,11 @@ public sealed class EdgeArrowTests : ScreenTest
     [InlineData(960, 540)]
     public void A_marker_pinned_to_the_edge_is_never_under_the_captains_remarks(int width, int height)
     {
-        host.size = new(width, height);
-        var indicators = content.Use<Indicators>();
-        Show(indicators.Layer());
+        var (indicators, canvas, _) = ShowMarkers(width, height);
         var box = content.Use<DialogueBox>();
         var story = ShowCopy(box.Remarks(DialogueBox.Block("Talk",
             new Say { line = "Get your bearings, Wren, and meet me at the bridge." })));
         Assert.True(story.Get<Flowchart>().Execute("Talk"));
-        var canvas = Scenes.FindFirst<IndicatorCanvas>()!;
-        canvas.SetupMainCamera(new Entity("Camera").Add<Camera>());
         RunFrames(2);
         var remarks = story.Get<DialogueWriter>().box.rect.screenArea;
 
@@ -44,12 +40,7 @@ public sealed class EdgeArrowTests : ScreenTest
     [InlineData(960, 540)]
     public void An_enemy_in_plain_view_gets_no_arrow_and_the_markers_over_it_still_show(int width, int height)
     {
-        host.size = new(width, height);
-        var indicators = content.Use<Indicators>();
-        Show(indicators.Layer());
-        var canvas = Scenes.FindFirst<IndicatorCanvas>()!;
-        var camera = new Entity("Camera").Add<Camera>();
-        canvas.SetupMainCamera(camera);
+        var (indicators, canvas, camera) = ShowMarkers(width, height);
         RunFrames(2);
 
         // High on the screen, as the head of a Thornling close to the camera is, and low down; both in plain view.
@@ -82,4 +73,16 @@ public sealed class EdgeArrowTests : ScreenTest
     }
 
     static bool Meet(Rect one, Rect other) => one.Intersect(other).size is { X: > 0, Y: > 0 };
+
+    /// <summary>The markers' layer on a screen of this size, seen through a camera of its own.</summary>
+    (Indicators indicators, IndicatorCanvas canvas, Camera camera) ShowMarkers(int width, int height)
+    {
+        host.size = new(width, height);
+        var indicators = content.Use<Indicators>();
+        Show(indicators.Layer());
+        var canvas = Scenes.FindFirst<IndicatorCanvas>()!;
+        var camera = new Entity("Camera").Add<Camera>();
+        canvas.SetupMainCamera(camera);
+        return (indicators, canvas, camera);
+    }
 }
