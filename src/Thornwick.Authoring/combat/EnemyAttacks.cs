@@ -75,7 +75,9 @@ public sealed class EnemyAttacks(ContentSet content) : IContentModule
     /// <summary>
     /// It marks its line for the delay, then burns along it. The damage is that of each quarter second. Both the mark
     /// and the beam end on the hero that they meet: run on past, they would come back towards the camera behind the
-    /// hero and lie over it.
+    /// hero and lie over it. One that misses runs on past all the same, and may cross the view close to the camera,
+    /// where the flare that doubles its width as it comes on would cover the hero: so it is drawn narrower than the
+    /// reach of its burn.
     /// </summary>
     public BeamAttackCastingAbilityDef Beam(string name, float share, float delay, float seconds) =>
         payloads.Add(name, new BeamAttackCastingAbilityDef
@@ -83,7 +85,7 @@ public sealed class EnemyAttacks(ContentSet content) : IContentModule
             beamAttackDef = payloads.Add(name, new BeamAttackDef
             {
                 beamAttackObject = content.Use<RayLooks>()
-                    .Beam(name, Palette.thorn, width: 0.4f, length: 30, warns: true,
+                    .Beam(name, Palette.thorn, width: 0.25f, length: 30, warns: true,
                         stopsAt: GameLayer.EnvironmentMask | GameLayer.PlayerMask),
                 damage = Hits.Physical(share),
                 attackDelay = delay,
