@@ -24,9 +24,9 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
 
     /// <summary>
     /// The forecourt's side hedges stand this far out, a good way beyond its burrows, so that a hero who chases what
-    /// comes out of them towards a side still has the camera clear of the hedge.
+    /// comes out of them towards a side, and turns back to the middle, still has the camera clear of the hedge.
     /// </summary>
-    const float Side = 12.5f;
+    const float Side = 14;
 
     public override Spot start { get; } = new(0, 0, -31, 0);
     public override CameraMark postcard { get; } = new(new(-9, 8.5f, -22), new(2, 1.5f, 2));
@@ -94,10 +94,11 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         kit.Hedge(3.5f, 1.1f, 1).At(7, 0, Near + 1.2f),
         kit.Topiary().At(1.2f - Side, 0, Near + 1.3f), kit.Topiary().At(Side - 1.2f, 0, Near + 1.3f),
         kit.Topiary(1).At(-2.2f, 0, Near - 2), kit.Topiary(1).At(2.2f, 0, Near - 2),
-        kit.StreetLantern().At(0.8f - Side, 0, -14.5f), kit.StreetLantern().At(Side - 0.8f, 0, -14.5f),
+        // By the near hedge, behind the fight: by the side hedges, a hero fighting beside them backed the camera in.
+        kit.StreetLantern().At(-9.5f, 0, Near + 0.7f), kit.StreetLantern().At(9.5f, 0, Near + 0.7f),
         kit.Runner(5).At(1.3f - Side, 0, Front - 1.4f).Turned(160),
         kit.Runner(5).At(Side - 1.3f, 0, Front - 1.4f).Turned(200),
-        kit.Tree(2).At(-17, 0, -15).Scaled(1.3f), kit.Tree(3).At(17, 0, -21).Scaled(1.2f),
+        kit.Tree(2).At(-19, 0, -15).Scaled(1.3f), kit.Tree(3).At(19, 0, -21).Scaled(1.2f),
         kit.Weeds(2 * Side - 1, 19, 80, 3).At(0, 0, -18), Fireflies(Palette.mana, 2 * Side - 1, 19).At(0, 1.6f, -18),
     ];
 
