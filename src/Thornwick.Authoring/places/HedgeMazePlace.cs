@@ -57,10 +57,12 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
 
     /// <summary>
     /// Each at the end of a blind alley. They are the flow's to place, since it lights them. The one in the front alley
-    /// stands against the side of its pocket rather than in the middle, on the left of a hero who lights it and turns
-    /// back to fight, where the camera, which looks over the right shoulder, does not meet its post.
+    /// stands in the middle of its pocket, well in, so that a hero who comes to it from the maze or along the alley
+    /// and turns back to fight has the post behind one shoulder rather than on the camera's line, and the pocket's
+    /// hedges far enough off on every side: by a hedge, the hero who lit it fought along that hedge with the camera
+    /// pressed into it.
     /// </summary>
-    public Spot[] lanterns { get; } = [new(12, 0, -7, 0), new(0, 0, 3.5f, 0), new(-7, 0, 17.5f, 0)];
+    public Spot[] lanterns { get; } = [new(13.5f, 0, -5, 0), new(0, 0, 3.5f, 0), new(-7, 0, 17.5f, 0)];
 
     /// <summary>The empty arch in which the flow hangs its gate.</summary>
     public Spot gate { get; } = new(0, 0, 21, 0);
