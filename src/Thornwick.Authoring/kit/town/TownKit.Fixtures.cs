@@ -5,7 +5,11 @@ namespace Thornwick.Authoring;
 
 public sealed partial class TownKit
 {
-    /// <summary>A lantern on a post that shows over the hedges. It is dark until its flame is switched on.</summary>
+    /// <summary>
+    /// A lantern on a post that shows over the hedges. It is dark until its flame is switched on. Its solids keep to
+    /// the stone foot and the thin iron pole, so that a camera behind a hero who stands by it passes the pole as
+    /// closely as it is drawn; the lamp and the pole's flare under it are held by a cover for the camera alone.
+    /// </summary>
     public Entity TallLantern(out Entity flame)
     {
         const float Height = 4.2f;
@@ -17,7 +21,7 @@ public sealed partial class TownKit
         return Piece("Tall Lantern", () => Lathe(stone, 6, (0.4f, 0), (0.34f, 0.45f), (0.15f, 0.6f))
             + Lathe(iron, 6, (0.13f, 0.5f), (0.06f, 1.3f), (0.06f, 3.5f), (0.3f, 3.8f))
             + (glass + Lathe(iron, 4, (0.6f, 0.34f), (0.18f, 0.66f), (0, 0.95f))).At(0, Height, 0),
-            Post(0.4f, Height - 0.5f)).Holding(flame, Canopy(1.4f, 1.5f, 1.4f, new(0, Height + 0.25f, 0)));
+            Post(0.4f, 1), Post(0.15f, 3.5f)).Holding(flame, Canopy(1.4f, 1.8f, 1.4f, new(0, Height + 0.1f, 0)));
     }
 
     /// <summary>An iron grating that fills an <see cref="Arch"/> of this opening.</summary>
