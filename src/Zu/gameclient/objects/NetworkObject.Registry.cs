@@ -64,9 +64,15 @@ public sealed partial class NetworkObject
     }
 
     /// <summary>
-    /// A placed but unregistered object; null when the id is taken or the pool has no such network asset.
+    /// A placed and registered object that has read its first state, if any; null when the id is taken, the pool has
+    /// no such network asset or registration refuses it.
     /// </summary>
-    internal static NetworkObject? Spawn(INetworkAssetPool pool, NetworkInstanceID id, in Instantiation what)
+    /// <remarks>
+    /// An object that fails on the way goes back to the pool, and a reader's fault is passed on: half made, it would
+    /// stand in the scene with no part in the room, seen by the player but untouched by anything that the room says.
+    /// </remarks>
+    internal static NetworkObject? Spawn(INetworkAssetPool pool, NetworkInstanceID id, in Instantiation what,
+        NetBuffer? state)
     {
         if (Find(id) != null || pool.Spawn(what.assetID)?.Find<NetworkObject>() is not { } spawned) return null;
 
@@ -75,7 +81,20 @@ public sealed partial class NetworkObject
         spawned.SetOwnerIdInternal(what.ownerID);
         spawned.instantiationData = what.data;
         spawned.transform.SetPose(what.position, what.rotation);
-        return spawned;
+        try
+        {
+            if (state != null) spawned.ApplyState(state);
+        }
+        catch
+        {
+            pool.Despawn(spawned.entity);
+            throw;
+        }
+
+        if (spawned.RegisterInternal(what.assetID)) return spawned;
+
+        pool.Despawn(spawned.entity);
+        return null;
     }
 
     internal void GoLive()

@@ -74,17 +74,11 @@ public sealed partial class OfflineGamingModule
 
     NetworkObject? InstantiateNetworkObject(OfflineNetworkObject record)
     {
-        if (NetworkObject.Spawn(networkAssetPool, record.netID, record.origin) is not { } spawned) return null;
-
-        if (record.serializationData is { } state)
-        {
-            state.position = 0;
-            spawned.ApplyState(state);
-        }
+        if (record.serializationData is { } state) state.position = 0;
+        if (NetworkObject.Spawn(networkAssetPool, record.netID, record.origin, record.serializationData) is not
+            { } spawned) return null;
 
         offlineNetworkObjects.TryAdd(record.netID, record);
-        if (!spawned.RegisterInternal(record.origin.assetID)) return null;
-
         spawned.GoLive();
         return spawned;
     }

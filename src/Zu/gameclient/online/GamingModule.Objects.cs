@@ -118,10 +118,8 @@ public sealed partial class GamingModule
         var what = new Instantiation(
             message.ReadVarUInt32(), message.ReadString(), message.ReadVector3(), message.ReadQuaternion(),
             ownerID: message.ReadVarUInt32(), data: message.ReadObjectArray());
-        if (NetworkObject.Spawn(networkAssetPool, id, what) is not { } spawned) return;
-
-        if (message.ReadBool()) spawned.ApplyState(message);
-        if (!spawned.RegisterInternal(what.assetID)) return;
+        var state = message.ReadBool() ? message : null;
+        if (NetworkObject.Spawn(networkAssetPool, id, what, state) is not { } spawned) return;
 
         if (roster.GetChannel(what.channelID) is { } channel) channel.Admit(spawned);
         else spawned.GoLive();

@@ -1,0 +1,76 @@
+using ZuEngine.Testing;
+using ZuGameClient;
+using ZuGameUtility;
+using ZuNet;
+using ZuUtility;
+
+namespace Zu.Tests;
+
+/// <summary>The room's word of a new object, as the game server's client takes it.</summary>
+public sealed class ArrivingObjectTests : EngineTest
+{
+    const uint Instantiate = 42;
+
+    readonly GameClient client = new();
+
+    public ArrivingObjectTests()
+    {
+        var template = Entity.Dormant("Lamp");
+        template.Add<Lamp>();
+        template.Add<NetworkObject>().BeforeSave();
+        client.StartClient("127.0.0.1", 9);
+        var pool = new NetworkAssetPool { networkAssets = [new() { assetID = "lamp", template = template }] };
+        client.gamingModule.networkAssetPool = new Entity("Pool").Add(pool);
+    }
+
+    public override void Dispose()
+    {
+        client.StopClient();
+        base.Dispose();
+    }
+
+    public static TheoryData<string, uint, byte[]?, bool> arrivals => new()
+    {
+        { "whole", 5, [7, 0, 0, 0], true },
+        { "without state", 5, null, true },
+        { "with its state cut short", 5, [7, 0], false },
+        { "under an id that is never registered", 0, [7, 0, 0, 0], false },
+    };
+
+    [Theory]
+    [MemberData(nameof(arrivals))]
+    public void AnObjectThatCannotGoLiveLeavesNothingStandingInTheScene(
+        string arrival, uint objectID, byte[]? state, bool goesLive)
+    {
+        var id = new NetworkInstanceID(objectID);
+        var message = new IncomingMessage { kind = MessageKind.Data };
+        message.WriteVarUInt32(Instantiate);
+        message.Write(id);
+        message.WriteVarUInt32(0);
+        message.Write("lamp");
+        message.Write(new Vector3(1, 2, 3));
+        message.Write(Quaternion.Identity);
+        message.WriteVarUInt32(0);
+        message.Write(Array.Empty<object>());
+        message.Write(state != null);
+        if (state != null) message.WriteRaw(state);
+
+        client.Handle(message);
+        RunFrames();
+
+        var lamps = Scenes.FindAll<Lamp>(includeInactive: true);
+        Assert.True(lamps.Count == (goesLive ? 1 : 0), $"{lamps.Count} lamps stand after one arrives {arrival}");
+        if (!goesLive) return;
+
+        var lamp = Assert.Single(lamps);
+        Assert.Same(lamp.networkObject, NetworkObject.Find(id));
+        Assert.Equal((true, state == null ? 0 : 7), (lamp.entity.isActive, lamp.oil));
+    }
+
+    sealed class Lamp : NetworkBehaviour
+    {
+        public int oil;
+
+        public override void OnNetworkDeserialize(NetBuffer buffer) => oil = buffer.ReadInt32();
+    }
+}
