@@ -47,9 +47,15 @@ public sealed class OutOfTimeScenario : Scenario
         });
         Step("Nothing bites, falls or comes out until the stage is left, and the banner stays to the end", () =>
         {
+            float pictured = Clock.time + 5;
             WaitUntil(() =>
             {
                 if (GameManager.instance == null) return true;
+                if (Clock.time > pictured)
+                {
+                    pictured = float.PositiveInfinity;
+                    Shot("under the banner");
+                }
 
                 ExpectEqual(healthAtTheEnd, hero.health.health);
                 Expect(!PveDeathUI.instance!.content.isActive && PveMissionFailedUI.instance!.content.isActive);
