@@ -188,11 +188,14 @@ public abstract class StageScenario : Scenario
     protected void LeaveResults()
     {
         var stage = GameManager.instance;
+        bool isPoseSeen = false;
         WaitUntil(() =>
         {
             var way = Scenes.FindAll<ZuEngine.UI.Button>().Find(button => button.name is "Next" or "Back to Town");
             if (way != null && stage != null)
             {
+                if (!isPoseSeen) ExpectPoseAlone();
+                isPoseSeen = true;
                 ReadResultPage(way);
                 Click(way);
             }
@@ -200,6 +203,22 @@ public abstract class StageScenario : Scenario
             RunSeconds(1);
             return stage == null;
         }, 60, "the end of the results");
+    }
+
+    /// <summary>
+    /// Behind the result pages the hero poses alone: the room's heroes, and any enemy left, stay where the stage left
+    /// them, which may be right behind the podium.
+    /// </summary>
+    void ExpectPoseAlone()
+    {
+        var lens = Camera.main;
+        Expect(lens != null && lens.entity.FindInParents<ZuEngine.Story.Director>() != null, "the pose's own camera");
+        var drawn = DrawnFrame.Of(lens);
+        RunFrames(2);
+        Shot($"{Scenes.active?.name} results");
+        Expect(drawn.isCurrent && drawn.Look(lens.transform.root.entity).isDrawn, "the posing hero to be drawn");
+        foreach (var unit in Unit.all)
+            Expect(!drawn.Look(unit.entity).isDrawn, $"{unit.name} to be left out of the pose's picture");
     }
 
     /// <summary>Looks at a result page before its way on is taken.</summary>

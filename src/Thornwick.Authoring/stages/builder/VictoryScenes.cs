@@ -33,6 +33,11 @@ public sealed class VictoryScenes : IContentModule
     {
         var clips = content.Use<HeroModels>().clips;
         var (actor, lens) = (UnitEffects.FitActor(figure).entity, CutsceneBuilder.Lens(40));
+
+        // The room's heroes stay where the stage left them, and so do enemies that a goal left behind or that are
+        // still falling, which may be right behind the podium; the pose is the hero's own, so the lens leaves every
+        // character out, fallen or standing.
+        lens.Get<Camera>().layers &= ~LayerMask.Of(GameLayer.Player, GameLayer.Mob, GameLayer.Ragdoll);
         var director = new Director
         {
             duration = Seconds,

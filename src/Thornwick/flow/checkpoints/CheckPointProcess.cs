@@ -115,9 +115,11 @@ public abstract class CheckPointProcess : NetworkBehaviour
         if (GameNetworking.IsMasterPlayer(0)) OnMasterEndProcess();
     }
 
-    /// <summary>True while the process is still running.</summary>
+    /// <summary>True while the process is still running. It holds where it is once the stage is over.</summary>
     public bool MasterUpdateProcessInternal()
     {
+        if (GameManager.isStageOver) return true;
+
         CleanUpDestroyedUnit();
         GiveUpOverdueSpawns();
         return Clock.time < startTime || OnMasterUpdateProcess();
@@ -176,9 +178,11 @@ public abstract class CheckPointProcess : NetworkBehaviour
         return index < pendingUnitSpawns.Count ? index : -1;
     }
 
-    // Listed first, since in solo play the unit can appear inside the call.
+    // Listed first, since in solo play the unit can appear inside the call. A stage that is over sends nobody more.
     bool Spawn(uint spawnID, string assetID, Func<bool> request)
     {
+        if (GameManager.isStageOver) return false;
+
         pendingUnitSpawns.Add(new UnitSpawn { spawnID = spawnID, assetID = assetID });
         pendingDeadlines.Add(Clock.time + PendingSpawnPatience);
         if (!request())

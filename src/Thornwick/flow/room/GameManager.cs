@@ -88,6 +88,12 @@ public sealed partial class GameManager : NetworkSingleton<GameManager>
 
     public bool IsGameTimedOut() => GetGameRemainingTime(out float seconds) && seconds <= 0;
 
+    /// <summary>
+    /// The stage of this scene has been won or lost. Every peer knows it from the same cached state, so nothing
+    /// needs to be sent for what stops with it.
+    /// </summary>
+    public static bool isStageOver => instance != null && instance.gameState >= GameState.GameEnded;
+
     public bool IsPlayingCutscene() =>
         GameFlowController.active != null
             && (GameFlowController.active.currentState is CutsceneState || CutsceneAvoider.isAvoiding);

@@ -77,7 +77,12 @@ public sealed partial class PlayerCharacterHealth : CharacterHealth
 
     public override bool IsAllowedToRespawn() => true;
 
-    public override bool IsInvulnerable() => isInvulnerable || player.animator.IsInInvulnerableState();
+    /// <summary>
+    /// Once the stage is over nothing in it may touch a hero: enemies let it go as a target, and blows, missiles and
+    /// burns that are still on their way pass it by.
+    /// </summary>
+    public override bool IsInvulnerable() =>
+        isInvulnerable || player.animator.IsInInvulnerableState() || GameManager.isStageOver;
 
     /// <summary>The sound follows the owner's health in percent; 0 is kept for the end of the game.</summary>
     public void UpdateHealthAudioParameter(uint currentHealth, uint maxHealth)
