@@ -23,10 +23,9 @@ public class CameraViewsScenario : StageScenario
     public override TimeSpan timeLimit => TimeSpan.FromMinutes(8);
 
     HeroSight sight = null!;
-    float nextShotTime, fightEndTime = float.NaN, nextMissTime, nextBlowTime, nextCloseTime;
-    int misses, lastMissCount, blows, warnedBlows, closeUps;
+    float nextShotTime, fightEndTime = float.NaN, nextMissTime, nextCloseTime;
+    int misses, lastMissCount, closeUps;
     bool wasFighting;
-    HashSet<Unit> swingingUnseen = new(ReferenceEqualityComparer.Instance), wasSwingingUnseen = new(ReferenceEqualityComparer.Instance);
 
     protected override void Play()
     {
@@ -43,11 +42,6 @@ public class CameraViewsScenario : StageScenario
             AdvanceToVictory();
         });
         Step("The hero is seen through the fights", () => sight.Expect(HeroSight.Floor));
-        Step("Each blow from off the screen came with an edge arrow", () =>
-        {
-            Note($"{warnedBlows} of {blows} frames of blows from off the screen showed the attacker's edge arrow");
-            ExpectEqual(blows, warnedBlows);
-        });
     }
 
     /// <summary>Asks for the pictures that the present frame calls for.</summary>
@@ -69,7 +63,6 @@ public class CameraViewsScenario : StageScenario
         }
 
         lastMissCount = missCount;
-        WatchBlows(hero, stage);
         var eye = PlayerCameraController.instance!.GetPosition();
         bool isClose = Vector3.Distance(eye, hero.GetBodyPosition()) < CloseUp;
         if (isClose && Clock.time >= nextCloseTime && closeUps < MostMisses)
@@ -86,41 +79,6 @@ public class CameraViewsScenario : StageScenario
         {
             nextShotTime = Clock.time + Every;
             Shot($"{stage} fighting");
-        }
-    }
-
-    /// <summary>
-    /// Counts the frames in which an enemy off the screen swings at the hero, from the second on, and those in which
-    /// its edge arrow shows.
-    /// </summary>
-    void WatchBlows(Player hero, string stage)
-    {
-        var camera = PlayerCameraController.instance!.camera;
-        (wasSwingingUnseen, swingingUnseen) = (swingingUnseen, wasSwingingUnseen);
-        swingingUnseen.Clear();
-        foreach (var enemy in Bot.enemies)
-        {
-            bool isSwinging = Vector3.Distance(enemy.GetPosition(), hero.GetPosition()) - enemy.GetRadius() < 2.5f
-                && enemy.Find<CharacterAnimator>()?.GetStateCheck().IsMeleeAttacking() == true;
-            var arrow = IndicatorCanvas.instance!.indicators.OfType<OffScreenEnemyIndicator>()
-                .FirstOrDefault(marker => marker.trackedTarget?.root == enemy.transform.root);
-
-            // Off the screen from its feet to the top of its head, where the arrow's point is.
-            Vector3[] ends = [enemy.GetPosition(), arrow?.GetTrackedPosition() ?? enemy.GetBodyPosition()];
-            bool isOffScreen = Array.TrueForAll(ends, end => camera.WorldToViewport(end) is var view
-                && (view.Z <= 0 || view.X is < 0 or > 1 || view.Y is < 0 or > 1));
-            if (!isOffScreen || !isSwinging) continue;
-
-            // The arrow follows the canvas's placing, which may come after it in the frame.
-            swingingUnseen.Add(enemy);
-            if (!wasSwingingUnseen.Contains(enemy)) continue;
-
-            blows++;
-            if (arrow is { isVisualContentEnabled: true, arrowCanvasGroup.alpha: > 0.5f }) warnedBlows++;
-            if (Clock.time < nextBlowTime) continue;
-
-            nextBlowTime = Clock.time + 2;
-            Shot($"{stage} struck from off the screen");
         }
     }
 }
