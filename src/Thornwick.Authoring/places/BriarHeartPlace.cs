@@ -19,7 +19,8 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         // Under the middle thorn arch, well behind a hero who falls back from the porch into the way.
         entry = new(new(0, 0, -46.25f, 0), 8),
         exit = new(new(0, 0, -20, 0), 6),
-        spawns = [new(-6, 0, -25), new(6, 0, -25), new(0, 0, -23), new(-6.5f, 0, -30), new(6.5f, 0, -30)],
+        // Four metres and more from the walls, since heroes fight at the burrows and back away from them.
+        spawns = [new(-5, 0, -25), new(5, 0, -25), new(0, 0, -24), new(-5, 0, -31.5f), new(5, 0, -31.5f)],
     };
 
     public FightArea nave { get; } = new()
