@@ -6,6 +6,9 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
     const float Radius = 17;
     const int Sides = 14;
 
+    /// <summary>The nave's door and the barriers that close it, half a metre wider each side than the way.</summary>
+    const float DoorWidth = 7;
+
     static readonly Vector3 heart = new(0, 0, 22);
 
     public override Spot start { get; } = new(0, 0, -47, 0);
@@ -18,7 +21,9 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         rally = new(0, 0, -35, 0),
         // Under the middle thorn arch, well behind a hero who falls back from the porch into the way.
         entry = new(new(0, 0, -46.25f, 0), 8),
-        exit = new(new(0, 0, -20, 0), 6),
+        // At the nave's end of its door, with the nave's own entry at the porch's end, so that a hero who fights in
+        // the door with its back to either has the depth of the door behind it.
+        exit = new(new(0, 0, -17.6f, 0), DoorWidth),
         // Four metres and more from the walls, since heroes fight at the burrows and back away from them.
         spawns = [new(-5, 0, -25), new(5, 0, -25), new(0, 0, -24), new(-5, 0, -31.5f), new(5, 0, -31.5f)],
     };
@@ -28,7 +33,7 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         center = new(0, 0, -3),
         radius = 11.5f,
         rally = new(0, 0, -12, 0),
-        entry = new(new(0, 0, -18, 0), 6),
+        entry = new(new(0, 0, -20.6f, 0), DoorWidth),
         spawns = [new(-11, 0, 6), new(11, 0, 6), new(-6, 0, 12), new(6, 0, 12)],
     };
 
@@ -91,7 +96,11 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         kit.Thicket((-4.5f, -39), (-10, -39)), kit.Thicket((10, -39), (4.5f, -39)),
         kit.Rampart((-9, -39), (-9, -21), 2.6f), kit.Rampart((9, -21), (9, -39), 2.6f),
         kit.Rampart((-10, -21), (-4.5f, -21), 5.5f), kit.Rampart((4.5f, -21), (10, -21), 5.5f),
-        kit.Arch(6, 8.5f, 4).At(0, 0, -19), kit.Creeper(9).At(-5.5f, 0, -21).Turned(180),
+        // A quarter larger than the kit's arches, with its piers clear of the way through and its curve springing from
+        // over three metres, so that a hero who fights at the nave's door with its back to it has the camera in the
+        // opening rather than pulled in by the masonry.
+        kit.Arch(DoorWidth / 1.25f, 7.1f, 3).Scaled(1.25f).At(0, 0, -19.125f),
+        kit.Creeper(9).At(-5.5f, 0, -21).Turned(180),
         kit.Creeper(8, -1).At(6, 0, -21).Turned(180),
         kit.Brazier().At(-3.8f, 0, -22.2f), kit.Brazier().At(3.8f, 0, -22.2f),
         kit.Pillar(0.9f, isBroken: true).At(-4.4f, 0, -29), kit.Pillar(0.7f, isBroken: true).At(4.4f, 0, -28),
