@@ -6,6 +6,11 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
     const float Radius = 17;
     const int Sides = 14;
 
+    /// <summary>
+    /// The porch's side walls stand well back from its side burrows, since heroes fighting there back away from them.
+    /// </summary>
+    const float PorchSide = 10.5f;
+
     /// <summary>The nave's door and the barriers that close it, half a metre wider each side than the way.</summary>
     const float DoorWidth = 7;
 
@@ -53,8 +58,9 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         kit.Blight(48, 88).At(0, 0, -12),
         TownKit.Bounds(
         [
-            (-4, -52), (-4, -39), (-9, -39), (-9, -21), (-3, -21), .. Enumerable.Range(0, Sides).Select(Corner),
-            (3, -21), (9, -21), (9, -39), (4, -39), (4, -52),
+            (-4, -52), (-4, -39), (-PorchSide, -39), (-PorchSide, -21), (-3, -21),
+            .. Enumerable.Range(0, Sides).Select(Corner),
+            (3, -21), (PorchSide, -21), (PorchSide, -39), (4, -39), (4, -52),
         ]),
         .. Approach(), .. Porch(), .. Nave(),
     ];
@@ -93,9 +99,9 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
 
     Entity[] Porch() =>
     [
-        kit.Thicket((-4.5f, -39), (-10, -39)), kit.Thicket((10, -39), (4.5f, -39)),
-        kit.Rampart((-9, -39), (-9, -21), 2.6f), kit.Rampart((9, -21), (9, -39), 2.6f),
-        kit.Rampart((-10, -21), (-4.5f, -21), 5.5f), kit.Rampart((4.5f, -21), (10, -21), 5.5f),
+        kit.Thicket((-4.5f, -39), (-11.5f, -39)), kit.Thicket((11.5f, -39), (4.5f, -39)),
+        kit.Rampart((-PorchSide, -39), (-PorchSide, -21), 2.6f), kit.Rampart((PorchSide, -21), (PorchSide, -39), 2.6f),
+        kit.Rampart((-11.5f, -21), (-4.5f, -21), 5.5f), kit.Rampart((4.5f, -21), (11.5f, -21), 5.5f),
         // A quarter larger than the kit's arches, with its piers clear of the way through and its curve springing from
         // over three metres, so that a hero who fights at the nave's door with its back to it has the camera in the
         // opening rather than pulled in by the masonry.
@@ -104,9 +110,9 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         kit.Creeper(8, -1).At(6, 0, -21).Turned(180),
         kit.Brazier().At(-3.8f, 0, -22.2f), kit.Brazier().At(3.8f, 0, -22.2f),
         kit.Pillar(0.9f, isBroken: true).At(-4.4f, 0, -29), kit.Pillar(0.7f, isBroken: true).At(4.4f, 0, -28),
-        // Small and sunk into the walls, since heroes fight the burrows with their backs to them.
-        kit.Briar(0.9f).At(-9.3f, 0, -20.6f), kit.Briar(0.9f, 1).At(9.6f, 0, -34.5f), kit.Rock().At(-7.5f, 0, -36),
-        kit.Runner(5).At(8.6f, 0, -34).Turned(310), Fireflies(Palette.thorn, 16, 26).At(0, 2, -34),
+        // Small and sunk into the walls, since heroes fight at the burrows with their backs to them.
+        kit.Briar(0.9f).At(-10.8f, 0, -20.6f), kit.Briar(0.9f, 1).At(11.1f, 0, -34.5f), kit.Rock().At(-9, 0, -36),
+        kit.Runner(5).At(10.1f, 0, -34).Turned(310), Fireflies(Palette.thorn, 16, 26).At(0, 2, -34),
     ];
 
     Entity[] Nave() =>
