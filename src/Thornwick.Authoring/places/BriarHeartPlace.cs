@@ -6,6 +6,14 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
     const float Radius = 17;
     const int Sides = 14;
 
+    /// <summary>
+    /// The porch's side walls stand well back from its side burrows, since heroes fighting there back away from them.
+    /// </summary>
+    const float PorchSide = 10.5f;
+
+    /// <summary>The nave's door and the barriers that close it, half a metre wider each side than the way.</summary>
+    const float DoorWidth = 7;
+
     static readonly Vector3 heart = new(0, 0, 22);
 
     public override Spot start { get; } = new(0, 0, -47, 0);
@@ -16,9 +24,13 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         center = new(0, 0, -30),
         radius = 6.5f,
         rally = new(0, 0, -35, 0),
-        entry = new(new(0, 0, -43, 0), 8),
-        exit = new(new(0, 0, -20, 0), 6),
-        spawns = [new(-6, 0, -25), new(6, 0, -25), new(0, 0, -23), new(-6.5f, 0, -30), new(6.5f, 0, -30)],
+        // Under the middle thorn arch, well behind a hero who falls back from the porch into the way.
+        entry = new(new(0, 0, -46.25f, 0), 8),
+        // At the nave's end of its door, with the nave's own entry at the porch's end, so that a hero who fights in
+        // the door with its back to either has the depth of the door behind it.
+        exit = new(new(0, 0, -17.6f, 0), DoorWidth),
+        // Four metres and more from the walls, since heroes fight at the burrows and back away from them.
+        spawns = [new(-5, 0, -25), new(5, 0, -25), new(0, 0, -24), new(-5, 0, -31.5f), new(5, 0, -31.5f)],
     };
 
     public FightArea nave { get; } = new()
@@ -26,7 +38,7 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         center = new(0, 0, -3),
         radius = 11.5f,
         rally = new(0, 0, -12, 0),
-        entry = new(new(0, 0, -18, 0), 6),
+        entry = new(new(0, 0, -20.6f, 0), DoorWidth),
         spawns = [new(-11, 0, 6), new(11, 0, 6), new(-6, 0, 12), new(6, 0, 12)],
     };
 
@@ -46,8 +58,9 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         kit.Blight(48, 88).At(0, 0, -12),
         TownKit.Bounds(
         [
-            (-4, -52), (-4, -39), (-9, -39), (-9, -21), (-3, -21), .. Enumerable.Range(0, Sides).Select(Corner),
-            (3, -21), (9, -21), (9, -39), (4, -39), (4, -52),
+            (-4, -52), (-4, -39), (-PorchSide, -39), (-PorchSide, -21), (-3, -21),
+            .. Enumerable.Range(0, Sides).Select(Corner),
+            (3, -21), (PorchSide, -21), (PorchSide, -39), (4, -39), (4, -52),
         ]),
         .. Approach(), .. Porch(), .. Nave(),
     ];
@@ -62,9 +75,11 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
     /// <summary>The nave's corners, clockwise from the west side of its door.</summary>
     static (float x, float z) Corner(int index)
     {
-        var point = Rim(190 + index * 340f / (Sides - 1), Radius).position;
+        var point = Rim(Bearing(index), Radius).position;
         return (point.X, point.Z);
     }
+
+    static float Bearing(int corner) => 190 + corner * 340f / (Sides - 1);
 
     /// <summary>Facing the middle of the nave.</summary>
     static Spot Rim(float bearing, float distance) => new Spot(0, 0, 0, bearing + 180).Shifted(0, -distance);
@@ -84,15 +99,20 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
 
     Entity[] Porch() =>
     [
-        kit.Thicket((-4.5f, -39), (-10, -39)), kit.Thicket((10, -39), (4.5f, -39)),
-        kit.Rampart((-9, -39), (-9, -21), 2.6f), kit.Rampart((9, -21), (9, -39), 2.6f),
-        kit.Rampart((-10, -21), (-4.5f, -21), 5.5f), kit.Rampart((4.5f, -21), (10, -21), 5.5f),
-        kit.Arch(6, 8.5f, 4).At(0, 0, -19), kit.Creeper(9).At(-5.5f, 0, -21).Turned(180),
+        kit.Thicket((-4.5f, -39), (-11.5f, -39)), kit.Thicket((11.5f, -39), (4.5f, -39)),
+        kit.Rampart((-PorchSide, -39), (-PorchSide, -21), 2.6f), kit.Rampart((PorchSide, -21), (PorchSide, -39), 2.6f),
+        kit.Rampart((-11.5f, -21), (-4.5f, -21), 5.5f), kit.Rampart((4.5f, -21), (11.5f, -21), 5.5f),
+        // A quarter larger than the kit's arches, with its piers clear of the way through and its curve springing from
+        // over three metres, so that a hero who fights at the nave's door with its back to it has the camera in the
+        // opening rather than pulled in by the masonry.
+        kit.Arch(DoorWidth / 1.25f, 7.1f, 3).Scaled(1.25f).At(0, 0, -19.125f),
+        kit.Creeper(9).At(-5.5f, 0, -21).Turned(180),
         kit.Creeper(8, -1).At(6, 0, -21).Turned(180),
         kit.Brazier().At(-3.8f, 0, -22.2f), kit.Brazier().At(3.8f, 0, -22.2f),
         kit.Pillar(0.9f, isBroken: true).At(-4.4f, 0, -29), kit.Pillar(0.7f, isBroken: true).At(4.4f, 0, -28),
-        kit.Briar(1.3f).At(-7.6f, 0, -22.6f), kit.Briar(1.3f, 1).At(7.8f, 0, -34), kit.Rock().At(-7.5f, 0, -36),
-        kit.Runner(5).At(7.6f, 0, -34).Turned(310), Fireflies(Palette.thorn, 16, 26).At(0, 2, -34),
+        // Small and sunk into the walls, since heroes fight at the burrows with their backs to them.
+        kit.Briar(0.9f).At(-10.8f, 0, -20.6f), kit.Briar(0.9f, 1).At(11.1f, 0, -34.5f), kit.Rock().At(-9, 0, -36),
+        kit.Runner(5).At(10.1f, 0, -34).Turned(310), Fireflies(Palette.thorn, 16, 26).At(0, 2, -34),
     ];
 
     Entity[] Nave() =>
@@ -101,16 +121,17 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         .. Enumerable.Range(0, Sides - 1).Select(i => i is >= 5 and <= 7 || i % 3 == 2
             ? kit.Thicket(Corner(i), Corner(i + 1))
             : kit.Rampart(Corner(i), Corner(i + 1), i % 2 == 0 ? 5.5f : 2.6f)),
-        // The whole columns stand against the wall, and those in the open have broken off below the camera's line
-        // over a hero's head, since the fight with the Hulk goes all over the nave.
-        .. new float[] { 55, 90, 125, 235, 270, 305 }.Select((bearing, i) => i % 2 == 0
-            ? Rim(bearing, 16).Place(kit.Pillar(6.5f))
-            : Rim(bearing, 11.5f).Place(kit.Pillar(0.9f, isBroken: true))),
+        // The whole columns stand in the wall's corners, half in the masonry, and those in the open have broken off
+        // below the camera's line over a hero's head, since the fight with the Hulk goes all over the nave and heroes
+        // back up to the wall.
+        .. new[] { 3, 9, 11 }.Select(corner => Rim(Bearing(corner), Radius).Place(kit.Pillar(6.5f))),
+        .. new float[] { 90, 235, 305 }.Select(bearing => Rim(bearing, 11.5f).Place(kit.Pillar(0.9f, isBroken: true))),
         .. new float[] { 32, 72, 112, 150, 210, 248, 288, 328 }.Select(bearing => Rim(bearing, 20).Place(kit.ThornVine(
             1, new(0, -1, 0), new(1, 6, -1), new(-1, 12, 2), new(0.5f, 16, 7), new(0, 16.5f, 12)))),
-        // Small and hard against the wall, since heroes meet the Hulk with their backs to it all round the nave.
+        // Small and sunk into the wall, so that little more than their buds stand out of it, since heroes meet the Hulk
+        // with their backs to it all round the nave.
         .. new float[] { 25, 75, 285, 335 }.Select((bearing, i) =>
-            Rim(bearing, 16.3f).Place(kit.Briar(0.9f, i % 2))),
+            Rim(bearing, 17.3f).Place(kit.Briar(0.9f, i % 2))),
         .. new float[] { 8, 25, 75, 285, 335, 352 }.Select(bearing => Rim(bearing, 16).Place(kit.Runner(9))),
         Fireflies(Palette.thorn, 30, 30, 26).At(0, 2.5f, 2),
     ];
