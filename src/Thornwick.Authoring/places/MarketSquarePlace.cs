@@ -37,6 +37,12 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
     };
 
     /// <summary>
+    /// Where the street leaves the market. Seen from most of the market, the straight line to the guild yard runs into
+    /// the houses south of the street, so the way is marked here first.
+    /// </summary>
+    public Spot streetMouth { get; } = new(15.5f, 0, 6, 90);
+
+    /// <summary>
     /// In two corners of the market and on the terrace. The one at the street's mouth sits on the cut across that
     /// corner, out of the way of a hero who walks east along the houses.
     /// </summary>
