@@ -16,9 +16,10 @@ public sealed partial class TownKit
                     Piece($"Party Wall {width}", () => Solids.Box(TownColors.mortar, width, 5, 1).At(0, 2.5f, 0),
                         Block(width, 5, 1)),
                     // The houses stand a little in and out of the line, and a hero who walked along them caught on
-                    // every step between two fronts: bodies and the camera meet one flush face on the line instead.
+                    // every step between two fronts: bodies meet one flush face on the line instead. The camera
+                    // still goes back to the house itself, since a hero with its back to the houses needs that room.
                     new Entity("Face").With(Block(width, Storey, setBack + 0.1f, z: Depth / 2 + (setBack - 0.1f) / 2))
-                        .OnLayer(GameLayer.Scenery).Static());
+                        .OnLayer(GameLayer.Barrier).Static());
         });
     }
 
