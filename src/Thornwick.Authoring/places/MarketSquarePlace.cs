@@ -47,7 +47,7 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
     /// corner, out of the way of a hero who walks east along the houses.
     /// </summary>
     public Spot[] chests { get; } =
-        [new(-11.2f, 0, -10.2f, 45), new(12.3f, 0, 11.3f, 225), new(53, TerraceHeight, 6, 270)];
+        [new(-11.2f, 0, -10.2f, 45), new(12.3f, 0, 12.8f, 225), new(53, TerraceHeight, 6, 270)];
 
     /// <summary>A flight from the overgrown guild tower, over the street and the well, to behind the start.</summary>
     public CameraMark[] flight { get; } =
@@ -67,8 +67,8 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // The corner at the street's mouth is cut, so that a hero walking east along the north houses slides round it
         // into the street instead of stopping in it.
         TownKit.Bounds(
-            (-4, -23), (-4, -12), (-13, -12), (-13, 12), (11, 12), (13, 10), (13, 9.5f), (27, 9.5f), (27, 19), (55, 19), (55, -7),
-            (27, -7), (27, 2.5f), (13, 2.5f), (13, -12), (4, -12), (4, -23)),
+            (-4, -23), (-4, -12), (-13, -12), (-13, 13.5f), (11, 13.5f), (13, 11.5f), (13, 9.5f), (27, 9.5f),
+            (27, 19), (55, 19), (55, -7), (27, -7), (27, 2.5f), (13, 2.5f), (13, -12), (4, -12), (4, -23)),
         .. Lane(), .. WellMarket(), .. Street(), .. GuildYard(),
     ];
 
@@ -83,10 +83,12 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
 
     Entity[] WellMarket() =>
     [
+        // The north houses stand seven metres behind the burrows, since a hero fighting there backs towards them and
+        // the camera needs the room behind it.
         kit.Rampart((-4, -12), (-14, -12), 3.4f), kit.Rampart((13, -12), (4, -12), 3.4f),
-        kit.Rampart((-13, -12), (-13, 4), 3.4f), kit.Frontage((-13, 4), (-13, 12), 3),
-        kit.Frontage((-13, 12), (13, 12), 0, 6.5f), kit.Frontage((13, -4), (13, -12), 5),
-        kit.House(2, 6.2f).At(16.2f, 0, -0.7f).Turned(270), kit.Tower(2.2f, 9, 1).At(-15, 0, 14),
+        kit.Rampart((-13, -12), (-13, 4), 3.4f), kit.Frontage((-13, 4), (-13, 13.5f), 3),
+        kit.Frontage((-13, 13.5f), (13, 13.5f), 0, 6.5f), kit.Frontage((13, -4), (13, -12), 5),
+        kit.House(2, 6.2f).At(16.2f, 0, -0.7f).Turned(270), kit.Tower(2.2f, 9, 1).At(-15, 0, 15.5f),
         kit.Tree(1).At(-17, 0, -3).Scaled(1.2f),
         kit.Well().At(0, 0, 2).Turned(20),
         // None on the north side, where the hero ends up with its back to the wall after fighting at the burrows.
@@ -97,14 +99,14 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Cart().At(-9.6f, 0, -8.6f).Turned(60), kit.Stores().At(-8, 0, -11.1f).Turned(-10),
         kit.Stores(1).At(-6, 0, -5.5f).Turned(-20),
         // Lanterns on the walls rather than on posts, which a hero fighting by a wall backs the camera into.
-        kit.WallLantern().At(-5, 2.9f, -12), kit.WallLantern().At(-6.5f, 2.9f, 12.2f).Turned(180),
-        kit.WallLantern().At(13.2f, 2.9f, 1.4f).Turned(270), kit.WallLantern().At(10.4f, 2.9f, 12.2f).Turned(180),
-        kit.Bunting(new(-12.6f, 5, 6), new(-1, 5.4f, 11.8f)), kit.Bunting(new(-1, 5.4f, 11.8f), new(12.8f, 5, -2)),
+        kit.WallLantern().At(-5, 2.9f, -12), kit.WallLantern().At(-6.5f, 2.9f, 13.7f).Turned(180),
+        kit.WallLantern().At(13.2f, 2.9f, 1.4f).Turned(270), kit.WallLantern().At(10.4f, 2.9f, 13.7f).Turned(180),
+        kit.Bunting(new(-12.6f, 5, 6), new(-1, 5.4f, 13.3f)), kit.Bunting(new(-1, 5.4f, 13.3f), new(12.8f, 5, -2)),
         // Small and tucked into corners, away from the burrows, which the hero fights at with its back to the walls,
         // and away from the north houses, along which a hero walks to the street.
-        kit.Briar(1.1f).At(-11.9f, 0, 10.9f), kit.Briar(0.9f).At(12.1f, 0, -11.1f),
-        kit.Creeper(8).At(13, 0, -9.6f).Turned(270), kit.Creeper(8, -1).At(-10, 0, 12).Turned(180),
-        kit.Runner(5).At(11.5f, 0, -9.5f).Turned(250), kit.Runner(5).At(-11, 0, 10).Turned(150),
+        kit.Briar(1.1f).At(-11.9f, 0, 12.4f), kit.Briar(0.9f).At(12.1f, 0, -11.1f),
+        kit.Creeper(8).At(13, 0, -9.6f).Turned(270), kit.Creeper(8, -1).At(-10, 0, 13.5f).Turned(180),
+        kit.Runner(5).At(11.5f, 0, -9.5f).Turned(250), kit.Runner(5).At(-11, 0, 11.5f).Turned(150),
         kit.Weeds(25, 23, 70), Fireflies(Palette.amber, 22, 20).At(0, 3.6f, 0),
     ];
 
