@@ -36,8 +36,18 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         posts = [new(48, TerraceHeight, 8.5f, 270), new(48, TerraceHeight, 3.5f, 270)],
     };
 
-    /// <summary>In a corner of the market, in the street, and on the terrace.</summary>
-    public Spot[] chests { get; } = [new(-11.2f, 0, -10.2f, 45), new(21, 0, 8.4f, 180), new(53, TerraceHeight, 6, 270)];
+    /// <summary>
+    /// Where the street leaves the market. Seen from most of the market, the straight line to the guild yard runs into
+    /// the houses south of the street, so the way is marked here first.
+    /// </summary>
+    public Spot streetMouth { get; } = new(15.5f, 0, 6, 90);
+
+    /// <summary>
+    /// In two corners of the market and on the terrace. The one at the street's mouth sits on the cut across that
+    /// corner, out of the way of a hero who walks east along the houses.
+    /// </summary>
+    public Spot[] chests { get; } =
+        [new(-11.2f, 0, -10.2f, 45), new(12.3f, 0, 12.8f, 225), new(53, TerraceHeight, 6, 270)];
 
     /// <summary>A flight from the overgrown guild tower, over the street and the well, to behind the start.</summary>
     public CameraMark[] flight { get; } =
@@ -54,9 +64,11 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Skyline(66).At(20, 0, 2),
         kit.Cobbles(32, 32), kit.Cobbles(16, 16).At(0, 0, -24), kit.Cobbles(12, 12).At(22, 0, 6),
         kit.Cobbles(34, 32).At(43, 0, 6),
+        // The corner at the street's mouth is cut, so that a hero walking east along the north houses slides round it
+        // into the street instead of stopping in it.
         TownKit.Bounds(
-            (-4, -23), (-4, -12), (-13, -12), (-13, 12), (13, 12), (13, 9.5f), (27, 9.5f), (27, 19), (55, 19), (55, -7),
-            (27, -7), (27, 2.5f), (13, 2.5f), (13, -12), (4, -12), (4, -23)),
+            (-4, -23), (-4, -12), (-13, -12), (-13, 13.5f), (11, 13.5f), (13, 11.5f), (13, 9.5f), (27, 9.5f),
+            (27, 19), (55, 19), (55, -7), (27, -7), (27, 2.5f), (13, 2.5f), (13, -12), (4, -12), (4, -23)),
         .. Lane(), .. WellMarket(), .. Street(), .. GuildYard(),
     ];
 
@@ -71,26 +83,30 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
 
     Entity[] WellMarket() =>
     [
+        // The north houses stand seven metres behind the burrows, since a hero fighting there backs towards them and
+        // the camera needs the room behind it.
         kit.Rampart((-4, -12), (-14, -12), 3.4f), kit.Rampart((13, -12), (4, -12), 3.4f),
-        kit.Rampart((-13, -12), (-13, 4), 3.4f), kit.Frontage((-13, 4), (-13, 12), 3),
-        kit.Frontage((-13, 12), (13, 12), 0, 6.5f), kit.Frontage((13, -4), (13, -12), 5),
-        kit.House(2, 6.2f).At(16.2f, 0, -0.7f).Turned(270), kit.Tower(2.2f, 9, 1).At(-15, 0, 14),
+        kit.Rampart((-13, -12), (-13, 4), 3.4f), kit.Frontage((-13, 4), (-13, 13.5f), 3),
+        kit.Frontage((-13, 13.5f), (13, 13.5f), 0, 6.5f), kit.Frontage((13, -4), (13, -12), 5),
+        kit.House(2, 6.2f).At(16.2f, 0, -0.7f).Turned(270), kit.Tower(2.2f, 9, 1).At(-15, 0, 15.5f),
         kit.Tree(1).At(-17, 0, -3).Scaled(1.2f),
         kit.Well().At(0, 0, 2).Turned(20),
         // None on the north side, where the hero ends up with its back to the wall after fighting at the burrows.
         kit.Stall(0).At(-11.9f, 0, -4).Turned(90), kit.Stall(1).At(7.5f, 0, -10.9f),
         kit.Stall(2).At(11.9f, 0, -7).Turned(270),
-        // The crates by the south wall: chest high, they hid the legs of a hero who fought beyond them.
-        kit.Cart().At(-5.5f, 0, 4.5f).Turned(140), kit.Stores().At(-8, 0, -11.1f).Turned(-10),
+        // The crates by the south wall: chest high, they hid the legs of a hero who fought beyond them. The cart stands
+        // south of the stalls too, since by the burrows it came between the camera and the hero.
+        kit.Cart().At(-9.6f, 0, -8.6f).Turned(60), kit.Stores().At(-8, 0, -11.1f).Turned(-10),
         kit.Stores(1).At(-6, 0, -5.5f).Turned(-20),
         // Lanterns on the walls rather than on posts, which a hero fighting by a wall backs the camera into.
-        kit.WallLantern().At(-5, 2.9f, -12), kit.WallLantern().At(-6.5f, 2.9f, 12.2f).Turned(180),
-        kit.WallLantern().At(13.2f, 2.9f, 1.4f).Turned(270), kit.WallLantern().At(10.4f, 2.9f, 12.2f).Turned(180),
-        kit.Bunting(new(-12.6f, 5, 6), new(-1, 5.4f, 11.8f)), kit.Bunting(new(-1, 5.4f, 11.8f), new(12.8f, 5, -2)),
-        // Small and tucked into corners, away from the burrows, which the hero fights at with its back to the walls.
-        kit.Briar(1.1f).At(-11.9f, 0, 10.9f), kit.Briar(1, 1).At(7, 0, 11), kit.Briar(0.9f).At(12.1f, 0, -11.1f),
-        kit.Creeper(8).At(7, 0, 12).Turned(180), kit.Creeper(8, -1).At(-10, 0, 12).Turned(180),
-        kit.Runner(5).At(7, 0, 10).Turned(200), kit.Runner(5).At(-11, 0, 10).Turned(150),
+        kit.WallLantern().At(-5, 2.9f, -12), kit.WallLantern().At(-6.5f, 2.9f, 13.7f).Turned(180),
+        kit.WallLantern().At(13.2f, 2.9f, 1.4f).Turned(270), kit.WallLantern().At(10.4f, 2.9f, 13.7f).Turned(180),
+        kit.Bunting(new(-12.6f, 5, 6), new(-1, 5.4f, 13.3f)), kit.Bunting(new(-1, 5.4f, 13.3f), new(12.8f, 5, -2)),
+        // Small and tucked into corners, away from the burrows, which the hero fights at with its back to the walls,
+        // and away from the north houses, along which a hero walks to the street.
+        kit.Briar(1.1f).At(-11.9f, 0, 12.4f), kit.Briar(0.9f).At(12.1f, 0, -11.1f),
+        kit.Creeper(8).At(13, 0, -9.6f).Turned(270), kit.Creeper(8, -1).At(-10, 0, 13.5f).Turned(180),
+        kit.Runner(5).At(11.5f, 0, -9.5f).Turned(250), kit.Runner(5).At(-11, 0, 11.5f).Turned(150),
         kit.Weeds(25, 23, 70), Fireflies(Palette.amber, 22, 20).At(0, 3.6f, 0),
     ];
 
@@ -99,8 +115,8 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Frontage((13, 9.5f), (27, 9.5f), 5, 7), kit.Rampart((27, 2.5f), (19.2f, 2.5f), 3.4f),
         kit.Arch(7, 8).At(26.4f, 0, 6).Turned(90),
         kit.Bunting(new(15, 5, 2.4f), new(20, 5, 9.4f)), kit.Fir().At(24, 0, -1).Scaled(1.3f),
-        kit.WallLantern().At(23.5f, 2.9f, 2.5f), kit.Barrel().At(19, 0, 8.9f), kit.Barrel().At(25, 0, 3.1f),
-        kit.Runner(5).At(26, 0, 3.3f).Turned(280),
+        // Nothing stands along the houses, which a hero walking to the yard slides along.
+        kit.WallLantern().At(23.5f, 2.9f, 2.5f), kit.Runner(5).At(26, 0, 3.3f).Turned(280),
     ];
 
     Entity[] GuildYard() =>
@@ -126,8 +142,10 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // Small and hard against the long walls, which a hero fighting in the yard's wings backs towards.
         kit.Briar(0.9f).At(40, 0, 18.1f), kit.Briar(0.9f, 1).At(40, 0, -6.1f),
         kit.Tree(3).At(32, 0, 16).Scaled(1.3f), kit.Tree(0).At(36, 0, -11).Scaled(1.3f), kit.Fir(1).At(47, 0, -10).Scaled(1.4f),
-        kit.Stores().At(37.5f, 0, 11).Turned(70),
-        kit.Cart().At(34.5f, 0, 15.5f), kit.WallLantern().At(27, 2.9f, 13.5f).Turned(90),
+        // In the corners by the yard's gate, away from the burrows, where they came between the camera and the hero.
+        kit.Stores().At(29.6f, 0, -5.2f).Turned(70),
+        kit.Cart().At(31.4f, 0, 17.3f).Turned(90), kit.Barrel().At(28, 0, 18.2f), kit.Barrel().At(28.4f, 0, 17.1f),
+        kit.WallLantern().At(27, 2.9f, 13.5f).Turned(90),
         kit.Runner(5).At(40, 0, 17).Turned(170), kit.Runner(5).At(40, 0, -5),
         kit.Weeds(17, 25, 50, 1).At(38, 0, 6), Fireflies(Palette.thorn, 20, 22).At(44, 3.8f, 6),
     ];

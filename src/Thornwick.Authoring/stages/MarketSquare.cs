@@ -28,6 +28,7 @@ public sealed class MarketSquare : IContentModule
 
         stage.flow.Play(Opening(content, stage, place)).Music()
             .Reach(stage.Goal("Market", place.wellMarket)).Fight(market)
+            .Reach(stage.Goal("Street", place.streetMouth, radius: 3))
             .Reach(stage.Goal("Yard", place.guildYard)).Fight(yard)
             .Reach(stage.Goal("Guild Tower", place.chests[^1], radius: 1.4f)).Wait(1).Silence().End();
         stage.Build(place.Build(), CameraEffects.Reference());

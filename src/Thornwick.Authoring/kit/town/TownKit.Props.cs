@@ -109,11 +109,16 @@ public sealed partial class TownKit
             .Grounded(0, 0.8f, 0.75f).Scaled(size);
     }, Block(size, size, size));
 
+    /// <summary>
+    /// A camera that sank behind a barrel, or skimmed its lid, showed nothing but staves: its reach for the camera
+    /// stands a head higher than the barrel, so the camera stops on the hero's side of it.
+    /// </summary>
     public Entity Barrel() => Piece("Barrel", () =>
         Lathe(wood, 10, (0.36f, 0), (0.46f, 0.35f), (0.46f, 0.7f), (0.37f, 1.05f), (0.32f, 1.05f), (0.32f, 1))
             .Mottled(0.12f).Grounded(0, 0.8f)
         + Lathe(iron, 10, (0.425f, 0.18f), (0.45f, 0.26f)) + Lathe(iron, 10, (0.455f, 0.78f), (0.435f, 0.86f)),
-            Post(0.45f, 1.1f));
+            Post(0.45f, 1.1f))
+        .Holding(Canopy(new CapsuleCollider { center = new(0, 1.1f, 0), radius = 0.6f, height = 2.2f }));
 
     public Entity Cart() => Piece("Cart", () =>
     {
@@ -125,7 +130,10 @@ public sealed partial class TownKit
             + Repeat(4, i => Blob(Color.Hex(0xD9C08C), 0.4f, i, 0.1f).Scaled(1, 0.75f, 1.15f)
                 .At(i % 2 * 0.56f - 0.28f, 0.3f, i / 2 * 0.85f - 0.45f));
         return side.AndMirrored() + bed.Mottled().Turned(0, 10).At(0, 0.62f, 0);
-    }, Block(1.7f, 1.1f, 2.1f));
+    }, Block(1.7f, 1.1f, 2.1f))
+        // The camera looked over the load from just behind it, with the sacks filling the lower half of the view: its
+        // reach, shafts included, stands well above the load.
+        .Holding(Canopy(2.1f, 2.4f, 3.6f, new(0, 1.2f, 0.55f)));
 
     static Shape LanternBody() => Lathe(Color.Hex(0xFFDC94), 4, (0.13f, -0.2f), (0.21f, 0.17f)).Glowing(1.15f)
         + Lathe(iron, 4, (0.3f, 0.17f), (0.09f, 0.33f), (0, 0.47f)) + Lathe(iron, 4, (0.08f, -0.27f), (0.17f, -0.2f))

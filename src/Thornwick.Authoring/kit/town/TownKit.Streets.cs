@@ -8,10 +8,19 @@ public sealed partial class TownKit
     {
         const float Depth = 6;
         return Along("Frontage", from, to, houseWidth, (width, i) =>
-            House(variant + i, width - 0.3f, Depth, (variant + i) % 4 == 0 ? 3 : 2)
-                .At(0, 0, -Depth / 2 - Noise.Range(0.05f, 0.45f, i, variant))
-                .Holding(Piece($"Party Wall {width}", () => Solids.Box(TownColors.mortar, width, 5, 1).At(0, 2.5f, 0),
-                    Block(width, 5, 1))));
+        {
+            float setBack = Noise.Range(0.05f, 0.45f, i, variant);
+            return House(variant + i, width - 0.3f, Depth, (variant + i) % 4 == 0 ? 3 : 2)
+                .At(0, 0, -Depth / 2 - setBack)
+                .Holding(
+                    Piece($"Party Wall {width}", () => Solids.Box(TownColors.mortar, width, 5, 1).At(0, 2.5f, 0),
+                        Block(width, 5, 1)),
+                    // The houses stand a little in and out of the line, and a hero who walked along them caught on
+                    // every step between two fronts: bodies meet one flush face on the line instead. The camera
+                    // still goes back to the house itself, since a hero with its back to the houses needs that room.
+                    new Entity("Face").With(Block(width, Storey, setBack + 0.1f, z: Depth / 2 + (setBack - 0.1f) / 2))
+                        .OnLayer(GameLayer.Barrier).Static());
+        });
     }
 
     /// <summary>A wall with its face on a line.</summary>
