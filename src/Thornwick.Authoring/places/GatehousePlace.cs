@@ -15,7 +15,9 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
         radius = 5,
         rally = new(0, 0, -1, 0),
         entry = new(new(0, 0, -9.5f, 0), 5),
-        spawns = [new(-7, 0, 13), new(0, 0, 14), new(7, 0, 13), new(-3.5f, 0, 12), new(3.5f, 0, 12)],
+        // Some 6 m off the north wall and the gate's piers, since a hero fighting at a burrow turns its back to the wall
+        // as often as not, and needs the camera's arm behind it.
+        spawns = [new(-6.5f, 0, 11.5f), new(0, 0, 11), new(6.5f, 0, 11.5f), new(-3.5f, 0, 9.5f), new(3.5f, 0, 9.5f)],
     };
 
     /// <summary>From high over the walls down to behind the start.</summary>
