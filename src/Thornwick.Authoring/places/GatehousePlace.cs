@@ -64,9 +64,9 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
         kit.Water(120, 9).At(0, -0.9f, -10.8f), kit.Bank(120).At(0, 0, -15),
         kit.Terrace(5.6f, 2, 9).At(0, -2, -10.5f),
         kit.Wall(9, 0.8f, 0.4f).At(-2.6f, 0, -11.2f).Turned(90), kit.Wall(9, 0.8f, 0.4f).At(2.6f, 0, -11.2f).Turned(90),
-        // Wider than the bridge and no deeper than the wall, so that the camera of a hero fighting just inside the gate
-        // clears its piers.
-        kit.Arch(6.4f, 8.5f, 1).At(0, 0, -6.7f).Turned(180),
+        // Wider than the bridge and no deeper than the wall, and out over the moat between the towers, so that the
+        // camera of a hero fighting just inside the gate clears its piers.
+        kit.Arch(7.6f, 8.5f, 1).At(0, 0, -8.2f).Turned(180),
         // The gate's towers stand back in the wall, so that a hero fighting at the yard's near corners has room behind it.
         kit.Tower(2.6f, 11, 1).At(-6.2f, -1, -7.4f), kit.Tower(2.6f, 11, 1).At(6.2f, -1, -7.4f),
         kit.Rampart((-35, -6.2f), (-8, -6.2f), 6.5f).At(0, -1, 0),
