@@ -9,6 +9,9 @@ public sealed class EnemyEffects(ContentSet content) : IContentModule
 
     static readonly Color soil = Color.Hex(0x5A4638);
 
+    /// <summary>The glint's colour: at this alpha its brightest channel adds some four tenths of its light.</summary>
+    static readonly Color glintLight = Palette.thorn.WithAlpha(0.45f);
+
     readonly Particles particles = content.Use<Particles>();
     readonly Dictionary<string, PoolObject> pooled = [];
 
@@ -18,12 +21,17 @@ public sealed class EnemyEffects(ContentSet content) : IContentModule
     public PlayAudioMiddlewareEvent Whoosh(float phase) =>
         new() { triggerTime = phase, eventData = content.Use<Sounds>().swipe };
 
-    /// <summary>A swelling glow at the start of a wind-up, which picks the attacker out of a crowd.</summary>
-    public SpawnObjectEvent Glint(float phase, float height, float size = 1.3f) =>
-        Spawn($"Glint {size}", phase, new(0, height, 0.3f), seconds: 0.6f, () =>
+    /// <summary>
+    /// A swelling glow at the start of a wind-up, which picks the attacker out of a crowd. It adds well under half
+    /// its light, since the attacker stands at the hero's side, and a glint at full light washes out the hero that it
+    /// spreads over; and it swells about the attacker's chest rather than reaching out towards its target.
+    /// </summary>
+    public SpawnObjectEvent Glint(float phase, float height, float size = 0.9f) =>
+        Spawn($"Glint {size}", phase, new(0, height, 0.1f), seconds: 0.6f, () =>
         {
-            var glow = particles.Flash(Palette.thorn, size);
+            var glow = particles.Flash(glintLight, size);
             (glow.lifetime, glow.sizeOverLife) = (new(0.4f), Curve.Linear((0, 0.2f), (0.6f, 1), (1, 1.1f)));
+            glow.startColor = Color.Lerp(glintLight, Color.white.WithAlpha(glintLight.a), 0.4f);
             return [new Entity("Glow").With(glow)];
         });
 

@@ -15,7 +15,10 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
         radius = 5,
         rally = new(0, 0, -1, 0),
         entry = new(new(0, 0, -9.5f, 0), 5),
-        spawns = [new(-7, 0, 13), new(0, 0, 14), new(7, 0, 13), new(-3.5f, 0, 12), new(3.5f, 0, 12)],
+        // In a row across the yard, so that a hero who has come up to one burrow has the others at its sides rather
+        // than at its back, and 7.5 m off the north wall, since a hero fighting there turns its back to the wall as
+        // often as not.
+        spawns = [new(-6, 0, 12.5f), new(0, 0, 12.5f), new(6, 0, 12.5f), new(-3, 0, 12.5f), new(3, 0, 12.5f)],
     };
 
     /// <summary>From high over the walls down to behind the start.</summary>
@@ -31,7 +34,7 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
         Dusk.Lighting(sunYaw: 40),
         kit.Skyline(62, 1).At(0, 0, 6).Set(KeepNorthernHalf),
         TownKit.Bounds(
-            (-9, -39), (-9, -16), (-2.4f, -16), (-2.4f, -5), (-11, -5), (-11, 17), (11, 17), (11, -5), (2.4f, -5),
+            (-9, -39), (-9, -16), (-2.4f, -16), (-2.4f, -5), (-11, -5), (-11, 20), (11, 20), (11, -5), (2.4f, -5),
             (2.4f, -16), (9, -16), (9, -39)),
         .. Road(), .. Moat(), .. Yard(),
     ];
@@ -61,9 +64,9 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
         kit.Water(120, 9).At(0, -0.9f, -10.8f), kit.Bank(120).At(0, 0, -15),
         kit.Terrace(5.6f, 2, 9).At(0, -2, -10.5f),
         kit.Wall(9, 0.8f, 0.4f).At(-2.6f, 0, -11.2f).Turned(90), kit.Wall(9, 0.8f, 0.4f).At(2.6f, 0, -11.2f).Turned(90),
-        // Wider than the bridge and no deeper than the wall, so that the camera of a hero fighting just inside the gate
-        // clears its piers.
-        kit.Arch(6.4f, 8.5f, 1).At(0, 0, -6.7f).Turned(180),
+        // Wider than the bridge and no deeper than the wall, and out over the moat between the towers, so that the
+        // camera of a hero fighting just inside the gate clears its piers.
+        kit.Arch(7.6f, 8.5f, 1).At(0, 0, -8.2f).Turned(180),
         // The gate's towers stand back in the wall, so that a hero fighting at the yard's near corners has room behind it.
         kit.Tower(2.6f, 11, 1).At(-6.2f, -1, -7.4f), kit.Tower(2.6f, 11, 1).At(6.2f, -1, -7.4f),
         kit.Rampart((-35, -6.2f), (-8, -6.2f), 6.5f).At(0, -1, 0),
@@ -75,18 +78,20 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
     Entity[] Yard() =>
     [
         kit.Cobbles(24, 32).At(0, 0, 10),
-        kit.Rampart((-11, -5), (-11, 17), 3.4f), kit.Frontage((11, 17), (11, 2), 1),
-        kit.Rampart((11, 2), (11, -5), 3.4f),
-        kit.Rampart((-12, 17), (-3.5f, 17)), kit.Rampart((3.5f, 17), (12, 17)),
-        kit.Arch().At(0, 0, 17.8f), kit.Portcullis().At(0, 0, 17.8f),
-        kit.House(4, storeys: 3).At(-1, 0, 29).Turned(190),
-        kit.Tower(2.4f, 12).At(-11, 0, 18.5f),
-        kit.Brazier().At(-3.6f, 0, 15.6f), kit.Brazier().At(3.6f, 0, 15.6f),
+        // The north wall and its gate stand well back from the burrows, where heroes fighting with their backs to the
+        // gate's piers had the camera pulled into them.
+        kit.Rampart((-11, -5), (-11, 20), 3.4f), kit.Rampart((11, 20), (11, 17), 3.4f),
+        kit.Frontage((11, 17), (11, 2), 1), kit.Rampart((11, 2), (11, -5), 3.4f),
+        kit.Rampart((-12, 20), (-3.5f, 20)), kit.Rampart((3.5f, 20), (12, 20)),
+        kit.Arch().At(0, 0, 20.8f), kit.Portcullis().At(0, 0, 20.8f),
+        kit.House(4, storeys: 3).At(-1, 0, 32).Turned(190),
+        kit.Tower(2.4f, 12).At(-11, 0, 21.5f),
+        kit.Brazier().At(-3.6f, 0, 18.6f), kit.Brazier().At(3.6f, 0, 18.6f),
         // Only lanterns on the walls: a post, even one by a wall, is what a hero fighting there backs the camera into.
         kit.WallLantern().At(-11, 2.9f, 3).Turned(90), kit.WallLantern().At(11, 2.9f, -1).Turned(270),
         kit.WallLantern().At(-11, 2.9f, 10).Turned(90), kit.WallLantern().At(11, 2.9f, 7).Turned(270),
-        kit.Briar(1.7f).At(-8, 0, 15.4f), kit.Briar(1.3f, 1).At(9.3f, 0, 15.6f),
-        kit.Creeper(8).At(-6.5f, 0, 17).Turned(180), kit.Runner(5).At(-8, 0, 15).Turned(150),
+        kit.Briar(1.7f).At(-8, 0, 18.4f), kit.Briar(1.3f, 1).At(9.3f, 0, 18.6f),
+        kit.Creeper(8).At(-6.5f, 0, 20).Turned(180), kit.Runner(5).At(-8, 0, 18).Turned(150),
         kit.Stores().At(-9, 0, 8.5f).Turned(15), kit.Stores(1).At(9.2f, 0, 9).Turned(-30),
         kit.Barrel().At(-10.2f, 0, 0), kit.Barrel().At(-10, 0, -1.1f), kit.Weeds(21, 21, 40, 2).At(0, 0, 6),
     ];
