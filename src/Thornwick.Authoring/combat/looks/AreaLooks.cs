@@ -88,8 +88,9 @@ public sealed class AreaLooks(ContentSet content) : IContentModule
 
     static Shape SpikeBed(Color root, Color tip, float radius) => Solids.Repeat(26, i =>
     {
-        // The golden angle spreads any number of them evenly over a disc.
-        float share = MathF.Sqrt(i / 26f), height = (1.7f - 0.9f * share) * (0.8f + 0.1f * (i * 7 % 5));
+        // The golden angle spreads any number of them evenly over a disc. None stands much above a hero's waist, since
+        // the bed is often cast at whatever is at the hero's feet, and taller spikes hid the hero among them.
+        float share = MathF.Sqrt(i / 26f), height = (0.95f - 0.4f * share) * (0.8f + 0.1f * (i * 7 % 5));
         return Solids.Cone(root, 5, 0.17f * height, height)
             .Painted((point, _) => Color.Lerp(root, tip, point.Y / height))
             .Turned(0, pitch: 32 * share).At(0, -0.05f, 0.85f * radius * share).Turned(137.5f * i);
