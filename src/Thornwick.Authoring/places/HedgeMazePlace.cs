@@ -28,7 +28,19 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     /// </summary>
     const float Side = 14;
 
-    public override Spot start { get; } = new(0, 0, -31, 0);
+    /// <summary>
+    /// The far end of the lane that leads into the forecourt. The lane is long enough for the forecourt's entry to close
+    /// well down it, so that a hero fighting by the near hedge, facing the maze, has the camera short of the thorns.
+    /// </summary>
+    const float Lane = -40;
+
+    /// <summary>
+    /// Where the forecourt's exit closes: across the whole front alley, near its far side, rather than in the mouth,
+    /// where a hero fighting at the forecourt's far end, facing back, had the camera in the thorns.
+    /// </summary>
+    const float Closed = -2.6f;
+
+    public override Spot start { get; } = new(0, 0, -35.5f, 0);
     public override CameraMark postcard { get; } = new(new(-9, 8.5f, -22), new(2, 1.5f, 2));
 
     public FightArea forecourt { get; } = new()
@@ -36,12 +48,14 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         center = new(0, 0, -17),
         radius = 7,
         rally = new(0, 0, -22, 0),
-        entry = new(new(0, 0, Near, 0), 6),
-        exit = new(new(0, 0, Front, 0), MazeMouth),
+        entry = new(new(0, 0, -32, 0), 6),
+        exit = new(new(0, 0, Closed, 0), 35),
+        // The side ones well in from the side hedges: a hero who chased what came out of them fought with its back
+        // to the hedge.
         spawns =
         [
-            new(-6.5f, 0, -14.5f), new(6.5f, 0, -14.5f), new(-2.5f, 0, -14), new(2.5f, 0, -14), new(-8, 0, -19.5f),
-            new(8, 0, -19.5f),
+            new(-6.5f, 0, -14.5f), new(6.5f, 0, -14.5f), new(-2.5f, 0, -14), new(2.5f, 0, -14), new(-5.5f, 0, -20.5f),
+            new(5.5f, 0, -20.5f),
         ],
     };
 
@@ -73,7 +87,7 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     [
         new(new(13, 14, 4), new(0, 2, 19)),
         new(new(9, 12, -16), new(0, 1, 5)),
-        new(new(0.6f, 2.2f, -34), new(0, 2, -7)),
+        new(new(0.6f, 2.2f, -38.5f), new(0, 2, -7)),
     ];
 
     protected override Entity[] Pieces() =>
@@ -81,15 +95,15 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         Dusk.Lighting(sunYaw: 305, lateness: 0.35f), kit.Skyline(62, 2),
         kit.Lawn(40, 72).At(0, 0, -2), kit.Meadow(130, 130).At(0, -0.05f, 0),
         TownKit.Bounds(
-            (-3, -36), (-3, Near), (-Side, Near), (-Side, Front), (-17.5f, Front), (-17.5f, 21), (-3, 21), (-3, 31),
-            (3, 31), (3, 21), (17.5f, 21), (17.5f, Front), (Side, Front), (Side, Near), (3, Near), (3, -36)),
+            (-3, Lane), (-3, Near), (-Side, Near), (-Side, Front), (-17.5f, Front), (-17.5f, 21), (-3, 21), (-3, 31),
+            (3, 31), (3, 21), (17.5f, 21), (17.5f, Front), (Side, Front), (Side, Near), (3, Near), (3, Lane)),
         .. Forecourt(), .. Maze(), .. Paths(),
     ];
 
     Entity[] Forecourt() =>
     [
-        kit.Hedgerow((-3, -36), (-3, Near - 1)), kit.Hedgerow((3, Near - 1), (3, -36)),
-        kit.Hedgerow((4, -36), (-4, -36)), kit.Hedgerow((-3, Near), (-Side - 1.5f, Near)),
+        kit.Hedgerow((-3, Lane), (-3, Near - 1)), kit.Hedgerow((3, Near - 1), (3, Lane)),
+        kit.Hedgerow((4, Lane), (-4, Lane)), kit.Hedgerow((-3, Near), (-Side - 1.5f, Near)),
         kit.Hedgerow((Side + 1.5f, Near), (3, Near)), kit.Hedgerow((-Side, Near), (-Side, Front)),
         kit.Hedgerow((Side, Front), (Side, Near)),
         kit.Sundial().At(0, 0, -17.5f), kit.Hedge(3.5f, 1.1f, 1).At(-7, 0, Near + 1.2f),
@@ -125,7 +139,7 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     /// <summary>Paving runs to every lantern and to the gate, and not to the chests.</summary>
     Entity[] Paths() =>
     [
-        Path(0, -36, 0, -6.6f), Path(-14, -4.3f, 14, -4.3f), Path(-14, -2, -14, 15.2f), Path(-14, 17.5f, -7, 17.5f),
+        Path(0, Lane, 0, -6.6f), Path(-14, -4.3f, 14, -4.3f), Path(-14, -2, -14, 15.2f), Path(-14, 17.5f, -7, 17.5f),
         Path(-11.7f, 3.5f, 0, 3.5f), Path(-7, 5.8f, -7, 8.2f), Path(-7, 10.5f, 0, 10.5f), Path(0, 12.8f, 0, 31),
     ];
 
