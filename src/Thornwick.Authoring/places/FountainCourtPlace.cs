@@ -9,7 +9,7 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
     /// The court reaches further to the west and east than to the south and north, with its slanting sides moved out
     /// with them, so that a hero who fights by a side hedge, facing back into the court, still has the camera clear.
     /// </summary>
-    const float Wide = 15.5f, Corner = Wide - Half + Side;
+    const float Wide = 16, Corner = Wide - Half + Side;
 
     /// <summary>Further from the maze than the fog lets one see, as the two share a stage.</summary>
     static readonly Vector3 origin = new(0, 0, 240);
@@ -26,7 +26,7 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
         // The side ones well in from the side hedges, towards which a hero who chased what came out of them ran.
         spawns = [.. new Vector3[] { new(-6.5f, 0, -2), new(6.5f, 0, -2), new(-3, 0, 10), new(3, 0, 10), new(0, 0, 7) }
             .Select(point => origin + point)],
-        posts = [new(origin + new Vector3(-8, DaisHeight, 8), 150), new(origin + new Vector3(8, DaisHeight, 8), 210)],
+        posts = [new(origin + new Vector3(-9, DaisHeight, 9), 150), new(origin + new Vector3(9, DaisHeight, 9), 210)],
     };
 
     /// <summary>With the fountain behind it.</summary>
@@ -39,7 +39,7 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
         new Entity("Fountain Court").At(origin).Holding(
         [
             Dusk.Lighting(sunYaw: 320, lateness: 0.55f), kit.Skyline(58, 3),
-            kit.Lawn(36, 56).At(0, 0, -10), kit.Meadow(130, 130).At(0, -0.05f, 0),
+            kit.Lawn(38, 56).At(0, 0, -10), kit.Meadow(130, 130).At(0, -0.05f, 0),
             TownKit.Bounds(outline),
             .. outline.Select((corner, i) => kit.Hedgerow(corner, outline[(i + 1) % outline.Length])),
             .. Avenue(), .. Court(),
@@ -64,12 +64,12 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
     [
         kit.Cobbles(14, 14).At(0, 0.03f, 0), kit.Fountain(),
         Dais(-1), Dais(1),
-        kit.Hedge(3.5f, 1.1f, 1).At(-9.95f, 0, -9.95f).Turned(45),
-        kit.Hedge(3.5f, 1.1f, 1).At(9.95f, 0, -9.95f).Turned(-45),
+        kit.Hedge(3.5f, 1.1f, 1).At(-10.2f, 0, -10.2f).Turned(45),
+        kit.Hedge(3.5f, 1.1f, 1).At(10.2f, 0, -10.2f).Turned(-45),
         kit.StreetLantern().At(-5.4f, 0, -12.6f), kit.StreetLantern().At(5.4f, 0, -12.6f),
         kit.StreetLantern().At(-2, 0, 13.2f), kit.StreetLantern().At(2, 0, 13.2f),
-        kit.Briar(1.2f).At(-14, 0, 6.2f), kit.Briar(1.2f, 1).At(14, 0, 6.2f),
-        kit.Runner(5).At(-13.9f, 0, 5.8f).Turned(150), kit.Runner(5).At(13.9f, 0, 5.8f).Turned(210),
+        kit.Briar(1.2f).At(-14.5f, 0, 6.2f), kit.Briar(1.2f, 1).At(14.5f, 0, 6.2f),
+        kit.Runner(5).At(-14.4f, 0, 5.8f).Turned(150), kit.Runner(5).At(14.4f, 0, 5.8f).Turned(210),
         kit.House(4, 12, 7, 3).At(0, 0, 22).Turned(180), kit.Tower(2.4f, 11, 3).At(-8.5f, 0, 20),
         kit.Tower(2.4f, 11, 3).At(8.5f, 0, 20), kit.Creeper(15).At(4, 0, 18).Turned(180),
         kit.Creeper(12, -1).At(-6, 0, 17.5f).Turned(180),
@@ -78,6 +78,6 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
         kit.Weeds(26, 26, 100, 5), Fireflies(Palette.mana, 26, 26, 20).At(0, 1.8f, 0),
     ];
 
-    Entity Dais(int side) => new Entity("Dais").At(8 * side, 0, 8).Turned(45 * side).Holding(
+    Entity Dais(int side) => new Entity("Dais").At(9 * side, 0, 9).Turned(45 * side).Holding(
         kit.Terrace(6, DaisHeight, 5.6f), kit.Ramp(3, DaisHeight, 3).At(0, 0, -4.3f));
 }

@@ -76,7 +76,7 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     /// hedges far enough off on every side: by a hedge, the hero who lit it fought along that hedge with the camera
     /// pressed into it.
     /// </summary>
-    public Spot[] lanterns { get; } = [new(13.5f, 0, -5, 0), new(0, 0, 3.5f, 0), new(-7, 0, 17.5f, 0)];
+    public Spot[] lanterns { get; } = [new(14.5f, 0, -5, 0), new(0, 0, 3.5f, 0), new(-7, 0, 17.5f, 0)];
 
     /// <summary>The empty arch in which the flow hangs its gate.</summary>
     public Spot gate { get; } = new(0, 0, 21, 0);
@@ -123,13 +123,16 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         Hedge(-17.5f, Front, -MazeMouth / 2 - 0.6f, Front), Hedge(MazeMouth / 2 + 0.6f, Front, 17.5f, Front),
         Hedge(-17.5f, 21, -4.3f, 21), Hedge(4.3f, 21, 17.5f, 21),
         Hedge(-17.5f, Front, -17.5f, 21), Hedge(17.5f, Front, 17.5f, 21),
-        Hedge(-10.5f, 0, 3.5f, 0), Hedge(10.5f, 0, 17.5f, 0), Hedge(3.5f, 0, 3.5f, 7), Hedge(-3.5f, 7, 10.5f, 7),
+        // The front alley's pocket is closed by a hedge that stops short of the grid, leaving the way out of the
+        // alley wide: with its end on the grid, heroes who fought in that way had the camera at the end's leaves.
+        Hedge(-10.5f, 0, 3.5f, 0), Hedge(13, 0, 17.5f, 0), Hedge(3.5f, 0, 3.5f, 7), Hedge(-3.5f, 7, 10.5f, 7),
         Hedge(-10.5f, 7, -10.5f, 14), Hedge(-10.5f, 14, -3.5f, 14), Hedge(-3.5f, 14, -3.5f, 21),
         Hedge(3.5f, 14, 10.5f, 14), Hedge(10.5f, 14, 10.5f, 21),
         gate.Place(kit.Arch()), kit.Hedgerow((-3, 22), (-3, 31)), kit.Hedgerow((3, 31), (3, 22)),
         kit.Briar(1.7f).At(0, 0, 32), kit.StreetLantern().At(2.4f, 0, 26),
         kit.Topiary().At(-15.6f, 0, 19), kit.Topiary().At(15.6f, 0, 1.8f),
-        kit.Briar(1.3f).At(-16, 0, 7), kit.Briar(1.3f, 1).At(5.4f, 0, 5.2f), kit.Runner(5).At(-16, 0, 7).Turned(150),
+        kit.Briar(1.3f).At(-16, 0, 7), kit.Briar(1, 1).At(5.1f, 0, 5.7f),
+        kit.Runner(5).At(-16, 0, 7).Turned(150),
         kit.Fir().At(-22, 0, 8).Scaled(1.7f), kit.Fir(1).At(22, 0, 14).Scaled(1.9f),
         kit.Fir(2).At(-9, 0, 27).Scaled(1.6f),
         kit.Tree(1).At(11, 0, 26).Scaled(1.3f), kit.Tower(3, 15, 2).At(-20, 0, 30),
@@ -139,7 +142,7 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     /// <summary>Paving runs to every lantern and to the gate, and not to the chests.</summary>
     Entity[] Paths() =>
     [
-        Path(0, Lane, 0, -6.6f), Path(-14, -4.3f, 14, -4.3f), Path(-14, -2, -14, 15.2f), Path(-14, 17.5f, -7, 17.5f),
+        Path(0, Lane, 0, -6.6f), Path(-14, -4.3f, 14.5f, -4.3f), Path(-14, -2, -14, 15.2f), Path(-14, 17.5f, -7, 17.5f),
         Path(-11.7f, 3.5f, 0, 3.5f), Path(-7, 5.8f, -7, 8.2f), Path(-7, 10.5f, 0, 10.5f), Path(0, 12.8f, 0, 31),
     ];
 
