@@ -20,19 +20,19 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     /// The line of the forecourt's near hedge, well behind the fight, so that a hero pushed back towards the entry
     /// still has open ground behind them.
     /// </summary>
-    const float Near = -28;
+    const float Near = -29.5f;
 
     /// <summary>
     /// The forecourt's side hedges stand this far out, a good way beyond its burrows, so that a hero who chases what
     /// comes out of them towards a side, and turns back to the middle, still has the camera clear of the hedge.
     /// </summary>
-    const float Side = 14;
+    const float Side = 15.5f;
 
     /// <summary>
     /// The far end of the lane that leads into the forecourt. The lane is long enough for the forecourt's entry to close
     /// well down it, so that a hero fighting by the near hedge, facing the maze, has the camera short of the thorns.
     /// </summary>
-    const float Lane = -40;
+    const float Lane = -41.5f;
 
     /// <summary>
     /// Where the forecourt's exit closes: across the whole front alley, near its far side, rather than in the mouth,
@@ -40,22 +40,22 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     /// </summary>
     const float Closed = -2.6f;
 
-    public override Spot start { get; } = new(0, 0, -35.5f, 0);
+    public override Spot start { get; } = new(0, 0, -37, 0);
     public override CameraMark postcard { get; } = new(new(-9, 8.5f, -22), new(2, 1.5f, 2));
 
     public FightArea forecourt { get; } = new()
     {
-        center = new(0, 0, -17),
+        center = new(0, 0, -18.5f),
         radius = 7,
-        rally = new(0, 0, -22, 0),
-        entry = new(new(0, 0, -32, 0), 6),
+        rally = new(0, 0, -23.5f, 0),
+        entry = new(new(0, 0, -33.5f, 0), 6),
         exit = new(new(0, 0, Closed, 0), 35),
-        // The side ones well in from the side hedges: a hero who chased what came out of them fought with its back
-        // to the hedge.
+        // Well back from the maze's front hedge, and the side ones well in from the side hedges: a hero who chased
+        // what came out of them fought with its back to the hedge.
         spawns =
         [
-            new(-6.5f, 0, -14.5f), new(6.5f, 0, -14.5f), new(-2.5f, 0, -14), new(2.5f, 0, -14), new(-5.5f, 0, -20.5f),
-            new(5.5f, 0, -20.5f),
+            new(-6.5f, 0, -16), new(6.5f, 0, -16), new(-2.5f, 0, -15.5f), new(2.5f, 0, -15.5f), new(-5.5f, 0, -22),
+            new(5.5f, 0, -22),
         ],
     };
 
@@ -87,7 +87,7 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     [
         new(new(13, 14, 4), new(0, 2, 19)),
         new(new(9, 12, -16), new(0, 1, 5)),
-        new(new(0.6f, 2.2f, -38.5f), new(0, 2, -7)),
+        new(new(0.6f, 2.2f, -40), new(0, 2, -7)),
     ];
 
     protected override Entity[] Pieces() =>
@@ -106,7 +106,7 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         kit.Hedgerow((4, Lane), (-4, Lane)), kit.Hedgerow((-3, Near), (-Side - 1.5f, Near)),
         kit.Hedgerow((Side + 1.5f, Near), (3, Near)), kit.Hedgerow((-Side, Near), (-Side, Front)),
         kit.Hedgerow((Side, Front), (Side, Near)),
-        kit.Sundial().At(0, 0, -17.5f), kit.Hedge(3.5f, 1.1f, 1).At(-7, 0, Near + 1.2f),
+        kit.Sundial().At(0, 0, -19), kit.Hedge(3.5f, 1.1f, 1).At(-7, 0, Near + 1.2f),
         kit.Hedge(3.5f, 1.1f, 1).At(7, 0, Near + 1.2f),
         kit.Topiary().At(1.2f - Side, 0, Near + 1.3f), kit.Topiary().At(Side - 1.2f, 0, Near + 1.3f),
         kit.Topiary(1).At(-2.2f, 0, Near - 2), kit.Topiary(1).At(2.2f, 0, Near - 2),
@@ -115,7 +115,8 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         kit.Runner(5).At(1.3f - Side, 0, Front - 1.4f).Turned(160),
         kit.Runner(5).At(Side - 1.3f, 0, Front - 1.4f).Turned(200),
         kit.Tree(2).At(-19, 0, -15).Scaled(1.3f), kit.Tree(3).At(19, 0, -21).Scaled(1.2f),
-        kit.Weeds(2 * Side - 1, 19, 80, 3).At(0, 0, -18), Fireflies(Palette.mana, 2 * Side - 1, 19).At(0, 1.6f, -18),
+        kit.Weeds(2 * Side - 1, 20.5f, 80, 3).At(0, 0, -19.5f),
+        Fireflies(Palette.mana, 2 * Side - 1, 20.5f).At(0, 1.6f, -19.5f),
     ];
 
     Entity[] Maze() =>
