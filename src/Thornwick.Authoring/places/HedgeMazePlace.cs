@@ -71,12 +71,13 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
 
     /// <summary>
     /// Each at the end of a blind alley. They are the flow's to place, since it lights them. The one in the front alley
-    /// stands in the middle of its pocket, well in, so that a hero who comes to it from the maze or along the alley
-    /// and turns back to fight has the post behind one shoulder rather than on the camera's line, and the pocket's
-    /// hedges far enough off on every side: by a hedge, the hero who lit it fought along that hedge with the camera
-    /// pressed into it.
+    /// stands at the mouth of its pocket, off the middle of the alley towards the front hedge, so that a hero who
+    /// comes to it along the alley from the rally and turns back to fight has the post behind one shoulder rather than
+    /// on the camera's line, the alley's hedges far enough off on either side, and the whole pocket behind: by a
+    /// hedge, the hero who lit it fought along that hedge with the camera pressed into it; deep in the pocket, with the
+    /// camera in its end; and in the middle of the alley, with the post on the camera's line.
     /// </summary>
-    public Spot[] lanterns { get; } = [new(14.5f, 0, -5, 0), new(0, 0, 3.5f, 0), new(-7, 0, 17.5f, 0)];
+    public Spot[] lanterns { get; } = [new(12, 0, -6.2f, 0), new(0, 0, 3.5f, 0), new(-7, 0, 17.5f, 0)];
 
     /// <summary>The empty arch in which the flow hangs its gate.</summary>
     public Spot gate { get; } = new(0, 0, 21, 0);
@@ -143,7 +144,7 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     /// <summary>Paving runs to every lantern and to the gate, and not to the chests.</summary>
     Entity[] Paths() =>
     [
-        Path(0, Lane, 0, -6.6f), Path(-14, -4.3f, 14.5f, -4.3f), Path(-14, -2, -14, 15.2f), Path(-14, 17.5f, -7, 17.5f),
+        Path(0, Lane, 0, -6.6f), Path(-14, -4.3f, 12, -4.3f), Path(-14, -2, -14, 15.2f), Path(-14, 17.5f, -7, 17.5f),
         Path(-11.7f, 3.5f, 0, 3.5f), Path(-7, 5.8f, -7, 8.2f), Path(-7, 10.5f, 0, 10.5f), Path(0, 12.8f, 0, 31),
     ];
 
