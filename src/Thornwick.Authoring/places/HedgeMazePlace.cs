@@ -12,9 +12,10 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
 
     /// <summary>
     /// The line of the maze's front hedge. The alley behind it, where the alleys' fight begins, is wider than the rest,
-    /// so that a hero who fights along it has room behind for the camera on either side.
+    /// so that a hero who fights along it has room behind for the camera on either side, even with the camera over
+    /// the shoulder nearer the hedge.
     /// </summary>
-    const float Front = -8.5f;
+    const float Front = -9.5f;
 
     /// <summary>
     /// The line of the forecourt's near hedge, well behind the fight, so that a hero pushed back towards the entry
@@ -61,9 +62,9 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
 
     public FightArea maze { get; } = new()
     {
-        center = new(0, 0, -4.3f),
+        center = new(0, 0, -4.8f),
         radius = 3,
-        rally = new(0, 0, -4.3f, 90),
+        rally = new(0, 0, -4.8f, 90),
         entry = new(new(0, 0, Front, 0), MazeMouth),
         spawns = [new(-14, 0, 3.5f), new(14, 0, 3.5f), new(0, 0, 10.5f), new(-14, 0, 14), new(-7, 0, 7)],
         posts = [new(-15, 0, -5, 70), new(15, 0, 10.5f, 250)],
@@ -77,7 +78,7 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     /// hedge, the hero who lit it fought along that hedge with the camera pressed into it; deep in the pocket, with the
     /// camera in its end; and in the middle of the alley, with the post on the camera's line.
     /// </summary>
-    public Spot[] lanterns { get; } = [new(12, 0, -6.2f, 0), new(0, 0, 3.5f, 0), new(-7, 0, 17.5f, 0)];
+    public Spot[] lanterns { get; } = [new(12, 0, -6.6f, 0), new(0, 0, 3.5f, 0), new(-7, 0, 17.5f, 0)];
 
     /// <summary>The empty arch in which the flow hangs its gate.</summary>
     public Spot gate { get; } = new(0, 0, 21, 0);
@@ -144,7 +145,7 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     /// <summary>Paving runs to every lantern and to the gate, and not to the chests.</summary>
     Entity[] Paths() =>
     [
-        Path(0, Lane, 0, -6.6f), Path(-14, -4.3f, 12, -4.3f), Path(-14, -2, -14, 15.2f), Path(-14, 17.5f, -7, 17.5f),
+        Path(0, Lane, 0, -6.6f), Path(-14, -4.8f, 12, -4.8f), Path(-14, -2, -14, 15.2f), Path(-14, 17.5f, -7, 17.5f),
         Path(-11.7f, 3.5f, 0, 3.5f), Path(-7, 5.8f, -7, 8.2f), Path(-7, 10.5f, 0, 10.5f), Path(0, 12.8f, 0, 31),
     ];
 
