@@ -125,11 +125,9 @@ public sealed class EnemyAttacks(ContentSet content) : IContentModule
         return thorn;
     }
 
-    // Waist high at most, since they burst round the hero and between the hero and the camera.
     AoeAttackDef Thorns(string name, float share, float radius, float delay) => payloads.Add(name, new AoeAttackDef
     {
-        aoeAttackObject = areas.Spikes(
-            name, Palette.briar.Shaded(0.6f), Palette.thorn, radius, delay, sounds.slam, height: 0.6f),
+        aoeAttackObject = areas.Spikes(name, Palette.briar.Shaded(0.6f), Palette.thorn, radius, delay, sounds.slam),
         damage = Hits.Physical(share),
         damageRadius = radius,
         attackDelay = delay,

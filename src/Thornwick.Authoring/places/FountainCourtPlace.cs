@@ -5,6 +5,12 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
 {
     const float Half = 14, Side = 6, DaisHeight = 1;
 
+    /// <summary>
+    /// The court reaches further to the west and east than to the south and north, with its slanting sides moved out
+    /// with them, so that a hero who fights by a side hedge, facing back into the court, still has the camera clear.
+    /// </summary>
+    const float Wide = 16, Corner = Wide - Half + Side;
+
     /// <summary>Further from the maze than the fog lets one see, as the two share a stage.</summary>
     static readonly Vector3 origin = new(0, 0, 240);
 
@@ -17,9 +23,10 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
         radius = 7,
         rally = new(origin + new Vector3(0, 0, -10), 0),
         entry = new(new(origin + new Vector3(0, 0, -14.6f), 0), 8),
-        spawns = [.. new Vector3[] { new(-8.5f, 0, -2), new(8.5f, 0, -2), new(-3, 0, 10), new(3, 0, 10), new(0, 0, 7) }
+        // The side ones well in from the side hedges, towards which a hero who chased what came out of them ran.
+        spawns = [.. new Vector3[] { new(-6.5f, 0, -2), new(6.5f, 0, -2), new(-3, 0, 10), new(3, 0, 10), new(0, 0, 7) }
             .Select(point => origin + point)],
-        posts = [new(origin + new Vector3(-8, DaisHeight, 8), 150), new(origin + new Vector3(8, DaisHeight, 8), 210)],
+        posts = [new(origin + new Vector3(-9, DaisHeight, 9), 150), new(origin + new Vector3(9, DaisHeight, 9), 210)],
     };
 
     /// <summary>With the fountain behind it.</summary>
@@ -32,7 +39,7 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
         new Entity("Fountain Court").At(origin).Holding(
         [
             Dusk.Lighting(sunYaw: 320, lateness: 0.55f), kit.Skyline(58, 3),
-            kit.Lawn(32, 56).At(0, 0, -10), kit.Meadow(130, 130).At(0, -0.05f, 0),
+            kit.Lawn(38, 56).At(0, 0, -10), kit.Meadow(130, 130).At(0, -0.05f, 0),
             TownKit.Bounds(outline),
             .. outline.Select((corner, i) => kit.Hedgerow(corner, outline[(i + 1) % outline.Length])),
             .. Avenue(), .. Court(),
@@ -41,8 +48,8 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
 
     static (float x, float z)[] outline =>
     [
-        (-4, -34), (-4, -Half), (-Side, -Half), (-Half, -Side), (-Half, Side), (-Side, Half), (Side, Half),
-        (Half, Side), (Half, -Side), (Side, -Half), (4, -Half), (4, -34),
+        (-4, -34), (-4, -Half), (-Corner, -Half), (-Wide, -Side), (-Wide, Side), (-Corner, Half), (Corner, Half),
+        (Wide, Side), (Wide, -Side), (Corner, -Half), (4, -Half), (4, -34),
     ];
 
     Entity[] Avenue() =>
@@ -57,12 +64,12 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
     [
         kit.Cobbles(14, 14).At(0, 0.03f, 0), kit.Fountain(),
         Dais(-1), Dais(1),
-        kit.Hedge(3.5f, 1.1f, 1).At(-9.2f, 0, -9.2f).Turned(45),
-        kit.Hedge(3.5f, 1.1f, 1).At(9.2f, 0, -9.2f).Turned(-45),
+        kit.Hedge(3.5f, 1.1f, 1).At(-10.2f, 0, -10.2f).Turned(45),
+        kit.Hedge(3.5f, 1.1f, 1).At(10.2f, 0, -10.2f).Turned(-45),
         kit.StreetLantern().At(-5.4f, 0, -12.6f), kit.StreetLantern().At(5.4f, 0, -12.6f),
         kit.StreetLantern().At(-2, 0, 13.2f), kit.StreetLantern().At(2, 0, 13.2f),
-        kit.Briar(1.2f).At(-12.5f, 0, 6.2f), kit.Briar(1.2f, 1).At(12.5f, 0, 6.2f),
-        kit.Runner(5).At(-12.4f, 0, 5.8f).Turned(150), kit.Runner(5).At(12.4f, 0, 5.8f).Turned(210),
+        kit.Briar(1.2f).At(-15, 0, 6.8f), kit.Briar(1.2f, 1).At(15, 0, 6.8f),
+        kit.Runner(5).At(-14.9f, 0, 6.4f).Turned(150), kit.Runner(5).At(14.9f, 0, 6.4f).Turned(210),
         kit.House(4, 12, 7, 3).At(0, 0, 22).Turned(180), kit.Tower(2.4f, 11, 3).At(-8.5f, 0, 20),
         kit.Tower(2.4f, 11, 3).At(8.5f, 0, 20), kit.Creeper(15).At(4, 0, 18).Turned(180),
         kit.Creeper(12, -1).At(-6, 0, 17.5f).Turned(180),
@@ -71,6 +78,6 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
         kit.Weeds(26, 26, 100, 5), Fireflies(Palette.mana, 26, 26, 20).At(0, 1.8f, 0),
     ];
 
-    Entity Dais(int side) => new Entity("Dais").At(8 * side, 0, 8).Turned(45 * side).Holding(
+    Entity Dais(int side) => new Entity("Dais").At(9 * side, 0, 9).Turned(45 * side).Holding(
         kit.Terrace(6, DaisHeight, 5.6f), kit.Ramp(3, DaisHeight, 3).At(0, 0, -4.3f));
 }

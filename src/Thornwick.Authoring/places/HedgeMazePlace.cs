@@ -12,44 +12,59 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
 
     /// <summary>
     /// The line of the maze's front hedge. The alley behind it, where the alleys' fight begins, is wider than the rest,
-    /// so that a hero who fights along it has room behind for the camera on either side.
+    /// so that a hero who fights along it has room behind for the camera on either side, even with the camera over
+    /// the shoulder nearer the hedge.
     /// </summary>
-    const float Front = -8.5f;
+    const float Front = -9.5f;
 
     /// <summary>
     /// The line of the forecourt's near hedge, well behind the fight, so that a hero pushed back towards the entry
     /// still has open ground behind them.
     /// </summary>
-    const float Near = -28;
+    const float Near = -29.5f;
 
     /// <summary>
     /// The forecourt's side hedges stand this far out, a good way beyond its burrows, so that a hero who chases what
     /// comes out of them towards a side, and turns back to the middle, still has the camera clear of the hedge.
     /// </summary>
-    const float Side = 14;
+    const float Side = 15.5f;
 
-    public override Spot start { get; } = new(0, 0, -31, 0);
+    /// <summary>
+    /// The far end of the lane that leads into the forecourt. The lane is long enough for the forecourt's entry to close
+    /// well down it, so that a hero fighting by the near hedge, facing the maze, has the camera short of the thorns.
+    /// </summary>
+    const float Lane = -41.5f;
+
+    /// <summary>
+    /// Where the forecourt's exit closes: across the whole front alley, near its far side, rather than in the mouth,
+    /// where a hero fighting at the forecourt's far end, facing back, had the camera in the thorns.
+    /// </summary>
+    const float Closed = -2.6f;
+
+    public override Spot start { get; } = new(0, 0, -37, 0);
     public override CameraMark postcard { get; } = new(new(-9, 8.5f, -22), new(2, 1.5f, 2));
 
     public FightArea forecourt { get; } = new()
     {
-        center = new(0, 0, -17),
+        center = new(0, 0, -18.5f),
         radius = 7,
-        rally = new(0, 0, -22, 0),
-        entry = new(new(0, 0, Near, 0), 6),
-        exit = new(new(0, 0, Front, 0), MazeMouth),
+        rally = new(0, 0, -23.5f, 0),
+        entry = new(new(0, 0, -33.5f, 0), 6),
+        exit = new(new(0, 0, Closed, 0), 35),
+        // Well back from the maze's front hedge, and the side ones well in from the side hedges: a hero who chased
+        // what came out of them fought with its back to the hedge.
         spawns =
         [
-            new(-6.5f, 0, -14.5f), new(6.5f, 0, -14.5f), new(-2.5f, 0, -14), new(2.5f, 0, -14), new(-8, 0, -19.5f),
-            new(8, 0, -19.5f),
+            new(-6.5f, 0, -16), new(6.5f, 0, -16), new(-2.5f, 0, -15.5f), new(2.5f, 0, -15.5f), new(-5.5f, 0, -22),
+            new(5.5f, 0, -22),
         ],
     };
 
     public FightArea maze { get; } = new()
     {
-        center = new(0, 0, -4.3f),
+        center = new(0, 0, -4.8f),
         radius = 3,
-        rally = new(0, 0, -4.3f, 90),
+        rally = new(0, 0, -4.8f, 90),
         entry = new(new(0, 0, Front, 0), MazeMouth),
         spawns = [new(-14, 0, 3.5f), new(14, 0, 3.5f), new(0, 0, 10.5f), new(-14, 0, 14), new(-7, 0, 7)],
         posts = [new(-15, 0, -5, 70), new(15, 0, 10.5f, 250)],
@@ -57,12 +72,13 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
 
     /// <summary>
     /// Each at the end of a blind alley. They are the flow's to place, since it lights them. The one in the front alley
-    /// stands in the middle of its pocket, well in, so that a hero who comes to it from the maze or along the alley
-    /// and turns back to fight has the post behind one shoulder rather than on the camera's line, and the pocket's
-    /// hedges far enough off on every side: by a hedge, the hero who lit it fought along that hedge with the camera
-    /// pressed into it.
+    /// stands at the mouth of its pocket, off the middle of the alley towards the front hedge, so that a hero who
+    /// comes to it along the alley from the rally and turns back to fight has the post behind one shoulder rather than
+    /// on the camera's line, the alley's hedges far enough off on either side, and the whole pocket behind: by a
+    /// hedge, the hero who lit it fought along that hedge with the camera pressed into it; deep in the pocket, with the
+    /// camera in its end; and in the middle of the alley, with the post on the camera's line.
     /// </summary>
-    public Spot[] lanterns { get; } = [new(13.5f, 0, -5, 0), new(0, 0, 3.5f, 0), new(-7, 0, 17.5f, 0)];
+    public Spot[] lanterns { get; } = [new(12, 0, -6.6f, 0), new(0, 0, 3.5f, 0), new(-7, 0, 17.5f, 0)];
 
     /// <summary>The empty arch in which the flow hangs its gate.</summary>
     public Spot gate { get; } = new(0, 0, 21, 0);
@@ -73,7 +89,7 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     [
         new(new(13, 14, 4), new(0, 2, 19)),
         new(new(9, 12, -16), new(0, 1, 5)),
-        new(new(0.6f, 2.2f, -34), new(0, 2, -7)),
+        new(new(0.6f, 2.2f, -40), new(0, 2, -7)),
     ];
 
     protected override Entity[] Pieces() =>
@@ -81,18 +97,18 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         Dusk.Lighting(sunYaw: 305, lateness: 0.35f), kit.Skyline(62, 2),
         kit.Lawn(40, 72).At(0, 0, -2), kit.Meadow(130, 130).At(0, -0.05f, 0),
         TownKit.Bounds(
-            (-3, -36), (-3, Near), (-Side, Near), (-Side, Front), (-17.5f, Front), (-17.5f, 21), (-3, 21), (-3, 31),
-            (3, 31), (3, 21), (17.5f, 21), (17.5f, Front), (Side, Front), (Side, Near), (3, Near), (3, -36)),
+            (-3, Lane), (-3, Near), (-Side, Near), (-Side, Front), (-17.5f, Front), (-17.5f, 21), (-3, 21), (-3, 31),
+            (3, 31), (3, 21), (17.5f, 21), (17.5f, Front), (Side, Front), (Side, Near), (3, Near), (3, Lane)),
         .. Forecourt(), .. Maze(), .. Paths(),
     ];
 
     Entity[] Forecourt() =>
     [
-        kit.Hedgerow((-3, -36), (-3, Near - 1)), kit.Hedgerow((3, Near - 1), (3, -36)),
-        kit.Hedgerow((4, -36), (-4, -36)), kit.Hedgerow((-3, Near), (-Side - 1.5f, Near)),
+        kit.Hedgerow((-3, Lane), (-3, Near - 1)), kit.Hedgerow((3, Near - 1), (3, Lane)),
+        kit.Hedgerow((4, Lane), (-4, Lane)), kit.Hedgerow((-3, Near), (-Side - 1.5f, Near)),
         kit.Hedgerow((Side + 1.5f, Near), (3, Near)), kit.Hedgerow((-Side, Near), (-Side, Front)),
         kit.Hedgerow((Side, Front), (Side, Near)),
-        kit.Sundial().At(0, 0, -17.5f), kit.Hedge(3.5f, 1.1f, 1).At(-7, 0, Near + 1.2f),
+        kit.Sundial().At(0, 0, -19), kit.Hedge(3.5f, 1.1f, 1).At(-7, 0, Near + 1.2f),
         kit.Hedge(3.5f, 1.1f, 1).At(7, 0, Near + 1.2f),
         kit.Topiary().At(1.2f - Side, 0, Near + 1.3f), kit.Topiary().At(Side - 1.2f, 0, Near + 1.3f),
         kit.Topiary(1).At(-2.2f, 0, Near - 2), kit.Topiary(1).At(2.2f, 0, Near - 2),
@@ -101,7 +117,8 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         kit.Runner(5).At(1.3f - Side, 0, Front - 1.4f).Turned(160),
         kit.Runner(5).At(Side - 1.3f, 0, Front - 1.4f).Turned(200),
         kit.Tree(2).At(-19, 0, -15).Scaled(1.3f), kit.Tree(3).At(19, 0, -21).Scaled(1.2f),
-        kit.Weeds(2 * Side - 1, 19, 80, 3).At(0, 0, -18), Fireflies(Palette.mana, 2 * Side - 1, 19).At(0, 1.6f, -18),
+        kit.Weeds(2 * Side - 1, 20.5f, 80, 3).At(0, 0, -19.5f),
+        Fireflies(Palette.mana, 2 * Side - 1, 20.5f).At(0, 1.6f, -19.5f),
     ];
 
     Entity[] Maze() =>
@@ -109,13 +126,16 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         Hedge(-17.5f, Front, -MazeMouth / 2 - 0.6f, Front), Hedge(MazeMouth / 2 + 0.6f, Front, 17.5f, Front),
         Hedge(-17.5f, 21, -4.3f, 21), Hedge(4.3f, 21, 17.5f, 21),
         Hedge(-17.5f, Front, -17.5f, 21), Hedge(17.5f, Front, 17.5f, 21),
-        Hedge(-10.5f, 0, 3.5f, 0), Hedge(10.5f, 0, 17.5f, 0), Hedge(3.5f, 0, 3.5f, 7), Hedge(-3.5f, 7, 10.5f, 7),
+        // The front alley's pocket is closed by a hedge that stops short of the grid, leaving the way out of the
+        // alley wide: with its end on the grid, heroes who fought in that way had the camera at the end's leaves.
+        Hedge(-10.5f, 0, 3.5f, 0), Hedge(13, 0, 17.5f, 0), Hedge(3.5f, 0, 3.5f, 7), Hedge(-3.5f, 7, 10.5f, 7),
         Hedge(-10.5f, 7, -10.5f, 14), Hedge(-10.5f, 14, -3.5f, 14), Hedge(-3.5f, 14, -3.5f, 21),
         Hedge(3.5f, 14, 10.5f, 14), Hedge(10.5f, 14, 10.5f, 21),
         gate.Place(kit.Arch()), kit.Hedgerow((-3, 22), (-3, 31)), kit.Hedgerow((3, 31), (3, 22)),
         kit.Briar(1.7f).At(0, 0, 32), kit.StreetLantern().At(2.4f, 0, 26),
         kit.Topiary().At(-15.6f, 0, 19), kit.Topiary().At(15.6f, 0, 1.8f),
-        kit.Briar(1.3f).At(-16, 0, 7), kit.Briar(1.3f, 1).At(5.4f, 0, 5.2f), kit.Runner(5).At(-16, 0, 7).Turned(150),
+        kit.Briar(1.3f).At(-16, 0, 7), kit.Briar(1, 1).At(5.1f, 0, 5.7f),
+        kit.Runner(5).At(-16, 0, 7).Turned(150),
         kit.Fir().At(-22, 0, 8).Scaled(1.7f), kit.Fir(1).At(22, 0, 14).Scaled(1.9f),
         kit.Fir(2).At(-9, 0, 27).Scaled(1.6f),
         kit.Tree(1).At(11, 0, 26).Scaled(1.3f), kit.Tower(3, 15, 2).At(-20, 0, 30),
@@ -125,7 +145,7 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     /// <summary>Paving runs to every lantern and to the gate, and not to the chests.</summary>
     Entity[] Paths() =>
     [
-        Path(0, -36, 0, -6.6f), Path(-14, -4.3f, 14, -4.3f), Path(-14, -2, -14, 15.2f), Path(-14, 17.5f, -7, 17.5f),
+        Path(0, Lane, 0, -6.6f), Path(-14, -4.8f, 12, -4.8f), Path(-14, -2, -14, 15.2f), Path(-14, 17.5f, -7, 17.5f),
         Path(-11.7f, 3.5f, 0, 3.5f), Path(-7, 5.8f, -7, 8.2f), Path(-7, 10.5f, 0, 10.5f), Path(0, 12.8f, 0, 31),
     ];
 

@@ -34,16 +34,13 @@ public sealed class AreaLooks(ContentSet content) : IContentModule
             return Bursts.Parts(wave, streaks, particles.Shockwave(color, radius)).Select(part => part.At(0, 0.35f, 0));
         });
 
-    /// <summary>
-    /// Spikes that burst out of the ground and sink back, up to two metres high in the middle at a height of 1.
-    /// </summary>
-    public PoolObject Spikes(
-        string name, Color root, Color tip, float radius, float delay, AudioEvent sound, float height = 1) =>
+    /// <summary>Spikes that burst out of the ground and sink back.</summary>
+    public PoolObject Spikes(string name, Color root, Color tip, float radius, float delay, AudioEvent sound) =>
         Delayed(name, tip, radius, delay, sound, () =>
         [
             new Entity("Spikes")
                 .With(new Flourish { scale = BurstAndSink() })
-                .Holding(SpikeBed(root, tip, radius, height).ToEntity(name, materials.lit)),
+                .Holding(SpikeBed(root, tip, radius).ToEntity(name, materials.lit)),
             // The sparks stay under the camera, which a burst round the hero or beside it would otherwise fill.
             .. Bursts.Parts(
                 particles.Shockwave(tip, radius), particles.Sparks(tip, 24, MathF.Min(2 * radius, 4.5f)),
@@ -89,10 +86,11 @@ public sealed class AreaLooks(ContentSet content) : IContentModule
     static Entity Projector(float size, Material material) =>
         new Entity("Projector").Turned(0, pitch: 90).With(new GroundProjector { material = material, size = size });
 
-    static Shape SpikeBed(Color root, Color tip, float radius, float scale) => Solids.Repeat(26, i =>
+    static Shape SpikeBed(Color root, Color tip, float radius) => Solids.Repeat(26, i =>
     {
-        // The golden angle spreads any number of them evenly over a disc.
-        float share = MathF.Sqrt(i / 26f), height = scale * (1.7f - 0.9f * share) * (0.8f + 0.1f * (i * 7 % 5));
+        // The golden angle spreads any number of them evenly over a disc. None stands much above a hero's waist, since
+        // the bed is often cast at whatever is at the hero's feet, and taller spikes hid the hero among them.
+        float share = MathF.Sqrt(i / 26f), height = (0.95f - 0.4f * share) * (0.8f + 0.1f * (i * 7 % 5));
         return Solids.Cone(root, 5, 0.17f * height, height)
             .Painted((point, _) => Color.Lerp(root, tip, point.Y / height))
             .Turned(0, pitch: 32 * share).At(0, -0.05f, 0.85f * radius * share).Turned(137.5f * i);
