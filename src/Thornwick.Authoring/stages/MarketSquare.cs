@@ -24,8 +24,10 @@ public sealed class MarketSquare : IContentModule
             .Wave(Stream(16))
             .Send(enemies.thornling, marketAhead)
             .Wave().Place(enemies.spitter, marketBurrows[1..2]).Place(enemies.thornling, marketBurrows[2..]);
+        // One marksman on the terrace, not two: from the yard below, a newcomer's shots mostly meet the terrace's
+        // edge, and two lobbing sap at a hero who stands and turns to each in its own time wore it down.
         var yard = stage.Fight("Guild Yard", place.guildYard)
-            .Wave().Place(enemies.spitter, place.guildYard.posts).Place(enemies.thornling, yardBurrows[..2])
+            .Wave().Place(enemies.spitter, place.guildYard.posts[..1]).Place(enemies.thornling, yardBurrows[..2])
             .Wave(Stream(20))
             .Send(enemies.thornling, yardAhead, chance: 3).Send(enemies.spitter, yardAhead, atMost: 1);
         foreach (var spot in place.chests) stage.Chest(spot);
