@@ -52,13 +52,13 @@ public sealed class SoloStageScenario : StageScenario
         PlayMenus();
         Step("A chest opens for whoever comes near", () => OpenChest(0));
         PlayStalls();
-        Step("The second checkpoint sends spitters", () =>
+        Step("The second checkpoint sends a spitter", () =>
         {
             OpenChest(1);
-            // Its first wave places two spitters on their posts and two thornlings below them as it begins.
-            Advance(() => HasSent("Guild Yard", 4));
+            // Its first wave places a spitter on its post and two thornlings below it as it begins.
+            Advance(() => HasSent("Guild Yard", 3));
             var placed = rule.currentCheckPoint!.startProcess!.unitSpawnRecords;
-            ExpectEqual(2, placed.Count(spawn => spawn.assetID == "Spitter"));
+            ExpectEqual(1, placed.Count(spawn => spawn.assetID == "Spitter"));
             RunSeconds(1);
         });
         Step("The flag leads on to the guild tower", () =>
