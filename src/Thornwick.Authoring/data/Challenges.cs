@@ -10,7 +10,7 @@ public sealed class Challenges : IContentModule
     public Challenges(ContentSet content)
     {
         this.content = content;
-        // Market Square's streams send one enemy every two and a half seconds or more, which a practised hand meets
+        // Market Square's streams send one enemy every four and a half seconds or more, which a practised hand meets
         // in a little over three minutes of play, and its clock also runs through the opening cut-scene.
         quick = Add(
             "Finish within 4 minutes", "Termina en 4 minutos", new LimitedTimeChallenge { maxCompleteTime = 240 });

@@ -80,8 +80,9 @@ public sealed class StageCatalog : IContentModule
         // newcomer who turns to each in its own time spends most of the stage shooting them, where a practised hand
         // spends it waiting for the next to climb out: at full health they kept a newcomer past five minutes, and at
         // 0.4 of it one in eight still took 311 s. Their bites are softer too, since a newcomer seldom turns to face
-        // the one at its back.
-        (marketSquare.enemyHealthMultiplier, marketSquare.enemyDamageMultiplier) = (0.35f, 0.25f);
+        // the one at its back: at a quarter of their bite, one who stands while deciding and turns late lost some
+        // four health a second in the guild yard, and fell there seven minutes in.
+        (marketSquare.enemyHealthMultiplier, marketSquare.enemyDamageMultiplier) = (0.35f, 0.15f);
 
         Unlock(marketSquare, after: null);
         Unlock(lightInTheWindow, after: marketSquare);

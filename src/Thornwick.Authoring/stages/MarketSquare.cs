@@ -12,18 +12,24 @@ public sealed class MarketSquare : IContentModule
             content, content.Use<StageCatalog>().marketSquare, place.start, podium: new(0.5f, 0, -3, 180));
 
         var (marketBurrows, yardBurrows) = (place.wellMarket.burrows, place.guildYard.burrows);
-        // A long stream of a few at a time: the first stage is where a newcomer finds their feet. A practised hand
-        // kills each before the next climbs out, so the stream's own pace sets how long they take; a newcomer, who
-        // turns to each in their own time, mostly has two to face, and the next comes a short while after a kill.
-        // Both thus take their three to five minutes.
+        // The streams come only from the burrows ahead of a hero who has walked in: the market's north side, and the
+        // yard's middle and far end. One climbing out beside the rally, where the camera stands, bites a newcomer
+        // from behind and out of view.
+        Spot[] marketAhead = marketBurrows[..4], yardAhead = [.. yardBurrows[..2], .. yardBurrows[4..]];
+        // A short stream of a few at a time, sent slowly: the first stage is where a newcomer finds their feet. A
+        // practised hand kills each before the next climbs out, so the stream's own pace keeps it some three minutes;
+        // a newcomer, who turns to each in their own time, has two at most to face and a breather after each kill,
+        // and far fewer to kill than a long quick stream would ask of them.
         var market = stage.Fight("Well Market", place.wellMarket)
-            .Wave(Stream(27))
-            .Send(enemies.thornling, marketBurrows)
+            .Wave(Stream(16))
+            .Send(enemies.thornling, marketAhead)
             .Wave().Place(enemies.spitter, marketBurrows[1..2]).Place(enemies.thornling, marketBurrows[2..]);
+        // One marksman on the terrace, not two: from the yard below, a newcomer's shots mostly meet the terrace's
+        // edge, and two lobbing sap at a hero who stands and turns to each in its own time wore it down.
         var yard = stage.Fight("Guild Yard", place.guildYard)
-            .Wave().Place(enemies.spitter, place.guildYard.posts).Place(enemies.thornling, yardBurrows[..2])
-            .Wave(Stream(33))
-            .Send(enemies.thornling, yardBurrows, chance: 3).Send(enemies.spitter, yardBurrows, atMost: 1);
+            .Wave().Place(enemies.spitter, place.guildYard.posts[..1]).Place(enemies.thornling, yardBurrows[..2])
+            .Wave(Stream(20))
+            .Send(enemies.thornling, yardAhead, chance: 3).Send(enemies.spitter, yardAhead, atMost: 1);
         foreach (var spot in place.chests) stage.Chest(spot);
 
         stage.flow.Play(Opening(content, stage, place)).Music()
@@ -35,15 +41,15 @@ public sealed class MarketSquare : IContentModule
     }
 
     /// <summary>
-    /// Two at a time, one every two and a half seconds at most, and a few seconds after a kill once both are out.
-    /// However quickly a party kills, the stream takes its two and a half seconds for each one that it sends.
+    /// Two at a time, one every four and a half seconds at most, and four or five seconds after a kill once both are
+    /// out. However quickly a party kills, the stream takes its four and a half seconds for each one that it sends.
     /// </summary>
     static RandomSpawner Stream(int count) => new()
     {
         coexistingCount = 2,
         maxSpawnCount = count,
-        spawnInterval = new(2.5f, 3),
-        spawnDelayAfterKill = new(3, 4),
+        spawnInterval = new(4.5f, 5),
+        spawnDelayAfterKill = new(4, 5),
     };
 
     static CutsceneBuilder Opening(ContentSet content, StageBuilder stage, MarketSquarePlace place)

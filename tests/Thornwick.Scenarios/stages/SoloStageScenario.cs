@@ -52,13 +52,13 @@ public sealed class SoloStageScenario : StageScenario
         PlayMenus();
         Step("A chest opens for whoever comes near", () => OpenChest(0));
         PlayStalls();
-        Step("The second checkpoint sends spitters", () =>
+        Step("The second checkpoint sends a spitter", () =>
         {
             OpenChest(1);
-            // Its first wave places two spitters on their posts and two thornlings below them as it begins.
-            Advance(() => HasSent("Guild Yard", 4));
+            // Its first wave places a spitter on its post and two thornlings below it as it begins.
+            Advance(() => HasSent("Guild Yard", 3));
             var placed = rule.currentCheckPoint!.startProcess!.unitSpawnRecords;
-            ExpectEqual(2, placed.Count(spawn => spawn.assetID == "Spitter"));
+            ExpectEqual(1, placed.Count(spawn => spawn.assetID == "Spitter"));
             RunSeconds(1);
         });
         Step("The flag leads on to the guild tower", () =>
@@ -162,7 +162,7 @@ public sealed class SoloStageScenario : StageScenario
             Expect(casts > 0, $"a cast before the cut-in's rest ended at {restsUntil:0.00} s, at {Clock.time:0.00} s");
             ExpectEqual(restsUntil, cutIn.cooldown.availableTime, "the end of the cut-in's rest");
         });
-        Step("It sends twenty-seven, two at a time, 2.5 s apart and 3 s after a kill or more, and lowers its barriers", () =>
+        Step("It sends sixteen, two at a time, 4.5 s apart and 4 s after a kill or more, and lowers its barriers", () =>
         {
             var stalls = rule.currentCheckPoint!;
             var wave = stalls.startProcess!;
@@ -196,11 +196,11 @@ public sealed class SoloStageScenario : StageScenario
             Log.Info($"At most {mostAlive} alive, at least {shortestGap:0.00} s apart; the next came at least "
                 + $"{shortestWait:0.00} s after a kill");
             Expect(mostAlive <= 2, $"two alive at most, but saw {mostAlive}");
-            Expect(shortestGap >= 2.4f, $"2.5 s or more between one enemy and the next, but saw {shortestGap}");
+            Expect(shortestGap >= 4.4f, $"4.5 s or more between one enemy and the next, but saw {shortestGap}");
             // A quick hand kills each before the next comes, and never waits on a kill.
-            Expect(shortestWait is null or >= 2.9f,
-                $"3 s or more from a kill to the next enemy, but saw {shortestWait}");
-            ExpectEqual(27u, stalls.startProcess!.spawnedCount);
+            Expect(shortestWait is null or >= 3.9f,
+                $"4 s or more from a kill to the next enemy, but saw {shortestWait}");
+            ExpectEqual(16u, stalls.startProcess!.spawnedCount);
             Expect(!stalls.checkPointObjects.Any(barrier => barrier.isActive));
         });
         Step("Through the fight the cut-in kept its pace, the target marker glided and locked, and goal markers shrank far off", () =>

@@ -28,8 +28,8 @@ public sealed class LeastWinTests : EngineTest
             Assert.True(floor <= honest, $"{stage.name}: {floor} s, above its quickest honest play of {honest} s");
         }
 
-        // Its two streams send one every two and a half seconds at the most, sixty in all, however quickly a party
-        // kills: over two minutes, where the flat floor would pay any win past 30 s.
+        // Its two streams send one every four and a half seconds at the most, thirty-six in all, however quickly a
+        // party kills: over two minutes, where the flat floor would pay any win past 30 s.
         Assert.InRange(limits.ShortestPlayOf(Design(catalog.marketSquare)).TotalSeconds, 120, 171);
 
         // The party's version plays the same scene.
