@@ -83,6 +83,9 @@ public sealed class StageCatalog : IContentModule
         // the one at its back: at a quarter of their bite, one who stands while deciding and turns late lost some
         // four health a second in the guild yard, and fell there seven minutes in.
         (marketSquare.enemyHealthMultiplier, marketSquare.enemyDamageMultiplier) = (0.35f, 0.15f);
+        // Fifteen minutes, not ten: one who stops to read the screen before each move won in a little over nine, and
+        // a newcomer should lose the first stage to its enemies, if at all, not to the clock.
+        marketSquare.duration = 900;
 
         Unlock(marketSquare, after: null);
         Unlock(lightInTheWindow, after: marketSquare);

@@ -12,8 +12,8 @@ public sealed class MarketSquare : IContentModule
             content, content.Use<StageCatalog>().marketSquare, place.start, podium: new(0.5f, 0, -3, 180));
 
         var (marketBurrows, yardBurrows) = (place.wellMarket.burrows, place.guildYard.burrows);
-        // The streams come only from the burrows ahead of a hero who has walked in: the market's north side, and the
-        // yard's middle and far end. One climbing out beside the rally, where the camera stands, bites a newcomer
+        // The streams and the market's last wave come only from the burrows ahead of a hero who has walked in: the
+        // market's north side, and the yard's middle and far end. One climbing out beside the rally, where the camera stands, bites a newcomer
         // from behind and out of view.
         Spot[] marketAhead = marketBurrows[..4], yardAhead = [.. yardBurrows[..2], .. yardBurrows[4..]];
         // A short stream of a few at a time, sent slowly: the first stage is where a newcomer finds their feet. A
@@ -23,7 +23,7 @@ public sealed class MarketSquare : IContentModule
         var market = stage.Fight("Well Market", place.wellMarket)
             .Wave(Stream(16))
             .Send(enemies.thornling, marketAhead)
-            .Wave().Place(enemies.spitter, marketBurrows[1..2]).Place(enemies.thornling, marketBurrows[2..]);
+            .Wave().Place(enemies.spitter, marketAhead[1..2]).Place(enemies.thornling, [marketAhead[0], .. marketAhead[2..]]);
         // One marksman on the terrace, not two: from the yard below, a newcomer's shots mostly meet the terrace's
         // edge, and two lobbing sap at a hero who stands and turns to each in its own time wore it down.
         var yard = stage.Fight("Guild Yard", place.guildYard)
