@@ -44,6 +44,27 @@ public sealed partial class Bot
     readonly float[] cardRestTimes = new float[3];
     float nextNoteTime;
 
+    /// <summary>
+    /// When it acts on each thing that the HUD shows, a reaction's time after that thing came: the goal's marker, the
+    /// target's marker, a clip that reads empty and each card that turns ready. Infinite while it does not show.
+    /// </summary>
+    float goalActTime = float.PositiveInfinity, targetActTime = float.PositiveInfinity;
+
+    /// <inheritdoc cref="goalActTime"/>
+    float emptyActTime = float.PositiveInfinity;
+
+    /// <inheritdoc cref="goalActTime"/>
+    readonly float[] cardActTimes = [float.PositiveInfinity, float.PositiveInfinity, float.PositiveInfinity];
+
+    bool goalNoticed, targetNoticed, emptyNoticed;
+    readonly bool[] cardsNoticed = new bool[3];
+
+    /// <summary>The time of the last look; a break in play, such as a cut-scene, makes everything new again.</summary>
+    float lastLookTime = float.NegativeInfinity;
+
+    /// <summary>Seconds without a look that make a break; a key's tap takes a frame or two.</summary>
+    const float PlayBreak = 1;
+
     /// <summary>Set, the bot plays like a newcomer instead of like a practised player.</summary>
     public Newcomer? newcomer { get; set; }
 
@@ -56,6 +77,7 @@ public sealed partial class Bot
     {
         view ??= new NewcomerView();
         view.Look();
+        TakeIn(habits);
         var eye = camera.camera;
         if (Clock.time >= nextNoteTime) NoteView();
         Hold(Key.Shift, false);
@@ -83,7 +105,7 @@ public sealed partial class Bot
         if (FollowArrow(habits)) return;
 
         if (Clock.time - arrowSeenTime < ArrowMemory) WalkTowards(Maths.DeltaAngle(camera.horizontal, arrowYaw), habits);
-        else if (view.goal is { } goal) WalkToGoal(goal, habits, eye);
+        else if (view.goal is { } goal && goalNoticed) WalkToGoal(goal, habits, eye);
         // The flag hides once it is near: it walks on to where it was.
         else if (Clock.time - goalSeenTime < ArrowMemory)
             WalkTowards(Maths.DeltaAngle(camera.horizontal, goalYaw), habits);
@@ -115,7 +137,7 @@ public sealed partial class Bot
         var offset = AnglesTo(enemy.point, eye);
         // Once the lock holds, the view follows the target by itself.
         if (!view!.isLocked) Turn(offset + slip);
-        Hold(Key.MouseRight, view.target != null);
+        Hold(Key.MouseRight, targetNoticed);
         Hold(Key.W, enemy.height < habits.standOff && MathF.Abs(offset.X) < 25);
 
         if (view.rounds == 0)
@@ -125,7 +147,7 @@ public sealed partial class Bot
             return;
         }
 
-        Hold(Key.MouseLeft, view.target != null);
+        Hold(Key.MouseLeft, targetNoticed);
         if (!usesSkills || !view.isLocked || Clock.time < nextTrickTime) return;
 
         // A card pressed last time that still shows no cooldown did nothing, for want of mana; it is let be a while.
@@ -134,7 +156,7 @@ public sealed partial class Bot
         triedCard = null;
         foreach (var card in habits.cardOrder)
         {
-            if (!view.readyCards[(int)card - 1] || Clock.time < cardRestTimes[(int)card - 1]) continue;
+            if (!cardsNoticed[(int)card - 1] || Clock.time < cardRestTimes[(int)card - 1]) continue;
 
             Tap(cards[(int)card - 1].key);
             (triedCard, nextTrickTime) = (card, Clock.time + habits.cardPause);
@@ -243,10 +265,42 @@ public sealed partial class Bot
     /// <summary>R once the counter reads 0, and again only if it still does a while later.</summary>
     void ReloadWhenEmpty()
     {
-        if (view!.rounds != 0 || Clock.time < reloadTime) return;
+        if (!emptyNoticed || Clock.time < reloadTime) return;
 
         Tap(Key.R);
         reloadTime = Clock.time + 2.5f;
+    }
+
+    /// <summary>Takes in what the HUD shows now: each thing is acted on only a reaction's time after it came.</summary>
+    void TakeIn(Newcomer habits)
+    {
+        if (Clock.time - lastLookTime > PlayBreak)
+        {
+            (goalActTime, targetActTime, emptyActTime) =
+                (float.PositiveInfinity, float.PositiveInfinity, float.PositiveInfinity);
+            Array.Fill(cardActTimes, float.PositiveInfinity);
+        }
+
+        lastLookTime = Clock.time;
+        var seen = view!;
+        goalNoticed = Noticed(seen.goal != null, ref goalActTime, habits);
+        targetNoticed = Noticed(seen.target != null, ref targetActTime, habits);
+        emptyNoticed = Noticed(seen.rounds == 0, ref emptyActTime, habits);
+        for (int i = 0; i < cardsNoticed.Length; i++)
+            cardsNoticed[i] = Noticed(seen.readyCards[i], ref cardActTimes[i], habits);
+    }
+
+    /// <summary>Whether a thing has shown for a reaction's time; the time starts again once it goes.</summary>
+    static bool Noticed(bool isShown, ref float actTime, Newcomer habits)
+    {
+        if (!isShown)
+        {
+            actTime = float.PositiveInfinity;
+            return false;
+        }
+
+        if (float.IsPositiveInfinity(actTime)) actTime = Clock.time + habits.Reaction();
+        return Clock.time >= actTime;
     }
 
     /// <summary>Degrees up to turn the view by to hold it a little below the horizon.</summary>

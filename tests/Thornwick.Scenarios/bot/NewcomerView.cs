@@ -98,7 +98,7 @@ public sealed class NewcomerView
         {
             bool isPinned = flag.arrow != null && flag.arrow.entity.isActive;
             goal = new(flag.rectTransform.position.xy / size, isPinned, 1);
-            if (flag.distanceText is { } text) goalDistance = LeadingNumber(text.text);
+            if (flag.distanceText is { isLive: true } text) goalDistance = LeadingNumber(text.text);
         }
     }
 
@@ -112,10 +112,12 @@ public sealed class NewcomerView
 
     void ReadStatus()
     {
-        if (Scenes.FindFirst<AmmoUI>() is { isLive: true } ammo) rounds = LeadingNumber(ammo.roundsText.text);
+        if (Scenes.FindFirst<AmmoUI>() is { isLive: true, roundsText.isLive: true } ammo)
+            rounds = LeadingNumber(ammo.roundsText.text);
         foreach (var status in Scenes.FindAll<PlayerStatusUI>())
         {
-            if (!status.isMember && status.currentHealthText is { } text) health = LeadingNumber(text.text);
+            if (!status.isMember && status.currentHealthText is { isLive: true } text)
+                health = LeadingNumber(text.text);
         }
 
         foreach (var card in Scenes.FindAll<PlayerCardUI>())

@@ -18,8 +18,14 @@ public sealed class ArrivingObjectTests : EngineTest
         var template = Entity.Dormant("Lamp");
         template.Add<Lamp>();
         template.Add<NetworkObject>().BeforeSave();
+        var bare = Entity.Dormant("Bare Lamp");
+        bare.Add<Lamp>();
         client.StartClient("127.0.0.1", 9);
-        var pool = new NetworkAssetPool { networkAssets = [new() { assetID = "lamp", template = template }] };
+        var pool = new NetworkAssetPool
+        {
+            networkAssets =
+                [new() { assetID = "lamp", template = template }, new() { assetID = "bare", template = bare }],
+        };
         client.gamingModule.networkAssetPool = new Entity("Pool").Add(pool);
     }
 
@@ -29,25 +35,26 @@ public sealed class ArrivingObjectTests : EngineTest
         base.Dispose();
     }
 
-    public static TheoryData<string, uint, byte[]?, bool> arrivals => new()
+    public static TheoryData<string, string, uint, byte[]?, bool> arrivals => new()
     {
-        { "whole", 5, [7, 0, 0, 0], true },
-        { "without state", 5, null, true },
-        { "with its state cut short", 5, [7, 0], false },
-        { "under an id that is never registered", 0, [7, 0, 0, 0], false },
+        { "whole", "lamp", 5, [7, 0, 0, 0], true },
+        { "without state", "lamp", 5, null, true },
+        { "with its state cut short", "lamp", 5, [7, 0], false },
+        { "under an id that is never registered", "lamp", 0, [7, 0, 0, 0], false },
+        { "as an asset that is no network object", "bare", 5, null, false },
     };
 
     [Theory]
     [MemberData(nameof(arrivals))]
     public void AnObjectThatCannotGoLiveLeavesNothingStandingInTheScene(
-        string arrival, uint objectID, byte[]? state, bool goesLive)
+        string arrival, string assetID, uint objectID, byte[]? state, bool goesLive)
     {
         var id = new NetworkInstanceID(objectID);
         var message = new IncomingMessage { kind = MessageKind.Data };
         message.WriteVarUInt32(Instantiate);
         message.Write(id);
         message.WriteVarUInt32(0);
-        message.Write("lamp");
+        message.Write(assetID);
         message.Write(new Vector3(1, 2, 3));
         message.Write(Quaternion.Identity);
         message.WriteVarUInt32(0);

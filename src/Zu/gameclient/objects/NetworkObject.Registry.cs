@@ -65,16 +65,21 @@ public sealed partial class NetworkObject
 
     /// <summary>
     /// A placed and registered object that has read its first state, if any; null when the id is taken, the pool has
-    /// no such network asset or registration refuses it.
+    /// no such asset, the asset is no network object or registration refuses it.
     /// </summary>
     /// <remarks>
-    /// An object that fails on the way goes back to the pool, and a reader's fault is passed on: half made, it would
-    /// stand in the scene with no part in the room, seen by the player but untouched by anything that the room says.
+    /// What fails on the way goes back to the pool, and a reader's fault is passed on: half made, it would stand in
+    /// the scene with no part in the room, seen by the player but untouched by anything that the room says.
     /// </remarks>
     internal static NetworkObject? Spawn(INetworkAssetPool pool, NetworkInstanceID id, in Instantiation what,
         NetBuffer? state)
     {
-        if (Find(id) != null || pool.Spawn(what.assetID)?.Find<NetworkObject>() is not { } spawned) return null;
+        if (Find(id) != null || pool.Spawn(what.assetID) is not { } made) return null;
+        if (made.Find<NetworkObject>() is not { } spawned)
+        {
+            pool.Despawn(made);
+            return null;
+        }
 
         spawned.netID = id;
         spawned.SetChannelIdInternal(what.channelID);
