@@ -16,8 +16,9 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         radius = 5,
         rally = new(0, 0, -6.5f, 0),
         entry = new(new(0, 0, -19.5f, 0), 8),
-        // Some way into the street, so that a hero holding the street's mouth has the camera's room behind it.
-        exit = new(new(17.5f, 0, 6, 90), 7),
+        // Where the yard's own entrance rises later, well into the street: a hero who holds the street's mouth and
+        // faces the market has the camera's whole reach, and more, between its back and the thorns.
+        exit = new(new(22.5f, 0, 6, 90), 7),
         // Clear of the briars along the north side, since the hero goes to the burrows.
         spawns = [new(-8.5f, 0, 6), new(-3, 0, 6.5f), new(4, 0, 6), new(7.5f, 0, 5), new(9, 0, -2), new(-8.5f, 0, 1)],
     };
