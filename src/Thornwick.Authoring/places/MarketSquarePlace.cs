@@ -139,8 +139,10 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Ramp(5, TerraceHeight, 5).At(44.5f, 0, 6).Turned(90),
         kit.Ramp(5.5f, TerraceHeight, 5).At(44.5f, 0, -4.25f).Turned(90),
         kit.Ramp(7.5f, TerraceHeight, 5).At(44.5f, 0, 17.25f).Turned(90),
-        // At the back of the terrace rather than at the top of the ramps, where a flame hid the heroes climbing past.
-        kit.Brazier().At(53.9f, TerraceHeight, 12.5f), kit.Brazier().At(53.9f, TerraceHeight, -0.5f),
+        // Lanterns on the back walls rather than braziers before them: a hero chasing the marksman along the terrace's
+        // back had the camera stopped by the flame between it and the wall.
+        kit.WallLantern().At(55, TerraceHeight + 2.9f, 12.5f).Turned(270),
+        kit.WallLantern().At(55, TerraceHeight + 2.9f, -0.5f).Turned(270),
         kit.Briar(1.7f).At(53, TerraceHeight, 18.5f), kit.Briar(1.7f, 1).At(53, TerraceHeight, -4.5f),
         // Small and hard against the long walls, which a hero fighting in the yard's wings backs towards.
         kit.Briar(0.9f).At(40, 0, 20.1f), kit.Briar(0.9f, 1).At(40, 0, -6.1f),
