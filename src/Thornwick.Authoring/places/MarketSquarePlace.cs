@@ -16,8 +16,9 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         radius = 5,
         rally = new(0, 0, -6.5f, 0),
         entry = new(new(0, 0, -19.5f, 0), 8),
-        // Some way into the street, so that a hero holding the street's mouth has the camera's room behind it.
-        exit = new(new(17.5f, 0, 6, 90), 7),
+        // Where the yard's own entrance rises later, well into the street: a hero who holds the street's mouth and
+        // faces the market has the camera's whole reach, and more, between its back and the thorns.
+        exit = new(new(22.5f, 0, 6, 90), 7),
         // Clear of the briars along the north side, since the hero goes to the burrows.
         spawns = [new(-8.5f, 0, 6), new(-3, 0, 6.5f), new(4, 0, 6), new(7.5f, 0, 5), new(9, 0, -2), new(-8.5f, 0, 1)],
     };
@@ -68,7 +69,7 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // into the street instead of stopping in it.
         TownKit.Bounds(
             (-4, -23), (-4, -12), (-13, -12), (-13, 13.5f), (11, 13.5f), (13, 11.5f), (13, 9.5f), (27, 9.5f),
-            (27, 19), (55, 19), (55, -7), (27, -7), (27, 2.5f), (13, 2.5f), (13, -12), (4, -12), (4, -23)),
+            (27, 21), (55, 21), (55, -7), (27, -7), (27, 2.5f), (13, 2.5f), (13, -12), (4, -12), (4, -23)),
         .. Lane(), .. WellMarket(), .. Street(), .. GuildYard(),
     ];
 
@@ -121,32 +122,36 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
 
     Entity[] GuildYard() =>
     [
-        // The west wall stands well back from the burrows, since a hero fighting at them backs towards it.
-        kit.Rampart((27, 11), (27, 19)), kit.Rampart((27, -8), (27, 1)), kit.Rampart((55, -7), (27, -7), 3.4f),
-        kit.Frontage((27, 19), (55, 19), 1, 9.3f),
-        kit.Frontage((55, 19), (55, 9), 7, 10).At(0, TerraceHeight, 0),
+        // The west wall and the north houses stand well back from the burrows, since a hero fighting at them backs
+        // towards them: the houses seven and a half metres behind the north burrows, with the camera's reach and more
+        // between a hero chasing a Thornling to the wall and the house fronts.
+        kit.Rampart((27, 11), (27, 21)), kit.Rampart((27, -8), (27, 1)), kit.Rampart((55, -7), (27, -7), 3.4f),
+        kit.Frontage((27, 21), (55, 21), 1, 9.3f),
+        kit.Frontage((55, 21), (55, 9), 7, 6).At(0, TerraceHeight, 0),
         kit.Frontage((55, 3), (55, -7), 2, 10).At(0, TerraceHeight, 0),
         kit.Tower(3.6f, 14, 3).At(58.2f, 0, 6), kit.Creeper(15).At(55, 1, 7.8f).Turned(270),
         kit.Creeper(12, -1).At(55, 1, 4).Turned(270),
-        kit.Terrace(8, TerraceHeight, 26).At(51, 0, 6),
+        kit.Terrace(8, TerraceHeight, 28).At(51, 0, 7),
         // Side by side with no slot between them, where a hero would stand sunk between the ramps' sides, and from wall
         // to wall: in a corner at the terrace's foot, the camera looked at the hero across the terrace's edge.
         kit.Ramp(5, TerraceHeight, 5).At(44.5f, 0, 11).Turned(90),
         kit.Ramp(5, TerraceHeight, 5).At(44.5f, 0, 1).Turned(90),
         kit.Ramp(5, TerraceHeight, 5).At(44.5f, 0, 6).Turned(90),
         kit.Ramp(5.5f, TerraceHeight, 5).At(44.5f, 0, -4.25f).Turned(90),
-        kit.Ramp(5.5f, TerraceHeight, 5).At(44.5f, 0, 16.25f).Turned(90),
-        // At the back of the terrace rather than at the top of the ramps, where a flame hid the heroes climbing past.
-        kit.Brazier().At(53.9f, TerraceHeight, 12.5f), kit.Brazier().At(53.9f, TerraceHeight, -0.5f),
-        kit.Briar(1.7f).At(53, TerraceHeight, 16.5f), kit.Briar(1.7f, 1).At(53, TerraceHeight, -4.5f),
+        kit.Ramp(7.5f, TerraceHeight, 5).At(44.5f, 0, 17.25f).Turned(90),
+        // Lanterns on the back walls rather than braziers before them: a hero chasing the marksman along the terrace's
+        // back had the camera stopped by the flame between it and the wall.
+        kit.WallLantern().At(55, TerraceHeight + 2.9f, 12.5f).Turned(270),
+        kit.WallLantern().At(55, TerraceHeight + 2.9f, -0.5f).Turned(270),
+        kit.Briar(1.7f).At(53, TerraceHeight, 18.5f), kit.Briar(1.7f, 1).At(53, TerraceHeight, -4.5f),
         // Small and hard against the long walls, which a hero fighting in the yard's wings backs towards.
-        kit.Briar(0.9f).At(40, 0, 18.1f), kit.Briar(0.9f, 1).At(40, 0, -6.1f),
-        kit.Tree(3).At(32, 0, 16).Scaled(1.3f), kit.Tree(0).At(36, 0, -11).Scaled(1.3f), kit.Fir(1).At(47, 0, -10).Scaled(1.4f),
+        kit.Briar(0.9f).At(40, 0, 20.1f), kit.Briar(0.9f, 1).At(40, 0, -6.1f),
+        kit.Tree(3).At(32, 0, 18).Scaled(1.3f), kit.Tree(0).At(36, 0, -11).Scaled(1.3f), kit.Fir(1).At(47, 0, -10).Scaled(1.4f),
         // In the corners by the yard's gate, away from the burrows, where they came between the camera and the hero.
         kit.Stores().At(29.6f, 0, -5.2f).Turned(70),
-        kit.Cart().At(31.4f, 0, 17.3f).Turned(90), kit.Barrel().At(28, 0, 18.2f), kit.Barrel().At(28.4f, 0, 17.1f),
+        kit.Cart().At(31.4f, 0, 19.3f).Turned(90), kit.Barrel().At(28, 0, 20.2f), kit.Barrel().At(28.4f, 0, 19.1f),
         kit.WallLantern().At(27, 2.9f, 13.5f).Turned(90),
-        kit.Runner(5).At(40, 0, 17).Turned(170), kit.Runner(5).At(40, 0, -5),
+        kit.Runner(5).At(40, 0, 19).Turned(170), kit.Runner(5).At(40, 0, -5),
         kit.Weeds(17, 25, 50, 1).At(38, 0, 6), Fireflies(Palette.thorn, 20, 22).At(44, 3.8f, 6),
     ];
 }

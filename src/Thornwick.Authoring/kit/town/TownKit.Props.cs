@@ -29,7 +29,11 @@ public sealed partial class TownKit
         .Holding(
             // A small halo over the coals: a broad one at the height of heads hides a hero who passes behind it.
             Glow(Color.Hex(0xFF8A3C), 0.7f, 7, 1.8f).At(0, 1.45f, 0),
-            new Entity("Flame").At(0, 1.3f, 0).With(particles.Flame(Color.Hex(0xFF7428), 0.55f)));
+            new Entity("Flame").At(0, 1.3f, 0).With(particles.Flame(Color.Hex(0xFF7428), 0.55f)),
+            // The flame licks a metre over the bowl, above the reach of the stand: the camera stops in front of it
+            // rather than looking at a hero through the fire. It is round and no wider than the stand, so that a hero
+            // leaning on the stand keeps its head clear of it.
+            Canopy(new CapsuleCollider { center = new(0, 1.85f, 0), radius = 0.45f, height = 1.3f }));
 
     /// <summary>
     /// A string of pennants and little lamps between two points. A camera that rises over a hero could pass through
