@@ -23,8 +23,9 @@ public sealed class StageLostScenario : Scenario
             stage.enemyDamageMultiplier = 8;
             bot.WalkTo(new(0, 0, -6), sprints: true);
             bot.LookAt(new(0, 1, -30));
+            // The opening cut-scene comes first, and the market's stream sends one every four and a half seconds.
             WaitUntil(() =>
-                Scenes.FindAll<OffScreenEnemyIndicator>().Count(arrow => arrow.isVisualContentEnabled) >= 2);
+                Scenes.FindAll<OffScreenEnemyIndicator>().Count(arrow => arrow.isVisualContentEnabled) >= 2, LongWait);
         });
         Step("Death hides the controls", Fall);
         Step("Reviving asks the price", () =>
