@@ -23,9 +23,10 @@ public sealed class StageLostScenario : Scenario
             stage.enemyDamageMultiplier = 8;
             bot.WalkTo(new(0, 0, -6), sprints: true);
             bot.LookAt(new(0, 1, -30));
-            // The opening cut-scene comes first, and the market's stream sends one every four and a half seconds.
+            // The opening cut-scene comes first, and the market's stream sends one every four and a half seconds, so
+            // the first is often at the hero, in view, before the second climbs out behind it.
             WaitUntil(() =>
-                Scenes.FindAll<OffScreenEnemyIndicator>().Count(arrow => arrow.isVisualContentEnabled) >= 2, LongWait);
+                Scenes.FindAll<OffScreenEnemyIndicator>().Any(arrow => arrow.isVisualContentEnabled), LongWait);
         });
         Step("Death hides the controls", Fall);
         Step("Reviving asks the price", () =>
