@@ -153,6 +153,20 @@ public abstract partial class Scenario
         WaitForScene(StageNamed(name, onHard).scene.sceneName);
     }
 
+    /// <summary>
+    /// Starts Market Square alone with its enemies' bite scaled by <paramref name="bite"/>, and stands the hero in the
+    /// well market with its back to the burrows, so that the first fight comes at it from behind.
+    /// </summary>
+    protected void StandInMarketSquare(float bite)
+    {
+        ReachMainMenu();
+        StartStage("Market Square");
+        WaitUntil(() => Player.mine != null);
+        DungeonRule.currentStage!.enemyDamageMultiplier = bite;
+        bot.WalkTo(new(0, 0, -6), sprints: true);
+        bot.LookAt(new(0, 1, -30));
+    }
+
     /// <summary>Has the server count stages as cleared without playing them, which opens the ones after them.</summary>
     protected void CompleteStages(params string[] names)
     {

@@ -23,12 +23,7 @@ public sealed class OutOfTimeScenario : Scenario
         HashSet<Unit> enemiesAtTheEnd = new(ReferenceEqualityComparer.Instance);
         Step("Enemies close in on a hero who stands still", () =>
         {
-            ReachMainMenu();
-            StartStage("Market Square");
-            WaitUntil(() => Player.mine != null);
-            stage.enemyDamageMultiplier = 1;
-            bot.WalkTo(new(0, 0, -6), sprints: true);
-            bot.LookAt(new(0, 1, -30));
+            StandInMarketSquare(bite: 1);
             WaitUntil(() => hero.health.health < hero.health.GetMaxHealth() && Bot.enemies.Count(IsClose) >= 2,
                 LongWait);
         });

@@ -17,12 +17,7 @@ public sealed class StageLostScenario : Scenario
         float failedAt = 0;
         Step("Enemies out of sight get arrows", () =>
         {
-            ReachMainMenu();
-            StartStage("Market Square");
-            WaitUntil(() => Player.mine != null);
-            stage.enemyDamageMultiplier = 8;
-            bot.WalkTo(new(0, 0, -6), sprints: true);
-            bot.LookAt(new(0, 1, -30));
+            StandInMarketSquare(bite: 8);
             // The opening cut-scene comes first, and the market's stream sends one every four and a half seconds, so
             // the first is often at the hero, in view, before the second climbs out behind it.
             WaitUntil(() =>
