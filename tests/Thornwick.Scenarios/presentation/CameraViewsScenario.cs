@@ -41,7 +41,7 @@ public class CameraViewsScenario : StageScenario
             WaitForScene(StageNamed("Market Square").scene.sceneName);
             AdvanceToVictory();
         });
-        Step("The hero is seen through the fights", () => sight.Expect(HeroSight.Floor));
+        Step("The hero is seen through the fights", () => sight.Expect());
     }
 
     /// <summary>Asks for the pictures that the present frame calls for.</summary>

@@ -82,7 +82,7 @@ public class CampaignScenario : ItemScreensScenario
             ReadStory();
             WaitForScene("MainMenu");
         });
-        Step("The hero is seen through the fights of every stage", () => sight.Expect(HeroSight.Floor));
+        Step("The hero is seen through the fights of every stage", () => sight.Expect());
     }
 
     static string NameOf(uint? owned) => GameItemDatabase.instance.GetItemByID<GameItem>(

@@ -10,15 +10,8 @@ namespace Thornwick.Scenarios;
 /// <remarks>Start it with <c>WatchHeroSight()</c>, which has it look after every frame from then on.</remarks>
 public sealed class HeroSight(Action<string> note)
 {
-    /// <summary>The share of fighting frames in which the hero is to be seen, which each stage's figure is held to.</summary>
+    /// <summary>The share of fighting frames in which the hero is to be seen, below which a stage fails.</summary>
     public const float Enough = 0.99f;
-
-    /// <summary>
-    /// The share below which a stage fails. Runs of one seed spread by about a point with how their fights went, and
-    /// stages that hold <see cref="Enough"/> in most runs have come to 98.4 % in some; a stage under this has lost
-    /// the hero for a cause of its own, such as a piece that the camera backs into.
-    /// </summary>
-    public const float Floor = 0.97f;
 
     /// <summary>Metres from the hero within which a living enemy makes it a fight.</summary>
     public const float FightDistance = 20;
@@ -141,14 +134,10 @@ public sealed class HeroSight(Action<string> note)
         if (camera.cullingWeight < PulledIn && Puller(camera, hero) is { } puller) Count(tally.pullers, puller);
     }
 
-    /// <summary>
-    /// Notes each stage's figure, which the runner prints under its verdict, marking those short of
-    /// <see cref="Enough"/>.
-    /// </summary>
+    /// <summary>Notes each stage's figure, which the runner prints under its verdict.</summary>
     public void Report()
     {
-        foreach (var tally in stages)
-            note(tally.share < Enough ? $"{tally} (short of {Enough:P0})" : tally.ToString());
+        foreach (var tally in stages) note(tally.ToString());
     }
 
     /// <summary>Reports, and fails if a stage falls short.</summary>

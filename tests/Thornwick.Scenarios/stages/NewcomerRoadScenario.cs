@@ -65,7 +65,7 @@ public sealed class NewcomerRoadScenario : StageScenario
                 $"something on each result page, but {string.Join(" and ", emptyPages)} showed nothing");
         });
         // Last, so that a stage in which the camera lost the hero still has its result pages judged.
-        Step("The hero is seen through the fights of both stages", () => sight.Expect(HeroSight.Floor));
+        Step("The hero is seen through the fights of both stages", () => sight.Expect());
     }
 
     /// <summary>Notes a page that shows nothing but its fixed labels and buttons.</summary>
