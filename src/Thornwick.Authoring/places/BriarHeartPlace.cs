@@ -7,9 +7,13 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
     const int Sides = 14;
 
     /// <summary>
-    /// The porch's side walls stand well back from its side burrows, since heroes fighting there back away from them.
+    /// The porch's side walls stand well back from its side burrows, and its front well back from the near ones, since
+    /// heroes fighting there back away from them, the Lamplighter furthest, with the camera between them and the wall.
     /// </summary>
-    const float PorchSide = 10.5f;
+    const float PorchSide = 12.5f, PorchFront = -41;
+
+    /// <summary>Where the way's thickets end, half a metre into the porch's front.</summary>
+    const float WayEnd = PorchFront - 0.5f;
 
     /// <summary>The nave's door and the barriers that close it, half a metre wider each side than the way.</summary>
     const float DoorWidth = 7;
@@ -58,9 +62,9 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         kit.Blight(48, 88).At(0, 0, -12),
         TownKit.Bounds(
         [
-            (-4, -52), (-4, -39), (-PorchSide, -39), (-PorchSide, -21), (-3, -21),
+            (-4, -52), (-4, PorchFront), (-PorchSide, PorchFront), (-PorchSide, -21), (-3, -21),
             .. Enumerable.Range(0, Sides).Select(Corner),
-            (3, -21), (PorchSide, -21), (PorchSide, -39), (4, -39), (4, -52),
+            (3, -21), (PorchSide, -21), (PorchSide, PorchFront), (4, PorchFront), (4, -52),
         ]),
         .. Approach(), .. Porch(), .. Nave(),
     ];
@@ -86,8 +90,8 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
 
     Entity[] Approach() =>
     [
-        kit.Cobbles(3.5f, 42).At(0, 0.03f, -31), kit.Thicket((-4, -52), (-4, -39.5f)),
-        kit.Thicket((4, -39.5f), (4, -52)),
+        kit.Cobbles(3.5f, 42).At(0, 0.03f, -31), kit.Thicket((-4, -52), (-4, WayEnd)),
+        kit.Thicket((4, WayEnd), (4, -52)),
         kit.Thicket((5, -52), (-5, -52)),
         .. Enumerable.Range(0, 3).Select(i => kit
             .ThornVine(0.5f, new(-5, -0.3f, 0), new(-4.6f, 3.6f, 0.4f), new(-1, 6.2f, 0), new(3, 5.4f, -0.5f),
@@ -99,20 +103,24 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
 
     Entity[] Porch() =>
     [
-        kit.Thicket((-4.5f, -39), (-11.5f, -39)), kit.Thicket((11.5f, -39), (4.5f, -39)),
-        kit.Rampart((-PorchSide, -39), (-PorchSide, -21), 2.6f), kit.Rampart((PorchSide, -21), (PorchSide, -39), 2.6f),
-        kit.Rampart((-11.5f, -21), (-4.5f, -21), 5.5f), kit.Rampart((4.5f, -21), (11.5f, -21), 5.5f),
+        kit.Thicket((-4.5f, PorchFront), (-PorchSide - 1, PorchFront)),
+        kit.Thicket((PorchSide + 1, PorchFront), (4.5f, PorchFront)),
+        kit.Rampart((-PorchSide, PorchFront), (-PorchSide, -21), 2.6f),
+        kit.Rampart((PorchSide, -21), (PorchSide, PorchFront), 2.6f),
+        kit.Rampart((-PorchSide - 1, -21), (-4.5f, -21), 5.5f), kit.Rampart((4.5f, -21), (PorchSide + 1, -21), 5.5f),
         // A quarter larger than the kit's arches, with its piers clear of the way through and its curve springing from
         // over three metres, so that a hero who fights at the nave's door with its back to it has the camera in the
         // opening rather than pulled in by the masonry.
         kit.Arch(DoorWidth / 1.25f, 7.1f, 3).Scaled(1.25f).At(0, 0, -19.125f),
-        kit.Creeper(9).At(-5.5f, 0, -21).Turned(180),
-        kit.Creeper(8, -1).At(6, 0, -21).Turned(180),
+        // Out by the corners, clear of the burrows by the door, since the thorns at their feet stand out of the wall.
+        kit.Creeper(9).At(-9.5f, 0, -21).Turned(180),
+        kit.Creeper(8, -1).At(10, 0, -21).Turned(180),
         kit.Brazier().At(-3.8f, 0, -22.2f), kit.Brazier().At(3.8f, 0, -22.2f),
         kit.Pillar(0.9f, isBroken: true).At(-4.4f, 0, -29), kit.Pillar(0.7f, isBroken: true).At(4.4f, 0, -28),
         // Small and sunk into the walls, since heroes fight at the burrows with their backs to them.
-        kit.Briar(0.9f).At(-10.8f, 0, -20.6f), kit.Briar(0.9f, 1).At(11.1f, 0, -34.5f), kit.Rock().At(-9, 0, -36),
-        kit.Runner(5).At(10.1f, 0, -34).Turned(310), Fireflies(Palette.thorn, 16, 26).At(0, 2, -34),
+        kit.Briar(0.9f).At(-PorchSide - 0.3f, 0, -20.6f), kit.Briar(0.9f, 1).At(PorchSide + 0.6f, 0, -34.5f),
+        kit.Rock().At(-PorchSide + 1.5f, 0, -36), kit.Runner(5).At(PorchSide - 0.4f, 0, -34).Turned(310),
+        Fireflies(Palette.thorn, 16, 26).At(0, 2, -34),
     ];
 
     Entity[] Nave() =>
