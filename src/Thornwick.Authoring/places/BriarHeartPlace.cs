@@ -126,9 +126,9 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
     Entity[] Nave() =>
     [
         kit.Cobbles(20, 20).At(0, 0.03f, 0), kit.Heart().At(heart).Turned(180),
-        // Thorns stand out of a thicket's face to the camera's lens where a hero backs up to it, so the thickets keep
-        // to the sides that the fight round the lair does not reach: behind the heart, and those furthest from it.
-        .. Enumerable.Range(0, Sides - 1).Select(i => i is 2 or 6 or 11
+        // Thorns stand out of a thicket's face between the camera and a hero who backs up to it, and the fight with the
+        // Hulk goes all round the nave, so only the heart, which the Hulk guards, stands in a thicket.
+        .. Enumerable.Range(0, Sides - 1).Select(i => i == Sides / 2 - 1
             ? kit.Thicket(Corner(i), Corner(i + 1))
             : kit.Rampart(Corner(i), Corner(i + 1), i % 2 == 0 ? 5.5f : 2.6f)),
         // The whole columns stand in the wall's corners, half in the masonry, and those in the open have broken off
