@@ -115,7 +115,8 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         // Out by the corners, clear of the burrows by the door, since the thorns at their feet stand out of the wall.
         kit.Creeper(9).At(-9.5f, 0, -21).Turned(180),
         kit.Creeper(8, -1).At(10, 0, -21).Turned(180),
-        kit.Brazier().At(-3.8f, 0, -22.2f), kit.Brazier().At(3.8f, 0, -22.2f),
+        // Lanterns on the wall rather than braziers on stands, which a hero fighting by the door backs the camera into.
+        kit.WallLantern().At(-5.5f, 2.9f, -21).Turned(180), kit.WallLantern().At(5.5f, 2.9f, -21).Turned(180),
         kit.Pillar(0.9f, isBroken: true).At(-4.4f, 0, -29), kit.Pillar(0.7f, isBroken: true).At(4.4f, 0, -28),
         // Small and sunk into the walls, since heroes fight at the burrows with their backs to them.
         kit.Briar(0.9f).At(-PorchSide - 0.3f, 0, -20.6f), kit.Briar(0.9f, 1).At(PorchSide + 0.6f, 0, -34.5f),
