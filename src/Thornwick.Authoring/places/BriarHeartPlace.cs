@@ -18,7 +18,8 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
     /// <summary>The nave's door and the barriers that close it, half a metre wider each side than the way.</summary>
     const float DoorWidth = 7;
 
-    static readonly Vector3 heart = new(0, 0, 22);
+    /// <summary>Behind the nave's wall, with the feet of its ribs clear of the masonry.</summary>
+    static readonly Vector3 heart = new(0, 0, 23.5f);
 
     public override Spot start { get; } = new(0, 0, -47, 0);
     public override CameraMark postcard { get; } = new(new(-6, 1.8f, -6), new(0, 6, 20));
@@ -127,11 +128,10 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
     Entity[] Nave() =>
     [
         kit.Cobbles(20, 20).At(0, 0.03f, 0), kit.Heart().At(heart).Turned(180),
-        // Thorns stand out of a thicket's face between the camera and a hero who backs up to it, and the fight with the
-        // Hulk goes all round the nave, so only the heart, which the Hulk guards, stands in a thicket.
-        .. Enumerable.Range(0, Sides - 1).Select(i => i == Sides / 2 - 1
-            ? kit.Thicket(Corner(i), Corner(i + 1))
-            : kit.Rampart(Corner(i), Corner(i + 1), i % 2 == 0 ? 5.5f : 2.6f)),
+        // Masonry all round, with no thickets, since thorns stand out of a thicket's face between the camera and a hero
+        // who backs up to it, and the fight with the Hulk goes all round the nave. The wall is low before the heart.
+        .. Enumerable.Range(0, Sides - 1).Select(i => kit.Rampart(
+            Corner(i), Corner(i + 1), i % 2 == 0 && i != Sides / 2 - 1 ? 5.5f : 2.6f)),
         // The whole columns stand in the wall's corners, half in the masonry, and those in the open have broken off
         // below the camera's line over a hero's head, since the fight with the Hulk goes all over the nave and heroes
         // back up to the wall.
