@@ -12,6 +12,9 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
     /// </summary>
     const float PorchSide = 12.5f, PorchFront = -41;
 
+    /// <summary>The porch's side walls' height: with their coping, under a metre.</summary>
+    const float SideWall = 0.7f;
+
     /// <summary>Where the way's thickets end, half a metre into the porch's front.</summary>
     const float WayEnd = PorchFront - 0.5f;
 
@@ -106,8 +109,10 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
     [
         kit.Thicket((-4.5f, PorchFront), (-PorchSide - 1, PorchFront)),
         kit.Thicket((PorchSide + 1, PorchFront), (4.5f, PorchFront)),
-        kit.Rampart((-PorchSide, PorchFront), (-PorchSide, -21), 2.6f),
-        kit.Rampart((PorchSide, -21), (PorchSide, PorchFront), 2.6f),
+        // The side walls have fallen to below the camera's line over a hero's head, since heroes backing off from the
+        // side burrows come to them with the camera behind them.
+        kit.Rampart((-PorchSide, PorchFront), (-PorchSide, -21), SideWall),
+        kit.Rampart((PorchSide, -21), (PorchSide, PorchFront), SideWall),
         kit.Rampart((-PorchSide - 1, -21), (-4.5f, -21), 5.5f), kit.Rampart((4.5f, -21), (PorchSide + 1, -21), 5.5f),
         // A quarter larger than the kit's arches, with its piers clear of the way through and its curve springing from
         // over three metres, so that a hero who fights at the nave's door with its back to it has the camera in the
