@@ -118,9 +118,6 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         // over three metres, so that a hero who fights at the nave's door with its back to it has the camera in the
         // opening rather than pulled in by the masonry.
         kit.Arch(DoorWidth / 1.25f, 7.1f, 3).Scaled(1.25f).At(0, 0, -19.125f),
-        // Out by the corners, clear of the burrows by the door, since the thorns at their feet stand out of the wall.
-        kit.Creeper(9).At(-9.5f, 0, -21).Turned(180),
-        kit.Creeper(8, -1).At(10, 0, -21).Turned(180),
         // Lanterns on the wall rather than braziers on stands, which a hero fighting by the door backs the camera into.
         kit.WallLantern().At(-5.5f, 2.9f, -21).Turned(180), kit.WallLantern().At(5.5f, 2.9f, -21).Turned(180),
         kit.Pillar(0.9f, isBroken: true).At(-4.4f, 0, -29), kit.Pillar(0.7f, isBroken: true).At(4.4f, 0, -28),
