@@ -121,8 +121,9 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         // Lanterns on the wall rather than braziers on stands, which a hero fighting by the door backs the camera into.
         kit.WallLantern().At(-5.5f, 2.9f, -21).Turned(180), kit.WallLantern().At(5.5f, 2.9f, -21).Turned(180),
         kit.Pillar(0.9f, isBroken: true).At(-4.4f, 0, -29), kit.Pillar(0.7f, isBroken: true).At(4.4f, 0, -28),
-        // Small and sunk into the walls, since heroes fight at the burrows with their backs to them.
-        kit.Briar(0.9f).At(-PorchSide - 0.3f, 0, -20.6f), kit.Briar(0.9f, 1).At(PorchSide + 0.6f, 0, -34.5f),
+        // Small and sunk into the corners of the tall wall, since heroes fight at the burrows with their backs to the
+        // walls and the camera passes over the side walls.
+        kit.Briar(0.9f).At(-PorchSide - 0.3f, 0, -20.6f), kit.Briar(0.9f, 1).At(PorchSide + 0.3f, 0, -20.6f),
         kit.Rock().At(-PorchSide + 1.5f, 0, -36), kit.Runner(5).At(PorchSide - 0.4f, 0, -34).Turned(310),
         Fireflies(Palette.thorn, 16, 26).At(0, 2, -34),
     ];
