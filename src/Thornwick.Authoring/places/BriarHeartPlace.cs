@@ -118,8 +118,9 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         // over three metres, so that a hero who fights at the nave's door with its back to it has the camera in the
         // opening rather than pulled in by the masonry.
         kit.Arch(DoorWidth / 1.25f, 7.1f, 3).Scaled(1.25f).At(0, 0, -19.125f),
-        // Lanterns on the wall rather than braziers on stands, which a hero fighting by the door backs the camera into.
-        kit.WallLantern().At(-5.5f, 2.9f, -21).Turned(180), kit.WallLantern().At(5.5f, 2.9f, -21).Turned(180),
+        // Lanterns high on the wall rather than braziers on stands, which a hero fighting by the door backs the camera
+        // into, and over the camera's reach when it looks down at a hero who backs up to the wall.
+        kit.WallLantern().At(-5.5f, 4, -21).Turned(180), kit.WallLantern().At(5.5f, 4, -21).Turned(180),
         kit.Pillar(0.9f, isBroken: true).At(-4.4f, 0, -29), kit.Pillar(0.7f, isBroken: true).At(4.4f, 0, -28),
         // Small and sunk into the corners of the tall wall, since heroes fight at the burrows with their backs to the
         // walls and the camera passes over the side walls.
