@@ -12,8 +12,11 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
     /// </summary>
     const float PorchSide = 12.5f, PorchFront = -41;
 
-    /// <summary>The porch's side walls' height: with their coping, under a metre.</summary>
-    const float SideWall = 0.7f;
+    /// <summary>
+    /// The height of the walls, which have fallen to below the camera's line over a hero's head, coping and all, since
+    /// heroes backing off from what they fight come to them with the camera behind them.
+    /// </summary>
+    const float Parapet = 0.7f;
 
     /// <summary>Where the way's thickets end, half a metre into the porch's front.</summary>
     const float WayEnd = PorchFront - 0.5f;
@@ -109,22 +112,15 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
     [
         kit.Thicket((-4.5f, PorchFront), (-PorchSide - 1, PorchFront)),
         kit.Thicket((PorchSide + 1, PorchFront), (4.5f, PorchFront)),
-        // The side walls have fallen to below the camera's line over a hero's head, since heroes backing off from the
-        // side burrows come to them with the camera behind them.
-        kit.Rampart((-PorchSide, PorchFront), (-PorchSide, -21), SideWall),
-        kit.Rampart((PorchSide, -21), (PorchSide, PorchFront), SideWall),
-        kit.Rampart((-PorchSide - 1, -21), (-4.5f, -21), 5.5f), kit.Rampart((4.5f, -21), (PorchSide + 1, -21), 5.5f),
+        kit.Rampart((-PorchSide, PorchFront), (-PorchSide, -21), Parapet),
+        kit.Rampart((PorchSide, -21), (PorchSide, PorchFront), Parapet),
+        kit.Rampart((-PorchSide - 1, -21), (-4.5f, -21), Parapet),
+        kit.Rampart((4.5f, -21), (PorchSide + 1, -21), Parapet),
         // A quarter larger than the kit's arches, with its piers clear of the way through and its curve springing from
         // over three metres, so that a hero who fights at the nave's door with its back to it has the camera in the
         // opening rather than pulled in by the masonry.
         kit.Arch(DoorWidth / 1.25f, 7.1f, 3).Scaled(1.25f).At(0, 0, -19.125f),
-        // Lanterns high on the wall rather than braziers on stands, which a hero fighting by the door backs the camera
-        // into, and over the camera's reach when it looks down at a hero who backs up to the wall.
-        kit.WallLantern().At(-5.5f, 4, -21).Turned(180), kit.WallLantern().At(5.5f, 4, -21).Turned(180),
         kit.Pillar(0.9f, isBroken: true).At(-4.4f, 0, -29), kit.Pillar(0.7f, isBroken: true).At(4.4f, 0, -28),
-        // Small and sunk into the corners of the tall wall, since heroes fight at the burrows with their backs to the
-        // walls and the camera passes over the side walls.
-        kit.Briar(0.9f).At(-PorchSide - 0.3f, 0, -20.6f), kit.Briar(0.9f, 1).At(PorchSide + 0.3f, 0, -20.6f),
         kit.Rock().At(-PorchSide + 1.5f, 0, -36), kit.Runner(5).At(PorchSide - 0.4f, 0, -34).Turned(310),
         Fireflies(Palette.thorn, 16, 26).At(0, 2, -34),
     ];
@@ -132,21 +128,14 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
     Entity[] Nave() =>
     [
         kit.Cobbles(20, 20).At(0, 0.03f, 0), kit.Heart().At(heart).Turned(180),
-        // Masonry all round, with no thickets, since thorns stand out of a thicket's face between the camera and a hero
-        // who backs up to it, and the fight with the Hulk goes all round the nave. The wall is low before the heart.
-        .. Enumerable.Range(0, Sides - 1).Select(i => kit.Rampart(
-            Corner(i), Corner(i + 1), i % 2 == 0 && i != Sides / 2 - 1 ? 5.5f : 2.6f)),
-        // The whole columns stand in the wall's corners, half in the masonry, and those in the open have broken off
-        // below the camera's line over a hero's head, since the fight with the Hulk goes all over the nave and heroes
-        // back up to the wall.
-        .. new[] { 3, 9, 11 }.Select(corner => Rim(Bearing(corner), Radius).Place(kit.Pillar(6.5f))),
+        // Masonry all round, with no thickets, columns or briars on it, since the fight with the Hulk goes all round
+        // the nave and heroes back up to the wall: thorns stand out of a thicket's face between the camera and the
+        // hero, and what stands over the wall stops the camera that passes over it. The columns in the open have
+        // broken off below the camera's line over a hero's head.
+        .. Enumerable.Range(0, Sides - 1).Select(i => kit.Rampart(Corner(i), Corner(i + 1), Parapet)),
         .. new float[] { 90, 235, 305 }.Select(bearing => Rim(bearing, 11.5f).Place(kit.Pillar(0.9f, isBroken: true))),
         .. new float[] { 32, 72, 112, 150, 210, 248, 288, 328 }.Select(bearing => Rim(bearing, 20).Place(kit.ThornVine(
             1, new(0, -1, 0), new(1, 6, -1), new(-1, 12, 2), new(0.5f, 16, 7), new(0, 16.5f, 12)))),
-        // Small and sunk into the wall, so that little more than their buds stand out of it, since heroes meet the Hulk
-        // with their backs to it all round the nave.
-        .. new float[] { 25, 75, 285, 335 }.Select((bearing, i) =>
-            Rim(bearing, 17.3f).Place(kit.Briar(0.9f, i % 2))),
         .. new float[] { 8, 25, 75, 285, 335, 352 }.Select(bearing => Rim(bearing, 16).Place(kit.Runner(9))),
         Fireflies(Palette.thorn, 30, 30, 26).At(0, 2.5f, 2),
     ];
