@@ -61,7 +61,8 @@ public sealed class StageProps(ContentSet content) : IContentModule
     /// <summary>Catches when a hero walks up to it, once the counting has started.</summary>
     public Entity Lantern(CounterCondition counter)
     {
-        var lure = new Entity("Lure").Holding(LightRing(Palette.mana, 1.5f), Marker(indicators.errand, 2.4f));
+        // Its marker stands within the ring, as a goal's flag does, rather than over the lamp.
+        var lure = new Entity("Lure").Holding(LightRing(Palette.mana, 1.5f), Marker(indicators.errand, 0.6f));
         var post = kit.TallLantern(out var flame);
         flame.With(new SoundEmitter { identifier = sounds.heal.identifier });
         var trigger = new CountingTrigger { counterCondition = counter, visualObject = lure, countedObject = flame };
