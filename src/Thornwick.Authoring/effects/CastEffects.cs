@@ -67,10 +67,12 @@ public sealed class CastEffects(ContentSet content) : IContentModule
         return [flame];
     });
 
-    // The effect reaches the hand only in its first late tick, so its particles have to come along.
+    // The effect reaches the hand only in its first late tick, so its particles have to come along. The hand is at
+    // the hero's side, so the flash and sparks spread over the hero, and add under half of their light.
     UnitMountingVfx Discharge(Color color) => OnHand($"Discharge {color.ToHex()}", new(), () =>
     {
-        ParticleEmitter[] emitters = [particles.Flash(color, 1.1f), particles.Sparks(color, 14, 4)];
+        ParticleEmitter[] emitters =
+            [Bursts.Faint(particles.Flash(color, 1.1f)), Bursts.Faint(particles.Sparks(color, 14, 4))];
         foreach (var emitter in emitters) emitter.followsEmitter = true;
         return emitters;
     });

@@ -9,6 +9,9 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
     /// <summary>The near end of the bridge, which nobody can pass by.</summary>
     public Spot bridge { get; } = new(0, 0, -16, 0);
 
+    /// <summary>The far end of the passage under the outer arch, where the yard opens out.</summary>
+    public Spot gate { get; } = new(0, 0, -7, 0);
+
     public FightArea yard { get; } = new()
     {
         center = new(0, 0, 5),

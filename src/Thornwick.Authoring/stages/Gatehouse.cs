@@ -34,6 +34,9 @@ public sealed class Gatehouse : IContentModule
             .Tell(Welcome).Teach(GameplayTutorialType.Look).Wait(0.8f).Teach(GameplayTutorialType.Move)
             .Reach(stage.Goal("Bridge", place.bridge, radius: 3, isOwn: true))
             .Tell(Drill).Teach(GameplayTutorialType.Jump).Wait(0.8f).Teach(GameplayTutorialType.Dash)
+            // Seen from the bridge, a flag in the middle of the yard stands before the shut north gate, straight on
+            // through the arch, and reads as leading there; the first flag stands in the passage instead.
+            .Reach(stage.Goal("Gate", place.gate, radius: 2, isOwn: true))
             .Reach(stage.Goal("Yard", place.yard, isOwn: true))
             .Tell(Alarm).Teach(GameplayTutorialType.Attack).Fight(scouts)
             .Tell(Card).Teach(GameplayTutorialType.Skill).Fight(pack)

@@ -63,6 +63,45 @@ public sealed class EdgeArrowTests : ScreenTest
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void A_goal_or_lantern_whose_ring_is_in_view_has_its_marker_there_rather_than_at_the_edge(int width, int height)
+    {
+        var (_, canvas, camera) = ShowMarkers(width, height);
+        new Entity("Floor").OnLayer(GameLayer.Ground).With(TownKit.Block(200, 1, 200)).At(0, -1, 0)
+            .MoveTo(Scenes.active!);
+        // Where a hero's camera stands, looking down on the ground before the hero as a player walking to a goal does.
+        camera.transform.position = new(0, 2.3f, 0);
+        var props = content.Use<StageProps>();
+        var makers = new (string what, Func<Entity> make)[]
+        {
+            ("goal", props.Beacon), ("lantern", () => props.Lantern(new CounterCondition { targetCount = 1 })),
+        };
+        foreach (var (what, make) in makers)
+        {
+            foreach (float pitch in new[] { 10f, 20f, 30f })
+            {
+                camera.transform.rotation = Quaternion.Euler(pitch, 0, 0);
+                foreach (float seen in new[] { 0.3f, 0.5f, 0.65f })
+                {
+                    var ray = camera.RayThroughViewport(new(0.5f, seen));
+                    var ring = ray.origin + ray.direction * (-ray.origin.Y / ray.direction.Y);
+                    var thing = make().At(ring);
+                    thing.MoveTo(Scenes.active!);
+                    thing.FindInChildren<CountingTrigger>()?.OnStartCounting();
+                    RunFrames(2);
+                    var marker = Scenes.FindAll<LocationIndicator>()
+                        .Single(each => each.distanceText != null && each.GetTrackedPosition() != null);
+                    Assert.False(marker.arrow!.entity.isActive,
+                        $"the {what} of a ring seen at {seen} of the height, {pitch}° down, is pinned to the edge");
+                    thing.Destroy();
+                    RunFrames(2);
+                }
+            }
+        }
+    }
+
     // The badge, and the point that turns about it.
     static void ExpectClear(Indicator marker, UIRect arrow, Rect remarks, string what)
     {

@@ -38,6 +38,14 @@ public sealed class Bursts(ContentSet content) : IContentModule
             return sound == null ? burst : burst.With(Sound(sound));
         }, limit: limit);
 
+    /// <summary>
+    /// The most of its light that a flash or a spark adds over what lies behind it, where it may burst between the
+    /// camera and a hero: a hero's own shot, an enemy's shot from the camera's side, a hit on the hero's back. At full
+    /// light a burst of them washes out the hero that it spreads over; at under half, the hero shows through, and
+    /// against the dusk they still flare.
+    /// </summary>
+    const float OverAHero = 0.45f;
+
     /// <summary>A flash and a spray along +z.</summary>
     public PoolObject Muzzle(Color color, AudioEvent sound, float size = 0.8f) =>
         Brief($"Muzzle {color.ToHex()} {sound.identifier}", 0.3f, sound, () =>
@@ -46,13 +54,22 @@ public sealed class Bursts(ContentSet content) : IContentModule
             (spray.lifetime, spray.acceleration) = (new(0.06f, 0.14f), default);
             var flash = particles.Flash(color.Deep(), size);
             flash.lifetime = new(0.07f);
-            return Parts(flash, spray);
+            return Parts(Faint(flash), Faint(spray));
         });
 
     public PoolObject Impact(Color color, float size = 1) =>
         Brief($"Impact {color.ToHex()} {size}", 0.6f, sounds.hit, () =>
-            Parts(particles.Flash(color.Deep(), 1.2f * size),
-                particles.Sparks(color.Deep(), (int)(9 * size), 6 * size)));
+            Parts(Faint(particles.Flash(color.Deep(), 1.2f * size)),
+                Faint(particles.Sparks(color.Deep(), (int)(9 * size), 6 * size))));
+
+    /// <summary>Keeps an emitter's light to <see cref="OverAHero"/>.</summary>
+    public static ParticleEmitter Faint(ParticleEmitter emitter)
+    {
+        (emitter.startColor, emitter.endColor) = (Faint(emitter.startColor), Faint(emitter.endColor));
+        return emitter;
+
+        static Color Faint(Color color) => color.WithAlpha(MathF.Min(color.a, OverAHero));
+    }
 
     /// <summary>
     /// Where a shot strikes stone. Sustained fire would cover a wall in dust, so two at a time are enough: the

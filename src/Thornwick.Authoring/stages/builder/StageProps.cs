@@ -50,14 +50,19 @@ public sealed class StageProps(ContentSet content) : IContentModule
             new SoundEmitter { identifier = sounds.gate.identifier });
     }
 
-    /// <summary>A ring of light, and the flag that leads to it.</summary>
+    /// <summary>
+    /// A ring of light, and the flag that leads to it. The flag stands within the ring's glow rather than over a
+    /// hero's head: a player walking to the goal looks down on the ground before the hero, and a flag held high left
+    /// the top of the markers' band and was pinned to the edge with its arrow while its ring lay in plain view.
+    /// </summary>
     public Entity Beacon() =>
-        new Entity("Beacon").Holding(LightRing(Palette.amber, 1.4f), Marker(indicators.goal, 2.2f));
+        new Entity("Beacon").Holding(LightRing(Palette.amber, 1.4f), Marker(indicators.goal, 0.6f));
 
     /// <summary>Catches when a hero walks up to it, once the counting has started.</summary>
     public Entity Lantern(CounterCondition counter)
     {
-        var lure = new Entity("Lure").Holding(LightRing(Palette.mana, 1.5f), Marker(indicators.errand, 2.4f));
+        // Its marker stands within the ring, as a goal's flag does, rather than over the lamp.
+        var lure = new Entity("Lure").Holding(LightRing(Palette.mana, 1.5f), Marker(indicators.errand, 0.6f));
         var post = kit.TallLantern(out var flame);
         flame.With(new SoundEmitter { identifier = sounds.heal.identifier });
         var trigger = new CountingTrigger { counterCondition = counter, visualObject = lure, countedObject = flame };
