@@ -47,19 +47,26 @@ public sealed class Thornling : IContentModule
 
     public Enemy enemy { get; }
 
-    static MobCharacterCommander Brain() => new()
+    static MobCharacterCommander Brain()
     {
-        meleeSeperationSteeringAffectMidPath = true,
-        meleeDistance = 0.5f / Scale,
-        leastSprintingDistance = 7,
-        stopSprintingDistance = 2.5f,
-        sprintDuration = new(1.5f, 3),
-        sprintCooldown = new(2, 4),
-        leastTurnAngle = 30,
-        turnDelay = new(0.1f, 0.3f),
-        turnCooldown = new(0.3f, 0.5f),
-        defaultSkills = InOrder(
-            Skill("Claw", distance: new(0, 1.35f), cooldown: new(1.6f, 2.6f)),
-            Skill("Lunge", distance: new(1.8f, 2.9f), cooldown: new(3.5f, 6))),
-    };
+        // It springs only along a clear lane: a leap shouldered aside by a packmate carried on round the hero's
+        // flank, to the camera's side of it or behind it, where the player neither sees it nor can lock on to it.
+        var lunge = Skill("Lunge", distance: new(1.8f, 2.9f), cooldown: new(3.5f, 6));
+        lunge.skill.conditions = [new ClearLaneCondition { name = "Clear lane" }];
+        return new()
+        {
+            meleeSeperationSteeringAffectMidPath = true,
+            // It claws from a stride off, so that a pack that reaches a hero from one side finds room on that side,
+            // rather than walking round the ones that came first to the hero's flank and back.
+            meleeDistance = 0.85f / Scale,
+            leastSprintingDistance = 7,
+            stopSprintingDistance = 2.5f,
+            sprintDuration = new(1.5f, 3),
+            sprintCooldown = new(2, 4),
+            leastTurnAngle = 30,
+            turnDelay = new(0.1f, 0.3f),
+            turnCooldown = new(0.3f, 0.5f),
+            defaultSkills = InOrder(Skill("Claw", distance: new(0, 1.45f), cooldown: new(1.6f, 2.6f)), lunge),
+        };
+    }
 }

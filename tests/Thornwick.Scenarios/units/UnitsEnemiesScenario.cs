@@ -13,6 +13,7 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
         PlayWatchstone();
         PlayInTheWay();
         PlayPack();
+        PlayStream();
         PlayWedged();
         PlayBriarHulk();
     }
@@ -37,7 +38,7 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
             Watch(thornling, () => IsAt(thornling, "Claw", 0.65f));
             ExpectEqual(2, hits.Count);
         });
-        Step("Without its attacks it stops half a metre short of the hero, at any frame rate", () =>
+        Step("Without its attacks it stops a stride short of the hero, at any frame rate", () =>
         {
             thornling.Get<MobCharacterCommander>().skillUsingBehaviour = MobSkillUsingBehaviour.Custom;
             var place = Arena.wall + 9 * Vector3.back;
@@ -46,7 +47,7 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
                 PlaceHero(place);
                 place += 6 * Vector3.right;
                 RunSeconds(4);
-                ExpectNear(0.5f, DistanceTo(thornling) - thornling.GetRadius() - hero.GetRadius(), 0.2f);
+                ExpectNear(0.85f, DistanceTo(thornling) - thornling.GetRadius() - hero.GetRadius(), 0.2f);
             });
         });
         Step("A lunge misses a hero who steps aside", () =>
@@ -215,6 +216,43 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
             hero.health.HealMaster(uint.MaxValue);
             Expect(bot.ClearEnemies());
         });
+    }
+
+    void PlayStream()
+    {
+        Step("Thornlings that a burrow sends one by one at a hero who holds its ground stay where it can lock on",
+            () =>
+            {
+                // The hero fells what the lock holds within reach every two and a half seconds, and the burrow sends
+                // one more every two and a quarter: the later ones meet the earlier ones in their way, as at a burrow
+                // in the market.
+                Reset(6 * Vector3.back);
+                var motor = (GeneralPlayerMotor)hero.motor;
+                int near = 0, untaken = 0, sent = 0;
+                bot.Hold(Key.MouseRight);
+                for (int tick = 0; tick < 240; tick++)
+                {
+                    if (tick % 9 == 0 && sent++ < 12) Summon(Thornling, new(tick % 2 - 0.5f, 0, 8));
+                    if (tick % 10 == 9 && motor.currentTargetReceiver is Unit held && DistanceTo(held) < 3)
+                        held.GetUnitHealth().DieMaster(hero);
+                    hero.health.HealMaster(uint.MaxValue);
+                    RunSeconds(0.25f);
+
+                    foreach (var enemy in Bot.enemies)
+                    {
+                        if (DistanceTo(enemy) > 3) continue;
+                        near++;
+                        bool isTaken = motor.currentTargets.Exists(target => target.targetablePoint.GetUnit() == enemy);
+                        if (!isTaken) untaken++;
+                    }
+                }
+
+                bot.LetGo();
+                Note($"{untaken} of {near} looks at a Thornling within 3 m found it out of the lock's reach, " +
+                    $"{Bot.enemies.Count()} left");
+                Expect(near >= 40, $"Thornlings to come to the hero, not only {near} times");
+                Expect(untaken * 10 <= near, $"lock-on to take them, not to miss them {untaken} of {near} times");
+            });
     }
 
     void PlayWedged()

@@ -67,6 +67,7 @@ public abstract class UnitTest : EngineTest, INetworkAssetPool
     {
         public readonly CharacterAttribute attributes = new() { health = 100 };
         public uint team = 1;
+        public float radius = 0.4f;
 
         public uint healthLeft => GetUnitHealth().health;
 
@@ -76,6 +77,7 @@ public abstract class UnitTest : EngineTest, INetworkAssetPool
         public override CharacterAttribute GetCharacterAttribute() => attributes;
         public override bool IsDead() => GetUnitHealth().IsDead();
         public override uint GetTeamID() => team;
+        public override float GetRadius() => radius;
         public override Vector3 GetPosition() => transform.position;
         public override Vector3 GetBodyPosition() => transform.position + Vector3.up;
         public override Vector3 GetSightPosition() => GetBodyPosition();
