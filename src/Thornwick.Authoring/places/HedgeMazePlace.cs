@@ -21,7 +21,7 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     /// The line of the forecourt's near hedge, well behind the fight, so that a hero pushed back towards the entry
     /// still has open ground behind them.
     /// </summary>
-    const float Near = -29.5f;
+    const float Near = -31.5f;
 
     /// <summary>
     /// The forecourt's side hedges stand this far out, a good way beyond its burrows, so that a hero who chases what
@@ -111,8 +111,13 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         kit.Hedgerow((-3, Lane), (-3, Near - 1)), kit.Hedgerow((3, Near - 1), (3, Lane)),
         kit.Hedgerow((4, Lane), (-4, Lane)), kit.Hedgerow((-3, Near), (-Side - 1.5f, Near)),
         kit.Hedgerow((Side + 1.5f, Near), (3, Near)), kit.Hedgerow((-Side, Near), (-Side, Front)),
+        // The near hedge's leaves wrap round its ends into the lane, where the camera behind a hero pushed back to the
+        // lane's mouth came to rest among them: it stops short of them instead.
+        TownKit.Canopy(0.7f, 3.5f, 1.8f, new(-2.65f, 1.75f, Near - 0.7f)),
+        TownKit.Canopy(0.7f, 3.5f, 1.8f, new(2.65f, 1.75f, Near - 0.7f)),
         kit.Hedgerow((Side, Front), (Side, Near)),
-        kit.Sundial().At(0, 0, -19), kit.Hedge(3.5f, 1.1f, 1).At(-7, 0, Near + 1.2f),
+        // Small enough for the camera to pass over the dial behind a hero who fights beside it.
+        kit.Sundial().At(0, 0, -19).Scaled(0.8f), kit.Hedge(3.5f, 1.1f, 1).At(-7, 0, Near + 1.2f),
         kit.Hedge(3.5f, 1.1f, 1).At(7, 0, Near + 1.2f),
         // At the far end of the lane, by the start: where the lane meets the forecourt, a hero pushed back there had
         // the camera against them.
