@@ -135,7 +135,9 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     [
         .. Low(-17.5f, -MazeMouth / 2 - 0.6f, Front), .. Low(MazeMouth / 2 + 0.6f, 17.5f, Front),
         Hedge(-17.5f, 21, -4.3f, 21), Hedge(4.3f, 21, 17.5f, 21),
-        Hedge(-17.5f, Front, -17.5f, 21), Hedge(17.5f, Front, 17.5f, 21),
+        // The end of the front alley's pocket is cut down too, where heroes who fought their way into it had the camera
+        // pressed into the end. The stage's bounds stand over it.
+        Hedge(-17.5f, Front, -17.5f, 21), Hedge(17.5f, Front, 17.5f, 0, Waist), Hedge(17.5f, 0, 17.5f, 21),
         // The front alley's pocket is closed by a hedge that stops short of the grid, leaving the way out of the
         // alley wide: with its end on the grid, heroes who fought in that way had the camera at the end's leaves. The
         // west end of the hedge across the alley is cut down: heroes who go round it, to and from the lanterns, walk
