@@ -66,9 +66,12 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
         Dais(-1), Dais(1),
         kit.Hedge(3.5f, 1.1f, 1).At(-10.2f, 0, -10.2f).Turned(45),
         kit.Hedge(3.5f, 1.1f, 1).At(10.2f, 0, -10.2f).Turned(-45),
-        kit.StreetLantern().At(-5.4f, 0, -12.6f), kit.StreetLantern().At(5.4f, 0, -12.6f),
+        // On the near hedge rather than on posts in front of it, where heroes fighting by the way in backed into them.
+        kit.WallLantern().At(-5.4f, 2.9f, -Half), kit.WallLantern().At(5.4f, 2.9f, -Half),
         kit.StreetLantern().At(-2, 0, 13.2f), kit.StreetLantern().At(2, 0, 13.2f),
-        kit.Briar(1.2f).At(-15, 0, 6.8f), kit.Briar(1.2f, 1).At(15, 0, 6.8f),
+        // Clumps low enough for the camera to pass over: a hero who chased what came out of the side burrows turned
+        // back with them behind it.
+        kit.Briar(0.6f).At(-15.2f, 0, 6.6f), kit.Briar(0.6f, 1).At(15.2f, 0, 6.6f),
         kit.Runner(5).At(-14.9f, 0, 6.4f).Turned(150), kit.Runner(5).At(14.9f, 0, 6.4f).Turned(210),
         kit.House(4, 12, 7, 3).At(0, 0, 22).Turned(180), kit.Tower(2.4f, 11, 3).At(-8.5f, 0, 20),
         kit.Tower(2.4f, 11, 3).At(8.5f, 0, 20), kit.Creeper(15).At(4, 0, 18).Turned(180),

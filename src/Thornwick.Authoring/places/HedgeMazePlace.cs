@@ -21,7 +21,7 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     /// The line of the forecourt's near hedge, well behind the fight, so that a hero pushed back towards the entry
     /// still has open ground behind them.
     /// </summary>
-    const float Near = -29.5f;
+    const float Near = -31.5f;
 
     /// <summary>
     /// The forecourt's side hedges stand this far out, a good way beyond its burrows, so that a hero who chases what
@@ -41,6 +41,13 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     /// </summary>
     const float Closed = -2.6f;
 
+    /// <summary>
+    /// The height of the maze's front hedge, well under the camera's line over a hero's head: a hero who backs into a
+    /// corner of the mouth or of the forecourt, or turns there along the alley, has the camera behind it along the
+    /// line of the hedge, and a full hedge there pressed it against the hero's back.
+    /// </summary>
+    const float Waist = 1.1f;
+
     public override Spot start { get; } = new(0, 0, -37, 0);
     public override CameraMark postcard { get; } = new(new(-9, 8.5f, -22), new(2, 1.5f, 2));
 
@@ -49,7 +56,7 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         center = new(0, 0, -18.5f),
         radius = 7,
         rally = new(0, 0, -23.5f, 0),
-        entry = new(new(0, 0, -33.5f, 0), 6),
+        entry = new(new(0, 0, -35, 0), 6),
         exit = new(new(0, 0, Closed, 0), 35),
         // Well back from the maze's front hedge, and the side ones well in from the side hedges: a hero who chased
         // what came out of them fought with its back to the hedge.
@@ -72,13 +79,10 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
 
     /// <summary>
     /// Each at the end of a blind alley. They are the flow's to place, since it lights them. The one in the front alley
-    /// stands at the mouth of its pocket, off the middle of the alley towards the front hedge, so that a hero who
-    /// comes to it along the alley from the rally and turns back to fight has the post behind one shoulder rather than
-    /// on the camera's line, the alley's hedges far enough off on either side, and the whole pocket behind: by a
-    /// hedge, the hero who lit it fought along that hedge with the camera pressed into it; deep in the pocket, with the
-    /// camera in its end; and in the middle of the alley, with the post on the camera's line.
+    /// stands at the mouth of its pocket, by the low front hedge, out of the way of heroes who pass between the alley
+    /// and the pocket: nearer the middle, they had the post behind them with the camera on it.
     /// </summary>
-    public Spot[] lanterns { get; } = [new(12, 0, -6.6f, 0), new(0, 0, 3.5f, 0), new(-7, 0, 17.5f, 0)];
+    public Spot[] lanterns { get; } = [new(12, 0, -7.6f, 0), new(0, 0, 3.5f, 0), new(-7, 0, 17.5f, 0)];
 
     /// <summary>The empty arch in which the flow hangs its gate.</summary>
     public Spot gate { get; } = new(0, 0, 21, 0);
@@ -107,11 +111,17 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         kit.Hedgerow((-3, Lane), (-3, Near - 1)), kit.Hedgerow((3, Near - 1), (3, Lane)),
         kit.Hedgerow((4, Lane), (-4, Lane)), kit.Hedgerow((-3, Near), (-Side - 1.5f, Near)),
         kit.Hedgerow((Side + 1.5f, Near), (3, Near)), kit.Hedgerow((-Side, Near), (-Side, Front)),
+        // The near hedge's leaves wrap round its ends into the lane, where the camera behind a hero pushed back to the
+        // lane's mouth came to rest among them: it stops short of them instead.
+        TownKit.Canopy(0.7f, 3.5f, 1.8f, new(-2.65f, 1.75f, Near - 0.7f)),
+        TownKit.Canopy(0.7f, 3.5f, 1.8f, new(2.65f, 1.75f, Near - 0.7f)),
         kit.Hedgerow((Side, Front), (Side, Near)),
-        kit.Sundial().At(0, 0, -19), kit.Hedge(3.5f, 1.1f, 1).At(-7, 0, Near + 1.2f),
+        // Small enough for the camera to pass over the dial behind a hero who fights beside it.
+        kit.Sundial().At(0, 0, -19).Scaled(0.8f), kit.Hedge(3.5f, 1.1f, 1).At(-7, 0, Near + 1.2f),
         kit.Hedge(3.5f, 1.1f, 1).At(7, 0, Near + 1.2f),
-        kit.Topiary().At(1.2f - Side, 0, Near + 1.3f), kit.Topiary().At(Side - 1.2f, 0, Near + 1.3f),
-        kit.Topiary(1).At(-2.2f, 0, Near - 2), kit.Topiary(1).At(2.2f, 0, Near - 2),
+        // At the far end of the lane, by the start: where the lane meets the forecourt, a hero pushed back there had
+        // the camera against them.
+        kit.Topiary(1).At(-2.2f, 0, Lane + 1.2f), kit.Topiary(1).At(2.2f, 0, Lane + 1.2f),
         // By the near hedge, behind the fight: by the side hedges, a hero fighting beside them backed the camera in.
         kit.StreetLantern().At(-9.5f, 0, Near + 0.7f), kit.StreetLantern().At(9.5f, 0, Near + 0.7f),
         kit.Runner(5).At(1.3f - Side, 0, Front - 1.4f).Turned(160),
@@ -123,12 +133,17 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
 
     Entity[] Maze() =>
     [
-        Hedge(-17.5f, Front, -MazeMouth / 2 - 0.6f, Front), Hedge(MazeMouth / 2 + 0.6f, Front, 17.5f, Front),
+        .. Low(-17.5f, -MazeMouth / 2 - 0.6f, Front), .. Low(MazeMouth / 2 + 0.6f, 17.5f, Front),
         Hedge(-17.5f, 21, -4.3f, 21), Hedge(4.3f, 21, 17.5f, 21),
-        Hedge(-17.5f, Front, -17.5f, 21), Hedge(17.5f, Front, 17.5f, 21),
+        // The end of the front alley's pocket is cut down too, where heroes who fought their way into it had the camera
+        // pressed into the end. The stage's bounds stand over it.
+        Hedge(-17.5f, Front, -17.5f, 21), Hedge(17.5f, Front, 17.5f, 0, Waist), Hedge(17.5f, 0, 17.5f, 21),
         // The front alley's pocket is closed by a hedge that stops short of the grid, leaving the way out of the
-        // alley wide: with its end on the grid, heroes who fought in that way had the camera at the end's leaves.
-        Hedge(-10.5f, 0, 3.5f, 0), Hedge(13, 0, 17.5f, 0), Hedge(3.5f, 0, 3.5f, 7), Hedge(-3.5f, 7, 10.5f, 7),
+        // alley wide: with its end on the grid, heroes who fought in that way had the camera at the end's leaves. The
+        // west end of the hedge across the alley is cut down: heroes who go round it, to and from the lanterns, walk
+        // along its last metres with the camera over the shoulder nearer the hedge.
+        .. Low(-10.5f, -5, 0), Hedge(-5, 0, 3.5f, 0), Hedge(13, 0, 17.5f, 0),
+        Hedge(3.5f, 0, 3.5f, 7), Hedge(-3.5f, 7, 10.5f, 7),
         Hedge(-10.5f, 7, -10.5f, 14), Hedge(-10.5f, 14, -3.5f, 14), Hedge(-3.5f, 14, -3.5f, 21),
         Hedge(3.5f, 14, 10.5f, 14), Hedge(10.5f, 14, 10.5f, 21),
         gate.Place(kit.Arch()), kit.Hedgerow((-3, 22), (-3, 31)), kit.Hedgerow((3, 31), (3, 22)),
@@ -158,19 +173,31 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     /// among them; so each end has a cap that only the camera minds, as far out as the leaves reach and a little more.
     /// No further: in the gaps between hedges, a wider cap would pull the camera in where the hedge itself does not.
     /// </summary>
-    Entity Hedge(float x0, float z0, float x1, float z1)
+    Entity Hedge(float x0, float z0, float x1, float z1, float height = 3.2f)
     {
-        const float Reach = 0.6f, Across = 1.9f, Along = 0.9f, Height = 3.5f, Inward = 0.1f;
+        const float Reach = 0.6f, Across = 1.9f, Along = 0.9f, Over = 0.3f, Inward = 0.1f;
         bool isAlongZ = x0 == x1;
         var hedge = isAlongZ
-            ? kit.Hedgerow((x0 + 0.8f, z0 - Reach), (x1 + 0.8f, z1 + Reach))
-            : kit.Hedgerow((x0 - Reach, z0 - 0.8f), (x1 + Reach, z1 - 0.8f));
-        var (size, step) = isAlongZ ? (new Vector3(Across, Height, Along), new Vector3(0, 0, 1))
-            : (new Vector3(Along, Height, Across), new Vector3(1, 0, 0));
-        var start = new Vector3(x0, Height / 2, z0) - step * Reach;
-        var end = new Vector3(x1, Height / 2, z1) + step * Reach;
+            ? kit.Hedgerow((x0 + 0.8f, z0 - Reach), (x1 + 0.8f, z1 + Reach), height)
+            : kit.Hedgerow((x0 - Reach, z0 - 0.8f), (x1 + Reach, z1 - 0.8f), height);
+        float capHeight = height + Over;
+        var (size, step) = isAlongZ ? (new Vector3(Across, capHeight, Along), new Vector3(0, 0, 1))
+            : (new Vector3(Along, capHeight, Across), new Vector3(1, 0, 0));
+        var start = new Vector3(x0, capHeight / 2, z0) - step * Reach;
+        var end = new Vector3(x1, capHeight / 2, z1) + step * Reach;
         return new Entity("Hedge").Holding(hedge,
             TownKit.Canopy(size.X, size.Y, size.Z, start + step * Inward),
             TownKit.Canopy(size.X, size.Y, size.Z, end - step * Inward));
     }
+
+    /// <summary>
+    /// A hedge along x cut down to the waist, from x0 to x1. An unseen wall over it keeps heroes and enemies from
+    /// jumping across, and lets the camera and shots pass.
+    /// </summary>
+    Entity[] Low(float x0, float x1, float z) =>
+    [
+        Hedge(x0, z, x1, z, Waist),
+        new Entity("Fence").At((x0 + x1) / 2, 0, z).With(TownKit.Block(x1 - x0 + 1.2f, 8, 1.2f))
+            .OnLayer(GameLayer.Barrier).Static(),
+    ];
 }

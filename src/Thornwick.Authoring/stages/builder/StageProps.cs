@@ -58,15 +58,19 @@ public sealed class StageProps(ContentSet content) : IContentModule
     public Entity Beacon() =>
         new Entity("Beacon").Holding(LightRing(Palette.amber, 1.4f), Marker(indicators.goal, 0.6f));
 
-    /// <summary>Catches when a hero walks up to it, once the counting has started.</summary>
+    /// <summary>
+    /// Catches when a hero walks up to it, once the counting has started. It catches from a good way off: a hero who
+    /// lights it turns back the way it came, and nearer the post the camera behind it came to rest on the pole.
+    /// </summary>
     public Entity Lantern(CounterCondition counter)
     {
         // Its marker stands within the ring, as a goal's flag does, rather than over the lamp.
-        var lure = new Entity("Lure").Holding(LightRing(Palette.mana, 1.5f), Marker(indicators.errand, 0.6f));
+        const float Reach = 2.5f;
+        var lure = new Entity("Lure").Holding(LightRing(Palette.mana, Reach - 0.1f), Marker(indicators.errand, 0.6f));
         var post = kit.TallLantern(out var flame);
         flame.With(new SoundEmitter { identifier = sounds.heal.identifier });
         var trigger = new CountingTrigger { counterCondition = counter, visualObject = lure, countedObject = flame };
-        return Volume("Lantern", 1.6f).With(new NetworkObject(), trigger).Holding(lure, post);
+        return Volume("Lantern", Reach).With(new NetworkObject(), trigger).Holding(lure, post);
     }
 
     /// <summary>It glimmers until a hero comes close enough to open it.</summary>
