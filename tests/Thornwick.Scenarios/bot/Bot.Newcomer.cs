@@ -56,7 +56,7 @@ public sealed partial class Bot
     /// <inheritdoc cref="goalActTime"/>
     readonly float[] cardActTimes = [float.PositiveInfinity, float.PositiveInfinity, float.PositiveInfinity];
 
-    bool goalNoticed, targetNoticed, emptyNoticed;
+    bool goalNoticed, targetNoticed, emptyNoticed, sprintsNow;
     readonly bool[] cardsNoticed = new bool[3];
 
     /// <summary>The time of the last look; a break in play, such as a cut-scene, makes everything new again.</summary>
@@ -73,14 +73,25 @@ public sealed partial class Bot
 
     float turnSpeed => newcomer?.turnSpeed ?? TurnSpeed;
 
+    /// <summary>
+    /// Shift is let go or held once the frame's play is decided, rather than let go at its start and held again: a key
+    /// let go and pressed in one frame may reach the game a frame apart, and a sprint that is asked for and called off
+    /// by turns holds the hero where it stands, as no player's steady hand on the key would.
+    /// </summary>
     void PlayAsNewcomer(Newcomer habits)
+    {
+        sprintsNow = false;
+        ActAsNewcomer(habits);
+        Hold(Key.Shift, sprintsNow);
+    }
+
+    void ActAsNewcomer(Newcomer habits)
     {
         view ??= new NewcomerView();
         view.Look();
         TakeIn(habits);
         var eye = camera.camera;
         if (Clock.time >= nextNoteTime) NoteView();
-        Hold(Key.Shift, false);
 
         if (Nearest(view) is { } enemy)
         {
@@ -206,7 +217,7 @@ public sealed partial class Bot
             : AnglesTo(goal.point, eye).X;
         (goalSeenTime, goalYaw) = (Clock.time, camera.horizontal + yaw);
         WalkTowards(yaw, habits);
-        Hold(Key.Shift, habits.sprints && view!.goalDistance > 4 && held.Contains(Key.W));
+        sprintsNow = habits.sprints && view!.goalDistance > 4 && held.Contains(Key.W);
     }
 
     /// <summary>Turns by so many degrees, and walks while the way lies ahead; notices when the view does not move on.</summary>
