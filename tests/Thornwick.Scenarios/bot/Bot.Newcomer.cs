@@ -56,7 +56,7 @@ public sealed partial class Bot
     /// <inheritdoc cref="goalActTime"/>
     readonly float[] cardActTimes = [float.PositiveInfinity, float.PositiveInfinity, float.PositiveInfinity];
 
-    bool goalNoticed, targetNoticed, emptyNoticed;
+    bool goalNoticed, targetNoticed, emptyNoticed, sprintsNow;
     readonly bool[] cardsNoticed = new bool[3];
 
     /// <summary>The time of the last look; a break in play, such as a cut-scene, makes everything new again.</summary>
@@ -73,14 +73,25 @@ public sealed partial class Bot
 
     float turnSpeed => newcomer?.turnSpeed ?? TurnSpeed;
 
+    /// <summary>
+    /// Shift is let go or held once the frame's play is decided, rather than let go at its start and held again: a key
+    /// let go and pressed in one frame may reach the game a frame apart, and a sprint that is asked for and called off
+    /// by turns holds the hero where it stands, as no player's steady hand on the key would.
+    /// </summary>
     void PlayAsNewcomer(Newcomer habits)
+    {
+        sprintsNow = false;
+        ActAsNewcomer(habits);
+        Hold(Key.Shift, sprintsNow);
+    }
+
+    void ActAsNewcomer(Newcomer habits)
     {
         view ??= new NewcomerView();
         view.Look();
         TakeIn(habits);
         var eye = camera.camera;
         if (Clock.time >= nextNoteTime) NoteView();
-        Hold(Key.Shift, false);
 
         if (Nearest(view) is { } enemy)
         {
@@ -206,7 +217,7 @@ public sealed partial class Bot
             : AnglesTo(goal.point, eye).X;
         (goalSeenTime, goalYaw) = (Clock.time, camera.horizontal + yaw);
         WalkTowards(yaw, habits);
-        Hold(Key.Shift, habits.sprints && view!.goalDistance > 4 && held.Contains(Key.W));
+        sprintsNow = habits.sprints && view!.goalDistance > 4 && held.Contains(Key.W);
     }
 
     /// <summary>Turns by so many degrees, and walks while the way lies ahead; notices when the view does not move on.</summary>
@@ -236,21 +247,47 @@ public sealed partial class Bot
         swerveLeft = (right ? 1 : -1) * MathF.Min(habits.Swerve() + blocks * 20, 160);
         swerveEndTime = Clock.time + 1.6f;
         arrowSeenTime = float.NegativeInfinity;
-        Log.Info($"The newcomer's view has not moved on for {BlockedSeconds} s; it turns {swerveLeft:0} degrees"
-            + " and walks on");
+        Log.Info($"The newcomer's view has not moved on for {BlockedSeconds} s at {Whereabouts()}; it turns"
+            + $" {swerveLeft:0} degrees and walks on");
     }
 
-    /// <summary>What it sees, now and then, for the log to tell how a stage went.</summary>
+    /// <summary>
+    /// What it sees, now and then, and where it stands, for the log to tell how a stage went and where the time went.
+    /// The place is the log's alone: the newcomer never reads it.
+    /// </summary>
     void NoteView()
     {
         nextNoteTime = Clock.time + 5;
         var seen = view!;
-        Log.Info($"The newcomer sees {seen.enemies.Count} enemies, {seen.edgeArrows.Count} edge arrows, "
+        Log.Info($"At {Whereabouts()} the newcomer sees {seen.enemies.Count} enemies, {seen.edgeArrows.Count} edge arrows, "
             + (seen.goal is { } goal ? $"the goal {(goal.isPinned ? "pinned to the edge" : "on screen")}"
                 + $" at {seen.goalDistance?.ToString(CultureInfo.InvariantCulture) ?? "?"} m" : "no goal")
             + $", {(seen.isLocked ? "a locked target" : seen.target != null ? "a target" : "no target")}; "
             + $"{seen.rounds?.ToString(CultureInfo.InvariantCulture) ?? "no"} rounds, "
-            + $"{seen.health?.ToString(CultureInfo.InvariantCulture) ?? "?"} health");
+            + $"{seen.health?.ToString(CultureInfo.InvariantCulture) ?? "?"} health; enemies about {EnemiesAbout()}");
+    }
+
+    /// <summary>Where the living enemies stand, to the metre: the log's alone, to tell what the newcomer missed.</summary>
+    static string EnemiesAbout()
+    {
+        var about = new List<string>();
+        foreach (var unit in Unit.all)
+        {
+            if (unit.IsPlayer() || unit.IsDead()) continue;
+
+            var place = unit.GetPosition();
+            about.Add(string.Create(CultureInfo.InvariantCulture, $"{unit.name} ({place.X:0}, {place.Y:0}, {place.Z:0})"));
+        }
+
+        return about.Count == 0 ? "none" : string.Join(", ", about);
+    }
+
+    /// <summary>The hero's place to the metre and the view's heading, for the log.</summary>
+    static string Whereabouts()
+    {
+        var place = hero.GetPosition();
+        return string.Create(CultureInfo.InvariantCulture,
+            $"({place.X:0}, {place.Y:0}, {place.Z:0}) facing {Maths.Wrap(camera.horizontal, 360):0}");
     }
 
     void Swerve(Newcomer habits)
