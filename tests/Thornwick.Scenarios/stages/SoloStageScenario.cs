@@ -118,6 +118,11 @@ public sealed class SoloStageScenario : StageScenario
         });
         Step("A cast cuts in, drains the mana bar and counts its card's cooldown down", () =>
         {
+            // Mana comes slowly from hits and crystals, and waiting for it let the whole stream that the next step
+            // measures go by, so the bar is filled here, and given time to come up, before the bot may cast: what
+            // this step looks at is the cast, not the earning.
+            hero.health.RecoverMana(hero.health.GetMaxMana());
+            RunSeconds(1);
             bot.usesSkills = true;
             var manaBar = Scenes.FindAll<PlayerStatusUI>().Single(status => !status.isMember).manaSlider!;
             float manaBefore = 0;
