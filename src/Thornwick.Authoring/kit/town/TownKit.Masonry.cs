@@ -82,10 +82,14 @@ public sealed partial class TownKit
             + Beam(Palette.parchment, new(0, Top + 0.07f, 0), new(0, 0.72f, 0), 0.03f)
             + bucket.At(0.55f, Top, 0.8f);
     }, new MeshCollider { mesh = Shared("Well collider", () => Prism(stone, 10, 1.15f, 1)) }).Holding(
-        // A camera that dipped behind the rim looked across the stones at a hero far beyond them. Its reach rises a
-        // little over the rim, so that a low camera stops on the hero's side while one at its usual height still
-        // passes above.
-        Canopy(new CapsuleCollider { center = new(0, 0.4f, 0), radius = 1.35f, height = 2.7f }),
+        // A camera that dipped behind the rim looked across the stones at a hero far beyond them. Its reach is a flat
+        // lid a little over the rim and the beam, so that a low camera stops on the hero's side, while one at its usual
+        // height, level with the crown of a hero leaning on the rim, still passes above: a dome over the mouth stopped
+        // that camera at the hero's head.
+        Canopy(new MeshCollider
+        {
+            mesh = Shared("Well cover", () => Lathe(stone, 10, (1.3f, 0), (1.3f, 1.25f), (0, 1.25f))),
+        }),
         // Low over the water, under the heads of heroes beside the well.
         Glow(Palette.mana.Shaded(0.7f), 1, 4.5f, 1.2f).At(0, 0.75f, 0),
         new Entity("Motes").At(0, 1.1f, 0).With(particles.Fireflies(Palette.mana, new(1.2f, 0.6f, 1.2f), rate: 4)));
