@@ -68,7 +68,7 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // The corner at the street's mouth is cut, so that a hero walking east along the north houses slides round it
         // into the street instead of stopping in it.
         TownKit.Bounds(
-            (-4, -23), (-4, -12), (-13, -12), (-13, 13.5f), (11, 13.5f), (13, 11.5f), (13, 9.5f), (27, 9.5f),
+            (-4, -23), (-4, -12), (-15, -12), (-15, 13.5f), (11, 13.5f), (13, 11.5f), (13, 9.5f), (27, 9.5f),
             (27, 21), (55, 21), (55, -7), (27, -7), (27, 2.5f), (13, 2.5f), (13, -12), (4, -12), (4, -23)),
         .. Lane(), .. WellMarket(), .. Street(), .. GuildYard(),
     ];
@@ -84,16 +84,16 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
 
     Entity[] WellMarket() =>
     [
-        // The north houses stand seven metres behind the burrows, since a hero fighting there backs towards them and
-        // the camera needs the room behind it.
-        kit.Rampart((-4, -12), (-14, -12), 3.4f), kit.Rampart((13, -12), (4, -12), 3.4f),
-        kit.Rampart((-13, -12), (-13, 4), 3.4f), kit.Frontage((-13, 4), (-13, 13.5f), 3),
-        kit.Frontage((-13, 13.5f), (13, 13.5f), 0, 6.5f), kit.Frontage((13, -4), (13, -12), 5),
-        kit.House(2, 6.2f).At(16.2f, 0, -0.7f).Turned(270), kit.Tower(2.2f, 9, 1).At(-15, 0, 15.5f),
-        kit.Tree(1).At(-17, 0, -3).Scaled(1.2f),
+        // The north houses stand seven metres behind the burrows, and the west side six and a half beside them, since a
+        // hero fighting there backs towards them and the camera needs the room behind it.
+        kit.Rampart((-4, -12), (-16, -12), 3.4f), kit.Rampart((13, -12), (4, -12), 3.4f),
+        kit.Rampart((-15, -12), (-15, 4), 3.4f), kit.Frontage((-15, 4), (-15, 13.5f), 3),
+        kit.Frontage((-15, 13.5f), (13, 13.5f), 0, 7), kit.Frontage((13, -4), (13, -12), 5),
+        kit.House(2, 6.2f).At(16.2f, 0, -0.7f).Turned(270), kit.Tower(2.2f, 9, 1).At(-17, 0, 15.5f),
+        kit.Tree(1).At(-19, 0, -3).Scaled(1.2f),
         kit.Well().At(0, 0, 2).Turned(20),
         // None on the north side, where the hero ends up with its back to the wall after fighting at the burrows.
-        kit.Stall(0).At(-11.9f, 0, -4).Turned(90), kit.Stall(1).At(7.5f, 0, -10.9f),
+        kit.Stall(0).At(-13.9f, 0, -4).Turned(90), kit.Stall(1).At(7.5f, 0, -10.9f),
         kit.Stall(2).At(11.9f, 0, -7).Turned(270),
         // The crates by the south wall: chest high, they hid the legs of a hero who fought beyond them. The cart stands
         // south of the stalls too, since by the burrows it came between the camera and the hero.
@@ -102,12 +102,12 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // Lanterns on the walls rather than on posts, which a hero fighting by a wall backs the camera into.
         kit.WallLantern().At(-5, 2.9f, -12), kit.WallLantern().At(-6.5f, 2.9f, 13.7f).Turned(180),
         kit.WallLantern().At(13.2f, 2.9f, 1.4f).Turned(270), kit.WallLantern().At(10.4f, 2.9f, 13.7f).Turned(180),
-        kit.Bunting(new(-12.6f, 5, 6), new(-1, 5.4f, 13.3f)), kit.Bunting(new(-1, 5.4f, 13.3f), new(12.8f, 5, -2)),
+        kit.Bunting(new(-14.6f, 5, 6), new(-1, 5.4f, 13.3f)), kit.Bunting(new(-1, 5.4f, 13.3f), new(12.8f, 5, -2)),
         // Small and tucked into corners, away from the burrows, which the hero fights at with its back to the walls,
         // and away from the north houses, along which a hero walks to the street.
-        kit.Briar(1.1f).At(-11.9f, 0, 12.4f), kit.Briar(0.9f).At(12.1f, 0, -11.1f),
-        kit.Creeper(8).At(13, 0, -9.6f).Turned(270), kit.Creeper(8, -1).At(-10, 0, 13.5f).Turned(180),
-        kit.Runner(5).At(11.5f, 0, -9.5f).Turned(250), kit.Runner(5).At(-11, 0, 11.5f).Turned(150),
+        kit.Briar(1.1f).At(-13.9f, 0, 12.4f), kit.Briar(0.9f).At(12.1f, 0, -11.1f),
+        kit.Creeper(8).At(13, 0, -9.6f).Turned(270), kit.Creeper(8, -1).At(-12, 0, 13.5f).Turned(180),
+        kit.Runner(5).At(11.5f, 0, -9.5f).Turned(250), kit.Runner(5).At(-13, 0, 11.5f).Turned(150),
         kit.Weeds(25, 23, 70), Fireflies(Palette.amber, 22, 20).At(0, 3.6f, 0),
     ];
 
