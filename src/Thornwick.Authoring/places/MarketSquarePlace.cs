@@ -53,7 +53,7 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
     /// <summary>A flight from the overgrown guild tower, over the street and the well, to behind the start.</summary>
     public CameraMark[] flight { get; } =
     [
-        new(new(36, 5, 6), new(58, 9, 6)),
+        new(new(36, 5, 6), new(60, 9, 6)),
         new(new(18, 3.4f, 6), new(50, 4, 6)),
         new(new(5, 3.4f, -3), new(3, 2, 8)),
         new(new(0.6f, 2.2f, -21), new(0, 1.8f, 0)),
@@ -69,7 +69,7 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // into the street instead of stopping in it.
         TownKit.Bounds(
             (-4, -23), (-4, -12), (-15, -12), (-15, 13.5f), (11, 13.5f), (13, 11.5f), (13, 9.5f), (27, 9.5f),
-            (27, 21), (55, 21), (55, -7), (27, -7), (27, 2.5f), (13, 2.5f), (13, -12), (4, -12), (4, -23)),
+            (27, 21), (57, 21), (57, -7), (27, -7), (27, 2.5f), (13, 2.5f), (13, -12), (4, -12), (4, -23)),
         .. Lane(), .. WellMarket(), .. Street(), .. GuildYard(),
     ];
 
@@ -125,13 +125,17 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // The west wall and the north houses stand well back from the burrows, since a hero fighting at them backs
         // towards them: the houses seven and a half metres behind the north burrows, with the camera's reach and more
         // between a hero chasing a Thornling to the wall and the house fronts.
-        kit.Rampart((27, 11), (27, 21)), kit.Rampart((27, -8), (27, 1)), kit.Rampart((55, -7), (27, -7), 3.4f),
-        kit.Frontage((27, 21), (55, 21), 1, 9.3f),
-        kit.Frontage((55, 21), (55, 9), 7, 6).At(0, TerraceHeight, 0),
-        kit.Frontage((55, 3), (55, -7), 2, 10).At(0, TerraceHeight, 0),
-        kit.Tower(3.6f, 14, 3).At(58.2f, 0, 6), kit.Creeper(15).At(55, 1, 7.8f).Turned(270),
-        kit.Creeper(12, -1).At(55, 1, 4).Turned(270),
-        kit.Terrace(8, TerraceHeight, 28).At(51, 0, 7),
+        kit.Rampart((27, 11), (27, 21)), kit.Rampart((27, -8), (27, 1)), kit.Rampart((57, -7), (27, -7), 3.4f),
+        kit.Frontage((27, 21), (57, 21), 1, 10),
+        kit.Frontage((57, 21), (57, 9), 7, 6).At(0, TerraceHeight, 0),
+        kit.Frontage((57, 3), (57, -7), 2, 10).At(0, TerraceHeight, 0),
+        kit.Tower(3.6f, 14, 3).At(60.2f, 0, 6),
+        // The creepers take the tower from the roofs up, out of the camera's reach: from its foot, their thorns stood
+        // two metres out over the terrace by the chest, and a hero there facing the yard had the camera pressed to it.
+        kit.Creeper(10).At(57, 7.2f, 8.2f).Turned(270), kit.Creeper(8, -1).At(57, 7.2f, 3.8f).Turned(270),
+        // Ten metres deep, with its burrows eight and a half from the houses at its back: a hero who chased a Thornling
+        // from them to the back and turned to face the yard had the camera pressed into the house fronts.
+        kit.Terrace(10, TerraceHeight, 28).At(52, 0, 7),
         // Side by side with no slot between them, where a hero would stand sunk between the ramps' sides, and from wall
         // to wall: in a corner at the terrace's foot, the camera looked at the hero across the terrace's edge.
         kit.Ramp(5, TerraceHeight, 5).At(44.5f, 0, 11).Turned(90),
@@ -141,9 +145,9 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Ramp(7.5f, TerraceHeight, 5).At(44.5f, 0, 17.25f).Turned(90),
         // Lanterns on the back walls rather than braziers before them: a hero chasing the marksman along the terrace's
         // back had the camera stopped by the flame between it and the wall.
-        kit.WallLantern().At(55, TerraceHeight + 2.9f, 12.5f).Turned(270),
-        kit.WallLantern().At(55, TerraceHeight + 2.9f, -0.5f).Turned(270),
-        kit.Briar(1.7f).At(53, TerraceHeight, 18.5f), kit.Briar(1.7f, 1).At(53, TerraceHeight, -4.5f),
+        kit.WallLantern().At(57, TerraceHeight + 2.9f, 12.5f).Turned(270),
+        kit.WallLantern().At(57, TerraceHeight + 2.9f, -0.5f).Turned(270),
+        kit.Briar(1.7f).At(55, TerraceHeight, 18.5f), kit.Briar(1.7f, 1).At(55, TerraceHeight, -4.5f),
         // Small and hard against the long walls, which a hero fighting in the yard's wings backs towards.
         kit.Briar(0.9f).At(40, 0, 20.1f), kit.Briar(0.9f, 1).At(40, 0, -6.1f),
         kit.Tree(3).At(32, 0, 18).Scaled(1.3f), kit.Tree(0).At(36, 0, -11).Scaled(1.3f), kit.Fir(1).At(47, 0, -10).Scaled(1.4f),
