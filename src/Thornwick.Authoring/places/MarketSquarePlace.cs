@@ -56,7 +56,7 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
     /// <summary>A flight from the overgrown guild tower, over the street and the well, to behind the start.</summary>
     public CameraMark[] flight { get; } =
     [
-        new(new(36, 5, 6), new(58, 9, 6)),
+        new(new(36, 5, 6), new(60, 9, 6)),
         new(new(18, 3.4f, 6), new(50, 4, 6)),
         new(new(5, 3.4f, -3), new(3, 2, 8)),
         new(new(0.6f, 2.2f, -21), new(0, 1.8f, 0)),
@@ -71,8 +71,8 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // The corner at the street's mouth is cut, so that a hero walking east along the north houses slides round it
         // into the street instead of stopping in it.
         TownKit.Bounds(
-            (-4, -23), (-4, -12), (-13, -12), (-13, 13.5f), (11, 13.5f), (13, 11.5f), (13, 9.5f), (27, 9.5f),
-            (27, 21), (55, 21), (55, -7), (27, -7), (27, 2.5f), (13, 2.5f), (13, -12), (4, -12), (4, -23)),
+            (-4, -23), (-4, -12), (-15, -12), (-15, 13.5f), (11, 13.5f), (13, 11.5f), (13, 9.5f), (27, 9.5f),
+            (27, 21), (57, 21), (57, -7), (27, -7), (27, 2.5f), (13, 2.5f), (13, -12), (4, -12), (4, -23)),
         .. Lane(), .. WellMarket(), .. Street(), .. GuildYard(),
     ];
 
@@ -87,16 +87,16 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
 
     Entity[] WellMarket() =>
     [
-        // The north houses stand seven metres behind the burrows, since a hero fighting there backs towards them and
-        // the camera needs the room behind it.
-        kit.Rampart((-4, -12), (-14, -12), 3.4f), kit.Rampart((13, -12), (4, -12), 3.4f),
-        kit.Rampart((-13, -12), (-13, 4), 3.4f), kit.Frontage((-13, 4), (-13, 13.5f), 3),
-        kit.Frontage((-13, 13.5f), (13, 13.5f), 0, 6.5f), kit.Frontage((13, -4), (13, -12), 5),
-        kit.House(2, 6.2f).At(16.2f, 0, -0.7f).Turned(270), kit.Tower(2.2f, 9, 1).At(-15, 0, 15.5f),
-        kit.Tree(1).At(-17, 0, -3).Scaled(1.2f),
+        // The north houses stand seven metres behind the burrows, and the west side six and a half beside them, since a
+        // hero fighting there backs towards them and the camera needs the room behind it.
+        kit.Rampart((-4, -12), (-16, -12), 3.4f), kit.Rampart((13, -12), (4, -12), 3.4f),
+        kit.Rampart((-15, -12), (-15, 4), 3.4f), kit.Frontage((-15, 4), (-15, 13.5f), 3),
+        kit.Frontage((-15, 13.5f), (13, 13.5f), 0, 7), kit.Frontage((13, -4), (13, -12), 5),
+        kit.House(2, 6.2f).At(16.2f, 0, -0.7f).Turned(270), kit.Tower(2.2f, 9, 1).At(-17, 0, 15.5f),
+        kit.Tree(1).At(-19, 0, -3).Scaled(1.2f),
         kit.Well().At(0, 0, 2).Turned(20),
         // None on the north side, where the hero ends up with its back to the wall after fighting at the burrows.
-        kit.Stall(0).At(-11.9f, 0, -4).Turned(90), kit.Stall(1).At(7.5f, 0, -10.9f),
+        kit.Stall(0).At(-13.9f, 0, -4).Turned(90), kit.Stall(1).At(7.5f, 0, -10.9f),
         kit.Stall(2).At(11.9f, 0, -7).Turned(270),
         // The crates by the south wall: chest high, they hid the legs of a hero who fought beyond them. The cart stands
         // south of the stalls too, since by the burrows it came between the camera and the hero.
@@ -105,12 +105,12 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // Lanterns on the walls rather than on posts, which a hero fighting by a wall backs the camera into.
         kit.WallLantern().At(-5, 2.9f, -12), kit.WallLantern().At(-6.5f, 2.9f, 13.7f).Turned(180),
         kit.WallLantern().At(13.2f, 2.9f, 1.4f).Turned(270), kit.WallLantern().At(10.4f, 2.9f, 13.7f).Turned(180),
-        kit.Bunting(new(-12.6f, 5, 6), new(-1, 5.4f, 13.3f)), kit.Bunting(new(-1, 5.4f, 13.3f), new(12.8f, 5, -2)),
+        kit.Bunting(new(-14.6f, 5, 6), new(-1, 5.4f, 13.3f)), kit.Bunting(new(-1, 5.4f, 13.3f), new(12.8f, 5, -2)),
         // Small and tucked into corners, away from the burrows, which the hero fights at with its back to the walls,
         // and away from the north houses, along which a hero walks to the street.
-        kit.Briar(1.1f).At(-11.9f, 0, 12.4f), kit.Briar(0.9f).At(12.1f, 0, -11.1f),
-        kit.Creeper(8).At(13, 0, -9.6f).Turned(270), kit.Creeper(8, -1).At(-10, 0, 13.5f).Turned(180),
-        kit.Runner(5).At(11.5f, 0, -9.5f).Turned(250), kit.Runner(5).At(-11, 0, 11.5f).Turned(150),
+        kit.Briar(1.1f).At(-13.9f, 0, 12.4f), kit.Briar(0.9f).At(12.1f, 0, -11.1f),
+        kit.Creeper(8).At(13, 0, -9.6f).Turned(270), kit.Creeper(8, -1).At(-12, 0, 13.5f).Turned(180),
+        kit.Runner(5).At(11.5f, 0, -9.5f).Turned(250), kit.Runner(5).At(-13, 0, 11.5f).Turned(150),
         kit.Weeds(25, 23, 70), Fireflies(Palette.amber, 22, 20).At(0, 3.6f, 0),
     ];
 
@@ -128,13 +128,17 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // The west wall and the north houses stand well back from the burrows, since a hero fighting at them backs
         // towards them: the houses seven and a half metres behind the north burrows, with the camera's reach and more
         // between a hero chasing a Thornling to the wall and the house fronts.
-        kit.Rampart((27, 11), (27, 21)), kit.Rampart((27, -8), (27, 1)), kit.Rampart((55, -7), (27, -7), 3.4f),
-        kit.Frontage((27, 21), (55, 21), 1, 9.3f),
-        kit.Frontage((55, 21), (55, 9), 7, 6).At(0, TerraceHeight, 0),
-        kit.Frontage((55, 3), (55, -7), 2, 10).At(0, TerraceHeight, 0),
-        kit.Tower(3.6f, 14, 3).At(58.2f, 0, 6), kit.Creeper(15).At(55, 1, 7.8f).Turned(270),
-        kit.Creeper(12, -1).At(55, 1, 4).Turned(270),
-        kit.Terrace(8, TerraceHeight, 28).At(51, 0, 7),
+        kit.Rampart((27, 11), (27, 21)), kit.Rampart((27, -8), (27, 1)), kit.Rampart((57, -7), (27, -7), 3.4f),
+        kit.Frontage((27, 21), (57, 21), 1, 10),
+        kit.Frontage((57, 21), (57, 9), 7, 6).At(0, TerraceHeight, 0),
+        kit.Frontage((57, 3), (57, -7), 2, 10).At(0, TerraceHeight, 0),
+        kit.Tower(3.6f, 14, 3).At(60.2f, 0, 6),
+        // The creepers take the tower from the roofs up, out of the camera's reach: from its foot, their thorns stood
+        // two metres out over the terrace by the chest, and a hero there facing the yard had the camera pressed to it.
+        kit.Creeper(10).At(57, 7.2f, 8.2f).Turned(270), kit.Creeper(8, -1).At(57, 7.2f, 3.8f).Turned(270),
+        // Ten metres deep, with its burrows eight and a half from the houses at its back: a hero who chased a Thornling
+        // from them to the back and turned to face the yard had the camera pressed into the house fronts.
+        kit.Terrace(10, TerraceHeight, 28).At(52, 0, 7),
         // Side by side with no slot between them, where a hero would stand sunk between the ramps' sides, and from wall
         // to wall: in a corner at the terrace's foot, the camera looked at the hero across the terrace's edge.
         kit.Ramp(5, TerraceHeight, 5).At(44.5f, 0, 11).Turned(90),
@@ -144,9 +148,9 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Ramp(7.5f, TerraceHeight, 5).At(44.5f, 0, 17.25f).Turned(90),
         // Lanterns on the back walls rather than braziers before them: a hero chasing the marksman along the terrace's
         // back had the camera stopped by the flame between it and the wall.
-        kit.WallLantern().At(55, TerraceHeight + 2.9f, 12.5f).Turned(270),
-        kit.WallLantern().At(55, TerraceHeight + 2.9f, -0.5f).Turned(270),
-        kit.Briar(1.7f).At(53, TerraceHeight, 18.5f), kit.Briar(1.7f, 1).At(53, TerraceHeight, -4.5f),
+        kit.WallLantern().At(57, TerraceHeight + 2.9f, 12.5f).Turned(270),
+        kit.WallLantern().At(57, TerraceHeight + 2.9f, -0.5f).Turned(270),
+        kit.Briar(1.7f).At(55, TerraceHeight, 18.5f), kit.Briar(1.7f, 1).At(55, TerraceHeight, -4.5f),
         // Small and hard against the long walls, which a hero fighting in the yard's wings backs towards.
         kit.Briar(0.9f).At(40, 0, 20.1f), kit.Briar(0.9f, 1).At(40, 0, -6.1f),
         kit.Tree(3).At(32, 0, 18).Scaled(1.3f), kit.Tree(0).At(36, 0, -11).Scaled(1.3f), kit.Fir(1).At(47, 0, -10).Scaled(1.4f),

@@ -66,29 +66,34 @@ public sealed partial class TownKit
     }, Post(radius, height + 2));
 
     /// <summary>
-    /// A round well with no roof, waist high, with a beam across its mouth for the rope. The camera looks over a hero's
-    /// head from above its rim, so a hero fighting with its back to the well still shows.
+    /// A round well with no roof, hip high, with a beam across its mouth for the rope. The camera looks over a hero's
+    /// head from above its rim, so a hero fighting with its back to the well still shows: a waist-high rim, and the beam
+    /// on it, hid the legs of a hero leaning on the far side from a camera over the mouth.
     /// </summary>
     public Entity Well() => Piece("Well", () =>
     {
-        const float Rim = 0.9f, Coping = 0.08f, Top = Rim + Coping;
-        var course = Box(stone, 0.66f, 0.3f, 0.32f, 0.05f).At(0, 0.15f, 0.95f).Around(10);
+        const float Rim = 0.65f, Coping = 0.08f, Top = Rim + Coping, Course = Rim / 2;
+        var course = Box(stone, 0.66f, Course, 0.32f, 0.05f).At(0, Course / 2, 0.95f).Around(10);
         var bucket = Lathe(wood, 7, (0.12f, 0), (0.16f, 0.28f)) + Lathe(iron, 7, (0.145f, 0.16f), (0.15f, 0.2f));
-        return Repeat(3, i => course.Turned(i * 18).At(0, i * 0.3f, 0)).Mottled(0.1f).Grounded(0, Rim)
+        return Repeat(2, i => course.Turned(i * 18).At(0, i * Course, 0)).Mottled(0.1f).Grounded(0, Rim)
             + Lathe(stone.Shaded(1.1f), 10, (1.15f, Rim), (1.15f, Top), (0.78f, Top), (0.78f, Rim)).Mottled()
             + Lathe(stone.Shaded(0.85f), 10, (1.7f, 0), (1.65f, 0.1f))
-            + Prism(Palette.mana, 10, 0.85f, 0.7f).Glowing(0.9f)
+            + Prism(Palette.mana, 10, 0.85f, Rim - 0.2f).Glowing(0.9f)
             + Beam(timber, new(-1.2f, Top + 0.07f, 0), new(1.2f, Top + 0.07f, 0), 0.12f)
-            + Beam(Palette.parchment, new(0, Top + 0.07f, 0), new(0, 0.72f, 0), 0.03f)
+            + Beam(Palette.parchment, new(0, Top + 0.07f, 0), new(0, Rim - 0.18f, 0), 0.03f)
             + bucket.At(0.55f, Top, 0.8f);
     }, new MeshCollider { mesh = Shared("Well collider", () => Prism(stone, 10, 1.15f, 1)) }).Holding(
-        // A camera that dipped behind the rim looked across the stones at a hero far beyond them. Its reach rises a
-        // little over the rim, so that a low camera stops on the hero's side while one at its usual height still
-        // passes above.
-        Canopy(new CapsuleCollider { center = new(0, 0.4f, 0), radius = 1.35f, height = 2.7f }),
+        // A camera that dipped behind the rim looked across the stones at a hero far beyond them. Its reach is a flat
+        // lid a little over the rim and the beam, so that a low camera stops on the hero's side, while one at its usual
+        // height, level with the crown of a hero leaning on the rim, still passes above: a dome over the mouth stopped
+        // that camera at the hero's head.
+        Canopy(new MeshCollider
+        {
+            mesh = Shared("Well cover", () => Lathe(stone, 10, (1.3f, 0), (1.3f, 1), (0, 1))),
+        }),
         // Low over the water, under the heads of heroes beside the well.
-        Glow(Palette.mana.Shaded(0.7f), 1, 4.5f, 1.2f).At(0, 0.75f, 0),
-        new Entity("Motes").At(0, 1.1f, 0).With(particles.Fireflies(Palette.mana, new(1.2f, 0.6f, 1.2f), rate: 4)));
+        Glow(Palette.mana.Shaded(0.7f), 1, 4.5f, 1.2f).At(0, 0.55f, 0),
+        new Entity("Motes").At(0, 0.9f, 0).With(particles.Fireflies(Palette.mana, new(1.2f, 0.6f, 1.2f), rate: 4)));
 
     public Entity Rock(float radius = 0.7f, int variant = 0) => Piece(
         $"Rock {radius} {variant}",
