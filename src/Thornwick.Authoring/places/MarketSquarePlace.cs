@@ -46,9 +46,9 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
     /// <summary>
     /// In two corners of the market and on the terrace. The one at the street's mouth sits on the cut across that
     /// corner, out of the way of a hero who walks east along the houses. The terrace's, where the stage ends, stands in
-    /// its middle, four metres short of the tower's foot: a hero who walks at it with the flag held in the middle of
-    /// the view passes a little to its left, and by the back wall that carried the hero on into the roots and the
-    /// creepers there.
+    /// its middle, five metres and more short of the tower's foot: a hero who walks at it with the flag held in the
+    /// middle of the view passes a little to its left, and by the back wall that carried the hero on into the roots and
+    /// the creepers there.
     /// </summary>
     public Spot[] chests { get; } =
         [new(-11.2f, 0, -10.2f, 45), new(12.3f, 0, 12.8f, 225), new(51, TerraceHeight, 6, 270)];
