@@ -64,6 +64,40 @@ public sealed class ClientTests : EngineTest
         Assert.Equal(ResponseStatus.Timeout, answer);
     }
 
+    /// <summary>
+    /// A stepped clock keeps to the wall clock while the game waits: a slow answer must not be outrun by frames because
+    /// other messages came meanwhile or the usual answer time went by.
+    /// </summary>
+    [Fact]
+    public void TheGameWaitsForAServerUntilEveryRequestIsAnsweredOrTimesOut()
+    {
+        Connect();
+        var time = new SteppedTime();
+        client.time = time;
+        var answers = new List<ResponseStatus>();
+        client.CreateRequest(40, timeoutInMs: 10_000)!.Send((status, _) => answers.Add(status));
+        client.CreateRequest(41, timeoutInMs: 20_000)!.Send((status, _) => answers.Add(status));
+
+        OutsideWork.NoteAnswer();
+        Assert.True(OutsideWork.isPending);
+
+        time.seconds = 15;
+        client.Update();
+        OutsideWork.NoteAnswer();
+        Assert.True(OutsideWork.isPending);
+
+        time.seconds = 25;
+        client.Update();
+        Assert.Equal([ResponseStatus.Timeout, ResponseStatus.Timeout], answers);
+        Assert.False(OutsideWork.isPending);
+
+        // A stop ends the wait for what is still unanswered.
+        client.CreateRequest(42)!.Send((_, _) => { });
+        client.StopClient();
+        OutsideWork.NoteAnswer();
+        Assert.False(OutsideWork.isPending);
+    }
+
     [Fact]
     public void ALostConnectionGivesItsReasonAndClosesTheSocket()
     {

@@ -93,8 +93,15 @@ public partial class ClientBase
             if (!isStarted) return;
 
             var sent = new SentRequest(requestResult, clientTimer.ElapsedMilliseconds + request.timeoutInMs);
-            if (sentRequestsDictionary.TryAdd(request.requestID, sent)) sentRequestsList.Add(request.requestID);
-            else Error($"Request ID: {request.requestID} already exists");
+            if (sentRequestsDictionary.TryAdd(request.requestID, sent))
+            {
+                sentRequestsList.Add(request.requestID);
+                OutsideWork.BeginRequest();
+            }
+            else
+            {
+                Error($"Request ID: {request.requestID} already exists");
+            }
         }
 
         SendMessageInternal(request.netBuffer, Delivery.ReliableOrdered, sequenceChannel);
@@ -106,6 +113,7 @@ public partial class ClientBase
         {
             lastRequestID = 0;
             clientTimer.Reset();
+            OutsideWork.EndRequests(sentRequestsList.Count);
             sentRequestsList.Clear();
             sentRequestsDictionary.Clear();
         }
@@ -143,7 +151,14 @@ public partial class ClientBase
 
     bool TryTake(uint requestID, out SentRequest request)
     {
-        lock (this) return sentRequestsDictionary.Remove(requestID, out request) && sentRequestsList.Remove(requestID);
+        lock (this)
+        {
+            if (!sentRequestsDictionary.Remove(requestID, out request) || !sentRequestsList.Remove(requestID))
+                return false;
+
+            OutsideWork.EndRequests();
+            return true;
+        }
     }
 
     void Answer(SentRequest request, ResponseStatus status, IncomingMessage? message)
