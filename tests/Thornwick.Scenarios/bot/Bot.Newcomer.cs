@@ -71,6 +71,9 @@ public sealed partial class Bot
     /// <summary>What the newcomer saw in the last frame that it played.</summary>
     public NewcomerView? newcomerView => view;
 
+    /// <summary>How often the newcomer has found its view stopped and turned away from what was in the way.</summary>
+    public int swerves { get; private set; }
+
     float turnSpeed => newcomer?.turnSpeed ?? TurnSpeed;
 
     /// <summary>
@@ -247,47 +250,22 @@ public sealed partial class Bot
         swerveLeft = (right ? 1 : -1) * MathF.Min(habits.Swerve() + blocks * 20, 160);
         swerveEndTime = Clock.time + 1.6f;
         arrowSeenTime = float.NegativeInfinity;
-        Log.Info($"The newcomer's view has not moved on for {BlockedSeconds} s at {Whereabouts()}; it turns"
-            + $" {swerveLeft:0} degrees and walks on");
+        swerves++;
+        Log.Info($"The newcomer's view has not moved on for {BlockedSeconds} s; it turns {swerveLeft:0} degrees"
+            + " and walks on");
     }
 
-    /// <summary>
-    /// What it sees, now and then, and where it stands, for the log to tell how a stage went and where the time went.
-    /// The place is the log's alone: the newcomer never reads it.
-    /// </summary>
+    /// <summary>What it sees, now and then, for the log to tell how a stage went.</summary>
     void NoteView()
     {
         nextNoteTime = Clock.time + 5;
         var seen = view!;
-        Log.Info($"At {Whereabouts()} the newcomer sees {seen.enemies.Count} enemies, {seen.edgeArrows.Count} edge arrows, "
+        Log.Info($"The newcomer sees {seen.enemies.Count} enemies, {seen.edgeArrows.Count} edge arrows, "
             + (seen.goal is { } goal ? $"the goal {(goal.isPinned ? "pinned to the edge" : "on screen")}"
                 + $" at {seen.goalDistance?.ToString(CultureInfo.InvariantCulture) ?? "?"} m" : "no goal")
             + $", {(seen.isLocked ? "a locked target" : seen.target != null ? "a target" : "no target")}; "
             + $"{seen.rounds?.ToString(CultureInfo.InvariantCulture) ?? "no"} rounds, "
-            + $"{seen.health?.ToString(CultureInfo.InvariantCulture) ?? "?"} health; enemies about {EnemiesAbout()}");
-    }
-
-    /// <summary>Where the living enemies stand, to the metre: the log's alone, to tell what the newcomer missed.</summary>
-    static string EnemiesAbout()
-    {
-        var about = new List<string>();
-        foreach (var unit in Unit.all)
-        {
-            if (unit.IsPlayer() || unit.IsDead()) continue;
-
-            var place = unit.GetPosition();
-            about.Add(string.Create(CultureInfo.InvariantCulture, $"{unit.name} ({place.X:0}, {place.Y:0}, {place.Z:0})"));
-        }
-
-        return about.Count == 0 ? "none" : string.Join(", ", about);
-    }
-
-    /// <summary>The hero's place to the metre and the view's heading, for the log.</summary>
-    static string Whereabouts()
-    {
-        var place = hero.GetPosition();
-        return string.Create(CultureInfo.InvariantCulture,
-            $"({place.X:0}, {place.Y:0}, {place.Z:0}) facing {Maths.Wrap(camera.horizontal, 360):0}");
+            + $"{seen.health?.ToString(CultureInfo.InvariantCulture) ?? "?"} health");
     }
 
     void Swerve(Newcomer habits)

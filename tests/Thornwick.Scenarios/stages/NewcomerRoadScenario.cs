@@ -38,6 +38,7 @@ public sealed class NewcomerRoadScenario : StageScenario
         bot.newcomer = habits;
         var sight = WatchHeroSight();
         WatchEveryFrame(results.Watch);
+        WatchEveryFrame(new NewcomerWhereabouts(bot).Look);
         Note($"Seed {seed}: {(habits.choosesLamplighter ? "the Lamplighter" : "the Warden")}");
         PlayGatehouse("Wren", habits.choosesLamplighter);
         Step("The captain's tour pays the Gatehouse's mission and ends on Market Square, on Normal", () =>

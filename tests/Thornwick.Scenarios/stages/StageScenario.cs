@@ -69,9 +69,10 @@ public abstract class StageScenario : Scenario
         Teaches(GameplayTutorialType.Move, () =>
         {
             var start = hero.GetPosition();
+            var ahead = Ahead();
             HoldsThrough(() =>
             {
-                bot.Steer(Vector3.forward);
+                bot.Steer(ahead);
                 bot.Wait(0.1f);
                 bot.LetGo();
                 RunSeconds(0.3f);
@@ -82,7 +83,7 @@ public abstract class StageScenario : Scenario
             else bot.WalkTo(hero.GetPosition() + Vector3.forward * 3);
         });
         Teaches(GameplayTutorialType.Jump, bot.Jump);
-        Teaches(GameplayTutorialType.Dash, () => bot.Dash(Vector3.forward));
+        Teaches(GameplayTutorialType.Dash, () => bot.Dash(Ahead()));
         Teaches(GameplayTutorialType.Attack, () => bot.Fire(0.3f));
         Teaches(GameplayTutorialType.Skill, () => bot.Cast(EquippedCard.CardA));
         Step("The pack comes", () => Advance(() => HasSent("Pack", 3)));
@@ -158,6 +159,13 @@ public abstract class StageScenario : Scenario
         FollowPointer(clicks: 8);
         ReadStoryUntil(() => !TutorialManager.instance!.isInTutorial);
     }
+
+    /// <summary>
+    /// Where a player told to step or to dash goes: a newcomer holds W alone, the way the view looks, rather than the
+    /// keys that would take it north, which side-step; the practised bot goes north.
+    /// </summary>
+    Vector3 Ahead() =>
+        bot.newcomer != null ? PlayerCameraController.instance!.GetForwardDirection(false).flat : Vector3.forward;
 
     static Vector3 PointAhead(float yaw)
     {

@@ -73,6 +73,28 @@ public sealed class GameManagerTests : EngineTest
         Assert.DoesNotContain(log, line => line.Contains("SceneLoadingManager"));
     }
 
+    [Fact]
+    public void AStageThatIsOverSendsNoMoreEnemies()
+    {
+        stage.duration = 0.1f;
+        RunUntil(() => manager.gameState == GameState.GameFailed, mostFrames: 100);
+        Assert.True(GameManager.isStageOver);
+
+        // A wave that starts under the banner, as one that the hero's last steps set off would.
+        var template = Entity.Dormant("Thornling");
+        template.Add<NetworkObject>().BeforeSave();
+        new Entity("Pool").Add(
+            new NetworkAssetPool { networkAssets = [new() { assetID = "thornling", template = template }] });
+        var spawner = new Entity("Spawner").Add(new UnitSpawner { assetID = "thornling" });
+        var wave = new GeneralCheckPointProcess();
+        wave.fixedSpawner.spawns.Add(new() { spawner = spawner, spawnOptions = { spawnPoint = spawner.transform } });
+        var gate = new Entity("Gate").Add(new CheckPoint { startProcess = new Entity("Wave").Add(wave) });
+        wave.Setup(gate, 1);
+        new Entity("Checkpoints").Add(new CheckPointManager { checkPoints = [gate] }).StartCheckPoint(gate);
+        RunSeconds(1);
+        Assert.Equal((0u, 0), (wave.spawnedCount, wave.existingCount));
+    }
+
     [Theory]
     [InlineData(1e6f)]
     [InlineData(float.PositiveInfinity)]
