@@ -73,10 +73,12 @@ public sealed class Bursts(ContentSet content) : IContentModule
 
     /// <summary>
     /// Where a shot strikes stone. Sustained fire would cover a wall in dust, so two at a time are enough: the
-    /// newest takes the place of the oldest.
+    /// newest takes the place of the oldest. A shot into the ground or a wall by the hero strikes between the camera and
+    /// the hero as a hit does, so its flash and sparks add under half of their light too.
     /// </summary>
     public PoolObject Ricochet(Color color) => Brief($"Ricochet {color.ToHex()}", null, sounds.bulletImpact, () =>
-        Parts(particles.Flash(color.Deep(), 0.6f), particles.Sparks(color, 5, 4), particles.Puff(Hues.dust, 0.3f, 3)),
+        Parts(Faint(particles.Flash(color.Deep(), 0.6f)), Faint(particles.Sparks(color, 5, 4)),
+            particles.Puff(Hues.dust, 0.3f, 3)),
         limit: 2);
 
     public PoolObject Explosion(Color color, float radius) =>
