@@ -18,10 +18,12 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
         radius = 5,
         rally = new(0, 0, -1, 0),
         entry = new(new(0, 0, -9.5f, 0), 5),
-        // In a row across the yard, so that a hero who has come up to one burrow has the others at its sides rather
-        // than at its back, and 7.5 m off the north wall, since a hero fighting there turns its back to the wall as
+        // Three, six metres apart on a bow round the yard's middle, so that a hero who has come up to one has the
+        // others at its sides rather than at its back, and one who fights at a burrow facing another has the third
+        // well off the camera's line rather than under the camera: what climbs out of it comes at the hero's side.
+        // The middle one stands 7.5 m off the north wall, since a hero fighting there turns its back to the wall as
         // often as not.
-        spawns = [new(-6, 0, 12.5f), new(0, 0, 12.5f), new(6, 0, 12.5f), new(-3, 0, 12.5f), new(3, 0, 12.5f)],
+        spawns = [new(-6, 0, 10.5f), new(0, 0, 12.5f), new(6, 0, 10.5f)],
     };
 
     /// <summary>From high over the walls down to behind the start.</summary>
@@ -95,7 +97,9 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
         kit.WallLantern().At(-11, 2.9f, 10).Turned(90), kit.WallLantern().At(11, 2.9f, 7).Turned(270),
         kit.Briar(1.7f).At(-8, 0, 18.4f), kit.Briar(1.3f, 1).At(9.3f, 0, 18.6f),
         kit.Creeper(8).At(-6.5f, 0, 20).Turned(180), kit.Runner(5).At(-8, 0, 18).Turned(150),
-        kit.Stores().At(-9, 0, 8.5f).Turned(15), kit.Stores(1).At(9.2f, 0, 9).Turned(-30),
+        // In the north corners, behind the burrows, where the camera of a hero fighting at a side burrow and facing
+        // the middle one would otherwise have met them.
+        kit.Stores().At(-9.2f, 0, 15.2f).Turned(15), kit.Stores(1).At(9.2f, 0, 15).Turned(-30),
         kit.Barrel().At(-10.2f, 0, 0), kit.Barrel().At(-10, 0, -1.1f), kit.Weeds(21, 21, 40, 2).At(0, 0, 6),
     ];
 }

@@ -21,9 +21,9 @@ public sealed class Gatehouse : IContentModule
         var burrows = place.yard.burrows;
         var scouts = stage.Fight("Scouts", place.yard)
             .Wave().Place(enemies.thornling, burrows[1..2])
-            .Wave().Place(enemies.thornling, burrows[3..]);
+            .Wave().Place(enemies.thornling, [burrows[0], burrows[2]]);
         var pack = stage.Fight("Pack", place.yard)
-            .Wave().Place(enemies.thornling, burrows[..3])
+            .Wave().Place(enemies.thornling, burrows)
             .Wave(new() { coexistingCount = 3, maxSpawnCount = 5, spawnDelayAfterKill = new(1, 2) })
             .Send(enemies.thornling, burrows, chance: 3).Send(enemies.spitter, burrows, atMost: 1);
 
