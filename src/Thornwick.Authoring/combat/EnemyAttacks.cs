@@ -77,7 +77,9 @@ public sealed class EnemyAttacks(ContentSet content) : IContentModule
     /// and the beam end on the hero that they meet: run on past, they would come back towards the camera behind the
     /// hero and lie over it. One that misses runs on past all the same, and may cross the view close to the camera,
     /// where the flare that doubles its width as it comes on would cover the hero: so it is drawn narrower than the
-    /// reach of its burn.
+    /// reach of its burn. Mark and beam add under half of their light, so that a hero beyond them, where one runs
+    /// between the camera and the hero, shows through; the beam's core still burns white, and its charge at the
+    /// muzzle flares at full light.
     /// </summary>
     public BeamAttackCastingAbilityDef Beam(string name, float share, float delay, float seconds) =>
         payloads.Add(name, new BeamAttackCastingAbilityDef
@@ -85,7 +87,7 @@ public sealed class EnemyAttacks(ContentSet content) : IContentModule
             beamAttackDef = payloads.Add(name, new BeamAttackDef
             {
                 beamAttackObject = content.Use<RayLooks>()
-                    .Beam(name, Palette.thorn, width: 0.25f, length: 30, warns: true,
+                    .Beam(name, Bursts.Faint(Palette.thorn), width: 0.25f, length: 30, warns: true,
                         stopsAt: GameLayer.EnvironmentMask | GameLayer.PlayerMask),
                 damage = Hits.Physical(share),
                 attackDelay = delay,

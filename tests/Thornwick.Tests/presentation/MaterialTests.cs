@@ -140,14 +140,15 @@ public sealed class MaterialTests : PresentationTest
             (new LaserPointEffect(), new LaserPointEffect(), new Line { material = new("Effects/Laser") });
         var laser = new LaserController { always = false, startPointEffect = start, endPointEffect = end };
         Make("Laser", laser, start, line, new LaserLine { endPoint = Make("End", end).transform });
-        laser.ChangeColor(Color.red);
+        var faintRed = Color.red.WithAlpha(0.4f);
+        laser.ChangeColor(faintRed);
         RunFrames();
         Assert.False(line.enabled);
 
         laser.SetEmit(true);
         RunFrames();
-        Assert.Equal(
-            (true, 0, Color.red), (line.enabled, laser.globalImpactProgress, line.material.GetColor("_FinalColor")));
+        Assert.Equal((true, 0, faintRed, faintRed),
+            (line.enabled, laser.globalImpactProgress, line.material.GetColor("_FinalColor"), line.startColor));
         AssertNear(new(0, 0, 5), end.transform.position);
         laser.SetEmit(false);
         RunSeconds(1.1f);

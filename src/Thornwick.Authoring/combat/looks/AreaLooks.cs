@@ -41,10 +41,13 @@ public sealed class AreaLooks(ContentSet content) : IContentModule
             new Entity("Spikes")
                 .With(new Flourish { scale = BurstAndSink() })
                 .Holding(SpikeBed(root, tip, radius).ToEntity(name, materials.lit)),
-            // The sparks stay under the camera, which a burst round the hero or beside it would otherwise fill.
+            // The sparks stay under the camera, which a burst round the hero or beside it would otherwise fill. The
+            // burst is most often cast at the hero's feet, so what it throws up rises over the hero: it adds under half
+            // of its light and the hero shows through, while the spikes themselves and the ring say where it bites.
             .. Bursts.Parts(
-                particles.Shockwave(tip, radius), particles.Sparks(tip, 24, MathF.Min(2 * radius, 4.5f)),
-                particles.Debris(tip, 16),
+                Bursts.Faint(particles.Shockwave(tip, radius)),
+                Bursts.Faint(particles.Sparks(tip, 24, MathF.Min(2 * radius, 4.5f))),
+                Bursts.Faint(particles.Debris(tip, 16)),
                 particles.Puff(tip.WithAlpha(0.3f), 0.4f * radius)).Select(part => part.At(0, 2 * Lift, 0)),
         ]);
 

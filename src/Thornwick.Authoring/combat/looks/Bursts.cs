@@ -67,9 +67,10 @@ public sealed class Bursts(ContentSet content) : IContentModule
     {
         (emitter.startColor, emitter.endColor) = (Faint(emitter.startColor), Faint(emitter.endColor));
         return emitter;
-
-        static Color Faint(Color color) => color.WithAlpha(MathF.Min(color.a, OverAHero));
     }
+
+    /// <summary>A colour whose light is kept to <see cref="OverAHero"/>.</summary>
+    public static Color Faint(Color color) => color.WithAlpha(MathF.Min(color.a, OverAHero));
 
     /// <summary>
     /// Where a shot strikes stone. Sustained fire would cover a wall in dust, so two at a time are enough: the

@@ -21,7 +21,9 @@ public sealed class RayLooks(ContentSet content) : IContentModule
     {
         var laser = content.Use<Lasers>().Beam(color, width, length, stopsAt).Inactive();
         var hum = new Entity("Hum").With(new SoundEmitter { identifier = sounds.beamLoop.identifier }).Inactive();
-        var charge = particles.Flash(color.Deep(), 3 * width);
+        // The charge is at the muzzle, away from whoever the beam is at, so it flares at full light even when the beam is
+        // kept faint.
+        var charge = particles.Flash(color.Deep().WithAlpha(1), 3 * width);
         (charge.lifetime, charge.followsEmitter) = (new(0.5f), true);
         var aim = new Entity("Aim").Holding([laser, hum, .. Bursts.Parts(charge)]);
         if (warns) aim.Holding(Sightline(color, length, stopsAt));

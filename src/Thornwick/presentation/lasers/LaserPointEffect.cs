@@ -18,7 +18,7 @@ public sealed class LaserPointEffect : LaserPart
 
     protected override void LateTick()
     {
-        if (glow != null) (glow.color, glow.radius) = (color.WithAlpha(strength), radius * (1 + flare));
+        if (glow != null) (glow.color, glow.radius) = (color.WithAlpha(color.a * strength), radius * (1 + flare));
         sparks?.properties.Set(Uniform.color, color);
     }
 }
