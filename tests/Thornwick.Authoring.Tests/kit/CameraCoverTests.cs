@@ -7,9 +7,6 @@ namespace Thornwick.Authoring.Tests;
 /// </summary>
 public sealed class CameraCoverTests : EngineTest
 {
-    /// <summary>The heights at which the camera can be, from a hero on the ground looking up to one looking down.</summary>
-    const float Lowest = 1, Highest = 4.8f;
-
     /// <summary>The obstacle cast's radius, and a little more for the corners of a mesh that a box rounds off.</summary>
     const float Reach = 0.35f;
 
@@ -24,7 +21,66 @@ public sealed class CameraCoverTests : EngineTest
 
     public CameraCoverTests() => Engine.Stop();
 
+    /// <summary>How far the camera stays in front of what its cast hits, as its controller keeps it.</summary>
+    const float WallClearance = 0.25f;
+
+    static readonly Lazy<(float lowest, float highest)> band = new(CameraHeights);
+
+    /// <summary>
+    /// The lowest and highest that the camera can stand over flat ground with a hero on it: each framing's arm swung
+    /// from the pitch limit looking up to the one looking down, the ground stopping the obstacle cast as the stage's
+    /// camera rig casts it. On flat ground the pivot does not lag in height.
+    /// </summary>
+    static (float lowest, float highest) CameraHeights()
+    {
+        // The limits are the controller's own, as it clamps a look straight up or straight down.
+        PlayerCameraController.CalculateRotation(Vector3.up, out _, out float up);
+        PlayerCameraController.CalculateRotation(-Vector3.up, out _, out float down);
+        var rig = new PlayerRig().Roots()[0].Get<PlayerCameraController>();
+        float lowest = float.PositiveInfinity, highest = float.NegativeInfinity;
+        foreach (var framing in HeroFraming.framings)
+            for (float pitch = up; pitch <= down + 0.01f; pitch += 0.25f)
+            {
+                float height = CameraHeight(rig, framing, pitch);
+                (lowest, highest) = (MathF.Min(lowest, height), MathF.Max(highest, height));
+            }
+
+        return (lowest, highest);
+    }
+
+    /// <summary>Where the camera stands in height, at rest, over ground at nought.</summary>
+    static float CameraHeight(PlayerCameraController rig, PlayerCameraState framing, float pitch)
+    {
+        var rotation = Quaternion.Euler(pitch, 0, 0);
+        var pivot = framing.pivot;
+        var arm = rotation * framing.offset;
+        var along = arm.normalized;
+        var origin = pivot + rotation * rig.cullingRayOriginOffset;
+        float radius = rig.cullingCollisionRadius, free = 1;
+        if (along.Y < 0)
+        {
+            // The cast sphere meets the ground where its centre is a radius above it, touching it straight below.
+            float travel = (origin.Y - radius) / -along.Y;
+            if (travel <= arm.Length())
+            {
+                var hit = origin + along * travel - new Vector3(0, radius, 0);
+                free = Math.Clamp((Vector3.Distance(pivot, hit) - WallClearance) / arm.Length(), 0, 1);
+            }
+        }
+
+        return (pivot + arm * free).Y + rig.cullingHeight * (1 - free);
+    }
+
     static readonly Lazy<List<StageWorld>> stages = new(StageWorld.All);
+
+    /// <summary>The band holds the camera from a hero looking up at the sky to one looking down at its feet.</summary>
+    [Fact]
+    public void TheCamerasHeightsReachFromNearTheGroundToHighOverTheHero()
+    {
+        var (lowest, highest) = band.Value;
+        Assert.InRange(lowest, 0.2f, 0.35f);
+        Assert.InRange(highest, 5.4f, 5.8f);
+    }
 
     public static TheoryData<string> stageNames => [.. stages.Value.Select(stage => stage.name)];
 
@@ -37,6 +93,7 @@ public sealed class CameraCoverTests : EngineTest
     public void EveryDrawnPieceThatTheCameraCanMeetStopsIt(string stage)
     {
         var world = stages.Value.Single(each => each.name == stage);
+        var (lowest, highest) = band.Value;
         var obstacles = world.colliders
             .Where(collider => ((LayerMask)GameLayer.CameraObstacleMask).Contains(collider.entity.layer))
             .Select(collider => (collider, near: collider.bounds.Grown(Reach))).ToList();
@@ -49,7 +106,7 @@ public sealed class CameraCoverTests : EngineTest
                 continue;
 
             var corners = mesh.positions.Select(renderer.transform.ToWorldPoint)
-                .Where(corner => corner.Y is >= Lowest and <= Highest && world.DistanceOutside(corner) <= ArmLength)
+                .Where(corner => corner.Y >= lowest && corner.Y <= highest && world.DistanceOutside(corner) <= ArmLength)
                 .ToList();
             if (corners.Count == 0) continue;
 

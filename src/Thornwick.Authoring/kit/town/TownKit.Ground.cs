@@ -45,29 +45,43 @@ public sealed partial class TownKit
     }
 
     /// <summary>
-    /// Tufts of grass and a few flowers, scattered over a rectangle. Nothing collides with them. They come in patches,
-    /// which the detail quality hides by their distance.
+    /// Tufts of grass and a few flowers, scattered over a rectangle. They come in patches, which the detail quality hides
+    /// by their distance. Bodies pass through them; the camera, which comes down to their height when a hero looks up,
+    /// stands on them rather than among the blades.
     /// </summary>
     public Entity Weeds(float width, float depth, int count, int variant = 0)
     {
         var patches = Enumerable.Range(0, count).GroupBy(i => Vector3.Round(Place(i) / PatchSize) * PatchSize);
         return CameraEffects.Foliage(patches.Select(patch => Shadowless(Piece(
-            $"Weeds {width}x{depth} {count} {variant} {patch.First()}",
-            () => Shape.Join(patch.Select(i => Tuft(i).At(Place(i) - patch.Key))))).At(patch.Key))).Static();
+                $"Weeds {width}x{depth} {count} {variant} {patch.First()}",
+                () => Shape.Join(patch.Select(i => Tuft(i).At(Place(i) - patch.Key)))))
+            .Holding(patch.Select(i => TuftReach(i).At(Place(i) - patch.Key))).At(patch.Key))).Static();
 
         Vector3 Place(int i) => Noise.Offset(new(i), variant) * new Vector3(width / 2, 0, depth / 2);
     }
 
+    /// <summary>Blades lean out to 0.17 m and stand 0.34 m, a flower a little higher, before the tuft is scaled.</summary>
+    const float TuftSpread = 0.17f, TuftHeight = 0.36f;
+
     static Shape Tuft(int index)
     {
-        var blade = Face(
-            leaf.Shaded(Noise.Range(0.8f, 1.3f, index)), new(-0.05f, 0, 0), new(0.05f, 0, 0), new(0, 0.34f, 0.17f));
+        var blade = Face(leaf.Shaded(Noise.Range(0.8f, 1.3f, index)), new(-0.05f, 0, 0), new(0.05f, 0, 0),
+            new(0, 0.34f, TuftSpread));
         var tuft = blade.TwoSided().Around(4).Grounded(0, 0.3f);
         if (index % 4 == 0)
             tuft += Cone(index % 8 == 0 ? Palette.parchment : Palette.amber, 4, 0.06f, -0.07f).Glowing(0.5f)
-                .At(0, 0.36f, 0);
-        return tuft.Swaying(0, 0.4f, 0.5f).Scaled(Noise.Range(0.6f, 1.3f, index, 1)).Turned(index * 47);
+                .At(0, TuftHeight, 0);
+        return tuft.Swaying(0, 0.4f, 0.5f).Scaled(TuftScale(index)).Turned(index * 47);
     }
+
+    static Entity TuftReach(int index)
+    {
+        float scale = TuftScale(index), spread = 2 * TuftSpread * scale, height = TuftHeight * scale;
+        return Canopy(new BoxCollider { center = new(0, height / 2, 0), size = new(spread, height, spread) })
+            .Turned(index * 47);
+    }
+
+    static float TuftScale(int index) => Noise.Range(0.6f, 1.3f, index, 1);
 
     static Entity Shadowless(Entity piece) => piece.Set(entity => entity.Get<MeshRenderer>().castsShadows = false);
 

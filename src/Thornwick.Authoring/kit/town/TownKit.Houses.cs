@@ -5,7 +5,13 @@ namespace Thornwick.Authoring;
 
 public sealed partial class TownKit
 {
-    const float Storey = 2.7f, Jetty = 0.3f;
+    const float Storey = 2.7f, Jetty = 0.3f, RoofOverhang = 0.55f;
+
+    /// <summary>
+    /// How far the eaves of the steepest roof come down below the top storey's top, and how far up they rise before
+    /// the roof lies within the reach of the storeys' solids.
+    /// </summary>
+    const float EavesBelow = 0.4f, EavesAbove = 0.35f;
 
     /// <summary>
     /// Timbered storeys that overhang a stone one. Every third variant turns its eaves to the street.
@@ -18,6 +24,11 @@ public sealed partial class TownKit
         float jetty = 2 * Jetty + 0.16f;
         if (storeys > 1)
             house.Holding(Canopy(width + jetty, top - Storey, depth + jetty, new(0, (top + Storey) / 2, 0)));
+
+        // The eaves and verges stand out over the top storey, and dip below its top, on every side.
+        float eaves = 2 * (Jetty + RoofOverhang) + 0.16f;
+        house.Holding(Canopy(
+            width + eaves, EavesBelow + EavesAbove, depth + eaves, new(0, top + (EavesAbove - EavesBelow) / 2, 0)));
         if (variant % 2 == 0) house.Holding(new Entity("Smoke").At(chimneyTop).With(particles.ChimneySmoke()));
         return house;
 
@@ -119,7 +130,7 @@ public sealed partial class TownKit
     /// <summary>A ridge along z, with a gable at each end.</summary>
     static Shape Roof(float width, float depth, float rise, int variant)
     {
-        const float Overhang = 0.55f;
+        const float Overhang = RoofOverhang;
         float half = width / 2, slope = MathF.Sqrt(half * half + rise * rise) + Overhang;
         float pitch = MathF.Atan2(rise, half) * Maths.ToDegrees;
         var verge = Box(timber, 0.16f, 0.3f, slope + 0.1f).At(depth / 2 + Overhang, 0, slope / 2).AndMirrored();

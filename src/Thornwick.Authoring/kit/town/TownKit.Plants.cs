@@ -65,12 +65,15 @@ public sealed partial class TownKit
     /// <summary>
     /// A thorny vine through the points, thinning to a tip. One that is thicker than <see cref="LeastBlockingVine"/>
     /// holds the reach of its thorns: where that comes down to a hero's chest, the hero bumps into it, so that the chest
-    /// is never among the thorns with the camera looking through them; higher up, only the camera minds it.
+    /// is never among the thorns with the camera looking through them; higher up, only the camera minds it. A thinner
+    /// one is walked across, and only the camera minds the reach of its stretches that keep low, where a hero looking
+    /// up brings the camera down to them. Where a thin vine climbs, a hero who walks through it would have the camera's
+    /// pivot among its thorns, which the camera would then pass through or jam against, so it holds nothing there.
     /// </summary>
     public Entity ThornVine(float radius, params Vector3[] points)
     {
         var piece = Piece($"Vine {radius} {string.Concat(points)}", () => Vine(radius, points));
-        if (radius < LeastBlockingVine) return piece;
+        bool blocks = radius >= LeastBlockingVine;
 
         // Its thorns stand out to a little more than twice its thickness.
         float reach = radius * 2.5f + 0.1f;
@@ -84,13 +87,19 @@ public sealed partial class TownKit
                 height = along.Length() + 2 * reach,
                 axis = along.normalized,
             };
+            if (!blocks)
+                return MathF.Max(from.Y, to.Y) + reach <= LowVineReach ? Canopy(hold) : null;
+
             return MathF.Min(from.Y, to.Y) - reach < Lip
                 ? new Entity("Thorns").With(hold).OnLayer(GameLayer.Scenery).Static()
                 : Canopy(hold);
-        }));
+        }).OfType<Entity>());
     }
 
     const float LeastBlockingVine = 0.25f;
+
+    /// <summary>Below a hero's waist, and so well below the camera's pivot.</summary>
+    const float LowVineReach = 1;
 
     /// <summary>A tangle of vines round glowing buds, which blocks the way.</summary>
     public Entity Briar(float radius = 1.5f, int variant = 0) => Piece($"Briar {radius} {variant}", () => Repeat(6, i =>
