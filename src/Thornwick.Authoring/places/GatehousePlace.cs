@@ -93,8 +93,10 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
         kit.Tower(2.4f, 12).At(-11, 0, 21.5f),
         kit.Brazier().At(-3.6f, 0, 18.6f), kit.Brazier().At(3.6f, 0, 18.6f),
         // Only lanterns on the walls: a post, even one by a wall, is what a hero fighting there backs the camera into.
-        kit.WallLantern().At(-11, 2.9f, 3).Turned(90), kit.WallLantern().At(11, 2.9f, -1).Turned(270),
-        kit.WallLantern().At(-11, 2.9f, 10).Turned(90), kit.WallLantern().At(11, 2.9f, 7).Turned(270),
+        // Hung over the camera's line: at 2.9 m, a hero fighting along the yard's side houses had the camera stopped
+        // at the lamp.
+        kit.WallLantern().At(-11, 3.7f, 3).Turned(90), kit.WallLantern().At(11, 3.7f, -1).Turned(270),
+        kit.WallLantern().At(-11, 3.7f, 10).Turned(90), kit.WallLantern().At(11, 3.7f, 7).Turned(270),
         kit.Briar(1.7f).At(-8, 0, 18.4f), kit.Briar(1.3f, 1).At(9.3f, 0, 18.6f),
         kit.Creeper(8).At(-6.5f, 0, 20).Turned(180), kit.Runner(5).At(-8, 0, 18).Turned(150),
         // In the north corners, behind the burrows, where the camera of a hero fighting at a side burrow and facing

@@ -109,12 +109,15 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     Entity[] Forecourt() =>
     [
         kit.Hedgerow((-3, Lane), (-3, Near - 1)), kit.Hedgerow((3, Near - 1), (3, Lane)),
-        kit.Hedgerow((4, Lane), (-4, Lane)), kit.Hedgerow((-3, Near), (-Side - 1.5f, Near)),
-        kit.Hedgerow((Side + 1.5f, Near), (3, Near)), kit.Hedgerow((-Side, Near), (-Side, Front)),
+        kit.Hedgerow((4, Lane), (-4, Lane)), kit.Hedgerow((-Side, Near), (-Side, Front)),
+        // The near hedge is cut down to the waist, as the maze's front hedge is: the Lamplighter, who backs off from
+        // what it shoots, came to it by the lane's mouth and had the camera pressed into it for half a second. An
+        // unseen wall over it keeps heroes and enemies in.
+        .. NearHedge(-Side - 1.5f, -3), .. NearHedge(3, Side + 1.5f),
         // The near hedge's leaves wrap round its ends into the lane, where the camera behind a hero pushed back to the
         // lane's mouth came to rest among them: it stops short of them instead.
-        TownKit.Canopy(0.7f, 3.5f, 1.8f, new(-2.65f, 1.75f, Near - 0.7f)),
-        TownKit.Canopy(0.7f, 3.5f, 1.8f, new(2.65f, 1.75f, Near - 0.7f)),
+        TownKit.Canopy(0.7f, Waist + 0.3f, 1.8f, new(-2.65f, (Waist + 0.3f) / 2, Near - 0.7f)),
+        TownKit.Canopy(0.7f, Waist + 0.3f, 1.8f, new(2.65f, (Waist + 0.3f) / 2, Near - 0.7f)),
         kit.Hedgerow((Side, Front), (Side, Near)),
         // Small enough for the camera to pass over the dial behind a hero who fights beside it.
         kit.Sundial().At(0, 0, -19).Scaled(0.8f), kit.Hedge(3.5f, 1.1f, 1).At(-7, 0, Near + 1.2f),
@@ -189,6 +192,14 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
             TownKit.Canopy(size.X, size.Y, size.Z, start + step * Inward),
             TownKit.Canopy(size.X, size.Y, size.Z, end - step * Inward));
     }
+
+    /// <summary>A stretch of the forecourt's near hedge cut down to the waist, with an unseen wall over it.</summary>
+    Entity[] NearHedge(float x0, float x1) =>
+    [
+        kit.Hedgerow((x0, Near), (x1, Near), Waist),
+        new Entity("Fence").At((x0 + x1) / 2, 0, Near).With(TownKit.Block(x1 - x0, 8, 1.2f))
+            .OnLayer(GameLayer.Barrier).Static(),
+    ];
 
     /// <summary>
     /// A hedge along x cut down to the waist, from x0 to x1. An unseen wall over it keeps heroes and enemies from

@@ -104,7 +104,9 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Stores(1).At(-6, 0, -5.5f).Turned(-20),
         // Lanterns on the walls rather than on posts, which a hero fighting by a wall backs the camera into.
         kit.WallLantern().At(-5, 2.9f, -12), kit.WallLantern().At(-6.5f, 2.9f, 13.7f).Turned(180),
-        kit.WallLantern().At(13.2f, 2.9f, 1.4f).Turned(270), kit.WallLantern().At(10.4f, 2.9f, 13.7f).Turned(180),
+        // Over the camera's line at the street's mouth, where heroes turn towards the street with the house at their
+        // back: at 2.9 m it stopped the camera at the lamp.
+        kit.WallLantern().At(13.2f, 3.7f, 1.4f).Turned(270), kit.WallLantern().At(10.4f, 2.9f, 13.7f).Turned(180),
         kit.Bunting(new(-14.6f, 5, 6), new(-1, 5.4f, 13.3f)), kit.Bunting(new(-1, 5.4f, 13.3f), new(12.8f, 5, -2)),
         // Small and tucked into corners, away from the burrows, which the hero fights at with its back to the walls,
         // and away from the north houses, along which a hero walks to the street.
