@@ -81,15 +81,7 @@ public sealed class GameManagerTests : EngineTest
         Assert.True(GameManager.isStageOver);
 
         // A wave that starts under the banner, as one that the hero's last steps set off would.
-        var template = Entity.Dormant("Thornling");
-        template.Add<NetworkObject>().BeforeSave();
-        new Entity("Pool").Add(
-            new NetworkAssetPool { networkAssets = [new() { assetID = "thornling", template = template }] });
-        var spawner = new Entity("Spawner").Add(new UnitSpawner { assetID = "thornling" });
-        var wave = new GeneralCheckPointProcess();
-        wave.fixedSpawner.spawns.Add(new() { spawner = spawner, spawnOptions = { spawnPoint = spawner.transform } });
-        var gate = new Entity("Gate").Add(new CheckPoint { startProcess = new Entity("Wave").Add(wave) });
-        wave.Setup(gate, 1);
+        var (gate, wave) = OneUnitWave.Build("thornling");
         new Entity("Checkpoints").Add(new CheckPointManager { checkPoints = [gate] }).StartCheckPoint(gate);
         RunSeconds(1);
         Assert.Equal((0u, 0), (wave.spawnedCount, wave.existingCount));

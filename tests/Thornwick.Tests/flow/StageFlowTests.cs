@@ -74,15 +74,7 @@ public sealed class StageFlowTests : EngineTest
     public void A_unit_that_never_appears_is_given_up_and_the_checkpoint_goes_on()
     {
         // Created, but never a unit of the checkpoint: as if the room's word of it had been dropped.
-        var template = Entity.Dormant("Ghost");
-        template.Add<NetworkObject>().BeforeSave();
-        new Entity("Pool").Add(
-            new NetworkAssetPool { networkAssets = [new() { assetID = "ghost", template = template }] });
-        var spawner = new Entity("Spawner").Add(new UnitSpawner { assetID = "ghost" });
-        var wave = new GeneralCheckPointProcess();
-        wave.fixedSpawner.spawns.Add(new() { spawner = spawner, spawnOptions = { spawnPoint = spawner.transform } });
-        var gate = new Entity("Gate").Add(new CheckPoint { startProcess = new Entity("Wave").Add(wave) });
-        wave.Setup(gate, 1);
+        var (gate, wave) = OneUnitWave.Build("ghost");
 
         ManagerOf(gate).StartCheckPoint(gate);
         RunSeconds(15);
