@@ -7,7 +7,10 @@ public sealed class SoloStageScenario : StageScenario
 {
     static int gold => TwkNetworking.Inventory.inventoryData.currencyData.gold;
 
+    /// <summary>The well market's fight, watched from before it starts until its checks have been read.</summary>
+    StreamWatch? stream;
     HudWatch? hud;
+    bool isMarketWatched;
 
     protected override void Play()
     {
@@ -50,7 +53,11 @@ public sealed class SoloStageScenario : StageScenario
             RunSeconds(1);
         });
         PlayMenus();
-        Step("A chest opens for whoever comes near", () => OpenChest(0));
+        Step("A chest opens for whoever comes near", () =>
+        {
+            WatchMarket();
+            OpenChest(0);
+        });
         PlayStalls();
         Step("The second checkpoint sends a spitter", () =>
         {
@@ -97,7 +104,12 @@ public sealed class SoloStageScenario : StageScenario
         Step("The first checkpoint raises its barriers", () =>
         {
             Advance(() => Bot.enemies.Any());
-            Expect(rule.currentCheckPoint!.checkPointObjects.All(barrier => barrier.isActive));
+            var stalls = rule.currentCheckPoint!;
+            Expect(stalls.checkPointObjects.All(barrier => barrier.isActive));
+
+            // The hero holds its fire until the stream has two out, so that it is full once and what it waits after
+            // a kill is measured: a quick hand kills each before the next comes, and would never see the wait.
+            WaitUntil(() => stalls.startProcess!.existingCount >= 2, 10 * FramesPerSecond, "a second enemy");
         });
         Step("A hit shows its number and the enemy's bar, for a second", () =>
         {
@@ -118,9 +130,9 @@ public sealed class SoloStageScenario : StageScenario
         });
         Step("A cast cuts in, drains the mana bar and counts its card's cooldown down", () =>
         {
-            // Mana comes slowly from hits and crystals, and waiting for it let the whole stream that the next step
-            // measures go by, so the bar is filled here, and given time to come up, before the bot may cast: what
-            // this step looks at is the cast, not the earning.
+            // Mana comes slowly from hits and crystals, and under load waiting for it outlasted the fight, so the bar
+            // is filled here, and given time to come up, before the bot may cast: what this step looks at is the
+            // cast, not the earning.
             hero.health.RecoverMana(hero.health.GetMaxMana());
             RunSeconds(1);
             bot.usesSkills = true;
@@ -169,47 +181,25 @@ public sealed class SoloStageScenario : StageScenario
         });
         Step("It sends sixteen, two at a time, 4.5 s apart and 4 s after a kill or more, and lowers its barriers", () =>
         {
-            var stalls = rule.currentCheckPoint!;
-            var wave = stalls.startProcess!;
-            int mostAlive = 0;
-            uint spawned = wave.spawnedCount;
-            float? keptFullUntil = null, lastFullAt = null, shortestWait = null, lastSentAt = null, shortestGap = null;
-            hud = new();
-            Advance(() =>
-            {
-                hud.Observe(hero);
-                // Counted by the wave itself, since the hero's summons are units as well.
-                mostAlive = Math.Max(mostAlive, wave.existingCount);
-                if (wave.existingCount >= 2) lastFullAt = Clock.time;
-                else if (lastFullAt != null) (keptFullUntil, lastFullAt) = (lastFullAt, null);
-                if (wave.spawnedCount > spawned)
-                {
-                    if (lastSentAt is { } before)
-                        shortestGap = Math.Min(shortestGap ?? float.MaxValue, Clock.time - before);
-                    lastSentAt = Clock.time;
-                }
-
-                if (wave.spawnedCount > spawned && keptFullUntil is { } since)
-                {
-                    shortestWait = Math.Min(shortestWait ?? float.MaxValue, Clock.time - since);
-                    keptFullUntil = null;
-                }
-
-                spawned = wave.spawnedCount;
-                return stalls.status == CheckPointStatus.Finished;
-            });
-            Log.Info($"At most {mostAlive} alive, at least {shortestGap:0.00} s apart; the next came at least "
-                + $"{shortestWait:0.00} s after a kill");
-            Expect(mostAlive <= 2, $"two alive at most, but saw {mostAlive}");
-            Expect(shortestGap >= 4.4f, $"4.5 s or more between one enemy and the next, but saw {shortestGap}");
-            // A quick hand kills each before the next comes, and never waits on a kill.
-            Expect(shortestWait is null or >= 3.9f,
-                $"4 s or more from a kill to the next enemy, but saw {shortestWait}");
+            var watch = stream!;
+            var stalls = watch.fight;
+            Advance(() => stalls.status == CheckPointStatus.Finished);
+            Note($"{watch.sends} sent, the first {watch.firstSentAfter:0.00} s into the fight; at most "
+                + $"{watch.mostAlive} alive, at least {watch.shortestGap:0.00} s apart; the next came at least "
+                + $"{watch.shortestWaitAfterKill:0.00} s after a kill");
+            Expect(watch.mostAlive <= 2, $"two alive at most, but saw {watch.mostAlive}");
+            Expect(watch.shortestGap >= 4.4f, "4.5 s or more between one enemy and the next, but saw "
+                + (watch.shortestGap is { } gap ? $"{gap}" : $"{watch.sends} sent"));
+            Expect(watch.shortestWaitAfterKill >= 3.9f, "4 s or more from a kill to the next enemy, but saw "
+                + (watch.shortestWaitAfterKill is { } wait ? $"{wait}" : "no kill from two out"));
             ExpectEqual(16u, stalls.startProcess!.spawnedCount);
             Expect(!stalls.checkPointObjects.Any(barrier => barrier.isActive));
         });
         Step("Through the fight the cut-in kept its pace, the target marker glided and locked, and goal markers shrank far off", () =>
         {
+            // A cut-in still on is measured once it has gone.
+            WaitUntil(() => !AbilityCastUI.instance!.content.isActive);
+            isMarketWatched = false;
             Log.Info($"Cut-ins of {string.Join(", ", hud!.cutInLengths.Select(seconds => $"{seconds:0.00}"))} s, "
                 + $"at least {hud.shortestGap:0.00} s apart; "
                 + $"{hud.glides} glides and {hud.jumps} jumps of the marker");
@@ -222,6 +212,29 @@ public sealed class SoloStageScenario : StageScenario
                 $"goal markers near and far, but they were seen only at {hud.markerDistances.DefaultIfEmpty().Min():0.0}"
                 + $" to {hud.markerDistances.DefaultIfEmpty().Max():0.0} m");
             ExpectNear(0, hud.markerScaleMiss, 0.03f, "the worst miss of a goal marker's scale");
+        });
+    }
+
+    /// <summary>
+    /// Has the well market's stream and the HUD watched in every frame from the fight's start on, so that what the
+    /// fight's last steps check does not hang on how long the steps before them took: the stream goes on while they
+    /// play, and under load it was partly or wholly past before they were done.
+    /// </summary>
+    void WatchMarket()
+    {
+        var market = CheckPointManager.instance!.checkPoints
+            .Single(each => each.transform.parent?.entity.name == "Well Market");
+        var watch = stream = new StreamWatch(market, full: 2);
+        isMarketWatched = true;
+        WatchEveryFrame(() =>
+        {
+            if (!isMarketWatched) return;
+
+            watch.Observe();
+            if (market.status == CheckPointStatus.NotStarted) return;
+
+            hud ??= new();
+            if (Player.mine is { } mine) hud.Observe(mine);
         });
     }
 
