@@ -33,9 +33,7 @@ public sealed class DialogueBox(ContentSet content) : IContentModule
     /// <summary>A root whose lines wait for a click anywhere, or for Enter or Space.</summary>
     public Entity Story(params IEnumerable<StoryBlock> blocks) => Flowchart(blocks, writer =>
     {
-        var hint = ui.Row(
-            ui.Caption("Click to continue", "Clic para seguir"), ui.Icon(ui.icons.right, 16).Tint(Palette.amber))
-            .Gap(4).Anchor(Place.BottomRight, 16, 10).As(out writer.continueHint);
+        var hint = ui.ContinueHint().Anchor(Place.BottomRight, 16, 10).As(out writer.continueHint);
         var box = Box(writer, width: 920, portraitSize: 120, fontSize: 21).Over(hint).Anchor(Place.Bottom, 0, 24);
         // The click may land anywhere, so the pointer is always over it: lighting the box would say nothing.
         return ui.Layer("Next Line", box).Clickable(writer.NextLine).Main().With(new FreesMouse())

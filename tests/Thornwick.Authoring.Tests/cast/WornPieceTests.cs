@@ -58,6 +58,26 @@ public sealed class WornPieceTests
         }
     }
 
+    [Fact]
+    public void A_victory_pose_lights_its_hero_in_the_colours_that_the_hero_wears()
+    {
+        content.Use<VictoryScenes>();
+        var poses = content.Bundle("cutscenes").assets.OfType<Entity>().Where(pose => pose.name.EndsWith(" Victory"));
+        Assert.Equal(2, poses.Count());
+        foreach (var pose in poses)
+        {
+            foreach (var light in pose.FindAllInChildren<Light>(includeInactive: true))
+            {
+                foreach (var skin in pose.FindAllInChildren<SkinnedRenderer>(includeInactive: true))
+                {
+                    var (worn, lit) = (Hue(skin.mesh!), Hue(skin.mesh!, light.color));
+                    Assert.True(Vector3.Distance(worn, lit) < 0.06f,
+                        $"{pose.name}'s {light.entity.name} shows the {skin.entity.name} as {lit}, not {worn}");
+                }
+            }
+        }
+    }
+
     Sprite IconOf(EquipmentItem item) => content.Bundle("icons/items").assets.OfType<Sprite>()
         .Single(sprite => sprite.name == $"{item.GetType().Name} {item.name}");
 
@@ -77,9 +97,10 @@ public sealed class WornPieceTests
         return sum / (sum.X + sum.Y + sum.Z);
     }
 
-    /// <summary>Weighed by area, as a picture sees it.</summary>
-    static Vector3 Hue(Mesh mesh)
+    /// <summary>Weighed by area, as a picture sees it, and as a light of the colour shows it.</summary>
+    static Vector3 Hue(Mesh mesh, Color? light = null)
     {
+        var tint = light is { } lamp ? new Vector3(lamp.r, lamp.g, lamp.b) : Vector3.One;
         var sum = Vector3.Zero;
         foreach (int[] triangles in mesh.submeshes)
         {
@@ -91,7 +112,7 @@ public sealed class WornPieceTests
                 foreach (int corner in new[] { a, b, c })
                 {
                     var color = mesh.colors[corner];
-                    sum += area * new Vector3(color.r, color.g, color.b);
+                    sum += area * tint * new Vector3(color.r, color.g, color.b);
                 }
             }
         }

@@ -29,6 +29,26 @@ public sealed class StoryBoxTests : ScreenTest
         foreach (var letters in frames) Assert.Subset(whole, letters);
     }
 
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void Each_key_that_the_story_box_names_writes_its_next_line(Key key)
+    {
+        var box = content.Use<DialogueBox>();
+        var story = ShowCopy(box.Story(DialogueBox.Block("Talk", new Say { line = "First." }, new Say { line = "Second." })));
+        var writer = story.Get<DialogueWriter>();
+        Assert.True(story.Get<Flowchart>().Execute("Talk"));
+        for (int i = 0; i < 600 && !writer.isWaitingForInput; i++) RunFrames();
+
+        // A key cap reads as the keyboard names the key, in English.
+        var captions = writer.continueHint!.FindAllInChildren<Transform>().Where(each => each.name == "Key")
+            .Select(each => each.entity.FindInChildren<Text>()!)
+            .Select(caption => caption.term == "" ? caption.text : content.terms[caption.term].english);
+        Assert.Contains(key.ToString(), captions);
+        Tap(key);
+        Assert.Equal("Second.", writer.lineText.text);
+    }
+
     // The corners that the text painted, to the nearest pixel.
     static HashSet<(int, int)> Letters(CanvasPainter painter, Text text)
     {

@@ -57,8 +57,10 @@ public sealed class VictoryScenes : IContentModule
                 },
             ],
         };
+        // Near white, so that the results show the hero's clothes in their own colours: an amber lamp this close
+        // turned the blue of the coat grey and the brown of the leather orange.
         var lamp = new Entity("Lamp").At(1, 2, 2.5f)
-            .With(new Light { color = Palette.amber, range = 7, intensity = 0.9f });
+            .With(new Light { color = Palette.parchment, range = 7, intensity = 0.9f });
         var template =
             new Entity($"{hero.name} Victory").With(director, new CutsceneCostumeManager()).Holding(actor, lens, lamp);
         hero.characterBasedCutscenes =

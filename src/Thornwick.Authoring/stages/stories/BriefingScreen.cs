@@ -84,8 +84,7 @@ public sealed class BriefingScreen : IContentModule
 
     Entity Subtitles()
     {
-        var hint = ui.Row(ui.Caption("Click to continue", "Clic para seguir"),
-            ui.Icon(ui.icons.right, 16).Tint(Palette.amber));
+        var hint = ui.ContinueHint();
         modes.OriSubtitleObject = ui.Column(
                 ui.Strong().Tint(Palette.amber).As(out subtitles.speakerText),
                 ui.Label().FontSize(21).Align(Place.TopLeft).Height(88).As(out subtitles.subtitleText))
@@ -93,7 +92,7 @@ public sealed class BriefingScreen : IContentModule
         modes.OriSubtitleText = subtitles.subtitleText;
         modes.BlackScreenSubtitleObject = ui.Label().FontSize(26).Centered().Fill(new Insets(200, 0))
             .As(out modes.BlackScreenSubtitleText).Inactive();
-        hint.Gap(4).Anchor(Place.BottomRight, 24, 14);
+        hint.Anchor(Place.BottomRight, 24, 14);
         return ui.Layer("Next Line", modes.OriSubtitleObject, modes.BlackScreenSubtitleObject, hint)
             .Clickable(view.Continue).Main();
     }

@@ -23,6 +23,7 @@ public sealed partial class Ui
         string? spanish = caption switch
         {
             "Space" => "Espacio",
+            "Enter" => "Intro",
             "Shift" => "Mayús",
             "LMB" => "Clic izq.",
             "RMB" => "Clic der.",
@@ -32,6 +33,14 @@ public sealed partial class Ui
         if (spanish != null) name.Get<Text>().term = content.Term($"Key {caption}", caption, spanish);
         return name;
     }
+
+    /// <summary>
+    /// What writes the next line of a story: the keys that press the main button in sight, or a click anywhere.
+    /// </summary>
+    public Entity ContinueHint() => Row(
+            KeyCap("Enter"), KeyCap("Space"), Caption("or click to continue", "o haz clic para seguir"),
+            Icon(icons.right, 16).Tint(Palette.amber))
+        .Named("Continue Hint").Gap(4);
 
     /// <summary>Children "0", "1" and so on; each holds a child "Lit" over its dull star.</summary>
     public Entity Stars(int lit, int total = 5, float size = 20) => Row(Enumerable.Range(0, total).Select(i =>
