@@ -10,11 +10,10 @@ public sealed class Indicators : IContentModule
 {
     /// <summary>
     /// The band of the screen, in canvas units from the top and from the bottom, that a marker pinned to the edge keeps
-    /// to, which is also where an enemy counts as in sight. What is behind the hero is pinned low, and must stay clear
-    /// of the cards, which are drawn over the markers, and of the captain's remarks, which are drawn over the whole HUD
-    /// at the bottom left. The top reaches up to where a pinned goal's distance just clears the hero's panel and the
-    /// menu button, since an enemy close to the camera is seen high on the screen, and an arrow that points at an
-    /// enemy in plain view only confuses.
+    /// to; what is anywhere on the screen is marked where it is. What is behind the hero is pinned low, and must stay
+    /// clear of the cards, which are drawn over the markers, and of the captain's remarks, which are drawn over the
+    /// whole HUD at the bottom left. The top reaches up to where a pinned goal's distance just clears the hero's panel
+    /// and the menu button.
     /// </summary>
     static readonly Insets PinnedBand = new(0, 150, 0, 259);
 

@@ -43,21 +43,23 @@ public sealed class EdgeArrowTests : ScreenTest
         var (indicators, canvas, camera) = ShowMarkers(width, height);
         RunFrames(2);
 
-        // High on the screen, as the head of a Thornling close to the camera is, and low down; both in plain view.
-        foreach (var seen in new Vector2[] { new(0.6f, 0.75f), new(0.3f, 0.7f), new(0.5f, 0.08f) })
+        // High on the screen, as the head of a Thornling close to the camera is, low down at the hero's feet, and by
+        // the sides and corners: all in plain view, though outside the band that pinned markers keep to.
+        Vector2[] places =
+        [
+            new(0.6f, 0.75f), new(0.3f, 0.7f), new(0.5f, 0.08f), new(0.97f, 0.5f), new(0.03f, 0.3f), new(0.9f, 0.95f),
+            new(0.2f, 0.15f),
+        ];
+        foreach (var seen in places)
         {
             var place = camera.ViewportToWorld(new(seen, 6));
             var arrow = canvas.InstantiateIndicator(indicators.edgeArrow, place)!;
             var goal = canvas.InstantiateIndicator(indicators.goal, place)!;
             var digit = canvas.InstantiateIndicator(Scenes.FindFirst<DigitIndicatorCanvas>()!.digitIndicatorTemplate, place)!;
             RunFrames(2);
-            if (seen.Y > 0.5f)
-            {
-                Assert.False(arrow.isVisualContentEnabled, $"an enemy seen at {seen} has an edge arrow");
-                Assert.False(goal.arrow!.entity.isActive, $"a goal seen at {seen} is pinned to the edge");
-                AssertNear(new(camera.WorldToScreen(place).xy, 0), new(goal.rectTransform.position.xy, 0), tolerance: 0.5f);
-            }
-
+            Assert.False(arrow.isVisualContentEnabled, $"an enemy seen at {seen} has an edge arrow");
+            Assert.False(goal.arrow!.entity.isActive, $"a goal seen at {seen} is pinned to the edge");
+            AssertNear(new(camera.WorldToScreen(place).xy, 0), new(goal.rectTransform.position.xy, 0), tolerance: 0.5f);
             Assert.True(digit.isContentEnabled, $"a hit seen at {seen} shows no digit");
             foreach (var made in new Indicator[] { arrow, goal, digit }) canvas.DestroyIndicator(made);
         }

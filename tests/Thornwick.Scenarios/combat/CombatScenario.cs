@@ -9,6 +9,7 @@ public sealed class CombatScenario : RangeScenario
 
     static CharacterWeapon weapon => hero.motor.GetCurrentWeapon();
     static IUnit? target => hero.motor.GetTargetPointInfo()?.targetablePoint.GetUnit();
+    static PlayerCameraController camera => PlayerCameraController.instance!;
 
     protected override void Play()
     {
@@ -185,6 +186,25 @@ public sealed class CombatScenario : RangeScenario
             ExpectNear(0, Vector3.Distance(aimed, WaitFor<AoeAttackController>().transform.position.flat), 0.05f);
             RunSeconds(0.5f);
             bot.LetGo();
+        });
+        Step("Unlocked, a card being aimed leaves the view to the mouse", () =>
+        {
+            hero.health.RecoverMana(1000);
+            WaitUntil(() => cards.IsAvailable(EquippedCard.CardB), mostFrames: 12 * FramesPerSecond);
+            // The target off to one side of the crosshair, as an enemy at the hero's side is.
+            bot.LookAt(dummies[2].GetBodyPosition() + new Vector3(2, 0, 0));
+            RunFrames(2);
+            ExpectEqual(dummies[2], target);
+            var view = new Vector2(camera.horizontal, camera.vertical);
+            bot.Hold(Key.Digit2);
+            WaitUntil(() => cards.activeSpellIndicator != null);
+            RunSeconds(0.5f);
+            ExpectNear(0, Vector2.Distance(view, new(camera.horizontal, camera.vertical)), 0.5f);
+            Input.MoveMouse(new(200, 0));
+            RunFrames(2);
+            Expect(Maths.DeltaAngle(view.X, camera.horizontal) > 5, "the mouse to turn the view while the card is aimed");
+            bot.Hold(Key.Digit2, false);
+            RunSeconds(1);
         });
     }
 

@@ -53,7 +53,7 @@ public sealed class StageProps(ContentSet content) : IContentModule
     /// <summary>
     /// A ring of light, and the flag that leads to it. The flag stands within the ring's glow rather than over a
     /// hero's head: a player walking to the goal looks down on the ground before the hero, and a flag held high left
-    /// the top of the markers' band and was pinned to the edge with its arrow while its ring lay in plain view.
+    /// the top of the view and was pinned to the edge with its arrow while its ring lay in plain view.
     /// </summary>
     public Entity Beacon() =>
         new Entity("Beacon").Holding(LightRing(Palette.amber, 1.4f), Marker(indicators.goal, 0.6f));

@@ -98,15 +98,18 @@ public sealed class IndicatorCanvas : Utilities.Singleton<IndicatorCanvas>
             return;
         }
 
-        var edge = rectExtent * indicator.GetExtentFactor();
-        if (!isBehind && reach.X < edge.X && reach.Y < edge.Y)
+        // What the player can see is never pinned, though the band that pinned markers keep to may be narrower than
+        // the screen: a goal low in the view would otherwise point from the band's edge at itself, or at whatever
+        // else shines there.
+        var screen = mainCamera.pixelSize;
+        if (!isBehind && projected.X > 0 && projected.Y > 0 && projected.X < screen.X && projected.Y < screen.Y)
         {
             indicator.UpdateIndicator(projected.xy, false);
             return;
         }
 
         // Projection mirrors what lies behind the camera.
-        var pinned = PointOnEdge(isBehind ? -offset : offset, edge);
+        var pinned = PointOnEdge(isBehind ? -offset : offset, rectExtent * indicator.GetExtentFactor());
         var turn = Quaternion.AngleAxis(MathF.Atan2(-pinned.X, pinned.Y) * Maths.ToDegrees, Vector3.forward);
         indicator.UpdateClampedIndicator(rectCenter + pinned, turn);
     }

@@ -33,8 +33,11 @@ public abstract partial class PlayerCharacterMotor<TCommand>
     {
         if (!isMine) return;
 
+        // Only the player's own lock takes the view out of their hands. A cast that holds its target turns the hero to
+        // it, not the view: a view turned along with it stayed looking down on an enemy at the hero's feet once the
+        // cast was over.
         SetTargetLocked(command.targetLock);
-        if (IsTargetLocked()) FocusOnTarget(cameraController, command, deltaTime);
+        if (command.targetLock && currentTarget != null) FocusOnTarget(cameraController, command, deltaTime);
         else UpdateCameraInput(cameraController, command, deltaTime);
         cameraController.ListenImpulse();
     }
