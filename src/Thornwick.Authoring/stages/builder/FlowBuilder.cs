@@ -85,7 +85,10 @@ public sealed class FlowBuilder
             .Until(root.FindOrAdd<IsCurrentTutorialCompleteCondition>());
 
     /// <summary>Steps that are taken on that difficulty alone.</summary>
-    public FlowBuilder On(GameDifficulty difficulty, Action<FlowBuilder> steps)
+    public FlowBuilder On(GameDifficulty difficulty, Action<FlowBuilder> steps) => On(difficulty, steps, _ => { });
+
+    /// <summary>Takes the first steps on that difficulty, and the others on any other.</summary>
+    public FlowBuilder On(GameDifficulty difficulty, Action<FlowBuilder> steps, Action<FlowBuilder> otherwise)
     {
         var branch = new DifficultyBranch
         {
@@ -94,7 +97,7 @@ public sealed class FlowBuilder
         };
         var fork = Append(
             new DifficultyBranchState(), new DifficultyBranchStateContext { difficultyBranches = [branch] });
-        return Branch(fork, ("Otherwise", _ => { }), (branch.transition, steps));
+        return Branch(fork, ("Otherwise", otherwise), (branch.transition, steps));
     }
 
     /// <summary>Takes the steps of whichever condition is fulfilled first.</summary>
