@@ -45,10 +45,10 @@ public sealed class MarketSquare : IContentModule
         stage.flow.Play(Opening(content, stage, place)).Music()
             .Reach(stage.Goal("Market", place.wellMarket))
             .On(hard, flow => flow.Fight(hardMarket), otherwise: flow => flow.Fight(market))
-            .Reach(stage.Goal("Street", place.streetMouth, radius: 3))
+            .Reach(stage.Goal("Street", place.streetMouth, radius: 2.5f))
             .Reach(stage.Goal("Yard", place.guildYard))
             .On(hard, flow => flow.Fight(hardYard), otherwise: flow => flow.Fight(yard))
-            .Reach(stage.Goal("Guild Tower", place.chests[^1], radius: 1.4f)).Wait(1).Silence().End();
+            .Reach(stage.Goal("Guild Tower", place.towerGoal, radius: 2)).Wait(1).Silence().End();
         stage.Build(place.Build(), CameraEffects.Reference());
     }
 
