@@ -17,12 +17,13 @@ public sealed class MarketSquare : IContentModule
         // market's north side, and the yard's middle and far end. One climbing out beside the rally, where the camera stands, bites a newcomer
         // from behind and out of view.
         Spot[] marketAhead = marketBurrows[..4], yardAhead = [.. yardBurrows[..2], .. yardBurrows[4..]];
-        // On Normal, one at a time: the first stage is where a newcomer finds their feet. Two at once settled at a slow
-        // player's back-left and back-right, between the camera and the hero, while it shot at the first; one alone
-        // comes from ahead and stays in view.
+        // On Normal, one at a time, from the two burrows in the middle of the north side: the first stage is where a
+        // newcomer finds their feet. Two at once settled at a slow player's back-left and back-right, between the
+        // camera and the hero, while it shot at the first; one alone comes from ahead and stays in view. From the
+        // corner burrows, a lone one drew the hero after it to the north houses, where the camera was pressed in.
         var market = stage.Fight("Well Market", place.wellMarket)
             .Wave(OneByOne(9))
-            .Send(enemies.thornling, marketAhead)
+            .Send(enemies.thornling, marketAhead[1..3])
             .Wave().Place(enemies.spitter, marketAhead[1..2]).Place(enemies.thornling, marketAhead[2..3]);
         // One marksman on the terrace, straight ahead of a hero who comes through the gate, and none in the stream:
         // from the yard below, a newcomer's shots mostly meet the terrace's edge, and sap lobbed from the side, at a
