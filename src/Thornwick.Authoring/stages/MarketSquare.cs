@@ -8,7 +8,6 @@ public sealed class MarketSquare : IContentModule
     public MarketSquare(ContentSet content)
     {
         var (enemies, place) = (content.Use<Enemies>(), content.Use<MarketSquarePlace>());
-        var hard = content.Use<Difficulties>().hard;
         var stage = new StageBuilder(
             content, content.Use<StageCatalog>().marketSquare, place.start, podium: new(0.5f, 0, -3, 180));
 
@@ -17,53 +16,29 @@ public sealed class MarketSquare : IContentModule
         // market's north side, and the yard's middle and far end. One climbing out beside the rally, where the camera stands, bites a newcomer
         // from behind and out of view.
         Spot[] marketAhead = marketBurrows[..4], yardAhead = [.. yardBurrows[..2], .. yardBurrows[4..]];
-        // On Normal, one at a time, from the two burrows in the middle of the north side: the first stage is where a
-        // newcomer finds their feet. Two at once settled at a slow player's back-left and back-right, between the
-        // camera and the hero, while it shot at the first; one alone comes from ahead and stays in view. From the
-        // corner burrows, a lone one drew the hero after it to the north houses, where the camera was pressed in.
+        // A short stream of a few at a time, sent slowly: the first stage is where a newcomer finds their feet. A
+        // practised hand kills each before the next climbs out, so the stream's own pace keeps it some three minutes;
+        // a newcomer, who turns to each in their own time, has two at most to face and a breather after each kill,
+        // and far fewer to kill than a long quick stream would ask of them.
         var market = stage.Fight("Well Market", place.wellMarket)
-            .Wave(OneByOne(9))
-            .Send(enemies.thornling, marketAhead[1..3])
-            .Wave().Place(enemies.spitter, marketAhead[1..2]).Place(enemies.thornling, marketAhead[2..3]);
-        // One marksman on the terrace, straight ahead of a hero who comes through the gate, and none in the stream:
-        // from the yard below, a newcomer's shots mostly meet the terrace's edge, and sap lobbed from the side, at a
-        // hero turned to a Thornling, came from off the screen.
-        var yard = stage.Fight("Guild Yard", place.guildYard)
-            .Wave().Place(enemies.spitter, place.guildYard.posts[..1]).Place(enemies.thornling, yardBurrows[4..5])
-            .Wave(OneByOne(10))
-            .Send(enemies.thornling, yardAhead);
-        // Those who play it on Hard, and the parties of Lantern Hour, have come back for more.
-        var hardMarket = stage.Fight("Well Market on Hard", place.wellMarket)
             .Wave(Stream(16))
             .Send(enemies.thornling, marketAhead)
             .Wave().Place(enemies.spitter, marketAhead[1..2]).Place(enemies.thornling, [marketAhead[0], .. marketAhead[2..]]);
-        var hardYard = stage.Fight("Guild Yard on Hard", place.guildYard)
+        // One marksman on the terrace, not two: from the yard below, a newcomer's shots mostly meet the terrace's
+        // edge, and two lobbing sap at a hero who stands and turns to each in its own time wore it down.
+        var yard = stage.Fight("Guild Yard", place.guildYard)
             .Wave().Place(enemies.spitter, place.guildYard.posts[..1]).Place(enemies.thornling, yardBurrows[..2])
             .Wave(Stream(20))
             .Send(enemies.thornling, yardAhead, chance: 3).Send(enemies.spitter, yardAhead, atMost: 1);
         foreach (var spot in place.chests) stage.Chest(spot);
 
         stage.flow.Play(Opening(content, stage, place)).Music()
-            .Reach(stage.Goal("Market", place.wellMarket))
-            .On(hard, flow => flow.Fight(hardMarket), otherwise: flow => flow.Fight(market))
+            .Reach(stage.Goal("Market", place.wellMarket)).Fight(market)
             .Reach(stage.Goal("Street", place.streetMouth, radius: 2.5f))
-            .Reach(stage.Goal("Yard", place.guildYard))
-            .On(hard, flow => flow.Fight(hardYard), otherwise: flow => flow.Fight(yard))
+            .Reach(stage.Goal("Yard", place.guildYard)).Fight(yard)
             .Reach(stage.Goal("Guild Tower", place.towerGoal, radius: 2)).Wait(1).Silence().End();
         stage.Build(place.Build(), CameraEffects.Reference());
     }
-
-    /// <summary>
-    /// One at a time, nine or ten seconds after the last has fallen: a practised hand, who fells each as it comes,
-    /// spends the stage's three minutes waiting, and someone slow has a breather after each kill and few to kill.
-    /// </summary>
-    static RandomSpawner OneByOne(int count) => new()
-    {
-        coexistingCount = 1,
-        maxSpawnCount = count,
-        spawnInterval = new(4.5f, 5),
-        spawnDelayAfterKill = new(9, 10),
-    };
 
     /// <summary>
     /// Two at a time, one every four and a half seconds at most, and four or five seconds after a kill once both are

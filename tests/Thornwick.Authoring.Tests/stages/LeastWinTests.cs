@@ -32,22 +32,4 @@ public sealed class LeastWinTests : EngineTest
 
         Assert.Equal(least, flow.leastSeconds, 3);
     }
-
-    [Fact]
-    public void ADifficultysStepsLeaveTheOthersTheirOwn()
-    {
-        var flow = new FlowBuilder(content, "Flow")
-            .On(content.Use<Difficulties>().hard, way => way.Wait(5), otherwise: way => way.Wait(3))
-            .Wait(1);
-        flow.End();
-
-        // Either way may be the one played, so the quicker counts.
-        Assert.Equal(4, flow.leastSeconds, 3);
-        var machine = flow.Build().Get<GameFlowController>().gameFlowGraph!.layers[0].stateMachine;
-        var fork = machine.states.Single(child => child.state.content is DifficultyBranchState).state;
-        float WaitOn(string way) =>
-            Assert.IsType<WaitState>(fork.transitions.Single(exit => exit.name == way).destinationState!.content)
-                .waitDuration;
-        Assert.Equal(new[] { 3f, 5f }, new[] { WaitOn("Otherwise"), WaitOn("Hard") });
-    }
 }

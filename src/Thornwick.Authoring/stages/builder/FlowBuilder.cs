@@ -85,10 +85,7 @@ public sealed class FlowBuilder
             .Until(root.FindOrAdd<IsCurrentTutorialCompleteCondition>());
 
     /// <summary>Steps that are taken on that difficulty alone.</summary>
-    public FlowBuilder On(GameDifficulty difficulty, Action<FlowBuilder> steps) => On(difficulty, steps, _ => { });
-
-    /// <summary>Takes the first steps on that difficulty, and the others on any other.</summary>
-    public FlowBuilder On(GameDifficulty difficulty, Action<FlowBuilder> steps, Action<FlowBuilder> otherwise)
+    public FlowBuilder On(GameDifficulty difficulty, Action<FlowBuilder> steps)
     {
         var branch = new DifficultyBranch
         {
@@ -97,7 +94,7 @@ public sealed class FlowBuilder
         };
         var fork = Append(
             new DifficultyBranchState(), new DifficultyBranchStateContext { difficultyBranches = [branch] });
-        return Branch(fork, ("Otherwise", otherwise), (branch.transition, steps));
+        return Branch(fork, ("Otherwise", _ => { }), (branch.transition, steps));
     }
 
     /// <summary>Takes the steps of whichever condition is fulfilled first.</summary>
