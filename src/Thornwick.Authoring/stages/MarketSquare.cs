@@ -24,12 +24,13 @@ public sealed class MarketSquare : IContentModule
             .Wave(Stream(16))
             .Send(enemies.thornling, marketAhead)
             .Wave().Place(enemies.spitter, marketAhead[1..2]).Place(enemies.thornling, [marketAhead[0], .. marketAhead[2..]]);
-        // One marksman on the terrace, not two: from the yard below, a newcomer's shots mostly meet the terrace's
-        // edge, and two lobbing sap at a hero who stands and turns to each in its own time wore it down.
+        // One marksman on the terrace, not two, and none in the stream: from the yard below, a newcomer's shots mostly
+        // meet the terrace's edge, two lobbing sap at a hero who stands and turns to each in its own time wore it down,
+        // and one sent from a burrow at the side lobbed it from off the screen at a hero turned to a Thornling.
         var yard = stage.Fight("Guild Yard", place.guildYard)
             .Wave().Place(enemies.spitter, place.guildYard.posts[..1]).Place(enemies.thornling, yardBurrows[..2])
             .Wave(Stream(20))
-            .Send(enemies.thornling, yardAhead, chance: 3).Send(enemies.spitter, yardAhead, atMost: 1);
+            .Send(enemies.thornling, yardAhead);
         foreach (var spot in place.chests) stage.Chest(spot);
 
         stage.flow.Play(Opening(content, stage, place)).Music()
