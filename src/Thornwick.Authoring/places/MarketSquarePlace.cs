@@ -48,12 +48,6 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
     public Spot streetMouth { get; } = new(14, 0, 5.5f, 90);
 
     /// <summary>
-    /// The last goal, a step in front of the terrace's chest on the yard's side, so that a hero who walks at its flag
-    /// from the ramps reaches it before the chest stops it, rather than sliding round the chest towards the tower.
-    /// </summary>
-    public Spot towerGoal { get; } = new(49.3f, TerraceHeight, 6, 90);
-
-    /// <summary>
     /// In two corners of the market and on the terrace. The one at the street's mouth sits on the cut across that
     /// corner, out of the way of a hero who walks east along the houses. The terrace's, where the stage ends, stands in
     /// its middle, five metres and more short of the tower's foot: a hero who walks at it with the flag held in the

@@ -19,16 +19,20 @@ public sealed class MarketSquare : IContentModule
         // A short stream of a few at a time, sent slowly: the first stage is where a newcomer finds their feet. A
         // practised hand kills each before the next climbs out, so the stream's own pace keeps it some three minutes;
         // a newcomer, who turns to each in their own time, has two at most to face and a breather after each kill,
-        // and far fewer to kill than a long quick stream would ask of them.
+        // and far fewer to kill than a long quick stream would ask of them. The last wave's two Thornlings climb out
+        // side by side, so that both come at the hero from the same side of the view: three from across the row
+        // settled at a slow player's back-left and back-right, between the camera and the hero.
         var market = stage.Fight("Well Market", place.wellMarket)
             .Wave(Stream(16))
             .Send(enemies.thornling, marketAhead)
-            .Wave().Place(enemies.spitter, marketAhead[1..2]).Place(enemies.thornling, [marketAhead[0], .. marketAhead[2..]]);
+            .Wave().Place(enemies.spitter, marketAhead[1..2]).Place(enemies.thornling, marketAhead[2..4]);
         // One marksman on the terrace, not two, and none in the stream: from the yard below, a newcomer's shots mostly
         // meet the terrace's edge, two lobbing sap at a hero who stands and turns to each in its own time wore it down,
-        // and one sent from a burrow at the side lobbed it from off the screen at a hero turned to a Thornling.
+        // and one sent from a burrow at the side lobbed it from off the screen at a hero turned to a Thornling. Below
+        // the marksman, a single Thornling from the middle burrow, straight ahead of a hero who comes through the gate,
+        // rather than one from each wing.
         var yard = stage.Fight("Guild Yard", place.guildYard)
-            .Wave().Place(enemies.spitter, place.guildYard.posts[..1]).Place(enemies.thornling, yardBurrows[..2])
+            .Wave().Place(enemies.spitter, place.guildYard.posts[..1]).Place(enemies.thornling, yardBurrows[4..5])
             .Wave(Stream(20))
             .Send(enemies.thornling, yardAhead);
         foreach (var spot in place.chests) stage.Chest(spot);
@@ -37,7 +41,8 @@ public sealed class MarketSquare : IContentModule
             .Reach(stage.Goal("Market", place.wellMarket)).Fight(market)
             .Reach(stage.Goal("Street", place.streetMouth, radius: 2.5f))
             .Reach(stage.Goal("Yard", place.guildYard)).Fight(yard)
-            .Reach(stage.Goal("Guild Tower", place.towerGoal, radius: 2)).Wait(1).Silence().End();
+            // As far out as the chest opens from, so that whoever reaches the flag opens the chest, from any side.
+            .Reach(stage.Goal("Guild Tower", place.chests[^1], radius: 1.6f)).Wait(1).Silence().End();
         stage.Build(place.Build(), CameraEffects.Reference());
     }
 
