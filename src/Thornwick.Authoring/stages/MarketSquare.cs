@@ -19,13 +19,11 @@ public sealed class MarketSquare : IContentModule
         // A short stream of a few at a time, sent slowly: the first stage is where a newcomer finds their feet. A
         // practised hand kills each before the next climbs out, so the stream's own pace keeps it some three minutes;
         // a newcomer, who turns to each in their own time, has two at most to face and a breather after each kill,
-        // and far fewer to kill than a long quick stream would ask of them. The last wave's two Thornlings climb out
-        // side by side, so that both come at the hero from the same side of the view: three from across the row
-        // settled at a slow player's back-left and back-right, between the camera and the hero.
+        // and far fewer to kill than a long quick stream would ask of them.
         var market = stage.Fight("Well Market", place.wellMarket)
             .Wave(Stream(16))
             .Send(enemies.thornling, marketAhead)
-            .Wave().Place(enemies.spitter, marketAhead[1..2]).Place(enemies.thornling, marketAhead[2..4]);
+            .Wave().Place(enemies.spitter, marketAhead[1..2]).Place(enemies.thornling, [marketAhead[0], .. marketAhead[2..]]);
         // One marksman on the terrace, not two, and none in the stream: from the yard below, a newcomer's shots mostly
         // meet the terrace's edge, two lobbing sap at a hero who stands and turns to each in its own time wore it down,
         // and one sent from a burrow at the side lobbed it from off the screen at a hero turned to a Thornling. Below
