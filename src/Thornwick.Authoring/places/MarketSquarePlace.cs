@@ -48,6 +48,13 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
     public Spot streetMouth { get; } = new(14, 0, 5.5f, 90);
 
     /// <summary>
+    /// The guild yard's flag, two metres south of its middle: a hero who holds a flag in the middle of the view walks
+    /// a little to its left, and with the flag in the middle it went the length of the street along the north houses'
+    /// doors. Reached as far out as the yard's own area.
+    /// </summary>
+    public Spot yardFlag { get; } = new(39, 0, 4, 90);
+
+    /// <summary>
     /// In two corners of the market and on the terrace. The one at the street's mouth sits on the cut across that
     /// corner, out of the way of a hero who walks east along the houses. The terrace's, where the stage ends, stands in
     /// its middle, five metres and more short of the tower's foot: a hero who walks at it with the flag held in the

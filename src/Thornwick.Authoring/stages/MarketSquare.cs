@@ -38,7 +38,7 @@ public sealed class MarketSquare : IContentModule
         stage.flow.Play(Opening(content, stage, place)).Music()
             .Reach(stage.Goal("Market", place.wellMarket)).Fight(market)
             .Reach(stage.Goal("Street", place.streetMouth, radius: 2.5f))
-            .Reach(stage.Goal("Yard", place.guildYard)).Fight(yard)
+            .Reach(stage.Goal("Yard", place.yardFlag, place.guildYard.radius)).Fight(yard)
             // As far out as the chest opens from, so that whoever reaches the flag opens the chest, from any side.
             .Reach(stage.Goal("Guild Tower", place.chests[^1], radius: 1.6f)).Wait(1).Silence().End();
         stage.Build(place.Build(), CameraEffects.Reference());
