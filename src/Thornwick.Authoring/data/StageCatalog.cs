@@ -81,8 +81,9 @@ public sealed class StageCatalog : IContentModule
         // spends it waiting for the next to climb out: at full health they kept a newcomer past five minutes, and at
         // 0.4 of it one in eight still took 311 s. Their bites are softer too, since a newcomer seldom turns to face
         // the one at its back: at a quarter of their bite, one who stands while deciding and turns late lost some
-        // four health a second in the guild yard, and fell there seven minutes in.
-        (marketSquare.enemyHealthMultiplier, marketSquare.enemyDamageMultiplier) = (0.35f, 0.15f);
+        // four health a second in the guild yard, and fell there seven minutes in; and at 0.15 of it, one who took
+        // a moment over each move still fell ten and a half minutes in, to Thornlings at its back.
+        (marketSquare.enemyHealthMultiplier, marketSquare.enemyDamageMultiplier) = (0.35f, 0.1f);
         // Fifteen minutes, not ten: one who stops to read the screen before each move won in a little over nine, and
         // a newcomer should lose the first stage to its enemies, if at all, not to the clock.
         marketSquare.duration = 900;

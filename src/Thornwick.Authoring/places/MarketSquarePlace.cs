@@ -39,9 +39,20 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
 
     /// <summary>
     /// Where the street leaves the market. Seen from most of the market, the straight line to the guild yard runs into
-    /// the houses south of the street, so the way is marked here first.
+    /// the houses south of the street, so the way is marked here first: in the mouth itself, a little south of its
+    /// middle, so that the line to it from anywhere in the market passes through the mouth, and the line on from
+    /// where it is reached to the yard keeps a couple of metres off the north houses. Further in, the line from the
+    /// north-west of the market ran along those houses, past the chest in their corner, into the corner at the
+    /// street's mouth, and from the south-east into the house beside it.
     /// </summary>
-    public Spot streetMouth { get; } = new(15.5f, 0, 6, 90);
+    public Spot streetMouth { get; } = new(14, 0, 5.5f, 90);
+
+    /// <summary>
+    /// The guild yard's flag, two metres south of its middle: a hero who holds a flag in the middle of the view walks
+    /// a little to its left, and with the flag in the middle it went the length of the street along the north houses'
+    /// doors. Reached as far out as the yard's own area.
+    /// </summary>
+    public Spot yardFlag { get; } = new(39, 0, 4, 90);
 
     /// <summary>
     /// In two corners of the market and on the terrace. The one at the street's mouth sits on the cut across that

@@ -24,19 +24,23 @@ public sealed class MarketSquare : IContentModule
             .Wave(Stream(16))
             .Send(enemies.thornling, marketAhead)
             .Wave().Place(enemies.spitter, marketAhead[1..2]).Place(enemies.thornling, [marketAhead[0], .. marketAhead[2..]]);
-        // One marksman on the terrace, not two: from the yard below, a newcomer's shots mostly meet the terrace's
-        // edge, and two lobbing sap at a hero who stands and turns to each in its own time wore it down.
+        // One marksman on the terrace, not two, and none in the stream: from the yard below, a newcomer's shots mostly
+        // meet the terrace's edge, two lobbing sap at a hero who stands and turns to each in its own time wore it down,
+        // and one sent from a burrow at the side lobbed it from off the screen at a hero turned to a Thornling. Below
+        // the marksman, a single Thornling from the middle burrow, straight ahead of a hero who comes through the gate,
+        // rather than one from each wing.
         var yard = stage.Fight("Guild Yard", place.guildYard)
-            .Wave().Place(enemies.spitter, place.guildYard.posts[..1]).Place(enemies.thornling, yardBurrows[..2])
+            .Wave().Place(enemies.spitter, place.guildYard.posts[..1]).Place(enemies.thornling, yardBurrows[4..5])
             .Wave(Stream(20))
-            .Send(enemies.thornling, yardAhead, chance: 3).Send(enemies.spitter, yardAhead, atMost: 1);
+            .Send(enemies.thornling, yardAhead);
         foreach (var spot in place.chests) stage.Chest(spot);
 
         stage.flow.Play(Opening(content, stage, place)).Music()
             .Reach(stage.Goal("Market", place.wellMarket)).Fight(market)
-            .Reach(stage.Goal("Street", place.streetMouth, radius: 3))
-            .Reach(stage.Goal("Yard", place.guildYard)).Fight(yard)
-            .Reach(stage.Goal("Guild Tower", place.chests[^1], radius: 1.4f)).Wait(1).Silence().End();
+            .Reach(stage.Goal("Street", place.streetMouth, radius: 2.5f))
+            .Reach(stage.Goal("Yard", place.yardFlag, place.guildYard.radius)).Fight(yard)
+            // As far out as the chest opens from, so that whoever reaches the flag opens the chest, from any side.
+            .Reach(stage.Goal("Guild Tower", place.chests[^1], radius: 1.6f)).Wait(1).Silence().End();
         stage.Build(place.Build(), CameraEffects.Reference());
     }
 

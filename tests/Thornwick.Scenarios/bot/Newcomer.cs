@@ -1,19 +1,25 @@
 namespace Thornwick.Scenarios;
 
 /// <summary>
-/// How someone plays who has just learnt the controls. The seed sets their pace, their aim and their choices.
+/// How someone plays who has just learnt the controls. The seed sets their pace, their aim and their choices; a slow
+/// one takes a longer moment over each thing that shows and turns the mouse more gently, with the same hero and habits
+/// as the quick one of the same seed.
 /// </summary>
 public sealed class Newcomer
 {
     readonly Random random;
 
-    public Newcomer(int seed)
+    /// <summary>The shortest and longest reaction that this newcomer has.</summary>
+    readonly (float least, float most) reactions;
+
+    public Newcomer(int seed, bool slow = false)
     {
         random = new Random(seed);
+        reactions = slow ? (0.8f, 1.5f) : (0.3f, 0.6f);
         choosesLamplighter = random.Next(2) == 1;
-        reactionSeconds = Between(0.3f, 0.6f);
+        reactionSeconds = Between(reactions.least, reactions.most);
         standOff = Between(0.16f, 0.26f);
-        turnSpeed = Between(200, 360);
+        turnSpeed = slow ? Between(90, 160) : Between(200, 360);
         aimError = Between(0.5f, 2.5f);
         sprints = random.Next(3) > 0;
         cardPause = Between(0.5f, 2);
@@ -55,7 +61,8 @@ public sealed class Newcomer
     public Vector2 Slip() => new(Between(-aimError, aimError), Between(-aimError, aimError) * 0.6f);
 
     /// <summary>Seconds to react to the next thing, around their own pace.</summary>
-    public float Reaction() => Math.Clamp(reactionSeconds + Between(-0.05f, 0.05f), 0.3f, 0.6f);
+    public float Reaction() =>
+        Math.Clamp(reactionSeconds + Between(-0.05f, 0.05f), reactions.least, reactions.most);
 
     /// <summary>Degrees to turn away from what they walked into.</summary>
     public float Swerve() => Between(50, 100);

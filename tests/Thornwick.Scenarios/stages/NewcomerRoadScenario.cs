@@ -6,14 +6,17 @@ namespace Thornwick.Scenarios;
 /// <summary>
 /// Someone new to the game plays its road from an empty profile, by the X server's keys and mouse alone: the title,
 /// the introduction, the Gatehouse, and Market Square on Normal from the menus, in the kit that the hero comes with.
-/// THORNWICK_NEWCOMER_SEED gives them another hero, pace and habits.
+/// THORNWICK_NEWCOMER_SEED gives them another hero, pace and habits; THORNWICK_NEWCOMER_PACE=slow has them take a
+/// second or so over each thing that shows and turn the view gently, as someone does who stops to think.
 /// </summary>
 public sealed class NewcomerRoadScenario : StageScenario
 {
     static readonly int seed =
         int.TryParse(Environment.GetEnvironmentVariable("THORNWICK_NEWCOMER_SEED"), out int given) ? given : 1;
 
-    readonly Newcomer habits = new(seed);
+    static readonly bool slow = Environment.GetEnvironmentVariable("THORNWICK_NEWCOMER_PACE") == "slow";
+
+    readonly Newcomer habits = new(seed, slow);
 
     /// <summary>Result pages that showed nothing but their fixed labels.</summary>
     readonly List<string> emptyPages = [];
@@ -24,6 +27,12 @@ public sealed class NewcomerRoadScenario : StageScenario
     List<string> unfilledShown = [];
 
     int untermedLabels;
+
+    /// <summary>Seconds between pictures of the way to a goal.</summary>
+    const float RouteShotEvery = 3;
+
+    float nextRouteShotTime;
+    int swervesPictured;
 
     public override bool playsByRealInput => true;
 
@@ -39,7 +48,9 @@ public sealed class NewcomerRoadScenario : StageScenario
         var sight = WatchHeroSight();
         WatchEveryFrame(results.Watch);
         WatchEveryFrame(new NewcomerWhereabouts(bot).Look);
-        Note($"Seed {seed}: {(habits.choosesLamplighter ? "the Lamplighter" : "the Warden")}");
+        WatchEveryFrame(PictureTheWay);
+        Note($"Seed {seed}{(slow ? ", slow" : "")}: {(habits.choosesLamplighter ? "the Lamplighter" : "the Warden")}, "
+            + $"reacting in {habits.reactionSeconds:0.00} s, turning at {habits.turnSpeed:0} degrees a second");
         PlayGatehouse("Wren", habits.choosesLamplighter);
         Step("The captain's tour pays the Gatehouse's mission and ends on Market Square, on Normal", () =>
         {
@@ -67,6 +78,27 @@ public sealed class NewcomerRoadScenario : StageScenario
         });
         // Last, so that a stage in which the camera lost the hero still has its result pages judged.
         Step("The hero is seen through the fights of both stages", () => sight.Expect());
+    }
+
+    /// <summary>
+    /// With pictures asked for, keeps the way from one goal to the next as the newcomer sees it, now and then while a
+    /// goal shows and no enemy does, and each time that it turns away from something in its way.
+    /// </summary>
+    void PictureTheWay()
+    {
+        if (!Bot.canPlay || bot.newcomerView is not { } seen) return;
+
+        string stage = Scenes.active?.name ?? "";
+        if (bot.swerves != swervesPictured)
+        {
+            swervesPictured = bot.swerves;
+            Shot($"{stage} turned away");
+        }
+        else if (seen.goal != null && seen.enemies.Count == 0 && Clock.time >= nextRouteShotTime)
+        {
+            nextRouteShotTime = Clock.time + RouteShotEvery;
+            Shot($"{stage} on the way {seen.goalDistance ?? 0:0} m");
+        }
     }
 
     /// <summary>Notes a page that shows nothing but its fixed labels and buttons.</summary>

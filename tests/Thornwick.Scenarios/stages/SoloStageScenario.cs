@@ -62,8 +62,8 @@ public sealed class SoloStageScenario : StageScenario
         Step("The second checkpoint sends a spitter", () =>
         {
             OpenChest(1);
-            // Its first wave places a spitter on its post and two thornlings below it as it begins.
-            Advance(() => HasSent("Guild Yard", 3));
+            // Its first wave places a spitter on its post and a thornling below it as it begins.
+            Advance(() => HasSent("Guild Yard", 2));
             var placed = rule.currentCheckPoint!.startProcess!.unitSpawnRecords;
             ExpectEqual(1, placed.Count(spawn => spawn.assetID == "Spitter"));
             RunSeconds(1);
