@@ -71,17 +71,21 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // The corner at the street's mouth is cut, so that a hero walking east along the north houses slides round it
         // into the street instead of stopping in it.
         TownKit.Bounds(
-            (-4, -23), (-4, -12), (-15, -12), (-15, 13.5f), (11, 13.5f), (13, 11.5f), (13, 9.5f), (27, 9.5f),
-            (27, 21), (57, 21), (57, -7), (27, -7), (27, 2.5f), (13, 2.5f), (13, -12), (4, -12), (4, -23)),
+            (-4, -23), (-4, -14.5f), (-5.5f, -12), (-15, -12), (-15, 13.5f), (11, 13.5f), (13, 11.5f), (13, 9.5f), (27, 9.5f),
+            (27, 21), (57, 21), (57, -7), (27, -7), (27, 2.5f), (13, 2.5f), (13, -12), (5.5f, -12), (4, -14.5f), (4, -23)),
         .. Lane(), .. WellMarket(), .. Street(), .. GuildYard(),
     ];
 
     Entity[] Lane() =>
     [
         kit.Arch(5).At(0, 0, -24), kit.Portcullis(5).At(0, 0, -24),
-        kit.Rampart((-4, -23), (-4, -13)), kit.Rampart((4, -13), (4, -23)),
+        // The lane widens into the market, so that the camera of a hero who has come in and fights just inside,
+        // looking north, comes back into the lane's mouth clear of the walls: past a square corner, it passed the
+        // wall's end close enough to have it at the lens.
+        kit.Rampart((-4, -23), (-4, -14.5f)), kit.Rampart((-4, -14.5f), (-5.5f, -12)),
+        kit.Rampart((5.5f, -12), (4, -14.5f)), kit.Rampart((4, -14.5f), (4, -23)),
         kit.Tree(2).At(-8, 0, -18), kit.Tree(1).At(7.5f, 0, -20),
-        kit.WallLantern().At(-4, 0, -14).Turned(90), kit.WallLantern().At(4, 0, -14).Turned(270),
+        kit.WallLantern().At(-4, 0, -16).Turned(90), kit.WallLantern().At(4, 0, -16).Turned(270),
         kit.Barrel().At(-3.3f, 0, -18.5f), kit.Weeds(7, 10, 16).At(0, 0, -18),
     ];
 
@@ -91,7 +95,7 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // hero fighting there backs towards them and the camera needs the room behind it. The walls stand taller than
         // the lanterns on them, and than the camera of a hero who fights before them and looks down: at 3.4 m, that
         // camera came to the south wall's top and had its coping at the lens.
-        kit.Rampart((-4, -12), (-16, -12)), kit.Rampart((13, -12), (4, -12)),
+        kit.Rampart((-5.5f, -12), (-16, -12)), kit.Rampart((13, -12), (5.5f, -12)),
         kit.Rampart((-15, -12), (-15, 4)), kit.Frontage((-15, 4), (-15, 13.5f), 3),
         kit.Frontage((-15, 13.5f), (13, 13.5f), 0, 7), kit.Frontage((13, -4), (13, -12), 5),
         kit.House(2, 6.2f).At(16.2f, 0, -0.7f).Turned(270), kit.Tower(2.2f, 9, 1).At(-17, 0, 15.5f),
@@ -105,7 +109,7 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Cart().At(-9.6f, 0, -8.6f).Turned(60), kit.Stores().At(-8, 0, -11.1f).Turned(-10),
         kit.Stores(1).At(-6, 0, -5.5f).Turned(-20),
         // Lanterns on the walls rather than on posts, which a hero fighting by a wall backs the camera into.
-        kit.WallLantern().At(-5, 0, -12), kit.WallLantern().At(-6.5f, 0, 13.7f).Turned(180),
+        kit.WallLantern().At(-7, 0, -12), kit.WallLantern().At(-6.5f, 0, 13.7f).Turned(180),
         kit.WallLantern().At(13.2f, 0, 1.4f).Turned(270), kit.WallLantern().At(10.4f, 0, 13.7f).Turned(180),
         kit.Bunting(new(-14.6f, 5, 6), new(-1, 5.4f, 13.3f)), kit.Bunting(new(-1, 5.4f, 13.3f), new(12.8f, 5, -2)),
         // Small and tucked into corners, away from the burrows, which the hero fights at with its back to the walls,
