@@ -71,8 +71,9 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // The corner at the street's mouth is cut, so that a hero walking east along the north houses slides round it
         // into the street instead of stopping in it.
         TownKit.Bounds(
-            (-4, -23), (-4, -14.5f), (-5.5f, -12), (-15, -12), (-15, 13.5f), (11, 13.5f), (13, 11.5f), (13, 9.5f), (27, 9.5f),
-            (27, 21), (57, 21), (57, -7), (27, -7), (27, 2.5f), (13, 2.5f), (13, -12), (5.5f, -12), (4, -14.5f), (4, -23)),
+            (-4, -23), (-4, -14.5f), (-5.5f, -12), (-15, -12), (-15, 13.5f), (11, 13.5f), (13, 11.5f), (13, 9.5f),
+            (27, 9.5f), (27, 21), (57, 21), (57, -7), (27, -7), (27, 2.5f), (13, 2.5f), (13, -12), (5.5f, -12),
+            (4, -14.5f), (4, -23)),
         .. Lane(), .. WellMarket(), .. Street(), .. GuildYard(),
     ];
 

@@ -20,7 +20,8 @@ public sealed class Gatehouse : IContentModule
 
         var burrows = place.yard.burrows;
         // After the first, one from each side in turn: two at once from both sides, with the hero between them in the
-        // middle of the yard, had the one that the hero did not face come up behind it, between the camera and the hero.
+        // middle of the yard, had the one that the hero did not face come up behind it, between the camera and the
+        // hero.
         var scouts = stage.Fight("Scouts", place.yard)
             .Wave().Place(enemies.thornling, burrows[1..2])
             .Wave().Place(enemies.thornling, burrows[..1])
