@@ -15,12 +15,30 @@ public sealed partial class TownKit
                 Post(0.2f, 3.6f))
         .Holding(Glow(Palette.amber, 0.9f, 8, 1.35f).At(0, 3.05f, 0));
 
-    /// <summary>A lantern on a bracket, whose origin goes on a wall. It hangs over heads, so only the camera minds it.</summary>
-    public Entity WallLantern() => Piece("Wall Lantern", () => LanternBody().At(0, -0.45f, 0.6f)
-            + Beam(iron, default, new(0, 0, 0.72f), 0.05f) + Beam(iron, new(0, -0.4f, 0), new(0, 0, 0.4f), 0.04f))
+    /// <summary>
+    /// How high a wall lantern's bracket stands over the ground at the wall's foot. The lamp hangs over heads, so only
+    /// the camera minds it, and it hangs over the camera too: the camera of a hero who fights before the wall, in any
+    /// framing, looking down at the middle of an enemy a few metres off, passes under it. A lamp a metre lower stopped
+    /// that camera with the hero's head right before it.
+    /// </summary>
+    public const float WallLanternHeight = 4.1f;
+
+    /// <summary>
+    /// A lantern on a bracket, whose origin goes at the foot of a wall, on the ground before it. The kit hangs it at
+    /// <see cref="WallLanternHeight"/>, so the wall must stand taller than that.
+    /// </summary>
+    public Entity WallLantern() => Piece("Wall Lantern", () => (LanternBody().At(0, -0.45f, 0.6f)
+            + Beam(iron, new(0, 0, -BracketBack), new(0, 0, 0.72f), 0.05f)
+            + Beam(iron, new(0, -0.4f, -BracketBack), new(0, 0, 0.4f), 0.04f)).At(0, WallLanternHeight, 0))
         .Holding(
-            Glow(Palette.amber, 0.75f, 6, 1.5f).At(0, -0.45f, 0.6f),
-            Canopy(0.5f, 0.8f, 0.85f, new(0, -0.35f, 0.4f)));
+            Glow(Palette.amber, 0.75f, 6, 1.5f).At(0, WallLanternHeight - 0.45f, 0.6f),
+            Canopy(0.5f, 0.8f, 0.85f + BracketBack, new(0, WallLanternHeight - 0.35f, 0.4f - BracketBack / 2)));
+
+    /// <summary>
+    /// How far behind its origin a wall lantern's bracket reaches: the houses of a frontage stand up to half a metre
+    /// behind its line, and a bracket that stopped at the line held the lamp off the house in the air.
+    /// </summary>
+    public const float BracketBack = 0.5f;
 
     public Entity Brazier() => Piece("Brazier", () => Lathe(iron, 8, (0.12f, 0.7f), (0.42f, 0.9f), (0.5f, 1.15f))
             + Beam(iron, new(0, 0, 0.42f), new(0, 0.85f, 0.15f), 0.06f).Around(3)
