@@ -26,7 +26,7 @@ public class BackToTheWallScenario : StageScenario
     static readonly Place[] gatehouse =
     [
         new("the yard's east houses", 8.5f, 9, 270),
-        new("the barrels by the yard's west wall", -8.2f, -0.5f, 90),
+        new("the yard's west wall", -8.2f, -0.5f, 90),
         new("the stores in the yard's north-east corner", 7.6f, 13.4f, 229),
         new("a brazier by the north gate", 3.6f, 16.4f, 180),
         new("the bridge's east parapet", 1, -12, 270),
@@ -45,7 +45,7 @@ public class BackToTheWallScenario : StageScenario
         new("the street's north houses", 20, 7.5f, 180),
         new("the street's south wall", 21, 4.5f, 0),
         new("the guild yard's north houses", 36, 19, 180),
-        new("the cart in the guild yard", 31.4f, 17.2f, 180),
+        new("the cart in the guild yard", 31.4f, 15.5f, 180),
         new("the guild yard's south wall", 38, -5, 0),
     ];
 
@@ -73,12 +73,14 @@ public class BackToTheWallScenario : StageScenario
 
     readonly List<string> shortfalls = [];
     readonly int[] misses = new int[5];
+    readonly Dictionary<string, int> covers = [];
     int judged, seen;
-    bool isJudging;
+    bool isJudging, isPosing;
 
     protected override void Play()
     {
         WatchEveryFrame(Judge);
+        WatchEveryFrame(FellEnemies);
         Step($"The window is {size.width} by {size.height}", () => Resize(size.width, size.height));
         Step("The Gatehouse opens", () =>
         {
@@ -147,17 +149,26 @@ public class BackToTheWallScenario : StageScenario
             60 * FramesPerSecond, "the start banner");
         WaitUntil(() => DrawnFrame.player is { isCurrent: true }, 5 * FramesPerSecond, "a frame from the hero's camera");
         hero.GetUnitHealth().SetInvulnerableMaster(600);
+        isPosing = true;
         foreach (var place in places)
         {
             (judged, seen) = (0, 0);
             Array.Clear(misses);
+            covers.Clear();
             hero.TeleportTo(new(place.x, 0, place.z), Quaternion.Euler(0, place.yaw, 0));
             RunSeconds(Settle);
             bot.Hold(Key.S);
             RunSeconds(Backing);
             isJudging = true;
+            bool isPictured = false;
             for (float start = Clock.time; Clock.time - start < Holding;)
             {
+                if (!isPictured && Clock.time - start >= Holding / 2)
+                {
+                    Shot($"{hero.entity.scene?.name} {place.name}");
+                    isPictured = true;
+                }
+
                 // Once to each side and back, nodding on the way.
                 float phase = (Clock.time - start) / Holding * 2 * MathF.PI;
                 var turn = new Vector2(MathF.Cos(phase) * Swing, MathF.Cos(2 * phase) * Nod) * 2 * MathF.PI / Holding;
@@ -166,13 +177,31 @@ public class BackToTheWallScenario : StageScenario
             }
 
             isJudging = false;
-            Shot($"{hero.entity.scene?.name} {place.name}");
             bot.LetGo();
             string figure = $"{place.name}: seen in {seen} of {judged} frames; missed"
                 + string.Concat(misses.Select((count, i) => $"{(i == 0 ? "" : ",")} {HeroSight.Describe(
-                    (SightMiss)(1 << i))} {count}"));
+                    (SightMiss)(1 << i))} {count}"))
+                + string.Concat(covers.OrderByDescending(each => each.Value).Take(2)
+                    .Select(each => $"; covered by {each.Key} {each.Value}"));
             Note($"{hero.entity.scene?.name}, {figure}");
             if (judged == 0 || seen < HeroSight.Enough * judged) shortfalls.Add(figure);
+        }
+
+        isPosing = false;
+    }
+
+    /// <summary>
+    /// What is judged here is the scenery at the hero's back, so the fights that the hero walks into are kept empty:
+    /// an enemy that comes up to the hero stands between it and the camera as often as not, which the stages' own
+    /// sight figures count.
+    /// </summary>
+    void FellEnemies()
+    {
+        if (!isPosing) return;
+
+        foreach (var unit in Unit.all.ToArray())
+        {
+            if (!unit.IsPlayer() && !unit.IsDead()) unit.GetUnitHealth().DieMaster(null);
         }
     }
 
@@ -180,8 +209,16 @@ public class BackToTheWallScenario : StageScenario
     {
         if (!isJudging || Player.mine is not { } mine || DrawnFrame.player is not { isCurrent: true } frame) return;
 
+
         judged++;
-        var miss = SightJudge.Judge(frame, mine.entity, out _);
+        var miss = SightJudge.Judge(frame, mine.entity, out var sighting);
+        if ((miss & SightMiss.Covered) != 0)
+        {
+            string cover = sighting.inTheWay is { } renderer && sighting.offView < 1 - sighting.uncovered - sighting.offView
+                ? $"{renderer.entity.transform.parent?.entity.name}/{renderer.entity.name}" : "the edge of the view";
+            covers[cover] = covers.GetValueOrDefault(cover) + 1;
+        }
+
         if (miss == SightMiss.None) seen++;
         for (int i = 0; i < misses.Length; i++)
         {
