@@ -57,7 +57,9 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
         kit.Fence((-9, -16), (-2.6f, -16)), kit.Fence((2.6f, -16), (9, -16)),
         kit.Cart().At(4.8f, 0, -24).Turned(205), kit.Stores().At(6.8f, 0, -21.5f).Turned(40),
         kit.Rock().At(-6.5f, 0, -27), kit.Rock(0.5f, 1).At(-5.4f, 0, -26.2f), kit.Bush().At(-7.4f, 0, -18),
-        kit.Bush(0.8f, 1).At(7.6f, 0, -31), kit.StreetLantern().At(-3.1f, 0, -17), kit.StreetLantern().At(3.1f, 0, -17),
+        kit.Bush(0.8f, 1).At(7.6f, 0, -31),
+        // Along the fence, clear of the bridge's mouth, where a hero backing off the bridge met the posts.
+        kit.StreetLantern().At(-5.5f, 0, -17), kit.StreetLantern().At(5.5f, 0, -17),
         kit.Tree(1).At(-11.5f, 0, -22).Scaled(1.2f), kit.Tree(0).At(12.5f, 0, -19), kit.Tree(3).At(12, 0, -33),
         .. Enumerable.Range(0, 22).Select(i => new Spot(0, 0, -27, 78 + i * 9.7f)
             .Shifted(0, Noise.Range(18, 30, i)).Place(kit.Fir(i % 3)).Scaled(Noise.Range(1.2f, 2.1f, i, 1))),
@@ -100,6 +102,6 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
         // In the north corners, behind the burrows, where the camera of a hero fighting at a side burrow and facing
         // the middle one would otherwise have met them.
         kit.Stores().At(-9.2f, 0, 15.2f).Turned(15), kit.Stores(1).At(9.2f, 0, 15).Turned(-30),
-        kit.Barrel().At(-10.2f, 0, 0), kit.Barrel().At(-10, 0, -1.1f), kit.Weeds(21, 21, 40, 2).At(0, 0, 6),
+        kit.Weeds(21, 21, 40, 2).At(0, 0, 6),
     ];
 }

@@ -171,7 +171,9 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Briar(1.7f).At(55, TerraceHeight, 18.5f), kit.Briar(1.7f, 1).At(55, TerraceHeight, -4.5f),
         // Small and hard against the long walls, which a hero fighting in the yard's wings backs towards.
         kit.Briar(0.9f).At(40, 0, 20.1f), kit.Briar(0.9f, 1).At(40, 0, -6.1f),
-        kit.Tree(3).At(32, 0, 18).Scaled(1.3f), kit.Tree(0).At(36, 0, -11).Scaled(1.3f), kit.Fir(1).At(47, 0, -10).Scaled(1.4f),
+        // Behind the walls: the crown of one in the yard's corner came down round a hero fighting by the cart.
+        kit.Tree(3).At(24, 0, 18.5f).Scaled(1.3f), kit.Tree(0).At(36, 0, -11).Scaled(1.3f),
+        kit.Fir(1).At(47, 0, -10).Scaled(1.4f),
         // In the corners by the yard's gate, away from the burrows, where they came between the camera and the hero.
         kit.Stores().At(29.6f, 0, -5.2f).Turned(70),
         kit.Cart().At(31.4f, 0, 19.3f).Turned(90), kit.Barrel().At(28, 0, 20.2f), kit.Barrel().At(28.4f, 0, 19.1f),
