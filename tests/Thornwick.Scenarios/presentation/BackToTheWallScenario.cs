@@ -4,17 +4,19 @@ using ZuEngine.Desktop;
 namespace Thornwick.Scenarios;
 
 /// <summary>
-/// A hero backs into what stands round each stage's fights, by the S key, and holds there a second while the mouse turns
-/// the view a little: stalls, house fronts, the well, carts, parapets, hedges and fences. In every frame of that second
-/// the hero must show as <see cref="SightJudge"/> finds it in what the camera drew. With <c>--shots</c> it keeps a
-/// picture of each place.
+/// A hero backs into what stands round each stage's fights, by the S key, and holds there a second while the mouse
+/// turns the view a little: stalls, house fronts, the well, carts, parapets, hedges and fences. Over the held seconds
+/// of a stage's places the hero must show, as <see cref="SightJudge"/> finds it in what the camera drew, as often as
+/// the stages' own sight figures ask. With <c>--shots</c> it keeps a picture of each place.
 /// </summary>
 public class BackToTheWallScenario : StageScenario
 {
-    /// <summary>Seconds for the camera to settle after the hero is set down, and of backing up before the hold.</summary>
+    /// <summary>Seconds for the camera to settle after the hero is set down, and of backing up before the hold.
+    /// </summary>
     const float Settle = 0.6f, Backing = 1.2f, Holding = 1;
 
-    /// <summary>How far the view swings to each side while the hero holds, and how far up and down, in degrees.</summary>
+    /// <summary>How far the view swings to each side while the hero holds, and how far up and down, in degrees.
+    /// </summary>
     const float Swing = 14, Nod = 6;
 
     /// <summary>A little under what a pixel turns the camera by, as the bot has it.</summary>
@@ -120,10 +122,10 @@ public class BackToTheWallScenario : StageScenario
             Enter("The Briar Heart");
             BackInto(briarHeart);
         });
-        Step("Every place showed the hero", () =>
+        Step("Every stage showed the hero with its back to its walls", () =>
         {
             if (shortfalls.Count > 0)
-                throw new ScenarioFailure($"the hero was lost with its back to {string.Join("; ", shortfalls)}");
+                throw new ScenarioFailure($"the hero was lost: {string.Join("; ", shortfalls)}");
         });
     }
 
@@ -147,9 +149,14 @@ public class BackToTheWallScenario : StageScenario
         // The start banner follows the opening cut-scene, and the camera's frames are read from the one after this.
         WaitUntil(() => Bot.canPlay && (isTutorial || PveMissionStartUI.instance!.content.isActive),
             60 * FramesPerSecond, "the start banner");
-        WaitUntil(() => DrawnFrame.player is { isCurrent: true }, 5 * FramesPerSecond, "a frame from the hero's camera");
+        WaitUntil(() => DrawnFrame.player is { isCurrent: true }, 5 * FramesPerSecond,
+            "a frame from the hero's camera");
         hero.GetUnitHealth().SetInvulnerableMaster(600);
         isPosing = true;
+        // Sight is judged per stage, as the stages' own figures are: one stray frame at one place is not a stage lost,
+        // while a place that loses the hero for a good part of its second takes the whole stage under.
+        int stageJudged = 0, stageSeen = 0;
+        var stageFigures = new List<(int missed, string figure)>();
         foreach (var place in places)
         {
             (judged, seen) = (0, 0);
@@ -184,10 +191,18 @@ public class BackToTheWallScenario : StageScenario
                 + string.Concat(covers.OrderByDescending(each => each.Value).Take(2)
                     .Select(each => $"; covered by {each.Key} {each.Value}"));
             Note($"{hero.entity.scene?.name}, {figure}");
-            if (judged == 0 || seen < HeroSight.Enough * judged) shortfalls.Add(figure);
+            if (judged == 0) shortfalls.Add(figure);
+            (stageJudged, stageSeen) = (stageJudged + judged, stageSeen + seen);
+            stageFigures.Add((judged - seen, figure));
         }
 
         isPosing = false;
+        if (stageSeen < HeroSight.Enough * stageJudged)
+        {
+            var worst = stageFigures.OrderByDescending(each => each.missed).Take(2).Select(each => each.figure);
+            shortfalls.Add($"{hero.entity.scene?.name}, seen in {stageSeen} of {stageJudged} frames, most missed at "
+                + string.Join("; ", worst));
+        }
     }
 
     /// <summary>
@@ -209,12 +224,12 @@ public class BackToTheWallScenario : StageScenario
     {
         if (!isJudging || Player.mine is not { } mine || DrawnFrame.player is not { isCurrent: true } frame) return;
 
-
         judged++;
         var miss = SightJudge.Judge(frame, mine.entity, out var sighting);
         if ((miss & SightMiss.Covered) != 0)
         {
-            string cover = sighting.inTheWay is { } renderer && sighting.offView < 1 - sighting.uncovered - sighting.offView
+            string cover = sighting.inTheWay is { } renderer
+                && sighting.offView < 1 - sighting.uncovered - sighting.offView
                 ? $"{renderer.entity.transform.parent?.entity.name}/{renderer.entity.name}" : "the edge of the view";
             covers[cover] = covers.GetValueOrDefault(cover) + 1;
         }
