@@ -223,7 +223,7 @@ public sealed class CameraCoverTests : EngineTest
     }
 
     /// <summary>Metres from the collider's surface, below zero inside it.</summary>
-    static float Distance(Collider collider, Vector3 point)
+    internal static float Distance(Collider collider, Vector3 point)
     {
         var local = collider.transform.ToLocalPoint(point);
         switch (collider)

@@ -125,7 +125,7 @@ public sealed partial class TownKit
         .Holding(
             Glow(Palette.amber, 0.8f, 4.5f, 1.3f).At(1.1f, Awning + 1.85f, 0.95f),
             Canopy(3.4f, 0.55f, 2.45f, new(0, Awning + 2.5f, 0), pitch: 17.5f),
-            Standoff(3, 1, new(0, 0, 0.5f), sides: false));
+            Standoff(3, 1, new(0, 0, 0.5f), Wares.Produce, sides: false));
 
     public Entity Crate(float size = 1, int variant = 0) => Piece($"Crate {size} {variant}", () =>
     {
@@ -166,7 +166,8 @@ public sealed partial class TownKit
         // The camera looked over the load from just behind it, with the sacks filling the lower half of the view: its
         // reach, shafts included, stands well above the load, and a hero with its back to the cart is kept far enough
         // from that reach for the camera to show it.
-        .Holding(Canopy(2.1f, 2.4f, 3.6f, new(0, 1.2f, 0.55f)), Standoff(2.1f, 3.6f, new(0, 0, 0.55f)));
+        .Holding(Canopy(2.1f, 2.4f, 3.6f, new(0, 1.2f, 0.55f)),
+            Standoff(2.1f, 3.6f, new(0, 0, 0.55f), Wares.Load));
 
     static Shape LanternBody() => Lathe(Color.Hex(0xFFDC94), 4, (0.13f, -0.2f), (0.21f, 0.17f)).Glowing(1.15f)
         + Lathe(iron, 4, (0.3f, 0.17f), (0.09f, 0.33f), (0, 0.47f)) + Lathe(iron, 4, (0.08f, -0.27f), (0.17f, -0.2f))

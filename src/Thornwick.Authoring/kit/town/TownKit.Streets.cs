@@ -84,20 +84,7 @@ public sealed partial class TownKit
         Crate(1.2f).Turned(variant * 7),
         Crate(0.7f, 1).At(0.2f, 0, 1.05f).Turned(30 + variant * 20),
         variant % 2 == 0 ? Barrel().At(1.1f, 0, 0.2f) : Crate(0.7f, 1).At(-1, 0, 0.15f).Turned(-12),
-        Standoff(3, 2.1f, new(0.05f, 0, 0.35f))).Static();
-
-    /// <summary>
-    /// An unseen wall a footing's depth out from a piece's reach on every side, or in front alone: a piece that a hero
-    /// backs into otherwise stops the camera at the hero's head, or shows it over the piece with the hero's legs hidden.
-    /// </summary>
-    static Entity Standoff(float width, float depth, Vector3 center, bool sides = true)
-    {
-        var (size, middle) = sides
-            ? (new Vector3(width + 2 * FootingDepth, 8, depth + 2 * FootingDepth), center)
-            : (new Vector3(width + 0.2f, 8, depth + FootingDepth), center + new Vector3(0, 0, FootingDepth / 2));
-        return new Entity("Standoff").With(new BoxCollider { center = middle + Vector3.up * 4, size = size })
-            .OnLayer(GameLayer.Barrier).Static();
-    }
+        Standoff(3, 2.1f, new(0.05f, 0, 0.35f), Wares.Stock)).Static();
 
     /// <summary>A thick vine that climbs whatever stands behind its origin, and leans to one side.</summary>
     public Entity Creeper(float height, float lean = 1) => ThornVine(
