@@ -194,6 +194,7 @@ public sealed class CameraCoverTests : EngineTest
             + rig.cullingCollisionRadius;
         var solids = world.colliders
             .Where(collider => ((LayerMask)GameLayer.EnvironmentMask).Contains(collider.entity.layer)).ToList();
+        var keepOffs = world.colliders.Where(collider => collider.entity.layer == GameLayer.Barrier).ToList();
         var faults = new List<string>();
         var lanterns = world.colliders.Where(collider => collider.entity.layer == GameLayer.Canopy
             && collider.transform.parent?.entity.name == "Wall Lantern");
@@ -205,10 +206,11 @@ public sealed class CameraCoverTests : EngineTest
             if (!solids.Exists(solid => Distance(solid, bracket - outward * Behind + Vector3.up * Above) <= 0))
                 faults.Add($"{lantern.entity.path} at {bracket} has no wall behind it up to its bracket");
 
-            // The ground under the lamp is the top of whatever solid lies under it.
+            // The ground under the lamp is the top of whatever solid lies under it that a hero can stand on: a
+            // footing that an unseen wall keeps heroes off is not, and the camera's height counts from the street.
             var lamp = bracket + outward * Out;
             float ground = lamp.Y;
-            while (ground > lamp.Y - 10 && !solids.Exists(solid => Distance(solid, lamp with { Y = ground }) <= 0))
+            while (ground > lamp.Y - 10 && !IsStandable(lamp with { Y = ground }))
                 ground -= 0.05f;
 
             float clear = reach.bounds.min.Y - ground;
@@ -220,6 +222,9 @@ public sealed class CameraCoverTests : EngineTest
 
         Assert.True(faults.Count == 0, $"{faults.Count} wall lanterns of {stage} are hung amiss:\n"
             + string.Join("\n", faults));
+
+        bool IsStandable(Vector3 point) => solids.Exists(solid => Distance(solid, point) <= 0)
+            && !keepOffs.Exists(wall => Distance(wall, point + Vector3.up * 0.1f) <= 0);
     }
 
     /// <summary>Metres from the collider's surface, below zero inside it.</summary>
