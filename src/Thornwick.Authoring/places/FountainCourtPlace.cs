@@ -68,7 +68,8 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
         kit.Hedge(3.5f, 1.1f, 1).At(10.2f, 0, -10.2f).Turned(-45),
         // On the near hedge rather than on posts in front of it, where heroes fighting by the way in backed into them.
         kit.WallLantern().At(-5.4f, 2.9f, -Half), kit.WallLantern().At(5.4f, 2.9f, -Half),
-        kit.StreetLantern().At(-2, 0, 13.2f), kit.StreetLantern().At(2, 0, 13.2f),
+        // Well to the sides of the chest: flanking it closely, they stood by the camera of a hero who fought by it.
+        kit.StreetLantern().At(-5.5f, 0, 13.2f), kit.StreetLantern().At(5.5f, 0, 13.2f),
         // Clumps low enough for the camera to pass over: a hero who chased what came out of the side burrows turned
         // back with them behind it.
         kit.Briar(0.6f).At(-15.2f, 0, 6.6f), kit.Briar(0.6f, 1).At(15.2f, 0, 6.6f),
