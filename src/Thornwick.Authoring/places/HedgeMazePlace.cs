@@ -148,7 +148,9 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         // the lanterns, have the camera over the shoulder nearer the hedge, and a full hedge there held it in the
         // leaves.
         .. Low(-10.5f, 3.5f, 0), Hedge(13, 0, 17.5f, 0),
-        Hedge(3.5f, 0, 3.5f, 7), Hedge(-3.5f, 7, 10.5f, 7),
+        // The near half of the hedge beside the way out is cut down too: with its end at the way, the camera of a
+        // hero in the front alley who faced back to the forecourt came to rest in it.
+        .. LowAlongZ(3.5f, 0, 3.5f), Hedge(3.5f, 3.5f, 3.5f, 7), Hedge(-3.5f, 7, 10.5f, 7),
         // The near side of the blind alley with the far lantern is cut down: heroes who fought by the lantern, with
         // their backs to that hedge, had the camera pressed into its leaves.
         Hedge(-10.5f, 7, -10.5f, 14), .. Low(-10.5f, -3.5f, 14), Hedge(-3.5f, 14, -3.5f, 21),
@@ -213,6 +215,14 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     [
         Hedge(x0, z, x1, z, Waist),
         new Entity("Fence").At((x0 + x1) / 2, 0, z).With(TownKit.Block(x1 - x0 + 1.2f, 8, 1.2f))
+            .OnLayer(GameLayer.Barrier).Static(),
+    ];
+
+    /// <summary>The same along z, from z0 to z1.</summary>
+    Entity[] LowAlongZ(float x, float z0, float z1) =>
+    [
+        Hedge(x, z0, x, z1, Waist),
+        new Entity("Fence").At(x, 0, (z0 + z1) / 2).With(TownKit.Block(1.2f, 8, z1 - z0 + 1.2f))
             .OnLayer(GameLayer.Barrier).Static(),
     ];
 }
