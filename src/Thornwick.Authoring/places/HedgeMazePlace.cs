@@ -146,8 +146,9 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         // alley wide: with its end on the grid, heroes who fought in that way had the camera at the end's leaves. The
         // hedge across the alley, west of the way out, is cut down to the waist: heroes who walk along it, to and from
         // the lanterns, have the camera over the shoulder nearer the hedge, and a full hedge there held it in the
-        // leaves.
-        .. Low(-10.5f, 3.5f, 0), Hedge(13, 0, 17.5f, 0),
+        // leaves. So is the hedge that closes the pocket, where heroes who fought at the pocket's mouth, facing back
+        // along the alley, had the camera against it.
+        .. Low(-10.5f, 3.5f, 0), .. Low(13, 17.5f, 0),
         // The near half of the hedge beside the way out is cut down too: with its end at the way, the camera of a
         // hero in the front alley who faced back to the forecourt came to rest in it.
         .. LowAlongZ(3.5f, 0, 3.5f), Hedge(3.5f, 3.5f, 3.5f, 7), Hedge(-3.5f, 7, 10.5f, 7),
@@ -157,7 +158,9 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         Hedge(3.5f, 14, 10.5f, 14), Hedge(10.5f, 14, 10.5f, 21),
         gate.Place(kit.Arch()), kit.Hedgerow((-3, 22), (-3, 31)), kit.Hedgerow((3, 31), (3, 22)),
         kit.Briar(1.7f).At(0, 0, 32), kit.StreetLantern().At(2.4f, 0, 26),
-        kit.Topiary().At(-15.6f, 0, 19), kit.Topiary().At(15.6f, 0, 1.8f),
+        // The east one stands well back from the pocket's low hedge, over which a camera behind a hero in the pocket
+        // now reaches.
+        kit.Topiary().At(-15.6f, 0, 19), kit.Topiary().At(15.6f, 0, 5.5f),
         kit.Briar(1.3f).At(-16, 0, 7), kit.Briar(1, 1).At(5.1f, 0, 5.7f),
         kit.Runner(5).At(-16, 0, 7).Turned(150),
         kit.Fir().At(-22, 0, 8).Scaled(1.7f), kit.Fir(1).At(22, 0, 14).Scaled(1.9f),
