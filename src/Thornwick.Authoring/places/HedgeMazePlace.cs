@@ -158,9 +158,8 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         Hedge(3.5f, 14, 10.5f, 14), Hedge(10.5f, 14, 10.5f, 21),
         gate.Place(kit.Arch()), kit.Hedgerow((-3, 22), (-3, 31)), kit.Hedgerow((3, 31), (3, 22)),
         kit.Briar(1.7f).At(0, 0, 32), kit.StreetLantern().At(2.4f, 0, 26),
-        // The east one stands well back from the pocket's low hedge, over which a camera behind a hero in the pocket
-        // now reaches.
-        kit.Topiary().At(-15.6f, 0, 19), kit.Topiary().At(15.6f, 0, 5.5f),
+        // None by the burrow behind the pocket, where heroes who fought what came out of it had the camera on it.
+        kit.Topiary().At(-15.6f, 0, 19),
         kit.Briar(1.3f).At(-16, 0, 7), kit.Briar(1, 1).At(5.1f, 0, 5.7f),
         kit.Runner(5).At(-16, 0, 7).Turned(150),
         kit.Fir().At(-22, 0, 8).Scaled(1.7f), kit.Fir(1).At(22, 0, 14).Scaled(1.9f),
