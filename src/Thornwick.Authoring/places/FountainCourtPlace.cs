@@ -41,10 +41,21 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
             Dusk.Lighting(sunYaw: 320, lateness: 0.55f), kit.Skyline(58, 3),
             kit.Lawn(38, 56).At(0, 0, -10), kit.Meadow(130, 130).At(0, -0.05f, 0),
             TownKit.Bounds(outline),
-            .. outline.Select((corner, i) => kit.Hedgerow(corner, outline[(i + 1) % outline.Length])),
+            .. Enumerable.Range(0, outline.Length).Where(i => i != FarSide)
+                .Select(i => kit.Hedgerow(outline[i], outline[(i + 1) % outline.Length])),
+            FarHedge(),
             .. Avenue(), .. Court(),
         ]),
     ];
+
+    /// <summary>The side of <see cref="outline"/> behind the chest, from the court's far corners.</summary>
+    const int FarSide = 5;
+
+    /// <summary>
+    /// The height of the far hedge, well under the camera's line over a hero's head: heroes who backed off to it, by
+    /// the chest, had the camera pressed into a full hedge there.
+    /// </summary>
+    const float Waist = 1.1f;
 
     static (float x, float z)[] outline =>
     [
@@ -68,8 +79,9 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
         kit.Hedge(3.5f, 1.1f, 1).At(10.2f, 0, -10.2f).Turned(-45),
         // On the near hedge rather than on posts in front of it, where heroes fighting by the way in backed into them.
         kit.WallLantern().At(-5.4f, 2.9f, -Half), kit.WallLantern().At(5.4f, 2.9f, -Half),
-        // Well to the sides of the chest: flanking it closely, they stood by the camera of a hero who fought by it.
-        kit.StreetLantern().At(-5.5f, 0, 13.2f), kit.StreetLantern().At(5.5f, 0, 13.2f),
+        // Behind the far hedge, past the reach of the camera of a hero by the chest: in front of the hedge, flanking
+        // the chest, they stood by the camera of a hero who fought there.
+        kit.StreetLantern().At(-2.5f, 0, 18), kit.StreetLantern().At(2.5f, 0, 18),
         // Clumps low enough for the camera to pass over: a hero who chased what came out of the side burrows turned
         // back with them behind it.
         kit.Briar(0.6f).At(-15.2f, 0, 6.6f), kit.Briar(0.6f, 1).At(15.2f, 0, 6.6f),
@@ -81,6 +93,9 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
         kit.Fir().At(-15, 0, -16).Scaled(1.7f), kit.Fir(1).At(14, 0, -18).Scaled(1.8f),
         kit.Weeds(26, 26, 100, 5), Fireflies(Palette.mana, 26, 26, 20).At(0, 1.8f, 0),
     ];
+
+    /// <summary>The far hedge, cut down to the waist. The court's bounds keep heroes and enemies in over it.</summary>
+    Entity FarHedge() => kit.Hedgerow((-Corner, Half), (Corner, Half), Waist);
 
     Entity Dais(int side) => new Entity("Dais").At(9 * side, 0, 9).Turned(45 * side).Holding(
         kit.Terrace(6, DaisHeight, 5.6f), kit.Ramp(3, DaisHeight, 3).At(0, 0, -4.3f));
