@@ -41,20 +41,20 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
             Dusk.Lighting(sunYaw: 320, lateness: 0.55f), kit.Skyline(58, 3),
             kit.Lawn(38, 56).At(0, 0, -10), kit.Meadow(130, 130).At(0, -0.05f, 0),
             TownKit.Bounds(outline),
-            .. Enumerable.Range(0, outline.Length).Where(i => i != FarSide)
-                .Select(i => kit.Hedgerow(outline[i], outline[(i + 1) % outline.Length])),
-            FarHedge(),
+            .. Enumerable.Range(0, outline.Length).Select(i =>
+                kit.Hedgerow(outline[i], outline[(i + 1) % outline.Length], lowSides.Contains(i) ? Waist : 3.2f)),
             .. Avenue(), .. Court(),
         ]),
     ];
 
-    /// <summary>The side of <see cref="outline"/> behind the chest, from the court's far corners.</summary>
-    const int FarSide = 5;
-
     /// <summary>
-    /// The height of the far hedge, well under the camera's line over a hero's head: heroes who backed off to it, by
-    /// the chest, had the camera pressed into a full hedge there.
+    /// The sides of <see cref="outline"/> whose hedges are cut down to the waist, well under the camera's line over a
+    /// hero's head: the west and east ones, and the far one behind the chest. Heroes who chased what came out of the
+    /// side burrows, or backed off to the chest, had the camera pressed into a full hedge there. The court's bounds
+    /// keep heroes and enemies in over them.
     /// </summary>
+    static readonly int[] lowSides = [3, 5, 7];
+
     const float Waist = 1.1f;
 
     static (float x, float z)[] outline =>
@@ -89,13 +89,11 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
         kit.House(4, 12, 7, 3).At(0, 0, 22).Turned(180), kit.Tower(2.4f, 11, 3).At(-8.5f, 0, 20),
         kit.Tower(2.4f, 11, 3).At(8.5f, 0, 20), kit.Creeper(15).At(4, 0, 18).Turned(180),
         kit.Creeper(12, -1).At(-6, 0, 17.5f).Turned(180),
-        kit.Tree(1).At(-18.5f, 0, 6).Scaled(1.4f), kit.Tree(3).At(18.5f, 0, 3).Scaled(1.4f),
+        // Beyond the reach of the camera over the low side hedges.
+        kit.Tree(1).At(-21, 0, 6).Scaled(1.4f), kit.Tree(3).At(21, 0, 3).Scaled(1.4f),
         kit.Fir().At(-15, 0, -16).Scaled(1.7f), kit.Fir(1).At(14, 0, -18).Scaled(1.8f),
         kit.Weeds(26, 26, 100, 5), Fireflies(Palette.mana, 26, 26, 20).At(0, 1.8f, 0),
     ];
-
-    /// <summary>The far hedge, cut down to the waist. The court's bounds keep heroes and enemies in over it.</summary>
-    Entity FarHedge() => kit.Hedgerow((-Corner, Half), (Corner, Half), Waist);
 
     Entity Dais(int side) => new Entity("Dais").At(9 * side, 0, 9).Turned(45 * side).Holding(
         kit.Terrace(6, DaisHeight, 5.6f), kit.Ramp(3, DaisHeight, 3).At(0, 0, -4.3f));
