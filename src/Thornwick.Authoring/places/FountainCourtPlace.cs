@@ -41,14 +41,31 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
             Dusk.Lighting(sunYaw: 320, lateness: 0.55f), kit.Skyline(58, 3),
             kit.Lawn(38, 56).At(0, 0, -10), kit.Meadow(130, 130).At(0, -0.05f, 0),
             TownKit.Bounds(outline),
-            // The near hedge beside the way in stands taller than the lanterns hung on it.
-            .. outline.Select((corner, i) => outline[(i + 1) % outline.Length] is var next
-                && corner.z == -Half && next.z == -Half
-                    ? kit.Hedgerow(corner, next, NearHedgeHeight)
-                    : kit.Hedgerow(corner, next)),
+            .. Enumerable.Range(0, outline.Length).Select(OuterHedge),
             .. Avenue(), .. Court(),
         ]),
     ];
+
+    /// <summary>
+    /// The sides of <see cref="outline"/> whose hedges are cut down to the waist, well under the camera's line over a
+    /// hero's head: the west and east ones, and the far one behind the chest. Heroes who chased what came out of the
+    /// side burrows, or backed off to the chest, had the camera pressed into a full hedge there. The court's bounds
+    /// keep heroes and enemies in over them.
+    /// </summary>
+    static readonly int[] lowSides = [3, 5, 7];
+
+    const float Waist = 1.1f;
+
+    /// <summary>
+    /// The hedge along one side of <see cref="outline"/>: low on <see cref="lowSides"/>, and on the near side beside
+    /// the way in taller than the lanterns hung on it.
+    /// </summary>
+    Entity OuterHedge(int side)
+    {
+        var (from, to) = (outline[side], outline[(side + 1) % outline.Length]);
+        bool isNear = from.z == -Half && to.z == -Half;
+        return kit.Hedgerow(from, to, lowSides.Contains(side) ? Waist : isNear ? NearHedgeHeight : 3.2f);
+    }
 
     static (float x, float z)[] outline =>
     [
@@ -72,7 +89,9 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
         kit.Hedge(3.5f, 1.1f, 1).At(10.2f, 0, -10.2f).Turned(-45),
         // On the near hedge rather than on posts in front of it, where heroes fighting by the way in backed into them.
         kit.WallLantern().At(-5.4f, 0, -Half), kit.WallLantern().At(5.4f, 0, -Half),
-        kit.StreetLantern().At(-2, 0, 13.2f), kit.StreetLantern().At(2, 0, 13.2f),
+        // Behind the far hedge, past the reach of the camera of a hero by the chest: in front of the hedge, flanking
+        // the chest, they stood by the camera of a hero who fought there.
+        kit.StreetLantern().At(-2.5f, 0, 18), kit.StreetLantern().At(2.5f, 0, 18),
         // Clumps low enough for the camera to pass over: a hero who chased what came out of the side burrows turned
         // back with them behind it.
         kit.Briar(0.6f).At(-15.2f, 0, 6.6f), kit.Briar(0.6f, 1).At(15.2f, 0, 6.6f),
@@ -80,7 +99,8 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
         kit.House(4, 12, 7, 3).At(0, 0, 22).Turned(180), kit.Tower(2.4f, 11, 3).At(-8.5f, 0, 20),
         kit.Tower(2.4f, 11, 3).At(8.5f, 0, 20), kit.Creeper(15).At(4, 0, 18).Turned(180),
         kit.Creeper(12, -1).At(-6, 0, 17.5f).Turned(180),
-        kit.Tree(1).At(-18.5f, 0, 6).Scaled(1.4f), kit.Tree(3).At(18.5f, 0, 3).Scaled(1.4f),
+        // Beyond the reach of the camera over the low side hedges.
+        kit.Tree(1).At(-21, 0, 6).Scaled(1.4f), kit.Tree(3).At(21, 0, 3).Scaled(1.4f),
         kit.Fir().At(-15, 0, -16).Scaled(1.7f), kit.Fir(1).At(14, 0, -18).Scaled(1.8f),
         kit.Weeds(26, 26, 100, 5), Fireflies(Palette.mana, 26, 26, 20).At(0, 1.8f, 0),
     ];

@@ -120,8 +120,9 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         TownKit.Canopy(0.7f, Waist + 0.3f, 1.8f, new(-2.65f, (Waist + 0.3f) / 2, Near - 0.7f)),
         TownKit.Canopy(0.7f, Waist + 0.3f, 1.8f, new(2.65f, (Waist + 0.3f) / 2, Near - 0.7f)),
         kit.Hedgerow((Side, Front), (Side, Near)),
-        // Small enough for the camera to pass over the dial behind a hero who fights beside it.
-        kit.Sundial().At(0, 0, -19).Scaled(0.8f), kit.Hedge(3.5f, Waist, 1).At(-7, 0, Near + 1.2f),
+        // Low enough for the camera to pass over the dial behind a hero who fights beside it, and to see over it to a
+        // hero on its far side: standing as high as a hero's chest, it hid more than half of one beyond it.
+        kit.Sundial().At(0, 0, -19).Scaled(0.9f, 0.55f, 0.9f), kit.Hedge(3.5f, Waist, 1).At(-7, 0, Near + 1.2f),
         kit.Hedge(3.5f, Waist, 1).At(7, 0, Near + 1.2f),
         // At the far end of the lane, by the start: where the lane meets the forecourt, a hero pushed back there had
         // the camera against them.
@@ -144,15 +145,22 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         Hedge(-17.5f, Front, -17.5f, 21), Hedge(17.5f, Front, 17.5f, 0, Waist), Hedge(17.5f, 0, 17.5f, 21),
         // The front alley's pocket is closed by a hedge that stops short of the grid, leaving the way out of the
         // alley wide: with its end on the grid, heroes who fought in that way had the camera at the end's leaves. The
-        // west end of the hedge across the alley is cut down: heroes who go round it, to and from the lanterns, walk
-        // along its last metres with the camera over the shoulder nearer the hedge.
-        .. Low(-10.5f, -5, 0), Hedge(-5, 0, 3.5f, 0), Hedge(13, 0, 17.5f, 0),
-        Hedge(3.5f, 0, 3.5f, 7), Hedge(-3.5f, 7, 10.5f, 7),
-        Hedge(-10.5f, 7, -10.5f, 14), Hedge(-10.5f, 14, -3.5f, 14), Hedge(-3.5f, 14, -3.5f, 21),
+        // hedge across the alley, west of the way out, is cut down to the waist: heroes who walk along it, to and from
+        // the lanterns, have the camera over the shoulder nearer the hedge, and a full hedge there held it in the
+        // leaves. So is the hedge that closes the pocket, where heroes who fought at the pocket's mouth, facing back
+        // along the alley, had the camera against it.
+        .. Low(-10.5f, 3.5f, 0), .. Low(13, 17.5f, 0),
+        // The near half of the hedge beside the way out is cut down too: with its end at the way, the camera of a
+        // hero in the front alley who faced back to the forecourt came to rest in it.
+        .. LowAlongZ(3.5f, 0, 3.5f), Hedge(3.5f, 3.5f, 3.5f, 7), Hedge(-3.5f, 7, 10.5f, 7),
+        // The near side of the blind alley with the far lantern is cut down: heroes who fought by the lantern, with
+        // their backs to that hedge, had the camera pressed into its leaves.
+        Hedge(-10.5f, 7, -10.5f, 14), .. Low(-10.5f, -3.5f, 14), Hedge(-3.5f, 14, -3.5f, 21),
         Hedge(3.5f, 14, 10.5f, 14), Hedge(10.5f, 14, 10.5f, 21),
         gate.Place(kit.Arch()), kit.Hedgerow((-3, 22), (-3, 31)), kit.Hedgerow((3, 31), (3, 22)),
         kit.Briar(1.7f).At(0, 0, 32), kit.StreetLantern().At(2.4f, 0, 26),
-        kit.Topiary().At(-15.6f, 0, 19), kit.Topiary().At(15.6f, 0, 1.8f),
+        // None by the burrow behind the pocket, where heroes who fought what came out of it had the camera on it.
+        kit.Topiary().At(-15.6f, 0, 19),
         kit.Briar(1.3f).At(-16, 0, 7), kit.Briar(1, 1).At(5.1f, 0, 5.7f),
         kit.Runner(5).At(-16, 0, 7).Turned(150),
         kit.Fir().At(-22, 0, 8).Scaled(1.7f), kit.Fir(1).At(22, 0, 14).Scaled(1.9f),
@@ -210,6 +218,14 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     [
         Hedge(x0, z, x1, z, Waist),
         new Entity("Fence").At((x0 + x1) / 2, 0, z).With(TownKit.Block(x1 - x0 + 1.2f, 8, 1.2f))
+            .OnLayer(GameLayer.Barrier).Static(),
+    ];
+
+    /// <summary>The same along z, from z0 to z1.</summary>
+    Entity[] LowAlongZ(float x, float z0, float z1) =>
+    [
+        Hedge(x, z0, x, z1, Waist),
+        new Entity("Fence").At(x, 0, (z0 + z1) / 2).With(TownKit.Block(1.2f, 8, z1 - z0 + 1.2f))
             .OnLayer(GameLayer.Barrier).Static(),
     ];
 }

@@ -7,8 +7,10 @@ public sealed partial class TownKit
 {
     /// <summary>
     /// A lantern on a post that shows over the hedges. It is dark until its flame is switched on. Its solids keep to
-    /// the stone foot and the thin iron pole, so that a camera behind a hero who stands by it passes the pole as
-    /// closely as it is drawn; the lamp and the pole's flare under it are held by a cover for the camera alone.
+    /// the stone foot and the slender iron pole, so that a camera behind a hero who stands by it is not stopped a
+    /// post's width short of the pole; the lamp and the pole's flare under it are held by a cover for the camera alone.
+    /// The pole's solid is a little wider than the pole, and the pole thin, so that a camera that comes to rest against
+    /// it, or passes it closely, has only a sliver of iron before it rather than a bar across the view.
     /// </summary>
     public Entity TallLantern(out Entity flame)
     {
@@ -19,9 +21,9 @@ public sealed partial class TownKit
                 new Entity("Sparks").With(particles.Sparks(Palette.amber, 30, 4)))
             .Inactive();
         return Piece("Tall Lantern", () => Lathe(stone, 6, (0.4f, 0), (0.34f, 0.45f), (0.15f, 0.6f))
-            + Lathe(iron, 6, (0.13f, 0.5f), (0.06f, 1.3f), (0.06f, 3.5f), (0.3f, 3.8f))
+            + Lathe(iron, 6, (0.11f, 0.5f), (0.045f, 1.3f), (0.045f, 3.5f), (0.3f, 3.8f))
             + (glass + Lathe(iron, 4, (0.6f, 0.34f), (0.18f, 0.66f), (0, 0.95f))).At(0, Height, 0),
-            Post(0.4f, 1), Post(0.15f, 3.5f)).Holding(flame, Canopy(1.4f, 1.8f, 1.4f, new(0, Height + 0.1f, 0)));
+            Post(0.4f, 1), Post(0.22f, 3.5f)).Holding(flame, Canopy(1.4f, 1.8f, 1.4f, new(0, Height + 0.1f, 0)));
     }
 
     /// <summary>An iron grating that fills an <see cref="Arch"/> of this opening.</summary>

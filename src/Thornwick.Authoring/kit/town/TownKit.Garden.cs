@@ -45,20 +45,24 @@ public sealed partial class TownKit
         + Extrude(Palette.amber, 0.04f, (-0.4f, 0), (0.4f, 0), (0.4f, 0.5f)).Glowing(0.4f).At(0, 1.15f, 0),
         Post(0.65f, 1.7f));
 
+    /// <summary>
+    /// A wide basin with a low bowl in it, all of it under the camera's line over a hero's head: a hero who fights with
+    /// its back to the fountain has the camera over the water rather than stopped by a column in the middle, which
+    /// pulled it in so close that the hero ran off the edges of the view.
+    /// </summary>
     public Entity Fountain() => Piece("Fountain", () =>
     {
         var jet = Tube(Palette.mana, 3, 0.05f, 0.09f,
-            Through(2, new(0, 2.3f, 1.1f), new(0, 1.9f, 1.6f), new(0, 0.5f, 1.9f)));
+            Through(2, new(0, 1.2f, 0.9f), new(0, 1.15f, 1.5f), new(0, 0.5f, 1.9f)));
         return (Lathe(stone, 12, (2.7f, 0), (2.6f, 0.6f), (2.75f, 0.8f), (2.35f, 0.8f), (2.3f, 0.4f))
-                + Lathe(stone.Shaded(1.1f), 8, (0.7f, 0.4f), (0.3f, 1.2f), (0.35f, 1.8f), (1.25f, 2.3f), (0.25f, 2.3f),
-                    (0.18f, 3), (0.6f, 3.4f))).Mottled()
+                + Lathe(stone.Shaded(1.1f), 8, (0.7f, 0.4f), (0.3f, 0.7f), (0.35f, 0.85f), (1.1f, 1.05f), (0.25f, 1.05f),
+                    (0.16f, 1.15f), (0.4f, 1.25f))).Mottled()
             + Prism(Palette.mana.Shaded(0.7f), 12, 2.35f, 0.6f).Glowing(0.8f) + jet.Glowing().Around(6)
-            + Lathe(Palette.mana, 4, (0, 3.4f), (0.3f, 3.9f), (0, 4.6f)).Mottled(0.2f).Glowing(1.2f);
-    }, Post(0.7f, 3.4f))
+            + Lathe(Palette.mana, 4, (0, 1.25f), (0.2f, 1.35f), (0, 1.5f)).Mottled(0.2f).Glowing(1.2f);
+    }, Post(0.4f, 1.5f))
         .With(new MeshCollider { mesh = Shared("Fountain collider", () => Prism(stone, 12, 2.7f, 1.3f)) })
-        .Holding(Glow(Palette.mana, 1.8f, 10, 1.3f).At(0, 3.9f, 0),
-            Canopy(new CapsuleCollider { center = new(0, 2.4f, 0), radius = 2, height = 6 }),
-            new Entity("Spray").At(0, 1.6f, 0).With(particles.Fireflies(Palette.mana, new(4, 2, 4), rate: 10)));
+        .Holding(Glow(Palette.mana, 1.8f, 10, 1.3f).At(0, 1.9f, 0),
+            new Entity("Spray").At(0, 1.2f, 0).With(particles.Fireflies(Palette.mana, new(4, 1.5f, 4), rate: 10)));
 
     /// <summary>A handful of candles on the ground.</summary>
     public Entity Candles(int variant = 0) => Piece($"Candles {variant}", () => Repeat(5, i =>
