@@ -21,8 +21,15 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
     /// <summary>How high the broken columns stand: at the waist, they hid the legs of a hero backed against one.</summary>
     const float Stump = 0.5f;
 
-    /// <summary>Where the way's thickets end, half a metre into the porch's front.</summary>
-    const float WayEnd = PorchFront - 0.5f;
+    /// <summary>
+    /// How far the way's mouth is bevelled, back along the way and out along the porch's front: with a square corner, a
+    /// hero who fought in the porch's near corner and backed into the way's mouth had the camera caught at its head
+    /// between the thorns of the way and of the porch's front.
+    /// </summary>
+    const float Mouth = 3;
+
+    /// <summary>Where the way's thickets end, and the bevels of its mouth begin.</summary>
+    const float WayEnd = PorchFront - Mouth;
 
     /// <summary>The nave's door and the barriers that close it, half a metre wider each side than the way.</summary>
     const float DoorWidth = 7;
@@ -86,9 +93,9 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         kit.Blight(48, 88).At(0, 0, -12),
         TownKit.Bounds(
         [
-            (-4, -52), (-4, PorchFront), (-PorchSide, PorchFront), (-PorchSide, -21), (-DoorSide, -21),
+            (-4, -52), (-4, WayEnd), (-4 - Mouth, PorchFront), (-PorchSide, PorchFront), (-PorchSide, -21), (-DoorSide, -21),
             .. Enumerable.Range(0, Sides).Select(Corner),
-            (DoorSide, -21), (PorchSide, -21), (PorchSide, PorchFront), (4, PorchFront), (4, -52),
+            (DoorSide, -21), (PorchSide, -21), (PorchSide, PorchFront), (4 + Mouth, PorchFront), (4, WayEnd), (4, -52),
         ]),
         .. Approach(), .. Porch(), .. Nave(),
     ];
@@ -116,19 +123,24 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
     [
         kit.Cobbles(3.5f, 42).At(0, 0.03f, -31), kit.Thicket((-4, -52), (-4, WayEnd)),
         kit.Thicket((4, WayEnd), (4, -52)),
+        kit.Thicket((-4, WayEnd), (-4 - Mouth, PorchFront)), kit.Thicket((4 + Mouth, PorchFront), (4, WayEnd)),
         kit.Thicket((5, -52), (-5, -52)),
-        .. Enumerable.Range(0, 3).Select(i => kit
+        // Two, the last over the porch's entry: a third over the way's mouth caught the camera of a hero who backed
+        // out of the porch's near corners into the way.
+        .. Enumerable.Range(0, 2).Select(i => kit
             .ThornVine(0.5f, new(-5, -0.3f, 0), new(-4.6f, 3.6f, 0.4f), new(-1, 6.2f, 0), new(3, 5.4f, -0.5f),
                 new(4.6f, 3, 0))
-            // The last stands over the porch's entry, behind a hero who holds the porch's near corners.
             .At(0, 0, -49.5f + i * 3.25f).Turned(i * 180)),
-        kit.StreetLantern().At(-3, 0, -42).Turned(0, 4, -9),
+        // Down the way, behind the porch's entry, since a hero backing out of the porch into the way's mouth had its
+        // post at the camera.
+        kit.StreetLantern().At(-3, 0, -48).Turned(0, 4, -9),
     ];
 
     Entity[] Porch() =>
     [
-        kit.Thicket((-4.5f, PorchFront), (-PorchSide - 1, PorchFront)),
-        kit.Thicket((PorchSide + 1, PorchFront), (4.5f, PorchFront)),
+        // On past the side walls, so that the kit lays each side in pieces of four metres, whose reach holds their thorns.
+        kit.Thicket((-4 - Mouth, PorchFront), (-PorchSide - 2.5f, PorchFront)),
+        kit.Thicket((PorchSide + 2.5f, PorchFront), (4 + Mouth, PorchFront)),
         kit.Rampart((-PorchSide, PorchFront), (-PorchSide, -21), Parapet),
         kit.Rampart((PorchSide, -21), (PorchSide, PorchFront), Parapet),
         kit.Rampart((-PorchSide - 1, -21), (-DoorSide, -21), Parapet),
