@@ -93,7 +93,8 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         kit.Blight(48, 88).At(0, 0, -12),
         TownKit.Bounds(
         [
-            (-4, -52), (-4, WayEnd), (-4 - Mouth, PorchFront), (-PorchSide, PorchFront), (-PorchSide, -21), (-DoorSide, -21),
+            (-4, -52), (-4, WayEnd), (-4 - Mouth, PorchFront), (-PorchSide, PorchFront), (-PorchSide, -21),
+            (-DoorSide, -21),
             .. Enumerable.Range(0, Sides).Select(Corner),
             (DoorSide, -21), (PorchSide, -21), (PorchSide, PorchFront), (4 + Mouth, PorchFront), (4, WayEnd), (4, -52),
         ]),
@@ -138,7 +139,8 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
 
     Entity[] Porch() =>
     [
-        // On past the side walls, so that the kit lays each side in pieces of four metres, whose reach holds their thorns.
+        // On past the side walls, so that the kit lays each side in pieces of four metres, whose reach holds their
+        // thorns.
         kit.Thicket((-4 - Mouth, PorchFront), (-PorchSide - 2.5f, PorchFront)),
         kit.Thicket((PorchSide + 2.5f, PorchFront), (4 + Mouth, PorchFront)),
         kit.Rampart((-PorchSide, PorchFront), (-PorchSide, -21), Parapet),
@@ -170,8 +172,8 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
     static Entity PierReach(float side)
     {
         const float Pier = 1.5f * 1.25f, Height = 8.9f, Reach = 0.6f;
-        float inner = DoorWidth / 2 - Reach, outer = DoorWidth / 2 + Pier + Reach, porchFace = archMiddle - ArchDepth / 2;
-        float depth = ArchDepth + Reach;
+        float inner = DoorWidth / 2 - Reach, outer = DoorWidth / 2 + Pier + Reach;
+        float porchFace = archMiddle - ArchDepth / 2, depth = ArchDepth + Reach;
         return TownKit.Canopy(outer - inner, Height, depth,
             new(side * (inner + outer) / 2, Height / 2, porchFace + depth / 2));
     }
