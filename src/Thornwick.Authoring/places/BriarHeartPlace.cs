@@ -21,11 +21,32 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
     /// <summary>How high the broken columns stand: at the waist, they hid the legs of a hero backed against one.</summary>
     const float Stump = 0.5f;
 
-    /// <summary>Where the way's thickets end, half a metre into the porch's front.</summary>
-    const float WayEnd = PorchFront - 0.5f;
+    /// <summary>
+    /// How far the way's mouth is bevelled, back along the way and out along the porch's front: with a square corner, a
+    /// hero who fought in the porch's near corner and backed into the way's mouth had the camera caught at its head
+    /// between the thorns of the way and of the porch's front.
+    /// </summary>
+    const float Mouth = 3;
+
+    /// <summary>Where the way's thickets end, and the bevels of its mouth begin.</summary>
+    const float WayEnd = PorchFront - Mouth;
 
     /// <summary>The nave's door and the barriers that close it, half a metre wider each side than the way.</summary>
     const float DoorWidth = 7;
+
+    /// <summary>The sides of the way from the porch into the nave.</summary>
+    const float DoorSide = 3;
+
+    /// <summary>Where the nave's wall meets the sides of its door.</summary>
+    static readonly float naveDoor = Rim(Bearing(0), Radius).position.Z;
+
+    /// <summary>
+    /// How deep the nave's door arch is, and where it stands: in the middle of the door, its faces a footing's depth
+    /// back from the lines of the porch's wall and the nave's.
+    /// </summary>
+    const float ArchDepth = 1.8f;
+
+    static readonly float archMiddle = (-21 + naveDoor) / 2;
 
     /// <summary>Behind the nave's wall, with the feet of its ribs clear of the masonry.</summary>
     static readonly Vector3 heart = new(0, 0, 23.5f);
@@ -40,9 +61,9 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         rally = new(0, 0, -35, 0),
         // Under the middle thorn arch, well behind a hero who falls back from the porch into the way.
         entry = new(new(0, 0, -46.25f, 0), 8),
-        // At the nave's end of its door, with the nave's own entry at the porch's end, so that a hero who fights in
-        // the door with its back to either has the depth of the door behind it.
-        exit = new(new(0, 0, -17.6f, 0), DoorWidth),
+        // Under the arch, whose piers hold the thorns at its ends, at its nave side, with the nave's own entry at its
+        // porch side.
+        exit = new(new(0, 0, archMiddle + 0.5f, 0), DoorWidth),
         // Four metres and more from the walls, since heroes fight at the burrows and back away from them.
         spawns = [new(-5, 0, -25), new(5, 0, -25), new(0, 0, -24), new(-5, 0, -31.5f), new(5, 0, -31.5f)],
     };
@@ -52,7 +73,7 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         center = new(0, 0, -3),
         radius = 11.5f,
         rally = new(0, 0, -12, 0),
-        entry = new(new(0, 0, -20.6f, 0), DoorWidth),
+        entry = new(new(0, 0, archMiddle - 0.5f, 0), DoorWidth),
         spawns = [new(-11, 0, 6), new(11, 0, 6), new(-6, 0, 12), new(6, 0, 12)],
     };
 
@@ -72,9 +93,10 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         kit.Blight(48, 88).At(0, 0, -12),
         TownKit.Bounds(
         [
-            (-4, -52), (-4, PorchFront), (-PorchSide, PorchFront), (-PorchSide, -21), (-3, -21),
+            (-4, -52), (-4, WayEnd), (-4 - Mouth, PorchFront), (-PorchSide, PorchFront), (-PorchSide, -21),
+            (-DoorSide, -21),
             .. Enumerable.Range(0, Sides).Select(Corner),
-            (3, -21), (PorchSide, -21), (PorchSide, PorchFront), (4, PorchFront), (4, -52),
+            (DoorSide, -21), (PorchSide, -21), (PorchSide, PorchFront), (4 + Mouth, PorchFront), (4, WayEnd), (4, -52),
         ]),
         .. Approach(), .. Porch(), .. Nave(),
     ];
@@ -102,32 +124,59 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
     [
         kit.Cobbles(3.5f, 42).At(0, 0.03f, -31), kit.Thicket((-4, -52), (-4, WayEnd)),
         kit.Thicket((4, WayEnd), (4, -52)),
+        kit.Thicket((-4, WayEnd), (-4 - Mouth, PorchFront)), kit.Thicket((4 + Mouth, PorchFront), (4, WayEnd)),
         kit.Thicket((5, -52), (-5, -52)),
-        .. Enumerable.Range(0, 3).Select(i => kit
+        // Two, the last over the porch's entry: a third over the way's mouth caught the camera of a hero who backed
+        // out of the porch's near corners into the way.
+        .. Enumerable.Range(0, 2).Select(i => kit
             .ThornVine(0.5f, new(-5, -0.3f, 0), new(-4.6f, 3.6f, 0.4f), new(-1, 6.2f, 0), new(3, 5.4f, -0.5f),
                 new(4.6f, 3, 0))
-            // The last stands over the porch's entry, behind a hero who holds the porch's near corners.
             .At(0, 0, -49.5f + i * 3.25f).Turned(i * 180)),
-        kit.StreetLantern().At(-3, 0, -42).Turned(0, 4, -9),
+        // Down the way, behind the porch's entry, since a hero backing out of the porch into the way's mouth had its
+        // post at the camera.
+        kit.StreetLantern().At(-3, 0, -48).Turned(0, 4, -9),
     ];
 
     Entity[] Porch() =>
     [
-        kit.Thicket((-4.5f, PorchFront), (-PorchSide - 1, PorchFront)),
-        kit.Thicket((PorchSide + 1, PorchFront), (4.5f, PorchFront)),
+        // On past the side walls, so that the kit lays each side in pieces of four metres, whose reach holds their
+        // thorns.
+        kit.Thicket((-4 - Mouth, PorchFront), (-PorchSide - 2.5f, PorchFront)),
+        kit.Thicket((PorchSide + 2.5f, PorchFront), (4 + Mouth, PorchFront)),
         kit.Rampart((-PorchSide, PorchFront), (-PorchSide, -21), Parapet),
         kit.Rampart((PorchSide, -21), (PorchSide, PorchFront), Parapet),
-        kit.Rampart((-PorchSide - 1, -21), (-4.5f, -21), Parapet),
-        kit.Rampart((4.5f, -21), (PorchSide + 1, -21), Parapet),
+        kit.Rampart((-PorchSide - 1, -21), (-DoorSide, -21), Parapet),
+        kit.Rampart((DoorSide, -21), (PorchSide + 1, -21), Parapet),
+        // The door's sides, from the porch's wall to the nave's, below the arch's piers.
+        kit.Rampart((-DoorSide, -21), (-DoorSide, naveDoor), Parapet),
+        kit.Rampart((DoorSide, naveDoor), (DoorSide, -21), Parapet),
         // A quarter larger than the kit's arches, with its piers clear of the way through and its curve springing from
         // over three metres, so that a hero who fights at the nave's door with its back to it has the camera in the
-        // opening rather than pulled in by the masonry.
-        kit.Arch(DoorWidth / 1.25f, 7.1f, 3).Scaled(1.25f).At(0, 0, -19.125f),
+        // opening rather than pulled in by the masonry. Its piers' faces stand well back from the parapets on both
+        // sides: flush with the porch's wall, a pier stopped the camera of a hero backed against the parapet beside
+        // the door at its head.
+        kit.Arch(DoorWidth / 1.25f, 7.1f, ArchDepth / 1.25f).Scaled(1.25f).At(0, 0, archMiddle),
+        PierReach(-1), PierReach(1),
         // Broken off at the knee: a hero with its back to one has the camera looking over it.
         kit.Pillar(Stump, isBroken: true).At(-4.4f, 0, -29), kit.Pillar(Stump, isBroken: true).At(4.4f, 0, -28),
         kit.Rock().At(-PorchSide + 1.5f, 0, -36), kit.Runner(5).At(PorchSide - 0.4f, 0, -34).Turned(310),
         Fireflies(Palette.thorn, 16, 26).At(0, 2, -34),
     ];
+
+    /// <summary>
+    /// Camera-only reach round a pier of the nave's door, on the nave's side and along the opening: a camera behind a
+    /// hero who fights by the nave's wall near the door, or who comes in through it, went back to within a hand of the
+    /// pier's stone, which then filled a side of the view. On the porch's side the pier stands back from the parapet
+    /// line, and the camera needs that room.
+    /// </summary>
+    static Entity PierReach(float side)
+    {
+        const float Pier = 1.5f * 1.25f, Height = 8.9f, Reach = 0.6f;
+        float inner = DoorWidth / 2 - Reach, outer = DoorWidth / 2 + Pier + Reach;
+        float porchFace = archMiddle - ArchDepth / 2, depth = ArchDepth + Reach;
+        return TownKit.Canopy(outer - inner, Height, depth,
+            new(side * (inner + outer) / 2, Height / 2, porchFace + depth / 2));
+    }
 
     Entity[] Nave() =>
     [

@@ -65,6 +65,8 @@ public class BackToTheWallScenario : StageScenario
         new("the porch's west parapet", -10.5f, -30, 90),
         new("the porch's front thicket", -8, -38.5f, 0),
         new("a broken pillar in the porch", -4.4f, -27.4f, 0),
+        new("the porch's wall by the nave's door", -4.3f, -23.5f, 180),
+        new("the nave's wall by its door", -5, -13.6f, 20),
         new("the nave's east wall", 14.5f, -3, 270),
         new("the nave's north-west wall", -10, 9, 135),
     ];
