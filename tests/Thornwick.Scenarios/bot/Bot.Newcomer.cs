@@ -255,6 +255,25 @@ public sealed partial class Bot
             + " and walks on");
     }
 
+    /// <summary>
+    /// Turns the view one way at the newcomer's own pace while a tip that asks for it shows, and stops a reaction's
+    /// time after the tip has gone, as someone does who reads that the mouse turns the view and moves it until the
+    /// card goes.
+    /// </summary>
+    public void TurnWhileShown(Func<bool> isTipShown)
+    {
+        var habits = newcomer!;
+        float side = habits.turnsRightFirst ? 90 : -90, stopTime = float.PositiveInfinity;
+        Until(() =>
+        {
+            if (float.IsPositiveInfinity(stopTime) && !isTipShown()) stopTime = Clock.time + habits.Reaction();
+            if (Clock.time >= stopTime) return true;
+
+            Turn(new(side, 0));
+            return false;
+        }, "turn the view until the tip goes");
+    }
+
     /// <summary>What it sees, now and then, for the log to tell how a stage went.</summary>
     void NoteView()
     {
