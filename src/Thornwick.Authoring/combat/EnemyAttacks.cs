@@ -112,6 +112,10 @@ public sealed class EnemyAttacks(ContentSet content) : IContentModule
             randomAoeAttackCount = new(count, count),
             randomAoeCastRadius = 6,
             aoeCastInterval = new(0.15f, 0.3f),
+            // Each area of the volley looks for the ground from just over the target's footing, so that one that falls
+            // on a broken column or a parapet bursts on the ground round it: put down on the top, its marks lay over
+            // the ground at waist height, and hid the legs of a hero who fought beside it.
+            groundCheckOffset = 0.3f,
         });
 
     public MultipleUnitSpawnCastingAbilityDef Summon(string name, params UnitSpawnDef[] units) =>

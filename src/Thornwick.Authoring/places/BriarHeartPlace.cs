@@ -18,6 +18,9 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
     /// </summary>
     const float Parapet = 0.7f;
 
+    /// <summary>How high the broken columns stand: at the waist, they hid the legs of a hero backed against one.</summary>
+    const float Stump = 0.5f;
+
     /// <summary>Where the way's thickets end, half a metre into the porch's front.</summary>
     const float WayEnd = PorchFront - 0.5f;
 
@@ -120,7 +123,8 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         // over three metres, so that a hero who fights at the nave's door with its back to it has the camera in the
         // opening rather than pulled in by the masonry.
         kit.Arch(DoorWidth / 1.25f, 7.1f, 3).Scaled(1.25f).At(0, 0, -19.125f),
-        kit.Pillar(0.9f, isBroken: true).At(-4.4f, 0, -29), kit.Pillar(0.7f, isBroken: true).At(4.4f, 0, -28),
+        // Broken off at the knee: a hero with its back to one has the camera looking over it.
+        kit.Pillar(Stump, isBroken: true).At(-4.4f, 0, -29), kit.Pillar(Stump, isBroken: true).At(4.4f, 0, -28),
         kit.Rock().At(-PorchSide + 1.5f, 0, -36), kit.Runner(5).At(PorchSide - 0.4f, 0, -34).Turned(310),
         Fireflies(Palette.thorn, 16, 26).At(0, 2, -34),
     ];
@@ -133,7 +137,7 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         // hero, and what stands over the wall stops the camera that passes over it. The columns in the open have
         // broken off below the camera's line over a hero's head.
         .. Enumerable.Range(0, Sides - 1).Select(i => kit.Rampart(Corner(i), Corner(i + 1), Parapet)),
-        .. new float[] { 90, 235, 305 }.Select(bearing => Rim(bearing, 11.5f).Place(kit.Pillar(0.9f, isBroken: true))),
+        .. new float[] { 90, 235, 305 }.Select(bearing => Rim(bearing, 11.5f).Place(kit.Pillar(Stump, isBroken: true))),
         .. new float[] { 32, 72, 112, 150, 210, 248, 288, 328 }.Select(bearing => Rim(bearing, 20).Place(kit.ThornVine(
             1, new(0, -1, 0), new(1, 6, -1), new(-1, 12, 2), new(0.5f, 16, 7), new(0, 16.5f, 12)))),
         .. new float[] { 8, 25, 75, 285, 335, 352 }.Select(bearing => Rim(bearing, 16).Place(kit.Runner(9))),

@@ -22,7 +22,7 @@ public sealed class CandleLanePlace(ContentSet content) : StagePlace(content)
         kit.Frontage((-4, -7), (-4, 11), 1, 6), kit.Frontage((4.4f, 9), (4.4f, -9), 5, 6),
         kit.House(0, 6.5f, storeys: 3).At(-0.4f, 0, 17).Turned(184), kit.Tower(2.2f, 13, 1).At(7, 0, 17),
         kit.Bunting(new(-4, 5, -1), new(4.4f, 5.2f, 1)), kit.Bunting(new(-4, 5.2f, 7), new(4.4f, 5, 5)),
-        kit.StreetLantern().At(2.8f, 0, 11), kit.WallLantern().At(-4.1f, 2.6f, 0.5f).Turned(90),
+        kit.StreetLantern().At(2.8f, 0, 11), kit.WallLantern().At(-4.1f, 0, 0.5f).Turned(90),
         .. Enumerable.Range(0, 7).Select(i => kit.Candles(i % 3).At(i % 2 == 0 ? -3.1f : 3.5f, 0, -3.5f + i * 2.4f)),
         kit.Barrel().At(-3.4f, 0, 3.4f), kit.Stores().At(3.5f, 0, 1.4f).Turned(80),
         kit.Weeds(8, 20, 30, 6).At(0, 0, 3), Fireflies(Palette.amber, 7, 18).At(0, 2, 3),

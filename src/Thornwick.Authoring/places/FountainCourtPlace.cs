@@ -3,7 +3,7 @@ namespace Thornwick.Authoring;
 /// <summary>The middle of the maze: an avenue of pillars, and an eight-sided court round a fountain.</summary>
 public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
 {
-    const float Half = 14, Side = 6, DaisHeight = 1;
+    const float Half = 14, Side = 6, DaisHeight = 1, NearHedgeHeight = 4.6f;
 
     /// <summary>
     /// The court reaches further to the west and east than to the south and north, with its slanting sides moved out
@@ -41,7 +41,11 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
             Dusk.Lighting(sunYaw: 320, lateness: 0.55f), kit.Skyline(58, 3),
             kit.Lawn(38, 56).At(0, 0, -10), kit.Meadow(130, 130).At(0, -0.05f, 0),
             TownKit.Bounds(outline),
-            .. outline.Select((corner, i) => kit.Hedgerow(corner, outline[(i + 1) % outline.Length])),
+            // The near hedge beside the way in stands taller than the lanterns hung on it.
+            .. outline.Select((corner, i) => outline[(i + 1) % outline.Length] is var next
+                && corner.z == -Half && next.z == -Half
+                    ? kit.Hedgerow(corner, next, NearHedgeHeight)
+                    : kit.Hedgerow(corner, next)),
             .. Avenue(), .. Court(),
         ]),
     ];
@@ -57,7 +61,7 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
         kit.Cobbles(3.5f, 27).At(0, 0.03f, -20.5f),
         .. Enumerable.Range(0, 6).Select(i => kit.Pillar(4.2f).At(i % 2 * 6.6f - 3.3f, 0, -26 + i / 2 * 5)),
         .. Enumerable.Range(0, 3).Select(i => kit.Bunting(new(-3.3f, 4.3f, -26 + i * 5), new(3.3f, 4.3f, -26 + i * 5))),
-        kit.WallLantern().At(-2.9f, 2.9f, -21).Turned(90), kit.WallLantern().At(2.9f, 2.9f, -16).Turned(270),
+        kit.WallLantern().At(-2.9f, 0, -21).Turned(90), kit.WallLantern().At(2.9f, 0, -16).Turned(270),
     ];
 
     Entity[] Court() =>
@@ -67,7 +71,7 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
         kit.Hedge(3.5f, 1.1f, 1).At(-10.2f, 0, -10.2f).Turned(45),
         kit.Hedge(3.5f, 1.1f, 1).At(10.2f, 0, -10.2f).Turned(-45),
         // On the near hedge rather than on posts in front of it, where heroes fighting by the way in backed into them.
-        kit.WallLantern().At(-5.4f, 2.9f, -Half), kit.WallLantern().At(5.4f, 2.9f, -Half),
+        kit.WallLantern().At(-5.4f, 0, -Half), kit.WallLantern().At(5.4f, 0, -Half),
         kit.StreetLantern().At(-2, 0, 13.2f), kit.StreetLantern().At(2, 0, 13.2f),
         // Clumps low enough for the camera to pass over: a hero who chased what came out of the side burrows turned
         // back with them behind it.

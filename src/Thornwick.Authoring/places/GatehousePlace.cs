@@ -57,7 +57,9 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
         kit.Fence((-9, -16), (-2.6f, -16)), kit.Fence((2.6f, -16), (9, -16)),
         kit.Cart().At(4.8f, 0, -24).Turned(205), kit.Stores().At(6.8f, 0, -21.5f).Turned(40),
         kit.Rock().At(-6.5f, 0, -27), kit.Rock(0.5f, 1).At(-5.4f, 0, -26.2f), kit.Bush().At(-7.4f, 0, -18),
-        kit.Bush(0.8f, 1).At(7.6f, 0, -31), kit.StreetLantern().At(-3.1f, 0, -17), kit.StreetLantern().At(3.1f, 0, -17),
+        kit.Bush(0.8f, 1).At(7.6f, 0, -31),
+        // Along the fence, clear of the bridge's mouth, where a hero backing off the bridge met the posts.
+        kit.StreetLantern().At(-5.5f, 0, -17), kit.StreetLantern().At(5.5f, 0, -17),
         kit.Tree(1).At(-11.5f, 0, -22).Scaled(1.2f), kit.Tree(0).At(12.5f, 0, -19), kit.Tree(3).At(12, 0, -33),
         .. Enumerable.Range(0, 22).Select(i => new Spot(0, 0, -27, 78 + i * 9.7f)
             .Shifted(0, Noise.Range(18, 30, i)).Place(kit.Fir(i % 3)).Scaled(Noise.Range(1.2f, 2.1f, i, 1))),
@@ -84,24 +86,22 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
     [
         kit.Cobbles(24, 32).At(0, 0, 10),
         // The north wall and its gate stand well back from the burrows, where heroes fighting with their backs to the
-        // gate's piers had the camera pulled into them.
-        kit.Rampart((-11, -5), (-11, 20), 3.4f), kit.Rampart((11, 20), (11, 17), 3.4f),
-        kit.Frontage((11, 17), (11, 2), 1), kit.Rampart((11, 2), (11, -5), 3.4f),
+        // gate's piers had the camera pulled into them. The side walls stand taller than the lanterns hung on them.
+        kit.Rampart((-11, -5), (-11, 20)), kit.Rampart((11, 20), (11, 17)),
+        kit.Frontage((11, 17), (11, 2), 1), kit.Rampart((11, 2), (11, -5)),
         kit.Rampart((-12, 20), (-3.5f, 20)), kit.Rampart((3.5f, 20), (12, 20)),
         kit.Arch().At(0, 0, 20.8f), kit.Portcullis().At(0, 0, 20.8f),
         kit.House(4, storeys: 3).At(-1, 0, 32).Turned(190),
         kit.Tower(2.4f, 12).At(-11, 0, 21.5f),
         kit.Brazier().At(-3.6f, 0, 18.6f), kit.Brazier().At(3.6f, 0, 18.6f),
         // Only lanterns on the walls: a post, even one by a wall, is what a hero fighting there backs the camera into.
-        // Hung over the camera's line: at 2.9 m, a hero fighting along the yard's side houses had the camera stopped
-        // at the lamp.
-        kit.WallLantern().At(-11, 3.7f, 3).Turned(90), kit.WallLantern().At(11, 3.7f, -1).Turned(270),
-        kit.WallLantern().At(-11, 3.7f, 10).Turned(90), kit.WallLantern().At(11, 3.7f, 7).Turned(270),
+        kit.WallLantern().At(-11, 0, 3).Turned(90), kit.WallLantern().At(11, 0, -1).Turned(270),
+        kit.WallLantern().At(-11, 0, 10).Turned(90), kit.WallLantern().At(11, 0, 7).Turned(270),
         kit.Briar(1.7f).At(-8, 0, 18.4f), kit.Briar(1.3f, 1).At(9.3f, 0, 18.6f),
         kit.Creeper(8).At(-6.5f, 0, 20).Turned(180), kit.Runner(5).At(-8, 0, 18).Turned(150),
         // In the north corners, behind the burrows, where the camera of a hero fighting at a side burrow and facing
         // the middle one would otherwise have met them.
         kit.Stores().At(-9.2f, 0, 15.2f).Turned(15), kit.Stores(1).At(9.2f, 0, 15).Turned(-30),
-        kit.Barrel().At(-10.2f, 0, 0), kit.Barrel().At(-10, 0, -1.1f), kit.Weeds(21, 21, 40, 2).At(0, 0, 6),
+        kit.Weeds(21, 21, 40, 2).At(0, 0, 6),
     ];
 }

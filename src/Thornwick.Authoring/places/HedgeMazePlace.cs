@@ -44,9 +44,10 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     /// <summary>
     /// The height of the maze's front hedge, well under the camera's line over a hero's head: a hero who backs into a
     /// corner of the mouth or of the forecourt, or turns there along the alley, has the camera behind it along the
-    /// line of the hedge, and a full hedge there pressed it against the hero's back.
+    /// line of the hedge, and a full hedge there pressed it against the hero's back. Below the waist, since a hero with
+    /// its back to it has the camera over it, and at the waist it hid the hero's legs.
     /// </summary>
-    const float Waist = 1.1f;
+    const float Waist = 0.8f;
 
     public override Spot start { get; } = new(0, 0, -37, 0);
     public override CameraMark postcard { get; } = new(new(-9, 8.5f, -22), new(2, 1.5f, 2));
@@ -120,8 +121,8 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         TownKit.Canopy(0.7f, Waist + 0.3f, 1.8f, new(2.65f, (Waist + 0.3f) / 2, Near - 0.7f)),
         kit.Hedgerow((Side, Front), (Side, Near)),
         // Small enough for the camera to pass over the dial behind a hero who fights beside it.
-        kit.Sundial().At(0, 0, -19).Scaled(0.8f), kit.Hedge(3.5f, 1.1f, 1).At(-7, 0, Near + 1.2f),
-        kit.Hedge(3.5f, 1.1f, 1).At(7, 0, Near + 1.2f),
+        kit.Sundial().At(0, 0, -19).Scaled(0.8f), kit.Hedge(3.5f, Waist, 1).At(-7, 0, Near + 1.2f),
+        kit.Hedge(3.5f, Waist, 1).At(7, 0, Near + 1.2f),
         // At the far end of the lane, by the start: where the lane meets the forecourt, a hero pushed back there had
         // the camera against them.
         kit.Topiary(1).At(-2.2f, 0, Lane + 1.2f), kit.Topiary(1).At(2.2f, 0, Lane + 1.2f),
@@ -181,8 +182,8 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         const float Reach = 0.6f, Across = 1.9f, Along = 0.9f, Over = 0.3f, Inward = 0.1f;
         bool isAlongZ = x0 == x1;
         var hedge = isAlongZ
-            ? kit.Hedgerow((x0 + 0.8f, z0 - Reach), (x1 + 0.8f, z1 + Reach), height)
-            : kit.Hedgerow((x0 - Reach, z0 - 0.8f), (x1 + Reach, z1 - 0.8f), height);
+            ? kit.Hedgerow((x0 + 0.8f, z0 - Reach), (x1 + 0.8f, z1 + Reach), height, bordersBoth: true)
+            : kit.Hedgerow((x0 - Reach, z0 - 0.8f), (x1 + Reach, z1 - 0.8f), height, bordersBoth: true);
         float capHeight = height + Over;
         var (size, step) = isAlongZ ? (new Vector3(Across, capHeight, Along), new Vector3(0, 0, 1))
             : (new Vector3(Along, capHeight, Across), new Vector3(1, 0, 0));

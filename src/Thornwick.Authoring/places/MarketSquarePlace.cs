@@ -82,26 +82,33 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // The corner at the street's mouth is cut, so that a hero walking east along the north houses slides round it
         // into the street instead of stopping in it.
         TownKit.Bounds(
-            (-4, -23), (-4, -12), (-15, -12), (-15, 13.5f), (11, 13.5f), (13, 11.5f), (13, 9.5f), (27, 9.5f),
-            (27, 21), (57, 21), (57, -7), (27, -7), (27, 2.5f), (13, 2.5f), (13, -12), (4, -12), (4, -23)),
+            (-4, -23), (-4, -14.5f), (-5.5f, -12), (-15, -12), (-15, 13.5f), (11, 13.5f), (13, 11.5f), (13, 9.5f),
+            (27, 9.5f), (27, 21), (57, 21), (57, -7), (27, -7), (27, 2.5f), (13, 2.5f), (13, -12), (5.5f, -12),
+            (4, -14.5f), (4, -23)),
         .. Lane(), .. WellMarket(), .. Street(), .. GuildYard(),
     ];
 
     Entity[] Lane() =>
     [
         kit.Arch(5).At(0, 0, -24), kit.Portcullis(5).At(0, 0, -24),
-        kit.Rampart((-4, -23), (-4, -13), 3.4f), kit.Rampart((4, -13), (4, -23), 3.4f),
+        // The lane widens into the market, so that the camera of a hero who has come in and fights just inside,
+        // looking north, comes back into the lane's mouth clear of the walls: past a square corner, it passed the
+        // wall's end close enough to have it at the lens.
+        kit.Rampart((-4, -23), (-4, -14.5f)), kit.Rampart((-4, -14.5f), (-5.5f, -12)),
+        kit.Rampart((5.5f, -12), (4, -14.5f)), kit.Rampart((4, -14.5f), (4, -23)),
         kit.Tree(2).At(-8, 0, -18), kit.Tree(1).At(7.5f, 0, -20),
-        kit.WallLantern().At(-4, 2.9f, -14).Turned(90), kit.WallLantern().At(4, 2.9f, -14).Turned(270),
+        kit.WallLantern().At(-4, 0, -16).Turned(90), kit.WallLantern().At(4, 0, -16).Turned(270),
         kit.Barrel().At(-3.3f, 0, -18.5f), kit.Weeds(7, 10, 16).At(0, 0, -18),
     ];
 
     Entity[] WellMarket() =>
     [
         // The north houses stand seven metres behind the burrows, and the west side six and a half beside them, since a
-        // hero fighting there backs towards them and the camera needs the room behind it.
-        kit.Rampart((-4, -12), (-16, -12), 3.4f), kit.Rampart((13, -12), (4, -12), 3.4f),
-        kit.Rampart((-15, -12), (-15, 4), 3.4f), kit.Frontage((-15, 4), (-15, 13.5f), 3),
+        // hero fighting there backs towards them and the camera needs the room behind it. The walls stand taller than
+        // the lanterns on them, and than the camera of a hero who fights before them and looks down: at 3.4 m, that
+        // camera came to the south wall's top and had its coping at the lens.
+        kit.Rampart((-5.5f, -12), (-16, -12)), kit.Rampart((13, -12), (5.5f, -12)),
+        kit.Rampart((-15, -12), (-15, 4)), kit.Frontage((-15, 4), (-15, 13.5f), 3),
         kit.Frontage((-15, 13.5f), (13, 13.5f), 0, 7), kit.Frontage((13, -4), (13, -12), 5),
         kit.House(2, 6.2f).At(16.2f, 0, -0.7f).Turned(270), kit.Tower(2.2f, 9, 1).At(-17, 0, 15.5f),
         kit.Tree(1).At(-19, 0, -3).Scaled(1.2f),
@@ -114,10 +121,8 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Cart().At(-9.6f, 0, -8.6f).Turned(60), kit.Stores().At(-8, 0, -11.1f).Turned(-10),
         kit.Stores(1).At(-6, 0, -5.5f).Turned(-20),
         // Lanterns on the walls rather than on posts, which a hero fighting by a wall backs the camera into.
-        kit.WallLantern().At(-5, 2.9f, -12), kit.WallLantern().At(-6.5f, 2.9f, 13.7f).Turned(180),
-        // Over the camera's line at the street's mouth, where heroes turn towards the street with the house at their
-        // back: at 2.9 m it stopped the camera at the lamp.
-        kit.WallLantern().At(13.2f, 3.7f, 1.4f).Turned(270), kit.WallLantern().At(10.4f, 2.9f, 13.7f).Turned(180),
+        kit.WallLantern().At(-7, 0, -12), kit.WallLantern().At(-6.5f, 0, 13.7f).Turned(180),
+        kit.WallLantern().At(13.2f, 0, 1.4f).Turned(270), kit.WallLantern().At(10.4f, 0, 13.7f).Turned(180),
         kit.Bunting(new(-14.6f, 5, 6), new(-1, 5.4f, 13.3f)), kit.Bunting(new(-1, 5.4f, 13.3f), new(12.8f, 5, -2)),
         // Small and tucked into corners, away from the burrows, which the hero fights at with its back to the walls,
         // and away from the north houses, along which a hero walks to the street.
@@ -129,11 +134,11 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
 
     Entity[] Street() =>
     [
-        kit.Frontage((13, 9.5f), (27, 9.5f), 5, 7), kit.Rampart((27, 2.5f), (19.2f, 2.5f), 3.4f),
+        kit.Frontage((13, 9.5f), (27, 9.5f), 5, 7), kit.Rampart((27, 2.5f), (19.2f, 2.5f)),
         kit.Arch(7, 8).At(26.4f, 0, 6).Turned(90),
         kit.Bunting(new(15, 5, 2.4f), new(20, 5, 9.4f)), kit.Fir().At(24, 0, -1).Scaled(1.3f),
         // Nothing stands along the houses, which a hero walking to the yard slides along.
-        kit.WallLantern().At(23.5f, 2.9f, 2.5f), kit.Runner(5).At(26, 0, 3.3f).Turned(280),
+        kit.WallLantern().At(23.5f, 0, 2.5f), kit.Runner(5).At(26, 0, 3.3f).Turned(280),
     ];
 
     Entity[] GuildYard() =>
@@ -161,16 +166,18 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Ramp(7.5f, TerraceHeight, 5).At(44.5f, 0, 17.25f).Turned(90),
         // Lanterns on the back walls rather than braziers before them: a hero chasing the marksman along the terrace's
         // back had the camera stopped by the flame between it and the wall.
-        kit.WallLantern().At(57, TerraceHeight + 2.9f, 12.5f).Turned(270),
-        kit.WallLantern().At(57, TerraceHeight + 2.9f, -0.5f).Turned(270),
+        kit.WallLantern().At(57, TerraceHeight, 12.5f).Turned(270),
+        kit.WallLantern().At(57, TerraceHeight, -0.5f).Turned(270),
         kit.Briar(1.7f).At(55, TerraceHeight, 18.5f), kit.Briar(1.7f, 1).At(55, TerraceHeight, -4.5f),
         // Small and hard against the long walls, which a hero fighting in the yard's wings backs towards.
         kit.Briar(0.9f).At(40, 0, 20.1f), kit.Briar(0.9f, 1).At(40, 0, -6.1f),
-        kit.Tree(3).At(32, 0, 18).Scaled(1.3f), kit.Tree(0).At(36, 0, -11).Scaled(1.3f), kit.Fir(1).At(47, 0, -10).Scaled(1.4f),
+        // Behind the walls: the crown of one in the yard's corner came down round a hero fighting by the cart.
+        kit.Tree(3).At(24, 0, 18.5f).Scaled(1.3f), kit.Tree(0).At(36, 0, -11).Scaled(1.3f),
+        kit.Fir(1).At(47, 0, -10).Scaled(1.4f),
         // In the corners by the yard's gate, away from the burrows, where they came between the camera and the hero.
         kit.Stores().At(29.6f, 0, -5.2f).Turned(70),
         kit.Cart().At(31.4f, 0, 19.3f).Turned(90), kit.Barrel().At(28, 0, 20.2f), kit.Barrel().At(28.4f, 0, 19.1f),
-        kit.WallLantern().At(27, 2.9f, 13.5f).Turned(90),
+        kit.WallLantern().At(27, 0, 13.5f).Turned(90),
         kit.Runner(5).At(40, 0, 19).Turned(170), kit.Runner(5).At(40, 0, -5),
         kit.Weeds(17, 25, 50, 1).At(38, 0, 6), Fireflies(Palette.thorn, 20, 22).At(44, 3.8f, 6),
     ];

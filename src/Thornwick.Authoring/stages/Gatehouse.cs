@@ -19,9 +19,13 @@ public sealed class Gatehouse : IContentModule
         stage.Add(box.Remarks(Advice(box)));
 
         var burrows = place.yard.burrows;
+        // After the first, one from each side in turn: two at once from both sides, with the hero between them in the
+        // middle of the yard, had the one that the hero did not face come up behind it, between the camera and the
+        // hero.
         var scouts = stage.Fight("Scouts", place.yard)
             .Wave().Place(enemies.thornling, burrows[1..2])
-            .Wave().Place(enemies.thornling, [burrows[0], burrows[2]]);
+            .Wave().Place(enemies.thornling, burrows[..1])
+            .Wave().Place(enemies.thornling, burrows[2..]);
         var pack = stage.Fight("Pack", place.yard)
             // One to open, then no more than two at a time with a breath after each kill: three climbing out at once,
             // and three about the hero after, came at a slow player from both sides before it had turned to the first.

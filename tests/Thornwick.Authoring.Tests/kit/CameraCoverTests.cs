@@ -177,6 +177,51 @@ public sealed class CameraCoverTests : EngineTest
             + $" {cramped.Count} places in {stage}:\n{string.Join("\n", cramped.Distinct().Take(40))}");
     }
 
+    /// <summary>
+    /// A wall lantern's reach must lie over the camera of a hero who fights on the ground below it and looks down at
+    /// the middle of an enemy a few metres off, in any framing, or the camera stops at the lamp with the hero's head
+    /// before it; and the wall behind its bracket must stand taller than the bracket, or the lamp hangs in the air.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(stageNames))]
+    public void EveryWallLanternHangsOnAWallOverTheCamera(string stage)
+    {
+        const float LooksDown = 15, Above = 0.2f, Out = 0.6f;
+        const float Behind = TownKit.BracketBack - 0.02f;
+        var world = stages.Value.Single(each => each.name == stage);
+        var rig = new PlayerRig().Roots()[0].Get<PlayerCameraController>();
+        float camera = HeroFraming.framings.Max(framing => CameraHeight(rig, framing, LooksDown))
+            + rig.cullingCollisionRadius;
+        var solids = world.colliders
+            .Where(collider => ((LayerMask)GameLayer.EnvironmentMask).Contains(collider.entity.layer)).ToList();
+        var faults = new List<string>();
+        var lanterns = world.colliders.Where(collider => collider.entity.layer == GameLayer.Canopy
+            && collider.transform.parent?.entity.name == "Wall Lantern");
+        foreach (var reach in lanterns)
+        {
+            var lantern = reach.transform.parent!;
+            var bracket = lantern.ToWorldPoint(new(0, TownKit.WallLanternHeight, 0));
+            var outward = lantern.ToWorldPoint(new(0, TownKit.WallLanternHeight, 1)) - bracket;
+            if (!solids.Exists(solid => Distance(solid, bracket - outward * Behind + Vector3.up * Above) <= 0))
+                faults.Add($"{lantern.entity.path} at {bracket} has no wall behind it up to its bracket");
+
+            // The ground under the lamp is the top of whatever solid lies under it.
+            var lamp = bracket + outward * Out;
+            float ground = lamp.Y;
+            while (ground > lamp.Y - 10 && !solids.Exists(solid => Distance(solid, lamp with { Y = ground }) <= 0))
+                ground -= 0.05f;
+
+            float clear = reach.bounds.min.Y - ground;
+            if (ground <= lamp.Y - 10) faults.Add($"{lantern.entity.path} at {bracket} hangs over no ground");
+            else if (clear < camera)
+                faults.Add($"{lantern.entity.path} at {bracket} reaches down to {clear:F2} m over the ground, into"
+                    + $" the camera's way up to {camera:F2} m");
+        }
+
+        Assert.True(faults.Count == 0, $"{faults.Count} wall lanterns of {stage} are hung amiss:\n"
+            + string.Join("\n", faults));
+    }
+
     /// <summary>Metres from the collider's surface, below zero inside it.</summary>
     static float Distance(Collider collider, Vector3 point)
     {

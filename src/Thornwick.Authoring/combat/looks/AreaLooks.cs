@@ -91,9 +91,11 @@ public sealed class AreaLooks(ContentSet content) : IContentModule
 
     static Shape SpikeBed(Color root, Color tip, float radius) => Solids.Repeat(26, i =>
     {
-        // The golden angle spreads any number of them evenly over a disc. None stands much above a hero's waist, since
-        // the bed is often cast at whatever is at the hero's feet, and taller spikes hid the hero among them.
-        float share = MathF.Sqrt(i / 26f), height = (0.95f - 0.4f * share) * (0.8f + 0.1f * (i * 7 % 5));
+        // The golden angle spreads any number of them evenly over a disc. None stands above a hero's thigh, since the
+        // bed is often cast at whatever is at the hero's feet, or beside the hero between it and the camera: spikes up
+        // to the waist, seen from a camera that looks level, stood as a hedge over the hero's lower half and hid more
+        // than half of it.
+        float share = MathF.Sqrt(i / 26f), height = (0.7f - 0.3f * share) * (0.8f + 0.1f * (i * 7 % 5));
         return Solids.Cone(root, 5, 0.17f * height, height)
             .Painted((point, _) => Color.Lerp(root, tip, point.Y / height))
             .Turned(0, pitch: 32 * share).At(0, -0.05f, 0.85f * radius * share).Turned(137.5f * i);

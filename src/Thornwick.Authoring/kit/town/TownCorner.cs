@@ -34,8 +34,8 @@ public static class TownCorner
         kit.House(4).At(-1, 0, 30).Turned(200),
         kit.Terrace(6, 1.1f, 5).At(-12.5f, 0, 3.5f),
         kit.Ramp(2.6f, 1.1f, 4).At(-11, 0, -1),
-        kit.WallLantern().At(0.8f, 3.3f, 17.1f).Turned(180),
-        kit.WallLantern().At(-4.8f, 3.3f, 17.1f).Turned(180),
+        kit.WallLantern().At(0.8f, 0, 17.1f).Turned(180),
+        kit.WallLantern().At(-4.8f, 0, 17.1f).Turned(180),
     ];
 
     static Entity[] Market(TownKit kit) =>

@@ -18,7 +18,9 @@ public sealed partial class TownKit
     /// </summary>
     public Entity Thicket((float x, float z) from, (float x, float z) to) => Along("Thicket", from, to, 4,
         (length, i) => Piece($"Thicket {length} {i % 2}", () => Tangle(length, i % 2),
-            Block(length, 3.4f, 2, z: -1.1f)).Holding(Canopy(length + 1, 4 - Lip, 3, new(0, (4 + Lip) / 2, -1.3f))));
+            Block(length, 3.4f, 2, z: -1.1f)).Holding(Canopy(length + 1, 4 - Lip, 3, new(0, (4 + Lip) / 2, -1.3f)),
+                // A hero with its back to the thorns has the camera at its head; their reach keeps it off.
+                Standoff(length, 0, new(0, 0, -0.1f), sides: false)));
 
     /// <summary>The height above which a thicket's thorns may reach out over a hero who leans on it.</summary>
     const float Lip = 2.15f;

@@ -15,12 +15,30 @@ public sealed partial class TownKit
                 Post(0.2f, 3.6f))
         .Holding(Glow(Palette.amber, 0.9f, 8, 1.35f).At(0, 3.05f, 0));
 
-    /// <summary>A lantern on a bracket, whose origin goes on a wall. It hangs over heads, so only the camera minds it.</summary>
-    public Entity WallLantern() => Piece("Wall Lantern", () => LanternBody().At(0, -0.45f, 0.6f)
-            + Beam(iron, default, new(0, 0, 0.72f), 0.05f) + Beam(iron, new(0, -0.4f, 0), new(0, 0, 0.4f), 0.04f))
+    /// <summary>
+    /// How high a wall lantern's bracket stands over the ground at the wall's foot. The lamp hangs over heads, so only
+    /// the camera minds it, and it hangs over the camera too: the camera of a hero who fights before the wall, in any
+    /// framing, looking down at the middle of an enemy a few metres off, passes under it. A lamp a metre lower stopped
+    /// that camera with the hero's head right before it.
+    /// </summary>
+    public const float WallLanternHeight = 4.1f;
+
+    /// <summary>
+    /// A lantern on a bracket, whose origin goes at the foot of a wall, on the ground before it. The kit hangs it at
+    /// <see cref="WallLanternHeight"/>, so the wall must stand taller than that.
+    /// </summary>
+    public Entity WallLantern() => Piece("Wall Lantern", () => (LanternBody().At(0, -0.45f, 0.6f)
+            + Beam(iron, new(0, 0, -BracketBack), new(0, 0, 0.72f), 0.05f)
+            + Beam(iron, new(0, -0.4f, -BracketBack), new(0, 0, 0.4f), 0.04f)).At(0, WallLanternHeight, 0))
         .Holding(
-            Glow(Palette.amber, 0.75f, 6, 1.5f).At(0, -0.45f, 0.6f),
-            Canopy(0.5f, 0.8f, 0.85f, new(0, -0.35f, 0.4f)));
+            Glow(Palette.amber, 0.75f, 6, 1.5f).At(0, WallLanternHeight - 0.45f, 0.6f),
+            Canopy(0.5f, 0.8f, 0.85f + BracketBack, new(0, WallLanternHeight - 0.35f, 0.4f - BracketBack / 2)));
+
+    /// <summary>
+    /// How far behind its origin a wall lantern's bracket reaches: the houses of a frontage stand up to half a metre
+    /// behind its line, and a bracket that stopped at the line held the lamp off the house in the air.
+    /// </summary>
+    public const float BracketBack = 0.5f;
 
     public Entity Brazier() => Piece("Brazier", () => Lathe(iron, 8, (0.12f, 0.7f), (0.42f, 0.9f), (0.5f, 1.15f))
             + Beam(iron, new(0, 0, 0.42f), new(0, 0.85f, 0.15f), 0.06f).Around(3)
@@ -69,6 +87,13 @@ public sealed partial class TownKit
         })).Holding(reach).At(from);
     }
 
+    /// <summary>
+    /// How much higher than a head's height above the counter a stall's awning hangs. A hero with its back to the
+    /// counter has the camera under the awning, looking over the counter from the stall's back: lower, the cloth's
+    /// edge stopped the camera at the hero's head.
+    /// </summary>
+    const float Awning = 0.5f;
+
     public Entity Stall(int variant = 0) => Piece($"Stall {variant}", () =>
     {
         const int Stripes = 9;
@@ -79,25 +104,28 @@ public sealed partial class TownKit
             var flap = Face(color, new(-0.18f, 0, 0), new(-0.18f, -0.2f, 0), new(0, -0.3f, 0), new(0.18f, -0.2f, 0),
                 new(0.18f, 0, 0));
             var cloth = Sheet(color, Stripe, 2.3f, 1, 3)
-                .Warped(p => p with { Y = 2.55f - 0.32f * p.Z + 0.07f * p.Z * p.Z });
-            return (cloth + flap.Swaying(0, -0.3f, 0.4f).At(0, 2.275f, 1.15f)).TwoSided()
+                .Warped(p => p with { Y = Awning + 2.55f - 0.32f * p.Z + 0.07f * p.Z * p.Z });
+            return (cloth + flap.Swaying(0, -0.3f, 0.4f).At(0, Awning + 2.275f, 1.15f)).TwoSided()
                 .At((i - Stripes / 2) * Stripe, 0, 0);
         });
         var trays = Repeat(3, tray => (Box(timber, 0.78f, 0.14f, 0.62f) + Repeat(6, i =>
                 Ball(produce.Pick(variant + tray).Shaded(Noise.Range(0.85f, 1.15f, i)), 0.125f, 5, 3).Turned(i * 40)
                     .At((i % 3 - 1) * 0.24f, 0.14f, (i / 3 - 0.5f) * 0.26f)))
             .Turned(0, 14).At((tray - 1) * 0.9f, 1.06f, 0.5f));
-        var posts = Box(timber, 0.1f, 2.3f, 0.1f).At(1.48f, 1.15f, 0.95f)
-            + Box(timber, 0.1f, 2.9f, 0.1f).At(1.48f, 1.45f, -0.95f);
+        var posts = Box(timber, 0.1f, Awning + 2.3f, 0.1f).At(1.48f, (Awning + 2.3f) / 2, 0.95f)
+            + Box(timber, 0.1f, Awning + 2.9f, 0.1f).At(1.48f, (Awning + 2.9f) / 2, -0.95f);
         var counter = Repeat(7, i => Box(wood, 0.39f, 0.85f, 0.8f).At((i - 3) * 0.41f, 0.43f, 0.5f)).Mottled(0.14f)
             .Grounded(0, 0.9f);
         return awning + trays.AsTrim().OrFromAfar(Shape.empty) + posts.AndMirrored() + counter
             + Box(wood, 3.05f, 0.08f, 1).At(0, 0.9f, 0.5f)
-            + LanternBody().Scaled(0.7f).At(1.1f, 1.85f, 0.9f);
-    }, Block(3, 1.1f, 1, z: 0.5f), Block(0.2f, 2.9f, 0.2f, 1.48f, -0.95f), Block(0.2f, 2.9f, 0.2f, -1.48f, -0.95f))
+            + LanternBody().Scaled(0.7f).At(1.1f, Awning + 1.85f, 0.9f);
+    }, Block(3, 1.1f, 1, z: 0.5f), Block(0.2f, Awning + 2.9f, 0.2f, 1.48f, -0.95f),
+        Block(0.2f, Awning + 2.9f, 0.2f, -1.48f, -0.95f), Block(0.2f, Awning + 2.3f, 0.2f, 1.48f, 0.95f),
+        Block(0.2f, Awning + 2.3f, 0.2f, -1.48f, 0.95f))
         .Holding(
-            Glow(Palette.amber, 0.8f, 4.5f, 1.3f).At(1.1f, 1.85f, 0.95f),
-            Canopy(3.4f, 0.55f, 2.45f, new(0, 2.5f, 0), pitch: 17.5f));
+            Glow(Palette.amber, 0.8f, 4.5f, 1.3f).At(1.1f, Awning + 1.85f, 0.95f),
+            Canopy(3.4f, 0.55f, 2.45f, new(0, Awning + 2.5f, 0), pitch: 17.5f),
+            Standoff(3, 1, new(0, 0, 0.5f), sides: false));
 
     public Entity Crate(float size = 1, int variant = 0) => Piece($"Crate {size} {variant}", () =>
     {
@@ -136,8 +164,9 @@ public sealed partial class TownKit
         return side.AndMirrored() + bed.Mottled().Turned(0, 10).At(0, 0.62f, 0);
     }, Block(1.7f, 1.1f, 2.1f))
         // The camera looked over the load from just behind it, with the sacks filling the lower half of the view: its
-        // reach, shafts included, stands well above the load.
-        .Holding(Canopy(2.1f, 2.4f, 3.6f, new(0, 1.2f, 0.55f)));
+        // reach, shafts included, stands well above the load, and a hero with its back to the cart is kept far enough
+        // from that reach for the camera to show it.
+        .Holding(Canopy(2.1f, 2.4f, 3.6f, new(0, 1.2f, 0.55f)), Standoff(2.1f, 3.6f, new(0, 0, 0.55f)));
 
     static Shape LanternBody() => Lathe(Color.Hex(0xFFDC94), 4, (0.13f, -0.2f), (0.21f, 0.17f)).Glowing(1.15f)
         + Lathe(iron, 4, (0.3f, 0.17f), (0.09f, 0.33f), (0, 0.47f)) + Lathe(iron, 4, (0.08f, -0.27f), (0.17f, -0.2f))

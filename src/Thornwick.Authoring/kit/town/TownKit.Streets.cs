@@ -19,17 +19,56 @@ public sealed partial class TownKit
                     // every step between two fronts: bodies meet one flush face on the line instead. The camera
                     // still goes back to the house itself, since a hero with its back to the houses needs that room.
                     new Entity("Face").With(Block(width, Storey, setBack + 0.1f, z: Depth / 2 + (setBack - 0.1f) / 2))
-                        .OnLayer(GameLayer.Barrier).Static());
+                        .OnLayer(GameLayer.Barrier).Static())
+                .Holding(Footing(width, isLeafy: false).At(0, 0, Depth / 2 + setBack));
         });
     }
 
-    /// <summary>A wall with its face on a line.</summary>
+    /// <summary>A wall with its face on a line, and a footing along a wall that stands over heads.</summary>
     public Entity Rampart((float x, float z) from, (float x, float z) to, float height = 4.5f) =>
-        Along("Rampart", from, to, 9, (length, _) => Wall(length, height).At(0, 0, -0.5f));
+        Along("Rampart", from, to, 9, (length, _) => height < TallFace
+            ? Wall(length, height).At(0, 0, -0.5f)
+            : new Entity("Footed Wall").Holding(Wall(length, height).At(0, 0, -0.5f), Footing(length, isLeafy: false)));
 
-    /// <summary>A hedge with its face on a line.</summary>
-    public Entity Hedgerow((float x, float z) from, (float x, float z) to, float height = 3.2f) =>
-        Along("Hedgerow", from, to, 8, (length, _) => Hedge(length + 0.2f, height, 1.6f).At(0, 0, -0.8f));
+    /// <summary>
+    /// A hedge with its face on a line, and a low border along a hedge that stands over heads: on its open side, or on
+    /// both where heroes walk on either side of it.
+    /// </summary>
+    public Entity Hedgerow(
+        (float x, float z) from, (float x, float z) to, float height = 3.2f, bool bordersBoth = false) =>
+        Along("Hedgerow", from, to, 8, (length, _) =>
+        {
+            var hedge = Hedge(length + 0.2f, height, 1.6f).At(0, 0, -0.8f);
+            if (height < TallFace) return hedge;
+
+            var bordered = new Entity("Bordered Hedge").Holding(hedge, Footing(length, isLeafy: true));
+            return bordersBoth ? bordered.Holding(Footing(length, isLeafy: true).At(0, 0, -1.6f).Turned(180)) : bordered;
+        });
+
+    /// <summary>The height from which a face at a hero's back leaves the camera no way over it.</summary>
+    const float TallFace = 2;
+
+    /// <summary>
+    /// How far out from a tall face its footing keeps a hero's back, and how high it stands. A face right at the
+    /// hero's back stops the camera at the hero's head, from where no view shows the hero; with a metre and more between
+    /// them the camera shows the hero from the knees up, looking over a footing low enough to leave it the room.
+    /// </summary>
+    const float FootingDepth = 1.2f, FootingHeight = 0.45f;
+
+    /// <summary>
+    /// A stone bench, or a clipped border, along the foot of a tall face on the open side of its line, with an unseen
+    /// wall over it that keeps heroes and enemies off it.
+    /// </summary>
+    Entity Footing(float length, bool isLeafy)
+    {
+        var footing = isLeafy
+            ? Hedge(length, FootingHeight + 0.1f, FootingDepth).At(0, 0, FootingDepth / 2)
+            : Piece($"Footing {length}", () => Solids.Box(TownColors.stone.Shaded(0.85f), length, FootingHeight,
+                    FootingDepth, 0.04f).Mottled(0.1f).At(0, FootingHeight / 2, FootingDepth / 2),
+                Block(length, FootingHeight, FootingDepth, z: FootingDepth / 2));
+        return footing.Holding(new Entity("Fence").With(Block(length, 8, FootingDepth, z: FootingDepth / 2))
+            .OnLayer(GameLayer.Barrier).Static());
+    }
 
     /// <summary>Unseen walls that keep characters inside an outline, which runs clockwise as seen from above.</summary>
     public static Entity Bounds(params (float x, float z)[] outline) => new Entity("Bounds")
@@ -37,11 +76,28 @@ public sealed partial class TownKit
             (length, _) => new Entity("Wall").At(0, -1, 0).With(Block(length, 16, 0.6f, z: -0.3f)))))
         .OnLayer(GameLayer.Barrier).Static();
 
-    /// <summary>Crates and a barrel, chest high: something to fight round.</summary>
+    /// <summary>
+    /// Crates and a barrel, chest high: something to fight round. Over them, from a hero's back against them, the
+    /// camera saw the crates before the hero's legs and the barrel's reach before its head, so heroes are kept off.
+    /// </summary>
     public Entity Stores(int variant = 0) => new Entity("Stores").Holding(
         Crate(1.2f).Turned(variant * 7),
         Crate(0.7f, 1).At(0.2f, 0, 1.05f).Turned(30 + variant * 20),
-        variant % 2 == 0 ? Barrel().At(1.1f, 0, 0.2f) : Crate(0.7f, 1).At(-1, 0, 0.15f).Turned(-12)).Static();
+        variant % 2 == 0 ? Barrel().At(1.1f, 0, 0.2f) : Crate(0.7f, 1).At(-1, 0, 0.15f).Turned(-12),
+        Standoff(3, 2.1f, new(0.05f, 0, 0.35f))).Static();
+
+    /// <summary>
+    /// An unseen wall a footing's depth out from a piece's reach on every side, or in front alone: a piece that a hero
+    /// backs into otherwise stops the camera at the hero's head, or shows it over the piece with the hero's legs hidden.
+    /// </summary>
+    static Entity Standoff(float width, float depth, Vector3 center, bool sides = true)
+    {
+        var (size, middle) = sides
+            ? (new Vector3(width + 2 * FootingDepth, 8, depth + 2 * FootingDepth), center)
+            : (new Vector3(width + 0.2f, 8, depth + FootingDepth), center + new Vector3(0, 0, FootingDepth / 2));
+        return new Entity("Standoff").With(new BoxCollider { center = middle + Vector3.up * 4, size = size })
+            .OnLayer(GameLayer.Barrier).Static();
+    }
 
     /// <summary>A thick vine that climbs whatever stands behind its origin, and leans to one side.</summary>
     public Entity Creeper(float height, float lean = 1) => ThornVine(

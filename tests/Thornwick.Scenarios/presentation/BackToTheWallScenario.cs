@@ -1,0 +1,234 @@
+using Thornwick.UI;
+using ZuEngine.Desktop;
+
+namespace Thornwick.Scenarios;
+
+/// <summary>
+/// A hero backs into what stands round each stage's fights, by the S key, and holds there a second while the mouse turns
+/// the view a little: stalls, house fronts, the well, carts, parapets, hedges and fences. In every frame of that second
+/// the hero must show as <see cref="SightJudge"/> finds it in what the camera drew. With <c>--shots</c> it keeps a
+/// picture of each place.
+/// </summary>
+public class BackToTheWallScenario : StageScenario
+{
+    /// <summary>Seconds for the camera to settle after the hero is set down, and of backing up before the hold.</summary>
+    const float Settle = 0.6f, Backing = 1.2f, Holding = 1;
+
+    /// <summary>How far the view swings to each side while the hero holds, and how far up and down, in degrees.</summary>
+    const float Swing = 14, Nod = 6;
+
+    /// <summary>A little under what a pixel turns the camera by, as the bot has it.</summary>
+    const float PixelsPerDegree = 7;
+
+    /// <summary>Where the hero stands, facing away from what is behind it, before it backs up.</summary>
+    sealed record Place(string name, float x, float z, float yaw);
+
+    static readonly Place[] gatehouse =
+    [
+        new("the yard's east houses", 8.5f, 9, 270),
+        new("the yard's west wall", -8.2f, -0.5f, 90),
+        new("the stores in the yard's north-east corner", 7.6f, 13.4f, 229),
+        new("a brazier by the north gate", 3.6f, 16.4f, 180),
+        new("the bridge's east parapet", 1, -12, 270),
+        new("the fence by the bridge", 5, -18.2f, 180),
+        new("the bridge's end by the moat bank", 1.2f, -14.8f, 300),
+    ];
+
+    static readonly Place[] marketSquare =
+    [
+        new("the east stall in the well market", 9.4f, -7, 270),
+        new("the west stall in the well market", -11.4f, -4, 90),
+        new("the south stall in the well market", 7.5f, -8.2f, 0),
+        new("the well", 0, -0.2f, 200),
+        new("the cart in the well market", -8, -7, 45),
+        new("the well market's north houses", 2, 11.5f, 180),
+        new("the street's north houses", 20, 7.5f, 180),
+        new("the street's south wall", 21, 4.5f, 0),
+        new("the guild yard's north houses", 36, 19, 180),
+        new("the cart in the guild yard", 31.4f, 15.5f, 180),
+        new("the guild yard's south wall", 38, -5, 0),
+    ];
+
+    static readonly Place[] hedgeMaze =
+    [
+        new("the forecourt's side hedge", -13, -18, 90),
+        new("the forecourt's near hedge", -8, -29, 0),
+        new("the maze's front hedge, from the forecourt", -10, -12, 180),
+        new("the sundial", 0.5f, -17.3f, 0),
+        new("the forecourt's far side hedge", 13, -22, 270),
+    ];
+
+    static readonly Place[] briarHeart =
+    [
+        new("the porch's west parapet", -10.5f, -30, 90),
+        new("the porch's front thicket", -8, -38.5f, 0),
+        new("a broken pillar in the porch", -4.4f, -27.4f, 0),
+        new("the nave's east wall", 14.5f, -3, 270),
+        new("the nave's north-west wall", -10, 9, 135),
+    ];
+
+    protected virtual (int width, int height) size => (1280, 720);
+
+    public override TimeSpan timeLimit => TimeSpan.FromMinutes(8);
+
+    readonly List<string> shortfalls = [];
+    readonly int[] misses = new int[5];
+    readonly Dictionary<string, int> covers = [];
+    int judged, seen;
+    bool isJudging, isPosing;
+
+    protected override void Play()
+    {
+        WatchEveryFrame(Judge);
+        WatchEveryFrame(FellEnemies);
+        Step($"The window is {size.width} by {size.height}", () => Resize(size.width, size.height));
+        Step("The Gatehouse opens", () =>
+        {
+            EnterTown();
+            Click("Play as a Guest");
+            WaitForScene("Introduction");
+            PassIntroduction("Wren");
+            ReadStoryUntil(() => GameplayTutorialManager.isTutorialOn);
+            WaitForScene("The Gatehouse");
+            WaitForText("The last gate");
+        });
+        Step("Backs to the Gatehouse's walls show the hero", () => BackInto(gatehouse, isTutorial: true));
+        Step("The captain's tour ends on Market Square", () =>
+        {
+            Leave();
+            WaitForText("Come and see what needs doing");
+            FollowCaptainsTour();
+        });
+        Step("Backs to Market Square's stalls and houses show the hero", () =>
+        {
+            Click("Play");
+            Click("Play Alone");
+            WaitForScene(StageNamed("Market Square").scene.sceneName);
+            BackInto(marketSquare);
+            Leave();
+            CompleteStages("A Light in the Window");
+        });
+        Step("Backs to the Hedge Maze's hedges show the hero", () =>
+        {
+            Enter("The Hedge Maze");
+            BackInto(hedgeMaze);
+            Leave();
+            CompleteStages("The Hedge Maze");
+        });
+        Step("Backs to the Briar Heart's walls show the hero", () =>
+        {
+            Enter("The Briar Heart");
+            BackInto(briarHeart);
+        });
+        Step("Every place showed the hero", () =>
+        {
+            if (shortfalls.Count > 0)
+                throw new ScenarioFailure($"the hero was lost with its back to {string.Join("; ", shortfalls)}");
+        });
+    }
+
+    void Enter(string stage)
+    {
+        WaitForIdleMenu();
+        StartStage(stage);
+    }
+
+    /// <summary>Ends the stage as won, and goes through its results to the town.</summary>
+    void Leave()
+    {
+        rule.SetDungeonEnded();
+        LeaveResults();
+        WaitForScene("MainMenu");
+    }
+
+    /// <summary>Backs into each place in turn, and notes how the hero showed in each.</summary>
+    void BackInto(Place[] places, bool isTutorial = false)
+    {
+        // The start banner follows the opening cut-scene, and the camera's frames are read from the one after this.
+        WaitUntil(() => Bot.canPlay && (isTutorial || PveMissionStartUI.instance!.content.isActive),
+            60 * FramesPerSecond, "the start banner");
+        WaitUntil(() => DrawnFrame.player is { isCurrent: true }, 5 * FramesPerSecond, "a frame from the hero's camera");
+        hero.GetUnitHealth().SetInvulnerableMaster(600);
+        isPosing = true;
+        foreach (var place in places)
+        {
+            (judged, seen) = (0, 0);
+            Array.Clear(misses);
+            covers.Clear();
+            hero.TeleportTo(new(place.x, 0, place.z), Quaternion.Euler(0, place.yaw, 0));
+            RunSeconds(Settle);
+            bot.Hold(Key.S);
+            RunSeconds(Backing);
+            isJudging = true;
+            bool isPictured = false;
+            for (float start = Clock.time; Clock.time - start < Holding;)
+            {
+                if (!isPictured && Clock.time - start >= Holding / 2)
+                {
+                    Shot($"{hero.entity.scene?.name} {place.name}");
+                    isPictured = true;
+                }
+
+                // Once to each side and back, nodding on the way.
+                float phase = (Clock.time - start) / Holding * 2 * MathF.PI;
+                var turn = new Vector2(MathF.Cos(phase) * Swing, MathF.Cos(2 * phase) * Nod) * 2 * MathF.PI / Holding;
+                Input.MoveMouse(turn * Clock.deltaTime * PixelsPerDegree);
+                RunFrames();
+            }
+
+            isJudging = false;
+            bot.LetGo();
+            string figure = $"{place.name}: seen in {seen} of {judged} frames; missed"
+                + string.Concat(misses.Select((count, i) => $"{(i == 0 ? "" : ",")} {HeroSight.Describe(
+                    (SightMiss)(1 << i))} {count}"))
+                + string.Concat(covers.OrderByDescending(each => each.Value).Take(2)
+                    .Select(each => $"; covered by {each.Key} {each.Value}"));
+            Note($"{hero.entity.scene?.name}, {figure}");
+            if (judged == 0 || seen < HeroSight.Enough * judged) shortfalls.Add(figure);
+        }
+
+        isPosing = false;
+    }
+
+    /// <summary>
+    /// What is judged here is the scenery at the hero's back, so the fights that the hero walks into are kept empty:
+    /// an enemy that comes up to the hero stands between it and the camera as often as not, which the stages' own
+    /// sight figures count.
+    /// </summary>
+    void FellEnemies()
+    {
+        if (!isPosing) return;
+
+        foreach (var unit in Unit.all.ToArray())
+        {
+            if (!unit.IsPlayer() && !unit.IsDead()) unit.GetUnitHealth().DieMaster(null);
+        }
+    }
+
+    void Judge()
+    {
+        if (!isJudging || Player.mine is not { } mine || DrawnFrame.player is not { isCurrent: true } frame) return;
+
+
+        judged++;
+        var miss = SightJudge.Judge(frame, mine.entity, out var sighting);
+        if ((miss & SightMiss.Covered) != 0)
+        {
+            string cover = sighting.inTheWay is { } renderer && sighting.offView < 1 - sighting.uncovered - sighting.offView
+                ? $"{renderer.entity.transform.parent?.entity.name}/{renderer.entity.name}" : "the edge of the view";
+            covers[cover] = covers.GetValueOrDefault(cover) + 1;
+        }
+
+        if (miss == SightMiss.None) seen++;
+        for (int i = 0; i < misses.Length; i++)
+        {
+            if (((int)miss & 1 << i) != 0) misses[i]++;
+        }
+    }
+}
+
+/// <summary>The same at the smallest size of the window.</summary>
+public sealed class BackToTheWallSmallScenario : BackToTheWallScenario
+{
+    protected override (int width, int height) size => (960, 540);
+}
