@@ -124,7 +124,10 @@ public sealed class StageCatalog : IContentModule
     void MakeTutorial(GameStage stage)
     {
         (stage.gameMode, stage.duration, stage.revivalPurchase) = (GameMode.SoloOnly, 1800, null);
-        (stage.enemyDamageMultiplier, stage.playerXpReward) = (0.3f, 100);
+        // Its enemies fall to a few shots and bite softly, since it is where a newcomer finds their feet: one who
+        // took a second over each move and turned the view gently had Thornlings at their side before the first
+        // shot, and at full health and 0.3 of the bite lost half their health here, or fell at the gate.
+        (stage.enemyHealthMultiplier, stage.enemyDamageMultiplier, stage.playerXpReward) = (0.6f, 0.15f, 100);
 
         // It is a stage like any other to the missions, so that the day's "Clear a stage" counts it.
         stage.progressionKeywords = [Keywords.TutorialDone];

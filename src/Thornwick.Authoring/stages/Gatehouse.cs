@@ -27,8 +27,10 @@ public sealed class Gatehouse : IContentModule
             .Wave().Place(enemies.thornling, burrows[..1])
             .Wave().Place(enemies.thornling, burrows[2..]);
         var pack = stage.Fight("Pack", place.yard)
-            .Wave().Place(enemies.thornling, burrows)
-            .Wave(new() { coexistingCount = 3, maxSpawnCount = 5, spawnDelayAfterKill = new(1, 2) })
+            // One to open, then no more than two at a time with a breath after each kill: three climbing out at once,
+            // and three about the hero after, came at a slow player from both sides before it had turned to the first.
+            .Wave().Place(enemies.thornling, burrows[1..2])
+            .Wave(new() { coexistingCount = 2, maxSpawnCount = 5, spawnDelayAfterKill = new(2.5f, 3.5f) })
             .Send(enemies.thornling, burrows, chance: 3).Send(enemies.spitter, burrows, atMost: 1);
 
         var opening = stage.Cutscene("Opening").Shot(5, place.flight)

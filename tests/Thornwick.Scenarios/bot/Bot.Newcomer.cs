@@ -14,6 +14,9 @@ public sealed partial class Bot
     /// <summary>Degrees below the horizon at which it holds the view while it walks.</summary>
     const float WalkingTilt = 8;
 
+    /// <summary>Degrees below the horizon past which what the view is turned down to is near the hero.</summary>
+    const float NearTilt = 30;
+
     /// <summary>Seconds of holding W after which a view that has not moved on means that something is in the way.</summary>
     const float BlockedSeconds = 1.2f;
 
@@ -152,7 +155,9 @@ public sealed partial class Bot
         // Once the lock holds, the view follows the target by itself.
         if (!view!.isLocked) Turn(offset + slip);
         Hold(Key.MouseRight, targetNoticed);
-        Hold(Key.W, enemy.height < habits.standOff && MathF.Abs(offset.X) < 25);
+        // Seen from above, a Thornling at the hero's feet stands small on the screen; that the view looks steeply
+        // down to it says that it is near, and someone who walked on would pass it and turn after it round and round.
+        Hold(Key.W, enemy.height < habits.standOff && MathF.Abs(offset.X) < 25 && Tilt() > -NearTilt);
 
         if (view.rounds == 0)
         {
@@ -255,6 +260,25 @@ public sealed partial class Bot
             + " and walks on");
     }
 
+    /// <summary>
+    /// Turns the view one way at the newcomer's own pace while a tip that asks for it shows, and stops a reaction's
+    /// time after the tip has gone, as someone does who reads that the mouse turns the view and moves it until the
+    /// card goes.
+    /// </summary>
+    public void TurnWhileShown(Func<bool> isTipShown)
+    {
+        var habits = newcomer!;
+        float side = habits.turnsRightFirst ? 90 : -90, stopTime = float.PositiveInfinity;
+        Until(() =>
+        {
+            if (float.IsPositiveInfinity(stopTime) && !isTipShown()) stopTime = Clock.time + habits.Reaction();
+            if (Clock.time >= stopTime) return true;
+
+            Turn(new(side, 0));
+            return false;
+        }, "turn the view until the tip goes");
+    }
+
     /// <summary>What it sees, now and then, for the log to tell how a stage went.</summary>
     void NoteView()
     {
@@ -319,11 +343,10 @@ public sealed partial class Bot
     }
 
     /// <summary>Degrees up to turn the view by to hold it a little below the horizon.</summary>
-    float Level()
-    {
-        float up = MathF.Asin(Math.Clamp(camera.camera.transform.forward.Y, -1, 1)) * Maths.ToDegrees;
-        return -WalkingTilt - up;
-    }
+    float Level() => -WalkingTilt - Tilt();
+
+    /// <summary>Degrees above the horizon at which the view looks, as the picture shows it.</summary>
+    float Tilt() => MathF.Asin(Math.Clamp(camera.camera.transform.forward.Y, -1, 1)) * Maths.ToDegrees;
 
     /// <summary>Degrees across and up from the middle of the view to a point of it.</summary>
     static Vector2 AnglesTo(Vector2 point, Camera eye)

@@ -64,7 +64,10 @@ public abstract class StageScenario : Scenario
         Teaches(GameplayTutorialType.Look, () =>
         {
             HoldsThrough(() => bot.LookAt(PointAhead(yaw: 15)), "a turn of 15 degrees");
-            bot.LookAt(hero.GetPosition() + new Vector3(10, 1.5f, 10));
+            // Someone new has looked about while the elder spoke, so a fixed point may lie close to where the view
+            // already is: they read the card and turn until it goes. The practised bot looks north-east.
+            if (bot.newcomer != null) bot.TurnWhileShown(() => shownTexts.Contains("Look around"));
+            else bot.LookAt(hero.GetPosition() + new Vector3(10, 1.5f, 10));
         });
         Teaches(GameplayTutorialType.Move, () =>
         {
