@@ -187,7 +187,7 @@ public sealed class CombatScenario : RangeScenario
             RunSeconds(0.5f);
             bot.LetGo();
         });
-        Step("Unlocked, a card being aimed leaves the view to the mouse", () =>
+        Step("Unlocked, a card being aimed that holds its target turns the view to it, whatever the mouse does", () =>
         {
             hero.health.RecoverMana(1000);
             WaitUntil(() => cards.IsAvailable(EquippedCard.CardB), mostFrames: 12 * FramesPerSecond);
@@ -195,14 +195,16 @@ public sealed class CombatScenario : RangeScenario
             bot.LookAt(dummies[2].GetBodyPosition() + new Vector3(2, 0, 0));
             RunFrames(2);
             ExpectEqual(dummies[2], target);
-            var view = new Vector2(camera.horizontal, camera.vertical);
+            var start = new Vector2(camera.horizontal, camera.vertical);
             bot.Hold(Key.Digit2);
             WaitUntil(() => cards.activeSpellIndicator != null);
             RunSeconds(0.5f);
-            ExpectNear(0, Vector2.Distance(view, new(camera.horizontal, camera.vertical)), 0.5f);
             Input.MoveMouse(new(200, 0));
-            RunFrames(2);
-            Expect(Maths.DeltaAngle(view.X, camera.horizontal) > 5, "the mouse to turn the view while the card is aimed");
+            RunSeconds(0.5f);
+            PlayerCameraController.CalculateRotation(
+                hero.motor.GetTargetPointInfo()!.position - camera.GetPosition(), out float yaw, out float pitch);
+            Expect(Vector2.Distance(start, new(camera.horizontal, camera.vertical)) > 3, "the view to turn to the target");
+            ExpectNear(0, new Vector2(Maths.DeltaAngle(yaw, camera.horizontal), pitch - camera.vertical).Length(), 1);
             bot.Hold(Key.Digit2, false);
             RunSeconds(1);
         });

@@ -33,11 +33,10 @@ public abstract partial class PlayerCharacterMotor<TCommand>
     {
         if (!isMine) return;
 
-        // Only the player's own lock takes the view out of their hands. A cast that holds its target turns the hero to
-        // it, not the view: a view turned along with it stayed looking down on an enemy at the hero's feet once the
-        // cast was over.
+        // A cast that holds its target takes the view with it, as the player's own lock does, so that what the cast
+        // is aimed at stays in the middle of the screen until it is over.
         SetTargetLocked(command.targetLock);
-        if (command.targetLock && currentTarget != null) FocusOnTarget(cameraController, command, deltaTime);
+        if (IsTargetLocked()) FocusOnTarget(cameraController, command, deltaTime);
         else UpdateCameraInput(cameraController, command, deltaTime);
         cameraController.ListenImpulse();
     }
