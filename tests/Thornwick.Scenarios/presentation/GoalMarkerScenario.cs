@@ -5,8 +5,8 @@ using ZuEngine.UI;
 namespace Thornwick.Scenarios;
 
 /// <summary>
-/// Stands the hero at places near Market Square's last flag, by the chest on the guild terrace, and far from it, and
-/// turns the view all the way round at each, reading the goal's marker as the HUD draws it. Wherever the camera is
+/// Stands the hero at places near each of Market Square's flags and further off, the last by the chest on the guild
+/// terrace, and turns the view all the way round at each, reading the goal's marker as the HUD draws it. Wherever the camera is
 /// further from the flag than the marker's nearest, the marker must be drawn: where the flag is, when the flag is in
 /// the view, and otherwise pinned to the edge on the side that the view must turn to. From each place the hero then
 /// walks at the marker with W alone, turning the view to keep the marker ahead, as a newcomer does, and must reach the
@@ -20,18 +20,29 @@ public class GoalMarkerScenario : StageScenario
     /// <summary>A little under what a pixel turns the camera by, as the bot has it.</summary>
     const float PixelsPerDegree = 7;
 
-    /// <summary>Where the hero stands, by the chest and the terrace's foot, and which way it faces.</summary>
-    static readonly (string name, Vector3 at, float yaw)[] places =
+    /// <summary>
+    /// Each of Market Square's flags in turn, and where the hero stands for it, and which way it faces: where the
+    /// flag before it was reached, and by the flag. The last, by the chest on the terrace, from all round it and from
+    /// the yard below.
+    /// </summary>
+    static readonly (string flag, (string name, Vector3 at, float yaw)[] places)[] flags =
     [
-        ("beside the chest, facing the yard", new(51, 1.4f, 8), 270),
-        ("beside the chest, facing the tower", new(51, 1.4f, 3.8f), 90),
-        ("behind the chest, facing the yard", new(53.5f, 1.4f, 6), 270),
-        ("on the terrace's north side", new(50, 1.4f, 12), 180),
-        ("on the terrace's south side", new(50, 1.4f, 0), 0),
-        ("at the top of the middle ramp", new(47.5f, 1.4f, 6), 90),
-        ("at the foot of the ramps", new(41.5f, 0, 6), 90),
-        ("in the yard's north-west", new(33, 0, 14), 180),
-        ("by the yard's gate", new(28.5f, 0, 6), 270),
+        ("Market Marker", [("at the start", new(0, 0, -18), 0), ("by the east stalls", new(7, 0, -6), 270)]),
+        ("Street Marker",
+            [("in the middle of the market", new(0, 0, -2), 0), ("by the market's north houses", new(9, 0, 10), 180)]),
+        ("Yard Marker", [("in the street", new(24, 0, 6), 90), ("in the yard's north-west", new(33, 0, 14), 180)]),
+        ("Guild Tower Marker",
+        [
+            ("beside the chest, facing the yard", new(51, 1.4f, 8), 270),
+            ("beside the chest, facing the tower", new(51, 1.4f, 3.8f), 90),
+            ("behind the chest, facing the yard", new(53.5f, 1.4f, 6), 270),
+            ("on the terrace's north side", new(50, 1.4f, 12), 180),
+            ("on the terrace's south side", new(50, 1.4f, 0), 0),
+            ("at the top of the middle ramp", new(47.5f, 1.4f, 6), 90),
+            ("at the foot of the ramps", new(41.5f, 0, 6), 90),
+            ("in the yard's north-west", new(33, 0, 14), 180),
+            ("by the yard's gate", new(28.5f, 0, 6), 270),
+        ]),
     ];
 
     protected virtual (int width, int height) size => (1280, 720);
@@ -40,7 +51,9 @@ public class GoalMarkerScenario : StageScenario
 
     readonly List<string> faults = [];
     readonly List<SceneObject> others = [];
-    DestinationIndication lastFlag = null!;
+    DestinationIndication shown = null!;
+    string shownIdentifier = "";
+    SceneObject? shownMarker;
     bool isPosing;
 
     protected override void Play()
@@ -55,36 +68,41 @@ public class GoalMarkerScenario : StageScenario
                 "the start banner");
             hero.GetUnitHealth().SetInvulnerableMaster(600);
             isPosing = true;
-            ShowLastFlag();
         });
-        Step("The last flag's marker is drawn from every side, and leads the hero to it", () =>
+        Step("Each flag's marker is drawn from every side, and leads the hero to it", () =>
         {
-            foreach (var (name, at, yaw) in places) Read(name, at, yaw);
+            foreach (var (flag, places) in flags)
+            {
+                Show(flag);
+                foreach (var (name, at, yaw) in places) Read($"{flag}, {name}", at, yaw);
+            }
+
             if (faults.Count > 0) throw new ScenarioFailure(string.Join("; ", faults));
         });
     }
 
-    /// <summary>
-    /// Only the stage's last flag is marked, as it is once the guild yard is won; the flow, which marks the well
-    /// market's flag when it starts, is kept from marking any other.
-    /// </summary>
-    void ShowLastFlag()
+    /// <summary>Only this flag is marked, whatever the stage's flow marks as its goals are reached.</summary>
+    void Show(string identifier)
     {
+        shownIdentifier = identifier;
+        others.Clear();
         foreach (var marker in Scenes.FindAll<SceneObject>())
         {
             if (!marker.identifier.EndsWith(" Marker", StringComparison.Ordinal)) continue;
-            if (marker.identifier != "Guild Tower Marker") others.Add(marker);
+            if (marker.identifier != identifier) others.Add(marker);
             else
             {
-                marker.Activate();
-                lastFlag = marker.target!.FindInChildren<DestinationIndication>()!;
+                (shownMarker = marker).Activate();
+                shown = marker.target!.FindInChildren<DestinationIndication>()!;
             }
         }
+
+        RunFrames(2);
     }
 
     void Read(string name, Vector3 at, float yaw)
     {
-        var marker = lastFlag;
+        var marker = shown;
         var point = marker.transform.position;
         hero.TeleportTo(at, Quaternion.Euler(0, yaw, 0));
         RunSeconds(0.6f);
@@ -95,8 +113,12 @@ public class GoalMarkerScenario : StageScenario
             Input.MoveMouse(new Vector2(Turn * PixelsPerDegree, 0));
             RunSeconds(0.15f);
             if (turned == 0) Shot($"{name}");
-            if (IndicatorCanvas.instance.OrNull()?.mainCamera is not { } eye
-                || marker.locationIndicator is not { } flag) continue;
+            if (IndicatorCanvas.instance.OrNull()?.mainCamera is not { } eye) continue;
+            if (marker.locationIndicator is not { } flag)
+            {
+                missing++;
+                continue;
+            }
 
             var projected = eye.WorldToScreen(point);
             var toFlag = Quaternion.Inverse(eye.transform.rotation) * (point - eye.transform.position);
@@ -131,7 +153,7 @@ public class GoalMarkerScenario : StageScenario
             if (drawn && projected.Z > 0) (lastDrawn, lastProjected) = (drawnAt, projected.xy);
         }
 
-        bool reached = WalkAtMarker(marker, point, out float seconds);
+        bool reached = WalkAtMarker(marker, out float seconds);
         string figure = string.Create(CultureInfo.InvariantCulture,
             $"{name}: marker missing in {missing}, under the cards in {hidden}, away from the flag in {misplaced}, on "
             + $"the wrong side in {wrongSide}, jumping in {jumps} of {360 / Turn} views; "
@@ -169,9 +191,9 @@ public class GoalMarkerScenario : StageScenario
     /// Holds W while the view turns to put the marker in the middle of the screen, as a newcomer does who follows it,
     /// until the hero stands within the flag's reach.
     /// </summary>
-    bool WalkAtMarker(DestinationIndication marker, Vector3 point, out float seconds)
+    bool WalkAtMarker(DestinationIndication marker, out float seconds)
     {
-        var goal = new Vector3(point.X, 0, point.Z);
+        var (middle, radius) = Reach();
         float start = Clock.time;
         seconds = 0;
         Input.Press(Key.W);
@@ -179,7 +201,7 @@ public class GoalMarkerScenario : StageScenario
         {
             while (Clock.time - start < 20)
             {
-                if ((hero.GetPosition().flat - goal.flat).Length() < 1.4f)
+                if ((hero.GetPosition().flat - middle.flat).Length() < radius)
                 {
                     seconds = Clock.time - start;
                     return true;
@@ -205,11 +227,21 @@ public class GoalMarkerScenario : StageScenario
         }
     }
 
+    /// <summary>Where the shown flag's goal is reached: the middle of its volume, and a little within its radius.</summary>
+    (Vector3 middle, float radius) Reach()
+    {
+        string goal = shownIdentifier[..^" Marker".Length];
+        var volume = Scenes.FindAll<PlayerReachedCondition>().Single(each => each.entity.name == goal);
+        return (volume.transform.position, volume.Get<SphereCollider>()!.radius - 0.2f);
+    }
+
     void FellEnemies()
     {
         if (!isPosing) return;
 
+        // Reaching a goal moves the stage's flow on, which would take its flag away and mark the next.
         foreach (var other in others) other.Deactivate();
+        if (shownMarker != null && !shownMarker.IsActivated()) shownMarker.Activate();
         foreach (var unit in Unit.all.ToArray())
         {
             if (!unit.IsPlayer() && !unit.IsDead()) unit.GetUnitHealth().DieMaster(null);
