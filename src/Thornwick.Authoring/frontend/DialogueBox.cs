@@ -40,9 +40,12 @@ public sealed class DialogueBox(ContentSet content) : IContentModule
             .Set(layer => layer.Get<Button>().hoverLift = 0);
     });
 
-    /// <summary>A root whose lines pass by themselves, clear of the controls, while the player fights on.</summary>
+    /// <summary>
+    /// A root whose lines pass by themselves, clear of the controls, while the player fights on. It stands in from the
+    /// screen's side by more than a marker pinned to that side reaches, since it is drawn over the whole HUD.
+    /// </summary>
     public Entity Remarks(params IEnumerable<StoryBlock> blocks) => Flowchart(blocks, writer =>
-            Box(writer, width: 420, portraitSize: 64, fontSize: 16).Anchor(Place.BottomLeft, 24, 112))
+            Box(writer, width: 420, portraitSize: 64, fontSize: 16).Anchor(Place.BottomLeft, 104, 112))
         .With(new StoryAutoAdvance { autoAdvanceDelay = 2.5f });
 
     Entity Flowchart(IEnumerable<StoryBlock> blocks, Func<DialogueWriter, Entity> layout)

@@ -18,10 +18,12 @@ public sealed partial class Hud(ContentSet content) : IContentModule
     public Entity Canvas(params IEnumerable<Entity> extras)
     {
         var pause = new PVEPauseMenu();
+        // The markers lie over the panels and the cards: what is behind the hero is pinned at the screen's foot, where
+        // the cards and the weapon stand, and a goal pinned under them would not be seen at all.
         var playing = ui.Layer("Playing",
             [
-                content.Use<Indicators>().Layer(), Targeting(), CutIn(), Status(), Stamina(), RemainingTime(),
-                OnScreenControls(), PauseButton(pause), .. extras,
+                Targeting(), CutIn(), Status(), Stamina(), RemainingTime(), OnScreenControls(),
+                content.Use<Indicators>().Layer(), PauseButton(pause), .. extras,
             ])
             .Grouped(out var group)
             .With(new CutsceneAvoider { avoidingCanvasGroups = [group] });

@@ -9,16 +9,11 @@ namespace Thornwick.Authoring;
 public sealed class Indicators : IContentModule
 {
     /// <summary>
-    /// The band of the screen, in canvas units from the top and from the bottom, that a marker pinned to the edge keeps
-    /// to; what is anywhere on the screen is marked where it is. What is behind the hero is pinned low, and must stay
-    /// clear of the cards, which are drawn over the markers, and of the captain's remarks, which are drawn over the
-    /// whole HUD at the bottom left. The top reaches up to where a pinned goal's distance just clears the hero's panel
-    /// and the menu button.
+    /// Where a marker counts as in view, in canvas units from the screen's sides, and the edge that a marker out of view
+    /// is pinned to. It is the whole screen but for room enough for a pinned goal's badge, its arrow and its distance,
+    /// so that a goal in plain view is marked where it is, and one pinned to the edge is drawn whole.
     /// </summary>
-    static readonly Insets PinnedBand = new(0, 150, 0, 259);
-
-    /// <summary>Markers that are not pinned hide only well beyond the whole screen, although the band is narrower.</summary>
-    static readonly Vector2 BeyondTheScreen = new(1.25f, 3.25f);
+    static readonly Insets InView = new(56, 56, 56, 56);
 
     readonly Ui ui;
     readonly UnitIndicator name;
@@ -62,7 +57,7 @@ public sealed class Indicators : IContentModule
     /// <summary>The layer of the HUD on which all of them are drawn.</summary>
     public Entity Layer()
     {
-        var markers = ui.Layer("Markers").Fill(PinnedBand);
+        var markers = ui.Layer("Markers").Fill(InView);
         Indicator[] templates = [name, healthBar, edgeArrow, goal, errand, digit, criticalDigit];
         // The canvas asks the pool before it spawns, and asking does not set a pool up.
         var pool = new SpawnPool
@@ -85,7 +80,7 @@ public sealed class Indicators : IContentModule
 
     T Marker<T>(string title, Func<T, Entity> look) where T : Indicator, new()
     {
-        var marker = new T { clampedInsideExtent = false, extentFactor = new(0.9f, 1), offscreenFactor = BeyondTheScreen };
+        var marker = new T { clampedInsideExtent = false };
         marker.visualContent = ui.Box(look(marker)).Named("Visual");
         marker.content = ui.Box(marker.visualContent).Named("Content");
         ui.Box(marker.content).Named(title).Anchor(Place.Center).With(marker);

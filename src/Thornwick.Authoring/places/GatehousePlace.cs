@@ -12,6 +12,9 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
     /// <summary>The far end of the passage under the outer arch, where the yard opens out.</summary>
     public Spot gate { get; } = new(0, 0, -7, 0);
 
+    /// <summary>The yard from the passage's end to the north gate, wall to wall: its middle and its size.</summary>
+    public (Vector3 middle, Vector3 size) pastTheGate { get; } = (new(0, 0, 7.5f), new(22, 2.5f, 25));
+
     public FightArea yard { get; } = new()
     {
         center = new(0, 0, 5),

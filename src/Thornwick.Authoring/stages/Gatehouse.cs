@@ -42,7 +42,9 @@ public sealed class Gatehouse : IContentModule
             .Tell(Drill).Teach(GameplayTutorialType.Jump).Wait(0.8f).Teach(GameplayTutorialType.Dash)
             // Seen from the bridge, a flag in the middle of the yard stands before the shut north gate, straight on
             // through the arch, and reads as leading there; the first flag stands in the passage instead.
-            .Reach(stage.Goal("Gate", place.gate, radius: 2, isOwn: true))
+            // A newcomer who walks on while the captain's drill is on goes through the arch and up to the shut
+            // portcullis, with the passage's flag then marked behind them: anywhere in the yard has passed it.
+            .Reach(stage.Goal("Gate", place.gate, radius: 2, isOwn: true, beyond: place.pastTheGate))
             .Reach(stage.Goal("Yard", place.yard, isOwn: true))
             .Tell(Alarm).Teach(GameplayTutorialType.Attack).Fight(scouts)
             .Tell(Card).Teach(GameplayTutorialType.Skill).Fight(pack)

@@ -43,12 +43,12 @@ public sealed class EdgeArrowTests : ScreenTest
         var (indicators, canvas, camera) = ShowMarkers(width, height);
         RunFrames(2);
 
-        // High on the screen, as the head of a Thornling close to the camera is, low down at the hero's feet, and by
-        // the sides and corners: all in plain view, though outside the band that pinned markers keep to.
+        // High on the screen, as the head of a Thornling close to the camera is, low down at the hero's feet, by the
+        // sides and in the corners, among the cards and the weapon at the foot of the screen: all in plain view.
         Vector2[] places =
         [
-            new(0.6f, 0.75f), new(0.3f, 0.7f), new(0.5f, 0.08f), new(0.97f, 0.5f), new(0.03f, 0.3f), new(0.9f, 0.95f),
-            new(0.2f, 0.15f),
+            new(0.6f, 0.75f), new(0.3f, 0.7f), new(0.5f, 0.08f), new(0.95f, 0.5f), new(0.05f, 0.3f), new(0.9f, 0.9f),
+            new(0.2f, 0.15f), new(0.75f, 0.1f), new(0.93f, 0.08f),
         ];
         foreach (var seen in places)
         {

@@ -67,11 +67,23 @@ public sealed class StageBuilder
     public Goal Goal(string name, FightArea area, bool isOwn = false) =>
         Goal(name, new Spot(area.center, 0), area.radius, isOwn);
 
-    /// <summary>A marked place that any hero can reach or, if it is the player's own, only the player's hero.</summary>
-    public Goal Goal(string name, Spot spot, float radius = 1.6f, bool isOwn = false)
+    /// <summary>
+    /// A marked place that any hero can reach or, if it is the player's own, only the player's hero. A place that a
+    /// hero may already have walked on past when it is marked is also reached anywhere in <paramref name="beyond"/>, a
+    /// box of the world given by its middle at the ground and its size.
+    /// </summary>
+    public Goal Goal(string name, Spot spot, float radius = 1.6f, bool isOwn = false,
+        (Vector3 middle, Vector3 size)? beyond = null)
     {
         Condition reached = isOwn ? new MyPlayerReachedCondition() : new AnyPlayerReachedCondition();
-        Add(spot.Place(StageProps.Volume(name, radius).With(reached)));
+        var volume = StageProps.Volume(name, radius).With(reached);
+        if (beyond is var (middle, size))
+        {
+            var local = Quaternion.Euler(0, -spot.yaw, 0) * (middle - spot.position);
+            volume.With(new BoxCollider { isTrigger = true, center = local + Vector3.up * (size.Y / 2), size = size });
+        }
+
+        Add(spot.Place(volume));
         return new(reached, Switchable($"{name} Marker", spot.Place(props.Beacon()).Inactive()));
     }
 

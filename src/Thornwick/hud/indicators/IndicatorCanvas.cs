@@ -98,18 +98,17 @@ public sealed class IndicatorCanvas : Utilities.Singleton<IndicatorCanvas>
             return;
         }
 
-        // What the player can see is never pinned, though the band that pinned markers keep to may be narrower than
-        // the screen: a goal low in the view would otherwise point from the band's edge at itself, or at whatever
-        // else shines there.
-        var screen = mainCamera.pixelSize;
-        if (!isBehind && projected.X > 0 && projected.Y > 0 && projected.X < screen.X && projected.Y < screen.Y)
+        // One rectangle is both where a marker counts as in view and where it is pinned, so a marker never jumps
+        // between its own place and an edge further in. The content's authored size decides what is in view.
+        var edge = rectExtent * indicator.GetExtentFactor();
+        if (!isBehind && reach.X < edge.X && reach.Y < edge.Y)
         {
             indicator.UpdateIndicator(projected.xy, false);
             return;
         }
 
         // Projection mirrors what lies behind the camera.
-        var pinned = PointOnEdge(isBehind ? -offset : offset, rectExtent * indicator.GetExtentFactor());
+        var pinned = PointOnEdge(isBehind ? -offset : offset, edge);
         var turn = Quaternion.AngleAxis(MathF.Atan2(-pinned.X, pinned.Y) * Maths.ToDegrees, Vector3.forward);
         indicator.UpdateClampedIndicator(rectCenter + pinned, turn);
     }
