@@ -26,6 +26,9 @@ public abstract partial class Scenario
     /// <summary>What looks at each frame once it has run.</summary>
     readonly List<Action> frameWatchers = [];
 
+    /// <summary>Null unless asked for; see <see cref="FrameTimings"/>.</summary>
+    readonly FrameTimings? timings = FrameTimings.isOn ? new() : null;
+
     int shotCount;
 
     /// <summary>
@@ -63,12 +66,43 @@ public abstract partial class Scenario
     {
         for (int i = 0; i < count; i++)
         {
+            if (timings != null)
+            {
+                RunTimedFrame(timings);
+                continue;
+            }
+
             FollowWallClock();
             Engine.RunFrame();
             foreach (var watch in frameWatchers) watch();
             FailOnLoggedError();
             KeepPace();
         }
+    }
+
+    /// <summary>The same frame as <see cref="RunFrames"/> runs, with each of its parts timed.</summary>
+    void RunTimedFrame(FrameTimings timings)
+    {
+        long start = Stopwatch.GetTimestamp();
+        timings.BeginFrame(start);
+        FollowWallClock();
+        Engine.RunFrame();
+        long end = Stopwatch.GetTimestamp();
+        timings.AddEngine(end - start);
+        for (int watcher = 0; watcher < frameWatchers.Count; watcher++)
+        {
+            start = end;
+            frameWatchers[watcher]();
+            end = Stopwatch.GetTimestamp();
+            timings.AddWatcher(watcher, end - start);
+        }
+
+        FailOnLoggedError();
+        start = Stopwatch.GetTimestamp();
+        KeepPace();
+        end = Stopwatch.GetTimestamp();
+        timings.AddWait(end - start);
+        timings.EndFrame(end);
     }
 
     /// <summary>From now on each frame is counted; call <see cref="HeroSight.Expect"/> at the end.</summary>
