@@ -73,6 +73,7 @@ public abstract partial class Scenario
             }
 
             FollowWallClock();
+            ChooseDrawing();
             Engine.RunFrame();
             foreach (var watch in frameWatchers) watch();
             FailOnLoggedError();
@@ -86,6 +87,7 @@ public abstract partial class Scenario
         long start = Stopwatch.GetTimestamp();
         timings.BeginFrame(start);
         FollowWallClock();
+        ChooseDrawing();
         Engine.RunFrame();
         long end = Stopwatch.GetTimestamp();
         timings.AddEngine(end - start);
@@ -231,6 +233,18 @@ public abstract partial class Scenario
         }
 
         frameStart = now;
+    }
+
+    /// <summary>
+    /// A window that only the scenario's real input needs, with nobody watching and no pictures wanted, draws one frame
+    /// in each second of play: the sight judge and the newcomer read the camera's list of calls, which the camera makes
+    /// whether or not it draws, and drawing every frame in software would take most of the run's time. The frames that
+    /// it does draw keep the game's drawing on the whole road in the run, so that what fails to draw is still logged.
+    /// </summary>
+    void ChooseDrawing()
+    {
+        if (setup.usesWindow && !setup.isWatched && window is { } unwatched)
+            unwatched.drawsOnlyScreenshots = Clock.frame % FramesPerSecond != 0;
     }
 
     void KeepPace()

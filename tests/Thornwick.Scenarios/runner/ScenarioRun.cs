@@ -194,6 +194,7 @@ sealed class ScenarioRun
             profileFolder = Path.Combine(folder, $"peer{peer}"),
             backEnd = backEnds[0].address.AbsoluteUri,
             usesWindow = options.usesWindow || scenario.playsByRealInput,
+            isWatched = options.usesWindow,
             shotsFolder = options.shotsFolder,
         };
         while (await PlayOneLife(setup) is { request: PeerRequest.Restart } last)
