@@ -43,7 +43,7 @@ command.SetAction(async given =>
         new RunOptions(given.GetValue(window) || shotsFolder.Length > 0, shotsFolder, showsSteps: chosen.Length == 1);
     var failures = new ConcurrentQueue<string>();
     var atOnce = new ParallelOptions { MaxDegreeOfParallelism = given.GetValue(jobs) };
-    await Parallel.ForEachAsync(chosen, atOnce, async (name, _) =>
+    await Parallel.ForEachAsync(ScenarioCatalog.LongestFirst(chosen), atOnce, async (name, _) =>
     {
         var run = new ScenarioRun(name, options);
         if (!await run.Run()) failures.Enqueue(run.summary!);

@@ -46,6 +46,16 @@ public sealed class NewcomerView
     /// <summary>The cards that are drawn ready: face up and not cooling down.</summary>
     public readonly bool[] readyCards = new bool[3];
 
+    /// <summary>
+    /// The HUD's pieces that are read, as one search of the scenes finds them: a search for each kind, every frame,
+    /// took much of the newcomer's time.
+    /// </summary>
+    DestinationIndication? firstDestination;
+
+    AmmoUI? firstAmmo;
+    readonly List<PlayerStatusUI> statuses = [];
+    readonly List<PlayerCardUI> cards = [];
+
     public void Look()
     {
         enemies.Clear();
@@ -55,6 +65,7 @@ public sealed class NewcomerView
         if (PlayerCameraController.instance.OrNull()?.camera is not { } camera) return;
 
         FindEnemies();
+        FindHud();
         var size = camera.pixelSize;
         if (IndicatorCanvas.instance.OrNull() is { content.entity.isActiveInScene: true } canvas)
             ReadMarkers(canvas, size);
@@ -81,6 +92,32 @@ public sealed class NewcomerView
         }
     }
 
+    /// <summary>The first of each kind that is read alone, and all of the others, in the order of the scenes.</summary>
+    void FindHud()
+    {
+        (firstDestination, firstAmmo) = (null, null);
+        statuses.Clear();
+        cards.Clear();
+        foreach (var part in Scenes.FindAll<Behaviour>())
+        {
+            switch (part)
+            {
+                case DestinationIndication destination:
+                    firstDestination ??= destination;
+                    break;
+                case AmmoUI ammo:
+                    firstAmmo ??= ammo;
+                    break;
+                case PlayerStatusUI status:
+                    statuses.Add(status);
+                    break;
+                case PlayerCardUI card:
+                    cards.Add(card);
+                    break;
+            }
+        }
+    }
+
     void ReadMarkers(IndicatorCanvas canvas, Vector2 size)
     {
         foreach (var indicator in canvas.indicators)
@@ -93,7 +130,7 @@ public sealed class NewcomerView
 
         // The first goal that the stage marks, as its flags are laid one after the other. Close by, the flag hides
         // while its place still follows the goal; what is not drawn is not seen.
-        if (Scenes.FindFirst<DestinationIndication>()?.indicator is
+        if (firstDestination?.indicator is
             { isContentEnabled: true, isVisualContentEnabled: true } flag)
         {
             bool isPinned = flag.arrow != null && flag.arrow.entity.isActive;
@@ -112,15 +149,15 @@ public sealed class NewcomerView
 
     void ReadStatus()
     {
-        if (Scenes.FindFirst<AmmoUI>() is { isLive: true, roundsText.isLive: true } ammo)
+        if (firstAmmo is { isLive: true, roundsText.isLive: true } ammo)
             rounds = LeadingNumber(ammo.roundsText.text);
-        foreach (var status in Scenes.FindAll<PlayerStatusUI>())
+        foreach (var status in statuses)
         {
             if (!status.isMember && status.currentHealthText is { isLive: true } text)
                 health = LeadingNumber(text.text);
         }
 
-        foreach (var card in Scenes.FindAll<PlayerCardUI>())
+        foreach (var card in cards)
         {
             int slot = (int)card.card - 1;
             if (slot < 0 || slot >= readyCards.Length || !card.content.isActiveInScene) continue;

@@ -26,6 +26,9 @@ public abstract partial class Scenario
     /// <summary>What looks at each frame once it has run.</summary>
     readonly List<Action> frameWatchers = [];
 
+    /// <summary>Null unless asked for; see <see cref="FrameTimings"/>.</summary>
+    readonly FrameTimings? timings = FrameTimings.isOn ? new() : null;
+
     int shotCount;
 
     /// <summary>
@@ -63,12 +66,45 @@ public abstract partial class Scenario
     {
         for (int i = 0; i < count; i++)
         {
+            if (timings != null)
+            {
+                RunTimedFrame(timings);
+                continue;
+            }
+
             FollowWallClock();
+            ChooseDrawing();
             Engine.RunFrame();
             foreach (var watch in frameWatchers) watch();
             FailOnLoggedError();
             KeepPace();
         }
+    }
+
+    /// <summary>The same frame as <see cref="RunFrames"/> runs, with each of its parts timed.</summary>
+    void RunTimedFrame(FrameTimings timings)
+    {
+        long start = Stopwatch.GetTimestamp();
+        timings.BeginFrame(start);
+        FollowWallClock();
+        ChooseDrawing();
+        Engine.RunFrame();
+        long end = Stopwatch.GetTimestamp();
+        timings.AddEngine(end - start);
+        for (int watcher = 0; watcher < frameWatchers.Count; watcher++)
+        {
+            start = end;
+            frameWatchers[watcher]();
+            end = Stopwatch.GetTimestamp();
+            timings.AddWatcher(watcher, end - start);
+        }
+
+        FailOnLoggedError();
+        start = Stopwatch.GetTimestamp();
+        KeepPace();
+        end = Stopwatch.GetTimestamp();
+        timings.AddWait(end - start);
+        timings.EndFrame(end);
     }
 
     /// <summary>From now on each frame is counted; call <see cref="HeroSight.Expect"/> at the end.</summary>
@@ -197,6 +233,18 @@ public abstract partial class Scenario
         }
 
         frameStart = now;
+    }
+
+    /// <summary>
+    /// A window that only the scenario's real input needs, with nobody watching and no pictures wanted, draws one frame
+    /// in each second of play: the sight judge and the newcomer read the camera's list of calls, which the camera makes
+    /// whether or not it draws, and drawing every frame in software would take most of the run's time. The frames that
+    /// it does draw keep the game's drawing on the whole road in the run, so that what fails to draw is still logged.
+    /// </summary>
+    void ChooseDrawing()
+    {
+        if (setup.usesWindow && !setup.isWatched && window is { } unwatched)
+            unwatched.drawsOnlyScreenshots = Clock.frame % FramesPerSecond != 0;
     }
 
     void KeepPace()

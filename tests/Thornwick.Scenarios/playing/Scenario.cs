@@ -55,6 +55,7 @@ public abstract partial class Scenario
             Device.addressOpener = openedAddresses.Add;
             Launch();
             Play();
+            NoteTimings();
             StopGame();
             Tell(PeerRequest.Finish);
             return 0;
@@ -102,6 +103,13 @@ public abstract partial class Scenario
     {
         Log.Info(text);
         Tell(PeerRequest.Note, value: text);
+    }
+
+    void NoteTimings()
+    {
+        if (timings == null) return;
+
+        foreach (string line in timings.Report(frameWatchers)) Note(line);
     }
 
     /// <summary>From now on, logged errors that contain the text do not fail the scenario.</summary>

@@ -16,6 +16,13 @@ static class ScenarioCatalog
     public static IEnumerable<string> Matching(string pattern) =>
         byName.Keys.Where(name => FileSystemName.MatchesSimpleExpression(pattern, name)).Order(StringComparer.Ordinal);
 
+    /// <summary>
+    /// Those that may take longest first, by their time limits, and otherwise by name: run side by side, a long one
+    /// that started last would go on alone after all the others had ended.
+    /// </summary>
+    public static IEnumerable<string> LongestFirst(IEnumerable<string> names) =>
+        names.OrderByDescending(name => Create(name).timeLimit).ThenBy(name => name, StringComparer.Ordinal);
+
     public static Scenario Create(string name)
     {
         StoredTypes.Register(typeof(Scenario).Assembly);

@@ -46,7 +46,9 @@ sealed class ScenarioRun
     public async Task<bool> Run()
     {
         var watch = Stopwatch.StartNew();
-        if (await BuildContent() && await OpenScreen() && await StartServer()) await PlayAll();
+        if (await Timed("building the content", BuildContent) && await Timed("opening a screen", OpenScreen)
+            && await Timed("starting the back end", StartServer))
+            await Timed("playing", async () => { await PlayAll(); return true; });
 
         bool hasServerDied = backEnds is [.., { hasEnded: true }] && !isServerDown;
         foreach (var child in children) child.Kill();
@@ -60,6 +62,16 @@ sealed class ScenarioRun
 
         if (hasServerDied) Fail($"the back end ended:\n{backEnds[^1].output}");
         return Report(watch.Elapsed);
+    }
+
+    /// <summary>With THORNWICK_SCENARIO_TIMING=1, notes how long a part of the run took.</summary>
+    async Task<bool> Timed(string what, Func<Task<bool>> part)
+    {
+        long start = Stopwatch.GetTimestamp();
+        bool isDone = await part();
+        if (FrameTimings.isOn)
+            notes.Enqueue($"timing: {what}: {Stopwatch.GetElapsedTime(start).TotalSeconds:0.0} s");
+        return isDone;
     }
 
     bool Report(TimeSpan time)
@@ -182,6 +194,7 @@ sealed class ScenarioRun
             profileFolder = Path.Combine(folder, $"peer{peer}"),
             backEnd = backEnds[0].address.AbsoluteUri,
             usesWindow = options.usesWindow || scenario.playsByRealInput,
+            isWatched = options.usesWindow,
             shotsFolder = options.shotsFolder,
         };
         while (await PlayOneLife(setup) is { request: PeerRequest.Restart } last)

@@ -29,8 +29,18 @@ public sealed class DrawnFrame
     int[] counts = [];
     readonly Dictionary<Mesh, List<MeshRenderer>> batchMembers = [];
     readonly SightRaster own = new(), others = new();
+    /// <summary>The corners of the renderer being filled, in the world and in clip space.</summary>
     Vector4[] clipped = [];
+
     Vector3[] world = [];
+
+    /// <summary>
+    /// Each renderer's corners as this frame places them, worked out once: a frame is asked about the hero and each
+    /// enemy, and the same bodies would otherwise be posed again for every question.
+    /// </summary>
+    readonly Dictionary<Renderer, Placed> placed = new(ReferenceEqualityComparer.Instance);
+
+    readonly List<Renderer> gone = [];
 
     /// <summary>Depth ahead and distance from the camera beyond which nothing is filled in the present pass.</summary>
     float depthLimit = float.PositiveInfinity, distanceLimit = float.PositiveInfinity;
@@ -304,8 +314,7 @@ public sealed class DrawnFrame
 
         if (!Reaches(call.renderer.bounds, raster, within)) return;
 
-        if (call.renderer is SkinnedRenderer skinned) Pose(skinned);
-        else Transform(call.mesh!.positions, call.renderer.transform.localToWorld);
+        Place(call.renderer, call.mesh!);
 
         // A mirrored renderer is drawn with its winding turned.
         if (call.renderer is not SkinnedRenderer && call.renderer.transform.localToWorld.GetDeterminant() < 0)
@@ -375,6 +384,18 @@ public sealed class DrawnFrame
 
         return new CellBox((int)MathF.Floor(min.X), (int)MathF.Floor(min.Y), (int)MathF.Ceiling(max.X) + 1,
             (int)MathF.Ceiling(max.Y) + 1).Meets(within);
+    }
+
+    /// <summary>Makes the renderer's corners in this frame the ones that are filled.</summary>
+    void Place(Renderer renderer, Mesh mesh)
+    {
+        if (!placed.TryGetValue(renderer, out var corners)) placed[renderer] = corners = new();
+        (world, clipped) = (corners.world, corners.clipped);
+        if (corners.frame == frame && corners.mesh == mesh) return;
+
+        if (renderer is SkinnedRenderer skinned) Pose(skinned);
+        else Transform(mesh.positions, renderer.transform.localToWorld);
+        (corners.world, corners.clipped, corners.frame, corners.mesh) = (world, clipped, frame, mesh);
     }
 
     Vector4 Clip(Vector3 world) => Vector4.Transform(new Vector4(world, 1), viewProjection);
@@ -524,6 +545,26 @@ public sealed class DrawnFrame
         (viewProjection, eye, near) = (view.viewProjection, camera.transform.position, camera.near);
         (aspect, halfHeight) = (camera.aspect, MathF.Tan(camera.fieldOfView / 2 * Maths.ToRadians));
         frame = Clock.frame;
+        ForgetDestroyed();
+    }
+
+    void ForgetDestroyed()
+    {
+        gone.Clear();
+        foreach (var renderer in placed.Keys)
+        {
+            if (renderer.isDestroyed) gone.Add(renderer);
+        }
+
+        foreach (var renderer in gone) placed.Remove(renderer);
+    }
+
+    sealed class Placed
+    {
+        public int frame = -1;
+        public Mesh? mesh;
+        public Vector3[] world = [];
+        public Vector4[] clipped = [];
     }
 
     /// <summary>Beside the camera, told when it has drawn.</summary>
