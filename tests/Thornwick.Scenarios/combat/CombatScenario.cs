@@ -208,6 +208,21 @@ public sealed class CombatScenario : RangeScenario
             bot.Hold(Key.Digit2, false);
             RunSeconds(1);
         });
+        Step("A tap of an aimed card casts it, while the other card rests and the trigger is held", () =>
+        {
+            hero.health.RecoverMana(1000);
+            bot.Cast(EquippedCard.CardA);
+            WaitUntil(() => Scenes.FindFirst<AoeAttackController>() == null, 4 * FramesPerSecond);
+            WaitUntil(() => cards.IsAvailable(EquippedCard.CardB), mostFrames: 12 * FramesPerSecond);
+            hero.health.RecoverMana(1000);
+            bot.LockOn(dummies[0]);
+            bot.Hold(Key.MouseLeft);
+            RunSeconds(0.4f);
+            Tap(Key.Digit2);
+            WaitFor<AoeAttackController>(2 * FramesPerSecond);
+            bot.Hold(Key.MouseLeft, false);
+            bot.LetGo();
+        });
     }
 
     void PlayLimits()

@@ -245,10 +245,13 @@ public sealed class SoloStageScenario : StageScenario
     {
         int goldBefore = gold;
         float wonAt = 0;
+
+        // The rule outlives its room, and still holds what the win met once the menus are back.
+        DungeonRule? ended = null;
         Step("Reaching the tower wins the stage", () =>
         {
             Advance(() => PveMissionCompleteUI.instance!.content.isActive);
-            wonAt = Clock.time;
+            (wonAt, ended) = (Clock.time, rule);
             RunSeconds(0.8f);
         });
         Step("The conclusion tells the time and the challenges", () =>
@@ -310,6 +313,20 @@ public sealed class SoloStageScenario : StageScenario
             Click("Back to Town");
             WaitForScene("MainMenu");
             RunSeconds(1);
+        });
+        Step("The chapter counts the challenges that the win met", () =>
+        {
+            Click("Adventure");
+            WaitForPanel(MainMenuPanelType.PVEChapterSelection);
+            var won = ended!.gameStage!;
+            var chapter = PVEChapterSelection.instance!.GetElementInfos()
+                .Single(each => each.element.gameChapter == won.chapter);
+            int total = GameStageDatabase.instance.gameStages
+                .Where(stage => stage.chapter == won.chapter && stage.difficulty == won.difficulty)
+                .Sum(stage => stage.gameStageChallengeSetups.Length);
+            ExpectEqual(DescriptionHelper.ToPercentageDisplayString(
+                (float)ended.completeGameStageChallengeIDs.Count / total), chapter.component.progressText.text);
+            Click("Back");
         });
     }
 
