@@ -110,6 +110,9 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
         // In the north corners, behind the burrows, where the camera of a hero fighting at a side burrow and facing
         // the middle one would otherwise have met them.
         kit.Stores().At(-9.2f, 0, 15.2f).Turned(15), kit.Stores(1).At(9.2f, 0, 15).Turned(-30),
+        // And in the south corners, where a hero backed into the corner had the walls on both sides of the camera
+        // right at the lens.
+        kit.Stores(1).At(-8.8f, 0, -3.6f).Turned(200), kit.Stores().At(8.8f, 0, -3.6f).Turned(150),
         kit.Weeds(21, 21, 40, 2).At(0, 0, 6),
     ];
 }
