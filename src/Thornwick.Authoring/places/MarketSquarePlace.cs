@@ -140,7 +140,13 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
     Entity[] Street() =>
     [
         kit.Frontage((13, 9.5f), (27, 9.5f), 5, 7), kit.Rampart((27, 2.5f), (19.2f, 2.5f)),
-        kit.Arch(7, 8).At(26.4f, 0, 6).Turned(90),
+        // A footing along the end of the street's first house, which faces the market's cut corner: a hero backed up to
+        // the bare end had the camera at its head.
+        kit.Footing(4).At(13, 0, 10.3f).Turned(270),
+        // Its piers flush with the yard's west wall, whose footings run on round them, so that a hero backed up to the
+        // gate from the yard keeps a footing's room behind it.
+        kit.Arch(7, 8).At(26.1f, 0, 6).Turned(90),
+        kit.Footing(2.7f).At(27, 0, 2.35f).Turned(90), kit.Footing(2.7f).At(27, 0, 9.65f).Turned(90),
         kit.Bunting(new(15, 5, 2.4f), new(20, 5, 9.4f)), kit.Fir().At(24, 0, -1).Scaled(1.3f),
         // Nothing stands along the houses, which a hero walking to the yard slides along.
         kit.WallLantern().At(23.5f, 0, 2.5f), kit.Runner(5).At(26, 0, 3.3f).Turned(280),
