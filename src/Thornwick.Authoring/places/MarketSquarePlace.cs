@@ -161,6 +161,10 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Frontage((27, 21), (57, 21), 1, 10),
         kit.Frontage((57, 21), (57, 9), 7, 6).At(0, TerraceHeight, 0),
         kit.Frontage((57, 3), (57, -7), 2, 10).At(0, TerraceHeight, 0),
+        // The footings run on past the houses' ends into the tower's gap, so that a hero backed into the gap keeps
+        // their corners a footing's depth behind it.
+        kit.Footing(1.2f).At(57, TerraceHeight, 3.6f).Turned(270),
+        kit.Footing(1.2f).At(57, TerraceHeight, 8.4f).Turned(270),
         // Set back behind the houses' line: standing out over the terrace, its foot was at the back of a hero there.
         kit.Tower(3.6f, 14, 3).At(62.2f, 0, 6),
         // The creepers take the tower from the roofs up, out of the camera's reach: from its foot, their thorns stood
