@@ -100,6 +100,9 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // wall's end close enough to have it at the lens.
         kit.Rampart((-4, -23), (-4, -14.5f)), kit.Rampart((-4, -14.5f), (-5.5f, -12)),
         kit.Rampart((5.5f, -12), (4, -14.5f)), kit.Rampart((4, -14.5f), (4, -23)),
+        // Footings fill the wedges where the lane's slant meets the market's south wall, whose own footings leave the
+        // corner bare.
+        kit.Footing(1.2f).At(-4.9f, 0, -12), kit.Footing(1.2f).At(4.9f, 0, -12),
         kit.Tree(2).At(-8, 0, -18), kit.Tree(1).At(7.5f, 0, -20),
         kit.WallLantern().At(-4, 0, -16).Turned(90), kit.WallLantern().At(4, 0, -16).Turned(270),
         kit.Barrel().At(-3.3f, 0, -18.5f), kit.Weeds(7, 10, 16).At(0, 0, -18),
