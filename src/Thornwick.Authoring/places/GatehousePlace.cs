@@ -61,8 +61,6 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
         kit.Cart().At(4.8f, 0, -24).Turned(205), kit.Stores().At(6.8f, 0, -21.5f).Turned(40),
         kit.Rock().At(-6.5f, 0, -27), kit.Rock(0.5f, 1).At(-5.4f, 0, -26.2f), kit.Bush().At(-7.4f, 0, -18),
         kit.Bush(0.8f, 1).At(7.6f, 0, -31),
-        // Along the fence, clear of the bridge's mouth, where a hero backing off the bridge met the posts.
-        kit.StreetLantern().At(-5.5f, 0, -17), kit.StreetLantern().At(5.5f, 0, -17),
         kit.Tree(1).At(-11.5f, 0, -22).Scaled(1.2f), kit.Tree(0).At(12.5f, 0, -19), kit.Tree(3).At(12, 0, -33),
         .. Enumerable.Range(0, 22).Select(i => new Spot(0, 0, -27, 78 + i * 9.7f)
             .Shifted(0, Noise.Range(18, 30, i)).Place(kit.Fir(i % 3)).Scaled(Noise.Range(1.2f, 2.1f, i, 1))),
@@ -76,11 +74,15 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
         kit.Wall(9, 0.8f, 0.4f).At(-2.6f, 0, -11.2f).Turned(90), kit.Wall(9, 0.8f, 0.4f).At(2.6f, 0, -11.2f).Turned(90),
         // Wider than the bridge and no deeper than the wall, and out over the moat between the towers, so that the
         // camera of a hero fighting just inside the gate clears its piers.
-        kit.Arch(7.6f, 8.5f, 1).At(0, 0, -8.2f).Turned(180),
-        // The gate's towers stand back in the wall, so that a hero fighting at the yard's near corners has room behind it.
-        kit.Tower(2.6f, 11, 1).At(-6.2f, -1, -7.4f), kit.Tower(2.6f, 11, 1).At(6.2f, -1, -7.4f),
-        kit.Rampart((-35, -6.2f), (-8, -6.2f), 6.5f).At(0, -1, 0),
-        kit.Rampart((8, -6.2f), (35, -6.2f), 6.5f).At(0, -1, 0),
+        kit.Arch(8.2f, 8.5f, 1).At(0, 0, -8.2f).Turned(180),
+        // The gate's towers stand back behind the wall's line, so that a hero fighting at the yard's near corners has
+        // the footing's room behind it.
+        kit.Tower(2.6f, 11, 1).At(-6.2f, -1, -8.7f), kit.Tower(2.6f, 11, 1).At(6.2f, -1, -8.7f),
+        // Faced on the yard's side, where heroes fight with their backs to them, and footed there up to the arch and
+        // in front of the towers, on the towers' own line: faced on the moat, the back of the wall stood at a hero's
+        // back by the yard's south edge and took the camera to the hero's head.
+        kit.Rampart((-3.8f, -6.1f), (-35, -6.1f), 6.5f).At(0, -1, 0),
+        kit.Rampart((35, -6.1f), (3.8f, -6.1f), 6.5f).At(0, -1, 0),
         kit.Tower(2.6f, 11, 1).At(-36, -1, -6), kit.Tower(2.6f, 11, 1).At(36, -1, -6),
         kit.Creeper(8).At(12, -1, -6.2f).Turned(180), kit.Creeper(8, -1).At(-15, -1, -6.2f).Turned(180),
     ];
@@ -94,17 +96,26 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
         kit.Frontage((11, 17), (11, 2), 1), kit.Rampart((11, 2), (11, -5)),
         kit.Rampart((-12, 20), (-3.5f, 20)), kit.Rampart((3.5f, 20), (12, 20)),
         kit.Arch().At(0, 0, 20.8f), kit.Portcullis().At(0, 0, 20.8f),
+        // A step before the shut gate, out beyond the walls' footings and up to the gate, with an unseen wall over it,
+        // so that a hero backed up to it keeps the gate's piers and bars as far behind it as a footing keeps a wall.
+        kit.Wall(7.2f, 0.5f, 1.5f).At(0, 0, 19.15f),
+        new Entity("Fence").At(0, 0, 19.15f).With(TownKit.Block(7.2f, 8, 1.5f)).OnLayer(GameLayer.Barrier).Static(),
         kit.House(4, storeys: 3).At(-1, 0, 32).Turned(190),
         kit.Tower(2.4f, 12).At(-11, 0, 21.5f),
-        kit.Brazier().At(-3.6f, 0, 18.6f), kit.Brazier().At(3.6f, 0, 18.6f),
-        // Only lanterns on the walls: a post, even one by a wall, is what a hero fighting there backs the camera into.
+        // Only lanterns on the walls: a post, even one by a wall, is what a hero fighting there backs the camera into,
+        // and the flames of braziers that stood by the gate took the camera of a hero who backed towards the gate.
+        kit.WallLantern().At(-5.5f, 0, 20).Turned(180), kit.WallLantern().At(5.5f, 0, 20).Turned(180),
         kit.WallLantern().At(-11, 0, 3).Turned(90), kit.WallLantern().At(11, 0, -1).Turned(270),
         kit.WallLantern().At(-11, 0, 10).Turned(90), kit.WallLantern().At(11, 0, 7).Turned(270),
-        kit.Briar(1.7f).At(-8, 0, 18.4f), kit.Briar(1.3f, 1).At(9.3f, 0, 18.6f),
-        kit.Creeper(8).At(-6.5f, 0, 20).Turned(180), kit.Runner(5).At(-8, 0, 18).Turned(150),
+        // Runners on the ground rather than briars or creepers on the north wall, whose thorns a hero who backed into
+        // the north corners had at the lens.
+        kit.Runner(5).At(-8, 0, 18).Turned(150), kit.Runner(4).At(8.5f, 0, 17.5f).Turned(210),
         // In the north corners, behind the burrows, where the camera of a hero fighting at a side burrow and facing
         // the middle one would otherwise have met them.
         kit.Stores().At(-9.2f, 0, 15.2f).Turned(15), kit.Stores(1).At(9.2f, 0, 15).Turned(-30),
+        // And in the south corners, where a hero backed into the corner had the walls on both sides of the camera
+        // right at the lens.
+        kit.Stores(1).At(-8.8f, 0, -3.6f).Turned(200), kit.Stores().At(8.8f, 0, -3.6f).Turned(150),
         kit.Weeds(21, 21, 40, 2).At(0, 0, 6),
     ];
 }

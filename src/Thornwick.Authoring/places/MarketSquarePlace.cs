@@ -91,11 +91,18 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
     Entity[] Lane() =>
     [
         kit.Arch(5).At(0, 0, -24), kit.Portcullis(5).At(0, 0, -24),
+        // A step before the shut gate, from wall to wall and up to the gate, with an unseen wall over it, so that a hero
+        // who backs off the start up to it keeps the gate's arch and bars as far behind it as a footing keeps a wall.
+        kit.Wall(8, 0.5f, 1.5f).At(0, 0, -22.3f),
+        new Entity("Fence").At(0, 0, -22.3f).With(TownKit.Block(8, 8, 1.5f)).OnLayer(GameLayer.Barrier).Static(),
         // The lane widens into the market, so that the camera of a hero who has come in and fights just inside,
         // looking north, comes back into the lane's mouth clear of the walls: past a square corner, it passed the
         // wall's end close enough to have it at the lens.
         kit.Rampart((-4, -23), (-4, -14.5f)), kit.Rampart((-4, -14.5f), (-5.5f, -12)),
         kit.Rampart((5.5f, -12), (4, -14.5f)), kit.Rampart((4, -14.5f), (4, -23)),
+        // Footings fill the wedges where the lane's slant meets the market's south wall, whose own footings leave the
+        // corner bare.
+        kit.Footing(1.2f).At(-4.9f, 0, -12), kit.Footing(1.2f).At(4.9f, 0, -12),
         kit.Tree(2).At(-8, 0, -18), kit.Tree(1).At(7.5f, 0, -20),
         kit.WallLantern().At(-4, 0, -16).Turned(90), kit.WallLantern().At(4, 0, -16).Turned(270),
         kit.Barrel().At(-3.3f, 0, -18.5f), kit.Weeds(7, 10, 16).At(0, 0, -18),
@@ -111,6 +118,9 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Rampart((-15, -12), (-15, 4)), kit.Frontage((-15, 4), (-15, 13.5f), 3),
         kit.Frontage((-15, 13.5f), (13, 13.5f), 0, 7), kit.Frontage((13, -4), (13, -12), 5),
         kit.House(2, 6.2f).At(16.2f, 0, -0.7f).Turned(270), kit.Tower(2.2f, 9, 1).At(-17, 0, 15.5f),
+        // Footings along the corner house's front and its side on the street, round its corner, as along a frontage:
+        // a hero who backed up to the bare house had the camera at its head.
+        kit.Footing(7.4f).At(13.2f, 0, -0.1f).Turned(270), kit.Footing(6).At(16.2f, 0, 2.4f),
         kit.Tree(1).At(-19, 0, -3).Scaled(1.2f),
         kit.Well().At(0, 0, 2).Turned(20),
         // None on the north side, where the hero ends up with its back to the wall after fighting at the burrows.
@@ -124,10 +134,8 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.WallLantern().At(-7, 0, -12), kit.WallLantern().At(-6.5f, 0, 13.7f).Turned(180),
         kit.WallLantern().At(13.2f, 0, 1.4f).Turned(270), kit.WallLantern().At(10.4f, 0, 13.7f).Turned(180),
         kit.Bunting(new(-14.6f, 5, 6), new(-1, 5.4f, 13.3f)), kit.Bunting(new(-1, 5.4f, 13.3f), new(12.8f, 5, -2)),
-        // Small and tucked into corners, away from the burrows, which the hero fights at with its back to the walls,
-        // and away from the north houses, along which a hero walks to the street.
-        kit.Briar(1.1f).At(-13.9f, 0, 12.4f), kit.Briar(0.9f).At(12.1f, 0, -11.1f),
-        kit.Creeper(8).At(13, 0, -9.6f).Turned(270), kit.Creeper(8, -1).At(-12, 0, 13.5f).Turned(180),
+        // Runners alone in the corners, away from the burrows, which the hero fights at with its back to the walls: the
+        // briars and creepers that stood there had their thorns at the lens of a hero who backed into the corners.
         kit.Runner(5).At(11.5f, 0, -9.5f).Turned(250), kit.Runner(5).At(-13, 0, 11.5f).Turned(150),
         kit.Weeds(25, 23, 70), Fireflies(Palette.amber, 22, 20).At(0, 3.6f, 0),
     ];
@@ -135,7 +143,13 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
     Entity[] Street() =>
     [
         kit.Frontage((13, 9.5f), (27, 9.5f), 5, 7), kit.Rampart((27, 2.5f), (19.2f, 2.5f)),
-        kit.Arch(7, 8).At(26.4f, 0, 6).Turned(90),
+        // A footing along the end of the street's first house, which faces the market's cut corner: a hero backed up to
+        // the bare end had the camera at its head.
+        kit.Footing(4).At(13, 0, 10.3f).Turned(270),
+        // Its piers flush with the yard's west wall, whose footings run on round them, so that a hero backed up to the
+        // gate from the yard keeps a footing's room behind it.
+        kit.Arch(7, 8).At(26.1f, 0, 6).Turned(90),
+        kit.Footing(2.7f).At(27, 0, 2.35f).Turned(90), kit.Footing(2.7f).At(27, 0, 9.65f).Turned(90),
         kit.Bunting(new(15, 5, 2.4f), new(20, 5, 9.4f)), kit.Fir().At(24, 0, -1).Scaled(1.3f),
         // Nothing stands along the houses, which a hero walking to the yard slides along.
         kit.WallLantern().At(23.5f, 0, 2.5f), kit.Runner(5).At(26, 0, 3.3f).Turned(280),
@@ -150,10 +164,15 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Frontage((27, 21), (57, 21), 1, 10),
         kit.Frontage((57, 21), (57, 9), 7, 6).At(0, TerraceHeight, 0),
         kit.Frontage((57, 3), (57, -7), 2, 10).At(0, TerraceHeight, 0),
-        kit.Tower(3.6f, 14, 3).At(60.2f, 0, 6),
+        // The footings run on past the houses' ends into the tower's gap, so that a hero backed into the gap keeps
+        // their corners a footing's depth behind it.
+        kit.Footing(1.2f).At(57, TerraceHeight, 3.6f).Turned(270),
+        kit.Footing(1.2f).At(57, TerraceHeight, 8.4f).Turned(270),
+        // Set back behind the houses' line: standing out over the terrace, its foot was at the back of a hero there.
+        kit.Tower(3.6f, 14, 3).At(62.2f, 0, 6),
         // The creepers take the tower from the roofs up, out of the camera's reach: from its foot, their thorns stood
         // two metres out over the terrace by the chest, and a hero there facing the yard had the camera pressed to it.
-        kit.Creeper(10).At(57, 7.2f, 8.2f).Turned(270), kit.Creeper(8, -1).At(57, 7.2f, 3.8f).Turned(270),
+        kit.Creeper(10).At(59.3f, 7.2f, 8.2f).Turned(270), kit.Creeper(8, -1).At(59.3f, 7.2f, 3.8f).Turned(270),
         // Ten metres deep, with its burrows eight and a half from the houses at its back: a hero who chased a Thornling
         // from them to the back and turned to face the yard had the camera pressed into the house fronts.
         kit.Terrace(10, TerraceHeight, 28).At(52, 0, 7),
@@ -168,9 +187,10 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // back had the camera stopped by the flame between it and the wall.
         kit.WallLantern().At(57, TerraceHeight, 12.5f).Turned(270),
         kit.WallLantern().At(57, TerraceHeight, -0.5f).Turned(270),
-        kit.Briar(1.7f).At(55, TerraceHeight, 18.5f), kit.Briar(1.7f, 1).At(55, TerraceHeight, -4.5f),
-        // Small and hard against the long walls, which a hero fighting in the yard's wings backs towards.
-        kit.Briar(0.9f).At(40, 0, 20.1f), kit.Briar(0.9f, 1).At(40, 0, -6.1f),
+        // No briars in the yard or on the terrace, only runners over the ground: a hero who backed into the clumps that
+        // stood in the terrace's corners and against the long walls had their thorns at its back and the camera in
+        // its face.
+        kit.Runner(5).At(55, TerraceHeight, 14.5f).Turned(20), kit.Runner(5).At(55, TerraceHeight, -2.5f).Turned(160),
         // Behind the walls: the crown of one in the yard's corner came down round a hero fighting by the cart.
         kit.Tree(3).At(24, 0, 18.5f).Scaled(1.3f), kit.Tree(0).At(36, 0, -11).Scaled(1.3f),
         kit.Fir(1).At(47, 0, -10).Scaled(1.4f),

@@ -102,7 +102,9 @@ public sealed class StandoffTests : EngineTest
         var free = Rest(rig, framing, feet, forward, yaw, pitch, isFree: true);
         var rest = Rest(rig, framing, feet, forward, yaw, pitch, isFree: false);
         float arm = Vector3.Distance(pivot, rest), full = Vector3.Distance(pivot, free);
-        if (Shows(feet, free, rotation, framing.cameraFOV) != null) return null;
+        if (Shows(feet, rest, rotation, framing.cameraFOV) == null || Shows(feet, free, rotation, framing.cameraFOV)
+            != null)
+            return null;
 
         // The least arm, between one that fails and the whole one, which shows the hero.
         var (failing, showing) = (0f, full);
@@ -114,11 +116,11 @@ public sealed class StandoffTests : EngineTest
             else failing = middle;
         }
 
-        if (arm >= showing) return null;
-
+        // What stopped it, as the rig's cast first meets it, for whoever moves or shapes the piece.
+        Physics.CastSphere(pivot, rig.cullingCollisionRadius, free - pivot, out var hit, full, rig.cullingLayer);
         return $"{framing.name} camera turned to {yaw:F0}° and {pitch:F0}° down rests {arm:F2} m from the pivot at"
-            + $" {rest.X:F1}, {rest.Y:F1}, {rest.Z:F1}, where {Shows(feet, rest, rotation, framing.cameraFOV)};"
-            + $" {showing:F2} m would show it";
+            + $" {rest.X:F1}, {rest.Y:F1}, {rest.Z:F1}, against {hit.collider?.entity.name ?? "what it starts in"},"
+            + $" where {Shows(feet, rest, rotation, framing.cameraFOV)}; {showing:F2} m would show it";
     }
 
     /// <summary>Where the rig's camera settles for a hero at rest, against the stage's solids or with none.</summary>
@@ -195,7 +197,7 @@ public sealed class StandoffTests : EngineTest
     static void SetUpLive(Collider collider)
     {
         var original = collider.transform;
-        var copy = new Entity(collider.entity.name) { layer = collider.entity.layer };
+        var copy = new Entity(collider.entity.path) { layer = collider.entity.layer };
         copy.transform.SetPose(original.position, original.rotation);
         copy.transform.localScale = original.worldScale;
         switch (collider)

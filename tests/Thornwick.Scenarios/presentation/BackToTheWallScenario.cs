@@ -57,6 +57,9 @@ public class BackToTheWallScenario : StageScenario
         new("the lane's east wall by the gate", 2.5f, -21.5f, 300),
         new("the east stall in the well market", 9.4f, -7, 270),
         new("the west stall in the well market", -11.4f, -4, 90),
+        new("the west stall's end", -13, -0.8f, 0),
+        new("the corner house at the street's mouth", 10.6f, -0.5f, 270),
+        new("the corner house's side on the street", 16, 5, 0),
         new("the south stall in the well market", 7.5f, -8.2f, 0),
         new("the well", 0, -0.2f, 200),
         new("the cart in the well market", -8, -7, 45),
@@ -65,6 +68,8 @@ public class BackToTheWallScenario : StageScenario
         new("the street's south wall", 21, 4.5f, 0),
         new("the guild yard's north houses", 36, 19, 180),
         new("the cart in the guild yard", 31.4f, 15.5f, 180),
+        new("the guild yard gate's north pier", 29.5f, 10.5f, 100),
+        new("the guild yard gate's south pier", 29.5f, 1.5f, 80),
         new("the guild yard's south wall", 38, -5, 0),
     ];
 

@@ -125,7 +125,8 @@ public sealed partial class TownKit
         .Holding(
             Glow(Palette.amber, 0.8f, 4.5f, 1.3f).At(1.1f, Awning + 1.85f, 0.95f),
             Canopy(3.4f, 0.55f, 2.45f, new(0, Awning + 2.5f, 0), pitch: 17.5f),
-            Standoff(3, 1, new(0, 0, 0.5f), Wares.Produce, sides: false));
+            // Round the posts on every side: a hero backed against a stall's end had its post at the camera.
+            Standoff(3.2f, 2.1f, Vector3.Zero, Wares.Produce));
 
     public Entity Crate(float size = 1, int variant = 0) => Piece($"Crate {size} {variant}", () =>
     {

@@ -57,9 +57,9 @@ public sealed partial class TownKit
 
     /// <summary>
     /// A stone bench, or a clipped border, along the foot of a tall face on the open side of its line, with an unseen
-    /// wall over it that keeps heroes and enemies off it.
+    /// wall over it that keeps heroes and enemies off it. It runs along x and out towards +z from its origin.
     /// </summary>
-    Entity Footing(float length, bool isLeafy)
+    public Entity Footing(float length, bool isLeafy = false)
     {
         var footing = isLeafy
             ? Hedge(length, FootingHeight + 0.1f, FootingDepth).At(0, 0, FootingDepth / 2)
