@@ -58,7 +58,7 @@ public sealed class SlotWindowTests : ScreenTest
     }
 
     [Fact]
-    public void ASaleThatCannotBeSentCanBeTriedAgain()
+    public void ASaleThatCannotBeSentLeavesThePopupOpenUntilItIsShownAgain()
     {
         var widgets = content.Use<ItemWidgets>();
         content.Singleton<UISettingDocument>().BecomeInstance();
@@ -69,8 +69,10 @@ public sealed class SlotWindowTests : ScreenTest
 
         sale.Show(cell);
         sale.sellButton.Click();
+        bool downAfterRefusal = !sale.sellButton.interactable;
+        sale.Show(cell);
 
-        Assert.True(sale.entity.isActive && sale.sellButton.interactable);
+        Assert.True(sale.entity.isActive && downAfterRefusal && sale.sellButton.interactable);
     }
 
     [Fact]
