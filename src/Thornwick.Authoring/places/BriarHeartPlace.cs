@@ -133,8 +133,8 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
                 new(4.6f, 3, 0))
             .At(0, 0, -49.5f + i * 3.25f).Turned(i * 180)),
         // Down the way, behind the porch's entry, since a hero backing out of the porch into the way's mouth had its
-        // post at the camera.
-        kit.StreetLantern().At(-3, 0, -48).Turned(0, 4, -9),
+        // post at the camera, and in the thicket, out of reach, since one backed against the post had it at its head.
+        kit.StreetLantern().At(-5.3f, 0, -48).Turned(0, 4, -9),
     ];
 
     Entity[] Porch() =>
