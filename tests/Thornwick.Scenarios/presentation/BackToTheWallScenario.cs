@@ -4,16 +4,23 @@ using ZuEngine.Desktop;
 namespace Thornwick.Scenarios;
 
 /// <summary>
-/// A hero backs into what stands round each stage's fights, by the S key, and holds there a second while the mouse
-/// turns the view a little: stalls, house fronts, the well, carts, parapets, hedges and fences. Over the held seconds
+/// A hero backs into what stands round each stage's fights, by the S key held as a player holds it, until the hero
+/// has come to rest against whatever stopped it, and holds there a second while the mouse turns the view a little:
+/// stalls, house fronts, the well, carts, parapets, gates, hedges and fences. Over the held seconds
 /// of a stage's places the hero must show, as <see cref="SightJudge"/> finds it in what the camera drew, as often as
 /// the stages' own sight figures ask. With <c>--shots</c> it keeps a picture of each place.
 /// </summary>
 public class BackToTheWallScenario : StageScenario
 {
-    /// <summary>Seconds for the camera to settle after the hero is set down, and of backing up before the hold.
+    /// <summary>Seconds for the camera to settle after the hero is set down, and of the hold once it has stopped.
     /// </summary>
-    const float Settle = 0.6f, Backing = 1.2f, Holding = 1;
+    const float Settle = 0.6f, Holding = 1;
+
+    /// <summary>
+    /// A hero that has moved no further than this, in metres, over these seconds has come to rest: a player holding S
+    /// goes on until then, sliding along whatever turns it aside, and gives up after the last figure.
+    /// </summary>
+    const float Still = 0.05f, StillFor = 0.4f, MostBacking = 6;
 
     /// <summary>How far the view swings to each side while the hero holds, and how far up and down, in degrees.
     /// </summary>
@@ -28,6 +35,11 @@ public class BackToTheWallScenario : StageScenario
     static readonly Place[] gatehouse =
     [
         new("the yard's east houses", 8.5f, 9, 270),
+        new("the east houses' north end", 9, 15.5f, 300),
+        new("the east houses' south end", 9, 3.5f, 240),
+        new("the corner of the east houses and the north wall", 8.6f, 16.2f, 225),
+        new("the corner of the east houses and the south wall", 8.6f, 2.8f, 315),
+        new("the east houses, from along them", 9.2f, 6, 20),
         new("the yard's west wall", -8.2f, -0.5f, 90),
         new("the stores in the yard's north-east corner", 7.6f, 13.4f, 229),
         new("a brazier by the north gate", 3.6f, 16.4f, 180),
@@ -38,6 +50,11 @@ public class BackToTheWallScenario : StageScenario
 
     static readonly Place[] marketSquare =
     [
+        new("the iron gate by the start", 0, -20, 0),
+        new("the iron gate's west corner", -2.8f, -21, 30),
+        new("the iron gate's east corner", 2.8f, -21, 330),
+        new("the lane's west wall by the gate", -2.5f, -21.5f, 60),
+        new("the lane's east wall by the gate", 2.5f, -21.5f, 300),
         new("the east stall in the well market", 9.4f, -7, 270),
         new("the west stall in the well market", -11.4f, -4, 90),
         new("the south stall in the well market", 7.5f, -8.2f, 0),
@@ -169,7 +186,7 @@ public class BackToTheWallScenario : StageScenario
             hero.TeleportTo(new(place.x, 0, place.z), Quaternion.Euler(0, place.yaw, 0));
             RunSeconds(Settle);
             bot.Hold(Key.S);
-            RunSeconds(Backing);
+            BackUntilStill();
             isJudging = true;
             bool isPictured = false;
             for (float start = Clock.time; Clock.time - start < Holding;)
@@ -206,6 +223,18 @@ public class BackToTheWallScenario : StageScenario
             var worst = stageFigures.OrderByDescending(each => each.missed).Take(2).Select(each => each.figure);
             shortfalls.Add($"{hero.entity.scene?.name}, seen in {stageSeen} of {stageJudged} frames, most missed at "
                 + string.Join("; ", worst));
+        }
+    }
+
+    /// <summary>Runs frames while the hero backs, until it has come to rest or has backed for too long.</summary>
+    void BackUntilStill()
+    {
+        var (start, still) = (Clock.time, Clock.time);
+        var rest = hero.GetPosition();
+        while (Clock.time - start < MostBacking && Clock.time - still < StillFor)
+        {
+            RunFrames();
+            if (Vector3.Distance(hero.GetPosition(), rest) > Still) (rest, still) = (hero.GetPosition(), Clock.time);
         }
     }
 

@@ -86,7 +86,6 @@ public sealed partial class PVEStageDetail : LanguageFollower
             var challenge = stage.gameStageChallengeSetups.ElementAtOrDefault(index).gameStageChallenge;
             display.challengeText.text = challenge?.itemName ?? "";
             display.completeIconImage.isActive = info.HasMetChallenge(index);
-            Show(display.row, challenge != null);
         }
 
         Show(soloMode, stage.gameMode != GameMode.CoopOnly);
@@ -106,8 +105,5 @@ public sealed partial class PVEStageDetail : LanguageFollower
     {
         public Text challengeText = null!;
         public Entity completeIconImage = null!;
-
-        /// <summary>Hidden when the stage has fewer challenges than there are displays.</summary>
-        public Entity? row;
     }
 }

@@ -39,14 +39,13 @@ public sealed class InventorySellPopup : InventoryItemInfoFrame
     public void Sell()
     {
         if (isSelling || selectedItem.data is not { inventoryItemId: var id } entry) return;
+        if (entry.category is not (InventoryCategoryType.Material or InventoryCategoryType.Equipment)) return;
 
-        isSelling = entry.category switch
-        {
-            InventoryCategoryType.Material => TwkNetworking.Inventory.SellConsumable(id, (uint)amount, Answered),
-            InventoryCategoryType.Equipment => TwkNetworking.Inventory.SellInventoryItem(id, Answered),
-            _ => false,
-        };
-        if (isSelling) sellButton.interactable = false;
+        // A request that could not be sent never answers, so the button stays down until the pop-up is shown again.
+        sellButton.interactable = false;
+        isSelling = entry.category == InventoryCategoryType.Material
+            ? TwkNetworking.Inventory.SellConsumable(id, (uint)amount, Answered)
+            : TwkNetworking.Inventory.SellInventoryItem(id, Answered);
 
         void Answered(SellResult result) => OnSellResult(id, result);
     }

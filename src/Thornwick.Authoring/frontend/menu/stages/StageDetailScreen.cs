@@ -43,7 +43,7 @@ public sealed class StageDetailScreen(ContentSet content) : IContentModule
                 kit.Section("Challenges", "Desafíos").Grow(),
                 ui.Button("Prizes", "Premios", icon: ui.icons.gift).As(out detail.showChallengeRewardsButton),
                 ui.IconButton("About Challenges", ui.icons.help).Showing(help)),
-            ui.Column(detail.challengeDisplays.Select(display => display.row = ui.Row(
+            ui.Column(detail.challengeDisplays.Select(display => ui.Row(
                     widgets.ChallengeStar(out display.completeIconImage, 26),
                     ui.Label().Grow().As(out display.challengeText))
                 .Gap(12).Pad(12, 0).Height(42).Backed(ui.shapes.card))).Gap(6),

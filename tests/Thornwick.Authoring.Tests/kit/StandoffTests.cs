@@ -1,0 +1,231 @@
+namespace Thornwick.Authoring.Tests;
+
+/// <summary>
+/// A player who holds S walks the hero back towards the camera until the hero's body meets something, while whatever
+/// stands behind the camera pulls it in front of itself. So wherever a hero can stand against anything that stops it,
+/// with the camera turned any way that a player turns it in a fight, the camera must come to rest far enough from the
+/// hero for the frame to show it: beyond that, no holding of the keys brings it back.
+/// </summary>
+/// <remarks>
+/// Where the camera rests is the controller's own: the stage's camera solids are set up live, and the stage's camera
+/// rig places itself against them by its obstacle cast, given the time to settle.
+/// <para>
+/// The least arm that can still show the hero follows from how the frame is judged. At most six tenths of the view
+/// high, and at least half of its silhouette in the view, a hero may at most reach over 1.2 of the view's height in
+/// all; in height, a hero who stands <c>HeroHeight</c> tall, seen along the camera's own line of sight from the
+/// camera's own place and through its field of view, takes up the difference of the tangents of its crown and its feet
+/// over twice the tangent of half the field of view. Besides, the hero itself is drawn, and whatever is drawn within
+/// half a metre of the camera fills the lens: a body <c>BodyRadius</c> round its axis at less than that would fill far
+/// more than a tenth of the view, and the hero hides its meshes sooner still. The least arm for a pose is where, moving
+/// the camera in along its arm towards the pivot, either first fails; a camera that rests nearer than that has lost
+/// the hero whatever the rest of the frame holds.
+/// </para>
+/// </remarks>
+public sealed class StandoffTests : EngineTest
+{
+    /// <summary>A hero's body, as its template makes it, with a hat's breadth over the crown.</summary>
+    const float BodyRadius = 0.4f, HeroHeight = 1.85f;
+
+    /// <summary>How a frame is judged: the share of the hero that must show, its greatest height in the view, and
+    /// the reach of the lens.</summary>
+    const float LeastShown = 0.5f, MostHeight = 0.6f, LensReach = 0.5f;
+
+    /// <summary>
+    /// A hero steps over what is lower than this and stands clear under what is higher than its head; the ground is
+    /// looked for below the other figure, which is over the highest floor that heroes walk on.
+    /// </summary>
+    const float StepHeight = 0.35f, FloorsBelow = 2.6f;
+
+    /// <summary>The spacing of the places tried, and how near a solid a place must be to count as against it.</summary>
+    const float Spacing = 0.2f, Against = 0.15f;
+
+    /// <summary>The camera is turned round the hero in steps of this many degrees, and from level to looking down at
+    /// the most that players hold while they fight.</summary>
+    const float YawStep = 15, PitchStep = 10, MostPitch = 30;
+
+    /// <summary>
+    /// The stages that are held to this: a stage joins once its content keeps the camera off its heroes.
+    /// </summary>
+    static readonly string[] held = ["gatehouse", "market-square"];
+
+    const int Bumps = GameLayer.EnvironmentMask | 1 << GameLayer.Barrier | 1 << GameLayer.OneWay;
+
+    static readonly Lazy<List<StageWorld>> stages = new(StageWorld.All);
+
+    /// <summary>The stages are authored with the engine stopped, as the content build authors them.</summary>
+    public StandoffTests()
+    {
+        Engine.Stop();
+        _ = stages.Value;
+        Engine.Start(host);
+    }
+
+    public static TheoryData<string> stageNames =>
+        [.. stages.Value.Select(stage => stage.name).Where(name => held.Any(name.Contains))];
+
+    [Theory]
+    [MemberData(nameof(stageNames))]
+    public void AHeroBackedAgainstAnythingKeepsTheCameraFarEnoughToShowIt(string stage)
+    {
+        var world = stages.Value.Single(each => each.name == stage);
+        foreach (var collider in world.colliders) SetUpLive(collider);
+
+        var rig = new ContentSet().Use<PlayerRig>().Roots()[0].FindInChildren<PlayerCameraController>()!;
+        var places = Places(world);
+        Assert.True(places.Count > 100, $"only {places.Count} places along the solids of {stage}");
+
+        var failures = new List<string>();
+        foreach (var feet in places)
+        {
+            string? failure = null;
+            for (float yaw = 0; yaw < 360 && failure == null; yaw += YawStep)
+                for (float pitch = 0; pitch <= MostPitch && failure == null; pitch += PitchStep)
+                    foreach (var framing in HeroFraming.framings)
+                    {
+                        failure = Judge(rig, framing, feet, yaw, pitch);
+                        if (failure != null) break;
+                    }
+
+            if (failure != null) failures.Add($"{feet.X:F1}, {feet.Y:F1}, {feet.Z:F1}: {failure}");
+        }
+
+        Assert.True(failures.Count == 0, $"at {failures.Count} of {places.Count} places in {stage} a hero backed"
+            + $" against what stops it loses the camera to what stands behind it:\n{string.Join("\n", failures)}");
+    }
+
+    /// <summary>Where the camera comes to rest with the hero standing there, and what that leaves of the hero.</summary>
+    static string? Judge(PlayerCameraController rig, PlayerCameraState framing, Vector3 feet, float yaw, float pitch)
+    {
+        var rotation = Quaternion.Euler(pitch, yaw, 0);
+        var forward = Quaternion.Euler(0, yaw, 0) * Vector3.forward;
+        var pivot = feet + framing.pivot with { X = 0, Z = 0 };
+        var free = Rest(rig, framing, feet, forward, yaw, pitch, isFree: true);
+        var rest = Rest(rig, framing, feet, forward, yaw, pitch, isFree: false);
+        float arm = Vector3.Distance(pivot, rest), full = Vector3.Distance(pivot, free);
+        if (Shows(feet, free, rotation, framing.cameraFOV) != null) return null;
+
+        // The least arm, between one that fails and the whole one, which shows the hero.
+        var (failing, showing) = (0f, full);
+        while (showing - failing > 0.02f)
+        {
+            float middle = (failing + showing) / 2;
+            if (Shows(feet, Maths.Lerp(pivot, free, middle / full), rotation, framing.cameraFOV) == null)
+                showing = middle;
+            else failing = middle;
+        }
+
+        if (arm >= showing) return null;
+
+        return $"{framing.name} camera turned to {yaw:F0}° and {pitch:F0}° down rests {arm:F2} m from the pivot at"
+            + $" {rest.X:F1}, {rest.Y:F1}, {rest.Z:F1}, where {Shows(feet, rest, rotation, framing.cameraFOV)};"
+            + $" {showing:F2} m would show it";
+    }
+
+    /// <summary>Where the rig's camera settles for a hero at rest, against the stage's solids or with none.</summary>
+    static Vector3 Rest(PlayerCameraController rig, PlayerCameraState framing, Vector3 feet, Vector3 forward,
+        float yaw, float pitch, bool isFree)
+    {
+        // A second is long past the time that the rig takes to close in on a wall or to come out again.
+        const float Settled = 1;
+        var layers = rig.cullingLayer;
+        if (isFree) rig.cullingLayer = 0;
+        rig.Reset(forward);
+        rig.SetCameraState(framing);
+        rig.UpdateCameraState(Settled);
+        rig.SetRotation(yaw, pitch);
+        rig.UpdateCameraRotation(0, Settled);
+        rig.UpdateCameraPosition(feet, forward, Settled);
+        rig.cullingLayer = layers;
+        return rig.GetPosition();
+    }
+
+    /// <summary>Why a camera at this place fails to show the hero, or null if the frame can show it.</summary>
+    static string? Shows(Vector3 feet, Vector3 camera, Quaternion rotation, float fieldOfView)
+    {
+        var top = feet + Vector3.up * HeroHeight;
+        var axis = top - feet;
+        float along = Math.Clamp(Vector3.Dot(camera - feet, axis) / axis.LengthSquared(), 0, 1);
+        float gap = Vector3.Distance(camera, feet + axis * along) - BodyRadius;
+        if (gap < LensReach) return $"the hero's body is {gap:F2} m from the lens";
+
+        var inverse = rotation.inverse;
+        var (low, high) = (inverse * (feet - camera), inverse * (top - camera));
+        if (low.Z <= 0 || high.Z <= 0) return "the hero stands beside or behind the camera";
+
+        float halfView = MathF.Tan(fieldOfView / 2 * Maths.ToRadians) * 2;
+        float from = low.Y / low.Z / halfView + 0.5f, to = high.Y / high.Z / halfView + 0.5f;
+        float shown = Math.Clamp(to, 0, 1) - Math.Clamp(from, 0, 1), whole = to - from;
+        if (shown < LeastShown * whole) return $"only {shown / whole:P0} of the hero's height is in the view";
+        if (shown > MostHeight) return $"the hero stands {shown:F2} of the view high";
+        return null;
+    }
+
+    /// <summary>
+    /// The places, on a grid over the stage, where a hero fits between what stops it, on the ground, inside the
+    /// bounds, and stands right against something.
+    /// </summary>
+    static List<Vector3> Places(StageWorld world)
+    {
+        var bounds = world.colliders.Where(collider => collider.entity.name == "Wall"
+            && collider.entity.layer == GameLayer.Barrier).Select(collider => collider.bounds).ToList();
+        var (min, max) = (bounds.Select(each => each.min).Aggregate(Vector3.Min),
+            bounds.Select(each => each.max).Aggregate(Vector3.Max));
+        var found = new Collider?[1];
+        var places = new List<Vector3>();
+        for (float x = MathF.Floor(min.X); x <= max.X; x += Spacing)
+            for (float z = MathF.Floor(min.Z); z <= max.Z; z += Spacing)
+            {
+                var over = new Vector3(x, FloorsBelow, z);
+                if (world.DistanceOutside(over) > 0
+                    || !Physics.CastRay(over, Vector3.down, out var ground, FloorsBelow + 3, GameLayer.EnvironmentMask))
+                    continue;
+
+                var feet = ground.point;
+                var (low, high) = (feet + Vector3.up * (StepHeight + BodyRadius),
+                    feet + Vector3.up * (HeroHeight - BodyRadius));
+                if (Physics.FindInCapsule(low, high, BodyRadius, found, Bumps, TriggerRule.Ignore) == 0
+                    && Physics.FindInCapsule(low, high, BodyRadius + Against, found, Bumps, TriggerRule.Ignore) > 0)
+                    places.Add(feet);
+            }
+
+        return places;
+    }
+
+    /// <summary>A live copy of a collider of the stage, where it stands in the world, for queries to find.</summary>
+    static void SetUpLive(Collider collider)
+    {
+        var original = collider.transform;
+        var copy = new Entity(collider.entity.name) { layer = collider.entity.layer };
+        copy.transform.SetPose(original.position, original.rotation);
+        copy.transform.localScale = original.worldScale;
+        switch (collider)
+        {
+            case BoxCollider box:
+                copy.Add(new BoxCollider { center = box.center, size = box.size });
+                break;
+            case SphereCollider sphere:
+                copy.Add(new SphereCollider { center = sphere.center, radius = sphere.radius });
+                break;
+            case CapsuleCollider capsule:
+                copy.Add(new CapsuleCollider
+                {
+                    center = capsule.center,
+                    radius = capsule.radius,
+                    height = capsule.height,
+                    axis = capsule.axis,
+                });
+                break;
+            case MeshCollider mesh:
+                copy.Add(new MeshCollider { mesh = mesh.mesh });
+                break;
+            case TerrainCollider terrain:
+                copy.Add(new TerrainCollider
+                {
+                    size = terrain.size,
+                    heightColumns = terrain.heightColumns,
+                    heights = terrain.heights,
+                });
+                break;
+        }
+    }
+}
