@@ -130,9 +130,9 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         // hero on its far side: standing as high as a hero's chest, it hid more than half of one beyond it.
         kit.Sundial().At(0, 0, -19).Scaled(0.9f, 0.55f, 0.9f), kit.Hedge(3.5f, Waist, 1).At(-7, 0, Near + 1.2f),
         kit.Hedge(3.5f, Waist, 1).At(7, 0, Near + 1.2f),
-        // At the far end of the lane, by the start: where the lane meets the forecourt, a hero pushed back there had
-        // the camera against them.
-        kit.Topiary(1).At(-2.2f, 0, Lane + 1.2f), kit.Topiary(1).At(2.2f, 0, Lane + 1.2f),
+        // At the far end of the lane, by the start, beyond its low hedges: where the lane meets the forecourt, a hero
+        // pushed back there had the camera against them, and inside the lane, a hero backed against one.
+        kit.Topiary(1).At(-5, 0, Lane + 1.2f), kit.Topiary(1).At(5, 0, Lane + 1.2f),
         // Behind the near hedge, out of reach: by the side hedges, a hero fighting beside them backed the camera in,
         // and on the forecourt's side of the near hedge, a hero backed against the post had the camera at its head.
         kit.StreetLantern().At(-9.5f, 0, Near - 1.4f), kit.StreetLantern().At(9.5f, 0, Near - 1.4f),
