@@ -206,9 +206,26 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
             : (new Vector3(Along, capHeight, Across), new Vector3(1, 0, 0));
         var start = new Vector3(x0, capHeight / 2, z0) - step * Reach;
         var end = new Vector3(x1, capHeight / 2, z1) + step * Reach;
-        return new Entity("Hedge").Holding(hedge,
+        var whole = new Entity("Hedge").Holding(hedge,
             TownKit.Canopy(size.X, size.Y, size.Z, start + step * Inward),
             TownKit.Canopy(size.X, size.Y, size.Z, end - step * Inward));
+        return height < 2 ? whole : whole.Holding(EndBorder(start with { Y = 0 }, -step, isAlongZ),
+            EndBorder(end with { Y = 0 }, step, isAlongZ));
+    }
+
+    /// <summary>
+    /// A low clipped border round the end of a tall hedge, as deep as the borders along its sides and past its cap,
+    /// with an unseen wall over it: the side borders stop at the end, and a hero who stood by the end, beside them,
+    /// had the cap at its head and the camera stopped there.
+    /// </summary>
+    Entity EndBorder(Vector3 end, Vector3 outward, bool isAlongZ)
+    {
+        const float Across = 1.6f + 2 * 1.2f, Out = 1.55f, Height = 0.55f;
+        var middle = end + outward * (Out / 2);
+        var (width, depth) = isAlongZ ? (Across, Out) : (Out, Across);
+        return new Entity("End Border").At(middle).Holding(
+            kit.Hedge(Across, Height, Out).Turned(isAlongZ ? 0 : 90),
+            new Entity("Fence").With(TownKit.Block(width, 8, depth)).OnLayer(GameLayer.Barrier).Static());
     }
 
     /// <summary>A stretch of the forecourt's near hedge cut down to the waist, with an unseen wall over it.</summary>
