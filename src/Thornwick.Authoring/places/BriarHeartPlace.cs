@@ -127,14 +127,15 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
         kit.Thicket((-4, WayEnd), (-4 - Mouth, PorchFront)), kit.Thicket((4 + Mouth, PorchFront), (4, WayEnd)),
         kit.Thicket((5, -52), (-5, -52)),
         // Two, the last over the porch's entry: a third over the way's mouth caught the camera of a hero who backed
-        // out of the porch's near corners into the way.
+        // out of the porch's near corners into the way. Their feet stand in the thickets, since nearer the way, a hero
+        // backed against the thickets had their reach at its head.
         .. Enumerable.Range(0, 2).Select(i => kit
-            .ThornVine(0.5f, new(-5, -0.3f, 0), new(-4.6f, 3.6f, 0.4f), new(-1, 6.2f, 0), new(3, 5.4f, -0.5f),
-                new(4.6f, 3, 0))
+            .ThornVine(0.5f, new(-6, -0.3f, 0), new(-5.4f, 3.6f, 0.4f), new(-1, 6.4f, 0), new(3.4f, 5.6f, -0.5f),
+                new(5.6f, 3, 0))
             .At(0, 0, -49.5f + i * 3.25f).Turned(i * 180)),
         // Down the way, behind the porch's entry, since a hero backing out of the porch into the way's mouth had its
-        // post at the camera.
-        kit.StreetLantern().At(-3, 0, -48).Turned(0, 4, -9),
+        // post at the camera, and in the thicket, out of reach, since one backed against the post had it at its head.
+        kit.StreetLantern().At(-5.3f, 0, -48).Turned(0, 4, -9),
     ];
 
     Entity[] Porch() =>
@@ -171,9 +172,11 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
     /// </summary>
     static Entity PierReach(float side)
     {
-        const float Pier = 1.5f * 1.25f, Height = 8.9f, Reach = 0.6f;
+        // Less far into the nave than along the opening: a hero backed into the nave's corner by the door had the
+        // camera stopped at its head by more.
+        const float Pier = 1.5f * 1.25f, Height = 8.9f, Reach = 0.6f, NaveReach = 0.3f;
         float inner = DoorWidth / 2 - Reach, outer = DoorWidth / 2 + Pier + Reach;
-        float porchFace = archMiddle - ArchDepth / 2, depth = ArchDepth + Reach;
+        float porchFace = archMiddle - ArchDepth / 2, depth = ArchDepth + NaveReach;
         return TownKit.Canopy(outer - inner, Height, depth,
             new(side * (inner + outer) / 2, Height / 2, porchFace + depth / 2));
     }

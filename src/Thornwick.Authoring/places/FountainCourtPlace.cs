@@ -76,10 +76,23 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
     Entity[] Avenue() =>
     [
         kit.Cobbles(3.5f, 27).At(0, 0.03f, -20.5f),
-        .. Enumerable.Range(0, 6).Select(i => kit.Pillar(4.2f).At(i % 2 * 6.6f - 3.3f, 0, -26 + i / 2 * 5)),
+        .. Enumerable.Range(0, 6).Select(i => Plinth(kit.Pillar(4.2f)).At(i % 2 * 6.6f - 3.3f, 0, -26 + i / 2 * 5)),
         .. Enumerable.Range(0, 3).Select(i => kit.Bunting(new(-3.3f, 4.3f, -26 + i * 5), new(3.3f, 4.3f, -26 + i * 5))),
         kit.WallLantern().At(-2.9f, 0, -21).Turned(90), kit.WallLantern().At(2.9f, 0, -16).Turned(270),
     ];
+
+    /// <summary>
+    /// A pillar of the avenue on a broad step, knee high, with an unseen wall over it: a hero who walked the avenue with
+    /// its back to a bare pillar had the camera stopped at its head.
+    /// </summary>
+    Entity Plinth(Entity pillar)
+    {
+        const float Width = 2.9f, Height = 0.4f;
+        return new Entity("Plinth").Holding(pillar,
+            kit.Piece($"Plinth {Width}", () => Solids.Box(TownColors.stone.Shaded(0.85f), Width, Height, Width, 0.04f)
+                .Mottled(0.1f).At(0, Height / 2, 0), TownKit.Block(Width, Height, Width)),
+            new Entity("Fence").With(TownKit.Block(Width, 8, Width)).OnLayer(GameLayer.Barrier).Static());
+    }
 
     Entity[] Court() =>
     [

@@ -57,7 +57,9 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         center = new(0, 0, -18.5f),
         radius = 7,
         rally = new(0, 0, -23.5f, 0),
-        entry = new(new(0, 0, -35, 0), 6),
+        // Well down the lane, behind the start: a hero who backed out of the fight into the lane's mouth had the camera
+        // against the thorns when they closed nearer the forecourt.
+        entry = new(new(0, 0, -38.5f, 0), 6),
         exit = new(new(0, 0, Closed, 0), 35),
         // Well back from the maze's front hedge, and the side ones well in from the side hedges: a hero who chased
         // what came out of them fought with its back to the hedge.
@@ -80,10 +82,11 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
 
     /// <summary>
     /// Each at the end of a blind alley. They are the flow's to place, since it lights them. The one in the front alley
-    /// stands at the mouth of its pocket, by the low front hedge, out of the way of heroes who pass between the alley
-    /// and the pocket: nearer the middle, they had the post behind them with the camera on it.
+    /// stands in the far corner of its pocket, in the low hedges, out of the way of heroes who pass between the alley
+    /// and the pocket or fight in it: in the pocket's mouth or its middle, they had the post behind them with the camera
+    /// on it.
     /// </summary>
-    public Spot[] lanterns { get; } = [new(12, 0, -7.6f, 0), new(0, 0, 3.5f, 0), new(-7, 0, 17.5f, 0)];
+    public Spot[] lanterns { get; } = [new(16.9f, 0, -9.7f, 0), new(0, 0, 3.5f, 0), new(-7, 0, 17.5f, 0)];
 
     /// <summary>The empty arch in which the flow hangs its gate.</summary>
     public Spot gate { get; } = new(0, 0, 21, 0);
@@ -109,8 +112,11 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
 
     Entity[] Forecourt() =>
     [
-        kit.Hedgerow((-3, Lane), (-3, Near - 1)), kit.Hedgerow((3, Near - 1), (3, Lane)),
-        kit.Hedgerow((4, Lane), (-4, Lane)), kit.Hedgerow((-Side, Near), (-Side, Front)),
+        // The lane's hedges are cut down to the waist, as the near hedge is, with the stage's bounds over them: the lane
+        // is narrow, and a hero who backed out of the forecourt into its mouth, beside one of them, had the camera
+        // pressed into the leaves.
+        kit.Hedgerow((-3, Lane), (-3, Near - 1), Waist), kit.Hedgerow((3, Near - 1), (3, Lane), Waist),
+        kit.Hedgerow((4, Lane), (-4, Lane), Waist), kit.Hedgerow((-Side, Near), (-Side, Front)),
         // The near hedge is cut down to the waist, as the maze's front hedge is: the Lamplighter, who backs off from
         // what it shoots, came to it by the lane's mouth and had the camera pressed into it for half a second. An
         // unseen wall over it keeps heroes and enemies in.
@@ -124,11 +130,12 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         // hero on its far side: standing as high as a hero's chest, it hid more than half of one beyond it.
         kit.Sundial().At(0, 0, -19).Scaled(0.9f, 0.55f, 0.9f), kit.Hedge(3.5f, Waist, 1).At(-7, 0, Near + 1.2f),
         kit.Hedge(3.5f, Waist, 1).At(7, 0, Near + 1.2f),
-        // At the far end of the lane, by the start: where the lane meets the forecourt, a hero pushed back there had
-        // the camera against them.
-        kit.Topiary(1).At(-2.2f, 0, Lane + 1.2f), kit.Topiary(1).At(2.2f, 0, Lane + 1.2f),
-        // By the near hedge, behind the fight: by the side hedges, a hero fighting beside them backed the camera in.
-        kit.StreetLantern().At(-9.5f, 0, Near + 0.7f), kit.StreetLantern().At(9.5f, 0, Near + 0.7f),
+        // At the far end of the lane, by the start, beyond its low hedges: where the lane meets the forecourt, a hero
+        // pushed back there had the camera against them, and inside the lane, a hero backed against one.
+        kit.Topiary(1).At(-5, 0, Lane + 1.2f), kit.Topiary(1).At(5, 0, Lane + 1.2f),
+        // Behind the near hedge, out of reach: by the side hedges, a hero fighting beside them backed the camera in,
+        // and on the forecourt's side of the near hedge, a hero backed against the post had the camera at its head.
+        kit.StreetLantern().At(-9.5f, 0, Near - 1.4f), kit.StreetLantern().At(9.5f, 0, Near - 1.4f),
         kit.Runner(5).At(1.3f - Side, 0, Front - 1.4f).Turned(160),
         kit.Runner(5).At(Side - 1.3f, 0, Front - 1.4f).Turned(200),
         kit.Tree(2).At(-19, 0, -15).Scaled(1.3f), kit.Tree(3).At(19, 0, -21).Scaled(1.2f),
@@ -158,10 +165,12 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         Hedge(-10.5f, 7, -10.5f, 14), .. Low(-10.5f, -3.5f, 14), Hedge(-3.5f, 14, -3.5f, 21),
         Hedge(3.5f, 14, 10.5f, 14), Hedge(10.5f, 14, 10.5f, 21),
         gate.Place(kit.Arch()), kit.Hedgerow((-3, 22), (-3, 31)), kit.Hedgerow((3, 31), (3, 22)),
-        kit.Briar(1.7f).At(0, 0, 32), kit.StreetLantern().At(2.4f, 0, 26),
+        // Past the lane's end, where a hero at the end has the camera clear of it.
+        kit.Briar(1.7f).At(0, 0, 34), kit.StreetLantern().At(5.2f, 0, 26),
         // None by the burrow behind the pocket, where heroes who fought what came out of it had the camera on it.
         kit.Topiary().At(-15.6f, 0, 19),
-        kit.Briar(1.3f).At(-16, 0, 7), kit.Briar(1, 1).At(5.1f, 0, 5.7f),
+        // No briar by the west hedge's footing, where a hero backed against it had the camera at its head.
+        kit.Briar(1, 1).At(5.1f, 0, 5.7f),
         kit.Runner(5).At(-16, 0, 7).Turned(150),
         kit.Fir().At(-22, 0, 8).Scaled(1.7f), kit.Fir(1).At(22, 0, 14).Scaled(1.9f),
         kit.Fir(2).At(-9, 0, 27).Scaled(1.6f),
@@ -197,9 +206,26 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
             : (new Vector3(Along, capHeight, Across), new Vector3(1, 0, 0));
         var start = new Vector3(x0, capHeight / 2, z0) - step * Reach;
         var end = new Vector3(x1, capHeight / 2, z1) + step * Reach;
-        return new Entity("Hedge").Holding(hedge,
+        var whole = new Entity("Hedge").Holding(hedge,
             TownKit.Canopy(size.X, size.Y, size.Z, start + step * Inward),
             TownKit.Canopy(size.X, size.Y, size.Z, end - step * Inward));
+        return height < 2 ? whole : whole.Holding(EndBorder(start with { Y = 0 }, -step, isAlongZ),
+            EndBorder(end with { Y = 0 }, step, isAlongZ));
+    }
+
+    /// <summary>
+    /// A low clipped border round the end of a tall hedge, as deep as the borders along its sides and past its cap,
+    /// with an unseen wall over it: the side borders stop at the end, and a hero who stood by the end, beside them,
+    /// had the cap at its head and the camera stopped there.
+    /// </summary>
+    Entity EndBorder(Vector3 end, Vector3 outward, bool isAlongZ)
+    {
+        const float Across = 1.6f + 2 * 1.2f, Out = 1.55f, Height = 0.55f;
+        var middle = end + outward * (Out / 2);
+        var (width, depth) = isAlongZ ? (Across, Out) : (Out, Across);
+        return new Entity("End Border").At(middle).Holding(
+            kit.Hedge(Across, Height, Out).Turned(isAlongZ ? 0 : 90),
+            new Entity("Fence").With(TownKit.Block(width, 8, depth)).OnLayer(GameLayer.Barrier).Static());
     }
 
     /// <summary>A stretch of the forecourt's near hedge cut down to the waist, with an unseen wall over it.</summary>

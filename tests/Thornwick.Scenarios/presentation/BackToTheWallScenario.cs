@@ -91,6 +91,8 @@ public class BackToTheWallScenario : StageScenario
         new("the nave's wall by its door", -5, -13.6f, 20),
         new("the nave's east wall", 14.5f, -3, 270),
         new("the nave's north-west wall", -10, 9, 135),
+        new("the porch's near west corner, into the way's mouth", -11.5f, -40, 290),
+        new("the porch's near east corner, into the way's mouth", 11.5f, -40, 70),
     ];
 
     protected virtual (int width, int height) size => (1280, 720);

@@ -19,8 +19,14 @@ public sealed partial class TownKit
     public Entity Thicket((float x, float z) from, (float x, float z) to) => Along("Thicket", from, to, 4,
         (length, i) => Piece($"Thicket {length} {i % 2}", () => Tangle(length, i % 2),
             Block(length, 3.4f, 2, z: -1.1f)).Holding(Canopy(length + 1, 4 - Lip, 3, new(0, (4 + Lip) / 2, -1.3f)),
-                // A hero with its back to the thorns has the camera at its head; their reach keeps it off.
-                Standoff(length, 0, new(0, 0, -0.1f), Wares.Roots, sides: false)));
+                // A hero with its back to the thorns has the camera at its head; their reach keeps it off, a little
+                // further than a footing's depth, since the camera that looks down over the hero's head meets the
+                // thorns that stand out over it. They run on past the ends, where thickets meet at an angle and a hero
+                // fitted between the roots of both.
+                Standoff(length + 2 * FootingDepth, ThornReach, new(0, 0, -0.1f), Wares.Roots, sides: false)));
+
+    /// <summary>How much further out than a footing's depth a thicket's roots keep heroes.</summary>
+    const float ThornReach = 0.6f;
 
     /// <summary>The height above which a thicket's thorns may reach out over a hero who leans on it.</summary>
     const float Lip = 2.15f;

@@ -21,20 +21,28 @@ public sealed class StageProps(ContentSet content) : IContentModule
     public static Entity Volume(string name, float radius) => new Entity(name).OnLayer(GameLayer.Volume)
         .With(new SphereCollider { isTrigger = true, center = new(0, 0.8f, 0), radius = radius });
 
+    /// <summary>
+    /// How far out from a barrier's line, on either side, its unseen wall keeps heroes and enemies: a hero with its back
+    /// to the thorns themselves had the camera stopped at its head, and with this much room the camera rests far
+    /// enough back to show it. Runners that rise with the thorns mark where the wall stands.
+    /// </summary>
+    const float BarrierReach = 1.35f;
+
     /// <summary>Vines along x, which shoot up whenever they are shown.</summary>
     public Entity Barrier(float width, int layer = GameLayer.Barrier)
     {
         int count = Maths.CeilingToInt(width / 0.55f);
         var vines = new Entity("Vines").Holding(Enumerable.Range(0, count).Select(i =>
         {
-            float lean = i % 2 == 0 ? 0.7f : -0.7f, top = BarrierHeight * (0.7f + 0.1f * (i % 4));
+            // The end ones lean inwards, over the unseen wall, and not out past the thorns' reach for the camera.
+            float lean = i % 2 == 0 && i < count - 1 ? 0.7f : -0.7f, top = BarrierHeight * (0.7f + 0.1f * (i % 4));
             var vine = kit.ThornVine(0.15f, new(0, -0.2f, 0), new(lean * 0.6f, top * 0.35f, 0.15f),
                 new(lean * 0.2f, top * 0.7f, -0.15f), new(lean, top, 0));
             vine.isStatic = false;
             return vine.At(width * ((i + 0.5f) / count - 0.5f), 0, 0);
-        }));
+        }).Concat(Runners(width, 1)).Concat(Runners(width, -1)));
         // Heroes and enemies meet the unseen wall, and the camera meets the thorns, which are no thicker.
-        var barrier = new Entity("Barrier").OnLayer(layer).With(TownKit.Block(width, 8, 0.5f)).Holding(
+        var barrier = new Entity("Barrier").OnLayer(layer).With(TownKit.Block(width, 8, 2 * BarrierReach)).Holding(
             TownKit.Canopy(width, BarrierHeight + 0.4f, 0.56f, new(0, (BarrierHeight + 0.4f) / 2, 0)),
             vines,
             Glow(Plate(Palette.thorn, width, BarrierHeight).At(0, BarrierHeight / 2, 0).TwoSided(),
@@ -48,6 +56,26 @@ public sealed class StageProps(ContentSet content) : IContentModule
         return barrier.With(
             new ClipPlayer { clips = [rise], playsWhenEnabled = true },
             new SoundEmitter { identifier = sounds.gate.identifier });
+    }
+
+    /// <summary>
+    /// Low vines along the ground on one side of a barrier, where its unseen wall stops heroes, so that a hero stopped
+    /// there has the thorns' spread at its heels.
+    /// </summary>
+    IEnumerable<Entity> Runners(float width, float side)
+    {
+        const float Length = 3.5f, Overlap = 0.3f;
+        int count = Maths.CeilingToInt(width / Length);
+        float each = width / count, line = side * (BarrierReach - 0.3f);
+        for (int i = 0; i < count; i++)
+        {
+            float from = -width / 2 + i * each - Overlap, to = from + each + 2 * Overlap;
+            float wiggle = (i % 2 == 0 ? 0.08f : -0.08f) * side;
+            var runner = kit.ThornVine(0.14f, new(from, 0.12f, line), new(from + (to - from) * 0.3f, 0.26f, line + wiggle),
+                new(from + (to - from) * 0.65f, 0.16f, line - wiggle), new(to, 0.22f, line));
+            runner.isStatic = false;
+            yield return runner;
+        }
     }
 
     /// <summary>
