@@ -43,6 +43,12 @@ public sealed class HeroSight(Action<string> note)
         /// <summary>What covered the hero, or the edge of the view that cut it off, and in how many frames.</summary>
         public Dictionary<string, int> covers { get; } = [];
 
+        /// <summary>
+        /// The frames in which the hero was covered, by a character (an enemy or another hero), by the scenery, or
+        /// cut off by the edge of the view.
+        /// </summary>
+        public int[] coveredBy { get; } = new int[3];
+
         /// <summary>What was drawn pressed against the camera, and in how many frames.</summary>
         public Dictionary<string, int> atTheLens { get; } = [];
 
@@ -64,12 +70,19 @@ public sealed class HeroSight(Action<string> note)
             {
                 text += $"{(i == 0 ? "" : ",")} {Describe(reasons[i])} {misses[i]}"
                     + $" ({(fighting == 0 ? 0 : misses[i] / (float)fighting):P1})";
-                if (reasons[i] == SightMiss.Covered) text += Worst(covers, name => name);
+                if (reasons[i] == SightMiss.Covered)
+                {
+                    text += $" (by characters {Share(coveredBy[0])}, scenery {Share(coveredBy[1])}, the edge of the"
+                        + $" view {Share(coveredBy[2])})" + Worst(covers, name => name);
+                }
+
                 if (reasons[i] == SightMiss.Lens) text += Worst(atTheLens, name => name);
             }
 
             text += $"; the camera pulled in by{Worst(pullers, name => name, "nothing")}";
             return text + $"; missed most at{Worst(places, Place, "no place")}";
+
+            string Share(int frames) => $"{(fighting == 0 ? 0 : frames / (float)fighting):P1}";
 
             static string Place((int x, int z, int heading, int pitch) at) => $"({at.x}, {at.z}) looking"
                 + $" {compass[at.heading]} {Math.Abs(at.pitch)}° {(at.pitch >= 0 ? "down" : "up")}";
@@ -119,8 +132,16 @@ public sealed class HeroSight(Action<string> note)
         if ((miss & SightMiss.Covered) != 0)
         {
             bool isCut = sighting.offView >= 1 - sighting.uncovered - sighting.offView;
-            if (isCut || sighting.inTheWay is not { } cover) Count(tally.covers, EdgeOfTheView);
-            else Count(tally.covers, Name(cover.entity));
+            if (isCut || sighting.inTheWay is not { } cover)
+            {
+                Count(tally.covers, EdgeOfTheView);
+                tally.coveredBy[2]++;
+            }
+            else
+            {
+                Count(tally.covers, Name(cover.entity));
+                tally.coveredBy[cover.entity.FindInParents<Unit>() != null ? 0 : 1]++;
+            }
         }
 
         if ((miss & SightMiss.Lens) != 0 && frame.lensCover.most is { } pressed) Count(tally.atTheLens, Name(pressed.entity));
