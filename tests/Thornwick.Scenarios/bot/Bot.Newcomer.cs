@@ -17,6 +17,9 @@ public sealed partial class Bot
     /// <summary>Degrees below the horizon past which what the view is turned down to is near the hero.</summary>
     const float NearTilt = 30;
 
+    /// <summary>Degrees below the middle of the view past which a drawn enemy stands at the hero's back.</summary>
+    const float BehindTilt = 18;
+
     /// <summary>Seconds of holding W after which a view that has not moved on means that something is in the way.</summary>
     const float BlockedSeconds = 1.2f;
 
@@ -46,6 +49,12 @@ public sealed partial class Bot
     EquippedCard? triedCard;
     readonly float[] cardRestTimes = new float[3];
     float nextNoteTime;
+
+    /// <summary>The health that the HUD last wrote, when the last blow showed, and the turn round still to make.</summary>
+    int? lastHealth;
+
+    /// <inheritdoc cref="lastHealth"/>
+    float turnRoundTime = float.PositiveInfinity, turnRoundLeft;
 
     /// <summary>
     /// When it acts on each thing that the HUD shows, a reaction's time after that thing came: the goal's marker, the
@@ -98,6 +107,7 @@ public sealed partial class Bot
         TakeIn(habits);
         var eye = camera.camera;
         if (Clock.time >= nextNoteTime) NoteView();
+        if (habits.pressesOn && TurnsRound(habits)) return;
 
         if (Nearest(view) is { } enemy)
         {
@@ -153,11 +163,14 @@ public sealed partial class Bot
 
         var offset = AnglesTo(enemy.point, eye);
         // Once the lock holds, the view follows the target by itself.
-        if (!view!.isLocked) Turn(offset + slip);
-        Hold(Key.MouseRight, targetNoticed);
+        // Someone who walks at what they fight keeps the view about level, and turns it across to the enemy alone.
+        if (!view!.isLocked) Turn(habits.pressesOn ? new(offset.X + slip.X, Level()) : offset + slip);
+        // Someone who fights as they walk fires where they look, and never holds the lock.
+        Hold(Key.MouseRight, targetNoticed && !habits.pressesOn);
         // Seen from above, a Thornling at the hero's feet stands small on the screen; that the view looks steeply
         // down to it says that it is near, and someone who walked on would pass it and turn after it round and round.
-        Hold(Key.W, enemy.height < habits.standOff && MathF.Abs(offset.X) < 25 && Tilt() > -NearTilt);
+        Hold(Key.W, habits.pressesOn
+            || (enemy.height < habits.standOff && MathF.Abs(offset.X) < 25 && Tilt() > -NearTilt));
 
         if (view.rounds == 0)
         {
@@ -181,6 +194,53 @@ public sealed partial class Bot
             (triedCard, nextTrickTime) = (card, Clock.time + habits.cardPause);
             return;
         }
+    }
+
+    /// <summary>
+    /// A blow that the health shows, with an edge arrow in the lower half of the screen or an enemy drawn low between
+    /// the camera and the hero, came from behind: a reaction's time later it lets go of the lock and turns the view
+    /// round to where the arrow points, or right round, W and the trigger held, as someone does who was bitten from
+    /// behind while they walked at what they fought. True while it turns.
+    /// </summary>
+    bool TurnsRound(Newcomer habits)
+    {
+        var seen = view!;
+        if (seen.health < lastHealth && float.IsPositiveInfinity(turnRoundTime) && turnRoundLeft == 0)
+            turnRoundTime = Clock.time + habits.Reaction();
+        lastHealth = seen.health;
+
+        if (Clock.time >= turnRoundTime)
+        {
+            turnRoundTime = float.PositiveInfinity;
+            HudMarker? behind = null;
+            foreach (var arrow in seen.edgeArrows)
+            {
+                if (arrow.point.Y < 0.5f && (behind == null || arrow.point.Y < behind.Value.point.Y)) behind = arrow;
+            }
+
+            if (behind is { } shown)
+            {
+                var side = shown.point - new Vector2(0.5f);
+                turnRoundLeft = MathF.Atan2(side.X, side.Y) * Maths.ToDegrees;
+            }
+            // Drawn that far below the middle of the view, an enemy stands between the camera and the hero.
+            else if (Nearest(seen) is { } near && AnglesTo(near.point, camera.camera) is { Y: < -BehindTilt } low)
+                turnRoundLeft = low.X >= 0 ? 180 : -180;
+
+            if (turnRoundLeft != 0)
+                Log.Info($"The newcomer was bitten from behind; it turns {turnRoundLeft:0} degrees");
+        }
+
+        if (turnRoundLeft == 0) return false;
+
+        float step = MathF.Sign(turnRoundLeft)
+            * MathF.Min(MathF.Abs(turnRoundLeft), habits.turnSpeed * Clock.deltaTime);
+        turnRoundLeft -= step;
+        MoveMouse(new Vector2(step, Level() * 0.2f) * PixelsPerDegree);
+        Hold(Key.MouseRight, false);
+        Hold(Key.MouseLeft, view!.rounds > 0);
+        Hold(Key.W, true);
+        return true;
     }
 
     /// <summary>

@@ -30,6 +30,13 @@ public sealed class Newcomer
 
     public bool choosesLamplighter { get; }
 
+    /// <summary>
+    /// Whether they fight as they walk: W stays down while they fire where they look, at what they face, without the
+    /// lock, so that they walk up to it and past it, and a blow from behind, as the health and an edge arrow low on the
+    /// screen show it, turns them round.
+    /// </summary>
+    public bool pressesOn { get; init; }
+
     /// <summary>Seconds between something showing on the screen and acting on it.</summary>
     public float reactionSeconds { get; }
 
