@@ -22,6 +22,10 @@ sealed class StageWorld
             var half = new Vector3(box.size.X / 2, 0, 0);
             edges.Add((bounds.transform.ToWorldPoint(box.center - half), bounds.transform.ToWorldPoint(box.center + half)));
         }
+
+        // Without its sides every point would lie outside the bounds, and the tests that look only at what heroes can
+        // reach would find nothing to judge and pass.
+        if (edges.Count == 0) throw new InvalidOperationException($"{name} has no walls in its bounds");
     }
 
     public string name { get; }
