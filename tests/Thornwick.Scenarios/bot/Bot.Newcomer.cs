@@ -339,6 +339,23 @@ public sealed partial class Bot
         }, "turn the view until the tip goes");
     }
 
+    /// <summary>
+    /// Holds W, the way the view looks, while a tip that asks for a walk shows, and lets go a reaction's time after the
+    /// tip has gone, as someone does who reads that W walks: how far the hero went is not on the screen.
+    /// </summary>
+    public void WalkWhileShown(Func<bool> isTipShown)
+    {
+        var habits = newcomer!;
+        float stopTime = float.PositiveInfinity;
+        Until(() =>
+        {
+            if (float.IsPositiveInfinity(stopTime) && !isTipShown()) stopTime = Clock.time + habits.Reaction();
+            Hold(Key.W, Clock.time < stopTime);
+            return Clock.time >= stopTime;
+        }, "walk until the tip goes");
+        LetGo();
+    }
+
     /// <summary>What it sees, now and then, for the log to tell how a stage went.</summary>
     void NoteView()
     {

@@ -90,18 +90,6 @@ public sealed partial class Bot(Action nextFrame, XServerInput? hands = null)
         LetGo();
     }
 
-    /// <summary>
-    /// Holds W until the hero has gone so far, the way the view looks, as someone told to walk does: no path is asked
-    /// for.
-    /// </summary>
-    public void WalkAhead(float metres)
-    {
-        var start = hero.GetPosition();
-        Hold(Key.W);
-        Until(() => (hero.GetPosition() - start).flat.Length() >= metres, $"walk {metres} m ahead");
-        LetGo();
-    }
-
     /// <summary>One frame's worth of mouse travel. Returns the degrees that were left to turn.</summary>
     float TurnTowards(Vector3 direction)
     {

@@ -81,8 +81,8 @@ public abstract class StageScenario : Scenario
                 RunSeconds(0.3f);
                 Expect(Vector3.Distance(start, hero.GetPosition()) < 1, "a step shorter than a unit");
             }, "a short step");
-            // A newcomer who is told to walk holds W; the practised bot's way is the same three metres north.
-            if (bot.newcomer != null) bot.WalkAhead(3);
+            // A newcomer who is told to walk holds W until the tip goes; the practised bot walks three metres north.
+            if (bot.newcomer != null) bot.WalkWhileShown(() => shownTexts.Contains("Move"));
             else bot.WalkTo(hero.GetPosition() + Vector3.forward * 3);
         });
         Teaches(GameplayTutorialType.Jump, bot.Jump);
