@@ -172,13 +172,16 @@ public sealed class BriarHeartPlace(ContentSet content) : StagePlace(content)
     /// </summary>
     static Entity PierReach(float side)
     {
-        // Less far into the nave than along the opening: a hero backed into the nave's corner by the door had the
-        // camera stopped at its head by more.
+        // The reach into the nave stops at the pier's inner face, and that along the opening at the pier's nave face:
+        // with the two met in the corner, a hero backed into the nave's corner beside the door had the camera stopped
+        // at its head.
         const float Pier = 1.5f * 1.25f, Height = 8.9f, Reach = 0.6f, NaveReach = 0.3f;
-        float inner = DoorWidth / 2 - Reach, outer = DoorWidth / 2 + Pier + Reach;
-        float porchFace = archMiddle - ArchDepth / 2, depth = ArchDepth + NaveReach;
-        return TownKit.Canopy(outer - inner, Height, depth,
-            new(side * (inner + outer) / 2, Height / 2, porchFace + depth / 2));
+        float inner = DoorWidth / 2 - Reach, face = DoorWidth / 2, outer = DoorWidth / 2 + Pier + Reach;
+        float naveFace = archMiddle + ArchDepth / 2;
+        return new Entity("Pier Reach").Holding(
+            TownKit.Canopy(outer - inner, Height, ArchDepth, new(side * (inner + outer) / 2, Height / 2, archMiddle)),
+            TownKit.Canopy(outer - face, Height, NaveReach,
+                new(side * (face + outer) / 2, Height / 2, naveFace + NaveReach / 2)));
     }
 
     Entity[] Nave() =>

@@ -42,7 +42,7 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
             kit.Lawn(38, 56).At(0, 0, -10), kit.Meadow(130, 130).At(0, -0.05f, 0),
             TownKit.Bounds(outline),
             .. Enumerable.Range(0, outline.Length).Select(OuterHedge),
-            .. Avenue(), .. Court(),
+            .. Avenue(), .. Court(), .. Corners(),
         ]),
     ];
 
@@ -72,6 +72,23 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
         (-4, -34), (-4, -Half), (-Corner, -Half), (-Wide, -Side), (-Wide, Side), (-Corner, Half), (Corner, Half),
         (Wide, Side), (Wide, -Side), (Corner, -Half), (4, -Half), (4, -34),
     ];
+
+    /// <summary>
+    /// Low clipped borders, with unseen walls over them, in the corners where a hedge that stands over heads meets a
+    /// low one or the avenue's mouth: the tall hedge's footing stops at the corner, and a hero who backed into it along
+    /// the low side had the tall hedge's end at the camera.
+    /// </summary>
+    Entity[] Corners() =>
+    [
+        Border(-Wide + 0.6f, -Side + 0.9f, 1.2f, 1.8f), Border(-Wide + 0.6f, Side - 0.9f, 1.2f, 1.8f),
+        Border(Wide - 0.6f, -Side + 0.9f, 1.2f, 1.8f), Border(Wide - 0.6f, Side - 0.9f, 1.2f, 1.8f),
+        Border(-Corner + 0.9f, Half - 0.6f, 1.8f, 1.2f), Border(Corner - 0.9f, Half - 0.6f, 1.8f, 1.2f),
+        Border(-3.4f, -Half + 0.6f, 1.2f, 1.2f), Border(3.4f, -Half + 0.6f, 1.2f, 1.2f),
+    ];
+
+    Entity Border(float x, float z, float alongX, float alongZ) => new Entity("Corner Border").At(x, 0, z).Holding(
+        kit.Hedge(alongX, 0.55f, alongZ),
+        new Entity("Fence").With(TownKit.Block(alongX, 8, alongZ)).OnLayer(GameLayer.Barrier).Static());
 
     Entity[] Avenue() =>
     [

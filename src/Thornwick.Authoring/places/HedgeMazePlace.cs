@@ -49,6 +49,11 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     /// </summary>
     const float Waist = 0.8f;
 
+    /// <summary>The clear width of the gate's arch, and of the door in it, which spans the borders between.</summary>
+    const float GateArch = 6;
+
+    public const float GateDoor = 4.3f;
+
     public override Spot start { get; } = new(0, 0, -37, 0);
     public override CameraMark postcard { get; } = new(new(-9, 8.5f, -22), new(2, 1.5f, 2));
 
@@ -130,6 +135,10 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         // hero on its far side: standing as high as a hero's chest, it hid more than half of one beyond it.
         kit.Sundial().At(0, 0, -19).Scaled(0.9f, 0.55f, 0.9f), kit.Hedge(3.5f, Waist, 1).At(-7, 0, Near + 1.2f),
         kit.Hedge(3.5f, Waist, 1).At(7, 0, Near + 1.2f),
+        // In the corner of the front alley's east pocket, under the end of the forecourt's tall side hedge: a hero
+        // backed into the corner had the hedge's end at the camera. Shallow, for the pocket's lantern to be in reach.
+        new Entity("Corner Border").At(Side, 0, Front + 1).Holding(kit.Hedge(2.4f, 0.55f, 0.8f),
+            new Entity("Fence").With(TownKit.Block(2.4f, 8, 0.8f)).OnLayer(GameLayer.Barrier).Static()),
         // At the far end of the lane, by the start, beyond its low hedges: where the lane meets the forecourt, a hero
         // pushed back there had the camera against them, and inside the lane, a hero backed against one.
         kit.Topiary(1).At(-5, 0, Lane + 1.2f), kit.Topiary(1).At(5, 0, Lane + 1.2f),
@@ -164,11 +173,13 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         // their backs to that hedge, had the camera pressed into its leaves.
         Hedge(-10.5f, 7, -10.5f, 14), .. Low(-10.5f, -3.5f, 14), Hedge(-3.5f, 14, -3.5f, 21),
         Hedge(3.5f, 14, 10.5f, 14), Hedge(10.5f, 14, 10.5f, 21),
-        gate.Place(kit.Arch()), kit.Hedgerow((-3, 22), (-3, 31)), kit.Hedgerow((3, 31), (3, 22)),
-        // Past the lane's end, where a hero at the end has the camera clear of it.
-        kit.Briar(1.7f).At(0, 0, 34), kit.StreetLantern().At(5.2f, 0, 26),
-        // None by the burrow behind the pocket, where heroes who fought what came out of it had the camera on it.
-        kit.Topiary().At(-15.6f, 0, 19),
+        // Wider than the door, with its piers behind the borders round the hedges' ends: with them flush with the
+        // door, a hero who stood at the door beside a border had a pier's corner at the camera.
+        gate.Place(kit.Arch(GateArch)), kit.Hedgerow((-3, 22), (-3, 31)), kit.Hedgerow((3, 31), (3, 22)),
+        // Past the lane's end, where a hero at the end has the camera clear of them. None by the burrow behind the
+        // pocket, where heroes who fought what came out of it had the camera on it, nor in the maze's far corner,
+        // where one backed against the topiary had it at its head.
+        kit.Briar(1.7f).At(0, 0, 34), kit.Topiary().At(-2.4f, 0, 33.4f), kit.StreetLantern().At(5.2f, 0, 26),
         // No briar by the west hedge's footing, where a hero backed against it had the camera at its head.
         kit.Briar(1, 1).At(5.1f, 0, 5.7f),
         kit.Runner(5).At(-16, 0, 7).Turned(150),

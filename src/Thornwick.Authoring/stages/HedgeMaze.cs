@@ -20,7 +20,7 @@ public sealed class HedgeMaze : IContentModule
         var vivid = CameraEffects.Reference(exposure: 0.1f, contrast: 1.05f, saturation: 1.15f);
         var middle = stage.Segment("Court", stage.Arrival("Avenue", inner.start), inner.Build(), vivid);
         var lanterns = stage.Counter("Lanterns", outer.lanterns);
-        var gate = stage.Door("Gate", outer.gate, 4);
+        var gate = stage.Door("Gate", outer.gate, HedgeMazePlace.GateDoor);
         foreach (var spot in (Spot[])[.. outer.chests, inner.chest]) stage.Chest(spot);
 
         var forecourt = stage.Fight("Forecourt", outer.forecourt)

@@ -46,7 +46,7 @@ public sealed class StandoffTests : EngineTest
     /// <summary>
     /// The stages that are held to this: a stage joins once its content keeps the camera off its heroes.
     /// </summary>
-    static readonly string[] held = ["gatehouse", "market-square"];
+    static readonly string[] held = ["gatehouse", "market-square", "hedge-maze", "briar-heart"];
 
     const int Bumps = GameLayer.EnvironmentMask | 1 << GameLayer.Barrier | 1 << GameLayer.OneWay;
 

@@ -80,6 +80,8 @@ public class BackToTheWallScenario : StageScenario
         new("the maze's front hedge, from the forecourt", -10, -12, 180),
         new("the sundial", 0.5f, -17.3f, 0),
         new("the forecourt's far side hedge", 13, -22, 270),
+        new("the east pocket's corner under the forecourt hedge", 15, -6.5f, 0),
+        new("the gate's door by its east pier", 0.8f, 17.5f, 210),
     ];
 
     static readonly Place[] briarHeart =
@@ -89,6 +91,8 @@ public class BackToTheWallScenario : StageScenario
         new("a broken pillar in the porch", -4.4f, -27.4f, 0),
         new("the porch's wall by the nave's door", -4.3f, -23.5f, 180),
         new("the nave's wall by its door", -5, -13.6f, 20),
+        new("the nave's west corner by its door", -2.2f, -14.8f, 30),
+        new("the nave's east corner by its door", 2.2f, -14.8f, 330),
         new("the nave's east wall", 14.5f, -3, 270),
         new("the nave's north-west wall", -10, 9, 135),
         new("the porch's near west corner, into the way's mouth", -11.5f, -40, 290),
