@@ -116,13 +116,7 @@ public class BackToTheWallScenario : StageScenario
         Step($"The window is {size.width} by {size.height}", () => Resize(size.width, size.height));
         Step("The Gatehouse opens", () =>
         {
-            EnterTown();
-            Click("Play as a Guest");
-            WaitForScene("Introduction");
-            PassIntroduction("Wren");
-            ReadStoryUntil(() => GameplayTutorialManager.isTutorialOn);
-            WaitForScene("The Gatehouse");
-            WaitForText("The last gate");
+            OpenGatehouseAsNewGuest("Wren");
         });
         Step("Backs to the Gatehouse's walls show the hero", () => BackInto(gatehouse, isTutorial: true));
         Step("The captain's tour ends on Market Square", () =>

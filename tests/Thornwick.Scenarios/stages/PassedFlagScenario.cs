@@ -13,13 +13,7 @@ public sealed class PassedFlagScenario : StageScenario
     {
         Step("The Gatehouse opens", () =>
         {
-            EnterTown();
-            Click("Play as a Guest");
-            WaitForScene("Introduction");
-            PassIntroduction("Wren");
-            ReadStoryUntil(() => GameplayTutorialManager.isTutorialOn);
-            WaitForScene("The Gatehouse");
-            WaitForText("The last gate");
+            OpenGatehouseAsNewGuest("Wren");
             WaitUntil(() => Player.mine != null);
         });
         Step("The hero looks about and walks to the bridge", () =>

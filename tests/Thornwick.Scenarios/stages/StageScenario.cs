@@ -42,6 +42,19 @@ public abstract class StageScenario : Scenario
         detoursNoted = bot.detours;
     }
 
+    /// <summary>A new guest from the title through the introduction to the captain's first words in the Gatehouse.
+    /// </summary>
+    protected void OpenGatehouseAsNewGuest(string nickname, bool asLamplighter = false)
+    {
+        EnterTown();
+        Click("Play as a Guest");
+        WaitForScene("Introduction");
+        PassIntroduction(nickname, asLamplighter);
+        ReadStoryUntil(() => GameplayTutorialManager.isTutorialOn);
+        WaitForScene("The Gatehouse");
+        WaitForText("The last gate");
+    }
+
     /// <summary>
     /// A new guest's steps from the title through the introduction and each tip of the Gatehouse, to the captain's
     /// word in town.
@@ -50,13 +63,7 @@ public abstract class StageScenario : Scenario
     {
         Step("The introduction leads to the Gatehouse", () =>
         {
-            EnterTown();
-            Click("Play as a Guest");
-            WaitForScene("Introduction");
-            PassIntroduction(nickname, asLamplighter);
-            ReadStoryUntil(() => GameplayTutorialManager.isTutorialOn);
-            WaitForScene("The Gatehouse");
-            WaitForText("The last gate");
+            OpenGatehouseAsNewGuest(nickname, asLamplighter);
             RunSeconds(1);
             WaitUntil(() => Player.mine != null);
             ExpectEqual(asLamplighter ? "The Lamplighter" : "The Warden", hero.characterItem.itemName);
