@@ -22,6 +22,12 @@ public class BackToTheWallScenario : StageScenario
     /// </summary>
     const float Still = 0.05f, StillFor = 0.4f, MostBacking = 6;
 
+    /// <summary>
+    /// Metres within which each place's hero meets what it backs into and slides along it: the places stand a step or
+    /// two off it, so one that ends further off has missed it and judges open ground.
+    /// </summary>
+    const float FarthestBacking = 4;
+
     /// <summary>How far the view swings to each side while the hero holds, and how far up and down, in degrees.
     /// </summary>
     const float Swing = 14, Nod = 6;
@@ -189,7 +195,14 @@ public class BackToTheWallScenario : StageScenario
             hero.TeleportTo(new(place.x, 0, place.z), Quaternion.Euler(0, place.yaw, 0));
             RunSeconds(Settle);
             bot.Hold(Key.S);
+            var from = hero.GetPosition();
             BackUntilStill();
+            if (Vector3.Distance(hero.GetPosition(), from) > FarthestBacking)
+            {
+                shortfalls.Add($"{hero.entity.scene?.name}, {place.name}: the hero backed from {from} to "
+                    + $"{hero.GetPosition()} without meeting what the place is named for");
+            }
+
             isJudging = true;
             bool isPictured = false;
             for (float start = Clock.time; Clock.time - start < Holding;)
