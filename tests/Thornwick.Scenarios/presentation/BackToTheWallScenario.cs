@@ -41,17 +41,17 @@ public class BackToTheWallScenario : StageScenario
     static readonly Place[] gatehouse =
     [
         new("the yard's east houses", 8.5f, 9, 270),
-        new("the east houses' north end", 9, 15.5f, 300),
-        new("the east houses' south end", 9, 3.5f, 240),
+        new("the east houses' north end", 9, 11.5f, 240),
+        new("the east houses' south end", 9, 3, 270),
         new("the corner of the east houses and the north wall", 8.6f, 16.2f, 225),
         new("the corner of the east houses and the south wall", 8.6f, 2.8f, 315),
-        new("the east houses, from along them", 9.2f, 6, 20),
+        new("the east houses, from along them", 9.2f, 10.5f, 180),
         new("the yard's west wall", -8.2f, -0.5f, 90),
-        new("the stores in the yard's north-east corner", 7.6f, 13.4f, 229),
+        new("the stores in the yard's north-east corner", 5.8f, 13, 240),
         new("a brazier by the north gate", 3.6f, 16.4f, 180),
         new("the bridge's east parapet", 1, -12, 270),
         new("the fence by the bridge", 5, -18.2f, 180),
-        new("the bridge's end by the moat bank", 1.2f, -14.8f, 300),
+        new("the bridge's end by the moat bank", 1.5f, -15, 270),
     ];
 
     static readonly Place[] marketSquare =
@@ -67,14 +67,14 @@ public class BackToTheWallScenario : StageScenario
         new("the corner house at the street's mouth", 10.6f, -0.5f, 270),
         new("the corner house's side on the street", 16, 5, 0),
         new("the south stall in the well market", 7.5f, -8.2f, 0),
-        new("the well", 0, -0.2f, 200),
+        new("the well", -0.9f, -0.45f, 200),
         new("the cart in the well market", -8, -7, 45),
         new("the well market's north houses", 2, 11.5f, 180),
         new("the street's north houses", 20, 7.5f, 180),
         new("the street's south wall", 21, 4.5f, 0),
         new("the guild yard's north houses", 36, 19, 180),
         new("the cart in the guild yard", 31.4f, 15.5f, 180),
-        new("the guild yard gate's north pier", 29.5f, 10.5f, 100),
+        new("the guild yard gate's north pier", 29.5f, 10.3f, 90),
         new("the guild yard gate's south pier", 29.5f, 1.5f, 80),
         new("the guild yard's south wall", 38, -5, 0),
     ];
@@ -84,7 +84,7 @@ public class BackToTheWallScenario : StageScenario
         new("the forecourt's side hedge", -13, -18, 90),
         new("the forecourt's near hedge", -8, -29, 0),
         new("the maze's front hedge, from the forecourt", -10, -12, 180),
-        new("the sundial", 0.5f, -17.3f, 0),
+        new("the sundial", 0, -17.3f, 0),
         new("the forecourt's far side hedge", 13, -22, 270),
         new("the east pocket's corner under the forecourt hedge", 15, -6.5f, 0),
         new("the gate's door by its east pier", 0.8f, 17.5f, 210),
@@ -101,8 +101,8 @@ public class BackToTheWallScenario : StageScenario
         new("the nave's east corner by its door", 2.2f, -14.8f, 330),
         new("the nave's east wall", 14.5f, -3, 270),
         new("the nave's north-west wall", -10, 9, 135),
-        new("the porch's near west corner, into the way's mouth", -11.5f, -40, 290),
-        new("the porch's near east corner, into the way's mouth", 11.5f, -40, 70),
+        new("the porch's near west corner, into the way's mouth", -6.2f, -39.3f, 22.5f),
+        new("the porch's near east corner, into the way's mouth", 6.2f, -39.3f, 337.5f),
     ];
 
     protected virtual (int width, int height) size => (1280, 720);
