@@ -1,0 +1,349 @@
+using System.Collections.Concurrent;
+using ZuFsm;
+using ZuUtility;
+
+namespace Thornwick.Authoring.Tests;
+
+/// <summary>
+/// Unseen walls over footings, the goods round stalls and carts, and a fight's barriers can close a corner or a gap to
+/// heroes, and a flag, a chest or a lantern set down there can then never be reached. So every stage is walked as its
+/// flow goes, by the heroes' own body, from where they appear: each place that the flow waits for a hero to enter is
+/// entered from where the hero stands when the flow gets there, with what the flow has switched on standing in the
+/// way, and every chest is entered at some point of the flow.
+/// </summary>
+/// <remarks>
+/// A hero stands where its flag's volume or a lantern's reach met it, and anywhere it reached in a fight when the fight
+/// ends. Falling back to a fight's revival, entering the next segment and being teleported put it at the arrival's
+/// points. Doors, barriers and segments stand as the flow leaves them: a fight's barriers stand only while it is fought.
+/// </remarks>
+public sealed class ReachTests : EngineTest
+{
+    /// <summary>How much wider than a hero's body a gap on the way to a goal must be, so that one who walks at it with
+    /// some slip of the hand still passes rather than catching on a side.</summary>
+    const float Room = 0.3f;
+
+    static readonly Lazy<ContentSet> content =
+        new(() => ContentSet.Author(ContentSet.ModulesOf(typeof(ContentSet).Assembly)));
+
+    static readonly Lazy<Dictionary<string, List<Scene>>> stages = new(Stages);
+    static readonly Lazy<HeroBody> body = new(() => HeroBody.Of(content.Value));
+    static readonly ConcurrentDictionary<string, StageReach> walks = [];
+
+    /// <summary>The stages are authored with the engine stopped, as the content build authors them.</summary>
+    public ReachTests()
+    {
+        Engine.Stop();
+        _ = stages.Value;
+        Engine.Start(host);
+    }
+
+    public static TheoryData<string> stageNames => [.. stages.Value.Keys];
+
+    [Theory]
+    [MemberData(nameof(stageNames))]
+    public void EveryPlaceThatTheFlowWaitsForAndEveryChestCanBeWalkedToFromTheStart(string stage)
+    {
+        var reach = Walked(stage);
+        Assert.True(reach.judged > 0, $"{stage} has nothing that its flow waits for a hero to enter");
+        Assert.True(reach.unreached.Count == 0, $"{reach.unreached.Count} places in {stage} cannot be walked to by a"
+            + $" hero:\n{string.Join("\n", reach.unreached)}");
+    }
+
+    [Theory]
+    [MemberData(nameof(stageNames))]
+    public void TheWayToEachGoalIsWiderThanAHeroByARoomThatNeedsNoLuck(string stage)
+    {
+        var reach = Walked(stage);
+        Assert.True(reach.squeezes.Count == 0, $"{reach.squeezes.Count} goals of {stage} are reached only through a gap"
+            + $" less than {Room} m wider than a hero:\n{string.Join("\n", reach.squeezes)}");
+    }
+
+    StageReach Walked(string stage) => walks.GetOrAdd(stage, name => new StageReach(stages.Value[name], body.Value));
+
+    /// <summary>Every bundle with a flow, named by the bundle, with its scenes prepared: the main scene first.</summary>
+    static Dictionary<string, List<Scene>> Stages()
+    {
+        Dictionary<string, List<Scene>> found = [];
+        foreach (var bundle in content.Value.bundles)
+        {
+            List<Scene> scenes =
+                [.. bundle.scenes.Select(scene => ScenePreparation.Prepare(scene, content.Value.sceneSteps))];
+            var main = scenes.FindIndex(scene => scene.FindAll<GameFlowController>(includeInactive: true).Count > 0);
+            if (main < 0) continue;
+
+            found[bundle.name] = [scenes[main], .. scenes.Where((_, i) => i != main)];
+        }
+
+        return found;
+    }
+
+    /// <summary>One stage walked from its start along its flow, and what could not be reached or only narrowly.</summary>
+    sealed class StageReach
+    {
+        readonly LiveStage live;
+        readonly WalkableGround ground, roomy;
+        readonly Scene main;
+        readonly List<Scene> segments;
+        readonly Dictionary<Collider, (bool reached, bool roomily)> chests = [];
+
+        /// <summary>Where the way to a chest that was reached only narrowly passed its gaps, when it was.</summary>
+        readonly Dictionary<Collider, string> narrowChests = [];
+        readonly Dictionary<CounterCondition, HashSet<Collider>> counting = [];
+        readonly HashSet<string> seen = [];
+
+        public StageReach(List<Scene> scenes, HeroBody hero)
+        {
+            (main, segments) = (scenes[0], scenes[1..]);
+            live = new LiveStage(scenes);
+            var manager = main.FindAll<SceneSegmentManager>(includeInactive: true).SingleOrDefault();
+            foreach (var scene in segments) live.AddSegment(scene);
+            if (manager is { sceneSegments: [var first, ..] }) live.Show(SceneOf(first.scene));
+
+            (ground, roomy) = (new(live, hero), new(live, hero with { radius = hero.radius + Room / 2 }));
+            foreach (var chest in scenes.SelectMany(scene => scene.FindAll<GameChestBox>(includeInactive: true)))
+                foreach (var trigger in TriggersOf(chest.condition)) chests[trigger] = (false, false);
+
+            var controller = main.FindAll<GameFlowController>(includeInactive: true).Single();
+            var layer = controller.gameFlowGraph!.layers[0];
+            var start = main.FindAll<SpawnPointProvider>(includeInactive: true).First(provider => !provider.dontSetAsActive);
+            Walk(controller, layer.defaultState, Arrive(start, "the start"));
+
+            foreach (var (trigger, (reached, roomily)) in chests)
+            {
+                if (!reached) Fail(trigger, "is never reached");
+                else if (!roomily) Squeezed(narrowChests[trigger]);
+            }
+        }
+
+        /// <summary>How many places the flow waits for a hero to enter.</summary>
+        public int judged { get; private set; }
+
+        public List<string> unreached { get; } = [];
+
+        public List<string> squeezes { get; } = [];
+
+        void Walk(GameFlowController controller, ZuFsmState? state, List<Cell> here)
+        {
+            for (; state is GameFlowStateContainer { content: GameFlowState step } container;
+                 state = container.transitions.FirstOrDefault()?.destinationState)
+            {
+                var context = controller.contextDatas.Select(data => data.context)
+                    .FirstOrDefault(each => each?.stateContainer == container);
+                switch (step, context)
+                {
+                    case (SceneObjectActivationState switching, _):
+                        foreach (var identifier in switching.toActivateList) Switch(identifier, true);
+                        foreach (var identifier in switching.toDeactivateList) Switch(identifier, false);
+                        break;
+                    case (StartCountingState, StartCountingStateContext { counterCondition: { } counter }):
+                        counting[counter] = [];
+                        break;
+                    case (ConditionState, ConditionStateContext { condition: { } condition }):
+                        here = Reach(condition, here);
+                        break;
+                    case (CheckPointState, CheckPointStateContext { checkPoint: { } checkPoint }):
+                        here = Fight(checkPoint, here);
+                        break;
+                    case (SwitchSceneSegmentState switching, _):
+                        live.Show(SceneOf(switching.nextSceneSegment));
+                        var setting = main.FindAll<SceneSegmentManager>(includeInactive: true).Single().sceneSegments
+                            .Single(each => each.scene.scenePath == switching.nextSceneSegment.scenePath);
+                        here = Arrive(setting.spawnPointProvider!, $"the arrival in {switching.nextSceneSegment.sceneName}");
+                        break;
+                    case (TeleportState, TeleportStateContext { spawnPointProvider: { } arrival }):
+                        here = Arrive(arrival, arrival.entity.path);
+                        break;
+                    case (EndState, _):
+                        return;
+                }
+
+                // Every way out of a branch is walked, with the stage as it stands at the fork.
+                foreach (var transition in container.transitions.Skip(1))
+                {
+                    var saved = live.Save();
+                    var savedCounting = counting.ToDictionary(each => each.Key, each => new HashSet<Collider>(each.Value));
+                    Walk(controller, transition.destinationState, here);
+                    live.Restore(saved);
+                    counting.Clear();
+                    foreach (var (counter, lit) in savedCounting) counting[counter] = lit;
+                }
+            }
+        }
+
+        /// <summary>Where the flow goes on from: where the hero stands once inside the place, or all it reached.</summary>
+        List<Cell> Reach(Condition condition, List<Cell> here)
+        {
+            var (reached, roomily) = Region(here);
+            if (condition is CounterCondition counter)
+            {
+                var lit = counting.GetValueOrDefault(counter) ?? [];
+                foreach (var trigger in TriggersOf(counter))
+                {
+                    judged++;
+                    if (!lit.Contains(trigger)) Fail(trigger, "cannot be lit before the flow waits for it");
+                    else if (!roomily.Exists(cell => ground.Touches(cell, live.CopyOf(trigger))))
+                        Squeezed(Squeeze(trigger, here));
+                }
+
+                return reached;
+            }
+
+            var triggers = TriggersOf(condition).ToList();
+            if (triggers.Count == 0) return here;
+
+            judged++;
+            var inside = reached.Where(cell => triggers.Exists(trigger => ground.Touches(cell, live.CopyOf(trigger))))
+                .ToList();
+            if (inside.Count == 0)
+            {
+                Fail(triggers[0], "cannot be entered from where the hero stands when the flow waits for it");
+                return reached;
+            }
+
+            if (!roomily.Exists(cell => triggers.Exists(trigger => ground.Touches(cell, live.CopyOf(trigger)))))
+                Squeezed(Squeeze(triggers[0], here));
+            return inside;
+        }
+
+        /// <summary>A fight's barriers stand while it is fought; a hero that falls rises again at its revival.</summary>
+        List<Cell> Fight(CheckPoint checkPoint, List<Cell> here)
+        {
+            foreach (var thing in checkPoint.checkPointObjects) live.Switch(thing, true);
+            var (reached, _) = Region(here);
+            if (checkPoint.spawnPointProvider is { } revival)
+            {
+                var set = reached.ToHashSet();
+                foreach (var cell in Arrive(revival, $"{checkPoint.entity.path}'s revival"))
+                {
+                    if (!set.Contains(cell))
+                        unreached.Add($"a hero revived by {checkPoint.entity.path} at {cell} stands outside the ground"
+                            + " that the fight is fought on");
+                }
+            }
+
+            foreach (var thing in checkPoint.checkPointObjects) live.Switch(thing, false);
+            return reached;
+        }
+
+        /// <summary>All that a hero reaches from there as the stage stands, and all that a roomier body reaches.</summary>
+        (List<Cell> reached, List<Cell> roomily) Region(List<Cell> here)
+        {
+            var reached = ground.Walk(here).ToList();
+            var roomily = roomy.Walk(here).ToList();
+            foreach (var (counter, lit) in counting)
+                foreach (var trigger in TriggersOf(counter))
+                {
+                    if (!lit.Contains(trigger) && reached.Exists(cell => ground.Touches(cell, live.CopyOf(trigger))))
+                        lit.Add(trigger);
+                }
+
+            foreach (var (trigger, (wasReached, wasRoomy)) in chests.ToList())
+            {
+                var copy = live.CopyOf(trigger);
+                bool isReached = reached.Exists(cell => ground.Touches(cell, copy)),
+                    isRoomy = wasRoomy || roomily.Exists(cell => ground.Touches(cell, copy));
+                if (isReached && !isRoomy && !narrowChests.ContainsKey(trigger))
+                    narrowChests[trigger] = Squeeze(trigger, here);
+                chests[trigger] = (wasReached || isReached, isRoomy);
+            }
+
+            return (reached, roomily);
+        }
+
+        /// <summary>
+        /// Names where the way to the place passes a gap too narrow for the roomier body: along the way that passes
+        /// fewest such cells, the first cell of each stretch of them.
+        /// </summary>
+        string Squeeze(Collider trigger, List<Cell> here)
+        {
+            var copy = live.CopyOf(trigger);
+            var cost = new Dictionary<Cell, int>();
+            var back = new Dictionary<Cell, Cell>();
+            var open = new LinkedList<Cell>();
+            foreach (var cell in here)
+            {
+                if (cost.TryAdd(cell, 0)) open.AddLast(cell);
+            }
+
+            Cell? end = null;
+            while (open.First is { } first)
+            {
+                open.RemoveFirst();
+                var cell = first.Value;
+                if (ground.Touches(cell, copy))
+                {
+                    end = cell;
+                    break;
+                }
+
+                foreach (var next in ground.Next(cell))
+                {
+                    int step = roomy.Holds(next) ? 0 : 1, total = cost[cell] + step;
+                    if (cost.TryGetValue(next, out int known) && known <= total) continue;
+
+                    (cost[next], back[next]) = (total, cell);
+                    if (step == 0) open.AddFirst(next);
+                    else open.AddLast(next);
+                }
+            }
+
+            List<string> gaps = [];
+            for (var cell = end; cell is { } at; cell = back.TryGetValue(at, out var before) ? before : null)
+            {
+                bool isTight = !roomy.Holds(at);
+                if (isTight && !(back.TryGetValue(at, out var previous) && !roomy.Holds(previous)))
+                    gaps.Add(at.ToString());
+            }
+
+            return $"{Name(trigger)}: through {string.Join("; ", gaps)}";
+        }
+
+        void Switch(string identifier, bool isActive)
+        {
+            var thing = main.FindAll<SceneObject>(includeInactive: true).Single(each => each.identifier == identifier);
+            if (thing.target != null) live.Switch(thing.target, isActive);
+        }
+
+        /// <summary>The cells of the provider's points, failing those where no hero stands.</summary>
+        List<Cell> Arrive(SpawnPointProvider provider, string name)
+        {
+            List<Cell> cells = [];
+            var points = provider is RandomSpawnPointProvider { neutralSpawnPoints: { } parent } && parent.childCount > 0
+                ? Enumerable.Range(0, parent.childCount).Select(i => parent.GetChild(i).position)
+                : [provider.transform.position];
+            foreach (var point in points)
+            {
+                if (ground.PutDown(point) is { } cell) cells.Add(cell);
+                else unreached.Add($"a hero put down at {name}, {point.X:F1}, {point.Y:F1}, {point.Z:F1}, has no room");
+            }
+
+            return cells;
+        }
+
+        Scene SceneOf(SceneField field) => segments.Single(scene => scene.path == field.scenePath);
+
+        /// <summary>What a hero enters to fulfil the condition: its own volume, or a counter's triggers.</summary>
+        static IEnumerable<Collider> TriggersOf(Condition condition) => condition is CounterCondition counter
+            ? counter.countingTriggers.SelectMany(trigger => trigger.entity.FindAll<Collider>())
+                .Where(collider => collider.isTrigger)
+            : condition is PlayerReachedCondition
+                ? condition.entity.FindAll<Collider>().Where(collider => collider.isTrigger)
+                : [];
+
+        void Fail(Collider trigger, string why)
+        {
+            if (seen.Add($"{Name(trigger)} {why}")) unreached.Add($"{Name(trigger)} {why}");
+        }
+
+        void Squeezed(string text)
+        {
+            if (seen.Add(text)) squeezes.Add(text);
+        }
+
+        static string Name(Collider trigger)
+        {
+            var at = trigger.transform.position;
+            return $"{trigger.entity.path} at {at.X:F1}, {at.Y:F1}, {at.Z:F1}";
+        }
+    }
+}
