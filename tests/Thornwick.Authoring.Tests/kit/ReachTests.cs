@@ -58,6 +58,63 @@ public sealed class ReachTests : EngineTest
             + $" less than {Room} m wider than a hero:\n{string.Join("\n", reach.squeezes)}");
     }
 
+    /// <summary>
+    /// Small rooms north of a hero on open ground, each entered by one doorway, and platforms beside it: what the
+    /// walk lets a hero reach, and what only a hero who fits the gap with no room to spare.
+    /// </summary>
+    [Theory]
+    [InlineData("a platform one step high", -5, -5, true, true)]
+    [InlineData("a ledge higher than a step", 5, -5, false, false)]
+    [InlineData("a room through a doorway narrower than a hero", -12, 8, false, false)]
+    [InlineData("a room through a doorway a hair wider than a hero", -6, 8, true, false)]
+    [InlineData("a room through a doorway with room to spare", 0, 8, true, true)]
+    [InlineData("a room through a one-way barrier that lets heroes in", 6, 8, true, true)]
+    [InlineData("a room through a one-way barrier that keeps heroes out", 12, 8, false, false)]
+    public void AHeroWalksUpAStepThroughAGapThatItFitsAndPastAOneWayBarrierAlongItsWayOnly(string what, float x, float z, bool isReached, bool isRoomy)
+    {
+        Engine.Stop();
+        var scene = Scene.Draft("Fixture", [.. Fixture()]);
+        Engine.Start(host);
+        var live = new LiveStage([scene]);
+        var hero = body.Value;
+        var (ground, roomy) =
+            (new WalkableGround(live, hero), new WalkableGround(live, hero with { radius = hero.radius + Room / 2 }));
+        var start = ground.PutDown(Vector3.Zero)!.Value;
+        var target = ground.PutDown(new(x, 1, z))!.Value;
+
+        Assert.True(ground.Walk([start]).Contains(target) == isReached, $"{what}: reached is not {isReached}");
+        Assert.True(roomy.Walk([start]).Contains(target) == isRoomy, $"{what}: reached with room is not {isRoomy}");
+    }
+
+    /// <summary>Floor, platforms and rooms; each room's one-way barrier faces north, into it, or south.</summary>
+    static IEnumerable<Entity> Fixture()
+    {
+        static Entity Box(string name, int layer, Vector3 middle, Vector3 size, float yaw = 0)
+        {
+            var box = new Entity(name).OnLayer(layer).At(middle).With(new BoxCollider { size = size });
+            box.transform.localRotation = Quaternion.Euler(0, yaw, 0);
+            return box;
+        }
+
+        yield return Box("Floor", GameLayer.Ground, new(0, -0.5f, 0), new(60, 1, 60));
+        yield return Box("Step", GameLayer.Ground, new(-5, 0.35f / 2, -5), new(2, 0.35f, 2));
+        yield return Box("Ledge", GameLayer.Ground, new(5, 0.3f, -5), new(2, 0.6f, 2));
+        (float middle, float doorway, float? oneWay)[] rooms =
+            [(-12, 0.7f, null), (-6, 0.95f, null), (0, 1.5f, null), (6, 1.5f, 0), (12, 1.5f, 180)];
+        foreach (var (middle, doorway, oneWay) in rooms)
+        {
+            // Walls round a room three metres across, with the doorway in the south one.
+            float side = (3 - doorway) / 2;
+            yield return Box("Wall", GameLayer.Scenery, new(middle, 1.5f, 9.65f), new(3.6f, 3, 0.3f));
+            yield return Box("Wall", GameLayer.Scenery, new(middle - 1.65f, 1.5f, 8), new(0.3f, 3, 3.6f));
+            yield return Box("Wall", GameLayer.Scenery, new(middle + 1.65f, 1.5f, 8), new(0.3f, 3, 3.6f));
+            yield return Box("Wall", GameLayer.Scenery, new(middle - 1.5f + side / 2, 1.5f, 6.35f), new(side, 3, 0.3f));
+            yield return Box("Wall", GameLayer.Scenery, new(middle + 1.5f - side / 2, 1.5f, 6.35f), new(side, 3, 0.3f));
+            if (oneWay is { } yaw)
+                yield return Box("Barrier", GameLayer.OneWay, new(middle, 1.5f, 6.35f), new(doorway, 3, 1), yaw);
+        }
+    }
+
     StageReach Walked(string stage) => walks.GetOrAdd(stage, name => new StageReach(stages.Value[name], body.Value));
 
     /// <summary>Every bundle with a flow, named by the bundle, with its scenes prepared: the main scene first.</summary>
