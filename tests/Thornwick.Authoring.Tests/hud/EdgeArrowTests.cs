@@ -57,6 +57,7 @@ public sealed class EdgeArrowTests : ScreenTest
         // Things all round the camera, above, below and level with it: near, where a marker is drawn at its largest,
         // and far, where its distance reads widest. The ones out of view are pinned all along the edge.
         var faults = new List<string>();
+        int pinned = 0;
         foreach (float distance in new[] { 4f, 120f })
         {
             for (int pitch = -80; pitch <= 80; pitch += 10)
@@ -76,8 +77,11 @@ public sealed class EdgeArrowTests : ScreenTest
                 {
                     if (!arrow.entity.isActiveInScene || !marker.isVisualContentEnabled) continue;
 
-                    List<Rect> parts =
-                        [Drawn(marker.visualContent.transform.GetChild(0).GetChild(0).entity), Drawn(arrow.entity)];
+                    pinned++;
+                    var badge = Drawn(marker.visualContent.transform.GetChild(0).GetChild(0).entity);
+                    var tip = Drawn(arrow.entity, withChildren: true);
+                    Assert.True(badge.size.X > 0 && tip.size.X > 0, $"the {marker.entity.name} for {at} is drawn");
+                    List<Rect> parts = [badge, tip];
                     if (text != null) parts.Add(Drawn(text.entity));
                     foreach (var (name, area) in covered)
                     {
@@ -90,6 +94,7 @@ public sealed class EdgeArrowTests : ScreenTest
             }
         }
 
+        Assert.True(pinned > 1000, $"only {pinned} markers were pinned");
         var byWidget = faults.GroupBy(fault => fault[(fault.LastIndexOf(" over ", StringComparison.Ordinal) + 6)..])
             .Select(each => $"{each.Key} under {each.Count()}, such as the {each.First()}");
         Assert.True(faults.Count == 0, $"pinned markers cover the HUD: {string.Join("; ", byWidget)}");
