@@ -7,8 +7,11 @@ public sealed partial class Hud
 {
     const float CardWidth = 104, CardHeight = 128;
 
-    /// <summary>Leaves room for the key caps that hang below the controls.</summary>
-    const float Baseline = 36;
+    /// <summary>
+    /// Inside the lane of the pinned markers, with room for the key caps that hang below the controls and stand wider
+    /// than the round ones.
+    /// </summary>
+    const float Baseline = Indicators.Lane + 16, Side = Indicators.Lane + 12;
 
     Entity OnScreenControls()
     {
@@ -18,8 +21,8 @@ public sealed partial class Hud
             ui.Control("Dash", ui.icons.dash, 52),
             ui.Control("TargetLock", ui.icons.target, 52)).Gap(16);
         return ui.Layer("Controls",
-                movement.Anchor(Place.BottomLeft, Margin, Baseline),
-                ui.Row(Cards(), Weapon()).Gap(20).Align(Place.BottomLeft).Anchor(Place.BottomRight, Margin, Baseline))
+                movement.Anchor(Place.BottomLeft, Side, Baseline),
+                ui.Row(Cards(), Weapon()).Gap(20).Align(Place.BottomLeft).Anchor(Place.BottomRight, Side, Baseline))
             .Grouped(out var group).With(new ControlRig { group = group }, new InputRigActivator());
     }
 

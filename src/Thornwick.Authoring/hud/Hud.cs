@@ -18,8 +18,8 @@ public sealed partial class Hud(ContentSet content) : IContentModule
     public Entity Canvas(params IEnumerable<Entity> extras)
     {
         var pause = new PVEPauseMenu();
-        // The markers lie over the panels and the cards: what is behind the hero is pinned at the screen's foot, where
-        // the cards and the weapon stand, and a goal pinned under them would not be seen at all.
+        // The markers lie over the panels and the cards: those pinned to the edge run round outside them, but a goal
+        // seen low in the view, where the cards and the weapon stand, would not be seen at all under them.
         var playing = ui.Layer("Playing",
             [
                 Targeting(), CutIn(), Status(), Stamina(), RemainingTime(), OnScreenControls(),

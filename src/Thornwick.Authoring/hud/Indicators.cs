@@ -13,7 +13,19 @@ public sealed class Indicators : IContentModule
     /// is pinned to. It is the whole screen but for room enough for a pinned goal's badge, its arrow and its distance,
     /// so that a goal in plain view is marked where it is, and one pinned to the edge is drawn whole.
     /// </summary>
-    static readonly Insets InView = new(56, 56, 56, 56);
+    const float Edge = 56;
+
+    /// <summary>Across a goal's badge, the largest part of any marker.</summary>
+    const float Badge = 44;
+
+    /// <summary>
+    /// How far in from the screen's sides a pinned marker reaches, with a little room to spare: the lane round the
+    /// screen that markers run along. The controls and cards stand inside it, since a marker pinned over them hid what
+    /// they show, and one drawn under them would hide the goal.
+    /// </summary>
+    public const float Lane = Edge + Badge / 2 + 8;
+
+    static readonly Insets InView = new(Edge, Edge, Edge, Edge);
 
     readonly Ui ui;
     readonly UnitIndicator name;
@@ -112,7 +124,7 @@ public sealed class Indicators : IContentModule
 
     Entity Pin(LocationIndicator marker, Sprite icon, Color color) => ui.Box(
         ui.Box(ui.Picture(ui.shapes.ring).Tint(color).Fill(), ui.Icon(icon, 24).Tint(color))
-            .Size(44).Backed(ui.shapes.disc, Theme.deep.WithAlpha(0.7f)),
+            .Size(Badge).Backed(ui.shapes.disc, Theme.deep.WithAlpha(0.7f)),
         Arrow(color, 36).As(out marker.arrow),
         ui.Strong().OneLine().Outlined().Anchor(Place.Center, 0, -36).As(out marker.distanceText));
 

@@ -35,6 +35,71 @@ public sealed class EdgeArrowTests : ScreenTest
         }
     }
 
+    /// <summary>What the player presses or reads at the screen's foot, which nothing pinned may cover.</summary>
+    static readonly string[] controls =
+        ["Sprint", "Jump", "Dash", "TargetLock", "CardA", "CardB", "CardC", "Ammunition", "Reload", "Fire"];
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void A_marker_pinned_to_the_edge_never_covers_the_controls_the_cards_or_the_clip(int width, int height)
+    {
+        host.size = new(width, height);
+        var indicators = content.Use<Indicators>();
+        var hud = ShowCopy(content.Use<Hud>().Canvas());
+        // The cards as a hero with skills has them, key caps and all.
+        foreach (var card in hud.FindAllInChildren<PlayerCardUI>()) card.content.isActive = true;
+        RunFrames(2);
+        var covered = controls.Select(name => (name, area: Drawn(Named(hud, name), withChildren: true))).ToArray();
+        var canvas = Scenes.FindFirst<IndicatorCanvas>()!;
+        canvas.SetupMainCamera(new Entity("Camera").Add<Camera>());
+
+        // Things all round the camera, above, below and level with it: near, where a marker is drawn at its largest,
+        // and far, where its distance reads widest. The ones out of view are pinned all along the edge.
+        var faults = new List<string>();
+        int pinned = 0;
+        foreach (float distance in new[] { 4f, 120f })
+        {
+            for (int pitch = -80; pitch <= 80; pitch += 10)
+            {
+                var made = new List<(Indicator marker, UIRect arrow, Text? text, Vector3 at)>();
+                for (int yaw = 0; yaw < 360; yaw += 4)
+                {
+                    var at = Quaternion.Euler(pitch, yaw, 0) * Vector3.forward * distance;
+                    var goal = canvas.InstantiateIndicator(indicators.goal, at)!;
+                    var enemy = canvas.InstantiateIndicator(indicators.edgeArrow, at)!;
+                    made.Add((goal, goal.arrow!, goal.distanceText, at));
+                    made.Add((enemy, enemy.arrow, null, at));
+                }
+
+                RunFrames(2);
+                foreach (var (marker, arrow, text, at) in made)
+                {
+                    if (!arrow.entity.isActiveInScene || !marker.isVisualContentEnabled) continue;
+
+                    pinned++;
+                    var badge = Drawn(marker.visualContent.transform.GetChild(0).GetChild(0).entity);
+                    var tip = Drawn(arrow.entity, withChildren: true);
+                    Assert.True(badge.size.X > 0 && tip.size.X > 0, $"the {marker.entity.name} for {at} is drawn");
+                    List<Rect> parts = [badge, tip];
+                    if (text != null) parts.Add(Drawn(text.entity));
+                    foreach (var (name, area) in covered)
+                    {
+                        if (parts.Any(part => Meet(part, area)))
+                            faults.Add($"{marker.entity.name} for {at:0.#} over {name}");
+                    }
+                }
+
+                foreach (var (marker, _, _, _) in made) canvas.DestroyIndicator(marker);
+            }
+        }
+
+        Assert.True(pinned > 1000, $"only {pinned} markers were pinned");
+        var byWidget = faults.GroupBy(fault => fault[(fault.LastIndexOf(" over ", StringComparison.Ordinal) + 6)..])
+            .Select(each => $"{each.Key} under {each.Count()}, such as the {each.First()}");
+        Assert.True(faults.Count == 0, $"pinned markers cover the HUD: {string.Join("; ", byWidget)}");
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 540)]
@@ -111,6 +176,25 @@ public sealed class EdgeArrowTests : ScreenTest
         var tip = arrow.entity.transform.GetChild(0).entity.rect.screenArea;
         Assert.True(badge.size.X > 0 && arrow.entity.isActiveInScene, $"{what} is pinned to the edge");
         Assert.False(Meet(badge, remarks) || Meet(tip, remarks), $"{what} is under the box");
+    }
+
+    /// <summary>The upright rectangle round a widget as drawn, turned or not, and round its children too if asked.</summary>
+    static Rect Drawn(Entity widget, bool withChildren = false)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var rect in withChildren ? widget.FindAllInChildren<UIRect>() : new List<UIRect> { widget.rect })
+        {
+            var area = rect.area;
+            if (area.size.X <= 0 || area.size.Y <= 0) continue;
+
+            foreach (var corner in new[] { area.min, area.max, new(area.min.X, area.max.Y), new(area.max.X, area.min.Y) })
+            {
+                var point = rect.ToWorldPoint(new(corner, 0)).xy;
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            }
+        }
+
+        return new(min, max - min);
     }
 
     static bool Meet(Rect one, Rect other) => one.Intersect(other).size is { X: > 0, Y: > 0 };

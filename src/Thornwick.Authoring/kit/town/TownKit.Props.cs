@@ -88,11 +88,10 @@ public sealed partial class TownKit
     }
 
     /// <summary>
-    /// How much higher than a head's height above the counter a stall's awning hangs. A hero with its back to the
-    /// counter has the camera under the awning, looking over the counter from the stall's back: lower, the cloth's
-    /// edge stopped the camera at the hero's head.
+    /// How much higher than a head's height above the counter a stall's awning hangs. The camera of a hero backed
+    /// against the counter stands over the counter's back, and the awning's edge hangs above what that camera sees.
     /// </summary>
-    const float Awning = 0.5f;
+    const float Awning = 0.9f;
 
     public Entity Stall(int variant = 0) => Piece($"Stall {variant}", () =>
     {
@@ -125,6 +124,13 @@ public sealed partial class TownKit
         .Holding(
             Glow(Palette.amber, 0.8f, 4.5f, 1.3f).At(1.1f, Awning + 1.85f, 0.95f),
             Canopy(3.4f, 0.55f, 2.45f, new(0, Awning + 2.5f, 0), pitch: 17.5f),
+            // Behind the counter, from the cobbles to the cloth, and the stall's ends: a hero backed against the
+            // counter had the camera at the stall's back, with the stripes across the top of the view, the counter's
+            // goods across its foot and the hero small between them. That camera now stops over the counter's back,
+            // near enough to show the hero whole, and one at a stall's end stops at the end.
+            Canopy(3.3f, Awning + 2.6f, 1.35f, new(0, (Awning + 2.6f) / 2, -0.575f)),
+            Canopy(0.4f, Awning + 2.6f, 2.5f, new(1.45f, (Awning + 2.6f) / 2, 0)),
+            Canopy(0.4f, Awning + 2.6f, 2.5f, new(-1.45f, (Awning + 2.6f) / 2, 0)),
             // Round the posts on every side: a hero backed against a stall's end had its post at the camera.
             Standoff(3.2f, 2.1f, Vector3.Zero, Wares.Produce));
 
