@@ -28,6 +28,7 @@ public sealed class WalkingFightScenario : StageScenario
     protected override void Play()
     {
         var sight = WatchHeroSight();
+        var bites = WatchBites("Thornling");
         Note($"Seed {seed}{(slow ? ", slow" : "")}: {(habits.choosesLamplighter ? "the Lamplighter" : "the Warden")}, "
             + $"reacting in {habits.reactionSeconds:0.00} s, turning at {habits.turnSpeed:0} degrees a second");
         Step("Market Square opens", () =>
@@ -42,6 +43,10 @@ public sealed class WalkingFightScenario : StageScenario
             bot.newcomer = habits;
             AdvanceToVictory();
         });
-        Step("The hero is seen through the fights", () => sight.Expect());
+        Step("The hero is seen through the fights", () =>
+        {
+            bites.Report();
+            sight.Expect();
+        });
     }
 }
