@@ -3,7 +3,7 @@ namespace Thornwick.Scenarios;
 /// <summary>
 /// Counts, stage by stage, the blows that enemies of a kind land on the player's hero, and of those the ones that the
 /// player could not have seen coming: the biter was not drawn in the frame in which its blow landed, or under half of
-/// it showed. Apart from these it counts the blows that came from the camera's side of the hero, where a biter stands
+/// it showed, most often as it stood behind the hero from the camera. Apart from these it counts the blows that came from the camera's side of the hero, where a biter stands
 /// between the camera and the hero, or out of the view behind it, and the player's shots, aimed at the middle of the
 /// view, go past it.
 /// </summary>
@@ -16,17 +16,22 @@ public sealed class BiteWatch(string kind, Action<string> note)
     readonly List<Unit> pending = [];
     UnitHealth? watched;
 
+    /// <summary>The blows from the camera's side of the hero so far, in all stages.</summary>
+    public int fromBehind { get; private set; }
+
     /// <summary>The figures of each stage in which the hero was bitten, in the order that they were first bitten in.</summary>
     public List<Tally> stages { get; } = [];
 
     public sealed record Tally(string stage)
     {
         public int bites { get; set; }
-        public int unseen { get; set; }
+        public int undrawn { get; set; }
+        public int hidden { get; set; }
         public int fromBehind { get; set; }
 
-        public override string ToString() => $"{stage}: bitten {bites} times; by a biter unseen {unseen}"
-            + $" ({Share(unseen)}), from the camera's side of the hero {fromBehind} ({Share(fromBehind)})";
+        public override string ToString() => $"{stage}: bitten {bites} times; by a biter unseen {undrawn + hidden}"
+            + $" ({Share(undrawn + hidden)}: not drawn {undrawn}, under half of it showing {hidden}), from the camera's"
+            + $" side of the hero {fromBehind} ({Share(fromBehind)})";
 
         string Share(int count) => $"{(bites == 0 ? 0 : count / (float)bites):P0}";
     }
@@ -62,8 +67,13 @@ public sealed class BiteWatch(string kind, Action<string> note)
         {
             tally.bites++;
             var sighting = biter.IsAlive() ? frame.Look(biter.entity) : Sighting.none;
-            if (!sighting.isDrawn || sighting.uncovered < Shows) tally.unseen++;
-            if (Vector3.Dot((biter.GetPosition() - hero.GetPosition()).flat, forward) < 0) tally.fromBehind++;
+            if (!sighting.isDrawn) tally.undrawn++;
+            else if (sighting.uncovered < Shows) tally.hidden++;
+
+            if (Vector3.Dot((biter.GetPosition() - hero.GetPosition()).flat, forward) >= 0) continue;
+
+            tally.fromBehind++;
+            fromBehind++;
         }
 
         pending.Clear();
