@@ -16,8 +16,11 @@ public sealed class WalkingFightScenario : StageScenario
 
     static readonly bool slow = Environment.GetEnvironmentVariable("THORNWICK_NEWCOMER_PACE") == "slow";
 
-    /// <summary>Seconds between pictures of a fight, and at least between two of bites from behind.</summary>
-    const float Every = 5, Apart = 1.5f;
+    /// <summary>
+    /// Seconds between pictures of a fight, and at least between two of bites from behind, so that those of the yard are
+    /// kept as well as those of the market.
+    /// </summary>
+    const float Every = 5, Apart = 10;
 
     /// <summary>At most this many pictures of bites from behind.</summary>
     const int MostBites = 12;
