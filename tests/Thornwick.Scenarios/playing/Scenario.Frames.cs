@@ -115,6 +115,17 @@ public abstract partial class Scenario
         return sight;
     }
 
+    /// <summary>
+    /// From now on each blow that an enemy of the kind lands on the hero is judged by the frame that it landed in; call
+    /// <see cref="BiteWatch.Report"/> at the end.
+    /// </summary>
+    protected BiteWatch WatchBites(string kind)
+    {
+        var bites = new BiteWatch(kind, Note);
+        WatchEveryFrame(bites.Look);
+        return bites;
+    }
+
     /// <summary>Has something look at every frame from now on, right after it has run.</summary>
     protected void WatchEveryFrame(Action watch) => frameWatchers.Add(watch);
 
