@@ -6,6 +6,9 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
     public override Spot start { get; } = new(0, 0, -28, 0);
     public override CameraMark postcard { get; } = new(new(-6, 2, -27), new(0, 5, -6));
 
+    /// <summary>How far the camera's reach stands out from the ends of the yard's south wall into the passage.</summary>
+    const float EndReach = 0.3f;
+
     /// <summary>The near end of the bridge, which nobody can pass by.</summary>
     public Spot bridge { get; } = new(0, 0, -16, 0);
 
@@ -83,6 +86,10 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
         // back by the yard's south edge and took the camera to the hero's head.
         kit.Rampart((-3.8f, -6.1f), (-35, -6.1f), 6.5f).At(0, -1, 0),
         kit.Rampart((35, -6.1f), (3.8f, -6.1f), 6.5f).At(0, -1, 0),
+        // Camera-only reach out from the walls' ends into the passage, beyond the unseen bounds: a hero backed against
+        // the bounds by the passage's end had the camera go back past a wall's end a hand off it, which filled the lens.
+        TownKit.Canopy(EndReach, 5.5f, 1, new(-3.8f + EndReach / 2, 2.75f, -6.6f)),
+        TownKit.Canopy(EndReach, 5.5f, 1, new(3.8f - EndReach / 2, 2.75f, -6.6f)),
         kit.Tower(2.6f, 11, 1).At(-36, -1, -6), kit.Tower(2.6f, 11, 1).At(36, -1, -6),
         kit.Creeper(8).At(12, -1, -6.2f).Turned(180), kit.Creeper(8, -1).At(-15, -1, -6.2f).Turned(180),
     ];

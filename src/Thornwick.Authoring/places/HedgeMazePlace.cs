@@ -49,6 +49,12 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     /// </summary>
     const float Waist = 0.8f;
 
+    /// <summary>
+    /// How far down the forecourt's east side hedge its low end runs: past the camera of a hero backed into the front
+    /// alley's east pocket, and a lens's reach more.
+    /// </summary>
+    const float LowEnd = 4.2f;
+
     /// <summary>The clear width of the gate's arch, and of the door in it, which spans the borders between.</summary>
     const float GateArch = 6;
 
@@ -130,7 +136,13 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         // lane's mouth came to rest among them: it stops short of them instead.
         TownKit.Canopy(0.7f, Waist + 0.3f, 1.8f, new(-2.65f, (Waist + 0.3f) / 2, Near - 0.7f)),
         TownKit.Canopy(0.7f, Waist + 0.3f, 1.8f, new(2.65f, (Waist + 0.3f) / 2, Near - 0.7f)),
-        kit.Hedgerow((Side, Front), (Side, Near)),
+        // The side hedge's end by the front alley's east pocket is cut down to the waist, its border running on along
+        // it: a hero backed into the pocket's corner had the camera go back past the tall end, a hand off its leaves,
+        // which filled the lens. The border keeps heroes in the forecourt as far off the tall hedge's end as off its
+        // face.
+        kit.Hedgerow((Side, Front), (Side, Front - LowEnd), Waist),
+        kit.Footing(LowEnd, isLeafy: true).At(Side, 0, Front - LowEnd / 2).Turned(270),
+        kit.Hedgerow((Side, Front - LowEnd), (Side, Near)),
         // Low enough for the camera to pass over the dial behind a hero who fights beside it, and to see over it to a
         // hero on its far side: standing as high as a hero's chest, it hid more than half of one beyond it.
         kit.Sundial().At(0, 0, -19).Scaled(0.9f, 0.55f, 0.9f), kit.Hedge(3.5f, Waist, 1).At(-7, 0, Near + 1.2f),

@@ -121,10 +121,10 @@ public sealed class CameraCoverTests : EngineTest
             + string.Join("\n", failures));
     }
 
-    static bool Covers(Renderer renderer) => renderer is MeshRenderer or SkinnedRenderer
+    internal static bool Covers(Renderer renderer) => renderer is MeshRenderer or SkinnedRenderer
         && renderer.material?.shader.name.EndsWith("Additive", StringComparison.Ordinal) == false;
 
-    static Mesh? MeshOf(Renderer renderer) => renderer switch
+    internal static Mesh? MeshOf(Renderer renderer) => renderer switch
     {
         MeshRenderer each => each.mesh,
         SkinnedRenderer each => each.mesh,

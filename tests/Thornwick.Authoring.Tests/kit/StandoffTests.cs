@@ -20,6 +20,13 @@ namespace Thornwick.Authoring.Tests;
 /// the camera in along its arm towards the pivot, either first fails; a camera that rests nearer than that has lost
 /// the hero whatever the rest of the frame holds.
 /// </para>
+/// <para>
+/// Wherever it rests, the frame is lost too when what is drawn round the camera fills the lens: the camera keeps only
+/// its cast's radius off a collider, less than the lens's reach, and leaves, stems and trim stand out of their pieces'
+/// colliders. So the stage's drawn meshes are set up as well, and for a hero who backs square into what stops it, as a
+/// player holding S does, and looks a little about, the view from the resting camera is sampled out to the lens's
+/// reach as the frame's judge measures it.
+/// </para>
 /// </remarks>
 public sealed class StandoffTests : EngineTest
 {
@@ -28,7 +35,17 @@ public sealed class StandoffTests : EngineTest
 
     /// <summary>How a frame is judged: the share of the hero that must show, its greatest height in the view, and
     /// the reach of the lens.</summary>
-    const float LeastShown = 0.5f, MostHeight = 0.6f, LensReach = 0.5f;
+    const float LeastShown = 0.5f, MostHeight = 0.6f, LensReach = 0.5f, MostLensCover = 0.1f;
+
+    /// <summary>The view's width over its height, at every size of the window, and its near plane, as the player's
+    /// rig has it.</summary>
+    const float Aspect = 16 / 9f, Near = 0.1f;
+
+    /// <summary>The lens is sampled on a grid of this many columns and rows over the view.</summary>
+    const int LensColumns = 32, LensRows = 18;
+
+    /// <summary>A layer that nothing else uses, on which the drawn meshes are set up for the lens alone.</summary>
+    const int Drawn = 31;
 
     /// <summary>
     /// A hero steps over what is lower than this and stands clear under what is higher than its head; the ground is
@@ -47,6 +64,10 @@ public sealed class StandoffTests : EngineTest
     /// The stages that are held to this: a stage joins once its content keeps the camera off its heroes.
     /// </summary>
     static readonly string[] held = ["gatehouse", "market-square", "hedge-maze", "briar-heart"];
+
+    /// <summary>The stages whose lens is held clear of what the camera of a hero backed square goes back past, as
+    /// they join.</summary>
+    static readonly string[] lensHeld = ["briar-heart"];
 
     const int Bumps = GameLayer.EnvironmentMask | 1 << GameLayer.Barrier | 1 << GameLayer.OneWay;
 
@@ -68,8 +89,14 @@ public sealed class StandoffTests : EngineTest
     public void AHeroBackedAgainstAnythingKeepsTheCameraFarEnoughToShowIt(string stage)
     {
         var world = stages.Value.Single(each => each.name == stage);
+        bool isLensHeld = lensHeld.Any(stage.Contains);
         foreach (var collider in world.colliders) SetUpLive(collider);
+        if (isLensHeld)
+        {
+            foreach (var renderer in world.renderers) SetUpDrawn(renderer);
+        }
 
+        var bumps = world.colliders.Where(collider => ((LayerMask)Bumps).Contains(collider.entity.layer)).ToList();
         var rig = new ContentSet().Use<PlayerRig>().Roots()[0].FindInChildren<PlayerCameraController>()!;
         var places = Places(world);
         Assert.True(places.Count > 100, $"only {places.Count} places along the solids of {stage}");
@@ -85,6 +112,8 @@ public sealed class StandoffTests : EngineTest
                         failure = Judge(rig, framing, feet, yaw, pitch);
                         if (failure != null) break;
                     }
+
+            if (isLensHeld) failure ??= JudgeLens(rig, feet, Away(feet, bumps));
 
             if (failure != null) failures.Add($"{feet.X:F1}, {feet.Y:F1}, {feet.Z:F1}: {failure}");
         }
@@ -121,6 +150,87 @@ public sealed class StandoffTests : EngineTest
         return $"{framing.name} camera turned to {yaw:F0}° and {pitch:F0}° down rests {arm:F2} m from the pivot at"
             + $" {rest.X:F1}, {rest.Y:F1}, {rest.Z:F1}, against {hit.collider?.entity.name ?? "what it starts in"},"
             + $" where {Shows(feet, rest, rotation, framing.cameraFOV)}; {showing:F2} m would show it";
+    }
+
+    /// <summary>
+    /// What fills the lens of a hero backed square into what stops it, facing straight away from it and turned a yaw
+    /// step to either side, as a player who holds S looks about.
+    /// </summary>
+    static string? JudgeLens(PlayerCameraController rig, Vector3 feet, float? away)
+    {
+        if (away is not { } square) return null;
+
+        for (float yaw = square - YawStep; yaw <= square + YawStep + 0.01f; yaw += YawStep)
+            for (float pitch = 0; pitch <= MostPitch; pitch += PitchStep)
+                foreach (var framing in HeroFraming.framings)
+                {
+                    var forward = Quaternion.Euler(0, yaw, 0) * Vector3.forward;
+                    var rest = Rest(rig, framing, feet, forward, yaw, pitch, isFree: false);
+                    var (cover, most) = Lens(rest, Quaternion.Euler(pitch, yaw, 0), framing.cameraFOV);
+                    if (cover > MostLensCover)
+                    {
+                        return $"backed square, {framing.name} camera turned to {yaw:F0}° and {pitch:F0}° down rests"
+                            + $" at {rest.X:F1}, {rest.Y:F1}, {rest.Z:F1}, where {most} fills {cover:P0} of the view"
+                            + $" within {LensReach} m of the lens";
+                    }
+                }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The yaw that faces straight away from what the hero stands against, from each solid within reach of its body
+    /// at the chest, or none where they pull every way.
+    /// </summary>
+    static float? Away(Vector3 feet, List<Collider> bumps)
+    {
+        const float Chest = 1, Nudge = 0.01f;
+        var chest = feet + Vector3.up * Chest;
+        var away = Vector3.Zero;
+        foreach (var solid in bumps)
+        {
+            if (!solid.bounds.Grown(BodyRadius + Against).Contains(chest)
+                || CameraCoverTests.Distance(solid, chest) > BodyRadius + Against)
+                continue;
+
+            var slope = new Vector3(
+                CameraCoverTests.Distance(solid, chest + Vector3.right * Nudge)
+                - CameraCoverTests.Distance(solid, chest - Vector3.right * Nudge), 0,
+                CameraCoverTests.Distance(solid, chest + Vector3.forward * Nudge)
+                - CameraCoverTests.Distance(solid, chest - Vector3.forward * Nudge));
+            if (slope.LengthSquared() > 0) away += slope.normalized;
+        }
+
+        return away.LengthSquared() < 0.01f ? null : MathF.Atan2(away.X, away.Z) * Maths.ToDegrees;
+    }
+
+    /// <summary>The share of the view that drawn meshes fill within the lens's reach, and the piece that fills most.
+    /// </summary>
+    static (float share, string? most) Lens(Vector3 camera, Quaternion rotation, float fieldOfView)
+    {
+        var found = new Collider?[1];
+        if (Physics.FindInSphere(camera, LensReach, found, 1 << Drawn, TriggerRule.Ignore) == 0) return (0, null);
+
+        float tall = MathF.Tan(fieldOfView / 2 * Maths.ToRadians), wide = tall * Aspect;
+        var counts = new Dictionary<string, int>();
+        int pressed = 0;
+        for (int row = 0; row < LensRows; row++)
+            for (int column = 0; column < LensColumns; column++)
+            {
+                // From the near plane, in front of which nothing is drawn.
+                var through = new Vector3(((column + 0.5f) / LensColumns * 2 - 1) * wide,
+                    ((row + 0.5f) / LensRows * 2 - 1) * tall, 1);
+                if (!Physics.CastRay(camera + rotation * through * Near, rotation * through.normalized, out var hit,
+                    LensReach - Near * through.Length(), 1 << Drawn, TriggerRule.Ignore))
+                    continue;
+
+                pressed++;
+                var name = hit.collider.entity.path;
+                counts[name] = counts.GetValueOrDefault(name) + 1;
+            }
+
+        var most = counts.Count == 0 ? null : counts.MaxBy(each => each.Value).Key;
+        return (pressed / (float)(LensRows * LensColumns), most);
     }
 
     /// <summary>Where the rig's camera settles for a hero at rest, against the stage's solids or with none.</summary>
@@ -191,6 +301,34 @@ public sealed class StandoffTests : EngineTest
             }
 
         return places;
+    }
+
+    /// <summary>
+    /// A live copy of a drawn piece's mesh, where it is drawn, on a layer of its own: what covers what lies behind it,
+    /// as the cover test counts it, and not the far scenery nor a cut-scene's set, which the hero's camera never meets.
+    /// </summary>
+    static void SetUpDrawn(Renderer renderer)
+    {
+        // The skyline stands round a stage's segment far beyond its bounds, over where another segment lies that is
+        // not shown with it.
+        if (renderer.entity.name == TownKit.FarName || IsSkyline(renderer.transform)
+            || !CameraCoverTests.Covers(renderer)
+            || CameraCoverTests.MeshOf(renderer) is not { } mesh || renderer.FindInParents<CutsceneBase>() != null)
+            return;
+
+        var original = renderer.transform;
+        var copy = new Entity(renderer.entity.path) { layer = Drawn };
+        copy.transform.SetPose(original.position, original.rotation);
+        copy.transform.localScale = original.worldScale;
+        copy.Add(new MeshCollider { mesh = mesh });
+    }
+
+    static bool IsSkyline(Transform? each)
+    {
+        for (; each != null; each = each.parent)
+            if (each.entity.name == "Skyline") return true;
+
+        return false;
     }
 
     /// <summary>A live copy of a collider of the stage, where it stands in the world, for queries to find.</summary>

@@ -86,6 +86,7 @@ public class BackToTheWallScenario : StageScenario
         new("the maze's front hedge, from the forecourt", -10, -12, 180),
         new("the sundial", 0, -17.3f, 0),
         new("the forecourt's far side hedge", 13, -22, 270),
+        new("the east pocket's corner under the forecourt hedge", 15, -6.5f, 0),
         new("the gate's door by its east pier", 0.8f, 17.5f, 210),
     ];
 

@@ -12,13 +12,14 @@ public sealed partial class TownKit
 
     /// <summary>
     /// A wall of thorns with its face on a line. Its camera collider holds the thorns that stand out of the face and
-    /// past the ends, but only from a little over a hero's head up: below that the solid collider alone stops the
-    /// camera, so that a hero who leans on the thicket has the camera's pivot, at the top of its head, a body's radius
-    /// from both, room enough for the camera to stop between.
+    /// past the ends, from a little over a hero's head up. Below that a shallower one holds the stems that stand out
+    /// of the face, and a lens's reach more: a camera stopped by the solid alone rested among the stems, which filled
+    /// the view. The roots keep heroes far enough off for the camera's pivot to stay well clear of both.
     /// </summary>
     public Entity Thicket((float x, float z) from, (float x, float z) to) => Along("Thicket", from, to, 4,
         (length, i) => Piece($"Thicket {length} {i % 2}", () => Tangle(length, i % 2),
             Block(length, 3.4f, 2, z: -1.1f)).Holding(Canopy(length + 1, 4 - Lip, 3, new(0, (4 + Lip) / 2, -1.3f)),
+                Canopy(length, Lip, StemReach + 2.1f, new(0, Lip / 2, (StemReach - 2.1f) / 2)),
                 // A hero with its back to the thorns has the camera at its head; their reach keeps it off, a little
                 // further than a footing's depth, since the camera that looks down over the hero's head meets the
                 // thorns that stand out over it. They run on past the ends, where thickets meet at an angle and a hero
@@ -30,6 +31,12 @@ public sealed partial class TownKit
 
     /// <summary>The height above which a thicket's thorns may reach out over a hero who leans on it.</summary>
     const float Lip = 2.15f;
+
+    /// <summary>
+    /// How far in front of the line a thicket's lower camera collider stands: its stems reach a hand out of the solid,
+    /// which itself stands a little behind the line, and the camera must rest a lens's reach short of them.
+    /// </summary>
+    const float StemReach = 0.35f;
 
     public Entity Pillar(float height, bool isBroken = false) => Piece($"Pillar {height} {isBroken}", () =>
     {
