@@ -12,9 +12,9 @@ public sealed class WalkingFightScenario : StageScenario
     static readonly int seed =
         int.TryParse(Environment.GetEnvironmentVariable("THORNWICK_NEWCOMER_SEED"), out int given) ? given : 1;
 
-    static readonly bool slow = Environment.GetEnvironmentVariable("THORNWICK_NEWCOMER_PACE") == "slow";
+    static readonly NewcomerPace pace = Newcomer.PaceOf(Environment.GetEnvironmentVariable("THORNWICK_NEWCOMER_PACE"));
 
-    readonly Newcomer habits = new(seed, slow) { pressesOn = true };
+    readonly Newcomer habits = new(seed, pace) { pressesOn = true };
 
     /// <summary>
     /// How many times their health the enemies have. Someone who fires as they walk misses most of their shots, and
@@ -28,7 +28,7 @@ public sealed class WalkingFightScenario : StageScenario
     protected override void Play()
     {
         var sight = WatchHeroSight();
-        Note($"Seed {seed}{(slow ? ", slow" : "")}: {(habits.choosesLamplighter ? "the Lamplighter" : "the Warden")}, "
+        Note($"Seed {seed}{(pace == NewcomerPace.Quick ? "" : $", {pace.ToString().ToLowerInvariant()}")}: {(habits.choosesLamplighter ? "the Lamplighter" : "the Warden")}, "
             + $"reacting in {habits.reactionSeconds:0.00} s, turning at {habits.turnSpeed:0} degrees a second");
         Step("Market Square opens", () =>
         {
