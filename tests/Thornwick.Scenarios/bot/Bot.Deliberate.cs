@@ -40,11 +40,20 @@ public sealed partial class Bot
         LookRound,
     }
 
-    /// <summary>Degrees of a turn still to make within which the hand has got there and the trigger is pulled.</summary>
+    /// <summary>
+    /// Degrees of a turn still to make within which the hand has got there, and the trigger is pulled.
+    /// </summary>
     const float OnTarget = 6;
+
+    /// <summary>
+    /// Metres that a second of W takes the hero, about, as a player soon learns: someone who sees the flag a few
+    /// metres off holds the key for as long as that takes, not for the whole burst, which took the hero past it.
+    /// </summary>
+    const float WalkingPace = 5;
 
     float thinkEndTime, burstEndTime, lastDeliberateTime = float.NegativeInfinity;
     Vector2 burstTurnLeft;
+    float burstWalkLeft;
     bool burstWalks, burstFires, burstReloads, triggerDown;
     EquippedCard? burstCard;
     float triggerTime;
@@ -55,7 +64,9 @@ public sealed partial class Bot
     /// <inheritdoc cref="pictureHealth"/>
     Deliberation? lastChoice;
 
-    /// <summary>Seconds of play that each kind of look took, thinking and acting, since <see cref="ForgetDeliberations"/>.</summary>
+    /// <summary>
+    /// Seconds of play that each kind of look took, thinking and acting, since <see cref="ForgetDeliberations"/>.
+    /// </summary>
     public float[] deliberationSeconds { get; } = new float[Enum.GetValues<Deliberation>().Length];
 
     /// <summary>The looks taken so far, and what the last settled on.</summary>
@@ -90,7 +101,9 @@ public sealed partial class Bot
         burstTurnLeft -= step;
         MoveMouse(step * PixelsPerDegree);
         bool isThere = burstTurnLeft.Length() < OnTarget;
-        Hold(Key.W, burstWalks && MathF.Abs(burstTurnLeft.X) < 35);
+        bool walks = burstWalks && burstWalkLeft > 0 && MathF.Abs(burstTurnLeft.X) < 35;
+        if (walks) burstWalkLeft -= Clock.deltaTime;
+        Hold(Key.W, walks);
         if (burstReloads)
         {
             burstReloads = false;
@@ -120,6 +133,7 @@ public sealed partial class Bot
         var seen = view;
         var eye = camera.camera;
         (burstTurnLeft, burstWalks, burstFires, burstCard, triggerDown) = (default, false, false, null, false);
+        burstWalkLeft = float.PositiveInfinity;
         bool isBitten = seen.health < pictureHealth;
         Deliberation choice;
         if (Nearest(seen) is { } enemy)
@@ -129,6 +143,9 @@ public sealed partial class Bot
             choice = offset.Y < -BehindTilt ? Deliberation.EnemyBehind : Deliberation.EnemyAhead;
             burstTurnLeft = offset + habits.Slip();
             burstFires = seen.rounds != 0;
+            // As the newcomer does, it walks up to one that stands small on the screen, unless the view looks
+            // steeply down to it: shots at a marksman far off met the scenery for minutes on end.
+            burstWalks = enemy.height < habits.standOff && MathF.Abs(offset.X) < 25 && Tilt() > -NearTilt;
             burstCard = ReadyCardIn(seen, habits);
         }
         else if (isBitten && Boldest(seen.edgeArrows) is { } biter)
@@ -152,6 +169,7 @@ public sealed partial class Bot
             else if (lastChoice is Deliberation.Goal) blocks = 0;
 
             (burstTurnLeft, burstWalks) = (new(yaw, Level()), true);
+            if (!cameNoNearer && seen.goalDistance is { } metres) burstWalkLeft = metres / WalkingPace;
         }
         else if (lastChoice is Deliberation.Goal or Deliberation.WalkOn)
         {
@@ -181,7 +199,8 @@ public sealed partial class Bot
                 : "no goal")
             + $", {seen.rounds?.ToString(CultureInfo.InvariantCulture) ?? "no"} rounds, "
             + $"{seen.health?.ToString(CultureInfo.InvariantCulture) ?? "?"} health; it will act on {choice} in "
-            + string.Create(CultureInfo.InvariantCulture, $"{thinkEndTime - Clock.time:0.0} s, turning {burstTurnLeft.X:0}"));
+            + string.Create(
+                CultureInfo.InvariantCulture, $"{thinkEndTime - Clock.time:0.0} s, turning {burstTurnLeft.X:0}"));
     }
 
     /// <summary>
@@ -216,7 +235,9 @@ public sealed partial class Bot
         return boldest;
     }
 
-    /// <summary>Degrees across to what a marker pinned to the screen's edge points at; at the bottom's middle, behind.</summary>
+    /// <summary>
+    /// Degrees across to what a marker pinned to the screen's edge points at; at the bottom's middle, right round.
+    /// </summary>
     static float ArrowYaw(HudMarker marker, Newcomer habits)
     {
         var side = marker.point - new Vector2(0.5f);

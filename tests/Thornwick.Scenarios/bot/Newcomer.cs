@@ -9,7 +9,7 @@ public enum NewcomerPace
     /// <summary>A second or so after something shows, with a gentler turn of the view.</summary>
     Slow,
 
-    /// <summary>From a still picture: a long look while nothing is pressed, then a short burst on what it showed.</summary>
+    /// <summary>From a still picture: a long look while nothing is pressed, then a burst on what it showed.</summary>
     Deliberate,
 }
 
@@ -43,7 +43,7 @@ public sealed class Newcomer
         turnsRightFirst = random.Next(2) == 1;
     }
 
-    /// <summary>The pace that THORNWICK_NEWCOMER_PACE names: unset is quick, and a name it does not know is a mistake.</summary>
+    /// <summary>The pace that THORNWICK_NEWCOMER_PACE names: unset is quick, and an unknown name a mistake.</summary>
     public static NewcomerPace PaceOf(string? name) => name switch
     {
         null or "" or "quick" => NewcomerPace.Quick,
@@ -100,7 +100,7 @@ public sealed class Newcomer
     /// <summary>Degrees to turn away from what they walked into.</summary>
     public float Swerve() => Between(50, 100);
 
-    /// <summary>Seconds of game time that a deliberate newcomer looks at a picture of the screen, pressing nothing.</summary>
+    /// <summary>Seconds of play that a deliberate newcomer looks at a picture of the screen, pressing nothing.</summary>
     public float Pause() => Between(8, 16);
 
     /// <summary>Seconds for which a deliberate newcomer then acts on what that picture showed.</summary>

@@ -54,7 +54,8 @@ public sealed class NewcomerRoadScenario : StageScenario
         WatchEveryFrame(new NewcomerWhereabouts(bot).Look);
         WatchEveryFrame(PictureTheWay);
         WatchEveryFrame(split.Watch);
-        Note($"Seed {seed}{(pace == NewcomerPace.Quick ? "" : $", {pace.ToString().ToLowerInvariant()}")}: {(habits.choosesLamplighter ? "the Lamplighter" : "the Warden")}, "
+        string paced = pace == NewcomerPace.Quick ? "" : $", {pace.ToString().ToLowerInvariant()}";
+        Note($"Seed {seed}{paced}: {(habits.choosesLamplighter ? "the Lamplighter" : "the Warden")}, "
             + $"reacting in {habits.reactionSeconds:0.00} s, turning at {habits.turnSpeed:0} degrees a second");
         PlayGatehouse("Wren", habits.choosesLamplighter);
         Step("The captain's tour pays the Gatehouse's mission and ends on Market Square, on Normal", () =>

@@ -43,7 +43,8 @@ public sealed class StageTimeSplit
         var told = new List<string>();
         for (int i = 0; i < parts.Count; i++)
             told.Add(string.Create(CultureInfo.InvariantCulture, $"{parts[i]} {seconds[i]:0} s"));
-        string split = $"the HUD's clock read {(clock == "" ? "nothing" : clock)} at the end; {string.Join(", ", told)}";
+        string split =
+            $"the HUD's clock read {(clock == "" ? "nothing" : clock)} at the end; {string.Join(", ", told)}";
         parts.Clear();
         seconds.Clear();
         clock = "";

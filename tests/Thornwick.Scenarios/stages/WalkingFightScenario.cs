@@ -28,7 +28,8 @@ public sealed class WalkingFightScenario : StageScenario
     protected override void Play()
     {
         var sight = WatchHeroSight();
-        Note($"Seed {seed}{(pace == NewcomerPace.Quick ? "" : $", {pace.ToString().ToLowerInvariant()}")}: {(habits.choosesLamplighter ? "the Lamplighter" : "the Warden")}, "
+        string paced = pace == NewcomerPace.Quick ? "" : $", {pace.ToString().ToLowerInvariant()}";
+        Note($"Seed {seed}{paced}: {(habits.choosesLamplighter ? "the Lamplighter" : "the Warden")}, "
             + $"reacting in {habits.reactionSeconds:0.00} s, turning at {habits.turnSpeed:0} degrees a second");
         Step("Market Square opens", () =>
         {
