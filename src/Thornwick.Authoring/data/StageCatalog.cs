@@ -85,10 +85,10 @@ public sealed class StageCatalog : IContentModule
         // moment over each move still fell ten and a half minutes in, to Thornlings at its back; and at 0.1, five
         // of six who play from a still picture every ten seconds or so fell, and the sixth ran out of time.
         (marketSquare.enemyHealthMultiplier, marketSquare.enemyDamageMultiplier) = (0.35f, 0.05f);
-        // Twenty minutes: one who stops to read the screen before each move won in a little over nine, those who play
-        // from a still picture ran out of fifteen with health to spare and win in ten to eighteen, and a newcomer
-        // should lose the first stage to its enemies, if at all, not to the clock.
-        marketSquare.duration = 1200;
+        // Twenty-five minutes: one who stops to read the screen before each move won in a little over nine, those
+        // who play from a still picture ran out of fifteen with health to spare and now win in nine to twenty, and a
+        // newcomer should lose the first stage to its enemies, if at all, not to the clock.
+        marketSquare.duration = 1500;
 
         Unlock(marketSquare, after: null);
         Unlock(lightInTheWindow, after: marketSquare);

@@ -19,11 +19,12 @@ public sealed class MarketSquare : IContentModule
         // A short stream of a few at a time, sent slowly: the first stage is where a newcomer finds their feet. A
         // practised hand kills each before the next climbs out, so the stream's own pace keeps it some three minutes;
         // a newcomer, who turns to each in their own time, has two at most to face and a breather after each kill.
-        // Eight in each stream, sent twice as far apart as the sixteen and twenty before, so that the stream's pace
-        // keeps a practised hand as long: someone who plays from a still picture every ten seconds or so fells one
-        // in half a minute or so, and with forty-two to fell ran out of fifteen minutes with a fight still on.
+        // Eight in each stream, sent more than twice as far apart as the sixteen and twenty before, so that the
+        // stream's pace keeps a practised hand as long (nine and eleven seconds apart took it under three minutes):
+        // someone who plays from a still picture every ten seconds or so fells one in half a minute or so, and with
+        // forty-two to fell ran out of fifteen minutes with a fight still on.
         var market = stage.Fight("Well Market", place.wellMarket)
-            .Wave(Stream(8, apart: 9))
+            .Wave(Stream(8, apart: 10))
             .Send(enemies.thornling, marketAhead)
             .Wave().Place(enemies.spitter, marketAhead[1..2]).Place(enemies.thornling, [marketAhead[0], .. marketAhead[2..]]);
         // One marksman on the terrace, not two, and none in the stream: from the yard below, a newcomer's shots mostly
@@ -33,7 +34,7 @@ public sealed class MarketSquare : IContentModule
         // rather than one from each wing.
         var yard = stage.Fight("Guild Yard", place.guildYard)
             .Wave().Place(enemies.spitter, place.guildYard.posts[..1]).Place(enemies.thornling, yardBurrows[4..5])
-            .Wave(Stream(8, apart: 11))
+            .Wave(Stream(8, apart: 12))
             .Send(enemies.thornling, yardAhead);
         foreach (var spot in place.chests) stage.Chest(spot);
 
