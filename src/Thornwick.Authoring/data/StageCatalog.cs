@@ -86,8 +86,8 @@ public sealed class StageCatalog : IContentModule
         // of six who play from a still picture every ten seconds or so fell, and the sixth ran out of time.
         (marketSquare.enemyHealthMultiplier, marketSquare.enemyDamageMultiplier) = (0.35f, 0.05f);
         // Twenty-five minutes: one who stops to read the screen before each move won in a little over nine, those
-        // who play from a still picture ran out of fifteen with health to spare and now win in nine to twenty, and a
-        // newcomer should lose the first stage to its enemies, if at all, not to the clock.
+        // who play from a still picture ran out of fifteen with health to spare and now win in nine to twenty-two,
+        // and a newcomer should lose the first stage to its enemies, if at all, not to the clock.
         marketSquare.duration = 1500;
 
         Unlock(marketSquare, after: null);
