@@ -81,12 +81,14 @@ public sealed class StageCatalog : IContentModule
         // spends it waiting for the next to climb out: at full health they kept a newcomer past five minutes, and at
         // 0.4 of it one in eight still took 311 s. Their bites are softer too, since a newcomer seldom turns to face
         // the one at its back: at a quarter of their bite, one who stands while deciding and turns late lost some
-        // four health a second in the guild yard, and fell there seven minutes in; and at 0.15 of it, one who took
-        // a moment over each move still fell ten and a half minutes in, to Thornlings at its back.
-        (marketSquare.enemyHealthMultiplier, marketSquare.enemyDamageMultiplier) = (0.35f, 0.1f);
-        // Fifteen minutes, not ten: one who stops to read the screen before each move won in a little over nine, and
-        // a newcomer should lose the first stage to its enemies, if at all, not to the clock.
-        marketSquare.duration = 900;
+        // four health a second in the guild yard, and fell there seven minutes in; at 0.15 of it, one who took a
+        // moment over each move still fell ten and a half minutes in, to Thornlings at its back; and at 0.1, five
+        // of six who play from a still picture every ten seconds or so fell, and the sixth ran out of time.
+        (marketSquare.enemyHealthMultiplier, marketSquare.enemyDamageMultiplier) = (0.35f, 0.05f);
+        // Twenty-five minutes: one who stops to read the screen before each move won in a little over nine, those
+        // who play from a still picture ran out of fifteen with health to spare and now win in nine to twenty-two,
+        // and a newcomer should lose the first stage to its enemies, if at all, not to the clock.
+        marketSquare.duration = 1500;
 
         Unlock(marketSquare, after: null);
         Unlock(lightInTheWindow, after: marketSquare);

@@ -18,10 +18,13 @@ public sealed class MarketSquare : IContentModule
         Spot[] marketAhead = marketBurrows[..4], yardAhead = [.. yardBurrows[..2], .. yardBurrows[4..]];
         // A short stream of a few at a time, sent slowly: the first stage is where a newcomer finds their feet. A
         // practised hand kills each before the next climbs out, so the stream's own pace keeps it some three minutes;
-        // a newcomer, who turns to each in their own time, has two at most to face and a breather after each kill,
-        // and far fewer to kill than a long quick stream would ask of them.
+        // a newcomer, who turns to each in their own time, has two at most to face and a breather after each kill.
+        // Eight in each stream, sent more than twice as far apart as the sixteen and twenty before, so that the
+        // stream's pace keeps a practised hand as long (nine and eleven seconds apart took it under three minutes):
+        // someone who plays from a still picture every ten seconds or so fells one in half a minute or so, and with
+        // forty-two to fell ran out of fifteen minutes with a fight still on.
         var market = stage.Fight("Well Market", place.wellMarket)
-            .Wave(Stream(16))
+            .Wave(Stream(8, apart: 10))
             .Send(enemies.thornling, marketAhead)
             .Wave().Place(enemies.spitter, marketAhead[1..2]).Place(enemies.thornling, [marketAhead[0], .. marketAhead[2..]]);
         // One marksman on the terrace, not two, and none in the stream: from the yard below, a newcomer's shots mostly
@@ -31,7 +34,7 @@ public sealed class MarketSquare : IContentModule
         // rather than one from each wing.
         var yard = stage.Fight("Guild Yard", place.guildYard)
             .Wave().Place(enemies.spitter, place.guildYard.posts[..1]).Place(enemies.thornling, yardBurrows[4..5])
-            .Wave(Stream(20))
+            .Wave(Stream(8, apart: 12))
             .Send(enemies.thornling, yardAhead);
         foreach (var spot in place.chests) stage.Chest(spot);
 
@@ -45,14 +48,14 @@ public sealed class MarketSquare : IContentModule
     }
 
     /// <summary>
-    /// Two at a time, one every four and a half seconds at most, and four or five seconds after a kill once both are
-    /// out. However quickly a party kills, the stream takes its four and a half seconds for each one that it sends.
+    /// Two at a time, one every so many seconds at most, and four or five seconds after a kill once both are out.
+    /// However quickly a party kills, the stream takes those seconds for each one that it sends.
     /// </summary>
-    static RandomSpawner Stream(int count) => new()
+    static RandomSpawner Stream(int count, float apart) => new()
     {
         coexistingCount = 2,
         maxSpawnCount = count,
-        spawnInterval = new(4.5f, 5),
+        spawnInterval = new(apart, apart + 0.5f),
         spawnDelayAfterKill = new(4, 5),
     };
 

@@ -31,6 +31,12 @@ public sealed partial class Bot
 
     const float FightPatience = 600;
 
+    /// <summary>
+    /// A newcomer who plays from still pictures takes longer over a stage than the bot's patience for a fight, and the
+    /// stage's own clock ends it first.
+    /// </summary>
+    const float DeliberatePatience = 1800;
+
     static readonly (Key key, EquippedCard card)[] cards =
         [(Key.Digit1, EquippedCard.CardA), (Key.Digit2, EquippedCard.CardB), (Key.Digit3, EquippedCard.CardC)];
 
@@ -89,6 +95,7 @@ public sealed partial class Bot
     public bool PlayUntil(Func<bool> isDone, Func<Vector3?>? goal = null)
     {
         bool isDead = false;
+        float patience = newcomer?.pace == NewcomerPace.Deliberate ? DeliberatePatience : FightPatience;
         detour.Clear();
         if (Player.mine != null) Progressed();
         Until(() =>
@@ -105,7 +112,7 @@ public sealed partial class Bot
             else if (goal?.Invoke() is var place && !KeepsOffTheRut(place)) Play(place);
 
             return false;
-        }, "finish the fight", FightPatience, Situation);
+        }, "finish the fight", patience, Situation);
         LetGo();
         return !isDead;
     }

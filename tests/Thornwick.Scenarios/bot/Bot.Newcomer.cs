@@ -95,6 +95,12 @@ public sealed partial class Bot
     /// </summary>
     void PlayAsNewcomer(Newcomer habits)
     {
+        if (habits.pace == NewcomerPace.Deliberate)
+        {
+            PlayDeliberately(habits);
+            return;
+        }
+
         sprintsNow = false;
         ActAsNewcomer(habits);
         Hold(Key.Shift, sprintsNow);

@@ -1,9 +1,22 @@
 namespace Thornwick.Scenarios;
 
+/// <summary>How quickly a newcomer acts on what the screen shows.</summary>
+public enum NewcomerPace
+{
+    /// <summary>A fraction of a second after something shows.</summary>
+    Quick,
+
+    /// <summary>A second or so after something shows, with a gentler turn of the view.</summary>
+    Slow,
+
+    /// <summary>From a still picture: a long look while nothing is pressed, then a burst on what it showed.</summary>
+    Deliberate,
+}
+
 /// <summary>
 /// How someone plays who has just learnt the controls. The seed sets their pace, their aim and their choices; a slow
 /// one takes a longer moment over each thing that shows and turns the mouse more gently, with the same hero and habits
-/// as the quick one of the same seed.
+/// as the quick one of the same seed, and so does a deliberate one, who keeps the quick one's hand.
 /// </summary>
 public sealed class Newcomer
 {
@@ -12,9 +25,11 @@ public sealed class Newcomer
     /// <summary>The shortest and longest reaction that this newcomer has.</summary>
     readonly (float least, float most) reactions;
 
-    public Newcomer(int seed, bool slow = false)
+    public Newcomer(int seed, NewcomerPace pace = NewcomerPace.Quick)
     {
         random = new Random(seed);
+        this.pace = pace;
+        bool slow = pace == NewcomerPace.Slow;
         reactions = slow ? (0.8f, 1.5f) : (0.3f, 0.6f);
         choosesLamplighter = random.Next(2) == 1;
         reactionSeconds = Between(reactions.least, reactions.most);
@@ -27,6 +42,17 @@ public sealed class Newcomer
         cardOrder = [.. cards.OrderBy(_ => random.Next())];
         turnsRightFirst = random.Next(2) == 1;
     }
+
+    /// <summary>The pace that THORNWICK_NEWCOMER_PACE names: unset is quick, and an unknown name a mistake.</summary>
+    public static NewcomerPace PaceOf(string? name) => name switch
+    {
+        null or "" or "quick" => NewcomerPace.Quick,
+        "slow" => NewcomerPace.Slow,
+        "deliberate" => NewcomerPace.Deliberate,
+        _ => throw new ArgumentException($"THORNWICK_NEWCOMER_PACE is quick, slow or deliberate, not \"{name}\""),
+    };
+
+    public NewcomerPace pace { get; }
 
     public bool choosesLamplighter { get; }
 
@@ -73,6 +99,15 @@ public sealed class Newcomer
 
     /// <summary>Degrees to turn away from what they walked into.</summary>
     public float Swerve() => Between(50, 100);
+
+    /// <summary>Seconds of play that a deliberate newcomer looks at a picture of the screen, pressing nothing.</summary>
+    public float Pause() => Between(8, 16);
+
+    /// <summary>Seconds for which a deliberate newcomer then acts on what that picture showed.</summary>
+    public float Burst() => Between(2, 4);
+
+    /// <summary>Seconds that the trigger is held in one run of clicks, and then let be.</summary>
+    public (float held, float rest) FiringRun() => (Between(0.3f, 0.8f), Between(0.15f, 0.4f));
 
     float Between(float least, float most) => least + (float)random.NextDouble() * (most - least);
 }

@@ -7,21 +7,25 @@ namespace Thornwick.Scenarios;
 /// Someone new to the game plays its road from an empty profile, by the X server's keys and mouse alone: the title,
 /// the introduction, the Gatehouse, and Market Square on Normal from the menus, in the kit that the hero comes with.
 /// THORNWICK_NEWCOMER_SEED gives them another hero, pace and habits; THORNWICK_NEWCOMER_PACE=slow has them take a
-/// second or so over each thing that shows and turn the view gently, as someone does who stops to think.
+/// second or so over each thing that shows and turn the view gently, as someone does who stops to think, and
+/// THORNWICK_NEWCOMER_PACE=deliberate has them look at the screen for ten seconds or so with their hands still, and
+/// then act for a few on what they saw.
 /// </summary>
 public sealed class NewcomerRoadScenario : StageScenario
 {
     static readonly int seed =
         int.TryParse(Environment.GetEnvironmentVariable("THORNWICK_NEWCOMER_SEED"), out int given) ? given : 1;
 
-    static readonly bool slow = Environment.GetEnvironmentVariable("THORNWICK_NEWCOMER_PACE") == "slow";
+    static readonly NewcomerPace pace = Newcomer.PaceOf(Environment.GetEnvironmentVariable("THORNWICK_NEWCOMER_PACE"));
 
-    readonly Newcomer habits = new(seed, slow);
+    readonly Newcomer habits = new(seed, pace);
 
     /// <summary>Result pages that showed nothing but their fixed labels.</summary>
     readonly List<string> emptyPages = [];
 
     readonly ResultPageContent results = new();
+
+    readonly StageTimeSplit split = new();
 
     /// <summary>What the unopened rewards page was found to show, which must be nothing.</summary>
     List<string> unfilledShown = [];
@@ -32,7 +36,7 @@ public sealed class NewcomerRoadScenario : StageScenario
     const float RouteShotEvery = 3;
 
     float nextRouteShotTime;
-    int swervesPictured;
+    int swervesPictured, looksPictured;
 
     public override bool playsByRealInput => true;
 
@@ -49,7 +53,9 @@ public sealed class NewcomerRoadScenario : StageScenario
         WatchEveryFrame(results.Watch);
         WatchEveryFrame(new NewcomerWhereabouts(bot).Look);
         WatchEveryFrame(PictureTheWay);
-        Note($"Seed {seed}{(slow ? ", slow" : "")}: {(habits.choosesLamplighter ? "the Lamplighter" : "the Warden")}, "
+        WatchEveryFrame(split.Watch);
+        string paced = pace == NewcomerPace.Quick ? "" : $", {pace.ToString().ToLowerInvariant()}";
+        Note($"Seed {seed}{paced}: {(habits.choosesLamplighter ? "the Lamplighter" : "the Warden")}, "
             + $"reacting in {habits.reactionSeconds:0.00} s, turning at {habits.turnSpeed:0} degrees a second");
         PlayGatehouse("Wren", habits.choosesLamplighter);
         Step("The captain's tour pays the Gatehouse's mission and ends on Market Square, on Normal", () =>
@@ -63,7 +69,24 @@ public sealed class NewcomerRoadScenario : StageScenario
             Click("Play");
             Click("Play Alone");
             WaitForScene(StageNamed("Market Square").scene.sceneName);
-            AdvanceToVictory();
+            // The split and the looks so far are the Gatehouse's.
+            split.Tell();
+            bot.ForgetDeliberations();
+            try
+            {
+                AdvanceToVictory();
+            }
+            catch (ScenarioFailure)
+            {
+                // A lost stage has its sight noted too, which the last step would have judged.
+                sight.Report();
+                throw;
+            }
+            finally
+            {
+                NoteWhereTheTimeWent();
+            }
+
             ReadUnfilledPage();
             LeaveResults();
             WaitForScene("MainMenu");
@@ -89,16 +112,42 @@ public sealed class NewcomerRoadScenario : StageScenario
         if (!Bot.canPlay || bot.newcomerView is not { } seen) return;
 
         string stage = Scenes.active?.name ?? "";
-        if (bot.swerves != swervesPictured)
+        // A deliberate newcomer plays from still pictures: each is kept, as what it decided from.
+        if (bot.looks != looksPictured)
+        {
+            looksPictured = bot.looks;
+            Shot($"{stage} look {bot.looks} {bot.lastLook}");
+        }
+        else if (bot.swerves != swervesPictured)
         {
             swervesPictured = bot.swerves;
             Shot($"{stage} turned away");
         }
-        else if (seen.goal != null && seen.enemies.Count == 0 && Clock.time >= nextRouteShotTime)
+        else if (pace != NewcomerPace.Deliberate && seen.goal != null && seen.enemies.Count == 0
+            && Clock.time >= nextRouteShotTime)
         {
             nextRouteShotTime = Clock.time + RouteShotEvery;
             Shot($"{stage} on the way {seen.goalDistance ?? 0:0} m");
         }
+    }
+
+    /// <summary>
+    /// Notes, won or lost, where Market Square's time went, and for a deliberate newcomer what its looks settled on
+    /// and the seconds that each kind took, the pause before the burst included.
+    /// </summary>
+    void NoteWhereTheTimeWent()
+    {
+        Note($"Market Square: {split.Tell()}");
+        if (pace != NewcomerPace.Deliberate) return;
+
+        var looks = new List<string>();
+        foreach (var kind in Enum.GetValues<Bot.Deliberation>())
+        {
+            if (bot.deliberations[(int)kind] > 0)
+                looks.Add($"{kind} {bot.deliberations[(int)kind]} ({bot.deliberationSeconds[(int)kind]:0} s)");
+        }
+
+        Note($"Market Square's looks settled on {string.Join(", ", looks)}");
     }
 
     /// <summary>Notes a page that shows nothing but its fixed labels and buttons.</summary>

@@ -19,11 +19,22 @@ public abstract class StageScenario : Scenario
     /// <summary>Always the first of several: the nearest would change on the way round a hedge.</summary>
     protected internal static Vector3? flag => Scenes.FindFirst<DestinationIndication>()?.transform.position;
 
+    /// <summary>
+    /// Plays until something is so; a stage lost on its clock ends it at once, rather than after the bot's patience,
+    /// with what the HUD showed.
+    /// </summary>
     protected void Advance(Func<bool> isThere)
     {
-        if (!bot.PlayUntil(isThere, () => flag))
+        if (!bot.PlayUntil(() => isOutOfTime || isThere(), () => flag))
             throw new ScenarioFailure($"the hero fell to {string.Join(", ", Bot.enemies.Select(Describe))}");
+        if (isOutOfTime)
+        {
+            throw new ScenarioFailure($"{Scenes.active?.name} ran out of time, {rule.completeTime:0} s in, with "
+                + $"{hero.health.health} health left; enemies about: {string.Join(", ", Bot.enemies.Select(Describe))}");
+        }
     }
+
+    static bool isOutOfTime => PveMissionFailedUI.instance.OrNull()?.content.isActive == true;
 
     /// <summary>
     /// Whether the fight of that name is on and its waves have sent at least so many enemies: what the stage brings

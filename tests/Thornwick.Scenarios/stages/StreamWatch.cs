@@ -32,7 +32,10 @@ sealed class StreamWatch
     /// <summary>From the first frame of the fight to its first enemy.</summary>
     public float? firstSentAfter { get; private set; }
 
-    /// <summary>The shortest time from one enemy to the next, from the first on.</summary>
+    /// <summary>
+    /// The shortest time from one enemy to the next, from the first on, but for those that came after a kill from a
+    /// full stream.
+    /// </summary>
     public float? shortestGap { get; private set; }
 
     /// <summary>The shortest time from the last frame in which the stream was full to the enemy after a kill.</summary>
@@ -56,8 +59,9 @@ sealed class StreamWatch
 
         for (; sent < wave.spawnedCount; sent++)
         {
-            if (lastSentAt is { } before) shortestGap = Math.Min(shortestGap ?? float.MaxValue, now - before);
-            else firstSentAfter = now - startedAt;
+            if (lastSentAt is not { } before) firstSentAfter = now - startedAt;
+            // One that a kill from a full stream let out keeps to the wait after a kill, which may be the shorter.
+            else if (keptFullUntil == null) shortestGap = Math.Min(shortestGap ?? float.MaxValue, now - before);
             lastSentAt = now;
             if (keptFullUntil is not { } since) continue;
 

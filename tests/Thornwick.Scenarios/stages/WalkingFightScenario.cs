@@ -14,7 +14,7 @@ public sealed class WalkingFightScenario : StageScenario
     static readonly int seed =
         int.TryParse(Environment.GetEnvironmentVariable("THORNWICK_NEWCOMER_SEED"), out int given) ? given : 1;
 
-    static readonly bool slow = Environment.GetEnvironmentVariable("THORNWICK_NEWCOMER_PACE") == "slow";
+    static readonly NewcomerPace pace = Newcomer.PaceOf(Environment.GetEnvironmentVariable("THORNWICK_NEWCOMER_PACE"));
 
     /// <summary>
     /// Seconds between pictures of a fight, and at least between two of bites from behind, so that those of the yard are
@@ -25,7 +25,7 @@ public sealed class WalkingFightScenario : StageScenario
     /// <summary>At most this many pictures of bites from behind.</summary>
     const int MostBites = 12;
 
-    readonly Newcomer habits = new(seed, slow) { pressesOn = true };
+    readonly Newcomer habits = new(seed, pace) { pressesOn = true };
 
     /// <summary>
     /// How many times their health the enemies have. Someone who fires as they walk misses most of their shots, and
@@ -50,7 +50,8 @@ public sealed class WalkingFightScenario : StageScenario
         var sight = WatchHeroSight();
         bites = WatchBites("Thornling");
         WatchEveryFrame(Watch);
-        Note($"Seed {seed}{(slow ? ", slow" : "")}: {(habits.choosesLamplighter ? "the Lamplighter" : "the Warden")}, "
+        string paced = pace == NewcomerPace.Quick ? "" : $", {pace.ToString().ToLowerInvariant()}";
+        Note($"Seed {seed}{paced}: {(habits.choosesLamplighter ? "the Lamplighter" : "the Warden")}, "
             + $"reacting in {habits.reactionSeconds:0.00} s, turning at {habits.turnSpeed:0} degrees a second");
         Step($"The window is {size.width} by {size.height}", () => Resize(size.width, size.height));
         Step("Market Square opens", () =>

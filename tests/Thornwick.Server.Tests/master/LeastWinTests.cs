@@ -28,7 +28,7 @@ public sealed class LeastWinTests : EngineTest
             Assert.True(floor <= honest, $"{stage.name}: {floor} s, above its quickest honest play of {honest} s");
         }
 
-        // Its two streams send one every four and a half seconds at the most, thirty-six in all, however quickly a
+        // Its two streams send one every ten and every twelve seconds at the most, eight each, however quickly a
         // party kills: over two minutes, where the flat floor would pay any win past 30 s.
         Assert.InRange(limits.ShortestPlayOf(Design(catalog.marketSquare)).TotalSeconds, 120, 171);
 
