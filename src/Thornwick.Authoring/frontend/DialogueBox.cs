@@ -41,11 +41,12 @@ public sealed class DialogueBox(ContentSet content) : IContentModule
     });
 
     /// <summary>
-    /// A root whose lines pass by themselves, clear of the controls, while the player fights on. It stands in from the
-    /// screen's side by more than a marker pinned to that side reaches, since it is drawn over the whole HUD.
+    /// A root whose lines pass by themselves, over the movement buttons, while the player fights on: it is drawn over the
+    /// whole HUD, and the buttons it covered could not be read. It stands in from the screen's side by more than a
+    /// marker pinned to that side reaches.
     /// </summary>
     public Entity Remarks(params IEnumerable<StoryBlock> blocks) => Flowchart(blocks, writer =>
-            Box(writer, width: 420, portraitSize: 64, fontSize: 16).Anchor(Place.BottomLeft, 104, 112))
+            Box(writer, width: 420, portraitSize: 64, fontSize: 16).Anchor(Place.BottomLeft, 104, Hud.ControlsTop + 18))
         .With(new StoryAutoAdvance { autoAdvanceDelay = 2.5f });
 
     Entity Flowchart(IEnumerable<StoryBlock> blocks, Func<DialogueWriter, Entity> layout)

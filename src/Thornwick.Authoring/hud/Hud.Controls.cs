@@ -13,13 +13,19 @@ public sealed partial class Hud
     /// </summary>
     const float Baseline = Indicators.Lane + 16, Side = Indicators.Lane + 12;
 
+    /// <summary>How big the round movement buttons are.</summary>
+    const float ControlSize = 52;
+
+    /// <summary>How far up from the screen's foot the movement buttons reach, for what stands above them.</summary>
+    public const float ControlsTop = Baseline + ControlSize;
+
     Entity OnScreenControls()
     {
         var movement = ui.Row(
-            ui.Control("Sprint", ui.icons.sprint, 52),
-            ui.Control("Jump", ui.icons.jump, 52),
-            ui.Control("Dash", ui.icons.dash, 52),
-            ui.Control("TargetLock", ui.icons.target, 52)).Gap(16);
+            ui.Control("Sprint", ui.icons.sprint, ControlSize),
+            ui.Control("Jump", ui.icons.jump, ControlSize),
+            ui.Control("Dash", ui.icons.dash, ControlSize),
+            ui.Control("TargetLock", ui.icons.target, ControlSize)).Gap(16);
         return ui.Layer("Controls",
                 movement.Anchor(Place.BottomLeft, Side, Baseline),
                 ui.Row(Cards(), Weapon()).Gap(20).Align(Place.BottomLeft).Anchor(Place.BottomRight, Side, Baseline))

@@ -35,6 +35,24 @@ public sealed class EdgeArrowTests : ScreenTest
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void The_captains_remarks_leave_the_controls_and_the_cards_in_view(int width, int height)
+    {
+        host.size = new(width, height);
+        var hud = ShowCopy(content.Use<Hud>().Canvas());
+        foreach (var card in hud.FindAllInChildren<PlayerCardUI>()) card.content.isActive = true;
+        var story = ShowCopy(content.Use<DialogueBox>().Remarks(DialogueBox.Block("Talk",
+            new Say { line = "The gate holds! I have seen worse first nights. Mine, for one." })));
+        Assert.True(story.Get<Flowchart>().Execute("Talk"));
+        RunFrames(2);
+        var remarks = story.Get<DialogueWriter>().box.rect.screenArea;
+        Assert.True(remarks.size.X > 0, "the remarks are drawn");
+        foreach (string name in controls)
+            Assert.False(Meet(Drawn(Named(hud, name), withChildren: true), remarks), $"the remarks cover {name}");
+    }
+
     /// <summary>What the player presses or reads at the screen's foot, which nothing pinned may cover.</summary>
     static readonly string[] controls =
         ["Sprint", "Jump", "Dash", "TargetLock", "CardA", "CardB", "CardC", "Ammunition", "Reload", "Fire"];
