@@ -28,9 +28,10 @@ public sealed class LeastWinTests : EngineTest
             Assert.True(floor <= honest, $"{stage.name}: {floor} s, above its quickest honest play of {honest} s");
         }
 
-        // Its two streams send one every ten and every twelve seconds at the most, eight each, however quickly a
-        // party kills: over two minutes, where the flat floor would pay any win past 30 s.
-        Assert.InRange(limits.ShortestPlayOf(Design(catalog.marketSquare)).TotalSeconds, 120, 171);
+        // Its two streams send eight each, two at a time: one every ten and every twelve seconds until both are out,
+        // then one four seconds after each kill, for a party that kills at once. Over a minute, where the flat floor
+        // would pay any win past 30 s, and not the two minutes that the intervals alone would take.
+        Assert.InRange(limits.ShortestPlayOf(Design(catalog.marketSquare)).TotalSeconds, 60, 90);
 
         // The party's version plays the same scene.
         Assert.Equal(catalog.marketSquare.leastWinSeconds, catalog.lanternHour.leastWinSeconds);

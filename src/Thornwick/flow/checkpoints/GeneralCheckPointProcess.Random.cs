@@ -20,18 +20,23 @@ public sealed partial class GeneralCheckPointProcess
         bool isSpawningWave;
 
         /// <summary>
-        /// The fewest seconds from the first reinforcement to the last, after so many fixed spawns. Each waits the
-        /// shortest interval after the one before; a party that fells every unit as it comes never fills the place,
-        /// and so waits out the delay after a kill only when there is room for one unit alone.
+        /// The fewest seconds from the first reinforcement to the last, after so many fixed spawns, which stay alive
+        /// and count towards the place. A spawn waits the shortest interval after the one before, unless that one
+        /// filled the place: then the party's kill lets the next in the shortest delay after a kill, which may be the
+        /// sooner. A party can fill the place once the units before it, fixed ones included, can fill it; with room
+        /// for one unit alone every spawn fills it.
         /// </summary>
         public float LeastSeconds(int fixedSpawns)
         {
             int reinforcements = maxSpawnCount - fixedSpawns;
             if (reinforcements <= 1) return 0;
 
-            float step = Least(spawnInterval);
-            if (coexistingCount <= 1) step = Math.Max(step, Least(spawnDelayAfterKill));
-            return (reinforcements - 1) * step;
+            float interval = Least(spawnInterval), afterKill = Least(spawnDelayAfterKill);
+            if (coexistingCount <= 1) return (reinforcements - 1) * afterKill;
+
+            // The spawns after which the place cannot yet be full, and those after which it may be.
+            int unfilled = Math.Clamp(coexistingCount - fixedSpawns - 1, 0, reinforcements - 1);
+            return unfilled * interval + (reinforcements - 1 - unfilled) * Math.Min(interval, afterKill);
         }
 
         static float Least(Range range) => Math.Max(0, Math.Min(range.min, range.max));
