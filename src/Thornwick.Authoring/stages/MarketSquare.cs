@@ -13,8 +13,8 @@ public sealed class MarketSquare : IContentModule
 
         var (marketBurrows, yardBurrows) = (place.wellMarket.burrows, place.guildYard.burrows);
         // The streams and the market's last wave come only from the burrows ahead of a hero who has walked in: the
-        // market's north side, and the yard's middle and far end. One climbing out beside the rally, where the camera stands, bites a newcomer
-        // from behind and out of view.
+        // market's north side, and the yard's middle and far end. One climbing out beside the rally, where the camera
+        // stands, bites a newcomer from behind and out of view.
         Spot[] marketAhead = marketBurrows[..4], yardAhead = [.. yardBurrows[..2], .. yardBurrows[4..]];
         // A short stream of a few at a time, sent slowly: the first stage is where a newcomer finds their feet. A
         // practised hand kills each before the next climbs out, so the stream's own pace keeps it some three minutes;
@@ -48,8 +48,8 @@ public sealed class MarketSquare : IContentModule
     }
 
     /// <summary>
-    /// Two at a time, one every so many seconds at most, and four or five seconds after a kill once both are out.
-    /// However quickly a party kills, the stream takes those seconds for each one that it sends.
+    /// Two at a time: one every so many seconds while there is room, and, once both are out, the next four or five
+    /// seconds after a kill. A party that kills each as it climbs out waits its interval for the next.
     /// </summary>
     static RandomSpawner Stream(int count, float apart) => new()
     {
