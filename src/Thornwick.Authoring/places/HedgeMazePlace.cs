@@ -215,39 +215,56 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     /// Stands on a line of the grid, and runs on at both ends to close the corners. Its leaves stand out past the
     /// solid, most of all round an end, where a camera that swings past the corner would otherwise come to rest
     /// among them; so each end has a cap that only the camera minds, as far out as the leaves reach and a little more.
-    /// No further: in the gaps between hedges, a wider cap would pull the camera in where the hedge itself does not.
+    /// A low hedge's cap goes no further: in the gaps between hedges, a wider cap would pull the camera in where the
+    /// hedge itself does not. A tall hedge's cap reaches a lens's reach out from its faces, over its borders, and back
+    /// along them as far as the camera of a hero backed against its end border goes: beside the border, that camera
+    /// went back along the face a hand off the leaves, which filled the lens.
     /// </summary>
     Entity Hedge(float x0, float z0, float x1, float z1, float height = 3.2f)
     {
-        const float Reach = 0.6f, Across = 1.9f, Along = 0.9f, Over = 0.3f, Inward = 0.1f;
+        const float Reach = 0.6f, Across = 1.9f, Along = 0.9f, Over = 0.3f, Inward = 0.1f, Outward = 0.35f;
         bool isAlongZ = x0 == x1;
         var hedge = isAlongZ
             ? kit.Hedgerow((x0 + 0.8f, z0 - Reach), (x1 + 0.8f, z1 + Reach), height, bordersBoth: true)
             : kit.Hedgerow((x0 - Reach, z0 - 0.8f), (x1 + Reach, z1 - 0.8f), height, bordersBoth: true);
-        float capHeight = height + Over;
-        var (size, step) = isAlongZ ? (new Vector3(Across, capHeight, Along), new Vector3(0, 0, 1))
-            : (new Vector3(Along, capHeight, Across), new Vector3(1, 0, 0));
+        bool isTall = height >= 2;
+        float length = MathF.Abs(x1 - x0 + z1 - z0) + 2 * Reach;
+        float back = isTall ? MathF.Min(FaceBack, length / 2) : Along - Outward;
+        float across = isTall ? Thickness + 2 * FaceReach : Across, along = back + Outward, capHeight = height + Over;
+        var (size, step) = isAlongZ ? (new Vector3(across, capHeight, along), new Vector3(0, 0, 1))
+            : (new Vector3(along, capHeight, across), new Vector3(1, 0, 0));
         var start = new Vector3(x0, capHeight / 2, z0) - step * Reach;
         var end = new Vector3(x1, capHeight / 2, z1) + step * Reach;
+        float inward = isTall ? (back - Outward) / 2 : Inward;
         var whole = new Entity("Hedge").Holding(hedge,
-            TownKit.Canopy(size.X, size.Y, size.Z, start + step * Inward),
-            TownKit.Canopy(size.X, size.Y, size.Z, end - step * Inward));
-        return height < 2 ? whole : whole.Holding(EndBorder(start with { Y = 0 }, -step, isAlongZ),
-            EndBorder(end with { Y = 0 }, step, isAlongZ));
+            TownKit.Canopy(size.X, size.Y, size.Z, start + step * inward),
+            TownKit.Canopy(size.X, size.Y, size.Z, end - step * inward));
+        float border = MathF.Min(back + BorderPast, length / 2);
+        return isTall ? whole.Holding(EndBorder(start with { Y = 0 }, -step, border, isAlongZ),
+            EndBorder(end with { Y = 0 }, step, border, isAlongZ)) : whole;
     }
+
+    /// <summary>
+    /// A tall hedge's thickness, how far its caps reach out from its faces and back along them, and how much further
+    /// back its end borders run on beside the caps: a hero backed against the side border just past a cap's end had
+    /// the cap's corner at its head.
+    /// </summary>
+    const float Thickness = 1.6f, FaceReach = 0.45f, FaceBack = 2, BorderPast = 1;
 
     /// <summary>
     /// A low clipped border round the end of a tall hedge, as deep as the borders along its sides and past its cap,
     /// with an unseen wall over it: the side borders stop at the end, and a hero who stood by the end, beside them,
-    /// had the cap at its head and the camera stopped there.
+    /// had the cap at its head and the camera stopped there. Beside the cap it stands out past the side borders as far
+    /// as the cap stands out from the faces, so that a hero backed against it keeps a footing's room to the cap.
     /// </summary>
-    Entity EndBorder(Vector3 end, Vector3 outward, bool isAlongZ)
+    Entity EndBorder(Vector3 end, Vector3 outward, float back, bool isAlongZ)
     {
-        const float Across = 1.6f + 2 * 1.2f, Out = 1.55f, Height = 0.55f;
-        var middle = end + outward * (Out / 2);
-        var (width, depth) = isAlongZ ? (Across, Out) : (Out, Across);
+        const float Out = 1.55f, Height = 0.55f, Footing = 1.2f;
+        const float Across = Thickness + 2 * (Footing + FaceReach);
+        var middle = end + outward * ((Out - back) / 2);
+        var (width, depth) = isAlongZ ? (Across, Out + back) : (Out + back, Across);
         return new Entity("End Border").At(middle).Holding(
-            kit.Hedge(Across, Height, Out).Turned(isAlongZ ? 0 : 90),
+            kit.Hedge(Across, Height, Out + back).Turned(isAlongZ ? 0 : 90),
             new Entity("Fence").With(TownKit.Block(width, 8, depth)).OnLayer(GameLayer.Barrier).Static());
     }
 
