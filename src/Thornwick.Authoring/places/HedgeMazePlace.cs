@@ -156,7 +156,9 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         kit.Topiary(1).At(-5, 0, Lane + 1.2f), kit.Topiary(1).At(5, 0, Lane + 1.2f),
         // Behind the near hedge, out of reach: by the side hedges, a hero fighting beside them backed the camera in,
         // and on the forecourt's side of the near hedge, a hero backed against the post had the camera at its head.
-        kit.StreetLantern().At(-9.5f, 0, Near - 1.4f), kit.StreetLantern().At(9.5f, 0, Near - 1.4f),
+        // Further back than the camera of a hero backed against the near hedge goes over it, and a lens's reach more:
+        // nearer, that camera came to rest by the lamp, which filled the lens.
+        kit.StreetLantern().At(-9.5f, 0, Near - 4.5f), kit.StreetLantern().At(9.5f, 0, Near - 4.5f),
         kit.Runner(5).At(1.3f - Side, 0, Front - 1.4f).Turned(160),
         kit.Runner(5).At(Side - 1.3f, 0, Front - 1.4f).Turned(200),
         kit.Tree(2).At(-19, 0, -15).Scaled(1.3f), kit.Tree(3).At(19, 0, -21).Scaled(1.2f),
