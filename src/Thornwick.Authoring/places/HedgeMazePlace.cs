@@ -55,6 +55,12 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     /// </summary>
     const float LowEnd = 4.2f;
 
+    /// <summary>
+    /// The caps past the forecourt's side hedges' near ends: over the hedge and its leaves, and out past its end as far
+    /// as the leaves reach and a lens's reach more.
+    /// </summary>
+    static readonly Vector3 NearCap = new(2.2f, 3.5f, 1);
+
     /// <summary>The clear width of the gate's arch, and of the door in it, which spans the borders between.</summary>
     const float GateArch = 6;
 
@@ -143,6 +149,10 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         kit.Hedgerow((Side, Front), (Side, Front - LowEnd), Waist),
         kit.Footing(LowEnd, isLeafy: true).At(Side, 0, Front - LowEnd / 2).Turned(270),
         kit.Hedgerow((Side, Front - LowEnd), (Side, Near)),
+        // Camera-only caps past the side hedges' near ends, over the near hedge: a hero backed into the forecourt's
+        // near corner had the camera go back over the near hedge and past the tall end, which filled the lens.
+        TownKit.Canopy(NearCap.X, NearCap.Y, NearCap.Z, new(-Side - 0.8f, NearCap.Y / 2, Near - 0.2f)),
+        TownKit.Canopy(NearCap.X, NearCap.Y, NearCap.Z, new(Side + 0.8f, NearCap.Y / 2, Near - 0.2f)),
         // Low enough for the camera to pass over the dial behind a hero who fights beside it, and to see over it to a
         // hero on its far side: standing as high as a hero's chest, it hid more than half of one beyond it.
         kit.Sundial().At(0, 0, -19).Scaled(0.9f, 0.55f, 0.9f), kit.Hedge(3.5f, Waist, 1).At(-7, 0, Near + 1.2f),
