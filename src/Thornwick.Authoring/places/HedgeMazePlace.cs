@@ -62,7 +62,7 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     static readonly Vector3 NearCap = new(2.2f, 3.5f, 1);
 
     /// <summary>The clear width of the gate's arch, and of the door in it, which spans the borders between.</summary>
-    const float GateArch = 6;
+    const float GateArch = 7.2f;
 
     public const float GateDoor = 4.3f;
 
@@ -199,7 +199,12 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         Hedge(3.5f, 14, 10.5f, 14), Hedge(10.5f, 14, 10.5f, 21),
         // Wider than the door, with its piers behind the borders round the hedges' ends: with them flush with the
         // door, a hero who stood at the door beside a border had a pier's corner at the camera.
+        // Wide enough too that the camera of a hero backed against a border beside the door, which goes back into the
+        // arch, passes its piers a lens's reach off them.
         gate.Place(kit.Arch(GateArch)), kit.Hedgerow((-3, 22), (-3, 31)), kit.Hedgerow((3, 31), (3, 22)),
+        // Camera-only caps past the way out's hedges' near ends, in the arch, as round the maze's hedges' ends.
+        TownKit.Canopy(1.9f, 3.5f, 0.9f, new(-3.8f, 1.75f, 21.75f)),
+        TownKit.Canopy(1.9f, 3.5f, 0.9f, new(3.8f, 1.75f, 21.75f)),
         // Past the lane's end, where a hero at the end has the camera clear of them. None by the burrow behind the
         // pocket, where heroes who fought what came out of it had the camera on it, nor in the maze's far corner,
         // where one backed against the topiary had it at its head.
