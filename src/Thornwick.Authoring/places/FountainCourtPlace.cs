@@ -64,7 +64,28 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
     {
         var (from, to) = (outline[side], outline[(side + 1) % outline.Length]);
         bool isNear = from.z == -Half && to.z == -Half;
-        return kit.Hedgerow(from, to, lowSides.Contains(side) ? Waist : isNear ? NearHedgeHeight : 3.2f);
+        if (lowSides.Contains(side)) return kit.Hedgerow(from, to, Waist);
+
+        var hedge = kit.Hedgerow(from, to, isNear ? NearHedgeHeight : 3.2f);
+        int count = outline.Length;
+        if (lowSides.Contains((side + count - 1) % count)) hedge = hedge.Holding(EndCap(to, from, isOnLeft: false));
+        if (lowSides.Contains((side + 1) % count)) hedge = hedge.Holding(EndCap(from, to, isOnLeft: true));
+        return hedge;
+    }
+
+    /// <summary>
+    /// A cap that only the camera minds, past the end of a tall hedge where a low one goes on from it: a hero backed
+    /// into the corner beside it had the camera go back over the low hedge and past the tall end, whose leaves then
+    /// filled the lens. It stands out past the end as far as the leaves reach and a lens's reach more. The hedge stands
+    /// on the left of its line, walked from the start to the end of its side of the outline.
+    /// </summary>
+    static Entity EndCap((float x, float z) from, (float x, float z) end, bool isOnLeft)
+    {
+        const float Thickness = 1.6f, Past = 0.7f, Back = 0.3f, Beside = 0.15f, Height = 3.5f;
+        var along = new Vector3(end.x - from.x, 0, end.z - from.z).normalized;
+        float yaw = MathF.Atan2(along.X, along.Z) * Maths.ToDegrees;
+        return new Entity("End Cap").At(end.x, 0, end.z).Turned(yaw).Holding(TownKit.Canopy(Thickness + 2 * Beside,
+            Height, Past + Back, new((isOnLeft ? -1 : 1) * Thickness / 2, Height / 2, (Past - Back) / 2)));
     }
 
     static (float x, float z)[] outline =>

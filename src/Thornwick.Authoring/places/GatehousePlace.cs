@@ -9,6 +9,16 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
     /// <summary>How far the camera's reach stands out from the ends of the yard's south wall into the passage.</summary>
     const float EndReach = 0.3f;
 
+    /// <summary>How far the camera's reach stands out from the yard's walls where a camera would go back along them.
+    /// </summary>
+    const float FaceReach = 0.45f;
+
+    /// <summary>
+    /// The face of the yard's south wall, the ends of the wall by the passage and of the yard, and the yard's bounds
+    /// along it: a footing's depth off the face and as much more as the camera's reach stands out from it.
+    /// </summary>
+    const float Face = -6.1f, Passage = 3.8f, Side = 11, South = -5 + FaceReach;
+
     /// <summary>The near end of the bridge, which nobody can pass by.</summary>
     public Spot bridge { get; } = new(0, 0, -16, 0);
 
@@ -45,8 +55,8 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
         Dusk.Lighting(sunYaw: 40),
         kit.Skyline(62, 1).At(0, 0, 6).Set(KeepNorthernHalf),
         TownKit.Bounds(
-            (-9, -39), (-9, -16), (-2.4f, -16), (-2.4f, -5), (-11, -5), (-11, 20), (11, 20), (11, -5), (2.4f, -5),
-            (2.4f, -16), (9, -16), (9, -39)),
+            (-9, -39), (-9, -16), (-2.4f, -16), (-2.4f, South), (-11, South), (-11, 20), (11, 20), (11, South),
+            (2.4f, South), (2.4f, -16), (9, -16), (9, -39)),
         .. Road(), .. Moat(), .. Yard(),
     ];
 
@@ -90,6 +100,10 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
         // the bounds by the passage's end had the camera go back past a wall's end a hand off it, which filled the lens.
         TownKit.Canopy(EndReach, 5.5f, 1, new(-3.8f + EndReach / 2, 2.75f, -6.6f)),
         TownKit.Canopy(EndReach, 5.5f, 1, new(3.8f - EndReach / 2, 2.75f, -6.6f)),
+        // And along the walls' faces, with the yard's bounds as much further in: a hero backed into the corner at the
+        // passage's end had the camera go back along the wall a hand off its face, which filled the lens.
+        TownKit.Canopy(Side - Passage, 5.5f, FaceReach, new(-(Side + Passage) / 2, 2.75f, Face + FaceReach / 2)),
+        TownKit.Canopy(Side - Passage, 5.5f, FaceReach, new((Side + Passage) / 2, 2.75f, Face + FaceReach / 2)),
         kit.Tower(2.6f, 11, 1).At(-36, -1, -6), kit.Tower(2.6f, 11, 1).At(36, -1, -6),
         kit.Creeper(8).At(12, -1, -6.2f).Turned(180), kit.Creeper(8, -1).At(-15, -1, -6.2f).Turned(180),
     ];
@@ -123,6 +137,9 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
         // And in the south corners, where a hero backed into the corner had the walls on both sides of the camera
         // right at the lens.
         kit.Stores(1).At(-8.8f, 0, -3.6f).Turned(200), kit.Stores().At(8.8f, 0, -3.6f).Turned(150),
+        // Camera-only reach along the east wall's face behind the south-east stores, where heroes cannot stand: a hero
+        // backed against the stores had the camera go back past them along the wall a hand off its face.
+        TownKit.Canopy(FaceReach, 4.5f, 2.4f, new(11 - FaceReach / 2, 2.25f, -3.7f)),
         kit.Weeds(21, 21, 40, 2).At(0, 0, 6),
     ];
 }

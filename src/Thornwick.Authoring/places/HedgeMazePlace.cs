@@ -55,8 +55,14 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     /// </summary>
     const float LowEnd = 4.2f;
 
+    /// <summary>
+    /// The caps past the forecourt's side hedges' near ends: over the hedge and its leaves, and out past its end as far
+    /// as the leaves reach and a lens's reach more.
+    /// </summary>
+    static readonly Vector3 NearCap = new(2.2f, 3.5f, 1);
+
     /// <summary>The clear width of the gate's arch, and of the door in it, which spans the borders between.</summary>
-    const float GateArch = 6;
+    const float GateArch = 7.2f;
 
     public const float GateDoor = 4.3f;
 
@@ -143,6 +149,10 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         kit.Hedgerow((Side, Front), (Side, Front - LowEnd), Waist),
         kit.Footing(LowEnd, isLeafy: true).At(Side, 0, Front - LowEnd / 2).Turned(270),
         kit.Hedgerow((Side, Front - LowEnd), (Side, Near)),
+        // Camera-only caps past the side hedges' near ends, over the near hedge: a hero backed into the forecourt's
+        // near corner had the camera go back over the near hedge and past the tall end, which filled the lens.
+        TownKit.Canopy(NearCap.X, NearCap.Y, NearCap.Z, new(-Side - 0.8f, NearCap.Y / 2, Near - 0.2f)),
+        TownKit.Canopy(NearCap.X, NearCap.Y, NearCap.Z, new(Side + 0.8f, NearCap.Y / 2, Near - 0.2f)),
         // Low enough for the camera to pass over the dial behind a hero who fights beside it, and to see over it to a
         // hero on its far side: standing as high as a hero's chest, it hid more than half of one beyond it.
         kit.Sundial().At(0, 0, -19).Scaled(0.9f, 0.55f, 0.9f), kit.Hedge(3.5f, Waist, 1).At(-7, 0, Near + 1.2f),
@@ -156,7 +166,9 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         kit.Topiary(1).At(-5, 0, Lane + 1.2f), kit.Topiary(1).At(5, 0, Lane + 1.2f),
         // Behind the near hedge, out of reach: by the side hedges, a hero fighting beside them backed the camera in,
         // and on the forecourt's side of the near hedge, a hero backed against the post had the camera at its head.
-        kit.StreetLantern().At(-9.5f, 0, Near - 1.4f), kit.StreetLantern().At(9.5f, 0, Near - 1.4f),
+        // Further back than the camera of a hero backed against the near hedge goes over it, and a lens's reach more:
+        // nearer, that camera came to rest by the lamp, which filled the lens.
+        kit.StreetLantern().At(-9.5f, 0, Near - 4.5f), kit.StreetLantern().At(9.5f, 0, Near - 4.5f),
         kit.Runner(5).At(1.3f - Side, 0, Front - 1.4f).Turned(160),
         kit.Runner(5).At(Side - 1.3f, 0, Front - 1.4f).Turned(200),
         kit.Tree(2).At(-19, 0, -15).Scaled(1.3f), kit.Tree(3).At(19, 0, -21).Scaled(1.2f),
@@ -187,7 +199,12 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
         Hedge(3.5f, 14, 10.5f, 14), Hedge(10.5f, 14, 10.5f, 21),
         // Wider than the door, with its piers behind the borders round the hedges' ends: with them flush with the
         // door, a hero who stood at the door beside a border had a pier's corner at the camera.
+        // Wide enough too that the camera of a hero backed against a border beside the door, which goes back into the
+        // arch, passes its piers a lens's reach off them.
         gate.Place(kit.Arch(GateArch)), kit.Hedgerow((-3, 22), (-3, 31)), kit.Hedgerow((3, 31), (3, 22)),
+        // Camera-only caps past the way out's hedges' near ends, in the arch, as round the maze's hedges' ends.
+        TownKit.Canopy(1.9f, 3.5f, 0.9f, new(-3.8f, 1.75f, 21.75f)),
+        TownKit.Canopy(1.9f, 3.5f, 0.9f, new(3.8f, 1.75f, 21.75f)),
         // Past the lane's end, where a hero at the end has the camera clear of them. None by the burrow behind the
         // pocket, where heroes who fought what came out of it had the camera on it, nor in the maze's far corner,
         // where one backed against the topiary had it at its head.
@@ -215,39 +232,56 @@ public sealed class HedgeMazePlace(ContentSet content) : StagePlace(content)
     /// Stands on a line of the grid, and runs on at both ends to close the corners. Its leaves stand out past the
     /// solid, most of all round an end, where a camera that swings past the corner would otherwise come to rest
     /// among them; so each end has a cap that only the camera minds, as far out as the leaves reach and a little more.
-    /// No further: in the gaps between hedges, a wider cap would pull the camera in where the hedge itself does not.
+    /// A low hedge's cap goes no further: in the gaps between hedges, a wider cap would pull the camera in where the
+    /// hedge itself does not. A tall hedge's cap reaches a lens's reach out from its faces, over its borders, and back
+    /// along them as far as the camera of a hero backed against its end border goes: beside the border, that camera
+    /// went back along the face a hand off the leaves, which filled the lens.
     /// </summary>
     Entity Hedge(float x0, float z0, float x1, float z1, float height = 3.2f)
     {
-        const float Reach = 0.6f, Across = 1.9f, Along = 0.9f, Over = 0.3f, Inward = 0.1f;
+        const float Reach = 0.6f, Across = 1.9f, Along = 0.9f, Over = 0.3f, Inward = 0.1f, Outward = 0.35f;
         bool isAlongZ = x0 == x1;
         var hedge = isAlongZ
             ? kit.Hedgerow((x0 + 0.8f, z0 - Reach), (x1 + 0.8f, z1 + Reach), height, bordersBoth: true)
             : kit.Hedgerow((x0 - Reach, z0 - 0.8f), (x1 + Reach, z1 - 0.8f), height, bordersBoth: true);
-        float capHeight = height + Over;
-        var (size, step) = isAlongZ ? (new Vector3(Across, capHeight, Along), new Vector3(0, 0, 1))
-            : (new Vector3(Along, capHeight, Across), new Vector3(1, 0, 0));
+        bool isTall = height >= 2;
+        float length = MathF.Abs(x1 - x0 + z1 - z0) + 2 * Reach;
+        float back = isTall ? MathF.Min(FaceBack, length / 2) : Along - Outward;
+        float across = isTall ? Thickness + 2 * FaceReach : Across, along = back + Outward, capHeight = height + Over;
+        var (size, step) = isAlongZ ? (new Vector3(across, capHeight, along), new Vector3(0, 0, 1))
+            : (new Vector3(along, capHeight, across), new Vector3(1, 0, 0));
         var start = new Vector3(x0, capHeight / 2, z0) - step * Reach;
         var end = new Vector3(x1, capHeight / 2, z1) + step * Reach;
+        float inward = isTall ? (back - Outward) / 2 : Inward;
         var whole = new Entity("Hedge").Holding(hedge,
-            TownKit.Canopy(size.X, size.Y, size.Z, start + step * Inward),
-            TownKit.Canopy(size.X, size.Y, size.Z, end - step * Inward));
-        return height < 2 ? whole : whole.Holding(EndBorder(start with { Y = 0 }, -step, isAlongZ),
-            EndBorder(end with { Y = 0 }, step, isAlongZ));
+            TownKit.Canopy(size.X, size.Y, size.Z, start + step * inward),
+            TownKit.Canopy(size.X, size.Y, size.Z, end - step * inward));
+        float border = MathF.Min(back + BorderPast, length / 2);
+        return isTall ? whole.Holding(EndBorder(start with { Y = 0 }, -step, border, isAlongZ),
+            EndBorder(end with { Y = 0 }, step, border, isAlongZ)) : whole;
     }
+
+    /// <summary>
+    /// A tall hedge's thickness, how far its caps reach out from its faces and back along them, and how much further
+    /// back its end borders run on beside the caps: a hero backed against the side border just past a cap's end had
+    /// the cap's corner at its head.
+    /// </summary>
+    const float Thickness = 1.6f, FaceReach = 0.45f, FaceBack = 2, BorderPast = 1;
 
     /// <summary>
     /// A low clipped border round the end of a tall hedge, as deep as the borders along its sides and past its cap,
     /// with an unseen wall over it: the side borders stop at the end, and a hero who stood by the end, beside them,
-    /// had the cap at its head and the camera stopped there.
+    /// had the cap at its head and the camera stopped there. Beside the cap it stands out past the side borders as far
+    /// as the cap stands out from the faces, so that a hero backed against it keeps a footing's room to the cap.
     /// </summary>
-    Entity EndBorder(Vector3 end, Vector3 outward, bool isAlongZ)
+    Entity EndBorder(Vector3 end, Vector3 outward, float back, bool isAlongZ)
     {
-        const float Across = 1.6f + 2 * 1.2f, Out = 1.55f, Height = 0.55f;
-        var middle = end + outward * (Out / 2);
-        var (width, depth) = isAlongZ ? (Across, Out) : (Out, Across);
+        const float Out = 1.55f, Height = 0.55f, Footing = 1.2f;
+        const float Across = Thickness + 2 * (Footing + FaceReach);
+        var middle = end + outward * ((Out - back) / 2);
+        var (width, depth) = isAlongZ ? (Across, Out + back) : (Out + back, Across);
         return new Entity("End Border").At(middle).Holding(
-            kit.Hedge(Across, Height, Out).Turned(isAlongZ ? 0 : 90),
+            kit.Hedge(Across, Height, Out + back).Turned(isAlongZ ? 0 : 90),
             new Entity("Fence").With(TownKit.Block(width, 8, depth)).OnLayer(GameLayer.Barrier).Static());
     }
 

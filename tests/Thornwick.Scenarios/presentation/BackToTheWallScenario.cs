@@ -43,7 +43,9 @@ public class BackToTheWallScenario : StageScenario
         new("the yard's east houses", 8.5f, 9, 270),
         new("the east houses' north end", 9, 11.5f, 240),
         new("the east houses' south end", 9, 3, 270),
-        new("the corner of the east houses and the north wall", 8.6f, 16.2f, 225),
+        // Beside the stores that now fill the corner of the east houses and the north wall, out of their unseen wall:
+        // set down inside it, the hero was pushed out wherever the solver sent it, and through the ground as often.
+        new("the corner of the north-east stores and the north wall", 7, 17.9f, 225),
         new("the corner of the east houses and the south wall", 8.6f, 2.8f, 315),
         new("the east houses, from along them", 9.2f, 10.5f, 180),
         new("the yard's west wall", -8.2f, -0.5f, 90),
@@ -52,6 +54,7 @@ public class BackToTheWallScenario : StageScenario
         new("the bridge's east parapet", 1, -12, 270),
         new("the fence by the bridge", 5, -18.2f, 180),
         new("the bridge's end by the moat bank", 1.5f, -15, 270),
+        new("the passage's west side at its end, by the south wall", -0.6f, -5.2f, 90),
     ];
 
     static readonly Place[] marketSquare =
@@ -93,6 +96,7 @@ public class BackToTheWallScenario : StageScenario
         new("the forecourt's far side hedge", 13, -22, 270),
         new("the east pocket's corner under the forecourt hedge", 15, -6.5f, 0),
         new("the gate's door by its east pier", 0.8f, 17.5f, 210),
+        new("the forecourt's near east corner", 13.2f, -28.4f, 330),
     ];
 
     static readonly Place[] briarHeart =
