@@ -6,26 +6,21 @@ namespace Thornwick.Authoring.Tests;
 /// </summary>
 sealed class StageWorld
 {
-    StageWorld(string name, List<Scene> scenes)
+    internal StageWorld(string name, List<Scene> scenes)
     {
         this.name = name;
         foreach (var scene in scenes)
         {
             renderers.AddRange(scene.FindAll<Renderer>(includeInactive: true));
             colliders.AddRange(scene.FindAll<Collider>(includeInactive: true).Where(collider => !collider.isTrigger));
-        }
-
-        foreach (var bounds in colliders.Where(collider => collider.entity.layer == GameLayer.Barrier
-            && collider.entity.name == "Wall" && collider.transform.parent?.parent?.parent?.entity.name == "Bounds"))
-        {
-            var box = (BoxCollider)bounds;
-            var half = new Vector3(box.size.X / 2, 0, 0);
-            edges.Add((bounds.transform.ToWorldPoint(box.center - half), bounds.transform.ToWorldPoint(box.center + half)));
+            if (scene.FindAll<SceneSegment>(includeInactive: true).Count > 0) segments.Add(scene);
+            foreach (var bounds in scene.FindAll<Transform>(includeInactive: true).Where(IsBounds))
+                outlines.Add((scene, Outline(bounds)));
         }
 
         // Without its sides every point would lie outside the bounds, and the tests that look only at what heroes can
         // reach would find nothing to judge and pass.
-        if (edges.Count == 0) throw new InvalidOperationException($"{name} has no walls in its bounds");
+        if (outlines.Count == 0) throw new InvalidOperationException($"{name} has no walls in its bounds");
     }
 
     public string name { get; }
@@ -34,8 +29,11 @@ sealed class StageWorld
 
     public List<Collider> colliders { get; } = [];
 
-    /// <summary>The sides of the unseen bounds that keep the heroes in, as lines on the ground.</summary>
-    readonly List<(Vector3 from, Vector3 to)> edges = [];
+    /// <summary>The scenes that are shown one at a time, each switched off while another shows.</summary>
+    readonly HashSet<Scene> segments = [];
+
+    /// <summary>The unseen bounds that keep the heroes in, each as its corners on the ground, with its scene.</summary>
+    readonly List<(Scene scene, Vector2[] corners)> outlines = [];
 
     /// <summary>Every stage that the content build makes, named by its bundle, with its scenes prepared.</summary>
     public static List<StageWorld> All()
@@ -50,25 +48,60 @@ sealed class StageWorld
 
     /// <summary>A stage is what has a hero to keep inside its bounds.</summary>
     static bool IsStage(SceneDraft scene) =>
-        scene.roots.Exists(root => root.FindAllInChildren<Transform>(includeInactive: true)
-            .Exists(each => each.entity.name == "Bounds" && each.entity.layer == GameLayer.Barrier));
+        scene.roots.Exists(root => root.FindAllInChildren<Transform>(includeInactive: true).Exists(IsBounds));
 
-    /// <summary>Metres on the ground from the point to where the heroes may walk; 0 inside the bounds.</summary>
-    public float DistanceOutside(Vector3 point)
+    static bool IsBounds(Transform each) => each.entity.name == "Bounds" && each.entity.layer == GameLayer.Barrier;
+
+    /// <summary>
+    /// The corners of the line along which the bounds' walls face the heroes. Each wall faces the open side along +z
+    /// and follows on from the one before, so one end of each wall's face, in order, goes round that line and takes in
+    /// each corner. The walls' middles would not do: they lie off the line, so at every corner two of them leave a gap
+    /// or cross, and a point far outside in line with it would be counted in.
+    /// </summary>
+    static Vector2[] Outline(Transform bounds)
+    {
+        var walls = bounds.FindAllInChildren<BoxCollider>(includeInactive: true)
+            .Where(wall => wall.entity.name == "Wall");
+        var ends = walls.Select(wall =>
+            wall.transform.ToWorldPoint(wall.center + new Vector3(-wall.size.X / 2, 0, wall.size.Z / 2)));
+        return [.. ends.Select(end => new Vector2(end.X, end.Z))];
+    }
+
+    /// <summary>
+    /// Whether the two can be on at once: a segment's scene is switched off while another segment shows, and the main
+    /// scene stays on with each.
+    /// </summary>
+    public bool AreShownTogether(Entity one, Entity other) => ShownTogether(one.scene, other.scene);
+
+    bool ShownTogether(Scene? one, Scene? other) =>
+        one == other || one == null || other == null || !segments.Contains(one) || !segments.Contains(other);
+
+    /// <summary>
+    /// Metres on the ground from the point to where the heroes may walk, 0 inside the bounds: those of any segment, or
+    /// those that are on while the entity is.
+    /// </summary>
+    public float DistanceOutside(Vector3 point, Entity? shownWith = null)
     {
         var flat = new Vector2(point.X, point.Z);
-        bool inside = false;
         float nearest = float.PositiveInfinity;
-        foreach (var (from, to) in edges)
+        foreach (var (scene, corners) in outlines)
         {
-            Vector2 a = new(from.X, from.Z), b = new(to.X, to.Z);
-            if ((a.Y > flat.Y) != (b.Y > flat.Y) && flat.X < a.X + (flat.Y - a.Y) / (b.Y - a.Y) * (b.X - a.X))
-                inside = !inside;
-            var along = b - a;
-            float t = Math.Clamp(Vector2.Dot(flat - a, along) / along.LengthSquared(), 0, 1);
-            nearest = MathF.Min(nearest, Vector2.Distance(flat, a + along * t));
+            if (shownWith != null && !ShownTogether(scene, shownWith.scene)) continue;
+
+            bool inside = false;
+            for (int i = 0; i < corners.Length; i++)
+            {
+                Vector2 a = corners[i], b = corners[(i + 1) % corners.Length];
+                if ((a.Y > flat.Y) != (b.Y > flat.Y) && flat.X < a.X + (flat.Y - a.Y) / (b.Y - a.Y) * (b.X - a.X))
+                    inside = !inside;
+                var along = b - a;
+                float t = Math.Clamp(Vector2.Dot(flat - a, along) / along.LengthSquared(), 0, 1);
+                nearest = MathF.Min(nearest, Vector2.Distance(flat, a + along * t));
+            }
+
+            if (inside) return 0;
         }
 
-        return inside ? 0 : nearest;
+        return nearest;
     }
 }
