@@ -92,7 +92,53 @@ public sealed class CameraCoverTests : EngineTest
     [MemberData(nameof(stageNames))]
     public void EveryDrawnPieceThatTheCameraCanMeetStopsIt(string stage)
     {
-        var world = stages.Value.Single(each => each.name == stage);
+        var failures = SeeThrough(stages.Value.Single(each => each.name == stage));
+        Assert.True(failures.Count == 0, $"The camera can look through {failures.Count} pieces of {stage}:\n"
+            + string.Join("\n", failures));
+    }
+
+    /// <summary>
+    /// A cloth four metres wide hung between two posts, in a stage of two segments: the posts' solids hold its corners
+    /// and nothing else, unless a solid stands behind it as well, in the same segment or in the other one.
+    /// </summary>
+    [Theory]
+    [InlineData("between posts alone", "Square", 0, "", true)]
+    [InlineData("before a solid", "Square", 0, "Square", false)]
+    [InlineData("before a solid of the other segment", "Square", 0, "Court", true)]
+    [InlineData("of one segment inside the other's bounds alone", "Square", 200, "", false)]
+    public void AClothIsSeenThroughWhereNoSolidOnWithItLiesBehindItsMiddle(
+        string what, string segment, float z, string solidIn, bool isSeenThrough)
+    {
+        var square = Segment("Square", TownKit.Bounds((-10, -10), (-10, 10), (10, 10), (10, -10)));
+        var court = Segment("Court", TownKit.Bounds((-10, 190), (-10, 210), (10, 210), (10, 190)));
+        var cloth = segment == "Square" ? square : court;
+        var post = new Vector3(0.3f, 3, 0.3f);
+        cloth.Holding(Solid("Post", new(-2, 1.5f, z), post), Solid("Post", new(2, 1.5f, z), post), Cloth().At(0, 0, z));
+        if (solidIn != "")
+            (solidIn == "Square" ? square : court).Holding(Solid("Wall", new(0, 1.5f, z + 0.2f), new(4, 3, 0.2f)));
+        var world = new StageWorld("Fixture", [Scene.Draft("Square", [square]), Scene.Draft("Court", [court])]);
+
+        Assert.True(SeeThrough(world).Count > 0 == isSeenThrough, $"a cloth {what} is seen through: {!isSeenThrough}");
+
+        static Entity Segment(string name, Entity bounds) => new Entity(name).With(new SceneSegment()).Holding(bounds);
+
+        static Entity Solid(string name, Vector3 middle, Vector3 size) =>
+            new Entity(name).OnLayer(GameLayer.Scenery).At(middle).With(new BoxCollider { size = size });
+
+        static Entity Cloth() => new Entity("Cloth").With(new MeshRenderer
+        {
+            mesh = new()
+            {
+                positions = [new(-2, 2, 0), new(-2, 3, 0), new(2, 3, 0), new(2, 2, 0)],
+                submeshes = [[0, 1, 2, 0, 2, 3]],
+            },
+            material = new("Lit"),
+        });
+    }
+
+    /// <summary>The drawn pieces of the world that the camera can come to with no solid on with them near.</summary>
+    static List<string> SeeThrough(StageWorld world)
+    {
         var (lowest, highest) = band.Value;
         var obstacles = world.colliders
             .Where(collider => ((LayerMask)GameLayer.CameraObstacleMask).Contains(collider.entity.layer))
@@ -105,20 +151,55 @@ public sealed class CameraCoverTests : EngineTest
                 || renderer.FindInParents<CutsceneBase>() != null)
                 continue;
 
-            var corners = mesh.positions.Select(renderer.transform.ToWorldPoint)
-                .Where(corner => corner.Y >= lowest && corner.Y <= highest && world.DistanceOutside(corner) <= ArmLength)
+            // A segment's pieces are off while another segment shows, and so are its bounds and solids.
+            var points = SurfacePoints(mesh).Select(renderer.transform.ToWorldPoint)
+                .Where(point => point.Y >= lowest && point.Y <= highest
+                    && world.DistanceOutside(point, renderer.entity) <= ArmLength)
                 .ToList();
-            if (corners.Count == 0) continue;
+            if (points.Count == 0) continue;
 
-            var near = obstacles.Where(each => each.near.Intersects(renderer.bounds)).Select(each => each.collider)
-                .ToList();
-            int uncovered = corners.Count(corner => !near.Exists(collider => Distance(collider, corner) <= Reach));
-            float share = uncovered / (float)corners.Count;
+            var near = obstacles.Where(each => each.near.Intersects(renderer.bounds)
+                && world.AreShownTogether(each.collider.entity, renderer.entity))
+                .Select(each => each.collider).ToList();
+            int uncovered = points.Count(point => !near.Exists(collider => Distance(collider, point) <= Reach));
+            float share = uncovered / (float)points.Count;
             if (share > MostUncovered) failures.Add($"{renderer.entity.path} ({share:P0} uncovered)");
         }
 
-        Assert.True(failures.Count == 0, $"The camera can look through {failures.Count} pieces of {stage}:\n"
-            + string.Join("\n", failures));
+        return failures;
+    }
+
+    /// <summary>Metres between the points at which a large face is tried, besides its corners.</summary>
+    const float FaceSpacing = 0.5f;
+
+    /// <summary>
+    /// The mesh's corners, and points spread over each face larger than the spacing: a cloth stretched between posts
+    /// has its corners at the posts' solids, and the camera could still pass through its middle.
+    /// </summary>
+    static IEnumerable<Vector3> SurfacePoints(Mesh mesh)
+    {
+        var corners = mesh.positions;
+        foreach (var corner in corners) yield return corner;
+
+        var triangles = mesh.triangles;
+        for (int i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            var (a, b, c) = (corners[triangles[i]], corners[triangles[i + 1]], corners[triangles[i + 2]]);
+            float longest = MathF.Max(Vector3.Distance(a, b),
+                MathF.Max(Vector3.Distance(b, c), Vector3.Distance(c, a)));
+            int steps = (int)MathF.Ceiling(longest / FaceSpacing);
+            if (steps < 2) continue;
+
+            // Rows along both sides from the first corner, so that no two neighbours are further apart than the
+            // spacing; the three corners are already in.
+            for (int u = 0; u <= steps; u++)
+                for (int v = 0; u + v <= steps; v++)
+                {
+                    if ((u == 0 && v == 0) || u == steps || v == steps) continue;
+
+                    yield return a + (b - a) * (u / (float)steps) + (c - a) * (v / (float)steps);
+                }
+        }
     }
 
     internal static bool Covers(Renderer renderer) => renderer is MeshRenderer or SkinnedRenderer
