@@ -93,7 +93,7 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
     /// the creepers there.
     /// </summary>
     public Spot[] chests { get; } =
-        [new(-6, 0, -8.5f, 45), new(12.3f, 0, 12.8f, 225), new(51, TerraceHeight, 6, 270)];
+        [new(-6, 0, -8.5f, 45), new(10.2f, 0, 6.2f, 270), new(51, TerraceHeight, 6, 270)];
 
     /// <summary>A flight from the overgrown guild tower, over the street and the well, to behind the start.</summary>
     public CameraMark[] flight { get; } =

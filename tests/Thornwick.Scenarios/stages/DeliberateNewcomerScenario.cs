@@ -3,8 +3,9 @@ namespace Thornwick.Scenarios;
 /// <summary>
 /// Someone new plays Market Square on Normal from still pictures, by the X server's keys and mouse, in the kit that the
 /// hero came with: they look at the screen for ten seconds or so with their hands off the keys, then act for a few on
-/// what it showed. The first stage must be won that way, before its clock runs out. THORNWICK_NEWCOMER_SEED gives them
-/// another hero and habits.
+/// what it showed. The first stage must be won that way, before its clock runs out, with the hero in sight through its
+/// fights: a hero that stands still for seconds is when the pack walks round a resting camera. THORNWICK_NEWCOMER_SEED
+/// gives them another hero and habits.
 /// </summary>
 public sealed class DeliberateNewcomerScenario : StageScenario
 {
@@ -24,6 +25,7 @@ public sealed class DeliberateNewcomerScenario : StageScenario
 
     protected override void Play()
     {
+        var sight = WatchHeroSight();
         WatchEveryFrame(split.Watch);
         Note($"Seed {seed}: {(habits.choosesLamplighter ? "the Lamplighter" : "the Warden")}, "
             + $"turning at {habits.turnSpeed:0} degrees a second");
@@ -44,5 +46,6 @@ public sealed class DeliberateNewcomerScenario : StageScenario
                 Note($"Market Square: {split.Tell()}");
             }
         });
+        Step("The hero is seen through the fights", () => sight.Expect());
     }
 }
