@@ -31,7 +31,8 @@ command.SetAction(async given =>
         return 2;
     }
 
-    string[] chosen = [.. wanted.SelectMany(ScenarioCatalog.Matching).Distinct()];
+    string[] chosen = [.. wanted.SelectMany(ScenarioCatalog.Matching).Distinct()
+        .Where(name => wanted.Contains(name) || !ScenarioCatalog.Create(name).runsWhenNamed)];
     if (given.GetValue(list))
     {
         Console.WriteLine(string.Join('\n', chosen));

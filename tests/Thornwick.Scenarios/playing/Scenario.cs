@@ -27,6 +27,12 @@ public abstract partial class Scenario
 
     public virtual bool allowsServerErrors => false;
 
+    /// <summary>
+    /// Whether it runs only when it is named, and not with all the others: for one whose outcome swings too widely
+    /// with the machine's pace to be a verdict, and that is run by hand after a change it measures.
+    /// </summary>
+    public virtual bool runsWhenNamed => false;
+
     /// <summary>Scenarios with the same <see cref="modules"/> can share one build by giving the same name.</summary>
     protected virtual string contentName => ScenarioCatalog.NameOf(GetType());
 

@@ -19,6 +19,13 @@ public sealed class DeliberateNewcomerScenario : StageScenario
     public override bool playsByRealInput => true;
 
     /// <summary>
+    /// Between runs of one seed its stage took from eight to twenty-four minutes of the twenty-five on the clock, as
+    /// the machine's pace moved where each look fell, so it is a measure to run after a change to the first stage,
+    /// not a verdict for every run.
+    /// </summary>
+    public override bool runsWhenNamed => true;
+
+    /// <summary>
     /// A stage of up to twenty minutes of play, which a busy machine may draw at a few frames a second.
     /// </summary>
     public override TimeSpan timeLimit => TimeSpan.FromMinutes(20);
