@@ -7,35 +7,6 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
 {
     const float TerraceHeight = 1.4f;
 
-    /// <summary>
-    /// How far a face's camera reach stands out from it, and how high it rises: a camera stopped a cast's radius in
-    /// front of it keeps a lens's reach off the face. Before a house, the reach stands out that far from the upper
-    /// storey, which overhangs the ground floor, from a little under it up.
-    /// </summary>
-    const float FaceReach = 0.25f, HouseReach = 0.3f, JettyReach = 0.7f, UnderJetty = 2.2f, ReachHeight = 5;
-
-    /// <summary>How deep a footing stands before a face with a camera reach, so that the hero keeps the room.</summary>
-    const float ReachedFooting = 1.2f + HouseReach;
-
-    /// <summary>
-    /// A camera-only reach along the foot of a face, on the open side of the line from one point to the other, as the
-    /// kit's lines have it. By a footing's end, a hero backed along the face stands nearer it than a footing keeps one
-    /// backed square into it, and its camera, going back over the footing with the shoulder's offset towards the face,
-    /// passed a hand off it, which filled the lens.
-    /// </summary>
-    static Entity Reach((float x, float z) from, (float x, float z) to, float depth = FaceReach, float floor = 0,
-        float low = 0)
-    {
-        var (start, span) = (new Vector3(from.x, 0, from.z), new Vector3(to.x - from.x, 0, to.z - from.z));
-        float yaw = MathF.Atan2(span.X, span.Z) * Maths.ToDegrees + 90;
-        return new Entity("Reach").At(start + span / 2 + Vector3.up * floor).Turned(yaw).Holding(TownKit.Canopy(
-            span.Length(), ReachHeight - low, depth, new(0, (low + ReachHeight) / 2, depth / 2)));
-    }
-
-    /// <summary>A reach along a house's face, deeper under its overhanging storey.</summary>
-    static Entity[] HouseFace((float x, float z) from, (float x, float z) to) =>
-        [Reach(from, to, HouseReach), Reach(from, to, JettyReach, low: UnderJetty)];
-
     public override Spot start { get; } = new(0, 0, -18, 0);
     public override CameraMark postcard { get; } = new(new(-2.5f, 2.2f, -8), new(1.5f, 3, 6));
 
@@ -93,7 +64,7 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
     /// the creepers there.
     /// </summary>
     public Spot[] chests { get; } =
-        [new(-6, 0, -8.5f, 45), new(10.2f, 0, 6.2f, 270), new(51, TerraceHeight, 6, 270)];
+        [new(-6, 0, -8.5f, 45), new(12.3f, 0, 12.8f, 225), new(51, TerraceHeight, 6, 270)];
 
     /// <summary>A flight from the overgrown guild tower, over the street and the well, to behind the start.</summary>
     public CameraMark[] flight { get; } =
@@ -134,8 +105,6 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // Footings fill the wedges where the lane's slant meets the market's south wall, whose own footings leave the
         // corner bare.
         kit.Footing(1.2f).At(-4.9f, 0, -12), kit.Footing(1.2f).At(4.9f, 0, -12),
-        // Reach along the faces that the camera of a hero backed against a wedge's end goes back along.
-        Reach((5.5f, -12), (4, -14.5f)), Reach((-5.5f, -12), (-10, -12)),
         kit.Tree(2).At(-8, 0, -18), kit.Tree(1).At(7.5f, 0, -20),
         kit.WallLantern().At(-4, 0, -16).Turned(90), kit.WallLantern().At(4, 0, -16).Turned(270),
         kit.Barrel().At(-3.3f, 0, -18.5f), kit.Weeds(7, 10, 16).At(0, 0, -18),
@@ -153,10 +122,7 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.House(2, 6.2f).At(16.2f, 0, -0.7f).Turned(270), kit.Tower(2.2f, 9, 1).At(-17, 0, 15.5f),
         // Footings along the corner house's front and its side on the street, round its corner, as along a frontage:
         // a hero who backed up to the bare house had the camera at its head.
-        // Deeper ones, for the reach along the house by the corner, and the front's run on to meet the side's.
-        kit.Footing(7.7f, depth: ReachedFooting).At(13.2f, 0, 0.05f).Turned(270),
-        kit.Footing(6, depth: ReachedFooting).At(16.2f, 0, 2.4f),
-        .. HouseFace((13.2f, 2.4f), (13.2f, -1.5f)), .. HouseFace((17.5f, 2.4f), (13.2f, 2.4f)),
+        kit.Footing(7.4f).At(13.2f, 0, -0.1f).Turned(270), kit.Footing(6).At(16.2f, 0, 2.4f),
         kit.Tree(1).At(-19, 0, -3).Scaled(1.2f),
         kit.Well().At(0, 0, 2).Turned(20),
         // None on the north side, where the hero ends up with its back to the wall after fighting at the burrows.
@@ -178,22 +144,14 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
 
     Entity[] Street() =>
     [
-        // Short of the yard's wall: the last house's upper storey stood out of the wall's face into the yard.
-        kit.Frontage((13, 9.5f), (26.5f, 9.5f), 5, 6.75f), kit.Rampart((27, 2.5f), (19.2f, 2.5f)),
+        kit.Frontage((13, 9.5f), (27, 9.5f), 5, 7), kit.Rampart((27, 2.5f), (19.2f, 2.5f)),
         // A footing along the end of the street's first house, which faces the market's cut corner: a hero backed up to
         // the bare end had the camera at its head.
-        kit.Footing(4, depth: ReachedFooting).At(13, 0, 10.3f).Turned(270),
-        // Reach along the house's front and its end, each of which a camera of a hero by the corner goes back along.
-        Reach((13, 9.5f), (17.5f, 9.5f)), .. HouseFace((13.15f, 12.5f), (13.15f, 9.5f)),
+        kit.Footing(4).At(13, 0, 10.3f).Turned(270),
         // Its piers flush with the yard's west wall, whose footings run on round them, so that a hero backed up to the
         // gate from the yard keeps a footing's room behind it.
         kit.Arch(7, 8).At(26.1f, 0, 6).Turned(90),
-        kit.Footing(2.7f, depth: ReachedFooting).At(27, 0, 2.35f).Turned(90),
-        kit.Footing(2.7f, depth: ReachedFooting).At(27, 0, 9.65f).Turned(90),
-        // Reach along the yard's wall by the piers and along the gateway's sides, which the camera of a hero backed
-        // against a pier's footing goes back along. The yard's footings are deeper to match.
-        Reach((27, -1), (27, 2.5f)), Reach((27, 9.5f), (27, 13)),
-        Reach((27, 2.5f), (22, 2.5f)), Reach((22, 9.5f), (27, 9.5f)),
+        kit.Footing(2.7f).At(27, 0, 2.35f).Turned(90), kit.Footing(2.7f).At(27, 0, 9.65f).Turned(90),
         kit.Bunting(new(15, 5, 2.4f), new(20, 5, 9.4f)), kit.Fir().At(24, 0, -1).Scaled(1.3f),
         // Nothing stands along the houses, which a hero walking to the yard slides along.
         kit.WallLantern().At(23.5f, 0, 2.5f), kit.Runner(5).At(26, 0, 3.3f).Turned(280),
@@ -204,10 +162,7 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // The west wall and the north houses stand well back from the burrows, since a hero fighting at them backs
         // towards them: the houses seven and a half metres behind the north burrows, with the camera's reach and more
         // between a hero chasing a Thornling to the wall and the house fronts.
-        // Their footings are deeper, for the camera reach by the gate.
-        kit.Rampart((27, 11), (27, 21), footing: ReachedFooting),
-        kit.Rampart((27, -8), (27, 1), footing: ReachedFooting),
-        kit.Rampart((57, -7), (27, -7), 3.4f),
+        kit.Rampart((27, 11), (27, 21)), kit.Rampart((27, -8), (27, 1)), kit.Rampart((57, -7), (27, -7), 3.4f),
         kit.Frontage((27, 21), (57, 21), 1, 10),
         kit.Frontage((57, 21), (57, 9), 7, 6).At(0, TerraceHeight, 0),
         kit.Frontage((57, 3), (57, -7), 2, 10).At(0, TerraceHeight, 0),
@@ -215,12 +170,6 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // their corners a footing's depth behind it.
         kit.Footing(1.2f).At(57, TerraceHeight, 3.6f).Turned(270),
         kit.Footing(1.2f).At(57, TerraceHeight, 8.4f).Turned(270),
-        // Reach along the houses by the gap and its sides, which the camera of a hero backed against a footing's end
-        // there goes back along.
-        Reach((57, 3), (57, -1), floor: TerraceHeight), Reach((57, 13), (57, 9), floor: TerraceHeight),
-        Reach((60, 2.85f), (57, 2.85f), floor: TerraceHeight),
-        Reach((57, 9.15f), (60, 9.15f), HouseReach, TerraceHeight),
-        Reach((57, 9.15f), (60, 9.15f), JettyReach, TerraceHeight, UnderJetty),
         // Set back behind the houses' line: standing out over the terrace, its foot was at the back of a hero there.
         kit.Tower(3.6f, 14, 3).At(62.2f, 0, 6),
         // The creepers take the tower from the roofs up, out of the camera's reach: from its foot, their thorns stood

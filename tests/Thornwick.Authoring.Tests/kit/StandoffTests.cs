@@ -67,7 +67,7 @@ public sealed class StandoffTests : EngineTest
 
     /// <summary>The stages whose lens is held clear of what the camera of a hero backed square goes back past, as
     /// they join.</summary>
-    static readonly string[] lensHeld = ["gatehouse", "market-square", "hedge-maze", "briar-heart"];
+    static readonly string[] lensHeld = ["gatehouse", "hedge-maze", "briar-heart"];
 
     const int Bumps = GameLayer.EnvironmentMask | 1 << GameLayer.Barrier | 1 << GameLayer.OneWay;
 

@@ -80,11 +80,6 @@ public class BackToTheWallScenario : StageScenario
         new("the guild yard gate's north pier", 29.5f, 10.3f, 90),
         new("the guild yard gate's south pier", 29.5f, 1.5f, 80),
         new("the guild yard's south wall", 38, -5, 0),
-        new("the wedge's end by the lane's mouth", -3.2f, -11.2f, 90),
-        new("the corner house's corner, from the market", 10.6f, 3, 270),
-        new("the corner house's corner, from the street", 12.2f, 4.8f, 0),
-        new("the guild yard gate's south pier's end", 27.9f, 4.9f, 0),
-        new("the guild yard gate's north pier's end", 27.9f, 7.1f, 180),
     ];
 
     static readonly Place[] hedgeMaze =

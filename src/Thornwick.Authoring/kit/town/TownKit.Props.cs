@@ -93,12 +93,6 @@ public sealed partial class TownKit
     /// </summary>
     const float Awning = 0.9f;
 
-    /// <summary>
-    /// Where a stall's lamp hangs: under the cloth at the back, inside the camera's solid there. Hung at the front
-    /// post, it was a hand from the camera of a hero backed against the counter, and filled the lens.
-    /// </summary>
-    static readonly Vector3 StallLamp = new(1.1f, Awning + 2.4f, -0.8f);
-
     public Entity Stall(int variant = 0) => Piece($"Stall {variant}", () =>
     {
         const int Stripes = 9;
@@ -123,12 +117,12 @@ public sealed partial class TownKit
             .Grounded(0, 0.9f);
         return awning + trays.AsTrim().OrFromAfar(Shape.empty) + posts.AndMirrored() + counter
             + Box(wood, 3.05f, 0.08f, 1).At(0, 0.9f, 0.5f)
-            + LanternBody().Scaled(0.7f).At(StallLamp);
+            + LanternBody().Scaled(0.7f).At(1.1f, Awning + 1.85f, 0.9f);
     }, Block(3, 1.1f, 1, z: 0.5f), Block(0.2f, Awning + 2.9f, 0.2f, 1.48f, -0.95f),
         Block(0.2f, Awning + 2.9f, 0.2f, -1.48f, -0.95f), Block(0.2f, Awning + 2.3f, 0.2f, 1.48f, 0.95f),
         Block(0.2f, Awning + 2.3f, 0.2f, -1.48f, 0.95f))
         .Holding(
-            Glow(Palette.amber, 0.8f, 4.5f, 1.3f).At(StallLamp),
+            Glow(Palette.amber, 0.8f, 4.5f, 1.3f).At(1.1f, Awning + 1.85f, 0.95f),
             Canopy(3.4f, 0.55f, 2.45f, new(0, Awning + 2.5f, 0), pitch: 17.5f),
             // Behind the counter, from the cobbles to the cloth, and the stall's ends: a hero backed against the
             // counter had the camera at the stall's back, with the stripes across the top of the view, the counter's

@@ -25,12 +25,10 @@ public sealed partial class TownKit
     }
 
     /// <summary>A wall with its face on a line, and a footing along a wall that stands over heads.</summary>
-    public Entity Rampart(
-        (float x, float z) from, (float x, float z) to, float height = 4.5f, float footing = FootingDepth) =>
+    public Entity Rampart((float x, float z) from, (float x, float z) to, float height = 4.5f) =>
         Along("Rampart", from, to, 9, (length, _) => height < TallFace
             ? Wall(length, height).At(0, 0, -0.5f)
-            : new Entity("Footed Wall").Holding(Wall(length, height).At(0, 0, -0.5f),
-                Footing(length, isLeafy: false, footing)));
+            : new Entity("Footed Wall").Holding(Wall(length, height).At(0, 0, -0.5f), Footing(length, isLeafy: false)));
 
     /// <summary>
     /// A hedge with its face on a line, and a low border along a hedge that stands over heads: on its open side, or on
@@ -59,18 +57,16 @@ public sealed partial class TownKit
 
     /// <summary>
     /// A stone bench, or a clipped border, along the foot of a tall face on the open side of its line, with an unseen
-    /// wall over it that keeps heroes and enemies off it. It runs along x and out towards +z from its origin. A deeper
-    /// one gives back the room that a camera reach before the face takes.
+    /// wall over it that keeps heroes and enemies off it. It runs along x and out towards +z from its origin.
     /// </summary>
-    public Entity Footing(float length, bool isLeafy = false, float depth = FootingDepth)
+    public Entity Footing(float length, bool isLeafy = false)
     {
         var footing = isLeafy
-            ? Hedge(length, FootingHeight + 0.1f, depth).At(0, 0, depth / 2)
-            : Piece(depth == FootingDepth ? $"Footing {length}" : $"Footing {length}x{depth}", () => Solids.Box(
-                    TownColors.stone.Shaded(0.85f), length, FootingHeight, depth, 0.04f).Mottled(0.1f)
-                    .At(0, FootingHeight / 2, depth / 2),
-                Block(length, FootingHeight, depth, z: depth / 2));
-        return footing.Holding(new Entity("Fence").With(Block(length, 8, depth, z: depth / 2))
+            ? Hedge(length, FootingHeight + 0.1f, FootingDepth).At(0, 0, FootingDepth / 2)
+            : Piece($"Footing {length}", () => Solids.Box(TownColors.stone.Shaded(0.85f), length, FootingHeight,
+                    FootingDepth, 0.04f).Mottled(0.1f).At(0, FootingHeight / 2, FootingDepth / 2),
+                Block(length, FootingHeight, FootingDepth, z: FootingDepth / 2));
+        return footing.Holding(new Entity("Fence").With(Block(length, 8, FootingDepth, z: FootingDepth / 2))
             .OnLayer(GameLayer.Barrier).Static());
     }
 
