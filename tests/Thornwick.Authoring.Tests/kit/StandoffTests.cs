@@ -90,7 +90,7 @@ public sealed class StandoffTests : EngineTest
     {
         var world = stages.Value.Single(each => each.name == stage);
         bool isLensHeld = lensHeld.Any(stage.Contains);
-        foreach (var collider in world.colliders) SetUpLive(collider);
+        foreach (var collider in world.colliders) LiveStage.Copy(collider);
         if (isLensHeld)
         {
             foreach (var renderer in world.renderers) SetUpDrawn(renderer);
@@ -329,43 +329,5 @@ public sealed class StandoffTests : EngineTest
             if (each.entity.name == "Skyline") return true;
 
         return false;
-    }
-
-    /// <summary>A live copy of a collider of the stage, where it stands in the world, for queries to find.</summary>
-    static void SetUpLive(Collider collider)
-    {
-        var original = collider.transform;
-        var copy = new Entity(collider.entity.path) { layer = collider.entity.layer };
-        copy.transform.SetPose(original.position, original.rotation);
-        copy.transform.localScale = original.worldScale;
-        switch (collider)
-        {
-            case BoxCollider box:
-                copy.Add(new BoxCollider { center = box.center, size = box.size });
-                break;
-            case SphereCollider sphere:
-                copy.Add(new SphereCollider { center = sphere.center, radius = sphere.radius });
-                break;
-            case CapsuleCollider capsule:
-                copy.Add(new CapsuleCollider
-                {
-                    center = capsule.center,
-                    radius = capsule.radius,
-                    height = capsule.height,
-                    axis = capsule.axis,
-                });
-                break;
-            case MeshCollider mesh:
-                copy.Add(new MeshCollider { mesh = mesh.mesh });
-                break;
-            case TerrainCollider terrain:
-                copy.Add(new TerrainCollider
-                {
-                    size = terrain.size,
-                    heightColumns = terrain.heightColumns,
-                    heights = terrain.heights,
-                });
-                break;
-        }
     }
 }

@@ -131,8 +131,11 @@ sealed class LiveStage
         Physics.CatchUp();
     }
 
-    /// <summary>A live copy of a collider, where it stands in the world, for queries to find.</summary>
-    static Collider? Copy(Collider collider)
+    /// <summary>
+    /// A live copy of a collider, where it stands in the world, for queries to find, or none for a kind of collider
+    /// it does not copy.
+    /// </summary>
+    public static Collider? Copy(Collider collider)
     {
         var original = collider.transform;
         var entity = new Entity(collider.entity.path) { layer = collider.entity.layer };
