@@ -72,11 +72,12 @@ public sealed class MenuTutorial : IContentModule
 
     static ClickButtonStep Click(Button button) => new() { targetButton = button, waitUntilEnabled = true };
 
-    // Anchored to the bottom, since its height above that edge decides which way it points.
-    static Entity Pointer(Ui ui) => ui.Piece<TutorialPointer>(pointer => ui.Box(pointer.content = ui
+    // Anchored to the bottom, since its height above that edge decides which way it points. The hand's offset is from
+    // the edge of what it points at, so that its tip stands just off it.
+    internal static Entity Pointer(Ui ui) => ui.Piece<TutorialPointer>(pointer => ui.Box(pointer.content = ui
         .Icon(Sketch.Icon("Pointer", sketch => sketch.Stroke(Arrow, Palette.night, 2.5f).Fill(Arrow, Palette.amber)),
             56)
-        .Anchor(Place.Center, 0, -44).Inactive()
+        .Anchor(Place.Center, 0, -30).Inactive()
         .With(new ScaleTweenEffect
         {
             autoPlay = true,
