@@ -13,6 +13,9 @@ public sealed partial class Hud
     /// </summary>
     const float Baseline = Indicators.Lane + 16, Side = Indicators.Lane + 12;
 
+    /// <summary>Where the widgets along the screen's top stand, under the lane of the markers pinned there.</summary>
+    const float Top = Indicators.TopLane + 4;
+
     /// <summary>How big the round movement buttons are.</summary>
     const float ControlSize = 52;
 
@@ -32,16 +35,20 @@ public sealed partial class Hud
             .Grouped(out var group).With(new ControlRig { group = group }, new InputRigActivator());
     }
 
-    Entity Weapon() => ui.Column(
-        ui.Piece<AmmoUI>(ammo => ui.Row(
-                ui.Heading("").OneLine().As(out ammo.roundsText),
-                ui.Caption("/").OneLine(),
-                ui.Caption().OneLine().As(out ammo.capacityText))
-            .Named("Ammunition").Gap(4).Centered().Height(40).Backed(ui.shapes.pill, plate)
-            .Set(_ => (ammo.normalColor, ammo.lowColor) = (Theme.text, Theme.bad))),
-        ui.Row(ui.Control("Reload", ui.icons.refresh, 48), ui.Control("Fire", ui.icons.bullets, 68)).Gap(12)
-            .Align(Place.BottomLeft))
-        .Named("Weapon").Gap(12);
+    /// <summary>
+    /// The clip's counter stands beside the buttons rather than over them, which leaves the cut-in room above, and
+    /// keeps its width as the count changes, so that the cards beside it stay put.
+    /// </summary>
+    Entity Weapon() => ui.Row(
+            ui.Piece<AmmoUI>(ammo => ui.Row(
+                    ui.Heading("").OneLine().As(out ammo.roundsText),
+                    ui.Caption("/").OneLine(),
+                    ui.Caption().OneLine().As(out ammo.capacityText))
+                .Named("Ammunition").Gap(4).Centered().Pad(14, 0).Height(40).AtLeast(104, 40)
+                .Backed(ui.shapes.pill, plate)
+                .Set(_ => (ammo.normalColor, ammo.lowColor) = (Theme.text, Theme.bad))),
+            ui.Control("Reload", ui.icons.refresh, 48), ui.Control("Fire", ui.icons.bullets, 68))
+        .Named("Weapon").Gap(12).Align(Place.BottomLeft);
 
     Entity Cards() => ui.Piece<CardSelectionUI>(selection =>
     {

@@ -5,6 +5,11 @@ namespace Thornwick.Authoring;
 
 public sealed partial class Hud
 {
+    /// <summary>How far above the middle the banners stand: under a tip, and over the cut-in.</summary>
+    const float BannerHeight = 100;
+
+    const float PauseSize = 48;
+
     Entity Banners()
     {
         var sounds = content.Use<Sounds>();
@@ -21,7 +26,7 @@ public sealed partial class Hud
                 ui.Picture(ribbon).Tint(color).Along(Place.Top, 2),
                 ui.Picture(ribbon).Tint(color).Along(Place.Bottom, 2),
                 title.FontSize(44).Tint(color).OneLine().Shadowed().PoppingIn())
-            .Size(1040, 96).Anchor(Place.Center, 0, 150).FadingIn()
+            .Size(1040, 96).Anchor(Place.Center, 0, BannerHeight).FadingIn()
             .With(new SoundEmitter { identifier = fanfare.identifier, stopOnDisable = false }).As(out banner.content)
             .Inactive());
 
@@ -52,8 +57,8 @@ public sealed partial class Hud
 
     Entity PauseButton(PauseMenu pause) => ui.Box(
             ui.Icon(ui.icons.menu, 22).Tint(Theme.text), ui.KeyCap("Esc").Anchor(Place.Bottom, 0, -16))
-        .Named("Pause").Size(48).Backed(ui.shapes.disc, plate).Clickable(pause.Toggle).OnKey(Key.Escape)
-        .Anchor(Place.TopRight, Margin, Margin);
+        .Named("Pause").Size(PauseSize).Backed(ui.shapes.disc, plate).Clickable(pause.Toggle).OnKey(Key.Escape)
+        .Anchor(Place.TopRight, Side, Top);
 
     Entity PauseScreen(PVEPauseMenu pause)
     {

@@ -14,7 +14,7 @@ public sealed partial class Hud
         List<Entity> members = [.. Enumerable.Range(0, PartySlots).Select(_ => MemberStatus())];
         var party = new MemberStatusManager { playerStatusUIs = [.. members.Select(m => m.Get<PlayerStatusUI>())] };
         return ui.Column([OwnStatus(), .. members]).Named("Status").Align(Place.TopLeft)
-            .Anchor(Place.TopLeft, Margin, Margin).With(party, new PlayerTeamStatus());
+            .Anchor(Place.TopLeft, Side, Top).With(party, new PlayerTeamStatus());
     }
 
     Entity OwnStatus() => ui.Piece<PlayerStatusUI>(status => ui.Row(
@@ -64,17 +64,22 @@ public sealed partial class Hud
         .Pad(10, 4).Backed(ui.shapes.pill, plate).Anchor(Place.Bottom, 0, Indicators.Lane)
         .Grouped(out stamina.canvasGroup).As(out stamina.content));
 
+    /// <summary>Beside the pause button, which leaves the top's middle to the tips.</summary>
     Entity RemainingTime() => ui.Screen<RemainingTimeUI>("Remaining Time", time => ui.Row(
             ui.Icon(ui.icons.clock, 20).Tint(Palette.amber),
             ui.Heading("00:00").FontSize(20).OneLine().Width(64).As(out time.remainingTimeText))
-        .Pad(14, 0).Height(40).Backed(ui.shapes.pill, plate).Anchor(Place.Top, 0, Margin).As(out time.content)
+        .Pad(14, 0).Height(40).Backed(ui.shapes.pill, plate).Anchor(Place.TopRight, Side + PauseSize + 16, Top + 4)
+        .As(out time.content)
         .Inactive());
 
-    /// <summary>Below the band of the banners, which a cast soon after the start would otherwise cover.</summary>
+    /// <summary>
+    /// Below the band of the banners, which a cast soon after the start would otherwise cover, inside the lane of the
+    /// pinned markers, and well clear of the clip and the cards beneath.
+    /// </summary>
     Entity CutIn() => ui.Screen<AbilityCastUI>("Cut-in", cutIn => ui.Box(
             ui.Picture(ui.shapes.fade).Tint(Theme.deep.WithAlpha(0.85f)).Fill(),
             ui.Picture(ui.shapes.glow).Tint(Palette.amber.WithAlpha(0.7f)).Fill(),
             ui.Icon(null).Fill().As(out cutIn.characterImage),
             ui.Picture(ui.shapes.pill).Tint(Palette.amber).Along(Place.Bottom, 4))
-        .Size(220, 200).Anchor(Place.Right, Margin, -14).FadingIn(from: new(160, 0)).As(out cutIn.content).Inactive());
+        .Size(180, 180).Anchor(Place.Right, Side, -46).FadingIn(from: new(160, 0)).As(out cutIn.content).Inactive());
 }

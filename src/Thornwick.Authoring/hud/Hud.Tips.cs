@@ -29,12 +29,15 @@ public sealed partial class Hud
     Entity Keys(params string[] captions) =>
         ui.Row(captions.Select(caption => ui.KeyCap(caption).FontSize(18).Pad(10, 0).Height(36).AtLeast(36, 0))).Gap(4);
 
-    /// <summary>Under the clock and above the banners, so that the start banner leaves the first tip in view.</summary>
+    /// <summary>
+    /// Under the lane of the markers pinned to the top and above the banners, so that the start banner leaves the first
+    /// tip in view.
+    /// </summary>
     Entity Tip(out Entity[] tips, Entity title, Entity advice, Entity keys)
     {
         var card = ui.Row(keys, ui.Column(title.Tint(Palette.amber), advice.FontSize(16)).Gap(0).Grow())
             .Named(title.name).Gap(20).Pad(24, 14).Backed(ui.shapes.panel).Width(560)
-            .Anchor(Place.Top, 0, 76).FadingIn(from: new(0, 24)).Inactive();
+            .Anchor(Place.Top, 0, Top).FadingIn(from: new(0, 24)).Inactive();
         tips = [card];
         return card;
     }

@@ -5,8 +5,6 @@ namespace Thornwick.Authoring;
 /// <summary>Everything that lies over a fighting stage's picture.</summary>
 public sealed partial class Hud(ContentSet content) : IContentModule
 {
-    const float Margin = 24;
-
     static readonly Color plate = Theme.deep.WithAlpha(0.62f);
 
     readonly Ui ui = content.Use<Ui>();

@@ -25,6 +25,15 @@ public sealed class Indicators : IContentModule
     /// </summary>
     public const float Lane = Edge + Badge / 2 + 8;
 
+    /// <summary>How far under its badge a goal's distance hangs, and how high it reads.</summary>
+    const float Drop = 36, DistanceHeight = 20;
+
+    /// <summary>
+    /// The lane along the screen's top, which is deeper than the others: a goal pinned there has its distance hanging
+    /// into the screen under its badge.
+    /// </summary>
+    public const float TopLane = Edge + Drop + DistanceHeight + 8;
+
     static readonly Insets InView = new(Edge, Edge, Edge, Edge);
 
     readonly Ui ui;
@@ -126,7 +135,7 @@ public sealed class Indicators : IContentModule
         ui.Box(ui.Picture(ui.shapes.ring).Tint(color).Fill(), ui.Icon(icon, 24).Tint(color))
             .Size(Badge).Backed(ui.shapes.disc, Theme.deep.WithAlpha(0.7f)),
         Arrow(color, 36).As(out marker.arrow),
-        ui.Strong().OneLine().Outlined().Anchor(Place.Center, 0, -36).As(out marker.distanceText));
+        ui.Strong().OneLine().Outlined().Anchor(Place.Center, 0, -Drop).As(out marker.distanceText));
 
     /// <summary>It turns about the marker, at a distance.</summary>
     Entity Arrow(Color color, float distance) =>

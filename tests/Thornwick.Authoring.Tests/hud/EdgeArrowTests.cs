@@ -1,4 +1,5 @@
 using Thornwick.UI;
+using ZuEngine.Audio;
 using ZuEngine.Story;
 using ZuEngine.UI;
 
@@ -60,15 +61,12 @@ public sealed class EdgeArrowTests : ScreenTest
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 540)]
-    public void A_marker_pinned_to_the_edge_never_covers_the_controls_the_cards_or_the_clip(int width, int height)
+    public void A_marker_pinned_to_the_edge_never_covers_a_widget_of_the_HUD(int width, int height)
     {
         host.size = new(width, height);
         var indicators = content.Use<Indicators>();
-        var hud = ShowCopy(content.Use<Hud>().Canvas());
-        // The cards as a hero with skills has them, key caps and all.
-        foreach (var card in hud.FindAllInChildren<PlayerCardUI>()) card.content.isActive = true;
-        RunFrames(2);
-        var covered = controls.Select(name => (name, area: Drawn(Named(hud, name), withChildren: true))).ToArray();
+        var hud = ShowCopy(content.Use<Hud>().Canvas(content.Use<Hud>().TutorialTips()));
+        var covered = ShowEveryWidget(hud);
         var canvas = Scenes.FindFirst<IndicatorCanvas>()!;
         canvas.SetupMainCamera(new Entity("Camera").Add<Camera>());
 
@@ -116,6 +114,26 @@ public sealed class EdgeArrowTests : ScreenTest
         var byWidget = faults.GroupBy(fault => fault[(fault.LastIndexOf(" over ", StringComparison.Ordinal) + 6)..])
             .Select(each => $"{each.Key} under {each.Count()}, such as the {each.First()}");
         Assert.True(faults.Count == 0, $"pinned markers cover the HUD: {string.Join("; ", byWidget)}");
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void The_cut_in_and_a_tip_stand_clear_of_what_shows_with_them(int width, int height)
+    {
+        host.size = new(width, height);
+        var widgets = ShowEveryWidget(ShowCopy(content.Use<Hud>().Canvas(content.Use<Hud>().TutorialTips())))
+            .ToDictionary(each => each.name, each => each.area);
+        // Well apart from the buttons, the cards and the clip under it, and not under the banner of a cast soon after
+        // the start; and the first tip not under the start banner.
+        float room = 40 * height / 720f;
+        var cutIn = widgets["Cut-in"];
+        var around = new Rect(cutIn.min - new Vector2(room), cutIn.size + new Vector2(2 * room));
+        foreach (string name in controls)
+            Assert.False(Meet(around, widgets[name]), $"the cut-in stands within {room} of {name}");
+        foreach (string name in new[] { "Start Banner", "Pause", "Remaining Time" })
+            Assert.False(Meet(cutIn, widgets[name]), $"the cut-in meets the {name}");
+        Assert.False(Meet(widgets["Tip"], widgets["Start Banner"]), "the start banner covers the first tip");
     }
 
     [Theory]
@@ -185,6 +203,41 @@ public sealed class EdgeArrowTests : ScreenTest
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Every widget of a stage's HUD that stays up while the player fights, each shown at once as a stage shows it
+    /// from time to time: a hero with skills and a full party, a cast's cut-in, the clock, a tip and the banners.
+    /// </summary>
+    static (string name, Rect area)[] ShowEveryWidget(Entity hud)
+    {
+        // What these show and hide by the local player, the game manager or the tutorial is left alone, and the
+        // banners' fanfares, which have no sounds here, are not played.
+        foreach (var driver in hud.FindAllInChildren<Behaviour>(includeInactive: true))
+        {
+            if (driver is MemberStatusManager or PlayerStaminaUI or AbilityCastUI or RemainingTimeUI
+                or GameplayTutorialManager or SoundEmitter) driver.enabled = false;
+        }
+
+        foreach (var card in hud.FindAllInChildren<PlayerCardUI>()) card.content.isActive = true;
+        foreach (var slot in hud.FindAllInChildren<PlayerStatusUI>(includeInactive: true)) slot.entity.isActive = true;
+        var tips = hud.FindAllInChildren<GameplayTutorialManager>().Single();
+        List<(string name, Entity widget)> widgets =
+        [
+            .. controls.Select(name => (name, Named(hud, name))), ("Status", Named(hud, "Status")),
+            ("Pause", Named(hud, "Pause")), ("Stamina", hud.FindAllInChildren<PlayerStaminaUI>().Single().content),
+            ("Cut-in", hud.FindAllInChildren<AbilityCastUI>().Single().content),
+            ("Remaining Time", hud.FindAllInChildren<RemainingTimeUI>().Single().content),
+            ("Tip", tips.lookTips.Single()),
+            ("Start Banner", hud.FindAllInChildren<PveMissionStartUI>().Single().content),
+            ("Cleared Banner", hud.FindAllInChildren<PveMissionCompleteUI>().Single().content),
+            ("Failed Banner", hud.FindAllInChildren<PveMissionFailedUI>().Single().content),
+        ];
+        foreach (var (_, widget) in widgets) widget.isActive = true;
+
+        // Long enough for those that slide or pop in to come to rest.
+        RunFrames(90);
+        return [.. widgets.Select(each => (each.name, area: Drawn(each.widget, withChildren: true)))];
     }
 
     // The badge, and the point that turns about it.
