@@ -16,7 +16,12 @@ public abstract class MasterServerFixture : EngineTest
 
     readonly List<Client> clients = [];
 
-    protected MasterServerFixture() => StartServer();
+    protected MasterServerFixture()
+    {
+        // The game's clock starts where the server's does, as it would on one machine.
+        (host.startedUtc, host.zoneOffset) = (clock.GetUtcNow().UtcDateTime, TimeSpan.Zero);
+        StartServer();
+    }
 
     protected MasterServer server { get; private set; } = null!;
 
@@ -177,12 +182,17 @@ public abstract class MasterServerFixture : EngineTest
         dailyRewardCycles = [[new(Gold(2), [])]],
     };
 
-    /// <summary>A clock that stands still at the moment it was made, until it is put forward.</summary>
+    /// <summary>
+    /// A clock that stands still until it is put forward. It starts at noon on a Tuesday in the middle of a month, in
+    /// universal time, so that what a day, a week or a month brings does not hang on when and where the tests run.
+    /// </summary>
     protected sealed class ManualClock : TimeProvider
     {
-        readonly DateTimeOffset start = System.GetUtcNow();
+        readonly DateTimeOffset start = new(2026, 3, 10, 12, 0, 0, TimeSpan.Zero);
         readonly long startTimestamp = System.GetTimestamp();
         TimeSpan ahead;
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
 
         public void Advance(TimeSpan span) => ahead += span;
 
