@@ -14,9 +14,20 @@ public abstract class EngineTest : IDisposable
     protected EngineTest()
     {
         Log.written += Record;
-        host = new HeadlessHost { profileFolder = Directory.CreateTempSubdirectory("thornwick-test-").FullName };
+        host = new HeadlessHost
+        {
+            profileFolder = Directory.CreateTempSubdirectory("thornwick-test-").FullName,
+            startedUtc = startedUtc,
+            zoneOffset = TimeSpan.Zero,
+        };
         Engine.Start(host);
     }
+
+    /// <summary>
+    /// Where each test's calendar starts: noon on a Tuesday in the middle of a month, in universal time, so that what a
+    /// day, a week or a month brings does not hang on when and where the tests run.
+    /// </summary>
+    protected static DateTime startedUtc { get; } = new(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc);
 
     protected HeadlessHost host { get; }
 

@@ -16,12 +16,7 @@ public abstract class MasterServerFixture : EngineTest
 
     readonly List<Client> clients = [];
 
-    protected MasterServerFixture()
-    {
-        // The game's clock starts where the server's does, as it would on one machine.
-        (host.startedUtc, host.zoneOffset) = (clock.GetUtcNow().UtcDateTime, TimeSpan.Zero);
-        StartServer();
-    }
+    protected MasterServerFixture() => StartServer();
 
     protected MasterServer server { get; private set; } = null!;
 
@@ -183,12 +178,12 @@ public abstract class MasterServerFixture : EngineTest
     };
 
     /// <summary>
-    /// A clock that stands still until it is put forward. It starts at noon on a Tuesday in the middle of a month, in
-    /// universal time, so that what a day, a week or a month brings does not hang on when and where the tests run.
+    /// A clock that stands still until it is put forward. It starts where the game's does, in universal time, as on one
+    /// machine.
     /// </summary>
     protected sealed class ManualClock : TimeProvider
     {
-        readonly DateTimeOffset start = new(2026, 3, 10, 12, 0, 0, TimeSpan.Zero);
+        readonly DateTimeOffset start = new(startedUtc);
         readonly long startTimestamp = System.GetTimestamp();
         TimeSpan ahead;
 
