@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 // The engine is static, so the tests of one assembly take turns.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
@@ -8,6 +9,9 @@ namespace ZuEngine.Testing;
 /// <summary>Gives each test a fresh headless engine and profile. A logged error that it did not expect fails it.</summary>
 public abstract class EngineTest : IDisposable
 {
+    /// <summary>Far beyond the wait for any thread or socket of working code, however busy the machine.</summary>
+    static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
+
     readonly ConcurrentQueue<(LogLevel level, string text)> lines = new();
     readonly List<string> expectedErrors = [];
 
@@ -53,12 +57,19 @@ public abstract class EngineTest : IDisposable
 
     protected void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / host.frameSeconds - 1e-3f));
 
-    /// <summary>Sleeps between frames, so that the condition may depend on other threads and on sockets.</summary>
-    protected static void RunUntil(Func<bool> condition, int mostFrames = 10_000)
+    /// <summary>
+    /// Sleeps between frames, so that the condition may depend on other threads and on sockets. Given a number of
+    /// frames, it fails once they have run, as suits what the frames alone bring about; else it waits as long as any
+    /// thread or socket of working code could take on a busy machine, which runs fewer frames meanwhile.
+    /// </summary>
+    protected static void RunUntil(Func<bool> condition, int? mostFrames = null)
     {
+        long started = Stopwatch.GetTimestamp();
         for (int frame = 0; !condition(); frame++)
         {
-            Assert.True(frame < mostFrames, $"The condition did not come true in {mostFrames} frames");
+            if (mostFrames is { } most) Assert.True(frame < most, $"The condition did not come true in {most} frames");
+            else Assert.True(Stopwatch.GetElapsedTime(started) < patience, $"The condition did not come true in {patience}");
+
             Engine.RunFrame();
             Thread.Sleep(1);
         }
