@@ -68,7 +68,7 @@ public abstract class EngineTest : IDisposable
         for (int frame = 0; !condition(); frame++)
         {
             if (mostFrames is { } most) Assert.True(frame < most, $"The condition did not come true in {most} frames");
-            else Assert.True(Stopwatch.GetElapsedTime(started) < patience, $"The condition did not come true in {patience}");
+            else Assert.True(Stopwatch.GetElapsedTime(started) < patience, $"It did not come true in {patience}");
 
             Engine.RunFrame();
             Thread.Sleep(1);

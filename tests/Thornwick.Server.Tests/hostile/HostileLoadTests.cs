@@ -176,7 +176,8 @@ public sealed class HostileLoadTests : MasterServerFixture
         // However quick the checks, the first guess past the free ones is answered no sooner than its wait; the waits
         // of a flood sent at once run side by side.
         var waited = attacker.ArrivalOf(guesses[2]) - sent;
-        Assert.True(waited >= TimeSpan.FromSeconds(limits.loginDelaySeconds), $"The third guess was answered in {waited}");
+        Assert.True(
+            waited >= TimeSpan.FromSeconds(limits.loginDelaySeconds), $"The third guess was answered in {waited}");
 
         // Asked after the whole flood, the player is answered while the flood still waits its turns, however busy the
         // machine: held up, its answer would have come after them.

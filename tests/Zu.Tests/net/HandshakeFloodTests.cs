@@ -16,7 +16,7 @@ public sealed class HandshakeFloodTests : IDisposable
     readonly List<Socket> flood = [];
     readonly UdpServerEnd server;
 
-    /// <summary>Handshakes age by a clock that moves only when told to, so that none is dropped before its time.</summary>
+    /// <summary>Handshakes age by a clock that moves only when told to, so none is dropped before its time.</summary>
     public HandshakeFloodTests()
     {
         server = new(new UdpConfig("test")
@@ -132,7 +132,8 @@ public sealed class HandshakeFloodTests : IDisposable
     {
         long ticks;
 
-        public void Advance(TimeSpan span) => Interlocked.Add(ref ticks, (long)(span.TotalSeconds * TimestampFrequency));
+        public void Advance(TimeSpan span) =>
+            Interlocked.Add(ref ticks, (long)(span.TotalSeconds * TimestampFrequency));
 
         public override long GetTimestamp() => Volatile.Read(ref ticks);
     }

@@ -32,7 +32,7 @@ public sealed class OpenConnectionTests : IDisposable
         Assert.Equal(LinkStatus.Connected, Open("127.0.0.2").connectionStatus);
     }
 
-    /// <summary>Whether the server has reported, since it was last asked, the end of a connection from the address.</summary>
+    /// <summary>Whether the server has reported, since last asked, the end of a connection from the address.</summary>
     bool HasLeft(string address)
     {
         server.WaitForMessage(TimeSpan.FromMilliseconds(10));
