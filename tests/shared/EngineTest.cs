@@ -60,7 +60,9 @@ public abstract class EngineTest : IDisposable
     /// <summary>
     /// Sleeps between frames, so that the condition may depend on other threads and on sockets. Given a number of
     /// frames, it fails once they have run, as suits what the frames alone bring about; else it waits as long as any
-    /// thread or socket of working code could take on a busy machine, which runs fewer frames meanwhile.
+    /// thread or socket of working code could take on a busy machine, which runs fewer frames meanwhile. While the game
+    /// waits for a disk or a server, each frame lasts as long on the wall clock as on the game's, as in play, so that a
+    /// deadline on the game's clock does not run out before a busy machine's prompt answer.
     /// </summary>
     protected static void RunUntil(Func<bool> condition, int? mostFrames = null)
     {
@@ -70,8 +72,11 @@ public abstract class EngineTest : IDisposable
             if (mostFrames is { } most) Assert.True(frame < most, $"The condition did not come true in {most} frames");
             else Assert.True(Stopwatch.GetElapsedTime(started) < patience, $"It did not come true in {patience}");
 
+            long due = Stopwatch.GetTimestamp()
+                + (long)(((HeadlessHost)Engine.host).frameSeconds * Stopwatch.Frequency);
             Engine.RunFrame();
             Thread.Sleep(1);
+            while (OutsideWork.isPending && Stopwatch.GetTimestamp() < due) Thread.Sleep(1);
         }
     }
 
