@@ -26,7 +26,7 @@ public sealed class AccountGuessingTests : MasterServerFixture
     [Fact]
     public void GuessesFromOneAddressSlowThatAddressAtThatNameAlone()
     {
-        var throttle = new LoginThrottle(new ServerLimits(), TimeProvider.System);
+        var throttle = new LoginThrottle(new ServerLimits(), clock);
         for (int i = 0; i < 200; i++) throttle.Attempt("victim", attacker);
 
         Assert.True(throttle.Attempt("VICTIM", attacker) > TimeSpan.Zero);
@@ -38,7 +38,7 @@ public sealed class AccountGuessingTests : MasterServerFixture
     public void AFloodOfNewNamesIsBoundedAndPushesOutNoSlowDown()
     {
         var limits = new ServerLimits { loginNamesPerAddress = 50, loginEntries = 400 };
-        var throttle = new LoginThrottle(limits, TimeProvider.System);
+        var throttle = new LoginThrottle(limits, clock);
         var longest = TimeSpan.FromSeconds(limits.longestLoginDelaySeconds);
         var guesser = IPAddress.Parse("10.9.9.9");
         for (int i = 0; i < 7; i++) throttle.Attempt("victim", guesser);
@@ -69,7 +69,7 @@ public sealed class AccountGuessingTests : MasterServerFixture
             freeLoginAttemptsPerAccount = 20,
             freeLoginAttemptsPerAddress = 20,
         };
-        var throttle = new LoginThrottle(limits, TimeProvider.System);
+        var throttle = new LoginThrottle(limits, clock);
         for (int i = 0; i < 20; i++)
         {
             Assert.Equal(TimeSpan.Zero, throttle.Attempt("victim", IPAddress.Parse($"10.0.0.{i % 10}")));

@@ -23,8 +23,10 @@ public sealed class HostileLoadTests : MasterServerFixture
         connectionsPerListener = 12,
         connectionsPerAddress = 4,
         freeLoginAttempts = 2,
-        loginDelaySeconds = 0.3,
-        longestLoginDelaySeconds = 0.3,
+
+        // Far longer than a password's check takes on any machine, so that only the wait makes an answer come later.
+        loginDelaySeconds = 3,
+        longestLoginDelaySeconds = 3,
         registrationsPerConnection = 2,
         registrationsPerAddressPerHour = 4,
         feedbackPerAccountPerHour = 2,
@@ -156,6 +158,7 @@ public sealed class HostileLoadTests : MasterServerFixture
             attacker.Ask(AuthMsgType.RegisterGeneralAccount, Texts("victim", "right password", "v@example.com", ""))
                 .status);
 
+        var sent = attacker.now;
         uint[] guesses = [.. Enumerable.Range(0, 60).Select(i => attacker.Send(
             AuthMsgType.LoginGeneralAccount, Texts("victim", $"guess {i}")))];
         Ask(player, AuthMsgType.LoginGuestAccount, Texts(token));
@@ -169,7 +172,12 @@ public sealed class HostileLoadTests : MasterServerFixture
         }).ToList();
         Assert.All(answers, answer => Assert.Equal((ResponseStatus.Failed, (uint)LoginError.InvalidCredential), answer));
         Assert.Equal(guesses[..5], attacker.answerOrder[1..6]);
-        Assert.True(attacker.ArrivalOf(guesses[4]) - attacker.ArrivalOf(guesses[1]) >= TimeSpan.FromSeconds(0.75));
+
+        // However quick the checks, the first guess past the free ones is answered no sooner than its wait; the waits
+        // of a flood sent at once run side by side.
+        var waited = attacker.ArrivalOf(guesses[2]) - sent;
+        Assert.True(
+            waited >= TimeSpan.FromSeconds(limits.loginDelaySeconds), $"The third guess was answered in {waited}");
 
         // Asked after the whole flood, the player is answered while the flood still waits its turns, however busy the
         // machine: held up, its answer would have come after them.

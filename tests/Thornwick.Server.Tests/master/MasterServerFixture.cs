@@ -177,12 +177,17 @@ public abstract class MasterServerFixture : EngineTest
         dailyRewardCycles = [[new(Gold(2), [])]],
     };
 
-    /// <summary>A clock that stands still at the moment it was made, until it is put forward.</summary>
+    /// <summary>
+    /// A clock that stands still until it is put forward. It starts where the game's does, in universal time, as on one
+    /// machine.
+    /// </summary>
     protected sealed class ManualClock : TimeProvider
     {
-        readonly DateTimeOffset start = System.GetUtcNow();
+        readonly DateTimeOffset start = new(startedUtc);
         readonly long startTimestamp = System.GetTimestamp();
         TimeSpan ahead;
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
 
         public void Advance(TimeSpan span) => ahead += span;
 

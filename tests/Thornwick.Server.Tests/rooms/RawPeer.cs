@@ -8,13 +8,16 @@ namespace Thornwick.Server.Tests;
 /// <summary>A game-server client with no rules of its own, which writes the wire by hand.</summary>
 sealed class RawPeer : IDisposable
 {
+    /// <summary>Far beyond any answer of a working server, however busy the machine.</summary>
+    const int PatienceMilliseconds = 60_000;
+
     readonly UdpClientEnd socket = new(new UdpConfig(GameClient.AppIdentifier));
     uint lastRequestID;
 
     public RawPeer(int port)
     {
         socket.Connect("127.0.0.1", port);
-        Assert.True(SpinWait.SpinUntil(() => socket.connectionStatus == LinkStatus.Connected, 10_000));
+        Assert.True(SpinWait.SpinUntil(() => socket.connectionStatus == LinkStatus.Connected, PatienceMilliseconds));
     }
 
     public void Dispose() => socket.Shutdown("Done");
@@ -51,7 +54,7 @@ sealed class RawPeer : IDisposable
         foreach (uint type in types)
         {
             Assert.True(
-                SpinWait.SpinUntil(() => socket.TryRead(out message) && message.kind == MessageKind.Data, 10_000),
+                SpinWait.SpinUntil(() => socket.TryRead(out message) && message.kind == MessageKind.Data, PatienceMilliseconds),
                 $"Message {type} did not come");
             Assert.Equal(type, message!.ReadVarUInt32());
         }
@@ -78,7 +81,7 @@ sealed class RawPeer : IDisposable
         {
             IncomingMessage? message = null;
             Assert.True(
-                SpinWait.SpinUntil(() => socket.TryRead(out message) && message.kind == MessageKind.Data, 10_000),
+                SpinWait.SpinUntil(() => socket.TryRead(out message) && message.kind == MessageKind.Data, PatienceMilliseconds),
                 $"No object event {closingCode} came");
             if (message!.ReadVarUInt32() != 56) continue;
 

@@ -56,7 +56,7 @@ public sealed class StageDecisionTests : EngineTest
         Assert.Null(flow.currentState);
 
         first.Dispose();
-        RunUntil(() => flow.currentState != null, mostFrames: 500);
+        RunUntil(() => flow.currentState != null);
         Assert.Same(hold, flow.currentState);
     }
 

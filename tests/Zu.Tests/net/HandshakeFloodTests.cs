@@ -12,17 +12,23 @@ public sealed class HandshakeFloodTests : IDisposable
 {
     static readonly TimeSpan patience = TimeSpan.FromSeconds(30);
 
-    readonly UdpServerEnd server = new(new UdpConfig("test")
-    {
-        mostHandshakesPerAddress = 6,
-        mostHandshakes = 10,
-        mostConnectionsPerAddress = 3,
-        handshakeTimeout = 1,
-    });
-
+    readonly SteppedClock clock = new();
     readonly List<Socket> flood = [];
+    readonly UdpServerEnd server;
 
-    public HandshakeFloodTests() => server.Listen(IPAddress.Loopback, 0);
+    /// <summary>Handshakes age by a clock that moves only when told to, so none is dropped before its time.</summary>
+    public HandshakeFloodTests()
+    {
+        server = new(new UdpConfig("test")
+        {
+            mostHandshakesPerAddress = 6,
+            mostHandshakes = 10,
+            mostConnectionsPerAddress = 3,
+            handshakeTimeout = 1,
+            handshakeClock = clock,
+        });
+        server.Listen(IPAddress.Loopback, 0);
+    }
 
     public void Dispose()
     {
@@ -44,7 +50,10 @@ public sealed class HandshakeFloodTests : IDisposable
         Flood(request, "127.0.0.4", 3);
         Assert.True(SpinWait.SpinUntil(() => server.pendingHandshakes == 10, patience));
 
-        // Once they have had their time, the flood is dropped and makes way for a client that answers.
+        // Until they have had their time, they are held, and then the flood is dropped and makes way for a client that
+        // answers.
+        Assert.Equal(10, Pending());
+        clock.Advance(TimeSpan.FromSeconds(1));
         Assert.True(SpinWait.SpinUntil(() => Pending() == 0, patience), $"{server.pendingHandshakes} still wait");
         AssertLetIn("127.0.0.1");
     }
@@ -54,6 +63,7 @@ public sealed class HandshakeFloodTests : IDisposable
     {
         // Let in and never heard from, they hold all the connections that the address may have until they are dropped.
         Flood(CaughtRequest(), "127.0.0.5", 3).Receive(new byte[2048]);
+        clock.Advance(TimeSpan.FromSeconds(1));
         Assert.True(SpinWait.SpinUntil(() => Pending() == 0, patience), $"{server.pendingHandshakes} still wait");
         AssertLetIn("127.0.0.5");
     }
@@ -66,6 +76,8 @@ public sealed class HandshakeFloodTests : IDisposable
             client.Connect("127.0.0.1", server.port, from: IPAddress.Parse(address));
             Assert.True(SpinWait.SpinUntil(() => client.connectionStatus != LinkStatus.Connecting, patience));
             Assert.Equal(LinkStatus.Connected, client.connectionStatus);
+
+            // The clock stands still, so only the client's answer can take it off the list.
             Assert.True(SpinWait.SpinUntil(() => Pending() == 0, patience), "The client was never heard from");
         }
         finally
@@ -114,5 +126,15 @@ public sealed class HandshakeFloodTests : IDisposable
         {
             client.Shutdown("");
         }
+    }
+
+    sealed class SteppedClock : TimeProvider
+    {
+        long ticks;
+
+        public void Advance(TimeSpan span) =>
+            Interlocked.Add(ref ticks, (long)(span.TotalSeconds * TimestampFrequency));
+
+        public override long GetTimestamp() => Volatile.Read(ref ticks);
     }
 }

@@ -26,11 +26,25 @@ public sealed class OpenConnectionTests : IDisposable
         Assert.Equal(LinkStatus.Disconnected, Open("127.0.0.2").connectionStatus);
         Assert.Equal(LinkStatus.Connected, Open("127.0.0.3").connectionStatus);
 
+        // The address has room again once the server has seen the client leave, however long that takes it.
         clients[0].Shutdown("");
-        // The server may not have seen it leave by the next attempt.
-        int attempts = 1;
-        while (Open("127.0.0.2").connectionStatus != LinkStatus.Connected)
-            Assert.True(++attempts <= 50, "The address was never let in again");
+        Assert.True(SpinWait.SpinUntil(() => HasLeft("127.0.0.2"), patience), "The server never saw the client leave");
+        Assert.Equal(LinkStatus.Connected, Open("127.0.0.2").connectionStatus);
+    }
+
+    /// <summary>Whether the server has reported, since last asked, the end of a connection from the address.</summary>
+    bool HasLeft(string address)
+    {
+        server.WaitForMessage(TimeSpan.FromMilliseconds(10));
+        bool hasLeft = false;
+        while (server.TryRead(out var message))
+        {
+            hasLeft |= message.kind == MessageKind.Status && (LinkStatus)message.ReadByte() == LinkStatus.Disconnected
+                && message.sender!.remoteEndPoint.Address.Equals(IPAddress.Parse(address));
+            server.Recycle(message);
+        }
+
+        return hasLeft;
     }
 
     /// <summary>Connects from the address and waits for the server's answer.</summary>

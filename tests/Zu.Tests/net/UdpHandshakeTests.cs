@@ -13,18 +13,21 @@ public sealed class UdpHandshakeTests : IDisposable
 
     /// <summary>
     /// A loopback answer comes back in a fraction of a millisecond, and an early one used to be lost now and then, which
-    /// held up about one sign-in in a hundred for a whole handshake interval. With one attempt, a loss ends the link.
+    /// held up about one sign-in in a hundred for a whole handshake interval. With one attempt, a loss ends the link;
+    /// the attempt waits longer than the test does, so that a lost answer leaves the client still connecting, and a
+    /// busy machine's late one still lets it in.
     /// </summary>
     [Theory, InlineData("127.0.0.1"), InlineData("localhost")]
     public void EveryClientIsLetInAtItsFirstHandshake(string host)
     {
         for (int attempt = 0; attempt < 500; attempt++)
         {
-            var client = new UdpClientEnd(new UdpConfig("test") { dualStack = true, handshakeAttempts = 1 });
+            var client = new UdpClientEnd(
+                new UdpConfig("test") { dualStack = true, handshakeAttempts = 1, handshakeInterval = 120 });
             try
             {
                 client.Connect(host, server.port);
-                SpinWait.SpinUntil(() => client.connectionStatus != LinkStatus.Connecting, 10_000);
+                SpinWait.SpinUntil(() => client.connectionStatus != LinkStatus.Connecting, 30_000);
                 Assert.True(client.connectionStatus == LinkStatus.Connected, $"Client {attempt} was not answered");
             }
             finally

@@ -5,10 +5,12 @@ using Microsoft.Extensions.Options;
 namespace Thornwick.Server;
 
 /// <summary>
-/// Hashes and checks passwords on pool threads, a few at a time: each takes long on purpose, and a flood of them must
-/// neither hold up the thread that asked nor take every core of the machine. Checks of one queue, such as those from
-/// one address, take their turns one after another, so that a flood from many connections there holds one thread at
-/// most, and others' checks still find one free.
+/// Hashes and checks passwords on threads of their own, a few at a time: each takes long on purpose, and a flood of
+/// them must neither hold up the thread that asked nor take every core of the machine. Checks of one queue, such as
+/// those from one address, take their turns one after another, so that a flood from many connections there holds one
+/// thread at most, and others' checks still find one free. On the pool's threads, which are as few as the cores, the
+/// hashes would hold up the server's other work, and a flood's next check, queued by the thread that did the last,
+/// would go before a check that another queue asked for earlier.
 /// </summary>
 public sealed class Passwords
 {
@@ -30,7 +32,7 @@ public sealed class Passwords
         turns = new(Math.Max(1, threads));
 
         // Made now, so that the first unknown name is not the one check that takes twice as long.
-        _ = Task.Run(() => standIn.Value);
+        _ = OnOwnThread(() => standIn.Value);
     }
 
     /// <summary>How many checks have been worked out, stand-ins included.</summary>
@@ -74,11 +76,14 @@ public sealed class Passwords
         await turns.WaitAsync().ConfigureAwait(false);
         try
         {
-            return await Task.Run(work).ConfigureAwait(false);
+            return await OnOwnThread(work).ConfigureAwait(false);
         }
         finally
         {
             turns.Release();
         }
     }
+
+    static Task<T> OnOwnThread<T>(Func<T> work) =>
+        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 }

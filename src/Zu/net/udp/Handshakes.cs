@@ -51,7 +51,7 @@ sealed class Handshakes(UdpConfig config, Func<IPEndPoint, IPAddress> addressOf)
             int fromAddress = perAddress.GetValueOrDefault(address);
             if (fromAddress >= config.mostHandshakesPerAddress || pending.Count >= config.mostHandshakes) return false;
 
-            var entry = new Entry(remote, address, UdpEnd.localTime);
+            var entry = new Entry(remote, address, config.handshakeClock.GetTimestamp());
             pending[remote] = entry;
             perAddress[address] = fromAddress + 1;
             byAge.Enqueue(entry);
@@ -99,11 +99,13 @@ sealed class Handshakes(UdpConfig config, Func<IPEndPoint, IPAddress> addressOf)
     /// <summary>Drops those that have waited longer than they may.</summary>
     public void Expire(Action<NetPeer> drop)
     {
-        double oldest = UdpEnd.localTime - config.handshakeTimeout;
+        var clock = config.handshakeClock;
+        long now = clock.GetTimestamp();
         List<NetPeer>? expired = null;
         lock (gate)
         {
-            while (byAge.TryPeek(out var entry) && (entry.isGone || entry.since <= oldest))
+            while (byAge.TryPeek(out var entry)
+                && (entry.isGone || clock.GetElapsedTime(entry.since, now).TotalSeconds >= config.handshakeTimeout))
             {
                 byAge.Dequeue();
                 if (entry.isGone) continue;
@@ -117,13 +119,14 @@ sealed class Handshakes(UdpConfig config, Func<IPEndPoint, IPAddress> addressOf)
         if (expired != null) expired.ForEach(drop);
     }
 
-    sealed class Entry(IPEndPoint remote, IPAddress address, double since)
+    sealed class Entry(IPEndPoint remote, IPAddress address, long since)
     {
         public IPEndPoint remote { get; } = remote;
 
         public IPAddress address { get; } = address;
 
-        public double since { get; } = since;
+        /// <summary>A timestamp of the handshake clock.</summary>
+        public long since { get; } = since;
 
         public NetPeer? peer { get; set; }
 

@@ -48,6 +48,9 @@ public sealed class UdpConfig(string appIdentifier)
     /// <summary>On a server: a client not heard from within so long of being let in is dropped.</summary>
     public float handshakeTimeout { get; set; } = 5;
 
+    /// <summary>On a server: the clock by which a handshake's wait is measured.</summary>
+    public TimeProvider handshakeClock { get; set; } = TimeProvider.System;
+
     /// <summary>Whether each ping yields a message of the kind <see cref="MessageKind.Latency"/>.</summary>
     public bool reportsLatency { get; set; }
 }
