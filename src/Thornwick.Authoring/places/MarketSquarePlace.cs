@@ -107,7 +107,9 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Footing(1.2f).At(-4.9f, 0, -12), kit.Footing(1.2f).At(4.9f, 0, -12),
         kit.Tree(2).At(-8, 0, -18), kit.Tree(1).At(7.5f, 0, -20),
         kit.WallLantern().At(-4, 0, -16).Turned(90), kit.WallLantern().At(4, 0, -16).Turned(270),
-        kit.Barrel().At(-3.3f, 0, -18.5f), kit.Weeds(7, 10, 16).At(0, 0, -18),
+        // No barrel by the start: a hero backed against the unseen wall of the thorns that close the lane behind the
+        // fight had the camera go back into it, and one backed into the corner by the gate's step had it at its head.
+        kit.Weeds(7, 10, 16).At(0, 0, -18),
     ];
 
     Entity[] WellMarket() =>
