@@ -8,11 +8,18 @@ static class HeroFraming
 {
     const float Free = 180;
 
-    /// <summary>How high the top of a hero's head stands, where the camera turns and where walls push it.</summary>
-    const float CrownHeight = 1.8f;
+    /// <summary>
+    /// Where the camera turns and where walls push it: a little under the top of the tallest hero as drawn, the
+    /// Lamplighter in a helm at about 2.1 m. From a camera that a wall pulls in close, at about this height, the
+    /// hero's top stands little above the middle of the view, so that what shows of it is at most six tenths of the
+    /// view high, and its feet little below the bottom, so that at least half of it shows. At the top of a bare head,
+    /// 1.8 m, her top stood a third of a metre over the camera, which showed her over six tenths of the view high as
+    /// soon as a wall pulled it in to two metres; a pivot higher still would lose her feet as soon.
+    /// </summary>
+    const float PivotHeight = 1.94f;
 
     /// <summary>
-    /// Far enough back to show what is closing in from the sides. The pivot is the top of the hero's head, and the arm
+    /// Far enough back to show what is closing in from the sides. The pivot is at the top of a tall hero, and the arm
     /// alone carries the camera back and over the shoulder, a little below the crown: a wall that pulls the camera in
     /// moves it along that line towards the crown, so that however close it comes, it looks over the hero's head with
     /// the hero in the lower half of the view rather than filling it. The view is wide enough that a camera pulled in to
@@ -28,7 +35,7 @@ static class HeroFraming
         sensitivity = 22,
         cameraPivotSmoothTime = new(0.05f, 0.12f),
         cameraPivotMaxDelayDistance = 0.1f,
-        pivot = new(0, CrownHeight, 0),
+        pivot = new(0, PivotHeight, 0),
         offset = new(0.7f, -0.05f, -3.5f),
     };
 
@@ -42,7 +49,10 @@ static class HeroFraming
         cameraPivotSmoothTime = new(0.08f, 0.12f),
     };
 
-    static readonly PlayerCameraState casting = exploring with { name = "Casting", offset = new(0.7f, 0.15f, -4) };
+    /// <summary>A step further back, and a little higher than the others, which it stood a hand higher above before
+    /// the pivot rose to the tall hero, since a camera as much higher, pulled in, showed less than half of her.
+    /// </summary>
+    static readonly PlayerCameraState casting = exploring with { name = "Casting", offset = new(0.7f, 0.05f, -4) };
 
     /// <summary>Every framing that the camera blends between.</summary>
     public static PlayerCameraState[] framings => [exploring, aiming, rushing, casting];

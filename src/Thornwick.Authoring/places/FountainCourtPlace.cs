@@ -104,7 +104,10 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
         Border(-Wide + 0.6f, -Side + 0.9f, 1.2f, 1.8f), Border(-Wide + 0.6f, Side - 0.9f, 1.2f, 1.8f),
         Border(Wide - 0.6f, -Side + 0.9f, 1.2f, 1.8f), Border(Wide - 0.6f, Side - 0.9f, 1.2f, 1.8f),
         Border(-Corner + 0.9f, Half - 0.6f, 1.8f, 1.2f), Border(Corner - 0.9f, Half - 0.6f, 1.8f, 1.2f),
-        Border(-3.4f, -Half + 0.6f, 1.2f, 1.2f), Border(3.4f, -Half + 0.6f, 1.2f, 1.2f),
+        // Those by the avenue's mouth run further into the court than the near hedges' footings: a hero backed into
+        // the corner from the mouth, looking down past the near hedge, had the camera go back along its face a hand off
+        // its leaves.
+        Border(-3.4f, -Half + 0.8f, 1.2f, 1.6f), Border(3.4f, -Half + 0.8f, 1.2f, 1.6f),
     ];
 
     Entity Border(float x, float z, float alongX, float alongZ) => new Entity("Corner Border").At(x, 0, z).Holding(

@@ -107,7 +107,9 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Footing(1.2f).At(-4.9f, 0, -12), kit.Footing(1.2f).At(4.9f, 0, -12),
         kit.Tree(2).At(-8, 0, -18), kit.Tree(1).At(7.5f, 0, -20),
         kit.WallLantern().At(-4, 0, -16).Turned(90), kit.WallLantern().At(4, 0, -16).Turned(270),
-        kit.Barrel().At(-3.3f, 0, -18.5f), kit.Weeds(7, 10, 16).At(0, 0, -18),
+        // No barrel by the start: a hero backed against the unseen wall of the thorns that close the lane behind the
+        // fight had the camera go back into it, and one backed into the corner by the gate's step had it at its head.
+        kit.Weeds(7, 10, 16).At(0, 0, -18),
     ];
 
     Entity[] WellMarket() =>
@@ -152,9 +154,12 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // gate from the yard keeps a footing's room behind it.
         kit.Arch(7, 8).At(26.1f, 0, 6).Turned(90),
         kit.Footing(2.7f).At(27, 0, 2.35f).Turned(90), kit.Footing(2.7f).At(27, 0, 9.65f).Turned(90),
+        // And a deeper footing through the arch along both piers, out into the yard to the ends of those: a hero backed
+        // up to a pier's footing had the camera, looking down, go back into the curve's foot over the footing.
+        kit.Footing(4.2f).At(26.3f, 0, 3.1f), kit.Footing(4.2f).At(26.3f, 0, 8.9f).Turned(180),
         kit.Bunting(new(15, 5, 2.4f), new(20, 5, 9.4f)), kit.Fir().At(24, 0, -1).Scaled(1.3f),
         // Nothing stands along the houses, which a hero walking to the yard slides along.
-        kit.WallLantern().At(23.5f, 0, 2.5f), kit.Runner(5).At(26, 0, 3.3f).Turned(280),
+        kit.WallLantern().At(23.5f, 0, 2.5f), kit.Runner(5).At(24.1f, 0, 3.5f).Turned(280),
     ];
 
     Entity[] GuildYard() =>

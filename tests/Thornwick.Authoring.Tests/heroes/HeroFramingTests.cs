@@ -7,8 +7,8 @@ namespace Thornwick.Authoring.Tests;
 /// </summary>
 public sealed class HeroFramingTests : EngineTest
 {
-    /// <summary>A hero's body: nothing solid comes nearer its axis than its radius, and the top of its head.</summary>
-    const float BodyRadius = 0.4f, HeroHeight = 1.85f;
+    /// <summary>The tallest hero as the content draws it, which a camera pulled in shows too big first.</summary>
+    static readonly Lazy<DrawnHero> hero = new(DrawnHero.Measure);
 
     const float LeastShown = 0.5f, MostHeight = 0.6f;
 
@@ -18,6 +18,9 @@ public sealed class HeroFramingTests : EngineTest
 
     public HeroFramingTests()
     {
+        Engine.Stop();
+        _ = hero.Value;
+        Engine.Start(host);
         var camera = new ContentSet().Use<PlayerRig>().Roots()[0];
         rig = camera.FindInChildren<PlayerCameraController>()!;
     }
@@ -58,7 +61,8 @@ public sealed class HeroFramingTests : EngineTest
         }
 
         Assert.True(rig.cullingWeight < 1, "the wall did not pull the camera in");
-        var (low, high) = (rig.camera.WorldToViewport(feet), rig.camera.WorldToViewport(feet + Vector3.up * HeroHeight));
+        var top = feet + Vector3.up * hero.Value.tallest;
+        var (low, high) = (rig.camera.WorldToViewport(feet), rig.camera.WorldToViewport(top));
         Assert.True(low.Z > rig.camera.near && high.Z > rig.camera.near && low.X is > 0 and < 1,
             $"the hero is not ahead of a camera at {rig.GetPosition()}: its feet are at {low}, its head at {high}");
 

@@ -224,7 +224,8 @@ public sealed class CameraCoverTests : EngineTest
     [MemberData(nameof(stageNames))]
     public void AHeroLeaningOnAnythingHasTheCamerasPivotClearOfEachCameraCollider(string stage)
     {
-        const float BodyRadius = 0.4f, Knees = 0.4f, PivotHeight = 1.8f, Clearance = 0.25f + 0.1f, Step = 0.05f;
+        const float BodyRadius = 0.4f, Knees = 0.4f, Clearance = 0.25f + 0.1f, Step = 0.05f;
+        float pivotHeight = HeroFraming.framings.Max(framing => framing.pivot.Y);
         const int Bumps = GameLayer.EnvironmentMask | 1 << GameLayer.Barrier | 1 << GameLayer.OneWay;
         var world = stages.Value.Single(each => each.name == stage);
         var solids = world.colliders.Where(collider => ((LayerMask)Bumps).Contains(collider.entity.layer)).ToList();
@@ -232,13 +233,13 @@ public sealed class CameraCoverTests : EngineTest
         foreach (var canopy in world.colliders.Where(collider => collider.entity.layer == GameLayer.Canopy))
         {
             var around = canopy.bounds.Grown(Clearance);
-            if (PivotHeight < around.min.Y || PivotHeight > around.max.Y) continue;
+            if (pivotHeight < around.min.Y || pivotHeight > around.max.Y) continue;
 
             var near = solids.Where(solid => solid.bounds.Grown(BodyRadius + Step).Intersects(around)).ToList();
             for (float x = MathF.Floor(around.min.X / Step) * Step; x <= around.max.X; x += Step)
                 for (float z = MathF.Floor(around.min.Z / Step) * Step; z <= around.max.Z; z += Step)
                 {
-                    var pivot = new Vector3(x, PivotHeight, z);
+                    var pivot = new Vector3(x, pivotHeight, z);
                     if (Distance(canopy, pivot) >= Clearance || world.DistanceOutside(pivot) > 0) continue;
 
                     // Nobody stands on the ground where a solid fills it at the knees, as within a fountain's basin.

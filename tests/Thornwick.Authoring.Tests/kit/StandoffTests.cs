@@ -12,11 +12,11 @@ namespace Thornwick.Authoring.Tests;
 /// <para>
 /// The least arm that can still show the hero follows from how the frame is judged. At most six tenths of the view
 /// high, and at least half of its silhouette in the view, a hero may at most reach over 1.2 of the view's height in
-/// all; in height, a hero who stands <c>HeroHeight</c> tall, seen along the camera's own line of sight from the
-/// camera's own place and through its field of view, takes up the difference of the tangents of its crown and its feet
-/// over twice the tangent of half the field of view. Besides, the hero itself is drawn, and whatever is drawn within
-/// half a metre of the camera fills the lens: a body <c>BodyRadius</c> round its axis at less than that would fill far
-/// more than a tenth of the view, and the hero hides its meshes sooner still. The least arm for a pose is where, moving
+/// all; in height, the tallest hero as it is drawn, seen along the camera's own line of sight from the camera's own
+/// place and through its field of view, takes up the difference of the tangents of its crown and its feet over twice
+/// the tangent of half the field of view. Besides, the hero itself is drawn, and whatever is drawn within half a metre
+/// of the camera fills the lens: a body as round its axis as the heroes' solid at less than that would fill far more
+/// than a tenth of the view, and the hero hides its meshes sooner still. The least arm for a pose is where, moving
 /// the camera in along its arm towards the pivot, either first fails; a camera that rests nearer than that has lost
 /// the hero whatever the rest of the frame holds.
 /// </para>
@@ -30,8 +30,14 @@ namespace Thornwick.Authoring.Tests;
 /// </remarks>
 public sealed class StandoffTests : EngineTest
 {
-    /// <summary>A hero's body, as its template makes it, with a hat's breadth over the crown.</summary>
-    const float BodyRadius = 0.4f, HeroHeight = 1.85f;
+    /// <summary>
+    /// The heroes as the content makes them. The frame is judged for the tallest, with the tallest thing it may wear
+    /// on its head, since that is the one that a camera pulled in shows over six tenths of the view first: a check
+    /// for a smaller hero passes spots where the tall one is lost.
+    /// </summary>
+    static readonly Lazy<DrawnHero> hero = new(DrawnHero.Measure);
+
+    static float BodyRadius => hero.Value.bodyRadius;
 
     /// <summary>How a frame is judged: the share of the hero that must show, its greatest height in the view, and
     /// the reach of the lens.</summary>
@@ -78,6 +84,7 @@ public sealed class StandoffTests : EngineTest
     {
         Engine.Stop();
         _ = stages.Value;
+        _ = hero.Value;
         Engine.Start(host);
     }
 
@@ -119,7 +126,8 @@ public sealed class StandoffTests : EngineTest
         }
 
         Assert.True(failures.Count == 0, $"at {failures.Count} of {places.Count} places in {stage} a hero backed"
-            + $" against what stops it loses the camera to what stands behind it:\n{string.Join("\n", failures)}");
+            + $" against what stops it loses the camera to what stands behind it, for {hero.Value.tallestIs},"
+            + $" {hero.Value.tallest:F2} m tall:\n{string.Join("\n", failures)}");
     }
 
     /// <summary>Where the camera comes to rest with the hero standing there, and what that leaves of the hero.</summary>
@@ -254,7 +262,7 @@ public sealed class StandoffTests : EngineTest
     /// <summary>Why a camera at this place fails to show the hero, or null if the frame can show it.</summary>
     static string? Shows(Vector3 feet, Vector3 camera, Quaternion rotation, float fieldOfView)
     {
-        var top = feet + Vector3.up * HeroHeight;
+        var top = feet + Vector3.up * hero.Value.tallest;
         var axis = top - feet;
         float along = Math.Clamp(Vector3.Dot(camera - feet, axis) / axis.LengthSquared(), 0, 1);
         float gap = Vector3.Distance(camera, feet + axis * along) - BodyRadius;
@@ -294,7 +302,7 @@ public sealed class StandoffTests : EngineTest
 
                 var feet = ground.point;
                 var (low, high) = (feet + Vector3.up * (StepHeight + BodyRadius),
-                    feet + Vector3.up * (HeroHeight - BodyRadius));
+                    feet + Vector3.up * (hero.Value.bodyHeight - BodyRadius));
                 if (Physics.FindInCapsule(low, high, BodyRadius, found, Bumps, TriggerRule.Ignore) == 0
                     && Physics.FindInCapsule(low, high, BodyRadius + Against, found, Bumps, TriggerRule.Ignore) > 0)
                     places.Add(feet);

@@ -26,8 +26,12 @@ public sealed partial class TownKit
                 // fitted between the roots of both.
                 Standoff(length + 2 * FootingDepth, ThornReach, new(0, 0, -0.1f), Wares.Roots, sides: false)));
 
-    /// <summary>How much further out than a footing's depth a thicket's roots keep heroes.</summary>
-    const float ThornReach = 0.6f;
+    /// <summary>
+    /// How much further out than a footing's depth a thicket's roots keep heroes: with less, the camera of a hero
+    /// backed into the porch's front, pulled in among the thorns, looked level from so near that the frame held less
+    /// than half of the hero.
+    /// </summary>
+    const float ThornReach = 0.9f;
 
     /// <summary>The height above which a thicket's thorns may reach out over a hero who leans on it.</summary>
     const float Lip = 2.15f;

@@ -24,9 +24,11 @@ public sealed class StageProps(ContentSet content) : IContentModule
     /// <summary>
     /// How far out from a barrier's line, on either side, its unseen wall keeps heroes and enemies: a hero with its back
     /// to the thorns themselves had the camera stopped at its head, and with this much room the camera rests far
-    /// enough back to show it. Runners that rise with the thorns mark where the wall stands.
+    /// enough back to show it. A quarter of a metre less left a hero backed square into a shut gate's thorns with the
+    /// camera, level at the pivot's height, so near that the frame held less than half of it. Runners that rise with
+    /// the thorns mark where the wall stands.
     /// </summary>
-    const float BarrierReach = 1.35f;
+    const float BarrierReach = 1.6f;
 
     /// <summary>Vines along x, which shoot up whenever they are shown.</summary>
     public Entity Barrier(float width, int layer = GameLayer.Barrier)
