@@ -19,14 +19,14 @@ static class HeroFraming
     const float PivotHeight = 1.94f;
 
     /// <summary>
-    /// Far enough back to show what is closing in from the sides. The pivot is at the top of a tall hero, and the arm
-    /// alone carries the camera back and over the shoulder, a little below the crown: a wall that pulls the camera in
-    /// moves it along that line towards the crown, so that however close it comes, it looks over the hero's head with
-    /// the hero in the lower half of the view rather than filling it. The view is wide enough that a camera pulled in to
-    /// about a metre from the hero still takes in half of it. Since the hero keeps its body a radius from any
-    /// wall, the camera stops behind the head instead of beside or over it. The pivot trails the hero by a hand's
-    /// breadth at most: from a camera pulled in that close, more would put a hero who dashes along the wall out of the
-    /// side of the view.
+    /// Far enough back to show what is closing in from the sides. The pivot is a little under the top of the tallest
+    /// hero, and the arm alone carries the camera back and over the shoulder, a little below the pivot: a wall that
+    /// pulls the camera in moves it along that line towards the pivot, so that however close it comes, it looks about
+    /// level with the hero's top, with the hero in the lower half of the view rather than filling it. The view is wide
+    /// enough that a camera pulled in to about a metre from the hero still takes in half of it. Since the hero keeps
+    /// its body a radius from any wall, the camera stops behind the head instead of beside or over it. The pivot trails
+    /// the hero by a hand's breadth at most: from a camera pulled in that close, more would put a hero who dashes along
+    /// the wall out of the side of the view.
     /// </summary>
     static readonly PlayerCameraState exploring = PlayerCameraState.Default with
     {
@@ -49,8 +49,9 @@ static class HeroFraming
         cameraPivotSmoothTime = new(0.08f, 0.12f),
     };
 
-    /// <summary>A step further back, and a little higher than the others, which it stood a hand higher above before
-    /// the pivot rose to the tall hero, since a camera as much higher, pulled in, showed less than half of her.
+    /// <summary>
+    /// A step further back, and a tenth of a metre higher than the others: no more, since over the raised pivot a
+    /// casting camera as high as before, pulled in by a wall, showed less than half of the tallest hero.
     /// </summary>
     static readonly PlayerCameraState casting = exploring with { name = "Casting", offset = new(0.7f, 0.05f, -4) };
 

@@ -30,9 +30,9 @@ public sealed class PlayerRig : IContentModule
     static Entity Camera()
     {
         // At 60 a frame's pull-in is whole, so that a wall which the turning camera swings into never stands between
-        // it and the hero for a frame or two. The obstacle test starts from the pivot, which is the hero's chest: a
-        // post or the reach of a thicket that lies between the chest and the camera hides the hero. Pulled all the way
-        // in, the camera stays at the chest's height.
+        // it and the hero for a frame or two. The obstacle test starts from the pivot, a little under the top of the
+        // tallest hero: a post or the reach of a thicket that lies between the pivot and the camera hides the hero.
+        // Pulled all the way in, the camera stays at the pivot's height.
         var rig = new PlayerCameraController
         {
             cullingLayer = GameLayer.CameraObstacleMask,
