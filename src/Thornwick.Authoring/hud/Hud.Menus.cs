@@ -5,8 +5,11 @@ namespace Thornwick.Authoring;
 
 public sealed partial class Hud
 {
-    /// <summary>How far above the middle the banners stand: under a tip, and over the cut-in.</summary>
-    const float BannerHeight = 100;
+    /// <summary>How far above the middle the banners stand: under a tip and the hero's own panel, and over the cut-in.</summary>
+    const float BannerHeight = 78;
+
+    /// <summary>Wide enough for the longest title, and no wider, which keeps them clear of the party's panels.</summary>
+    const float BannerWidth = 620;
 
     const float PauseSize = 48;
 
@@ -26,7 +29,7 @@ public sealed partial class Hud
                 ui.Picture(ribbon).Tint(color).Along(Place.Top, 2),
                 ui.Picture(ribbon).Tint(color).Along(Place.Bottom, 2),
                 title.FontSize(44).Tint(color).OneLine().Shadowed().PoppingIn())
-            .Size(1040, 96).Anchor(Place.Center, 0, BannerHeight).FadingIn()
+            .Size(BannerWidth, 96).Anchor(Place.Center, 0, BannerHeight).FadingIn()
             .With(new SoundEmitter { identifier = fanfare.identifier, stopOnDisable = false }).As(out banner.content)
             .Inactive());
 

@@ -54,14 +54,20 @@ public sealed partial class Hud
             .Over(ui.Row(Figure().As(out current), Figure("/"), Figure().As(out max)).Gap(3));
     }
 
+    /// <summary>
+    /// How far left of the middle the stamina bar stands: in the gap between the movement buttons, whose dash spends it,
+    /// and the first card, whose key hangs level with it, on the narrowest canvas, which is as wide as its design.
+    /// </summary>
+    const float StaminaShift = -160;
+
     /// <summary>Over the markers' lane, along whose foot a goal behind the hero is pinned.</summary>
     Entity Stamina() => ui.Screen<PlayerStaminaUI>("Stamina", stamina => ui.Row(
             ui.Icon(ui.icons.dash, 16).Tint(Palette.amber),
             ui.Box(
                 ui.Bar(Palette.thorn.WithAlpha(0.6f), 8, value: 0).Fill().As(out stamina.dashStaminaSlider)
                     .Set(bar => stamina.dashStaminaFill = bar.transform.GetChild(0).entity),
-                ui.Bar(Palette.amber, 8).Tint(Color.clear).Fill().As(out stamina.staminaSlider)).Size(160, 8))
-        .Pad(10, 4).Backed(ui.shapes.pill, plate).Anchor(Place.Bottom, 0, Indicators.Lane)
+                ui.Bar(Palette.amber, 8).Tint(Color.clear).Fill().As(out stamina.staminaSlider)).Size(128, 8))
+        .Pad(10, 4).Backed(ui.shapes.pill, plate).Anchor(Place.Bottom, StaminaShift, Indicators.Lane)
         .Grouped(out stamina.canvasGroup).As(out stamina.content));
 
     /// <summary>Beside the pause button, which leaves the top's middle to the tips.</summary>

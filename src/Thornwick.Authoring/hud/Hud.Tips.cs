@@ -29,6 +29,9 @@ public sealed partial class Hud
     Entity Keys(params string[] captions) =>
         ui.Row(captions.Select(caption => ui.KeyCap(caption).FontSize(18).Pad(10, 0).Height(36).AtLeast(36, 0))).Gap(4);
 
+    /// <summary>How far right of the middle a tip stands: clear of the hero's panel and of the clock, in between.</summary>
+    const float TipShift = 72;
+
     /// <summary>
     /// Under the lane of the markers pinned to the top and above the banners, so that the start banner leaves the first
     /// tip in view.
@@ -36,8 +39,8 @@ public sealed partial class Hud
     Entity Tip(out Entity[] tips, Entity title, Entity advice, Entity keys)
     {
         var card = ui.Row(keys, ui.Column(title.Tint(Palette.amber), advice.FontSize(16)).Gap(0).Grow())
-            .Named(title.name).Gap(20).Pad(24, 14).Backed(ui.shapes.panel).Width(560)
-            .Anchor(Place.Top, 0, Top).FadingIn(from: new(0, 24)).Inactive();
+            .Named(title.name).Gap(20).Pad(24, 14).Backed(ui.shapes.panel).Width(540)
+            .Anchor(Place.Top, TipShift, Top).FadingIn(from: new(0, 24)).Inactive();
         tips = [card];
         return card;
     }

@@ -133,8 +133,68 @@ public sealed class EdgeArrowTests : ScreenTest
             Assert.False(Meet(around, widgets[name]), $"the cut-in stands within {room} of {name}");
         foreach (string name in new[] { "Start Banner", "Pause", "Remaining Time" })
             Assert.False(Meet(cutIn, widgets[name]), $"the cut-in meets the {name}");
-        Assert.False(Meet(widgets["Tip"], widgets["Start Banner"]), "the start banner covers the first tip");
+        Assert.False(Meet(widgets["Look Tip"], widgets["Start Banner"]), "the start banner covers the first tip");
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void No_two_widgets_of_the_HUD_that_show_at_once_lie_over_each_other(int width, int height)
+    {
+        // The canvas keeps its height in units on a window wider than its own shape and its width on a narrower one, so
+        // that the widgets pinned to the sides and those in the middle come nearer or part with the window's shape.
+        host.size = new(width, height);
+        var hud = ShowCopy(content.Use<Hud>().Canvas(content.Use<Hud>().TutorialTips()));
+        var story = ShowCopy(content.Use<DialogueBox>().Remarks(DialogueBox.Block("Talk", new Say
+        {
+            // The longest remark that a stage makes, which the box grows up from the controls to hold.
+            speaker = "Captain Orrin",
+            line = "And break both watchstones. Put a hedge between you when they start to glow.",
+        })));
+        Assert.True(story.Get<Flowchart>().Execute("Talk"));
+
+        // In Spanish too, whose words and key names run longer.
+        Localization.AddSource(new()
+        {
+            languages = ["English", "Spanish"],
+            entries = [.. content.terms.Select(term => new LocalizationSource.Entry
+            {
+                term = term.Key, texts = [term.Value.english, term.Value.spanish],
+            })],
+        });
+        var faults = new List<string>();
+        foreach (string language in new[] { "English", "Spanish" })
+        {
+            Localization.language = language;
+            var widgets = ShowEveryWidget(hud).ToList();
+            widgets.Add(("Remarks", Drawn(story.Get<DialogueWriter>().box, withChildren: true)));
+            for (int i = 0; i < widgets.Count; i++)
+            {
+                Assert.True(widgets[i].area.size is { X: > 0, Y: > 0 }, $"the {widgets[i].name} is drawn");
+                for (int j = i + 1; j < widgets.Count; j++)
+                {
+                    var (one, other) = (widgets[i], widgets[j]);
+                    if (Meet(one.area, other.area) && !ShownApart(one.name, other.name))
+                        faults.Add($"in {language}, {one.name} {Spans(one.area)} and {other.name} {Spans(other.area)}");
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, $"at {width} x {height} these lie over each other: {string.Join("; ", faults)}");
+    }
+
+    /// <summary>
+    /// Widgets that stand in one place but never show at the same time: the tutorial shows one tip at a time, and a
+    /// stage shows one banner at a time, its start long gone by the time that it is cleared or lost. Neither the death
+    /// screen, the pause menu, the results nor an item's pop-up are among the widgets at all: each lies over the whole
+    /// screen on a scrim of its own. Nor is the target's marker, which follows what it marks, nor the targeting zone, which frames
+    /// the whole view with its corners in the screen's very corners, outside the markers' lane.
+    /// </summary>
+    static bool ShownApart(string one, string other) =>
+        (one.EndsWith(" Tip", StringComparison.Ordinal) && other.EndsWith(" Tip", StringComparison.Ordinal))
+        || (one.EndsWith(" Banner", StringComparison.Ordinal) && other.EndsWith(" Banner", StringComparison.Ordinal));
 
     [Theory]
     [InlineData(1280, 720)]
@@ -207,7 +267,7 @@ public sealed class EdgeArrowTests : ScreenTest
 
     /// <summary>
     /// Every widget of a stage's HUD that stays up while the player fights, each shown at once as a stage shows it
-    /// from time to time: a hero with skills and a full party, a cast's cut-in, the clock, a tip and the banners.
+    /// from time to time: a hero with skills and a full party, a cast's cut-in, the clock, each tip and the banners.
     /// </summary>
     static (string name, Rect area)[] ShowEveryWidget(Entity hud)
     {
@@ -224,11 +284,14 @@ public sealed class EdgeArrowTests : ScreenTest
         var tips = hud.FindAllInChildren<GameplayTutorialManager>().Single();
         List<(string name, Entity widget)> widgets =
         [
-            .. controls.Select(name => (name, Named(hud, name))), ("Status", Named(hud, "Status")),
+            .. controls.Select(name => (name, Named(hud, name))),
+            .. hud.FindAllInChildren<PlayerStatusUI>().Select((panel, i) => (i == 0 ? "Hero" : $"Member {i}", panel.entity)),
             ("Pause", Named(hud, "Pause")), ("Stamina", hud.FindAllInChildren<PlayerStaminaUI>().Single().content),
             ("Cut-in", hud.FindAllInChildren<AbilityCastUI>().Single().content),
             ("Remaining Time", hud.FindAllInChildren<RemainingTimeUI>().Single().content),
-            ("Tip", tips.lookTips.Single()),
+            ("Look Tip", tips.lookTips.Single()), ("Move Tip", tips.moveTips.Single()),
+            ("Jump Tip", tips.jumpTips.Single()), ("Dash Tip", tips.dashTips.Single()),
+            ("Fire Tip", tips.attackTips.Single()), ("Card Tip", tips.skillTips.Single()),
             ("Start Banner", hud.FindAllInChildren<PveMissionStartUI>().Single().content),
             ("Cleared Banner", hud.FindAllInChildren<PveMissionCompleteUI>().Single().content),
             ("Failed Banner", hud.FindAllInChildren<PveMissionFailedUI>().Single().content),
@@ -267,6 +330,9 @@ public sealed class EdgeArrowTests : ScreenTest
 
         return new(min, max - min);
     }
+
+    static string Spans(Rect area) => FormattableString.Invariant(
+        $"({area.min.X:0}..{area.max.X:0}, {area.min.Y:0}..{area.max.Y:0})");
 
     static bool Meet(Rect one, Rect other) => one.Intersect(other).size is { X: > 0, Y: > 0 };
 
