@@ -28,18 +28,21 @@ public sealed partial class Hud
                 ui.Picture(ribbon).Tint(Theme.deep.WithAlpha(0.8f)).Fill(),
                 ui.Picture(ribbon).Tint(color).Along(Place.Top, 2),
                 ui.Picture(ribbon).Tint(color).Along(Place.Bottom, 2),
-                title.FontSize(44).Tint(color).OneLine().Shadowed().PoppingIn())
+                title.FontSize(40).Tint(color).OneLine().Shadowed().PoppingIn())
             .Size(BannerWidth, 96).Anchor(Place.Center, 0, BannerHeight).FadingIn()
             .With(new SoundEmitter { identifier = fanfare.identifier, stopOnDisable = false }).As(out banner.content)
             .Inactive());
 
-    /// <summary>Opaque in the middle and clear at both ends.</summary>
+    /// <summary>
+    /// Opaque but for a short fade at both ends, so that the ends of a long title, such as the Spanish start banner's,
+    /// still stand on the ribbon of a banner no wider than the gap between the party's panels.
+    /// </summary>
     Sprite ribbon => field ??= Sprite.Of(PaintRibbon());
 
     static Texture PaintRibbon()
     {
         var texture = Texture.Paint(128, 2, uv =>
-            Color.white.WithAlpha(Maths.SmoothStep(0, 1, 3.5f * MathF.Min(uv.X, 1 - uv.X))));
+            Color.white.WithAlpha(Maths.SmoothStep(0, 1, 10 * MathF.Min(uv.X, 1 - uv.X))));
         texture.name = "Ribbon";
         return texture;
     }
