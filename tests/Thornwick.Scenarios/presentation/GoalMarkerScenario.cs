@@ -139,10 +139,9 @@ public class GoalMarkerScenario : StageScenario
                 continue;
             }
 
-            // Pinned within reach of where the flag is, on the screen's edge, is where the flag is too.
             if (!drawn) missing++;
             else if (IsUnderTheControls(flag)) hidden++;
-            else if (inView && Vector2.Distance(drawnAt, projected.xy) > (pinned ? 90 : 2)) misplaced++;
+            else if (inView && IsAwayFromTheFlag(drawnAt, projected.xy, pinned)) misplaced++;
             else if (!inView && MathF.Abs(toFlag.X) > 1
                 && MathF.Sign(drawnAt.X - pixels.X / 2) != MathF.Sign(toFlag.X)) wrongSide++;
 
@@ -160,6 +159,22 @@ public class GoalMarkerScenario : StageScenario
             + $"{(reached ? $"reached in {seconds:0.0} s" : "not reached")}");
         Note(figure);
         if (missing + hidden + misplaced + wrongSide + jumps > 0 || !reached) faults.Add(figure);
+    }
+
+    /// <summary>
+    /// Whether the marker leads the eye elsewhere than to the flag in view: drawn at it, or, with the flag in the band
+    /// outside the markers' rectangle, pinned on the line from the rectangle's middle out to the flag and short of it.
+    /// How far short depends on where along that band the flag stands: in a corner, the lane's diagonal.
+    /// </summary>
+    static bool IsAwayFromTheFlag(Vector2 drawnAt, Vector2 flag, bool pinned)
+    {
+        if (!pinned) return Vector2.Distance(drawnAt, flag) > 2;
+
+        var markers = IndicatorCanvas.instance!.content;
+        var middle = markers.screenArea.center;
+        Vector2 toMarker = drawnAt - middle, toFlag = flag - middle;
+        float off = MathF.Atan2(MathF.Abs(toMarker.X * toFlag.Y - toMarker.Y * toFlag.X), Vector2.Dot(toMarker, toFlag));
+        return off > 2 * Maths.ToRadians || toMarker.Length() > toFlag.Length() + 2;
     }
 
     /// <summary>Whether the marker's badge lies under the cards or the weapon, where they are drawn over it.</summary>
