@@ -111,6 +111,9 @@ public class BackToTheWallScenario : StageScenario
 
     protected virtual (int width, int height) size => (1280, 720);
 
+    /// <summary>Whether the Lamplighter, the taller hero, backs into the places, rather than the Warden.</summary>
+    protected virtual bool isLamplighter => false;
+
     public override TimeSpan timeLimit => TimeSpan.FromMinutes(8);
 
     readonly List<string> shortfalls = [];
@@ -126,7 +129,7 @@ public class BackToTheWallScenario : StageScenario
         Step($"The window is {size.width} by {size.height}", () => Resize(size.width, size.height));
         Step("The Gatehouse opens", () =>
         {
-            OpenGatehouseAsNewGuest("Wren");
+            OpenGatehouseAsNewGuest("Wren", isLamplighter);
         });
         Step("Backs to the Gatehouse's walls show the hero", () => BackInto(gatehouse, isTutorial: true));
         Step("The captain's tour ends on Market Square", () =>
@@ -185,6 +188,7 @@ public class BackToTheWallScenario : StageScenario
             60 * FramesPerSecond, "the start banner");
         WaitUntil(() => DrawnFrame.player is { isCurrent: true }, 5 * FramesPerSecond,
             "a frame from the hero's camera");
+        ExpectEqual(isLamplighter ? "The Lamplighter" : "The Warden", hero.characterItem.itemName);
         hero.GetUnitHealth().SetInvulnerableMaster(600);
         isPosing = true;
         // Sight is judged per stage, as the stages' own figures are: one stray frame at one place is not a stage lost,
@@ -295,8 +299,14 @@ public class BackToTheWallScenario : StageScenario
     }
 }
 
-/// <summary>The same at the smallest size of the window.</summary>
+/// <summary>
+/// The same at the smallest size of the window, for the Lamplighter: she stands the taller of the two, so a camera
+/// pulled in shows her too high and cuts her feet sooner, and the two runs between them back both heroes into every
+/// place.
+/// </summary>
 public sealed class BackToTheWallSmallScenario : BackToTheWallScenario
 {
     protected override (int width, int height) size => (960, 540);
+
+    protected override bool isLamplighter => true;
 }
