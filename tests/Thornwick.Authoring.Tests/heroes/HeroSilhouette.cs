@@ -146,6 +146,12 @@ public sealed record HeroSilhouette(HeroSilhouette.Box[] boxes)
             (lowest, highest) = (MathF.Min(lowest, outline.bottom), MathF.Max(highest, outline.top));
         }
 
+        var (leftmost, rightmost) = (float.MaxValue, float.MinValue);
+        foreach (var outline in outlines)
+            (leftmost, rightmost) = (MathF.Min(leftmost, outline.left), MathF.Max(rightmost, outline.right));
+
+        if (lowest >= -1 && highest <= 1 && leftmost >= -1 && rightmost <= 1) return 1;
+
         // Sorted by their left edges, the outlines that cross a row join where they overlap.
         Array.Sort(outlines, (a, b) => a.left.CompareTo(b.left));
         float row = (highest - lowest) / Rows, whole = 0, inside = 0;
