@@ -234,7 +234,7 @@ public class BackToTheWallScenario : StageScenario
                 + string.Concat(misses.Select((count, i) => $"{(i == 0 ? "" : ",")} {HeroSight.Describe(
                     (SightMiss)(1 << i))} {count}"))
                 + string.Concat(covers.OrderByDescending(each => each.Value).Take(2)
-                    .Select(each => $"; covered by {each.Key} {each.Value}"));
+                    .Select(each => $"; {each.Key} {each.Value}"));
             Note($"{hero.entity.scene?.name}, {figure}");
             if (judged == 0) shortfalls.Add(figure);
             (stageJudged, stageSeen) = (stageJudged + judged, stageSeen + seen);
@@ -287,7 +287,15 @@ public class BackToTheWallScenario : StageScenario
         {
             string cover = sighting.inTheWay is { } renderer
                 && sighting.offView < 1 - sighting.uncovered - sighting.offView
-                ? $"{renderer.entity.transform.parent?.entity.name}/{renderer.entity.name}" : "the edge of the view";
+                ? $"covered by {renderer.entity.transform.parent?.entity.name}/{renderer.entity.name}"
+                : "covered by the edge of the view";
+            covers[cover] = covers.GetValueOrDefault(cover) + 1;
+        }
+
+        // What fills the lens, for whoever moves or shapes the piece.
+        if ((miss & SightMiss.Lens) != 0 && frame.lensCover.most is { } pressed)
+        {
+            string cover = $"{pressed.entity.transform.parent?.entity.name}/{pressed.entity.name} at the lens";
             covers[cover] = covers.GetValueOrDefault(cover) + 1;
         }
 
