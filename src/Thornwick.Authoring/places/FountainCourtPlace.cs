@@ -124,15 +124,17 @@ public sealed class FountainCourtPlace(ContentSet content) : StagePlace(content)
 
     /// <summary>
     /// A pillar of the avenue on a broad step, knee high, with an unseen wall over it: a hero who walked the avenue with
-    /// its back to a bare pillar had the camera stopped at its head.
+    /// its back to a bare pillar had the camera stopped at its head. The wall stands a little out from the step on
+    /// every side, since a hero backed against it square across the avenue had the camera stopped at the pillar so
+    /// near that the view's foot cut away over half of the tall hero's silhouette.
     /// </summary>
     Entity Plinth(Entity pillar)
     {
-        const float Width = 2.9f, Height = 0.4f;
+        const float Width = 2.9f, Height = 0.4f, Fence = 3.2f;
         return new Entity("Plinth").Holding(pillar,
             kit.Piece($"Plinth {Width}", () => Solids.Box(TownColors.stone.Shaded(0.85f), Width, Height, Width, 0.04f)
                 .Mottled(0.1f).At(0, Height / 2, 0), TownKit.Block(Width, Height, Width)),
-            new Entity("Fence").With(TownKit.Block(Width, 8, Width)).OnLayer(GameLayer.Barrier).Static());
+            new Entity("Fence").With(TownKit.Block(Fence, 8, Fence)).OnLayer(GameLayer.Barrier).Static());
     }
 
     Entity[] Court() =>

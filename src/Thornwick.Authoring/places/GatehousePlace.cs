@@ -13,6 +13,9 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
     /// </summary>
     const float FaceReach = 0.45f;
 
+    /// <summary>How far the camera's reach stands out from the gate's towers.</summary>
+    const float TowerReach = 0.3f;
+
     /// <summary>
     /// The face of the yard's south wall, the ends of the wall by the passage and of the yard, and the yard's bounds
     /// along it: a footing's depth off the face and as much more as the camera's reach stands out from it.
@@ -91,6 +94,11 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
         // The gate's towers stand back behind the wall's line, so that a hero fighting at the yard's near corners has
         // the footing's room behind it.
         kit.Tower(2.6f, 11, 1).At(-6.2f, -1, -8.7f), kit.Tower(2.6f, 11, 1).At(6.2f, -1, -8.7f),
+        // Camera-only reach round the towers' feet: the camera keeps only its cast's radius off a tower's round solid,
+        // which passes through the corners of its eight faces, and a hero backed against the bridge's parapet who
+        // looked about had the camera swing past a corner a hand off it, which filled the lens.
+        TownKit.Canopy(TownKit.Post(2.6f + TowerReach, 6)).At(-6.2f, -1, -8.7f),
+        TownKit.Canopy(TownKit.Post(2.6f + TowerReach, 6)).At(6.2f, -1, -8.7f),
         // Faced on the yard's side, where heroes fight with their backs to them, and footed there up to the arch and
         // in front of the towers, on the towers' own line: faced on the moat, the back of the wall stood at a hero's
         // back by the yard's south edge and took the camera to the hero's head.

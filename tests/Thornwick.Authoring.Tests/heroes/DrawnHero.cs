@@ -12,7 +12,8 @@ namespace Thornwick.Authoring.Tests;
 /// over every hero, every head piece and head costume, and the idle pose through its loop, which is how a hero
 /// stands who waits with its back to a wall.
 /// </remarks>
-public sealed record DrawnHero(float tallest, string tallestIs, float bodyRadius, float bodyHeight)
+public sealed record DrawnHero(float tallest, string tallestIs, float bodyRadius, float bodyHeight,
+    HeroSilhouette silhouette)
 {
     /// <summary>The idle loop is posed at this many points.</summary>
     const int Phases = 8;
@@ -28,6 +29,8 @@ public sealed record DrawnHero(float tallest, string tallestIs, float bodyRadius
             .Where(piece => piece.mountingPointIdentifier == Bones.Head).ToList();
 
         var (tallest, tallestIs, radius, height) = (0f, "", 0f, 0f);
+        var silhouette = new HeroSilhouette([]);
+        var points = new List<Vector3>();
         foreach (var character in items.OfType<CharacterItem>())
         {
             var template = templates.Single(each => each.name == character.assetID);
@@ -41,50 +44,70 @@ public sealed record DrawnHero(float tallest, string tallestIs, float bodyRadius
             for (int phase = 0; phase < Phases; phase++)
             {
                 clip.Show(phase * idle.length / Phases);
-                float feet = template.transform.position.Y;
                 foreach (var item in items.OfType<HeadItem>())
                 {
                     looks.Show(item, null, isHeadDressed: false);
-                    Taller(Top(looks.entity) - feet, $"the {character.assetID} in the {item.name}");
+                    points.Clear();
+                    Points(looks.entity, points);
+                    Taller(template, $"the {character.assetID} in the {item.name}");
                 }
 
                 looks.Show(null, null, isHeadDressed: true);
                 foreach (var crown in crowns)
                 {
-                    Taller(MathF.Max(Top(looks.entity), Top(crown, head, character)) - feet,
-                        $"the {character.assetID} in the {crown.entity.name}");
+                    points.Clear();
+                    Points(looks.entity, points);
+                    Points(crown, head, character, points);
+                    Taller(template, $"the {character.assetID} in the {crown.entity.name}");
                 }
             }
         }
 
-        return new(tallest, tallestIs, radius, height);
+        return new(tallest, tallestIs, radius, height, silhouette);
 
-        void Taller(float top, string who)
+        // The silhouette is the tallest one's, in the pose in which it stands tallest.
+        void Taller(Entity template, string who)
         {
-            if (top > tallest) (tallest, tallestIs) = (top, who);
+            float top = float.MinValue;
+            var origin = template.transform.position;
+            foreach (var point in points) top = MathF.Max(top, point.Y - origin.Y);
+            if (top <= tallest) return;
+
+            (tallest, tallestIs) = (top, who);
+            silhouette = HeroSilhouette.Of(points, origin, template.transform.rotation, top);
         }
     }
 
-    /// <summary>The highest drawn point below the model, in the pose that it has.</summary>
-    static float Top(Entity model)
+    /// <summary>The corners of every triangle drawn below the model, three by three, in the pose that it has.
+    /// </summary>
+    static void Points(Entity model, List<Vector3> points)
     {
-        float top = float.MinValue;
         foreach (var skin in model.FindAllInChildren<SkinnedRenderer>())
         {
-            for (int i = 0; i < skin.mesh!.positions.Length; i++) top = MathF.Max(top, skin.PosedVertex(i).Y);
+            var posed = new Vector3[skin.mesh!.positions.Length];
+            for (int i = 0; i < posed.Length; i++) posed[i] = skin.PosedVertex(i);
+            Triangles(skin.mesh, posed, points);
         }
 
         foreach (var rigid in model.FindAllInChildren<MeshRenderer>())
         {
-            foreach (var point in rigid.mesh!.positions) top = MathF.Max(top, rigid.transform.ToWorldPoint(point).Y);
+            var placed = new Vector3[rigid.mesh!.positions.Length];
+            for (int i = 0; i < placed.Length; i++) placed[i] = rigid.transform.ToWorldPoint(rigid.mesh.positions[i]);
+            Triangles(rigid.mesh, placed, points);
         }
-
-        return top;
     }
 
-    /// <summary>A rigid head costume's highest point, hung on the head as a costume's piece is hung on its bone.
+    static void Triangles(Mesh mesh, Vector3[] placed, List<Vector3> points)
+    {
+        foreach (var submesh in mesh.submeshes)
+        {
+            foreach (int index in submesh) points.Add(placed[index]);
+        }
+    }
+
+    /// <summary>A rigid head costume's triangles, hung on the head as a costume's piece is hung on its bone.
     /// </summary>
-    static float Top(CostumeMountingPoint piece, Transform head, CharacterItem character)
+    static void Points(CostumeMountingPoint piece, Transform head, CharacterItem character, List<Vector3> points)
     {
         var (position, rotation, scale) = piece.GetOffset(character);
         var hung = new Entity("Hung");
@@ -93,15 +116,15 @@ public sealed record DrawnHero(float tallest, string tallestIs, float bodyRadius
         (hung.transform.localPosition, hung.transform.localScale) = (position / boneScale, scale / boneScale);
         hung.transform.localEuler = rotation;
 
-        float top = float.MinValue;
         var toPiece = piece.transform.worldToLocal;
         foreach (var rigid in piece.entity.FindAllInChildren<MeshRenderer>(includeInactive: true))
         {
             var toHung = rigid.transform.localToWorld * toPiece * hung.transform.localToWorld;
-            foreach (var point in rigid.mesh!.positions) top = MathF.Max(top, Vector3.Transform(point, toHung).Y);
+            var placed = new Vector3[rigid.mesh!.positions.Length];
+            for (int i = 0; i < placed.Length; i++) placed[i] = Vector3.Transform(rigid.mesh.positions[i], toHung);
+            Triangles(rigid.mesh, placed, points);
         }
 
         hung.DestroyNow();
-        return top;
     }
 }

@@ -10,15 +10,16 @@ namespace Thornwick.Authoring.Tests;
 /// Where the camera rests is the controller's own: the stage's camera solids are set up live, and the stage's camera
 /// rig places itself against them by its obstacle cast, given the time to settle.
 /// <para>
-/// The least arm that can still show the hero follows from how the frame is judged. At most six tenths of the view
-/// high, and at least half of its silhouette in the view, a hero may at most reach over 1.2 of the view's height in
-/// all; in height, the tallest hero as it is drawn, seen along the camera's own line of sight from the camera's own
-/// place and through its field of view, takes up the difference of the tangents of its crown and its feet over twice
-/// the tangent of half the field of view. Besides, the hero itself is drawn, and whatever is drawn within half a metre
-/// of the camera fills the lens: a body as round its axis as the heroes' solid at less than that would fill far more
-/// than a tenth of the view, and the hero hides its meshes sooner still. The least arm for a pose is where, moving
-/// the camera in along its arm towards the pivot, either first fails; a camera that rests nearer than that has lost
-/// the hero whatever the rest of the frame holds.
+/// The least arm that can still show the hero follows from how the frame is judged: at least half of its silhouette in
+/// the view, and at most six tenths of the view high. The silhouette is the tallest hero's as it is drawn (see <see
+/// cref="HeroSilhouette"/>), seen from the camera's own place and through its field of view, since a camera pulled in
+/// cuts the boots and hem away at the view's foot, and half the height may show where half the drawn area does not; its
+/// height in the view is the difference of the tangents of its crown and its feet, seen along the camera's line of
+/// sight, over twice the tangent of half the field of view. Besides, the hero itself is drawn, and whatever is drawn
+/// within half a metre of the camera fills the lens: a body as round its axis as the heroes' solid at less than that
+/// would fill far more than a tenth of the view, and the hero hides its meshes sooner still. The least arm for a pose
+/// is where, moving the camera in along its arm towards the pivot, either first fails; a camera that rests nearer than
+/// that has lost the hero whatever the rest of the frame holds.
 /// </para>
 /// <para>
 /// Wherever it rests, the frame is lost too when what is drawn round the camera fills the lens: the camera keeps only
@@ -128,6 +129,31 @@ public sealed class StandoffTests : EngineTest
         Assert.True(failures.Count == 0, $"at {failures.Count} of {places.Count} places in {stage} a hero backed"
             + $" against what stops it loses the camera to what stands behind it, for {hero.Value.tallestIs},"
             + $" {hero.Value.tallest:F2} m tall:\n{string.Join("\n", failures)}");
+    }
+
+    /// <summary>
+    /// A camera brought in level behind the hero cuts its boots and hem at the view's foot while over half of its
+    /// height is still in the view: the frame's judge, which counts the drawn silhouette, loses the hero at some such
+    /// arm, and so must the ground check.
+    /// </summary>
+    [Fact]
+    public void AHeroCutAtTheViewsFootIsLostByItsSilhouetteNotItsHeight()
+    {
+        var framing = HeroFraming.framings.Single(state => state.name == "Casting");
+        float halfView = MathF.Tan(framing.cameraFOV / 2 * Maths.ToRadians);
+        var (feet, pivot) = (Vector3.Zero, Vector3.up * framing.pivot.Y);
+        bool isLost = false;
+        for (float arm = 0.8f; arm <= 2; arm += 0.02f)
+        {
+            var camera = pivot - Vector3.forward * arm;
+            // The share of the height in the view, on the hero's axis.
+            var (foot, crown) = (camera.Y - halfView * arm, camera.Y + halfView * arm);
+            float heightShown = (MathF.Min(crown, hero.Value.tallest) - MathF.Max(foot, 0)) / hero.Value.tallest;
+            isLost |= heightShown >= LeastShown && Shows(hero.Value, feet, camera, Quaternion.Identity,
+                framing.cameraFOV) is { } why && why.Contains("silhouette");
+        }
+
+        Assert.True(isLost, "no level arm loses a hero by its silhouette while half its height shows");
     }
 
     /// <summary>Where the camera comes to rest with the hero standing there, and what that leaves of the hero.</summary>
@@ -260,22 +286,31 @@ public sealed class StandoffTests : EngineTest
     }
 
     /// <summary>Why a camera at this place fails to show the hero, or null if the frame can show it.</summary>
-    static string? Shows(Vector3 feet, Vector3 camera, Quaternion rotation, float fieldOfView)
+    static string? Shows(Vector3 feet, Vector3 camera, Quaternion rotation, float fieldOfView) =>
+        Shows(hero.Value, feet, camera, rotation, fieldOfView);
+
+    /// <summary>Why a camera at this place fails to show this hero, or null if the frame can show it.</summary>
+    internal static string? Shows(DrawnHero drawn, Vector3 feet, Vector3 camera, Quaternion rotation,
+        float fieldOfView)
     {
-        var top = feet + Vector3.up * hero.Value.tallest;
+        var top = feet + Vector3.up * drawn.tallest;
         var axis = top - feet;
         float along = Math.Clamp(Vector3.Dot(camera - feet, axis) / axis.LengthSquared(), 0, 1);
-        float gap = Vector3.Distance(camera, feet + axis * along) - BodyRadius;
+        float gap = Vector3.Distance(camera, feet + axis * along) - drawn.bodyRadius;
         if (gap < LensReach) return $"the hero's body is {gap:F2} m from the lens";
 
         var inverse = rotation.inverse;
         var (low, high) = (inverse * (feet - camera), inverse * (top - camera));
         if (low.Z <= 0 || high.Z <= 0) return "the hero stands beside or behind the camera";
 
+        // The judge counts the silhouette's pixels in the view, not its height: with the hem and the boots cut at
+        // the view's foot, half the height can show while less than half of what is drawn does.
+        float share = drawn.silhouette.ShareInView(feet, camera, rotation, fieldOfView, Aspect, Near);
+        if (share < LeastShown) return $"only {share:P0} of the hero's silhouette is in the view";
+
         float halfView = MathF.Tan(fieldOfView / 2 * Maths.ToRadians) * 2;
         float from = low.Y / low.Z / halfView + 0.5f, to = high.Y / high.Z / halfView + 0.5f;
-        float shown = Math.Clamp(to, 0, 1) - Math.Clamp(from, 0, 1), whole = to - from;
-        if (shown < LeastShown * whole) return $"only {shown / whole:P0} of the hero's height is in the view";
+        float shown = Math.Clamp(to, 0, 1) - Math.Clamp(from, 0, 1);
         if (shown > MostHeight) return $"the hero stands {shown:F2} of the view high";
         return null;
     }

@@ -111,6 +111,9 @@ public class BackToTheWallScenario : StageScenario
 
     protected virtual (int width, int height) size => (1280, 720);
 
+    /// <summary>Whether the Lamplighter, the taller hero, backs into the places, rather than the Warden.</summary>
+    protected virtual bool isLamplighter => false;
+
     public override TimeSpan timeLimit => TimeSpan.FromMinutes(8);
 
     readonly List<string> shortfalls = [];
@@ -126,7 +129,7 @@ public class BackToTheWallScenario : StageScenario
         Step($"The window is {size.width} by {size.height}", () => Resize(size.width, size.height));
         Step("The Gatehouse opens", () =>
         {
-            OpenGatehouseAsNewGuest("Wren");
+            OpenGatehouseAsNewGuest("Wren", isLamplighter);
         });
         Step("Backs to the Gatehouse's walls show the hero", () => BackInto(gatehouse, isTutorial: true));
         Step("The captain's tour ends on Market Square", () =>
@@ -185,6 +188,7 @@ public class BackToTheWallScenario : StageScenario
             60 * FramesPerSecond, "the start banner");
         WaitUntil(() => DrawnFrame.player is { isCurrent: true }, 5 * FramesPerSecond,
             "a frame from the hero's camera");
+        ExpectEqual(isLamplighter ? "The Lamplighter" : "The Warden", hero.characterItem.itemName);
         hero.GetUnitHealth().SetInvulnerableMaster(600);
         isPosing = true;
         // Sight is judged per stage, as the stages' own figures are: one stray frame at one place is not a stage lost,
@@ -230,7 +234,7 @@ public class BackToTheWallScenario : StageScenario
                 + string.Concat(misses.Select((count, i) => $"{(i == 0 ? "" : ",")} {HeroSight.Describe(
                     (SightMiss)(1 << i))} {count}"))
                 + string.Concat(covers.OrderByDescending(each => each.Value).Take(2)
-                    .Select(each => $"; covered by {each.Key} {each.Value}"));
+                    .Select(each => $"; {each.Key} {each.Value}"));
             Note($"{hero.entity.scene?.name}, {figure}");
             if (judged == 0) shortfalls.Add(figure);
             (stageJudged, stageSeen) = (stageJudged + judged, stageSeen + seen);
@@ -283,7 +287,15 @@ public class BackToTheWallScenario : StageScenario
         {
             string cover = sighting.inTheWay is { } renderer
                 && sighting.offView < 1 - sighting.uncovered - sighting.offView
-                ? $"{renderer.entity.transform.parent?.entity.name}/{renderer.entity.name}" : "the edge of the view";
+                ? $"covered by {renderer.entity.transform.parent?.entity.name}/{renderer.entity.name}"
+                : "covered by the edge of the view";
+            covers[cover] = covers.GetValueOrDefault(cover) + 1;
+        }
+
+        // What fills the lens, for whoever moves or shapes the piece.
+        if ((miss & SightMiss.Lens) != 0 && frame.lensCover.most is { } pressed)
+        {
+            string cover = $"{pressed.entity.transform.parent?.entity.name}/{pressed.entity.name} at the lens";
             covers[cover] = covers.GetValueOrDefault(cover) + 1;
         }
 
@@ -295,8 +307,14 @@ public class BackToTheWallScenario : StageScenario
     }
 }
 
-/// <summary>The same at the smallest size of the window.</summary>
+/// <summary>
+/// The same at the smallest size of the window, for the Lamplighter: she stands the taller of the two, so a camera
+/// pulled in shows her too high and cuts her feet sooner, and the two runs between them back both heroes into every
+/// place.
+/// </summary>
 public sealed class BackToTheWallSmallScenario : BackToTheWallScenario
 {
     protected override (int width, int height) size => (960, 540);
+
+    protected override bool isLamplighter => true;
 }
