@@ -8,8 +8,7 @@ namespace Thornwick.Authoring.Tests;
 public sealed class EdgeArrowTests : ScreenTest
 {
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(960, 540)]
+    [MemberData(nameof(windowSizes))]
     public void A_marker_pinned_to_the_edge_is_never_under_the_captains_remarks(int width, int height)
     {
         var (indicators, canvas, _) = ShowMarkers(width, height);
@@ -37,8 +36,7 @@ public sealed class EdgeArrowTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(960, 540)]
+    [MemberData(nameof(windowSizes))]
     public void The_captains_remarks_leave_the_controls_and_the_cards_in_view(int width, int height)
     {
         host.size = new(width, height);
@@ -59,8 +57,7 @@ public sealed class EdgeArrowTests : ScreenTest
         ["Sprint", "Jump", "Dash", "TargetLock", "CardA", "CardB", "CardC", "Ammunition", "Reload", "Fire"];
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(960, 540)]
+    [MemberData(nameof(windowSizes))]
     public void A_marker_pinned_to_the_edge_never_covers_a_widget_of_the_HUD(int width, int height)
     {
         host.size = new(width, height);
@@ -117,8 +114,7 @@ public sealed class EdgeArrowTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(960, 540)]
+    [MemberData(nameof(windowSizes))]
     public void The_cut_in_and_a_tip_stand_clear_of_what_shows_with_them(int width, int height)
     {
         host.size = new(width, height);
@@ -197,8 +193,7 @@ public sealed class EdgeArrowTests : ScreenTest
         || (one.EndsWith(" Banner", StringComparison.Ordinal) && other.EndsWith(" Banner", StringComparison.Ordinal));
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(960, 540)]
+    [MemberData(nameof(windowSizes))]
     public void An_enemy_in_plain_view_gets_no_arrow_and_the_markers_over_it_still_show(int width, int height)
     {
         var (indicators, canvas, camera) = ShowMarkers(width, height);
@@ -227,8 +222,7 @@ public sealed class EdgeArrowTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(960, 540)]
+    [MemberData(nameof(windowSizes))]
     public void A_goal_or_lantern_whose_ring_is_in_view_has_its_marker_there_rather_than_at_the_edge(int width, int height)
     {
         var (_, canvas, camera) = ShowMarkers(width, height);

@@ -7,6 +7,9 @@ public abstract class ScreenTest : EngineTest
 {
     protected ScreenTest() => ui = content.Use<Ui>();
 
+    /// <summary>The sizes that the window opens at and the smallest that it keeps, at which a screen must fit.</summary>
+    public static TheoryData<int, int> windowSizes => new() { { 1280, 720 }, { 960, 540 } };
+
     protected ContentSet content { get; } = new();
     protected Ui ui { get; }
 

@@ -6,8 +6,7 @@ namespace Thornwick.Authoring.Tests;
 public sealed class TutorialPointerTests : ScreenTest
 {
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(960, 540)]
+    [MemberData(nameof(windowSizes))]
     public void The_tours_pointer_stands_just_off_what_it_points_at_and_covers_none_of_it(int width, int height)
     {
         host.size = new(width, height);
