@@ -78,13 +78,11 @@ public sealed class ServerLimits
     public int registrationsPerConnection = 5;
 
     /// <summary>
-    /// Beyond so many accounts or conversions from one address in an hour, each further one waits
-    /// <see cref="slowRegistrationSeconds"/>: it is slowed rather than refused, since many players may share an
-    /// address.
+    /// Accounts or conversions from one address in an hour, on all its connections, beyond which each further one
+    /// waits its turn: one in each such share of an hour, 18 s for the default. A question answered with a name, an
+    /// address or a nickname that is taken counts as one.
     /// </summary>
     public int registrationsPerAddressPerHour = 200;
-
-    public double slowRegistrationSeconds = 10;
 
     public int feedbackPerAccountPerHour = 10;
 
