@@ -10,7 +10,11 @@ public sealed class ServerLimits
 {
     public const string FileName = "limits.json";
 
-    /// <summary>Open connections of each TCP listener. Together they stay well below the process's open files.</summary>
+    /// <summary>
+    /// Open connections of each TCP listener. Together they stay well below the process's open files, of which the
+    /// server takes all that the hard limit allows as it starts: so 4096 where the hard limit is an ordinary 1048576,
+    /// and 102 where it is 1024. Only that many connections being answered at once keep a newcomer out.
+    /// </summary>
     public int connectionsPerListener = Math.Clamp(OpenFiles.limit / 10, 16, 4096);
 
     /// <summary>
