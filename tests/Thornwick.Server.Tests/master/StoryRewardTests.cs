@@ -15,7 +15,7 @@ public sealed class StoryRewardTests : EngineTest
     [Fact]
     public void EachStoryPaysAtItsFirstCompletionAndNothingAtALaterOne()
     {
-        var content = ContentSet.Author(typeof(StageCatalog));
+        var content = ContentSet.Author(ContentSet.ModulesOf(typeof(StageCatalog).Assembly));
         var stories = content.Singleton<GameStageDatabase>().GetItemsOfType<GameStage>()
             .Where(stage => stage.isStorytellingStage).ToList();
         Assert.NotEmpty(stories);
