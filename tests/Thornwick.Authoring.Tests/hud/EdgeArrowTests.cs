@@ -136,7 +136,8 @@ public sealed class EdgeArrowTests : ScreenTest
                 place = camera.ViewportToWorld(new(seen.X, 1 - seen.Y, 5));
             var goal = canvas.InstantiateIndicator(indicators.goal, place)!;
             RunFrames(2);
-            Assert.True(goal.isVisualContentEnabled && !goal.arrow!.entity.isActive, $"the goal behind {name} is in view");
+            Assert.True(goal.isVisualContentEnabled && !goal.arrow!.entity.isActive,
+                $"the goal behind the {name} is in view");
             AssertNear(new(area.center, 0), new(goal.rectTransform.position.xy, 0), tolerance: 1);
             if (!IsDrawnBefore(goal.transform, widget.transform)) faults.Add(name);
             canvas.DestroyIndicator(goal);

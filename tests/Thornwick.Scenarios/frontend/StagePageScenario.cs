@@ -15,19 +15,24 @@ public sealed class StagePageScenario : Scenario
         Step("Home", () => ReachMainMenu("Wren"));
         Step("Market Square's page", () => OpenStage("Market Square"));
         foreach (var (width, height) in new[] { (1280, 720), (960, 540) })
-        foreach (string language in new[] { nameof(Language.English), nameof(Language.Spanish) })
         {
-            Step($"At {width} by {height} in {language}, every cell is seen whole", () =>
+            foreach (string language in new[] { nameof(Language.English), nameof(Language.Spanish) })
             {
-                Resize(width, height);
-                Localization.language = language;
-                RunSeconds(0.5f);
-                Shot($"{width} {language}");
-                var detail = WaitFor<PVEStageDetail>();
-                ExpectWhole(detail.completeRewardDisplay, "reward");
-                ExpectWhole(detail.dropItemDisplay, "drops");
-            });
+                Step($"At {width} by {height} in {language}, every cell is seen whole",
+                    () => Judge(width, height, language));
+            }
         }
+    }
+
+    void Judge(int width, int height, string language)
+    {
+        Resize(width, height);
+        Localization.language = language;
+        RunSeconds(0.5f);
+        Shot($"{width} {language}");
+        var detail = WaitFor<PVEStageDetail>();
+        ExpectWhole(detail.completeRewardDisplay, "reward");
+        ExpectWhole(detail.dropItemDisplay, "drops");
     }
 
     void ExpectWhole(ItemDisplay display, string what)
