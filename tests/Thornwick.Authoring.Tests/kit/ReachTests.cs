@@ -420,7 +420,7 @@ public sealed class ReachTests : EngineTest
 
                     string how = $"{Name(triggers[0])}: a hero who holds W at it from {start}, aiming {side:+0;-0;0} m"
                         + " to its side,";
-                    if (Sidestep(walk, aim, There) is { } freed)
+                    if (IsCornered(walk.end, aim) && Sidestep(walk, aim, There) is { } freed)
                         Stopped($"{how} snags at {walk}, and {freed}");
                     else if (WalkTo(copies[0], There, ground.PutDown(walk.end) is { } end ? [end] : [], Spread(from, flag))
                         is { } stop)
@@ -430,6 +430,27 @@ public sealed class ReachTests : EngineTest
                     break;
                 }
             }
+        }
+
+        /// <summary>
+        /// Whether the body stopped in a corner between two faces, such as a step in a wall or the seam where two pieces
+        /// meet, rather than against one face that stands across the way, which someone walks round.
+        /// </summary>
+        bool IsCornered(Vector3 feet, Vector3 aim)
+        {
+            const float Sweep = 90, Every = 15, Apart = 30;
+            var ahead = (aim - feet).flat.normalized;
+            var origin = feet + Vector3.up * (ground.body.height / 2);
+            List<Vector3> faces = [];
+            for (float angle = -Sweep; angle <= Sweep; angle += Every)
+            {
+                var way = Quaternion.Euler(0, angle, 0) * ahead;
+                if (Physics.CastRay(origin, way, out var hit, ground.body.radius + 0.2f, HeroBody.bumps,
+                        TriggerRule.Ignore))
+                    faces.Add(hit.normal.flat.normalized);
+            }
+
+            return faces.Exists(one => faces.Exists(other => Maths.Angle(one, other) > Apart));
         }
 
         /// <summary>What frees a body stopped on its way to the aim, as a short step aside does.</summary>
