@@ -29,10 +29,12 @@ sealed record HeroStride(
 /// </summary>
 sealed class HeroWalker
 {
-    /// <summary>A hero that gets less than this far in <see cref="StallSeconds"/> has stopped against something.</summary>
+    /// <summary>
+    /// A hero that gets less than this far in <see cref="StallSeconds"/> has stopped against something.
+    /// </summary>
     const float StallDistance = 0.3f, StallSeconds = 1;
 
-    /// <summary>Leaps tried at one spot before the way is given up, as someone pressing Space at a ledge does.</summary>
+    /// <summary>Leaps tried at one spot before the way is given up, as someone pressing Space at a ledge.</summary>
     const int MostLeaps = 3;
 
     readonly HeroBody body;
@@ -47,7 +49,8 @@ sealed class HeroWalker
     {
         (this.body, this.stride, this.step) = (body, stride, step);
         hero = new Entity("Walker") { layer = GameLayer.Player };
-        hero.Add(new CapsuleCollider { center = Vector3.up * body.height / 2, height = body.height, radius = body.radius });
+        hero.Add(
+            new CapsuleCollider { center = Vector3.up * body.height / 2, height = body.height, radius = body.radius });
         hero.Add(new RigidBody { isKinematic = true });
         hero.Add(new KinematicMotor { slopeLimit = body.slopeLimit, stepHeight = body.stepHeight });
         actor = hero.Add(new KinematicActor
@@ -86,7 +89,8 @@ sealed class HeroWalker
                 actor.Move(moving);
                 actor.AirMove(actor.isGrounded ? Vector3.Zero : wish, stride.airAcceleration, stride.maxAirSpeed);
 
-                if (Vector3.Distance(at.flat, stallFrom.flat) > StallDistance) (stallFrom, stallAt, leaps) = (at, time, 0);
+                if (Vector3.Distance(at.flat, stallFrom.flat) > StallDistance)
+                    (stallFrom, stallAt, leaps) = (at, time, 0);
                 else if (time - stallAt > StallSeconds)
                 {
                     if (!mayLeap || leaps == MostLeaps) return new Walk(false, at, Against(at));

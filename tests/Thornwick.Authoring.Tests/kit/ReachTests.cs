@@ -113,6 +113,46 @@ public sealed class ReachTests : EngineTest
         Assert.True(roomy.Walk([start]).Contains(target) == isRoomy, $"{what}: reached with room is not {isRoomy}");
     }
 
+    /// <summary>
+    /// A wall along x whose foot stands 0.6 m further out from partway along, and a hero beside it who holds W at a
+    /// point past that a little into the wall, so that it slides along the wall: in a square step the body stops, and
+    /// where a slant leads out to the step it slides on, as along the street's footings into the yard's gate.
+    /// </summary>
+    [Theory]
+    [InlineData("a square step", false)]
+    [InlineData("a step led out to along a slant", true)]
+    public void AHeroSlidingAlongAWallStopsInASquareStepAndGoesOnAlongASlant(string what, bool isSlanted)
+    {
+        Engine.Stop();
+        var scene = Scene.Draft("Fixture", [.. Wall(isSlanted)]);
+        Engine.Start(host);
+        GameLayer.Install();
+        _ = new LiveStage([scene]);
+        var walker = new HeroWalker(body.Value, stride.Value, Engine.RunFrame);
+        var aim = new Vector3(12, 0, 0.3f);
+
+        var walk = walker.Go(new(0, 0, 0.45f), _ => aim, feet => feet.X > 10, mayLeap: false, seconds: 8);
+        Assert.True(walk.isThere == isSlanted, $"{what}: the walk ends at {walk}");
+    }
+
+    /// <summary>A wall with its face on z = 0, and from x = 5 on a deeper one before it, its face at 0.6.</summary>
+    static IEnumerable<Entity> Wall(bool isSlanted)
+    {
+        static Entity Box(Vector3 middle, Vector3 size, float yaw = 0)
+        {
+            var box = new Entity("Wall").OnLayer(GameLayer.Scenery).At(middle).With(new BoxCollider { size = size });
+            box.transform.localRotation = Quaternion.Euler(0, yaw, 0);
+            return box;
+        }
+
+        yield return new Entity("Floor").OnLayer(GameLayer.Ground).At(0, -0.5f, 0)
+            .With(new BoxCollider { size = new(60, 1, 60) });
+        yield return Box(new(5, 1.5f, -0.5f), new(30, 3, 1));
+        yield return Box(new(12.5f, 1.5f, 0.3f), new(15, 3, 0.6f));
+        // From the wall's face 1.5 m short of the step out to the step's corner, with its back in the walls.
+        if (isSlanted) yield return Box(new(4.47f, 1.5f, -0.26f), new(1.62f, 3, 1.2f), yaw: -21.8f);
+    }
+
     /// <summary>Floor, platforms and rooms; each room's one-way barrier faces north, into it, or south.</summary>
     static IEnumerable<Entity> Fixture()
     {
@@ -178,7 +218,7 @@ public sealed class ReachTests : EngineTest
         readonly HeroWalker walker;
         readonly float runSpeed;
 
-        /// <summary>Where the hero stands as the flow goes on: in the last place entered, or where it arrived.</summary>
+        /// <summary>Where the hero stands as the flow goes on: in the last place entered, or where it came.</summary>
         List<Cell> standing = [];
 
         public StageReach(List<Scene> scenes, HeroBody hero, HeroStride stride)
@@ -422,8 +462,8 @@ public sealed class ReachTests : EngineTest
                         + " to its side,";
                     if (IsCornered(walk.end, aim) && Sidestep(walk, aim, There) is { } freed)
                         Stopped($"{how} snags at {walk}, and {freed}");
-                    else if (WalkTo(copies[0], There, ground.PutDown(walk.end) is { } end ? [end] : [], Spread(from, flag))
-                        is { } stop)
+                    else if (WalkTo(copies[0], There, ground.PutDown(walk.end) is { } end ? [end] : [],
+                                 Spread(from, flag)) is { } stop)
                         Stopped($"{how} stops at {walk}, and walking round {stop}");
                     else continue;
 
@@ -433,8 +473,8 @@ public sealed class ReachTests : EngineTest
         }
 
         /// <summary>
-        /// Whether the body stopped in a corner between two faces, such as a step in a wall or the seam where two pieces
-        /// meet, rather than against one face that stands across the way, which someone walks round.
+        /// Whether the body stopped in a corner between two faces, such as a step in a wall or the seam where two
+        /// pieces meet, rather than against one face that stands across the way, which someone walks round.
         /// </summary>
         bool IsCornered(Vector3 feet, Vector3 aim)
         {
@@ -493,7 +533,7 @@ public sealed class ReachTests : EngineTest
             }
         }
 
-        /// <summary>Where a walk along the way into the trigger from one of those feet stops, or null at its end.</summary>
+        /// <summary>Where a walk along the way into the trigger from one of those stops, or null if in.</summary>
         string? WalkTo(Collider copy, Func<Vector3, bool> there, List<Cell> from, List<Cell> fallback)
         {
             const float Close = 4;
@@ -515,7 +555,8 @@ public sealed class ReachTests : EngineTest
                 return passed + Ahead < way.Count ? way[passed + Ahead] : goal;
             }
 
-            var walk = walker.Go(way[0], Aim, there, mayLeap: true, 10 + 2 * way.Count * WalkableGround.Spacing / runSpeed);
+            float seconds = 10 + 2 * way.Count * WalkableGround.Spacing / runSpeed;
+            var walk = walker.Go(way[0], Aim, there, mayLeap: true, seconds);
             return walk.isThere
                 ? null
                 : $"from {way[0].X:F1}, {way[0].Y:F1}, {way[0].Z:F1}, leaping where it stops, stops at {walk}";
