@@ -157,6 +157,10 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // And a deeper footing through the arch along both piers, out into the yard to the ends of those: a hero backed
         // up to a pier's footing had the camera, looking down, go back into the curve's foot over the footing.
         kit.Footing(4.2f).At(26.3f, 0, 3.1f), kit.Footing(4.2f).At(26.3f, 0, 8.9f).Turned(180),
+        // Those stand 0.6 m further out than the street's own footings, and a slant leads out to each from the
+        // street's, since a hero sliding along the street's with W held towards the yard stopped in the square step
+        // between them.
+        kit.Footing(1.62f).At(23.9f, 0, 2.89f).Turned(-21.8f), kit.Footing(1.62f).At(23.9f, 0, 9.11f).Turned(201.8f),
         kit.Bunting(new(15, 5, 2.4f), new(20, 5, 9.4f)), kit.Fir().At(24, 0, -1).Scaled(1.3f),
         // Nothing stands along the houses, which a hero walking to the yard slides along.
         kit.WallLantern().At(23.5f, 0, 2.5f), kit.Runner(5).At(24.1f, 0, 3.5f).Turned(280),
