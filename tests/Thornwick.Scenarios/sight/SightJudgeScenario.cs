@@ -4,6 +4,7 @@ namespace Thornwick.Scenarios;
 /// The judge of the hero's sight, shown a hero box in the open and then behind each kind of thing that can be drawn
 /// in front of it, too far, too near, hidden, and with a plate pressed to the camera: each frame must miss for its
 /// own reason alone. None of these things has a collider. The back of a one-sided sheet and a faint glow hide nothing.
+/// A verdict on a stage that was played with no fighting frame counted fails.
 /// </summary>
 public sealed class SightJudgeScenario : Scenario
 {
@@ -80,6 +81,31 @@ public sealed class SightJudgeScenario : Scenario
             hero.enabled = true;
             Judge(camera, hero, SightMiss.None);
         });
+
+        Step("A verdict on a stage in which no fighting frame was counted fails", () =>
+        {
+            var notes = new List<string>();
+            var sight = new HeroSight(notes.Add);
+            ExpectFails(() => sight.Expect(), "no stage was played");
+            sight.Plays("Nowhere");
+            ExpectFails(() => sight.Expect(), "Nowhere: no fighting frame was counted");
+            Expect(notes.Contains("Nowhere: no fighting frame was counted"), "the empty stage to be noted");
+        });
+    }
+
+    void ExpectFails(Action verdict, string reason)
+    {
+        try
+        {
+            verdict();
+        }
+        catch (ScenarioFailure failure)
+        {
+            Expect(failure.Message.Contains(reason, StringComparison.Ordinal), $"\"{reason}\" in \"{failure.Message}\"");
+            return;
+        }
+
+        throw new ScenarioFailure($"expected the verdict to fail for \"{reason}\"");
     }
 
     Sighting Judge(Camera camera, MeshRenderer hero, SightMiss expected)

@@ -25,6 +25,7 @@ public abstract class StageScenario : Scenario
     /// </summary>
     protected void Advance(Func<bool> isThere)
     {
+        if (Scenes.active?.name is { } stage) heroSight?.Plays(stage);
         if (!bot.PlayUntil(() => isOutOfTime || isThere(), () => flag))
             throw new ScenarioFailure($"the hero fell to {string.Join(", ", Bot.enemies.Select(Describe))}");
         if (isOutOfTime)
