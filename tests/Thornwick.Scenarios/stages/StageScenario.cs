@@ -25,6 +25,8 @@ public abstract class StageScenario : Scenario
     /// </summary>
     protected void Advance(Func<bool> isThere)
     {
+        // By the scene that holds the hero, as the watch counts its frames, where a stage of several has one.
+        if ((Player.mine?.entity.scene ?? Scenes.active)?.name is { } stage) heroSight?.Plays(stage);
         if (!bot.PlayUntil(() => isOutOfTime || isThere(), () => flag))
             throw new ScenarioFailure($"the hero fell to {string.Join(", ", Bot.enemies.Select(Describe))}");
         if (isOutOfTime)
