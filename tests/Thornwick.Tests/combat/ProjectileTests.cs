@@ -263,13 +263,15 @@ public sealed class ProjectileTests : CombatTest
         Assert.Equal(isVictimRemote ? 0 : 1, victim.hits.Count);
     }
 
-    [Fact]
-    public void AHitScanThatSetsOffAnotherKeepsItsOwnTargetsAndEnds()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHitScanThatSetsOffAnotherKeepsItsOwnTargetsAndEnds(bool procSweeps)
     {
         Dummy[] line = [Spawn(0, 3), Spawn(0, 6), Spawn(0, 9)];
         var bystander = Spawn(8, 0);
         var lance = HitScan(new() { pierce = true, explodeRadius = 0, targetHitRadius = 0 });
-        var proc = HitScan(new() { lineCheck = false, explodeRadius = 0 });
+        var proc = HitScan(new() { lineCheck = procSweeps, explodeRadius = 0, targetHitRadius = 0 });
         line[0].onHit = bystander.onHit = () => proc.Cast(ahead, caster, bystander, null);
 
         lance.Cast(ahead, caster, null, null);
