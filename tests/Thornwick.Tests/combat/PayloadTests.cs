@@ -273,10 +273,13 @@ public sealed class PayloadTests : CombatTest
         Assert.Empty(victim.hits);
     }
 
-    [Fact]
-    public void AMissileEndsWithItsLifeOrWithoutABody()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMissileEndsWithItsLifeOrWithoutABody(bool poolRecycles)
     {
-        var bodies = Pooled(new GuidedMissile(), limit: 1);
+        // A recycling pool hands the first missile's body to the second, and the first goes on without one.
+        var bodies = Pooled(new GuidedMissile(), limit: 1, poolRecycles);
         Launch(null, false, bodies);
         Launch(null, false, bodies);
         RunSeconds(4);
