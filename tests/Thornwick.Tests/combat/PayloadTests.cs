@@ -104,8 +104,8 @@ public sealed class PayloadTests : CombatTest
         {
             RunFrames();
             bool hasEnded = heals
-                ? Live<AoeHealController>().SingleOrDefault()?.hasEnded == true
-                : Live<AoeAttackController>().SingleOrDefault()?.hasEnded == true;
+                ? Live<AoeHealController>().SingleOrDefault()?.healEnded == true
+                : Live<AoeAttackController>().SingleOrDefault()?.attackEnded == true;
             if (hasEnded) endFrame = frame;
         }
 
