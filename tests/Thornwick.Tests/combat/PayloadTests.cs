@@ -323,6 +323,24 @@ public sealed class PayloadTests : CombatTest
     }
 
     [Fact]
+    public void AVisualTakenBackInMidFlightLandsTheNextBombWhereThatOneIsPut()
+    {
+        var visual = new BombAnimator();
+        var def = Define(new BombDef { bombObject = Pooled(visual, limit: 1) });
+        var body = Entity.Dormant("Body");
+        body.transform.SetParent(visual.transform, keepWorldPose: false);
+        visual.bombTransform = body.transform;
+
+        def.Spawn(caster, new(0, 0, 10), Quaternion.Identity, new(0, 1.5f, 0), null);
+        RunSeconds(0.1f);
+        Live<BombController>().Single().networkObject.NetworkDestroy();
+        RunFrames(2);
+        def.Spawn(caster, new(6, 0, 0), Quaternion.Identity, new(6, 1.5f, 0), null);
+        RunSeconds(1);
+        AssertNear(new Vector3(6, 0, 0), Live<BombAnimator>().Single().bombTransform.position);
+    }
+
+    [Fact]
     public void ABombKnownToHaveGoneOffIsNotSetOffAgainByWhoeverRunsIt()
     {
         var victim = Spawn(0, 11);
