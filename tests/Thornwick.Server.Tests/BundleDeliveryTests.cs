@@ -72,15 +72,21 @@ public sealed class BundleDeliveryTests : EngineTest
         Assert.Same(record, AssetBundleManagerBase.downloadContentInfo);
     }
 
+    /// <summary>As the start-up does after a lost connection: all bundles unloaded, and it all again.</summary>
     [Fact]
-    public void AFailedDependencyIsRequestedAgainButCountedOnce()
+    public void ABundleAndADependencyThatFailedLoadWhenAskedForAgainAndTheDependencyIsCountedOnce()
     {
         Initialize();
-        File.Move(Served("shared.dat"), Served("away"));
+        File.Move(Served("ui/main.dat"), Served("main away"));
+        File.Move(Served("shared.dat"), Served("shared away"));
         Assert.True(Finish(AssetBundleManager.LoadAssetAsync<TextAsset>("ui/main", "Text")).isError);
-        AssertErrorLogged("Failed loading bundle shared");
+        RunUntil(() => AssetBundleManagerBase.GetLoadedAssetBundle("shared", out string? error) == null && error != null);
+        AssertErrorLogged("Failed loading bundle ui/main");
+        AssetBundleManagerBase.UnloadAllAssetBundle(true);
 
-        File.Move(Served("away"), Served("shared.dat"));
+        File.Move(Served("main away"), Served("ui/main.dat"));
+        File.Move(Served("shared away"), Served("shared.dat"));
+        Initialize();
         Assert.Equal("ui/main", Finish(AssetBundleManager.LoadAssetAsync<TextAsset>("ui/main", "Text")).asset?.text);
         Finish(AssetBundleManager.LoadAssetBundle("extra"));
         AssetBundleManagerBase.UnloadAssetBundle("ui/main");
