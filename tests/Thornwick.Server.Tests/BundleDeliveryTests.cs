@@ -96,13 +96,14 @@ public sealed class BundleDeliveryTests : EngineTest
     }
 
     [Fact]
-    public void OperationsThatCannotSucceedEndInError()
+    public void AManifestBundleWithoutAManifestLeavesNoneAndWhatNeedsOneEndsInError()
     {
         var other = new TextAsset { name = "Other" };
         AtomicFile.Write(Served(Utility.GetPlatformName()), BundlePacker.PackAlone("manifest", other));
         AtomicFile.Write(Served("contentinfo/downloadcontentinfo"), BundlePacker.PackAlone("info", other));
 
-        Assert.True(Finish(AssetBundleManager.Initialize()).isError);
+        var initialized = Finish(AssetBundleManager.Initialize());
+        Assert.Equal((false, null), (initialized.isError, initialized.manifest));
         Assert.True(Finish(AssetBundleManager.GetDownloadContentInfo()).isError);
         Assert.StartsWith("Please initialize", Finish(AssetBundleManager.LoadLevelAsync("extra", "Town", false)).error);
         AssertErrorLogged("does not hold the asset");
