@@ -21,11 +21,11 @@ public static partial class GameNetworking
     public static GameEvent RaiseEvent(uint eventCode, uint playerID) => RaiseEvent(eventCode, Only(playerID));
 
     public static NetworkObjectEvent RaiseNetworkObjectEvent(NetworkObject about, uint eventCode, EventTarget target) =>
-        new(module.RaiseEvent(new(eventCode, (InternalEventTarget)target, networkObject: about)));
+        module.RaiseNetworkObjectEvent(about, eventCode, (InternalEventTarget)target, null);
 
     public static NetworkObjectEvent RaiseNetworkObjectEvent(
         NetworkObject about, uint eventCode, IReadOnlyList<uint> playerIDs) =>
-        new(module.RaiseEvent(new(eventCode, InternalEventTarget.Targeted, playerIDs, networkObject: about)));
+        module.RaiseNetworkObjectEvent(about, eventCode, InternalEventTarget.Targeted, playerIDs);
 
     public static NetworkObjectEvent RaiseNetworkObjectEvent(NetworkObject about, uint eventCode, uint playerID) =>
         RaiseNetworkObjectEvent(about, eventCode, Only(playerID));

@@ -25,6 +25,9 @@ interface IGamingModule
 
     EventDraft RaiseEvent(in EventAddress address);
 
+    NetworkObjectEvent RaiseNetworkObjectEvent(
+        NetworkObject networkObject, uint eventCode, InternalEventTarget target, IReadOnlyList<uint>? playerIDs);
+
     void SendRpc(
         NetworkInstanceID id, string rpcName, RpcTarget target, IReadOnlyList<uint>? playerIDs,
         ReadOnlySpan<object> arguments);

@@ -26,6 +26,6 @@ public sealed class OfflineNetworkObjectTests
         Assert.Single(record.GetCachedRpcs());
     }
 
-    static EventDraft Kept(uint eventCode) => EventDraft.Offline(
-        null, new EventAddress(eventCode, InternalEventTarget.AllCached), OfflineEventType.Invoke);
+    static NetworkObjectEvent Kept(uint eventCode) => NetworkObjectEvent.Offline(
+        null, OfflineEventType.Invoke, null!, eventCode, InternalEventTarget.AllCached);
 }

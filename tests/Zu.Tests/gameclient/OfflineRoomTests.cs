@@ -44,6 +44,7 @@ public sealed class OfflineRoomTests : EngineTest
         Assert.Equal(expected, heard);
     }
 
+    // A sent event keeps its buffer only when the object's cache took it, so that a late write reaches no other event.
     [Theory]
     [InlineData(EventTarget.All, OfflineEventType.Invoke, "12")]
     [InlineData(EventTarget.MasterPlayer, OfflineEventType.Invoke, "12")]
@@ -54,18 +55,22 @@ public sealed class OfflineRoomTests : EngineTest
     public void AnObjectEventRunsAndIsReplayedAsItsTargetSays(EventTarget target, OfflineEventType type, string expected)
     {
         var lamp = Persistent();
+        var sent = new List<NetworkObjectEvent>();
         for (byte value = 1; value <= 2; value++)
         {
             var raised = lamp.networkObject.RaiseEvent(Lamp.Flicker, target);
             Assert.Equal(
-                (lamp.networkObject, Lamp.Flicker, (InternalEventTarget)target, type, 0L),
+                (lamp.networkObject, Lamp.Flicker, (InternalEventTarget)target, type, 0L, null),
                 (raised.networkObject, raised.eventCode, raised.eventTarget, raised.offlineEventType,
-                    raised.eventDataStartPos));
+                    raised.eventDataStartPos, raised.message));
+            Assert.Same(GameNetworking.offlineGamingModule, raised.offlineModule);
             raised.netBuffer.Write(value);
             raised.Send();
-            Assert.Equal(OfflineEventType.None, raised.offlineEventType);
+            sent.Add(raised);
         }
 
+        bool isKept = target == EventTarget.AllViaServerCached;
+        Assert.Equal([isKept, isKept], sent.Select(each => each.netBuffer != null));
         Rejoin();
         Assert.Equal(expected, Lamp.flickers);
     }

@@ -99,7 +99,7 @@ public sealed partial class OfflineGamingModule
         ForEachRecord(record => InstantiateNetworkObject(record));
         ForEachRecord(record =>
         {
-            if (NetworkObject.Find(record.netID) is { } live) record.cachedEvents.Replay(live, LocalPlayerID);
+            if (NetworkObject.Find(record.netID) is { } live) record.ReplayEvents(live, LocalPlayerID);
         });
         ForEachRecord(record => record.ReplayRpcs());
     }

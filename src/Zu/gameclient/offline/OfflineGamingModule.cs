@@ -54,7 +54,7 @@ public sealed partial class OfflineGamingModule : IGamingModule
         roster.RebuildPlayersList();
 
         NetworkScene.ActivateStaticSceneObjectsInternal(channel, destroyedStaticSceneObjects);
-        gameEventsCaching.GetValueOrDefault(channelID)?.Replay(null, playerID);
+        gameEventsCaching.GetValueOrDefault(channelID)?.Replay(playerID);
         RestoreObjects();
         channel.EndJoin();
     }
@@ -112,25 +112,35 @@ public sealed partial class OfflineGamingModule : IGamingModule
         address,
         ReachesLocalPlayer(address.target, address.playerIDs) ? OfflineEventType.Invoke : OfflineEventType.Ignore);
 
+    public NetworkObjectEvent RaiseNetworkObjectEvent(
+        NetworkObject networkObject, uint eventCode, InternalEventTarget target, IReadOnlyList<uint>? playerIDs) =>
+        NetworkObjectEvent.Offline(
+            this,
+            ReachesLocalPlayer(target, playerIDs) ? OfflineEventType.Invoke : OfflineEventType.Ignore,
+            networkObject,
+            eventCode,
+            target);
+
     /// <summary>Runs the event's handler, and tells whether a cache has taken the event over.</summary>
     internal bool Deliver(EventDraft draft)
     {
         var target = draft.eventTarget;
-        if (draft.networkObject is not null || target == InternalEventTarget.Targeted
-            || roster.IsInChannel(draft.channelID))
-            draft.RunLocally(draft.networkObject, roster.localPlayerID);
+        if (target == InternalEventTarget.Targeted || roster.IsInChannel(draft.channelID))
+            draft.RunLocally(roster.localPlayerID);
+        if (!target.isCached) return false;
 
-        var cache = target.isCached ? CacheFor(draft) : null;
-        cache?.Add(draft);
-        return cache != null;
+        var cache = gameEventsCaching.GetValueOrDefault(draft.channelID) ?? (gameEventsCaching[draft.channelID] = new());
+        cache.Add(draft);
+        return true;
     }
 
-    OfflineEventCache? CacheFor(EventDraft draft)
+    /// <summary>Whether the object's record has taken the event, and its buffer, over.</summary>
+    internal bool CacheObjectEvent(in NetworkObjectEvent raised)
     {
-        if (draft.networkObject is { } about)
-            return draft.eventTarget.isAccumulated ? null : RecordOf(about.netID)?.cachedEvents;
+        if (RecordOf(raised.networkObject.netID) is not { } record) return false;
 
-        return gameEventsCaching.GetValueOrDefault(draft.channelID) ?? (gameEventsCaching[draft.channelID] = new());
+        record.AddCacheEventInternal(raised);
+        return true;
     }
 
     bool ReachesLocalPlayer(InternalEventTarget target, IReadOnlyList<uint>? playerIDs) =>

@@ -11,6 +11,7 @@ public sealed record CachedGameRpc(NetworkInstanceID netID, string rpcName, obje
 sealed class OfflineNetworkObject(NetworkInstanceID netID, Instantiation origin, bool isPersistent)
 {
     readonly List<CachedGameRpc> cachedRpcs = new(8);
+    readonly List<NetworkObjectEvent> cachedEvents = new(8);
 
     public NetworkInstanceID netID { get; } = netID;
 
@@ -24,11 +25,10 @@ sealed class OfflineNetworkObject(NetworkInstanceID netID, Instantiation origin,
     /// <summary>The last captured state; null before the first capture.</summary>
     public NetBuffer? serializationData { get; private set; }
 
-    public OfflineEventCache cachedEvents { get; } = new();
-
     public IReadOnlyList<CachedGameRpc> readonlyCachedRpcs => cachedRpcs;
 
-    public IReadOnlyList<EventDraft> readonlyCachedEvents => cachedEvents.events;
+    /// <summary>Oldest first; each owns its payload buffer.</summary>
+    public IReadOnlyList<NetworkObjectEvent> readonlyCachedEvents => cachedEvents;
 
     /// <summary>Whether the owner changed.</summary>
     public bool SetOwnerInternal(uint ownerID)
@@ -70,19 +70,34 @@ sealed class OfflineNetworkObject(NetworkInstanceID netID, Instantiation origin,
     }
 
     /// <summary>Replaces the kept event of the same code; the record now owns the event's buffer.</summary>
-    public void AddCacheEventInternal(EventDraft draft)
+    public void AddCacheEventInternal(NetworkObjectEvent raised)
     {
-        RemoveCachedEvent(draft.eventCode);
-        cachedEvents.Add(draft);
+        RemoveCachedEvent(raised.eventCode);
+        cachedEvents.Add(raised);
     }
 
-    public void RemoveCachedEvent(uint eventCode) => cachedEvents.Remove(eventCode);
+    public void RemoveCachedEvent(uint eventCode)
+    {
+        // A plain walk, as events are kept during the fight and a lambda here would capture the code on every call.
+        for (int i = 0; i < cachedEvents.Count; i++)
+        {
+            if (cachedEvents[i].eventCode != eventCode) continue;
 
-    public void ClearAllCachedEvenets() => cachedEvents.Clear();
+            cachedEvents[i].Dispose();
+            cachedEvents.RemoveAt(i);
+            return;
+        }
+    }
+
+    public void ClearAllCachedEvenets()
+    {
+        foreach (var kept in cachedEvents) kept.Dispose();
+        cachedEvents.Clear();
+    }
 
     public IReadOnlyList<CachedGameRpc> GetCachedRpcs() => readonlyCachedRpcs;
 
-    public IReadOnlyList<EventDraft> GetCachedEventes() => readonlyCachedEvents;
+    public IReadOnlyList<NetworkObjectEvent> GetCachedEventes() => readonlyCachedEvents;
 
     /// <summary>Unowned, in no channel and without kept events. The kept calls and the state stay.</summary>
     public void Reset()
@@ -90,6 +105,21 @@ sealed class OfflineNetworkObject(NetworkInstanceID netID, Instantiation origin,
         SetOwnerInternal(0);
         SetChannelInternal(NetworkInstanceID.NoChannel);
         ClearAllCachedEvenets();
+    }
+
+    /// <summary>Each kept event's handler runs again with its payload from the start.</summary>
+    public void ReplayEvents(NetworkObject live, uint senderID)
+    {
+        // A handler may replace a kept event that is still to come; the one that it replaced is not run.
+        using var kept = ScratchList<NetworkObjectEvent>.CopyOf(cachedEvents);
+        foreach (var each in kept)
+        {
+            var payload = each.netBuffer;
+            if (payload == null || !IsKept(payload)) continue;
+
+            payload.position = 0;
+            live.GetEventHandler(each.eventCode)?.Invoke(each.eventCode, senderID, payload);
+        }
     }
 
     public void ReplayRpcs()
@@ -101,8 +131,18 @@ sealed class OfflineNetworkObject(NetworkInstanceID netID, Instantiation origin,
 
     public void Release()
     {
-        cachedEvents.Clear();
+        ClearAllCachedEvenets();
         RecycleState();
+    }
+
+    bool IsKept(NetBuffer payload)
+    {
+        foreach (var each in cachedEvents)
+        {
+            if (each.netBuffer == payload) return true;
+        }
+
+        return false;
     }
 
     void RecycleState()

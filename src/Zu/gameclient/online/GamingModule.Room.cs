@@ -57,7 +57,7 @@ public sealed partial class GamingModule
     static void HandleRaiseEvent(NetBuffer message)
     {
         uint senderID = message.ReadVarUInt32();
-        EventDraft.Dispatch(null, message.ReadVarUInt32(), senderID, message);
+        EventDraft.Dispatch(message.ReadVarUInt32(), senderID, message);
     }
 
     GameChannel? ReadChannel(NetBuffer message) => roster.GetChannel(message.ReadVarUInt32());

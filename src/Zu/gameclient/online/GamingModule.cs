@@ -115,15 +115,28 @@ public sealed partial class GamingModule : ClientModule, IGamingModule
 
     EventDraft IGamingModule.RaiseEvent(in EventAddress address)
     {
-        var message = Create(address.networkObject is null ? ClientMessage.RaiseEvent : ClientMessage.RaiseObjectEvent);
+        var message = Create(ClientMessage.RaiseEvent);
         if (message?.netBuffer is { } buffer)
         {
-            if (address.networkObject is { } about) buffer.Write(about.netID);
             WriteTarget(buffer, (byte)address.target, address.playerIDs);
-            if (address is { networkObject: null, playerIDs: null }) buffer.WriteVarUInt32(address.channelID);
+            if (address.playerIDs == null) buffer.WriteVarUInt32(address.channelID);
         }
 
         return EventDraft.Online(message, address);
+    }
+
+    /// <summary>Without a client the event is made, and goes nowhere.</summary>
+    public NetworkObjectEvent RaiseNetworkObjectEvent(
+        NetworkObject networkObject, uint eventCode, InternalEventTarget target, IReadOnlyList<uint>? playerIDs)
+    {
+        if (Create(ClientMessage.RaiseObjectEvent) is not { } message)
+            return NetworkObjectEvent.Offline(null, OfflineEventType.Ignore, networkObject, eventCode, target);
+
+        var buffer = message.netBuffer;
+        buffer.Write(networkObject.netID);
+        WriteTarget(buffer, (byte)target, playerIDs);
+        buffer.WriteVarUInt32(eventCode);
+        return NetworkObjectEvent.Online(this, message, networkObject, eventCode, target);
     }
 
     void IGamingModule.RequestInstantiateNetworkObject(
