@@ -68,18 +68,15 @@ public sealed partial class NetworkObject
     /// no such asset, the asset is no network object or registration refuses it.
     /// </summary>
     /// <remarks>
-    /// What fails on the way goes back to the pool, and a reader's fault is passed on: half made, it would stand in
-    /// the scene with no part in the room, seen by the player but untouched by anything that the room says.
+    /// An asset that is no network object stays where it was spawned. Otherwise what fails on the way goes back to
+    /// the pool, and a reader's fault is passed on: half made, it would stand in the scene with no part in the room,
+    /// seen by the player but untouched by anything that the room says.
     /// </remarks>
     internal static NetworkObject? Spawn(INetworkAssetPool pool, NetworkInstanceID id, in Instantiation what,
         NetBuffer? state)
     {
         if (Find(id) != null || pool.Spawn(what.assetID) is not { } made) return null;
-        if (made.Find<NetworkObject>() is not { } spawned)
-        {
-            pool.Despawn(made);
-            return null;
-        }
+        if (made.Find<NetworkObject>() is not { } spawned) return null;
 
         spawned.netID = id;
         spawned.SetChannelIdInternal(what.channelID);

@@ -43,24 +43,38 @@ public sealed partial class OfflineGamingModule
         NetworkObject.ClearDirtyOfMine();
     }
 
-    void IGamingModule.RequestInstantiateNetworkObject(
-        in Instantiation what, OwnerChoice owner, bool isPersistent, Action<NetworkObject?>? callback)
+    public void RequestInstantiateNetworkObject(
+        uint channelID, string assetID, Vector3 position, Quaternion rotation, object[] instantiationData,
+        Action<NetworkObject?>? callback) => RequestInstantiation(
+        new(channelID, assetID, position, rotation, instantiationData, LocalPlayerID), isPersistent: false, callback);
+
+    /// <summary>Nothing happens, and no id is used, for an owner other than nobody or the local player.</summary>
+    public void RequestInstantiateNetworkObjectWithOwnerID(
+        uint channelID, string assetID, Vector3 position, Quaternion rotation, object[] instantiationData,
+        uint ownerID, Action<NetworkObject?>? callback)
     {
-        uint ownerID = owner switch
-        {
-            OwnerChoice.LocalPlayer => LocalPlayerID,
-            OwnerChoice.Named => what.ownerID,
-            _ => 0,
-        };
-        if (ownerID is not (0 or LocalPlayerID))
-        {
-            if (!isPersistent) return;
+        if (ownerID is 0 or LocalPlayerID)
+            RequestInstantiation(
+                new(channelID, assetID, position, rotation, instantiationData, ownerID), isPersistent: false, callback);
+    }
 
-            ownerID = 0;
-        }
+    public void RequestInstantiatePersistentNetworkObject(
+        uint channelID, string assetID, Vector3 position, Quaternion rotation, object[] instantiationData,
+        bool requestOwnership, Action<NetworkObject?>? callback) => RequestInstantiation(
+        new(channelID, assetID, position, rotation, instantiationData, requestOwnership ? LocalPlayerID : 0),
+        isPersistent: true, callback);
 
+    /// <summary>Any owner but the local player leaves the object unowned.</summary>
+    public void RequestInstantiatePersistentNetworkObjectWithOwnerID(
+        uint channelID, string assetID, Vector3 position, Quaternion rotation, object[] instantiationData,
+        uint ownerID, Action<NetworkObject?>? callback) => RequestInstantiation(
+        new(channelID, assetID, position, rotation, instantiationData, ownerID == LocalPlayerID ? LocalPlayerID : 0),
+        isPersistent: true, callback);
+
+    void RequestInstantiation(in Instantiation what, bool isPersistent, Action<NetworkObject?>? callback)
+    {
         lastObjectID = lastObjectID % uint.MaxValue + 1;
-        var record = new OfflineNetworkObject(new(lastObjectID), what with { ownerID = ownerID }, isPersistent);
+        var record = new OfflineNetworkObject(new(lastObjectID), what, isPersistent);
         if (InstantiateNetworkObject(record) is { } made) callback?.Invoke(made);
     }
 

@@ -139,12 +139,33 @@ public sealed partial class GamingModule : ClientModule, IGamingModule
         return NetworkObjectEvent.Online(this, message, networkObject, eventCode, target);
     }
 
-    void IGamingModule.RequestInstantiateNetworkObject(
-        in Instantiation what, OwnerChoice owner, bool isPersistent, Action<NetworkObject?>? callback)
+    public void RequestInstantiateNetworkObject(
+        uint channelID, string assetID, Vector3 position, Quaternion rotation, object[] instantiationData,
+        Action<NetworkObject?>? callback) => RequestInstantiation(
+        ClientMessage.Instantiate, new(channelID, assetID, position, rotation, instantiationData), callback, null);
+
+    public void RequestInstantiateNetworkObjectWithOwnerID(
+        uint channelID, string assetID, Vector3 position, Quaternion rotation, object[] instantiationData,
+        uint ownerID, Action<NetworkObject?>? callback) => RequestInstantiation(
+        ClientMessage.InstantiateWithOwner, new(channelID, assetID, position, rotation, instantiationData), callback,
+        buffer => buffer.WriteVarUInt32(ownerID));
+
+    public void RequestInstantiatePersistentNetworkObject(
+        uint channelID, string assetID, Vector3 position, Quaternion rotation, object[] instantiationData,
+        bool requestOwnership, Action<NetworkObject?>? callback) => RequestInstantiation(
+        ClientMessage.InstantiatePersistent, new(channelID, assetID, position, rotation, instantiationData), callback,
+        buffer => buffer.Write(requestOwnership));
+
+    public void RequestInstantiatePersistentNetworkObjectWithOwnerID(
+        uint channelID, string assetID, Vector3 position, Quaternion rotation, object[] instantiationData,
+        uint ownerID, Action<NetworkObject?>? callback) => RequestInstantiation(
+        ClientMessage.InstantiatePersistentWithOwner, new(channelID, assetID, position, rotation, instantiationData),
+        callback, buffer => buffer.WriteVarUInt32(ownerID));
+
+    /// <summary>The object itself comes with the server's message that creates it, never with the answer.</summary>
+    void RequestInstantiation(
+        ClientMessage type, in Instantiation what, Action<NetworkObject?>? callback, Action<NetBuffer>? writeOwner)
     {
-        var type = owner == OwnerChoice.Named
-            ? isPersistent ? ClientMessage.InstantiatePersistentWithOwner : ClientMessage.InstantiateWithOwner
-            : isPersistent ? ClientMessage.InstantiatePersistent : ClientMessage.Instantiate;
         if (client?.CreateRequest((uint)type, InstantiationTimeoutInMs) is not { } request) return;
 
         var buffer = request.netBuffer;
@@ -153,8 +174,7 @@ public sealed partial class GamingModule : ClientModule, IGamingModule
         buffer.Write(what.position);
         buffer.Write(what.rotation);
         buffer.Write(what.data);
-        if (owner == OwnerChoice.Named) buffer.WriteVarUInt32(what.ownerID);
-        else if (isPersistent) buffer.Write(owner == OwnerChoice.LocalPlayer);
+        writeOwner?.Invoke(buffer);
 
         request.Send(callback == null ? null : (status, response) =>
             callback(status == ResponseStatus.Success ? NetworkObject.Find(response!.ReadNetworkInstanceID()) : null));
