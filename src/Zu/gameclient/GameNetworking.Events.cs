@@ -30,12 +30,11 @@ public static partial class GameNetworking
     public static NetworkObjectEvent RaiseNetworkObjectEvent(NetworkObject about, uint eventCode, uint playerID) =>
         RaiseNetworkObjectEvent(about, eventCode, Only(playerID));
 
-    public static void SendRpc(
-        NetworkInstanceID id, string rpcName, RpcTarget target, ReadOnlySpan<object> parameters) =>
+    public static void SendRpc(NetworkInstanceID id, string rpcName, RpcTarget target, object[] parameters) =>
         module.SendRpc(id, rpcName, target, null, parameters);
 
     public static void SendRpc(
-        NetworkInstanceID id, string rpcName, IReadOnlyList<uint> playerIDs, ReadOnlySpan<object> parameters) =>
+        NetworkInstanceID id, string rpcName, IReadOnlyList<uint> playerIDs, object[] parameters) =>
         module.SendRpc(id, rpcName, default, playerIDs, parameters);
 
     static uint[] Only(uint playerID)

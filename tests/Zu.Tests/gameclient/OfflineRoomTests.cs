@@ -15,7 +15,7 @@ public sealed class OfflineRoomTests : EngineTest
         template.Add<NetworkObject>().BeforeSave();
         new Entity("Pool").Add(
             new NetworkAssetPool { networkAssets = [new() { assetID = "lamp", template = template }] });
-        GameClientSettings.singleton = new GameClientSettings { rpcList = ["Flash"] };
+        GameClientSettings.singleton = new GameClientSettings { rpcList = ["Flash", "Mix"] };
         GameClientSettings.singleton.RefreshRpcDictionary();
         GameNetworking.StartOfflineMode();
         GameNetworking.RegisterPlayer("Ash");
@@ -135,6 +135,17 @@ public sealed class OfflineRoomTests : EngineTest
         AssertErrorLogged(error);
         if (arguments is [string]) AssertErrorLogged(nameof(ArgumentException));
         Assert.Equal("", lamp.flashes);
+    }
+
+    [Fact]
+    public void TheCallsOfFixedArityDeliverTheirArgumentsInOrderAndTheShorterOneHearsItsSender()
+    {
+        var lamp = Persistent();
+        lamp.networkObject.RPC("Mix", RpcTarget.All, 1, 2, 3, 4);
+        lamp.networkObject.RPC("Mix", [GameNetworking.localPlayer!.id], 5, 6, 7);
+        lamp.networkObject.RPC("Mix", RpcTarget.All, 8, 9);
+        AssertErrorLogged("RPC Method Not Found: Mix @ ");
+        Assert.Equal("1234;567 from 1;", lamp.flashes);
     }
 
     [Fact]
@@ -260,5 +271,11 @@ public sealed class OfflineRoomTests : EngineTest
 
         [ClientRpc]
         void Flash(int times, ClientRpcInfo info) => flashes += $"{times} from {info.senderID};";
+
+        [ClientRpc]
+        void Mix(int a, int b, int c, int d) => flashes += $"{a}{b}{c}{d};";
+
+        [ClientRpc]
+        void Mix(int a, int b, int c, ClientRpcInfo info) => flashes += $"{a}{b}{c} from {info.senderID};";
     }
 }

@@ -7,6 +7,7 @@ public sealed partial class NetworkObject
 {
     static readonly List<NetworkObject> networkObjects = new(32);
     static readonly Dictionary<NetworkInstanceID, NetworkObject> networkObjectByNetID = new(32);
+    static readonly IReadOnlyList<NetworkObject> readonlyNetworkObjects = networkObjects.AsReadOnly();
 
     static NetworkObject()
     {
@@ -22,7 +23,7 @@ public sealed partial class NetworkObject
     public static NetworkObject? Find(NetworkInstanceID id) => networkObjectByNetID.GetValueOrDefault(id).OrNull();
 
     /// <summary>In order of registration.</summary>
-    public static IReadOnlyList<NetworkObject> FindAll() => networkObjects;
+    public static IReadOnlyList<NetworkObject> FindAll() => readonlyNetworkObjects;
 
     public static void FindOwnedNetworkObjects(uint gamePlayerID, List<NetworkObject> result)
     {
