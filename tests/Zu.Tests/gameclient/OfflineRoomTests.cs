@@ -172,10 +172,23 @@ public sealed class OfflineRoomTests : EngineTest
     }
 
     [Fact]
-    public void AChannelPropertyIsKeptBeforeTheJoinButARefusedOneMakesNoChannel()
+    public void AnOwnerOtherThanTheLocalPlayerRefusesAnObjectButLeavesAPersistentOneUnowned()
+    {
+        var made = new List<NetworkObject?>();
+        GameNetworking.NetworkInstantiateWithOwnerID("lamp", Vector3.Zero, Quaternion.Identity, 1, 0, made.Add);
+        GameNetworking.NetworkInstantiateWithOwnerID("lamp", Vector3.Zero, Quaternion.Identity, 2, 0, made.Add);
+        GameNetworking.NetworkInstantiatePersistentWithOwnerID(
+            "lamp", Vector3.Zero, Quaternion.Identity, 2, 0, made.Add);
+        GameNetworking.NetworkInstantiatePersistent("lamp", Vector3.Zero, Quaternion.Identity, false, 0, made.Add);
+        Assert.Equal(
+            [(1u, 1u), (2u, 0u), (3u, 0u)], made.Select(each => (each!.netID.objectID, each.ownerID)));
+    }
+
+    [Fact]
+    public void AChannelPropertyIsKeptBeforeTheJoinAndARefusedOneChangesNothing()
     {
         GameNetworking.SetChannelProperty(7, new() { ["door"] = 1 }, validation: new() { ["door"] = 0 });
-        Assert.Null(GameNetworking.GetChannel(7));
+        Assert.Empty(GameNetworking.GetChannel(7)!.properties!);
 
         GameNetworking.SetChannelProperty(7, new() { ["door"] = 1 });
         GameNetworking.JoinChannel(7);

@@ -3,7 +3,7 @@ namespace ZuGameClient;
 /// <summary>The kept room events of one channel, oldest first. It owns their buffers.</summary>
 sealed class OfflineEventCache
 {
-    readonly List<EventDraft> kept = [];
+    readonly List<EventDraft> kept = new(16);
 
     public IReadOnlyList<EventDraft> events => kept;
 

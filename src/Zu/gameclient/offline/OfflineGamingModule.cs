@@ -10,7 +10,7 @@ public sealed partial class OfflineGamingModule : IGamingModule
     const uint LocalPlayerID = 1;
 
     readonly Dictionary<string, object>? defaultLocalPlayerProperties;
-    readonly Dictionary<uint, OfflineEventCache> gameEventsCaching = [];
+    readonly OfflineGameEventsCaching gameEventsCaching = new();
 
     public OfflineGamingModule(
         Dictionary<string, object>? gameProperties,
@@ -54,7 +54,7 @@ public sealed partial class OfflineGamingModule : IGamingModule
         roster.RebuildPlayersList();
 
         NetworkScene.ActivateStaticSceneObjectsInternal(channel, destroyedStaticSceneObjects);
-        gameEventsCaching.GetValueOrDefault(channelID)?.Replay(playerID);
+        gameEventsCaching.cachedGameEventsDictionary.GetValueOrDefault(channelID)?.Replay(playerID);
         RestoreObjects();
         channel.EndJoin();
     }
@@ -71,9 +71,7 @@ public sealed partial class OfflineGamingModule : IGamingModule
     public void SetProperty(
         PropertyScope scope, uint id, Dictionary<string, object> changes, Dictionary<string, object>? validation)
     {
-        // A channel that is not there yet holds none of what a validation expects, and a refused change makes none.
-        if (scope == PropertyScope.Channel && (roster.GetChannel(id) != null || validation is not { Count: > 0 }))
-            TakeChannel(id);
+        if (scope == PropertyScope.Channel) TakeChannel(id);
         if (scope.MapOf(roster, id) is not { } map || !RoomProperties.Satisfy(map, validation)) return;
 
         using var keys = ScratchList<string>.Rent();
@@ -90,9 +88,8 @@ public sealed partial class OfflineGamingModule : IGamingModule
     {
         if (scope.MapOf(roster, id) is not { } map || !RoomProperties.Satisfy(map, validation)) return;
 
-        using var removed = ScratchList<string>.CopyOf(keys);
-        foreach (string key in removed) map.Remove(key);
-        Notify(scope, id, removed, isRemoval: true);
+        foreach (string key in keys) map.Remove(key);
+        Notify(scope, id, keys, isRemoval: true);
     }
 
     public void SendRpc(
@@ -129,8 +126,7 @@ public sealed partial class OfflineGamingModule : IGamingModule
             draft.RunLocally(roster.localPlayerID);
         if (!target.isCached) return false;
 
-        var cache = gameEventsCaching.GetValueOrDefault(draft.channelID) ?? (gameEventsCaching[draft.channelID] = new());
-        cache.Add(draft);
+        gameEventsCaching.Take(draft.channelID).Add(draft);
         return true;
     }
 
@@ -156,5 +152,24 @@ public sealed partial class OfflineGamingModule : IGamingModule
     void Notify(PropertyScope scope, uint id, List<string> keys, bool isRemoval)
     {
         if (scope != PropertyScope.Channel || roster.IsInChannel(id)) scope.Notify(roster, id, keys, isRemoval);
+    }
+
+    /// <summary>The kept room events of each channel, replayed when the channel is joined.</summary>
+    sealed class OfflineGameEventsCaching
+    {
+        public readonly Dictionary<uint, OfflineEventCache> cachedGameEventsDictionary = new(32);
+
+        public OfflineEventCache Take(uint channelID)
+        {
+            if (!cachedGameEventsDictionary.TryGetValue(channelID, out var cache))
+                cachedGameEventsDictionary[channelID] = cache = new();
+            return cache;
+        }
+
+        public void Clear()
+        {
+            foreach (var cache in cachedGameEventsDictionary.Values) cache.Clear();
+            cachedGameEventsDictionary.Clear();
+        }
     }
 }
