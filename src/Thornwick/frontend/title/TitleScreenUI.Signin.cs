@@ -176,7 +176,7 @@ public sealed partial class TitleScreenUI
         waiting.KeepIf(isStarted);
     }
 
-    /// <summary>With the credential that the service's wrapper kept from its last sign-in; none sends nothing.</summary>
+    /// <summary>With the credential that the service's wrapper kept from its sign-in; without one, nothing.</summary>
     void DoSignInWithCredential(
         SigninPlatform platform, string serverIdentifier, bool retryIfDuplicateLogin, bool tryRegisterIfFail)
     {
@@ -184,7 +184,8 @@ public sealed partial class TitleScreenUI
             DoSignInGoogle(user, serverIdentifier, retryIfDuplicateLogin, tryRegisterIfFail);
         else if (platform == SigninPlatform.Facebook && facebook.accessToken is { } accessToken)
             DoSignInFacebook(accessToken, serverIdentifier, retryIfDuplicateLogin, tryRegisterIfFail);
-        else if (platform == SigninPlatform.GameCenter && gameCenter is { player: { } player, signature: { } signature })
+        else if (platform == SigninPlatform.GameCenter
+                 && gameCenter is { player: { } player, signature: { } signature })
             DoSignInGameCenter(player, signature, serverIdentifier, retryIfDuplicateLogin, tryRegisterIfFail);
         else if (platform == SigninPlatform.Apple && apple.appleIDCredential is { } credential)
             DoSignInApple(credential, serverIdentifier, retryIfDuplicateLogin, tryRegisterIfFail);
