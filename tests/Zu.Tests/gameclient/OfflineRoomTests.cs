@@ -2,6 +2,7 @@ using ZuEngine.Testing;
 using ZuGameClient;
 using ZuGameUtility;
 using ZuNet;
+using ZuUtility;
 
 namespace Zu.Tests;
 
@@ -83,12 +84,15 @@ public sealed class OfflineRoomTests : EngineTest
         lamp.oil = 9;
         lamp.networkObject.RPC("Flash", RpcTarget.AllCached, 3);
         lamp.networkObject.RPC("Flash", RpcTarget.AllCached, 4);
+        SpoilSpareStorage();
         GameNetworking.NetworkSerialize();
         Rejoin();
 
         var back = Assert.Single(NetworkObject.FindAll()).Get<Lamp>();
         Assert.NotSame(lamp, back);
-        Assert.Equal((9, "4 from 1;", 0u, true), (back.oil, back.flashes, back.networkObject.ownerID, back.isMine));
+        Assert.Equal(
+            (9, 0L, "4 from 1;", 0u, true),
+            (back.oil, back.afterOil, back.flashes, back.networkObject.ownerID, back.isMine));
     }
 
     [Fact]
@@ -255,6 +259,19 @@ public sealed class OfflineRoomTests : EngineTest
         GameNetworking.JoinChannel(channelID);
     }
 
+    /// <summary>Leaves the pool with two used arrays in front, on which the next two states are captured.</summary>
+    static void SpoilSpareStorage()
+    {
+        byte[][] used = [new byte[64], new byte[64]];
+        foreach (byte[] each in used) Array.Fill(each, byte.MaxValue);
+        foreach (byte[] each in used) NetBufferPool.Recycle(each);
+        while (!ReferenceEquals(NetBufferPool.GetStorage(64), used[^1]))
+        {
+        }
+
+        foreach (byte[] each in used) NetBufferPool.Recycle(each);
+    }
+
     static Lamp Persistent()
     {
         NetworkObject? made = null;
@@ -280,7 +297,11 @@ public sealed class OfflineRoomTests : EngineTest
 
         public override void OnNetworkSerialize(NetBuffer buffer) => buffer.Write(oil);
 
-        public override void OnNetworkDeserialize(NetBuffer buffer) => oil = buffer.ReadInt32();
+        /// <summary>What a restored lamp reads after its state: the rest of the storage it was captured on.</summary>
+        public long afterOil = -1;
+
+        public override void OnNetworkDeserialize(NetBuffer buffer) =>
+            (oil, afterOil) = (buffer.ReadInt32(), buffer.ReadInt64());
 
         [ClientRpc]
         void Flash(int times, ClientRpcInfo info) => flashes += $"{times} from {info.senderID};";

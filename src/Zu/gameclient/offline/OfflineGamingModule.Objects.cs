@@ -49,7 +49,9 @@ public sealed partial class OfflineGamingModule
             if (!each.isMine || !each.IsNetworkDirty() || RecordOf(each.netID) is not { } record) continue;
 
             if (record.serializationData is { } previous) NetBufferPool.Recycle(previous);
+            // The pool hands out storage with its old bytes, and a restored object reads zeros after its state.
             localBuffer.data = NetBufferPool.GetStorage(CapturedStateCapacity);
+            Array.Clear(localBuffer.data);
             localBuffer.Clear();
             each.OnNetworkSerialize(localBuffer);
             record.SetSerializationDataInternal(localBuffer.data);
