@@ -116,11 +116,7 @@ public sealed partial class NetworkObject : Behaviour, IBeforeSave
 
     public void OnNetworkInstantiatedInternal()
     {
-        // A behaviour that cannot use the creation data may destroy the object on the spot.
-        foreach (var behaviour in m_networkBehaviours)
-        {
-            if (behaviour != null) behaviour.OnNetworkInstantiated();
-        }
+        foreach (var behaviour in m_networkBehaviours) behaviour.OnNetworkInstantiated();
     }
 
     public void OnNetworkSerialize(NetBuffer buffer)

@@ -20,7 +20,7 @@ public abstract partial class PlayerCharacterMotor<TCommand>
         }
         else if (isMasterPlayer)
         {
-            using var request = networkObject.RaiseEvent(TeleportEvent, networkObject.ownerID);
+            var request = networkObject.RaiseEvent(TeleportEvent, networkObject.ownerID);
             request.netBuffer.Write(position);
             request.netBuffer.Write(rotation);
             request.netBuffer.Write(fadeScreen);
