@@ -43,6 +43,12 @@ public sealed class ZuAnimatorRuntimeClipPlayableState : ZuAnimatorRuntimePlayab
             ? animator.GetFloat(cycleOffsetParameterID!.Value)
             : content.cycleOffset;
 
+    /// <summary>None while the graph lacks the parameter.</summary>
+    float? manualNormalizedTime =>
+        ParameterID.Resolve(animator, content.normalizedTimeParameterUID, ref normalizedTimeParameterID)
+            ? animator.GetFloat(normalizedTimeParameterID!.Value)
+            : null;
+
     public override PoseNode? GetPlayable() => playable;
 
     public override float GetLength() => speed == 0 ? float.PositiveInfinity : MathF.Abs(length / speed);
@@ -57,9 +63,7 @@ public sealed class ZuAnimatorRuntimeClipPlayableState : ZuAnimatorRuntimePlayab
     {
         if (playable is null) return;
 
-        if (content.normalizedTimeParameterActive
-            && ParameterID.Resolve(animator, content.normalizedTimeParameterUID, ref normalizedTimeParameterID))
-            normalizedTime = animator.GetFloat(normalizedTimeParameterID!.Value);
+        if (content.normalizedTimeParameterActive && manualNormalizedTime is { } manual) normalizedTime = manual;
         playable.SetTime((cycleOffset + normalizedTime) * length * Maths.Sign(speed));
         this.normalizedTime = normalizedTime;
     }
