@@ -79,5 +79,9 @@ public class ZuAnimatorBlendTreeStateContent : ZuAnimatorBlendTreeStateContentBa
 
     public override string GetYParameterUID() => yParameterUID;
 
-    protected override void Loaded() => InitializeBlending();
+    protected override void Loaded()
+    {
+        base.Loaded();
+        InitializeBlending();
+    }
 }
