@@ -61,7 +61,7 @@ public abstract partial class PlayerCharacterMotor<TCommand>
 
     void HandleTeleportEvent(uint eventCode, uint senderID, NetBuffer data)
     {
-        if (GameNetworking.GetMasterPlayer(0)?.id == senderID)
+        if (NetworkUtility.IsMasterPlayer(senderID, 0))
             DoTeleportTo(data.ReadVector3(), data.ReadQuaternion(), data.ReadBool(), data.ReadBool());
     }
 }
