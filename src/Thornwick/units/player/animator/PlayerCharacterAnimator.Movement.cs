@@ -48,7 +48,7 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
         if (!command.dash || ActionHasBeenTaken() || !CanDash()) return;
         if (!motor.ChargeStaminaForDash() || !TakeAction(CharacterAction.Dash)) return;
 
-        SetDashDirection(motor.globalMoveVector.isNearZero ? motor.GetForward() : motor.globalMoveVector.normalized);
+        SetDashDirection(motor.globalMoveVector == Vector3.Zero ? motor.GetForward() : motor.globalMoveVector.normalized);
         command.dash.Reset();
         OnDash();
     }
