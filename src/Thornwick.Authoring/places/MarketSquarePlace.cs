@@ -55,16 +55,17 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
     public Spot yardFlag { get; } = new(39, 0, 4, 90);
 
     /// <summary>
-    /// By the south-west corner of the market, on the open side of its cart, and in another corner and on the terrace.
-    /// The goods about the west stall, the cart and the stores leave no way for a hero into the corner behind them,
-    /// where the first chest stood before. The one at the street's mouth sits on the cut across that
-    /// corner, out of the way of a hero who walks east along the houses. The terrace's, where the stage ends, stands in
+    /// Against the market's west wall north of its stall, in the north-east corner and on the terrace. Each stands where
+    /// a hero who sees it walks straight at it and gets there: none among the cart and the stores, whose goods hide
+    /// the unseen walls round them, and the one in the north-east corner on the north houses' footing, out of the way
+    /// of a hero who walks east along the houses, and west of the end of the footing along the street's first house,
+    /// which stops a hero who walks at it from the street's mouth. The terrace's, where the stage ends, stands in
     /// its middle, five metres and more short of the tower's foot: a hero who walks at it with the flag held in the
     /// middle of the view passes a little to its left, and by the back wall that carried the hero on into the roots and
     /// the creepers there.
     /// </summary>
     public Spot[] chests { get; } =
-        [new(-6, 0, -8.5f, 45), new(12.3f, 0, 12.8f, 225), new(51, TerraceHeight, 6, 270)];
+        [new(-13.1f, 0, 1.5f, 90), new(11.2f, 0, 12.8f, 225), new(51, TerraceHeight, 6, 270)];
 
     /// <summary>A flight from the overgrown guild tower, over the street and the well, to behind the start.</summary>
     public CameraMark[] flight { get; } =

@@ -19,7 +19,8 @@ namespace Thornwick.Authoring.Tests;
 /// A grid of cells passes what a hero's body cannot do: it fits a cell's width past a square step in a wall, where the
 /// capsule, sliding along the wall, is stopped in the step's corner. So the flags and the chests are also walked to by
 /// a hero's own body, its motor and its actor stepped by the game's physics, as a player walks: W held at the flag from
-/// where they stand when it shows, and along the way to a chest, with Space where the body stops.
+/// where they stand when it shows, and along the way to a chest, with Space where the body stops. A chest is also
+/// walked straight at from all round it, from wherever a hero sees it with the way looking open.
 /// </para>
 /// </remarks>
 public sealed class ReachTests : EngineTest
@@ -214,6 +215,7 @@ public sealed class ReachTests : EngineTest
         /// <summary>Where the way to a chest that was reached only narrowly passed its gaps, when it was.</summary>
         readonly Dictionary<Collider, string> narrowChests = [];
         readonly Dictionary<CounterCondition, HashSet<Collider>> counting = [];
+        readonly HashSet<Collider> approached = [];
         readonly HashSet<string> seen = [];
         readonly HeroWalker walker;
         readonly float runSpeed;
@@ -382,6 +384,7 @@ public sealed class ReachTests : EngineTest
                 if (isReached && !isRoomy && !narrowChests.ContainsKey(trigger))
                     narrowChests[trigger] = Squeeze(trigger, here);
                 if (isReached) WalkTo(trigger, Spread(standing.Count > 0 ? standing : here, copy.bounds.center), here);
+                if (isReached && approached.Add(trigger)) Approach(trigger, reached);
                 chests[trigger] = (wasReached || isReached, isRoomy);
             }
 
@@ -531,6 +534,65 @@ public sealed class ReachTests : EngineTest
                 Stopped($"{Name(trigger)}: a hero who walks the way to it {stop}");
                 return;
             }
+        }
+
+        /// <summary>
+        /// Someone who sees a chest walks straight at it from where they see it, and jumps where they are stopped. So
+        /// from each of sixteen directions round it, the farthest spot within eight metres, on the ground that the hero
+        /// reaches, from which the way to it looks open is walked straight at it. An unseen wall round goods that the
+        /// eye passes over stops such a walk, as one over a footing that juts out across the way.
+        /// </summary>
+        void Approach(Collider trigger, List<Cell> reached)
+        {
+            const int Directions = 16;
+            const float Farthest = 8, Nearest = 2.5f, Every = 0.5f;
+            string[] compass =
+            [
+                "north", "north-north-east", "north-east", "east-north-east", "east", "east-south-east", "south-east",
+                "south-south-east", "south", "south-south-west", "south-west", "west-south-west", "west",
+                "west-north-west", "north-west", "north-north-west",
+            ];
+            var copy = live.CopyOf(trigger);
+            var foot = trigger.transform.position;
+            var cells = reached.ToHashSet();
+            bool There(Vector3 feet) => ground.Touches(feet, copy, Depth);
+            for (int i = 0; i < Directions; i++)
+            {
+                var way = Quaternion.Euler(0, i * 360f / Directions, 0) * Vector3.forward;
+                for (float distance = Farthest; distance >= Nearest; distance -= Every)
+                {
+                    if (ground.PutDown(foot + way * distance) is not { } start || !cells.Contains(start)
+                        || There(start.feet) || !LooksOpen(start.feet, foot, copy))
+                        continue;
+
+                    var walk = walker.Go(start.feet, _ => foot, There, mayLeap: true, SecondsFor(start.feet, foot));
+                    if (!walk.isThere)
+                        Stopped($"{Name(trigger)}: a hero who sees it from {start}, {compass[i]} of it, and walks"
+                            + $" straight at it, leaping where it stops, stops at {walk}");
+                    break;
+                }
+            }
+        }
+
+        /// <summary>
+        /// Whether the chest's lid is seen from a hero's eyes there, and nothing drawn stands higher than the line to it
+        /// from the hero's waist: what is lower, as goods strewn on the ground or a footing, a hero steps or leaps over.
+        /// Unseen walls are not seen.
+        /// </summary>
+        static bool LooksOpen(Vector3 feet, Vector3 chest, Collider volume)
+        {
+            const float Eyes = 1.6f, Waist = 1, Lid = 0.6f;
+            var drawn = new LayerMask(HeroBody.bumps.bits & ~LayerMask.Of(GameLayer.Barrier, GameLayer.OneWay).bits);
+            foreach (var (from, to) in (ReadOnlySpan<(float, float)>)[(Eyes, Lid), (Waist, Lid)])
+            {
+                var (origin, end) = (feet + Vector3.up * from, chest + Vector3.up * to);
+                // Up to the edge of the volume: the chest itself stands in the way of its own foot.
+                float reach = Vector3.Distance(origin, volume.bounds.ClosestPoint(origin));
+                if (Physics.CastRay(origin, (end - origin).normalized, out _, reach, drawn, TriggerRule.Ignore))
+                    return false;
+            }
+
+            return true;
         }
 
         /// <summary>Where a walk along the way into the trigger from one of those stops, or null if in.</summary>
