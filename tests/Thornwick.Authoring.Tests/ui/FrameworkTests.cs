@@ -141,7 +141,7 @@ public sealed class FrameworkTests : ScreenTest
     }
 
     [Fact]
-    public void A_pop_effect_listens_once_and_does_not_loop_while_inactive()
+    public void A_pop_effect_listens_on_each_enabling_and_does_not_loop_while_inactive()
     {
         Show(ui.Button("Go", null).With(new ScaleTweenEffect(), out var effect).As(out Button button));
         for (int i = 0; i < 4; i++) button.entity.isActive = i % 2 == 1;
@@ -149,7 +149,7 @@ public sealed class FrameworkTests : ScreenTest
         effect.onFinished.Add(() => finished++);
         button.entity.isActive = false;
         button.onClick.Raise();
-        Assert.Equal(1, finished);
+        Assert.Equal(4, finished);
 
         effect.loop = true;
         effect.StartTween();
