@@ -169,6 +169,25 @@ public sealed class StageFlowTests : EngineTest
         Assert.Equal((true, true), (segment.isActivated, hedge.isActive));
     }
 
+    [Theory]
+    [InlineData(100, 15, 7, 15)]
+    [InlineData(100, 0, 100, 1)]
+    [InlineData(100, -30, 100, 1)]
+    [InlineData(0, 5, 0, 1)]
+    public void A_segment_switches_its_objects_on_in_even_batches_over_its_frames(
+        int count, int frameDuration, int firstBatch, int frames)
+    {
+        Entity[] hedges = [.. Enumerable.Range(0, count).Select(i => new Entity($"Hedge {i}") { isActive = false })];
+        var segment = new Entity("Court").Add(new SceneSegment { m_sceneSegmentObjects = hedges, initialized = true });
+        Assert.NotNull(segment.Activate(frameDuration));
+        Assert.Null(segment.Activate(frameDuration));
+
+        RunFrames();
+        Assert.Equal(firstBatch, hedges.Count(hedge => hedge.isActive));
+        RunFrames(frames - 1);
+        Assert.Equal((true, false, count), (segment.isActivated, segment.isActivating, hedges.Count(h => h.isActive)));
+    }
+
     [Fact]
     public void A_switching_trigger_waits_for_its_checkpoint_and_then_for_its_delay()
     {
@@ -208,7 +227,7 @@ public sealed class StageFlowTests : EngineTest
     }
 
     [Fact]
-    public void A_segment_name_that_reached_a_peer_garbled_comes_right_when_the_master_repeats_it()
+    public void A_switch_is_named_once_and_reported_before_the_room_is_heard_again()
     {
         new AssetBundleSceneManager().BecomeInstance();
         AssetBundleManager.SetupAssetBundleManager();
@@ -220,19 +239,24 @@ public sealed class StageFlowTests : EngineTest
         });
         RunUntil(() => segments.GetCurrentSceneSegment() == "Court" && !segments.IsWorking(), mostFrames: 600);
 
-        // The room garbles the first naming of the next segment that reaches this peer.
         var handle = GameEventHandlers.GetEventHandler(GlobalEventCode.SetTargetSceneSegment)!;
-        int delivered = 0;
+        int named = 0;
         GameNetworking.RegisterEventHandler(GlobalEventCode.SetTargetSceneSegment, (code, sender, data) =>
         {
-            if (delivered++ > 0) handle(code, sender, data);
+            named++;
+            handle(code, sender, data);
         });
+        // Offline, messages are always read; the state sync stands for both.
+        var atReport = (stepping: false, syncing: true);
+        segments.onCompleteToActivateSceneSegment += _ =>
+            atReport = (Physics.isStepping, GameNetworking.serializeNetworkObjects);
         segments.SetCurrentSceneSegment("Garden");
-        Assert.Equal(1, delivered);
+        RunUntil(() => segments.GetCurrentSceneSegment() == "Garden" && !segments.IsWorking(), mostFrames: 600);
+        RunSeconds(12);
 
-        RunSeconds(SceneSegmentManager.RepeatInterval + 1);
-        Assert.True(delivered > 1);
-        RunUntil(() => segments.GetCurrentSceneSegment() == "Garden", mostFrames: 600);
+        Assert.Equal(1, named);
+        Assert.Equal((true, false), atReport);
+        Assert.True(GameNetworking.serializeNetworkObjects);
     }
 
     [Fact]
