@@ -17,7 +17,9 @@ public abstract partial class CharacterMotor : CharacterBody, IMeleeAttackHandle
 
     public LayerMask sightObstacleMask;
 
-    RigOffset characterRigOffset;
+    /// <summary>The model's place and turn in the character's frame, as authored.</summary>
+    Vector3 characterRigRelativePosition;
+    Quaternion characterRigRelativeRotation;
 
     public TargetablePointManager targetablePointManager { get; private set; } = null!;
     public CharacterStatusManager characterStatusManager { get; private set; } = null!;
@@ -45,7 +47,12 @@ public abstract partial class CharacterMotor : CharacterBody, IMeleeAttackHandle
         return MathF.Atan2(local.X, local.Z) * Maths.ToDegrees;
     }
 
-    public virtual void UpdateCharacterRigTransform() => characterRigOffset.Apply(characterTransform, rigTransform);
+    public virtual void UpdateCharacterRigTransform()
+    {
+        var turn = characterTransform.rotation;
+        rigTransform.SetPose(
+            characterTransform.position + turn * characterRigRelativePosition, turn * characterRigRelativeRotation);
+    }
 
     /// <summary>
     /// Finds the parts that every character's body has, and takes the model's offset from the character as it was
@@ -58,6 +65,8 @@ public abstract partial class CharacterMotor : CharacterBody, IMeleeAttackHandle
         characterStatusManager = Get<CharacterStatusManager>();
         keyframeSynchronizationHandler = Get<KeyframeSynchronizationHandler>();
         transformSynchronization = Get<TransformSynchronization>();
-        characterRigOffset = RigOffset.Between(characterTransform, rigTransform);
+        var toCharacter = characterTransform.rotation.inverse;
+        characterRigRelativeRotation = toCharacter * rigTransform.rotation;
+        characterRigRelativePosition = toCharacter * (rigTransform.position - characterTransform.position);
     }
 }
