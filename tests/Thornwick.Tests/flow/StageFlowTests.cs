@@ -94,28 +94,36 @@ public sealed class StageFlowTests : EngineTest
         Assert.False(door.isActive);
     }
 
-    [Fact]
-    public void A_switch_that_reached_a_peer_garbled_comes_right_when_the_master_repeats_it()
+    [Theory]
+    [InlineData("", true, true)]
+    [InlineData("on", false, true)]
+    [InlineData("off", true, true)]
+    [InlineData("", false, true)]
+    [InlineData("off", false, false)]
+    [InlineData("on", true, false)]
+    public void A_switch_is_sent_unless_the_identifier_is_already_in_the_asked_state(
+        string before, bool activates, bool sends)
     {
         var manager = new Entity("Objects").Add<SceneObjectManager>();
-        var marker = new Entity("Marker");
-        new Entity("Marker Switch").Add(new SceneObject { identifier = "marker", target = marker });
-        RunFrames();
-
-        // The room garbles the first hiding of the marker that reaches this peer, as a relay did to a flag.
-        var handle = GameEventHandlers.GetEventHandler(GlobalEventCode.DeactivateSceneObject)!;
-        int delivered = 0;
-        GameNetworking.RegisterEventHandler(GlobalEventCode.DeactivateSceneObject, (code, sender, data) =>
+        if (before == "on") manager.ActivateSceneObject("gate");
+        if (before == "off") manager.DeactivateSceneObject("gate");
+        int sent = 0;
+        foreach (uint code in (uint[])[GlobalEventCode.ActivateSceneObject, GlobalEventCode.DeactivateSceneObject])
         {
-            if (delivered++ > 0) handle(code, sender, data);
-        });
-        manager.DeactivateSceneObject("marker");
-        RunFrames();
-        Assert.True(marker.isActive);
+            var own = GameEventHandlers.GetEventHandler(code)!;
+            GameNetworking.RegisterEventHandler(code, (eventCode, sender, data) =>
+            {
+                sent++;
+                own(eventCode, sender, data);
+            });
+        }
 
-        RunSeconds(SceneObjectManager.RepeatInterval + 1);
-        Assert.False(marker.isActive);
-        Assert.True(manager.IsDeactivated("marker"));
+        if (activates) manager.ActivateSceneObject("gate");
+        else manager.DeactivateSceneObject("gate");
+        RunSeconds(12);
+
+        Assert.Equal(sends ? 1 : 0, sent);
+        Assert.Equal((activates, !activates), (manager.IsActivated("gate"), manager.IsDeactivated("gate")));
     }
 
     [Fact]
