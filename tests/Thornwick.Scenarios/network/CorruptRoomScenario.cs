@@ -88,7 +88,7 @@ public sealed class CorruptRoomScenario : PartyScenario
                 WaitUntil(() => IsOver() || IsShown("Revive"), 60 * FramesPerSecond, "a way on");
                 if (IsOver()) break;
 
-                // The fallen hero asks the master to bring it back until it is, whatever the room garbles.
+                // The fallen hero asks the master to bring it back, and waits until it is or the stage ends.
                 Click("Revive");
                 Click("Yes");
                 WaitUntil(() => IsOver() || !hero.IsDead(), (int)(stageSeconds + EndingPatience) * FramesPerSecond,

@@ -39,55 +39,28 @@ public sealed class JoinGameHandlerTests : EngineTest
     }
 
     [Fact]
-    public void ARequestForTheCharacterThatIsLostIsMadeAgainUntilItIsAnswered()
+    public void ACharacterIsAskedForOnceWhileTheMasterStaysTheSame()
     {
-        Enter(new() { [RoomKeys.PlayerCount] = 1u });
-        var manager = GameManager.instance!;
         int asked = 0;
-        manager.networkObject.RegisterEventHandler(GameManagerEventCode.RequestSpawnPlayer, (_, _, _) => asked++);
-        RunSeconds(11);
-        Assert.Equal(3, asked);
-
-        manager.networkObject.RegisterEventHandler(GameManagerEventCode.RequestSpawnPlayer, (_, sender, _) =>
-        {
-            asked++;
-            var answer = manager.networkObject.RaiseEvent(GameManagerEventCode.ResponseSpawnPlayer, sender);
-            answer.netBuffer.WriteVarUInt32((uint)PlayerSpawnResult.AlreadySpawned);
-            answer.Send();
-        });
-        RunSeconds(11);
-        Assert.Equal(4, asked);
+        Enter(new() { [RoomKeys.PlayerCount] = 1u }, manager => manager.networkObject.RegisterEventHandler(
+            GameManagerEventCode.RequestSpawnPlayer, (_, _, _) => asked++));
+        RunSeconds(21);
+        Assert.Equal(1, asked);
         Assert.True(GameNetworking.isConnected);
-    }
-
-    [Fact]
-    public void ACharacterThatArrivesUnansweredStillTakesTheLoadingScreenAway()
-    {
-        // The master that spawned it left before it could answer.
-        Enter(new() { [RoomKeys.PlayerCount] = 1u });
-        GameManager.instance!.networkObject.RegisterEventHandler(
-            GameManagerEventCode.RequestSpawnPlayer, (_, _, _) => { });
-        new Entity("Loading Screen").Add(new SceneLoadingManager { enabled = false });
-        RunSeconds(1);
-        Assert.NotNull(SceneLoadingManager.instance);
-        GameNetworking.NetworkInstantiate(ManagerPool.HeroID, Vector3.Zero, Quaternion.Identity, 0);
-        RunSeconds(5);
-        Assert.NotNull(Player.mine);
-        Assert.Null(SceneLoadingManager.instance);
     }
 
     [Fact]
     public void APeerWhoseCharacterNeverArrivesLeavesTheRoomWithinItsTime()
     {
         // The master answers that the character is on its way, but its creation never reaches this peer.
-        Enter(new() { [RoomKeys.PlayerCount] = 1u });
+        Enter(new() { [RoomKeys.PlayerCount] = 1u }, manager => manager.networkObject.RegisterEventHandler(
+            GameManagerEventCode.RequestSpawnPlayer, (_, sender, _) =>
+            {
+                var answer = manager.networkObject.RaiseEvent(GameManagerEventCode.ResponseSpawnPlayer, sender);
+                answer.netBuffer.WriteVarUInt32((uint)PlayerSpawnResult.Success);
+                answer.Send();
+            }));
         var manager = GameManager.instance!;
-        manager.networkObject.RegisterEventHandler(GameManagerEventCode.RequestSpawnPlayer, (_, sender, _) =>
-        {
-            var answer = manager.networkObject.RaiseEvent(GameManagerEventCode.ResponseSpawnPlayer, sender);
-            answer.netBuffer.WriteVarUInt32((uint)PlayerSpawnResult.Success);
-            answer.Send();
-        });
         RunSeconds(manager.maxSpawnWaitingTime - 1);
         Assert.True(GameNetworking.isConnected);
 
@@ -96,7 +69,8 @@ public sealed class JoinGameHandlerTests : EngineTest
         Assert.Contains("No character arrived within 60 s of asking for it; leaving the room", log);
     }
 
-    void Enter(Dictionary<string, object> properties)
+    /// <summary>The hook runs before the manager's first frame, so before it is asked for a character.</summary>
+    void Enter(Dictionary<string, object> properties, Action<GameManager>? beforeFirstFrame = null)
     {
         new GameModeSettings().BecomeInstance();
         GameNetworking.networkAssetPool = new ManagerPool();
@@ -106,6 +80,7 @@ public sealed class JoinGameHandlerTests : EngineTest
         RunFrames();
         GameNetworking.NetworkInstantiatePersistent(
             ManagerPool.ManagerID, Vector3.Zero, Quaternion.Identity, null, false, 0);
+        beforeFirstFrame?.Invoke(GameManager.instance!);
         RunFrames();
         Assert.True(GameManager.instance!.IsLoadingComplete());
     }

@@ -94,28 +94,36 @@ public sealed class StageFlowTests : EngineTest
         Assert.False(door.isActive);
     }
 
-    [Fact]
-    public void A_switch_that_reached_a_peer_garbled_comes_right_when_the_master_repeats_it()
+    [Theory]
+    [InlineData("", true, true)]
+    [InlineData("on", false, true)]
+    [InlineData("off", true, true)]
+    [InlineData("", false, true)]
+    [InlineData("off", false, false)]
+    [InlineData("on", true, false)]
+    public void A_switch_is_sent_unless_the_identifier_is_already_in_the_asked_state(
+        string before, bool activates, bool sends)
     {
         var manager = new Entity("Objects").Add<SceneObjectManager>();
-        var marker = new Entity("Marker");
-        new Entity("Marker Switch").Add(new SceneObject { identifier = "marker", target = marker });
-        RunFrames();
-
-        // The room garbles the first hiding of the marker that reaches this peer, as a relay did to a flag.
-        var handle = GameEventHandlers.GetEventHandler(GlobalEventCode.DeactivateSceneObject)!;
-        int delivered = 0;
-        GameNetworking.RegisterEventHandler(GlobalEventCode.DeactivateSceneObject, (code, sender, data) =>
+        if (before == "on") manager.ActivateSceneObject("gate");
+        if (before == "off") manager.DeactivateSceneObject("gate");
+        int sent = 0;
+        foreach (uint code in (uint[])[GlobalEventCode.ActivateSceneObject, GlobalEventCode.DeactivateSceneObject])
         {
-            if (delivered++ > 0) handle(code, sender, data);
-        });
-        manager.DeactivateSceneObject("marker");
-        RunFrames();
-        Assert.True(marker.isActive);
+            var own = GameEventHandlers.GetEventHandler(code)!;
+            GameNetworking.RegisterEventHandler(code, (eventCode, sender, data) =>
+            {
+                sent++;
+                own(eventCode, sender, data);
+            });
+        }
 
-        RunSeconds(SceneObjectManager.RepeatInterval + 1);
-        Assert.False(marker.isActive);
-        Assert.True(manager.IsDeactivated("marker"));
+        if (activates) manager.ActivateSceneObject("gate");
+        else manager.DeactivateSceneObject("gate");
+        RunSeconds(12);
+
+        Assert.Equal(sends ? 1 : 0, sent);
+        Assert.Equal((activates, !activates), (manager.IsActivated("gate"), manager.IsDeactivated("gate")));
     }
 
     [Fact]
@@ -169,6 +177,25 @@ public sealed class StageFlowTests : EngineTest
         Assert.Equal((true, true), (segment.isActivated, hedge.isActive));
     }
 
+    [Theory]
+    [InlineData(100, 15, 7, 15)]
+    [InlineData(100, 0, 100, 1)]
+    [InlineData(100, -30, 100, 1)]
+    [InlineData(0, 5, 0, 1)]
+    public void A_segment_switches_its_objects_on_in_even_batches_over_its_frames(
+        int count, int frameDuration, int firstBatch, int frames)
+    {
+        Entity[] hedges = [.. Enumerable.Range(0, count).Select(i => new Entity($"Hedge {i}") { isActive = false })];
+        var segment = new Entity("Court").Add(new SceneSegment { m_sceneSegmentObjects = hedges, initialized = true });
+        Assert.NotNull(segment.Activate(frameDuration));
+        Assert.Null(segment.Activate(frameDuration));
+
+        RunFrames();
+        Assert.Equal(firstBatch, hedges.Count(hedge => hedge.isActive));
+        RunFrames(frames - 1);
+        Assert.Equal((true, false, count), (segment.isActivated, segment.isActivating, hedges.Count(h => h.isActive)));
+    }
+
     [Fact]
     public void A_switching_trigger_waits_for_its_checkpoint_and_then_for_its_delay()
     {
@@ -208,7 +235,7 @@ public sealed class StageFlowTests : EngineTest
     }
 
     [Fact]
-    public void A_segment_name_that_reached_a_peer_garbled_comes_right_when_the_master_repeats_it()
+    public void A_switch_is_named_once_and_reported_before_the_room_is_heard_again()
     {
         new AssetBundleSceneManager().BecomeInstance();
         AssetBundleManager.SetupAssetBundleManager();
@@ -220,19 +247,24 @@ public sealed class StageFlowTests : EngineTest
         });
         RunUntil(() => segments.GetCurrentSceneSegment() == "Court" && !segments.IsWorking(), mostFrames: 600);
 
-        // The room garbles the first naming of the next segment that reaches this peer.
         var handle = GameEventHandlers.GetEventHandler(GlobalEventCode.SetTargetSceneSegment)!;
-        int delivered = 0;
+        int named = 0;
         GameNetworking.RegisterEventHandler(GlobalEventCode.SetTargetSceneSegment, (code, sender, data) =>
         {
-            if (delivered++ > 0) handle(code, sender, data);
+            named++;
+            handle(code, sender, data);
         });
+        // Offline, messages are always read; the state sync stands for both.
+        var atReport = (stepping: false, syncing: true);
+        segments.onCompleteToActivateSceneSegment += _ =>
+            atReport = (Physics.isStepping, GameNetworking.serializeNetworkObjects);
         segments.SetCurrentSceneSegment("Garden");
-        Assert.Equal(1, delivered);
+        RunUntil(() => segments.GetCurrentSceneSegment() == "Garden" && !segments.IsWorking(), mostFrames: 600);
+        RunSeconds(12);
 
-        RunSeconds(SceneSegmentManager.RepeatInterval + 1);
-        Assert.True(delivered > 1);
-        RunUntil(() => segments.GetCurrentSceneSegment() == "Garden", mostFrames: 600);
+        Assert.Equal(1, named);
+        Assert.Equal((true, false), atReport);
+        Assert.True(GameNetworking.serializeNetworkObjects);
     }
 
     [Fact]

@@ -57,13 +57,15 @@ public sealed class UnitHealthTests : UnitTest
             Assert.True(unit.IsDead());
 
             health.RequestRespawn();
-            Assert.Equal((100u, false), (health.health, health.isRequestingRespawn));
+            Assert.Equal(100u, health.health);
             RunSeconds(0.5f);
         }
+
+        Assert.False(health.isRequestingRespawn);
     }
 
     [Fact]
-    public void ARequestToComeBackThatIsLostIsMadeAgainUntilTheUnitIsBack()
+    public void AnOwnerAsksTheSameMasterToBringItBackOnceHoweverLongItWaits()
     {
         var unit = Spawn();
         var health = unit.GetUnitHealth();
@@ -71,12 +73,13 @@ public sealed class UnitHealthTests : UnitTest
         unit.networkObject.RegisterEventHandler(UnitHealthEvent.RequestRespawn, (_, _, _) => asked++);
         health.DieMaster(null);
         health.RequestRespawn();
-        RunSeconds(3);
-        Assert.Equal(2, asked);
+        health.RequestRespawn();
+        RunSeconds(3.5f);
+        Assert.Equal((1, true), (asked, health.isRequestingRespawn));
 
         Assert.True(health.RespawnMaster());
         RunSeconds(3);
-        Assert.Equal((2, false), (asked, health.isRequestingRespawn));
+        Assert.Equal((1, false), (asked, health.isRequestingRespawn));
     }
 
     [Fact]

@@ -10,7 +10,6 @@ public sealed class MarketScreen : IContentModule
     public MarketScreen(ContentSet content)
     {
         ui = content.Use<Ui>();
-        content.Term("Purchase {0} for {1}?", "¿Comprar {0} por {1}?");
         var offers = screen.resourcesList = new ShopResourcesList();
         var stall = ui.Panel(
             ui.Row(

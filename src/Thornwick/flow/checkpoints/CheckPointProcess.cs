@@ -169,7 +169,7 @@ public abstract class CheckPointProcess : NetworkBehaviour
 
     protected virtual void OnMasterEndProcess() { }
 
-    uint NewSpawnID() => unchecked((uint)Rng.Range(int.MinValue, int.MaxValue) + spawnIdOffset);
+    uint NewSpawnID() => unchecked((uint)Guid.NewGuid().ToString().StringHashCode() + spawnIdOffset);
 
     int IndexOfPending(uint spawnID)
     {

@@ -16,6 +16,7 @@ public sealed partial class GeneralCheckPointProcess
         public Range spawnDelayAfterKill = new(3, 3);
         public List<RandomSpawn> spawns = [];
 
+        readonly List<RandomSpawn> availableSpawns = [];
         float spawnDelayTime, nextSpawnDelayAfterKill;
         bool isSpawningWave;
 
@@ -68,17 +69,28 @@ public sealed partial class GeneralCheckPointProcess
 
         RandomSpawn? Choose(CheckPointProcess process)
         {
-            var usable = spawns.FindAll(each => each.spawner != null);
-            var available = usable.FindAll(each =>
-                each.maxCoexistingCount < 1
-                    || process.GetCoexistingCount(each.spawner!.assetID) < each.maxCoexistingCount);
-            if (available.Count == 0) return usable.MaxBy(each => each.maxCoexistingCount);
+            // Were every entry at its limit, the one that allows the most would still be used.
+            availableSpawns.Clear();
+            RandomSpawn? roomiest = null;
+            foreach (var each in spawns)
+            {
+                if (each.spawner == null) continue;
 
-            int total = available.Sum(each => each.chance);
-            if (total <= 0) return available.Sample();
+                if (each.maxCoexistingCount < 1
+                    || process.GetCoexistingCount(each.spawner.assetID) < each.maxCoexistingCount)
+                    availableSpawns.Add(each);
+                if (roomiest == null || each.maxCoexistingCount > roomiest.maxCoexistingCount) roomiest = each;
+            }
+
+            if (availableSpawns.Count == 0 && roomiest != null) availableSpawns.Add(roomiest);
+            if (availableSpawns.Count == 0) return null;
+
+            int total = 0;
+            foreach (var each in availableSpawns) total += each.chance;
+            if (total <= 0) return availableSpawns.Sample();
 
             int drawn = Rng.Range(0, total);
-            return available.Find(each => (drawn -= each.chance) < 0);
+            return availableSpawns.Find(each => (drawn -= each.chance) < 0);
         }
     }
 
@@ -95,9 +107,18 @@ public sealed partial class GeneralCheckPointProcess
 
         /// <summary>The points used last, oldest first; always fewer than half of them.</summary>
         readonly List<Transform> avoidedSpawnPoint = new(8);
+        readonly List<CheckPointUnitSpawnOptions> availableOptions = new(8);
 
-        internal CheckPointUnitSpawnOptions? ChooseOption() =>
-            spawnOptions.FindAll(option => !avoidedSpawnPoint.Contains(option.spawnPoint)).Sample();
+        internal CheckPointUnitSpawnOptions? ChooseOption()
+        {
+            availableOptions.Clear();
+            foreach (var option in spawnOptions)
+            {
+                if (!avoidedSpawnPoint.Contains(option.spawnPoint)) availableOptions.Add(option);
+            }
+
+            return availableOptions.Sample();
+        }
 
         internal void Avoid(Transform used)
         {

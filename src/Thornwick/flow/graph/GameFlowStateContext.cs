@@ -5,34 +5,42 @@ namespace Thornwick;
 /// <summary>What one flow state needs of one scene and one run. It is stored with the scene's controller.</summary>
 public class GameFlowStateContext
 {
-    public GameFlowController? controller;
-    public GameFlowStateContainer? stateContainer;
+    [Stored] GameFlowController? _controller;
+    [Stored] GameFlowStateContainer? _stateContainer;
+
+    public GameFlowController? controller => _controller;
+
+    public GameFlowStateContainer? stateContainer => _stateContainer;
 
     public bool isMasterPlayer => GameNetworking.IsMasterPlayer(0);
 
     public void InitializeInternal(GameFlowController owner, GameFlowStateContainer container) =>
-        (controller, stateContainer) = (owner, container);
+        (_controller, _stateContainer) = (owner, container);
 
     /// <summary>On the master, takes the first outgoing transition.</summary>
-    public bool GotoNextState() => stateContainer?.transitions is [GameFlowStateTransition first, ..] && Take(first);
+    public bool GotoNextState()
+    {
+        if (!MayMoveOn() || stateContainer!.transitions is not [GameFlowStateTransition first, ..]) return false;
+
+        controller!.SetState(controller.GetNextState(first));
+        return true;
+    }
 
     /// <summary>On the master, takes the first outgoing transition of exactly that name.</summary>
     public bool GotoNextState(string transitionName)
     {
-        foreach (var each in stateContainer?.transitions ?? [])
+        if (!MayMoveOn()) return false;
+
+        foreach (var each in stateContainer!.transitions)
         {
-            if (each is GameFlowStateTransition transition && transition.name == transitionName)
-                return Take(transition);
+            if (each is not GameFlowStateTransition transition || transition.name != transitionName) continue;
+
+            controller!.SetState(controller.GetNextState(transition));
+            return true;
         }
 
         return false;
     }
 
-    bool Take(GameFlowStateTransition transition)
-    {
-        if (!isMasterPlayer || controller == null) return false;
-
-        controller.SetState(transition);
-        return true;
-    }
+    bool MayMoveOn() => isMasterPlayer && controller != null && stateContainer != null;
 }

@@ -8,7 +8,8 @@ public sealed partial class GameManager
 {
     const byte FullyLoaded = 100;
 
-    static readonly Wait spawnRetryWait = Wait.Seconds(5);
+    /// <summary>Between looks at whether the character has come or the master has changed.</summary>
+    static readonly Wait spawnRequestWait = Wait.Seconds(5);
 
     /// <summary>Real seconds between two reports of the loading progress.</summary>
     public float loadingStatusUpdateInterval = 2;
@@ -120,20 +121,21 @@ public sealed partial class GameManager
     {
         Log.Info("Request Player Spawn");
 
-        // In solo play the answer comes inside the request, and has to find this routine's handle to stop it.
-        yield return null;
-
-        // Asked again until the character or the answer comes, since the room may garble either or the master may
-        // leave; a master that has the character on its way or in the room answers that it is spawned already.
-        do
+        // Events are reliable and ordered, so a master hears the request once; a new master has not heard it.
+        bool sent = false;
+        GamePlayer? lastMasterPlayer = null;
+        while (true)
         {
-            networkObject.RaiseEvent(GameManagerEventCode.RequestSpawnPlayer, EventTarget.MasterPlayer).Send();
-            yield return spawnRetryWait;
-        }
-        while (Player.mine == null);
+            var master = GameNetworking.GetMasterPlayer(0);
+            if (!sent || master != lastMasterPlayer)
+            {
+                networkObject.RaiseEvent(GameManagerEventCode.RequestSpawnPlayer, EventTarget.MasterPlayer).Send();
+                (sent, lastMasterPlayer) = (true, master);
+            }
 
-        // The master may have left between spawning the character and answering.
-        SceneLoadingManager.CompleteLoading();
+            yield return spawnRequestWait;
+            if (Player.mine != null) yield break;
+        }
     }
 
     void HandleRequestSpawnPlayer(uint eventCode, uint senderID, NetBuffer data)

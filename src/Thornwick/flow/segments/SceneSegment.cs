@@ -18,7 +18,10 @@ public class SceneSegment
     public CameraEffectReference? m_cameraEffectReference;
     public bool initialized;
 
-    int sceneObjectActivationRate, activationIndex;
+    int sceneObjectActivationRate;
+
+    /// <summary>The last object switched on; -1 while idle.</summary>
+    int activationIndex = -1;
 
     public CameraEffectReference? cameraEffectReference => m_cameraEffectReference;
 
@@ -41,7 +44,6 @@ public class SceneSegment
 
         sceneObjectActivationRate = Maths.CeilingToInt(
             m_sceneSegmentObjects.Length / (float)Math.Max(1, frameDuration));
-        activationIndex = 0;
         isActivating = true;
         Scenes.active = entity.scene;
         return this;
@@ -81,16 +83,22 @@ public class SceneSegment
         Deactivate();
     }
 
-    protected override void Created() => sceneSegmentDict[entity.scene!] = this;
+    protected override void Created()
+    {
+        sceneSegmentDict[entity.scene!] = this;
+        activationIndex = -1;
+    }
 
     protected override void Tick()
     {
         if (!isActivating) return;
 
-        int end = Math.Min(activationIndex + sceneObjectActivationRate, m_sceneSegmentObjects.Length);
-        while (activationIndex < end) m_sceneSegmentObjects[activationIndex++].OrNull()?.isActive = true;
-        isActivated = end == m_sceneSegmentObjects.Length;
-        isActivating = !isActivated;
+        int last = Math.Min(activationIndex + sceneObjectActivationRate, m_sceneSegmentObjects.Length - 1);
+        while (activationIndex < last) m_sceneSegmentObjects[++activationIndex].OrNull()?.isActive = true;
+        if (last < m_sceneSegmentObjects.Length - 1) return;
+
+        activationIndex = -1;
+        (isActivating, isActivated) = (false, true);
     }
 
     protected override void Destroyed() => sceneSegmentDict.Remove(entity.scene!);

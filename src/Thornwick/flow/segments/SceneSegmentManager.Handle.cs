@@ -37,7 +37,6 @@ public sealed partial class SceneSegmentManager
         {
             if (isSceneActivated) return;
 
-            StartLoading();
             loading!.allowSceneActivation = true;
             Log.Info($"Activated {path}");
             isSceneActivating = true;

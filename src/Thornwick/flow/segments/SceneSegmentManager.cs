@@ -4,15 +4,9 @@ using ZuNet;
 
 namespace Thornwick;
 
-/// <summary>
-/// Loads all segments of a stage at its start, and shows the one that the master names. The master names it again now
-/// and then: a peer that got the name garbled would stay behind in the segment before for good.
-/// </summary>
+/// <summary>Loads all segments of a stage at its start, and shows the one that the master names.</summary>
 public sealed partial class SceneSegmentManager : ZuUtility.Singleton<SceneSegmentManager>
 {
-    /// <summary>Seconds between the master's reminders of the segment that every peer is to show.</summary>
-    public const float RepeatInterval = 5;
-
     public float screenFadingDuration = 1;
 
     /// <summary>The seconds over which a segment's objects are switched on.</summary>
@@ -29,7 +23,6 @@ public sealed partial class SceneSegmentManager : ZuUtility.Singleton<SceneSegme
     SceneSegmentHandle? activeSceneSegmentHandle;
     string targetSceneSegment = "";
     bool isSwitching, isBusy;
-    float nextRepeatTime = RepeatInterval;
 
     public event Action<ISceneSegmentHandle>? onStartToActivateSceneSegment;
 
@@ -61,19 +54,12 @@ public sealed partial class SceneSegmentManager : ZuUtility.Singleton<SceneSegme
 
     public bool IsWorking() => !IsLoadingComplete() || !IsCurrentSceneSegmentActivationComplete() || isSwitching;
 
-    /// <summary>On the master, sends every peer to that segment.</summary>
+    /// <summary>On the master, sends every peer to that segment; the room keeps it for those who join later.</summary>
     public void SetCurrentSceneSegment(string scenePath)
     {
         if (!GameNetworking.isConnected || !GameNetworking.IsMasterPlayer(0)) return;
 
-        // The master's own copy may come back garbled as well; what it named is what it reminds the room of.
-        if (IsListed(scenePath)) targetSceneSegment = scenePath;
-        Name(scenePath, EventTarget.AllCached);
-    }
-
-    static void Name(string scenePath, EventTarget target)
-    {
-        var raised = GameNetworking.RaiseEvent(GlobalEventCode.SetTargetSceneSegment, target, 0);
+        var raised = GameNetworking.RaiseEvent(GlobalEventCode.SetTargetSceneSegment, EventTarget.AllCached, 0);
         raised.netBuffer.Write(scenePath);
         raised.Send();
     }
@@ -106,16 +92,6 @@ public sealed partial class SceneSegmentManager : ZuUtility.Singleton<SceneSegme
 
     protected override void FirstTick() => Initialize();
 
-    protected override void Tick()
-    {
-        if (Clock.time < nextRepeatTime) return;
-
-        // Not cached: the room's cache already holds the name for those who join later.
-        nextRepeatTime = Clock.time + RepeatInterval;
-        if (targetSceneSegment != "" && GameNetworking.isConnected && GameNetworking.IsMasterPlayer(0))
-            Name(targetSceneSegment, EventTarget.All);
-    }
-
     protected override void LateTick()
     {
         if (!IsWorking() && IsSceneSegmentSwitchPended()) ActivateSceneSegment(targetSceneSegment);
@@ -125,13 +101,15 @@ public sealed partial class SceneSegmentManager : ZuUtility.Singleton<SceneSegme
     {
         if (instance == this) GameNetworking.UnregisterEventHandler(GlobalEventCode.SetTargetSceneSegment);
         base.Destroyed();
-        if (isSwitching) SetWorldRunning(true);
+        if (!isSwitching) return;
+
+        Physics.isStepping = true;
+        ReceivesNetwork(true);
     }
 
     // No message may reach the objects of a segment that is only half on.
-    static void SetWorldRunning(bool isRunning) =>
-        Physics.isStepping = GameNetworking.receiveIncomingNetworkMessage = GameNetworking.serializeNetworkObjects =
-            isRunning;
+    static void ReceivesNetwork(bool isReceiving) =>
+        GameNetworking.receiveIncomingNetworkMessage = GameNetworking.serializeNetworkObjects = isReceiving;
 
     bool IsListed(string scenePath) => Array.Exists(sceneSegments, setting => setting.scene.scenePath == scenePath);
 
@@ -142,8 +120,8 @@ public sealed partial class SceneSegmentManager : ZuUtility.Singleton<SceneSegme
         if (!Senders.IsMasterOrGone(senderID)) return;
 
         string path = data.ReadString();
-        if (IsListed(path)) targetSceneSegment = path;
-        else Log.Warning($"Unknown scene segment: {path}");
+        if (!IsListed(path)) Log.Warning($"Unknown scene segment: {path}");
+        else if (path != targetSceneSegment) targetSceneSegment = path;
     }
 
     IEnumerator Load(SceneSegmentHandle handle)
@@ -179,24 +157,27 @@ public sealed partial class SceneSegmentManager : ZuUtility.Singleton<SceneSegme
         if (previous != null) ScreenFader.PrepareScreenFading();
         yield return null;
 
+        Physics.isStepping = false;
         uint channelID = next.setting.channelID;
         previous?.GetSceneSegment()?.Deactivate();
         if (previous?.setting.channelID is { } left && left != channelID && left != 0)
             GameNetworking.LeaveChannel(left);
 
         activeSceneSegmentHandle = next;
-        SetWorldRunning(false);
-        GameNetworking.JoinChannel(channelID);
+        int frameDuration = Maths.CeilingToInt(deseiredSceneSegmentActivateTime * Engine.frameRateCap);
+        ReceivesNetwork(false);
+        if (!GameNetworking.IsInChannel(channelID)) GameNetworking.JoinChannel(channelID);
         onStartToActivateSceneSegment?.Invoke(next);
-        yield return next.GetSceneSegment()?.Activate(
-            Maths.CeilingToInt(deseiredSceneSegmentActivateTime * Engine.frameRateCap));
+        yield return next.GetSceneSegment()?.Activate(frameDuration);
 
-        SetWorldRunning(true);
+        Physics.isStepping = true;
         if (previous != null) ScreenFader.StartScreenFading(screenFadingDuration);
 
-        // The spawn point is about to be snapped to a floor that has only just been switched on.
+        // Our collision tree places colliders at a step; the spawn point is about to be snapped to a floor that has
+        // only just been switched on.
         Physics.CatchUp();
         onCompleteToActivateSceneSegment?.Invoke(next);
+        ReceivesNetwork(true);
         isSwitching = false;
     }
 }

@@ -9,8 +9,12 @@ public sealed class StorytellingManager : Behaviour
 {
     const float LeastRewardSeconds = 1.5f;
 
-    /// <summary>Carries the story from the scene that asks for it into this one.</summary>
-    static Request request = new(null, null, "", "", null);
+    // The story, carried from the scene that asks for it into this one; each request sets all five.
+    static Entity? s_storytellingObject;
+    static BundleTemplateReferenceProxy? s_storytellingObjectProxy;
+    static string s_dialogBlockName = "";
+    static string? s_endScene;
+    static GameStage? s_storytellingStage;
 
     /// <summary>Seconds between the last line and what follows.</summary>
     public float endDelay = 1;
@@ -22,40 +26,43 @@ public sealed class StorytellingManager : Behaviour
         if (!storytellingStage.isStorytellingStage)
             throw new ArgumentException($"{storytellingStage.itemName} is not a storytelling stage");
 
-        Load(storytellingStage.scene, new(
-            null, storytellingStage.storytellingObject, storytellingStage.storytellingBlockName,
-            storytellingStage.endSceneAfterStorytelling, storytellingStage));
+        Load(
+            storytellingStage.scene, null, storytellingStage.storytellingObject,
+            storytellingStage.storytellingBlockName, storytellingStage.endSceneAfterStorytelling, storytellingStage);
     }
 
     public static void LoadScene(
         Entity? storytellingObject, string dialogBlockName, string? endScene, string? storytellingScene = null) =>
-        Load(storytellingScene, new(storytellingObject, null, dialogBlockName, endScene, null));
+        Load(storytellingScene, storytellingObject, null, dialogBlockName, endScene, null);
 
     public static void LoadScene(
         BundleTemplateReferenceProxy? storytellingObjectProxy, string dialogBlockName, string? endScene,
         string? storytellingScene = null) =>
-        Load(storytellingScene, new(null, storytellingObjectProxy, dialogBlockName, endScene, null));
+        Load(storytellingScene, null, storytellingObjectProxy, dialogBlockName, endScene, null);
 
     public void OnComplete() => CallAfter(endDelay, Report);
 
     protected override void FirstTick() => StartRoutine(Tell());
 
-    static void Load(string? scene, Request story)
+    static void Load(
+        string? scene, Entity? storytellingObject, BundleTemplateReferenceProxy? storytellingObjectProxy,
+        string dialogBlockName, string? endScene, GameStage? storytellingStage)
     {
-        request = story;
+        (s_storytellingObject, s_storytellingObjectProxy, s_dialogBlockName, s_endScene, s_storytellingStage) =
+            (storytellingObject, storytellingObjectProxy, dialogBlockName, endScene, storytellingStage);
         SceneLoadingManager.LoadScene(
             string.IsNullOrEmpty(scene) ? BasicSettings.instance.storytellingSettings.storytellingScene : scene,
             manuallyCompleteLoading: true);
     }
 
-    static void LoadEndScene() => SceneLoadingManager.LoadScene(string.IsNullOrEmpty(request.endScene)
+    static void LoadEndScene() => SceneLoadingManager.LoadScene(string.IsNullOrEmpty(s_endScene)
         ? BasicSettings.instance.storytellingSettings.defaultStorytellingEndScene
-        : request.endScene);
+        : s_endScene);
 
     IEnumerator Tell()
     {
-        var template = request.storytellingObject;
-        if (template == null && request.storytellingObjectProxy is { } proxy)
+        var template = s_storytellingObject;
+        if (template == null && s_storytellingObjectProxy is { } proxy)
         {
             yield return proxy.LoadAsync();
             template = proxy.asset;
@@ -64,15 +71,15 @@ public sealed class StorytellingManager : Behaviour
         if (template != null) Template.Spawn(template);
 
         SceneLoadingManager.CompleteLoading();
-        StoryBlockRunner.ExecuteBlock(request.dialogBlockName, OnComplete);
+        StoryBlockRunner.ExecuteBlock(s_dialogBlockName, OnComplete, invokeOnCompleteIfBlockNotFound: true);
         startTime = Clock.realTime;
     }
 
     void Report()
     {
-        bool wasSent = request.stage != null
+        bool wasSent = s_storytellingStage != null
             && TwkNetworking.Progression.CompleteStorytellingStage(
-                request.stage, Clock.realTime - startTime, OnReported);
+                s_storytellingStage, Clock.realTime - startTime, OnReported);
         if (!wasSent) LoadEndScene();
     }
 
@@ -86,8 +93,4 @@ public sealed class StorytellingManager : Behaviour
         else
             LoadEndScene();
     }
-
-    sealed record Request(
-        Entity? storytellingObject, BundleTemplateReferenceProxy? storytellingObjectProxy, string dialogBlockName,
-        string? endScene, GameStage? stage);
 }

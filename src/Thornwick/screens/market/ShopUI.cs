@@ -36,8 +36,7 @@ public sealed class ShopUI : Utilities.Singleton<ShopUI>, ITwkNetworkInventoryEv
         if (item is not GeneralMarketItem offer) return;
 
         string price = UIHelper.GetRichText(offer.saleData.price, offer.saleData.consumablePrice, " ", null);
-        string question = string.Format(TwkMessage.ToMessage("Purchase {0} for {1}?"), offer.itemName, price);
-        MenuFeedback.Ask(TwkMessage.Confirm, question, () =>
+        MenuFeedback.Ask(TwkMessage.Confirm, "Purchase " + offer.itemName + " for " + price + "?", () =>
         {
             if (offer.Purchase(result => OnPurchased(result, callback))) MenuFeedback.BeginWait(PurchaseKey);
         });

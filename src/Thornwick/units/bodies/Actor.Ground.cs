@@ -21,7 +21,9 @@ public sealed partial class Actor
 
     public float groundDistance { get; private set; }
     public Vector3? lastGroundedPosition { get; private set; }
-    public CastHit groundHit { get; private set; }
+    CastHit _groundHit;
+
+    public CastHit groundHit => _groundHit;
 
     public void SetGroundedInternal(bool isGrounded) => this.isGrounded = isGrounded;
 
@@ -37,7 +39,7 @@ public sealed partial class Actor
         if (!isGrounded) return;
 
         lastGroundedPosition = position;
-        if (!disableSlideDown && isStrictlyGrounded) SlideDown(groundHit.normal);
+        if (!disableSlideDown && isStrictlyGrounded) SlideDown(_groundHit.normal);
     }
 
     protected override void PhysicsTick()
@@ -50,14 +52,12 @@ public sealed partial class Actor
         // Each cast leaves its result in the record, a miss included: the slide down reads the sphere's.
         groundDistance = float.PositiveInfinity;
         var waist = position + Vector3.up * height / 2;
-        bool isRayHit = Physics.CastRay(waist, Vector3.down, out var hit, GroundSearchDistance, groundLayer);
-        groundHit = hit;
-        if (isRayHit) groundDistance = hit.distance - height / 2;
+        if (Physics.CastRay(waist, Vector3.down, out _groundHit, GroundSearchDistance, groundLayer))
+            groundDistance = _groundHit.distance - height / 2;
 
         var knees = position + Vector3.up * radius * 1.5f;
-        bool isSphereHit = Physics.CastSphere(knees, radius, Vector3.down, out hit, GroundSearchDistance, groundLayer);
-        groundHit = hit;
-        if (isSphereHit) groundDistance = MathF.Min(groundDistance, hit.distance - radius / 2);
+        if (Physics.CastSphere(knees, radius, Vector3.down, out _groundHit, GroundSearchDistance, groundLayer))
+            groundDistance = MathF.Min(groundDistance, _groundHit.distance - radius / 2);
     }
 
     void SlideDown(Vector3 normal)

@@ -42,7 +42,9 @@ public sealed partial class Actor
     Vector3 CaculateInertiaMovement(float deltaTime)
     {
         var movement = Vector3.Zero;
-        for (float remaining = deltaTime; remaining > 0; remaining -= Clock.PhysicsStep)
+        int slices = Maths.CeilingToInt(deltaTime / Clock.PhysicsStep);
+        float remaining = deltaTime;
+        for (int i = 0; i < slices; i++, remaining -= Clock.PhysicsStep)
         {
             float slice = MathF.Min(remaining, Clock.PhysicsStep);
             UpdateInertiaTick(slice);

@@ -13,6 +13,8 @@ public sealed partial class Actor : Behaviour
     /// <summary>Lets the body walk out of moving things that it overlaps, rather than be thrown out of them.</summary>
     public bool disableOverlapRecovery = true;
 
+    bool characterControllerUseGravity = true;
+    int overlappingCollidersCount;
     readonly Collider?[] overlappingColliders = new Collider?[MaxOverlaps];
     readonly List<Collider> ignoredColliders = new(MaxOverlaps);
 
@@ -27,7 +29,11 @@ public sealed partial class Actor : Behaviour
     public Vector3 extraMovement { get; set; }
 
     /// <summary>For the driver; the actor itself does not read it.</summary>
-    public bool useGravity { get; set; } = true;
+    public bool useGravity
+    {
+        get => characterControllerUseGravity;
+        set => characterControllerUseGravity = value;
+    }
 
     public float colliderRadius { get => characterController.radius; set => characterController.radius = value; }
     public Vector3 colliderCenter { get => characterController.center; set => characterController.center = value; }
@@ -107,9 +113,9 @@ public sealed partial class Actor : Behaviour
     {
         var middle = transform.ToWorldPoint(colliderCenter);
         var lower = middle + Vector3.down * (colliderHeight / 2 - colliderRadius);
-        int count = Physics.FindInCapsule(
+        overlappingCollidersCount = Physics.FindInCapsule(
             lower, middle, colliderRadius, overlappingColliders, LayerMask.all, TriggerRule.Ignore);
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < overlappingCollidersCount; i++)
         {
             var other = overlappingColliders[i]!;
             if (other == collider || other.entity.isStatic || !Layers.Collide(entity.layer, other.entity.layer))

@@ -54,18 +54,23 @@ public class ActorPusher : Behaviour
 
     protected override void Tick()
     {
-        if (actor != null && actor.enabled && CanBePushed())
-        {
-            var total = Vector3.Zero;
-            foreach (var trigger in pusherList)
-            {
-                if (trigger.pusher != null && trigger.pusherTrigger != null) total += WayOutOf(trigger.pusher, trigger);
-            }
+        if (actor == null || pusherList.Count == 0) return;
 
-            if (total.Length() > collisionBuffer)
-                actor.extraMovement = total.ClampLength(maxPushSpeed * Clock.deltaTime);
+        if (!actor.enabled)
+        {
+            ClearPusherList();
+            return;
         }
 
+        if (!CanBePushed()) return;
+
+        var total = Vector3.Zero;
+        foreach (var trigger in pusherList)
+        {
+            if (trigger.pusher != null && trigger.pusherTrigger != null) total += WayOutOf(trigger.pusher, trigger);
+        }
+
+        if (total.Length() > collisionBuffer) actor.extraMovement = total.ClampLength(maxPushSpeed * Clock.deltaTime);
         ClearPusherList();
     }
 
@@ -90,10 +95,11 @@ public class ActorPusher : Behaviour
         if (other.triggerType != ActorPusherTriggerType.Box)
             return offset.normalized * (other.radius + radius - offset.Length() + collisionBuffer);
 
-        var local = trigger.transform.ToLocalDirection(offset);
-        var (axis, along, width) = MathF.Abs(local.Z) > MathF.Abs(local.X)
-            ? (trigger.transform.forward, local.Z, other.size.Z)
-            : (trigger.transform.right, local.X, other.size.X);
-        return (along > 0 ? axis : -axis) * (radius + width / 2 - MathF.Abs(along) + collisionBuffer);
+        var (forward, right) = (trigger.transform.forward, trigger.transform.right);
+        var (f, r) = (Vector3.Dot(offset, forward), Vector3.Dot(offset, right));
+        var (axis, half) = MathF.Abs(f) > MathF.Abs(r)
+            ? (f > 0 ? forward : -forward, other.size.Z / 2)
+            : (r > 0 ? right : -right, other.size.X / 2);
+        return axis.normalized * (radius + half - Vector3.Dot(offset, axis) + collisionBuffer);
     }
 }

@@ -13,6 +13,11 @@ public abstract partial class UnitHealth
     /// <summary>The game time at which this peer's own hero last hit the unit.</summary>
     public float localLastDamagedTime { get; protected set; } = float.NegativeInfinity;
 
+    /// <summary>Does nothing: the hooks that show a hit note its time themselves.</summary>
+    public void RecordLocalLastDamagedTime()
+    {
+    }
+
     bool appliesHits => isMasterPlayer || isMine;
 
     bool ignoresHits => IsDead() || IsInvulnerable();

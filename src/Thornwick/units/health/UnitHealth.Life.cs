@@ -8,6 +8,7 @@ namespace Thornwick;
 // Death and respawning. The master decides both; the owner only asks.
 public abstract partial class UnitHealth
 {
+    /// <summary>Seconds between looks at whether the unit is back or the master has changed.</summary>
     const float RespawnRequestInterval = 2;
 
     /// <summary>Seconds from its start or last respawn until the unit dies by itself; 0 or less for never.</summary>
@@ -42,7 +43,7 @@ public abstract partial class UnitHealth
         OnDie(killer);
     }
 
-    /// <summary>The owner asks the master to bring the unit back, and asks again until it is back or refused.</summary>
+    /// <summary>The owner asks the master to bring the unit back, and asks a new master again.</summary>
     public void RequestRespawn()
     {
         if (!IsAllowedToRespawn() || !IsDead() || isRequestingRespawn) return;
@@ -108,15 +109,25 @@ public abstract partial class UnitHealth
 
     IEnumerator RequestRespawnRoutine()
     {
-        // The room may garble the request or its answer, or the master may leave. A master that has brought the unit
-        // back already refuses, which ends the asking.
-        do
+        // Events are reliable and ordered, so one request to a master is enough; a new master has not heard it.
+        bool sent = false;
+        GamePlayer? sentTo = null;
+        while (true)
         {
-            if (GameNetworking.GetMasterPlayer(0) != null)
+            var master = GameNetworking.GetMasterPlayer(0);
+            if (!sent || master != sentTo)
+            {
                 networkObject.RaiseEvent(UnitHealthEvent.RequestRespawn, EventTarget.MasterPlayer).Send();
+                (sent, sentTo) = (true, master);
+            }
+
             yield return Wait.Seconds(RespawnRequestInterval);
+            if (!IsDead())
+            {
+                requestRespawnRoutine = null;
+                yield break;
+            }
         }
-        while (IsDead());
     }
 
     void HandleDie(uint eventCode, uint senderID, NetBuffer eventData) => DoDie(eventData.ReadUnit<IDamageDealer>());

@@ -128,7 +128,7 @@ public abstract partial class MobCharacterMotor<TCommand> : MobCharacterMotor, I
         canMove = CanMove(),
         canTurn = CanTurn(),
         avoidToSwitchTarget = IsTargetSwitchAvoided(),
-        canObserveTarget = command.target is { } target && mobCharacter.CanSee(target),
+        canObserveTarget = command.target.IsAlive() && mobCharacter.CanSee(command.target),
         scale = GetScale(),
     };
 

@@ -28,7 +28,8 @@ public sealed class GachaAppearanceComponent : ListView
     public void Init(GachaAppearanceItem item)
     {
         this.item = item;
-        totalChanceText.text = item.TotalChance.ToString("P2", CultureInfo.InvariantCulture);
+        // The player's own way of writing a percentage, as the odds are a notice to the player.
+        totalChanceText.text = item.TotalChance.ToString("P2", CultureInfo.CurrentCulture);
         UIUtility.SetDigitText(starsText, (int)item.rate + 1);
         CreateAllItems();
     }

@@ -33,8 +33,11 @@ public sealed class GachaAppearanceList : ListView<GachaAppearanceItem, GachaApp
 
     public void SortByRarityAndRefresh(List<GachaAppearanceItem> rows) => Refresh(rows.Order(), resetScroll: false);
 
-    protected override void OnAddListElement(ElementInfo elementInfo) =>
+    protected override void OnAddListElement(ElementInfo elementInfo)
+    {
+        base.OnAddListElement(elementInfo);
         elementInfo.component.Init(elementInfo.element);
+    }
 
     protected override void Created() => backButton.onClick.Add(() => Show(false, null));
 }
