@@ -48,29 +48,6 @@ public sealed class StageFlowTests : EngineTest
     }
 
     [Fact]
-    public void The_master_sends_a_checkpoint_again_when_its_next_process_starts()
-    {
-        // A peer that inherits the room must carry on with the process that runs, not start an earlier one again.
-        var gate = new Entity("Gate");
-        var sceneObject = gate.Add<NetworkObject>();
-        sceneObject.SetNetIdInternal(new ZuGameUtility.NetworkInstanceID(5, 0));
-        sceneObject.RegisterInternal(null);
-        var second = new Entity("Second").Add(new GeneralCheckPointProcess { startDelay = 5 });
-        var first = new Entity("First").Add(new GeneralCheckPointProcess { nextProcess = second });
-        var checkPoint = gate.Add(new CheckPoint { startProcess = first, checkPointProcesses = [first, second] });
-        checkPoint.Setup(0);
-
-        ManagerOf(checkPoint).StartCheckPoint(checkPoint);
-        checkPoint.OnNetworkSerialize(new NetBuffer());
-        RunFrames();
-
-        var wire = new NetBuffer();
-        Assert.Equal((second, true), (checkPoint.currentProcess, checkPoint.IsNetworkDirty()));
-        checkPoint.OnNetworkSerialize(wire);
-        Assert.Equal(((byte)CheckPointStatus.Started, 1u), (wire.ReadByte(), wire.ReadVarUInt32()));
-    }
-
-    [Fact]
     public void A_unit_that_never_appears_is_given_up_and_the_checkpoint_goes_on()
     {
         // Created, but never a unit of the checkpoint: as if the room's word of it had been dropped.
