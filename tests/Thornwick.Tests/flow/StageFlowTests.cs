@@ -318,6 +318,31 @@ public sealed class StageFlowTests : EngineTest
         Assert.Equal((true, 1f), (black.isActive, black.Get<CanvasGroup>().alpha));
     }
 
+    [Fact]
+    public void AStoryThatOpensOnTheBlackScreenShowsItWhenTheScreenIsMadeAfterTheModes()
+    {
+        new Entity("BlackScreenSystem").Add(new BlackScreenValue { isUse = true, immediately = true });
+        var black = new Entity("Black", new UIRect());
+        black.Add<CanvasGroup>();
+        var (usual, onBlack) = (new Entity("Usual"), new Entity("On Black") { isActive = false });
+        var text = new Text();
+        var subtitles = new SubtitlePanel();
+        new Entity("Modes").Add(new ChangeDialogueMode
+        {
+            SubtitleScript = subtitles,
+            OriSubtitleObject = usual,
+            BlackScreenSubtitleObject = onBlack,
+            OriSubtitleText = new Text(),
+            BlackScreenSubtitleText = text,
+        });
+        new Entity("BlackScreenDialogue").Add(new useBlackScreen { BlackScreen = black });
+        RunFrames();
+
+        Assert.Equal((true, 1f), (black.isActive, black.Get<CanvasGroup>().alpha));
+        Assert.Equal((false, true), (usual.isActive, onBlack.isActive));
+        Assert.Same(text, subtitles.subtitleText);
+    }
+
     static CheckPointManager ManagerOf(CheckPoint only) =>
         new Entity("Checkpoints").Add(new CheckPointManager { checkPoints = [only] });
 }
