@@ -195,6 +195,20 @@ public sealed class GameManagerTests : EngineTest
         Assert.False(player.properties.ContainsKey(RoomKeys.TeamID));
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(new byte[] { 0xFF })]
+    public void ALoadoutThatDoesNotReadIsLoggedAsAnErrorAndThePreloadStillCompletes(object loadout)
+    {
+        GameNetworking.localPlayer!.GetProperties()[RoomKeys.PlayerGameData] = loadout;
+        bool isComplete = false;
+
+        new Entity("Preloader").Add<GameResourcesPreloader>().Preload(() => isComplete = true);
+
+        RunUntil(() => isComplete, mostFrames: 10);
+        AssertErrorLogged("InvalidDataException");
+    }
+
     /// <summary>Game-server event 1, carrying this player's rewards.</summary>
     static NetBuffer Report()
     {
