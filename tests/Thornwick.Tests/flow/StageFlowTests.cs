@@ -28,7 +28,9 @@ public sealed class StageFlowTests : EngineTest
         wire.Write(received);
         manager.OnNetworkDeserialize(wire);
         RunFrames();
-        Assert.Equal(expected, manager.currentCheckPointIndex);
+
+        // What was received is not this peer's to send again.
+        Assert.Equal((expected, false), (manager.currentCheckPointIndex, manager.IsNetworkDirty()));
     }
 
     [Fact]
