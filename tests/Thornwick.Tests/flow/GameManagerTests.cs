@@ -160,20 +160,6 @@ public sealed class GameManagerTests : EngineTest
         Assert.Equal((0f, 60f), (elapsed, remaining));
     }
 
-    [Fact]
-    public void AMasterThatPlaysWithoutHavingHeardTheStartGivesTheGameOneAndTheTimeLimitComes()
-    {
-        // As for a master that took over from one whose start time reached it garbled.
-        stage.duration = 1;
-        var playing = manager.networkObject.RaiseEvent(GameManagerEventCode.SetGameState, EventTarget.All);
-        playing.netBuffer.Write((byte)GameState.Playing);
-        playing.Send();
-        Assert.Equal((GameState.Playing, -1f), (manager.gameState, manager.gameStartTime));
-
-        RunUntil(() => manager.gameState == GameState.GameFailed, mostFrames: 500);
-        Assert.Contains("The game is being played without a start time; it is counted from now", log);
-    }
-
     /// <summary>A result screen whose conclusion page shows once the results are in.</summary>
     static PveMissionConclusionUI ResultScreen()
     {
@@ -207,6 +193,20 @@ public sealed class GameManagerTests : EngineTest
         Assert.Equal([PlayerSpawnResult.Error], results);
         AssertErrorLogged("InvalidDataException");
         Assert.False(player.properties.ContainsKey(RoomKeys.TeamID));
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(new byte[] { 0xFF })]
+    public void ALoadoutThatDoesNotReadIsLoggedAsAnErrorAndThePreloadStillCompletes(object loadout)
+    {
+        GameNetworking.localPlayer!.GetProperties()[RoomKeys.PlayerGameData] = loadout;
+        bool isComplete = false;
+
+        new Entity("Preloader").Add<GameResourcesPreloader>().Preload(() => isComplete = true);
+
+        RunUntil(() => isComplete, mostFrames: 10);
+        AssertErrorLogged("InvalidDataException");
     }
 
     /// <summary>Game-server event 1, carrying this player's rewards.</summary>

@@ -28,7 +28,9 @@ public sealed class StageFlowTests : EngineTest
         wire.Write(received);
         manager.OnNetworkDeserialize(wire);
         RunFrames();
-        Assert.Equal(expected, manager.currentCheckPointIndex);
+
+        // What was received is not this peer's to send again.
+        Assert.Equal((expected, false), (manager.currentCheckPointIndex, manager.IsNetworkDirty()));
     }
 
     [Fact]
@@ -45,29 +47,6 @@ public sealed class StageFlowTests : EngineTest
         Assert.Equal((CheckPointStatus.Finishing, true), (gate.status, wall.isActive));
         RunSeconds(1.2f);
         Assert.Equal((CheckPointStatus.Finished, false), (gate.status, wall.isActive));
-    }
-
-    [Fact]
-    public void The_master_sends_a_checkpoint_again_when_its_next_process_starts()
-    {
-        // A peer that inherits the room must carry on with the process that runs, not start an earlier one again.
-        var gate = new Entity("Gate");
-        var sceneObject = gate.Add<NetworkObject>();
-        sceneObject.SetNetIdInternal(new ZuGameUtility.NetworkInstanceID(5, 0));
-        sceneObject.RegisterInternal(null);
-        var second = new Entity("Second").Add(new GeneralCheckPointProcess { startDelay = 5 });
-        var first = new Entity("First").Add(new GeneralCheckPointProcess { nextProcess = second });
-        var checkPoint = gate.Add(new CheckPoint { startProcess = first, checkPointProcesses = [first, second] });
-        checkPoint.Setup(0);
-
-        ManagerOf(checkPoint).StartCheckPoint(checkPoint);
-        checkPoint.OnNetworkSerialize(new NetBuffer());
-        RunFrames();
-
-        var wire = new NetBuffer();
-        Assert.Equal((second, true), (checkPoint.currentProcess, checkPoint.IsNetworkDirty()));
-        checkPoint.OnNetworkSerialize(wire);
-        Assert.Equal(((byte)CheckPointStatus.Started, 1u), (wire.ReadByte(), wire.ReadVarUInt32()));
     }
 
     [Fact]
@@ -371,6 +350,31 @@ public sealed class StageFlowTests : EngineTest
         screen.CallScreen("true");
         RunSeconds(0.5f);
         Assert.Equal((true, 1f), (black.isActive, black.Get<CanvasGroup>().alpha));
+    }
+
+    [Fact]
+    public void AStoryThatOpensOnTheBlackScreenShowsItWhenTheScreenIsMadeAfterTheModes()
+    {
+        new Entity("BlackScreenSystem").Add(new BlackScreenValue { isUse = true, immediately = true });
+        var black = new Entity("Black", new UIRect());
+        black.Add<CanvasGroup>();
+        var (usual, onBlack) = (new Entity("Usual"), new Entity("On Black") { isActive = false });
+        var text = new Text();
+        var subtitles = new SubtitlePanel();
+        new Entity("Modes").Add(new ChangeDialogueMode
+        {
+            SubtitleScript = subtitles,
+            OriSubtitleObject = usual,
+            BlackScreenSubtitleObject = onBlack,
+            OriSubtitleText = new Text(),
+            BlackScreenSubtitleText = text,
+        });
+        new Entity("BlackScreenDialogue").Add(new useBlackScreen { BlackScreen = black });
+        RunFrames();
+
+        Assert.Equal((true, 1f), (black.isActive, black.Get<CanvasGroup>().alpha));
+        Assert.Equal((false, true), (usual.isActive, onBlack.isActive));
+        Assert.Same(text, subtitles.subtitleText);
     }
 
     static CheckPointManager ManagerOf(CheckPoint only) =>

@@ -144,8 +144,6 @@ public class CheckPoint : NetworkBehaviour, ISceneInitialization
     {
         if (process == currentProcess) return;
 
-        // Sent, so that a new master carries on with this process and does not spawn an earlier one's successor again.
-        if (process != null && isMine) isDirty = true;
         currentProcess?.EndProcessInternal();
         currentProcess = process;
         process?.StartProcessInternal();

@@ -63,7 +63,13 @@ public sealed class CheckPointManager : NetworkBehaviour, ISceneInitialization
         buffer.Write(currentCheckPointIndex);
     }
 
-    public override void OnNetworkDeserialize(NetBuffer buffer) => currentCheckPointIndex = buffer.ReadSByte();
+    /// <summary>What the master sent is this peer's index, and nothing for it to send on.</summary>
+    public override void OnNetworkDeserialize(NetBuffer buffer)
+    {
+        bool wasDirty = isDirty;
+        currentCheckPointIndex = buffer.ReadSByte();
+        isDirty = wasDirty;
+    }
 
     protected override void Created() => instance = this;
 

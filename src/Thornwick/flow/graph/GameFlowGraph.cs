@@ -12,6 +12,10 @@ public sealed class GameFlowGraph : ZuFsmGraph
 
     List<GameFlowStateInfo> allStateInfos = [];
     List<GameFlowStateMachineInfo> allStateMachineInfos = [];
+    Dictionary<GameFlowState, GameFlowStateInfo> stateInfoByState = [];
+    Dictionary<int, GameFlowStateInfo> stateInfoByHash = [];
+    Dictionary<GameFlowStateMachine, GameFlowStateMachineInfo> stateMachineInfoByMachine = [];
+    Dictionary<int, GameFlowStateMachineInfo> stateMachineInfoByHash = [];
 
     public override Type stateTransitionType => typeof(GameFlowStateTransition);
 
@@ -53,10 +57,15 @@ public sealed class GameFlowGraph : ZuFsmGraph
            select new ZuFsmStateTypeDefinition(definition.name, typeof(GameFlowStateContainer), type),
     ];
 
-    /// <summary>Rebuilds the tables. Nodes of other types than the flow's own are left out.</summary>
+    /// <summary>
+    /// Rebuilds the tables. Nodes of other types than the flow's own are left out; of two with one hash, or one state
+    /// in two places, the later one is found.
+    /// </summary>
     public void Initialize()
     {
         (allStateInfos, allStateMachineInfos) = ([], []);
+        (stateInfoByState, stateInfoByHash) = ([], []);
+        (stateMachineInfoByMachine, stateMachineInfoByHash) = ([], []);
         if (layers is [{ stateMachine: GameFlowStateMachine root }, ..]) Walk(root, "", null);
 
         // A stable sort, so that equal hashes come out in the same order on every peer.
@@ -69,17 +78,15 @@ public sealed class GameFlowGraph : ZuFsmGraph
 
     public IReadOnlyList<GameFlowStateMachineInfo> GetAllStateMachineInfos() => allStateMachineInfos;
 
-    public GameFlowStateInfo GetStateInfo(int fullPathHash) =>
-        allStateInfos.FindLast(info => info.fullPathHash == fullPathHash) ?? new();
+    public GameFlowStateInfo GetStateInfo(int fullPathHash) => stateInfoByHash.GetValueOrDefault(fullPathHash) ?? new();
 
-    public GameFlowStateInfo GetStateInfo(GameFlowState state) =>
-        allStateInfos.FindLast(info => info.state == state) ?? new();
+    public GameFlowStateInfo GetStateInfo(GameFlowState state) => stateInfoByState.GetValueOrDefault(state) ?? new();
 
     public GameFlowStateMachineInfo GetStateMachineInfo(int fullPathHash) =>
-        allStateMachineInfos.FindLast(info => info.fullPathHash == fullPathHash) ?? new();
+        stateMachineInfoByHash.GetValueOrDefault(fullPathHash) ?? new();
 
     public GameFlowStateMachineInfo GetStateMachineInfo(GameFlowStateMachine stateMachine) =>
-        allStateMachineInfos.FindLast(info => info.stateMachine == stateMachine) ?? new();
+        stateMachineInfoByMachine.GetValueOrDefault(stateMachine) ?? new();
 
     protected override void Loaded()
     {
@@ -92,13 +99,16 @@ public sealed class GameFlowGraph : ZuFsmGraph
         GameFlowStateMachine[] ancestors = parent == null ? [] : [parent.stateMachine!, .. parent.parentStateMachines!];
         var info = new GameFlowStateMachineInfo(path, StringToHash(path), machine, parent, ancestors);
         allStateMachineInfos.Add(info);
+        stateMachineInfoByMachine[machine] = stateMachineInfoByHash[info.fullPathHash] = info;
         foreach (var child in machine.states)
         {
             if (child.state is not GameFlowStateContainer { content: GameFlowState state } container) continue;
 
             string fullPath = path == "" ? container.name : $"{path}.{container.name}";
-            allStateInfos.Add(new(
-                fullPath, StringToHash(fullPath), StringToHash(container.tag), container, state, machine, ancestors));
+            var stateInfo = new GameFlowStateInfo(
+                fullPath, StringToHash(fullPath), StringToHash(container.tag), container, state, machine, ancestors);
+            allStateInfos.Add(stateInfo);
+            stateInfoByState[state] = stateInfoByHash[stateInfo.fullPathHash] = stateInfo;
         }
 
         foreach (var child in machine.stateMachines)

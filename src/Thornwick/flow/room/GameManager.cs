@@ -22,7 +22,6 @@ public sealed partial class GameManager : NetworkSingleton<GameManager>
     const float StartTimeLead = 30;
 
     float gameStartTimer;
-    bool isStartTimeRestated;
 
     public event Action<GameRule>? onGameRuleInitialized;
 
@@ -190,7 +189,6 @@ public sealed partial class GameManager : NetworkSingleton<GameManager>
         }
 
         gameRule.ClientOnGameUpdate(Clock.deltaTime);
-        WatchEnding(gameRule);
     }
 
     protected override void Destroyed()
@@ -232,13 +230,6 @@ public sealed partial class GameManager : NetworkSingleton<GameManager>
                 SetGameStartTime();
                 rule.OnGameStartMaster();
                 SetGameState(GameState.Playing);
-                break;
-            case GameState.Playing when gameStartTime < 0 && !isStartTimeRestated:
-                // A master that took over from one whose start time it never read gives the game one now, or a time
-                // limit would never come.
-                isStartTimeRestated = true;
-                Log.Warning("The game is being played without a start time; it is counted from now");
-                SetGameStartTime();
                 break;
             case GameState.Playing when rule.IsGameEnded(IsGameTimedOut(), out bool failed):
                 if (failed) rule.OnGameFailMaster();

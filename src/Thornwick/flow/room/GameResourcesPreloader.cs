@@ -34,9 +34,11 @@ public sealed class GameResourcesPreloader : ZuUtility.Singleton<GameResourcesPr
             // One player's broken loadout must not keep the others' skills from loading.
             try
             {
-                if (player.properties.TryGetValue(RoomKeys.PlayerGameData, out object? bytes)
-                    && bytes.TryReadRecord($"The loadout of {player.nickname}", out PlayerGameData loadout))
-                    abilities.AddRange(AbilitiesOf(loadout));
+                if (player.properties.TryGetValue(RoomKeys.PlayerGameData, out object? bytes))
+                {
+                    abilities.AddRange(AbilitiesOf(
+                        GameRule.ReadRecord<PlayerGameData>(bytes, $"The loadout of {player.nickname}")));
+                }
             }
             catch (Exception exception)
             {

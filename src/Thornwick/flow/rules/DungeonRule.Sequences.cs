@@ -7,7 +7,6 @@ namespace Thornwick;
 public partial class DungeonRule
 {
     const float CelebrationSeconds = 5, ReportWaitSeconds = 10, FailureSeconds = 10, AfterStorySeconds = 2;
-    const float FlowCatchUpSeconds = 0.15f;
 
     public override void OnGameStateChanged(GameState state)
     {
@@ -62,7 +61,6 @@ public partial class DungeonRule
         // In a stage with segments the hero, and so the opening cut-scene, come well after the start.
         while (Player.mine == null) yield return null;
 
-        yield return Wait.Seconds(FlowCatchUpSeconds);
         do yield return null;
         while (gameManager.IsPlayingCutscene());
 

@@ -106,7 +106,8 @@ public abstract partial class GameRule : Asset
         return PlayerSpawnResult.Success;
     }
 
-    static T ReadRecord<T>(object? value, string name) where T : INetSerializable, new() =>
+    /// <summary>A record out of a property; a value that is not one throws.</summary>
+    internal static T ReadRecord<T>(object? value, string name) where T : INetSerializable, new() =>
         value is byte[] bytes
             ? bytes.FromBytes<T>()
             : throw new InvalidDataException(
