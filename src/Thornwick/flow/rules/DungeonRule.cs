@@ -86,7 +86,7 @@ public partial class DungeonRule : GameRule
         else if (gameStage != null)
         {
             TwkNetworking.Progression.CompleteGameStage(gameStage, seconds, GameNetworking.localPlayer!.GetProperties(),
-                (success, data) => HandleCompleteGameStageResult(success ? data : new CompleteGameStageResultData()));
+                (success, data) => HandleCompleteGameStageResult(success ? data : CompleteGameStageResultData.Zero));
         }
     }
 
