@@ -68,7 +68,7 @@ public sealed partial class PresentationScenario
             foreach (var effect in Scenes.FindAll<UnitVfxBehaviour>().Where(each => ReferenceEquals(each.unit, hero)))
                 ExpectNear(hero.GetPosition(), effect.transform.position, 0.15f);
         });
-        Step("They return to their pool, and shots chip the ground", () =>
+        Step("They return to their pool, and an impact chips the ground", () =>
         {
             bot.LetGo();
             Expect(Timed(() => Scenes.FindFirst<UnitMountingVfxBehaviour>() == null) < 2.05f);
@@ -78,10 +78,10 @@ public sealed partial class PresentationScenario
             Expect(mounted!.entity is { isDestroyed: false, isActive: false }, "the effect to wait in its pool");
             foreach (var enemy in Bot.enemies.ToArray()) enemy.GetUnitHealth().DieMaster(hero);
             PlaceHero(Vector3.Zero);
-            bot.LookAt(new(0, 0, 5));
-            bot.Fire(0.15f);
-            WaitUntil(() => Scenes.FindAll<ObjectPooling.ChildOf>().Any(impact => impact.entity.name.Contains("Impact")
-                && impact.FindInChildren<ParticleEmitter>()!.count > 0), what: "a shot to chip the ground");
+            Expect(Physics.CastRay(new(1, 1, 2), Vector3.down, out var hit, 2, GameLayer.EnvironmentMask));
+            BulletImpact.Impact(Item<AmmoItem>("Lead Shot"), hit);
+            RunFrames(6);
+            Expect(WaitFor<ObjectPooling.ChildOf>().FindInChildren<ParticleEmitter>()!.count > 0);
         });
         Step("A turret's laser", () =>
         {

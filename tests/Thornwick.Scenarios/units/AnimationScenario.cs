@@ -45,11 +45,9 @@ public sealed class AnimationScenario : ArenaScenario
         {
             var view = PlayerCameraController.instance!.camera;
             (float fov, float turnSpeed) = (view.fieldOfView, animator.GetRotateSpeed());
-            var sprinting = new CameraStateController.CameraState { targetStates = new("Body.Ground.Sprint") };
-            hero.entity.Add(
-                new CameraStateController { player = hero, animator = animator.cAnimator, cameraStates = [sprinting] });
+            var sprinting = new ZuAnimatorStatesProxy("Body.Ground.Sprint");
             bot.Hold(Key.Shift);
-            WaitUntil(() => sprinting.weight > 0.4f);
+            WaitUntil(() => sprinting.GetWeight(animator.cAnimator) > 0.4f);
             (float midFov, float midTurnSpeed) = (view.fieldOfView, animator.GetRotateSpeed());
             ExpectFeetToGrip();
             Expect(fov < midFov && midFov < view.fieldOfView);

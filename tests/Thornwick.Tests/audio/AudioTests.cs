@@ -45,6 +45,23 @@ public sealed class AudioTests : SoundTest
     }
 
     [Fact]
+    public void AStopHandlerThatStopsAnotherEventLeavesTheWalkOverTheRestSound()
+    {
+        var looping = NewEvent("looping", loops: true);
+        AudioEventObject Play() => AudioEventManager.PlayEvent(looping)!;
+        var (first, second, third) = (Play(), Play(), Play());
+        third.onStopped += () => second.Stop(allowFadeOut: false);
+        third.Stop(0, allowFadeOut: false);
+        RunFrames(2);
+        Assert.Equal((true, true, true), (first.isPlaying, second.isStopped, third.isStopped));
+
+        var last = Play();
+        last.onStopped += () => first.Stop(allowFadeOut: false);
+        AudioEventManager.instance!.entity.DestroyNow();
+        Assert.Equal((true, true), (first.isStopped, last.isStopped));
+    }
+
+    [Fact]
     public void AnEventThatFadesOutStaysWhereItWasWhenItsPlaceIsHandedOn()
     {
         SoundEvents.Register(new SoundEvent

@@ -114,6 +114,24 @@ public sealed class PlayerCameraTests : EngineTest
     }
 
     [Fact]
+    public void AShakeThatEndsLeavesTheMixThatTheOthersLastWrote()
+    {
+        var shake = rig.cameraShake;
+        shake.Shake(1, CameraShakeOptions.Default with { shakeAmount = Vector3.Zero, numberOfShakes = 20 });
+        shake.Shake(1, CameraShakeOptions.Default with { rotationAmount = Vector3.Zero });
+        List<Vector3> offsets = [shake.transform.localPosition];
+        while (offsets[^1] != Vector3.Zero)
+        {
+            RunFrames();
+            offsets.Add(shake.transform.localPosition);
+        }
+
+        Assert.True(shake.IsShaking());
+        Assert.Equal(offsets[^3], offsets[^2]);
+        Assert.NotEqual(offsets[^4], offsets[^3]);
+    }
+
+    [Fact]
     public void AConstraintLastsOnlyWhileItsCameraDraws()
     {
         var constraint = rig.camera.entity.Add(new CameraConstraint { shadowDistance = 3, pixelLightCount = 1 });

@@ -8,10 +8,10 @@ public sealed class AudioEventManager : Behaviour
 {
     public uint initialTransformCount = 16;
 
-    readonly Queue<Transform> transformPool = new();
-    readonly Queue<AudioEventObject> audioEventObjectPool = new();
-    readonly List<AudioEventObject> audioEventObjects = [];
-    readonly Dictionary<int, SoundEvent> sampleDataLoadedEventDescriptions = new(64);
+    Queue<Transform> transformPool = null!;
+    Queue<AudioEventObject> audioEventObjectPool = null!;
+    List<AudioEventObject> audioEventObjects = null!;
+    Dictionary<int, SoundEvent> sampleDataLoadedEventDescriptions = null!;
 
     public static AudioEventManager? instance { get; private set; }
 
@@ -45,7 +45,7 @@ public sealed class AudioEventManager : Behaviour
     }
 
     public static void PlayOneShotEvent(AudioEvent eventData, float volumeScale = 1, float pitchScale = 1) =>
-        PlayUntracked(eventData, Vector3.Zero, null, volumeScale, pitchScale);
+        PlayUntracked(eventData, null, null, volumeScale, pitchScale);
 
     public static void PlayOneShotEvent(
         AudioEvent eventData, Vector3 position, float volumeScale = 1, float pitchScale = 1) =>
@@ -53,7 +53,7 @@ public sealed class AudioEventManager : Behaviour
 
     public static void PlayOneShotEvent(
         AudioEvent eventData, Transform attached, float volumeScale = 1, float pitchScale = 1) =>
-        PlayUntracked(eventData, attached.position, attached, volumeScale, pitchScale);
+        PlayUntracked(eventData, null, attached, volumeScale, pitchScale);
 
     public static bool CreateEventInstance(
         AudioEvent eventData, float volumeScale, float pitchScale,
@@ -116,6 +116,9 @@ public sealed class AudioEventManager : Behaviour
     protected override void Created()
     {
         if (instance == null) instance = this;
+        int capacity = (int)initialTransformCount;
+        (transformPool, audioEventObjectPool, audioEventObjects) = (new(capacity), new(capacity), new(capacity));
+        sampleDataLoadedEventDescriptions = new(64);
         for (int i = 0; i < initialTransformCount; i++) CreateTransform();
     }
 
@@ -138,13 +141,18 @@ public sealed class AudioEventManager : Behaviour
     static AudioEventObject? CreateAssigned(AudioEvent eventData, float volumeScale, float pitchScale) =>
         eventData.isAssigned ? GetInstance().CreateEvent(eventData, volumeScale, pitchScale) : null;
 
+    /// <summary>A bare position is given to a 2D event too; an attachment only to a 3D one.</summary>
     static void PlayUntracked(
-        AudioEvent eventData, Vector3 position, Transform? attached, float volumeScale, float pitchScale)
+        AudioEvent eventData, Vector3? position, Transform? attached, float volumeScale, float pitchScale)
     {
-        if (!eventData.isAssigned || !CreateEventInstance(eventData, volumeScale, pitchScale, out var shot, out _))
+        if (!eventData.isAssigned
+            || !CreateEventInstance(eventData, volumeScale, pitchScale, out var shot, out var description))
+        {
             return;
+        }
 
-        (shot.position, shot.followed) = (position, attached);
+        if (position is { } place) shot.position = place;
+        if (attached != null && description.is3D) (shot.position, shot.followed) = (attached.position, attached);
         shot.Start();
         shot.Release();
     }

@@ -20,8 +20,10 @@ public record struct BlendedPlayerCameraState(PlayerCameraState cameraState)
     /// <summary>Never scales up.</summary>
     public readonly BlendedPlayerCameraState Multiply(float scalar)
     {
+        if (scalar > 1 - float.Epsilon) return this;
+
         var scaled = this;
-        if (scalar < 1) scaled.cameraState.Multiply(scalar);
+        scaled.cameraState.Multiply(scalar);
         return scaled;
     }
 }

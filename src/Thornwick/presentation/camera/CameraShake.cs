@@ -77,17 +77,17 @@ public sealed class CameraShake : Behaviour
     protected override void Disabled() => ResetState();
 
     // The shakes are plain values stepped here rather than routines, since a fight starts one with nearly every hit
-    // that the hero takes, and a frame should leave no garbage behind.
+    // that the hero takes, and a frame should leave no garbage behind. They step in the order in which they started,
+    // and each that goes on writes the mix, so a shake that ends leaves the mix of the others' last writes.
     protected override void LateTick()
     {
-        if (m_States.Count == 0) return;
-
-        for (int i = m_States.Count - 1; i >= 0; i--)
+        for (int i = 0; i < m_States.Count;)
         {
             var state = m_States[i];
             if (state.Advance())
             {
-                m_States[i] = state;
+                m_States[i++] = state;
+                Apply();
             }
             else
             {
@@ -95,8 +95,6 @@ public sealed class CameraShake : Behaviour
                 End();
             }
         }
-
-        if (m_States.Count > 0) Apply();
     }
 
     void End()

@@ -3,7 +3,8 @@ using ZuAnimation;
 namespace Thornwick;
 
 /// <summary>
-/// Pairs sets of animator states with the names of camera states, and measures how much each set plays.
+/// Pairs sets of animator states with the names of camera states, and asks how much each set plays; nothing takes up
+/// the answer yet.
 /// </summary>
 public sealed class CameraStateController : Behaviour
 {
@@ -16,14 +17,12 @@ public sealed class CameraStateController : Behaviour
     {
         if (!player.isMine) return;
 
-        foreach (var state in cameraStates) state.weight = state.targetStates.GetWeight(animator);
+        foreach (var state in cameraStates) state.targetStates.GetWeight(animator);
     }
 
     public sealed class CameraState
     {
         public ZuAnimatorStatesProxy targetStates = new();
         public string cameraState = "";
-
-        public float weight { get; internal set; }
     }
 }

@@ -110,8 +110,6 @@ public sealed partial class PlayerCameraController
 
     Vector3? FindObstacle(Vector3 pivot, Vector3 arm)
     {
-        if (arm.isNearZero) return null;
-
         // A sphere that starts inside a wall does not report it.
         var origin = pivot + rawRotation * cullingRayOriginOffset;
         bool isHit = Physics.CastSphere(origin, cullingCollisionRadius, arm, out var hit, arm.Length(), cullingLayer)

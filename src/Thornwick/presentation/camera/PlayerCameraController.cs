@@ -46,7 +46,8 @@ public sealed partial class PlayerCameraController : Singleton<PlayerCameraContr
     {
         var angles = Quaternion.Looking(forward).euler;
         horizontal = angles.Y;
-        vertical = ZuMath.ClampAngle(Maths.DeltaAngle(0, angles.X), -PitchLimit, PitchLimit);
+        float pitch = angles.X >= 180 ? angles.X - 360 : angles.X;
+        vertical = ZuMath.ClampAngle(pitch, -PitchLimit, PitchLimit);
     }
 
     public Vector3 GetPosition() => transform.position;
@@ -106,10 +107,11 @@ public sealed partial class PlayerCameraController : Singleton<PlayerCameraContr
     /// <summary>Must run before the same frame's <see cref="UpdateCameraPosition"/>.</summary>
     public void UpdateCameraRotation(float additionalKickbackReturnSpeed, float deltaTime)
     {
+        var rotation = Quaternion.Euler(vertical, horizontal, 0);
         UpdateCameraKickback(additionalKickbackReturnSpeed);
-        rawRotation = Quaternion.Euler(vertical, horizontal, 0);
         if (cameraSnapSupressWeight > 0)
-            rawRotation = Maths.Lerp(rawRotation, cameraSnapSupressRotation, cameraSnapSupressWeight);
+            rotation = Maths.Lerp(rotation, cameraSnapSupressRotation, cameraSnapSupressWeight);
+        rawRotation = rotation;
         transform.rotation = rawRotation * Quaternion.Euler(cameraKickbackRotation) * impulseRot;
     }
 

@@ -62,10 +62,10 @@ public sealed partial class MaterialEffectHandler
 
             public bool Update(float time)
             {
-                if (time < startTime || material == null) return false;
+                if (time < startTime) return false;
 
                 bool isRunning = false;
-                foreach (var property in properties) isRunning |= property.Update(material, time - startTime);
+                foreach (var property in properties) isRunning |= property.Update(material!, time - startTime);
                 return isRunning;
             }
 

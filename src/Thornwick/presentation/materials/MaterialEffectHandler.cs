@@ -44,7 +44,6 @@ public sealed partial class MaterialEffectHandler : Behaviour
     /// <summary>Slots beyond the replacements keep their materials.</summary>
     public void SetMaterials(Material[] replacementMaterials)
     {
-        Initialize();
         var shown = renderer.materials;
         Array.Copy(replacementMaterials, shown, Math.Min(shown.Length, replacementMaterials.Length));
         renderer.materials = shown;

@@ -10,9 +10,16 @@ public static class AdvancedStaticBatching
     {
         var renderers = objects.SelectMany(root => root.FindAllInChildren<MeshRenderer>())
             .Where(renderer => renderer.entity.isStatic)
-            .ToLookup(renderer => renderer.materialCount == 1 && renderer.material != null);
-        foreach (var group in renderers[true].GroupBy(renderer => renderer.material, renderer => renderer.entity))
+            .ToList();
+        var statics = renderers.Select(renderer => renderer.entity).ToHashSet();
+        var groups = renderers.Where(renderer => renderer.materialCount == 1 && renderer.material != null)
+            .GroupBy(renderer => renderer.material, renderer => renderer.entity);
+        foreach (var group in groups)
+        {
             StaticBatcher.Merge(group);
-        StaticBatcher.Merge(renderers[false].Select(renderer => renderer.entity));
+            statics.ExceptWith(group);
+        }
+
+        StaticBatcher.Merge(statics);
     }
 }

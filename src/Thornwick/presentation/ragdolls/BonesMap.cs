@@ -6,7 +6,7 @@ public sealed class BonesMap : Dictionary<string, Transform>
     /// <exception cref="ArgumentException">Two of its bones have the same name.</exception>
     public BonesMap(SkinnedRenderer skinnedMeshRenderer)
     {
-        foreach (var bone in skinnedMeshRenderer.bones.OfType<Transform>()) Add(bone.name, bone);
+        foreach (var bone in skinnedMeshRenderer.bones) Add(bone!.name, bone);
     }
 
     public BonesMap(Transform root, ICollection<Transform>? ignored = null) => AddRecursively(root, ignored);

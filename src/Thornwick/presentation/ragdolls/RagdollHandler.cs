@@ -23,9 +23,9 @@ public sealed class RagdollHandler : Behaviour
     /// <summary>The impact is in metres per second, of which each body takes its share.</summary>
     public void EnableRagdoll(Vector3 impact)
     {
-        if (isRagdolled || ragdollTemplate == null) return;
+        if (isRagdolled) return;
 
-        ragdoll = Template.Spawn(ragdollTemplate);
+        ragdoll = Template.Spawn(ragdollTemplate!);
         ragdoll.Setup(puppetBodies, impact);
     }
 
@@ -47,7 +47,7 @@ public sealed class RagdollHandler : Behaviour
             return;
         }
 
-        var bones = new Map<Transform>(puppetTransform ?? transform, includeInactive: true);
+        var bones = new Map<Transform>(puppetTransform!, includeInactive: true);
         puppetJoints = [];
         foreach (var joint in ragdollTemplate.ragdollJoints)
         {

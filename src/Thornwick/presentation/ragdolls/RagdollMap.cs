@@ -48,7 +48,6 @@ public sealed class RagdollMap : Behaviour, IAfterLoad
                 jointCollider = body.Find<Collider>(),
             }),
         ];
-        AfterLoad();
     }
 
     public void AfterLoad()

@@ -19,15 +19,6 @@ public static class BulletImpact
                 TerrainUtility.GetMainTexture(terrain, hit.point), ammoItem)
             : surfaceDatabase?.GetBulletImpactsForCollider(hit.collider.entity.tag, ammoItem);
 
-    /// <summary>What a projectile is a bullet of: of the gun that its caster holds, if it is that gun's shot.</summary>
-    public static AmmoItem? AmmoOf(IDamageDealer? caster, ProjectileDef projectile) =>
-        caster is Player hero && hero.motor.GetCurrentWeapon().OrNull()?.GetIdentity() is GenericWeaponItem
-        {
-            ammo: { } ammo, weaponAbilityDef.ability: ProjectileCastingAbilityDef { projectileDef: var shot },
-        } && shot == projectile
-            ? ammo
-            : null;
-
     /// <summary>Effects with a <see cref="ChildOf"/> move along with a target that is not static.</summary>
     public static void Impact(AmmoItem ammoItem, CastHit hit)
     {

@@ -25,8 +25,9 @@ public sealed class FootstepTrigger : Behaviour
     float lastTriggerTime = float.NegativeInfinity;
     bool canTrigger, footstepEnabled;
 
+    /// <summary>From 0 to 1.</summary>
     [field: Stored]
-    public float volumeScale { get; set => field = Maths.Clamp01(value); } = 1;
+    public float volumeScale { get; set; } = 1;
 
     bool isInEarshot => PlayerCameraController.instance != null
         && Vector3.Distance(transform.position, PlayerCameraController.instance.transform.position)
@@ -38,7 +39,7 @@ public sealed class FootstepTrigger : Behaviour
 
     public void SetPriority(uint priority) => this.priority = priority;
 
-    public void SetVolumeScale(float scale) => volumeScale = scale;
+    public void SetVolumeScale(float scale) => volumeScale = Maths.Clamp01(scale);
 
     protected override void Created() => footstepEnabled = enableOnAwake;
 

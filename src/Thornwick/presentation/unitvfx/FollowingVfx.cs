@@ -42,10 +42,12 @@ public abstract class FollowingVfx<T> : Behaviour, IPoolObjectCallback, IBeforeS
 
     public virtual void OnSpawned(SpawnPool pool)
     {
-        (spawnPool, spawnTime) = (pool, Clock.time);
+        spawnPool = pool;
         foreach (var emitter in particleSystems) emitter.Play();
         behaviourID = GetNextBehaviourID();
         behaviourDict[behaviourID] = (T)this;
+        OnRegistered();
+        spawnTime = Clock.time;
     }
 
     public virtual void OnDespawned()
@@ -80,6 +82,11 @@ public abstract class FollowingVfx<T> : Behaviour, IPoolObjectCallback, IBeforeS
 
     protected abstract void Follow(IUnit target);
 
+    /// <summary>Runs on each spawn, once the new number is registered.</summary>
+    protected virtual void OnRegistered()
+    {
+    }
+
     protected virtual void OnFading()
     {
     }
@@ -90,6 +97,4 @@ public abstract class FollowingVfx<T> : Behaviour, IPoolObjectCallback, IBeforeS
         if (!unit.IsAlive() || (isDeactivateRequested && Clock.time > despawnTime)) spawnPool.DespawnOrDestroy(entity);
         else Follow(unit);
     }
-
-    protected override void Destroyed() => OnDespawned();
 }

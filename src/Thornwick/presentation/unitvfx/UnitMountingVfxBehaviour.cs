@@ -21,9 +21,7 @@ public sealed class UnitMountingVfxBehaviour : FollowingVfx<UnitMountingVfxBehav
 
     protected override void Follow(IUnit target)
     {
-        if (mountingPoint == null) return;
-
-        transform.position = mountingPoint.transform.position;
+        transform.position = mountingPoint!.transform.position;
         if (followRotation) transform.rotation = mountingPoint.transform.rotation;
     }
 }

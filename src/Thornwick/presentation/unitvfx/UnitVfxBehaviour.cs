@@ -1,5 +1,3 @@
-using ObjectPooling;
-
 namespace Thornwick;
 
 /// <summary>The root of a <see cref="UnitVfx"/>'s template.</summary>
@@ -31,19 +29,17 @@ public sealed class UnitVfxBehaviour : FollowingVfx<UnitVfxBehaviour>
         despawnDuration = fadeDuration;
     }
 
-    public override void OnSpawned(SpawnPool pool)
-    {
-        base.OnSpawned(pool);
-        onSpawnEvent.Raise();
-    }
-
     public override void OnDespawned()
     {
         base.OnDespawned();
         unitVfx = null;
     }
 
+    protected override void OnRegistered() => onSpawnEvent.Raise();
+
     protected override void OnFading() => onDespawnEvent.Raise();
+
+    protected override void Destroyed() => OnDespawned();
 
     protected override void Follow(IUnit target)
     {

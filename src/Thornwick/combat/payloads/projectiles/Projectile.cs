@@ -151,12 +151,7 @@ public class Projectile : Behaviour, IPoolObjectCallback
             return;
         }
 
-        if (wall is not { } stop) return;
-
-        // Asked first, since the explosion lets go of the caster.
-        var ammo = BulletImpact.AmmoOf(caster, def);
-        Explode(Abreast(path, stop), null, ProjectileHitTarget.Environment);
-        if (ammo != null) BulletImpact.Impact(ammo, stop);
+        if (wall is { } stop) Explode(Abreast(path, stop), null, ProjectileHitTarget.Environment);
     }
 
     CastHit? FirstTarget(Ray path, float length) => HitQuery.InStep(
