@@ -38,7 +38,8 @@ public sealed class StageCatalog : IContentModule
         lightInTheWindow = Stage("A Light in the Window", "Una luz en la ventana", town, stars: 0,
             "One lamp still burns on Candle Lane.", "Aún arde una lámpara en la calle de las Velas.");
         (lightInTheWindow.isStorytellingStage, lightInTheWindow.gameMode) = (true, GameMode.SoloOnly);
-        (lightInTheWindow.firstTimeItemReward, lightInTheWindow.playerXpReward) = ([equipment.wellRing], 100);
+        // A story can be skipped, so it pays only the first time that it is told: its ring, and no experience.
+        lightInTheWindow.firstTimeItemReward = [equipment.wellRing];
 
         hedgeMaze = Stage("The Hedge Maze", "El laberinto de setos", town, stars: 2,
             "Light the lanterns and find the way out before the hedges close.",

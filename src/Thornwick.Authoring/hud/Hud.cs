@@ -16,12 +16,12 @@ public sealed partial class Hud(ContentSet content) : IContentModule
     public Entity Canvas(params IEnumerable<Entity> extras)
     {
         var pause = new PVEPauseMenu();
-        // The markers lie over the panels and the cards: those pinned to the edge run round outside them, but a goal
-        // seen low in the view, where the cards and the weapon stand, would not be seen at all under them.
+        // What follows things in the world lies under everything else, as the world does: a goal seen where the clip
+        // or a card stands hid what the player reads there, and those pinned to the edge run round outside them all.
         var playing = ui.Layer("Playing",
             [
-                Targeting(), CutIn(), Status(), Stamina(), RemainingTime(), OnScreenControls(),
-                content.Use<Indicators>().Layer(), PauseButton(pause), .. extras,
+                Targeting(), content.Use<Indicators>().Layer(), CutIn(), Status(), Stamina(), RemainingTime(),
+                OnScreenControls(), PauseButton(pause), .. extras,
             ])
             .Grouped(out var group)
             .With(new CutsceneAvoider { avoidingCanvasGroups = [group] });

@@ -20,8 +20,8 @@ public sealed class Indicators : IContentModule
 
     /// <summary>
     /// How far in from the screen's sides a pinned marker reaches, with a little room to spare: the lane round the
-    /// screen that markers run along. The controls and cards stand inside it, since a marker pinned over them hid what
-    /// they show, and one drawn under them would hide the goal.
+    /// screen that markers run along. The controls and cards stand inside it, since the markers are drawn under them,
+    /// and a goal out of view pinned under them would not be seen.
     /// </summary>
     public const float Lane = Edge + Badge / 2 + 8;
 

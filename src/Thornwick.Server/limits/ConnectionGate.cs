@@ -4,8 +4,10 @@ namespace Thornwick.Server;
 
 /// <summary>
 /// Counts a listener's open connections, in all and per address, and refuses those beyond its limits. When all are
-/// taken, a connection from an address that holds fewer than another closes that other's longest idle one, so that
-/// no group of addresses can keep the rest out: each address can hold its share of the whole.
+/// taken, a connection from an address that holds fewer than another closes that other's longest idle one, and one
+/// from an address that holds none closes the longest idle connection of all, so that no group of addresses can keep
+/// the rest out: each address can hold its share of the whole. Only a listener whose every connection is being
+/// answered refuses a newcomer that holds none: it is then serving all that it may at once.
 /// </summary>
 public sealed class ConnectionGate(string listener, int most, int mostPerAddress, TimeProvider time)
 {
@@ -62,8 +64,8 @@ public sealed class ConnectionGate(string listener, int most, int mostPerAddress
 
         if (evicted != null)
         {
-            evictions.Warn($"The {listener} closed an idle connection of {evicted.address}, which held the most, "
-                + $"to admit one from {address}");
+            evictions.Warn($"The {listener} closed the longest idle connection of {evicted.address} to admit one "
+                + $"from {address}");
             evicted.close();
         }
 
@@ -75,6 +77,8 @@ public sealed class ConnectionGate(string listener, int most, int mostPerAddress
     /// <summary>
     /// Takes the longest idle connection of the address that holds the most, if that holds at least two more than
     /// the newcomer's: then both end up with as many or the newcomer with fewer, and nobody is pushed out in turn.
+    /// Failing that, a newcomer that holds none takes the place of the longest idle connection of all that are not
+    /// being answered: it then holds one as the other did, and the other's address may take a place back in turn.
     /// </summary>
     ConnectionLease? Evict(IPAddress newcomer, int newcomerHolds)
     {
@@ -84,15 +88,26 @@ public sealed class ConnectionGate(string listener, int most, int mostPerAddress
             if (!address.Equals(newcomer) && held.Count > (busiest?.Count ?? 0)) busiest = held;
         }
 
-        if (busiest == null || busiest.Count < newcomerHolds + 2) return null;
-
         ConnectionLease? victim = null;
-        foreach (var lease in busiest)
+        if (busiest != null && busiest.Count >= newcomerHolds + 2)
         {
-            if (victim == null || lease.IsIdlerThan(victim)) victim = lease;
+            foreach (var lease in busiest)
+            {
+                if (victim == null || lease.IsIdlerThan(victim)) victim = lease;
+            }
+        }
+        else if (newcomerHolds == 0)
+        {
+            foreach (var held in perAddress.Values)
+            {
+                foreach (var lease in held)
+                {
+                    if (!lease.isBusy && (victim == null || lease.IsIdlerThan(victim))) victim = lease;
+                }
+            }
         }
 
-        Remove(victim!);
+        if (victim != null) Remove(victim);
         return victim;
     }
 

@@ -44,6 +44,9 @@ public sealed class ConnectionLease : IDisposable
 
     public void Dispose() => gate.Release(this);
 
+    /// <summary>Whether its answer is being sent.</summary>
+    internal bool isBusy => Volatile.Read(ref busy) > 0;
+
     /// <summary>One at work is the last to go; of the others, the one that has asked for nothing longest.</summary>
     internal bool IsIdlerThan(ConnectionLease other)
     {

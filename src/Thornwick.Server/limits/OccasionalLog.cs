@@ -4,7 +4,7 @@ namespace Thornwick.Server;
 /// A warning that a flood could repeat without end: the first is logged at once, and then one line a minute at most,
 /// which counts those left out.
 /// </summary>
-public sealed class OccasionalLog(TimeProvider time)
+public sealed class OccasionalLog(TimeProvider time, LogLevel level = LogLevel.Warning)
 {
     static readonly TimeSpan interval = TimeSpan.FromMinutes(1);
 
@@ -24,8 +24,14 @@ public sealed class OccasionalLog(TimeProvider time)
                 return;
             }
 
-            Log.Warning(leftOut == 0 ? message : $"{message} ({leftOut} more since the last such line)");
+            Write(level, leftOut == 0 ? message : $"{message} ({leftOut} more since the last such line)");
             (hasLogged, lastLogged, leftOut) = (true, now, 0);
         }
+    }
+
+    internal static void Write(LogLevel level, string line)
+    {
+        if (level == LogLevel.Info) Log.Info(line);
+        else Log.Warning(line);
     }
 }

@@ -4,12 +4,15 @@ using ZuNet;
 namespace Thornwick.Server;
 
 /// <summary>
-/// Warnings about what a peer sends, which a hostile one can repeat without end. The first few of each connection are
-/// written, and the rest counted, to be written as one line when it ends; all connections together write a bounded
-/// number of lines a minute, and beyond that one line a minute that counts those left out. A flood so leaves a trace
-/// without pushing out of the kept log files what came before it. Any thread may call this.
+/// Warnings about what a peer sends, which a hostile one can repeat without end, or other lines that it brings about
+/// with each request. The first few of each connection are written, and the rest counted, to be written as one line
+/// when it ends; all connections together write a bounded number of lines a minute, and beyond that one line a minute
+/// that counts those left out. A flood so leaves a trace without pushing out of the kept log files what came before
+/// it. Any thread may call this.
 /// </summary>
-public sealed class PeerWarnings(TimeProvider time, int linesPerMinute = 60)
+/// <param name="nameOf">What to call a connection in the lines about it.</param>
+public sealed class PeerWarnings(
+    TimeProvider time, Func<UdpConnection, object> nameOf, int linesPerMinute = 60, LogLevel level = LogLevel.Warning)
 {
     /// <summary>Those written of each connection, the last of which says that the rest are counted.</summary>
     public const int LinesPerPeer = 5;
@@ -18,7 +21,7 @@ public sealed class PeerWarnings(TimeProvider time, int linesPerMinute = 60)
 
     readonly Lock gate = new();
     readonly ConditionalWeakTable<UdpConnection, StrongBox<int>> counts = [];
-    readonly OccasionalLog overflow = new(time);
+    readonly OccasionalLog overflow = new(time, level);
     long minuteSince = time.GetTimestamp();
     int linesInMinute;
 
@@ -29,7 +32,7 @@ public sealed class PeerWarnings(TimeProvider time, int linesPerMinute = 60)
             int count = ++counts.GetOrCreateValue(peer).Value;
             if (count < LinesPerPeer) Write(message);
             else if (count == LinesPerPeer)
-                Write($"{message} (further warnings about {peer.remoteEndPoint} are counted until it leaves)");
+                Write($"{message} (further {Kind} about {nameOf(peer)} are counted until it leaves)");
         }
     }
 
@@ -42,7 +45,7 @@ public sealed class PeerWarnings(TimeProvider time, int linesPerMinute = 60)
 
             counts.Remove(peer);
             if (count.Value > LinesPerPeer)
-                Write($"{count.Value - LinesPerPeer} more warnings about {peer.remoteEndPoint} were left out");
+                Write($"{count.Value - LinesPerPeer} more {Kind} about {nameOf(peer)} were left out");
         }
     }
 
@@ -51,7 +54,9 @@ public sealed class PeerWarnings(TimeProvider time, int linesPerMinute = 60)
         long now = time.GetTimestamp();
         if (time.GetElapsedTime(minuteSince, now) >= minute) (minuteSince, linesInMinute) = (now, 0);
 
-        if (++linesInMinute <= linesPerMinute) Log.Warning(line);
-        else overflow.Warn($"Warnings about peers come too fast to write each, such as: {line}");
+        if (++linesInMinute <= linesPerMinute) OccasionalLog.Write(level, line);
+        else overflow.Warn($"Lines about peers come too fast to write each, such as: {line}");
     }
+
+    string Kind => level == LogLevel.Warning ? "warnings" : "lines";
 }

@@ -10,7 +10,11 @@ public sealed class ServerLimits
 {
     public const string FileName = "limits.json";
 
-    /// <summary>Open connections of each TCP listener. Together they stay well below the process's open files.</summary>
+    /// <summary>
+    /// Open connections of each TCP listener. Together they stay well below the process's open files, of which the
+    /// server takes all that the hard limit allows as it starts: so 4096 where the hard limit is an ordinary 1048576,
+    /// and 102 where it is 1024. Only that many connections being answered at once keep a newcomer out.
+    /// </summary>
     public int connectionsPerListener = Math.Clamp(OpenFiles.limit / 10, 16, 4096);
 
     /// <summary>
@@ -78,13 +82,11 @@ public sealed class ServerLimits
     public int registrationsPerConnection = 5;
 
     /// <summary>
-    /// Beyond so many accounts or conversions from one address in an hour, each further one waits
-    /// <see cref="slowRegistrationSeconds"/>: it is slowed rather than refused, since many players may share an
-    /// address.
+    /// Accounts or conversions from one address in an hour, on all its connections, beyond which each further one
+    /// waits its turn: one in each such share of an hour, 18 s for the default. A question answered with a name, an
+    /// address or a nickname that is taken counts as one.
     /// </summary>
     public int registrationsPerAddressPerHour = 200;
-
-    public double slowRegistrationSeconds = 10;
 
     public int feedbackPerAccountPerHour = 10;
 

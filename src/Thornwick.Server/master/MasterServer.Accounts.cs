@@ -16,7 +16,8 @@ public sealed partial class MasterServer
 
     readonly Passwords passwords;
     readonly LoginThrottle logins;
-    readonly ExpiringCounts registrations, feedback;
+    readonly RegistrationTurns registrations;
+    readonly ExpiringCounts feedback;
     readonly ConditionalWeakTable<UdpConnection, StrongBox<int>> registrationsOf = [];
 
     /// <summary>A service's secret is all that guards its account, so it must be too long to guess.</summary>
@@ -83,18 +84,18 @@ public sealed partial class MasterServer
         {
             var bind = ReadToken(body);
             string nickname = ReadNickname(body);
-            Register(request, () => request.Succeed(store.Transact(() => Bind(bind, CreateAccount(nickname)))));
+            Register(request, () => request.Succeed(store.Transact(() => Bind(bind(), CreateAccount(nickname)))));
         });
         ServeRegistration(AuthMsgType.ConvertGuestAccountToGeneralAccount, (request, body) =>
         {
-            string token = ReadGuest(body);
+            string token = GuestToken(body.ReadString());
             var credential = ReadPassword(body);
             Register(request, credential.Hash(passwords), hash =>
-                request.Succeed(store.Transact(() => Convert(token, credential.With(hash)))));
+                request.Succeed(store.Transact(() => Convert(token, () => credential.With(hash)))));
         });
         ServeRegistration(AuthMsgType.ConvertGuestAccountToTokenAccount, (request, body) =>
         {
-            string token = ReadGuest(body);
+            string token = GuestToken(body.ReadString());
             var bind = ReadToken(body);
             Register(request, () => request.Succeed(store.Transact(() => Convert(token, bind))));
         });
@@ -112,17 +113,10 @@ public sealed partial class MasterServer
             return null;
         }
 
-        string ReadGuest(NetBuffer body)
-        {
-            string token = GuestToken(body.ReadString());
-            Refusal.Unless(store.FindByToken(token) != null, RegisterError.AlreadyConverted);
-            return token;
-        }
-
-        // The guest may have been converted on another connection while the password was hashed.
-        Action<NetBuffer>? Convert(string token, Action<uint> addCredential)
+        Action<NetBuffer>? Convert(string token, Func<Action<uint>> credential)
         {
             uint userID = store.FindByToken(token) ?? throw new Refusal(RegisterError.AlreadyConverted);
+            var addCredential = credential();
             store.RemoveToken(token);
             return Bind(addCredential, userID);
         }
@@ -135,9 +129,10 @@ public sealed partial class MasterServer
         ServeAnybody(type, RegisterError.InvalidRequest, request => register(request, request.body));
 
     /// <summary>
-    /// Each connection may make a few accounts or conversions. Beyond its share of the hour, an address's are slowed
-    /// rather than refused, since it may be that of many players. Counted once a request has passed the checks that
-    /// cost nothing, just before the work that it asks for, which then runs on the peer's thread.
+    /// Each connection may make a few accounts or conversions, and an address takes turns past its share of the hour.
+    /// Counted once a request has passed the checks that cost nothing and tell nothing, just before the work that it
+    /// asks for, which then runs on the peer's thread: whether a name, an address, a nickname or a token is taken is
+    /// checked only in that work, so that asking it costs an attempt too.
     /// </summary>
     void Register(Request request, Action register)
     {
@@ -163,12 +158,9 @@ public sealed partial class MasterServer
     TimeSpan CountRegistration(Request request)
     {
         var made = registrationsOf.GetOrCreateValue(request.connection);
-        string address = $"{AddressOf(request.connection)}";
         Refusal.Unless(made.Value < limits.registrationsPerConnection, RegisterError.InvalidRequest);
         made.Value++;
-        bool isSlowed = registrations.Count(address) >= limits.registrationsPerAddressPerHour;
-        registrations.Add(address);
-        return isSlowed ? TimeSpan.FromSeconds(limits.slowRegistrationSeconds) : TimeSpan.Zero;
+        return registrations.Take(AddressOf(request.connection)) ?? throw new Refusal(RegisterError.InvalidRequest);
     }
 
     void ServeLogin(uint type, LoginError unknown, Func<NetBuffer, uint?> identify) =>
@@ -242,44 +234,43 @@ public sealed partial class MasterServer
     IPAddress AddressOf(UdpConnection connection) => tunnelled.Of(connection.remoteEndPoint);
 
     /// <summary>The nickname may be left empty, to be chosen later.</summary>
-    string ReadNickname(NetBuffer body)
+    static string ReadNickname(NetBuffer body)
     {
         string nickname = body.ReadString();
         Refusal.Unless(nickname == "" || IsName(nickname), RegisterError.InvalidNickname);
-        Refusal.Unless(store.FindByNickname(nickname) == null, RegisterError.DuplicateNickname);
         return nickname;
     }
 
-    /// <summary>Checked again within the transaction, since another connection may have taken it meanwhile.</summary>
+    /// <summary>Within the transaction, since another connection may have taken the nickname meanwhile.</summary>
     uint CreateAccount(string nickname)
     {
         Refusal.Unless(store.FindByNickname(nickname) == null, RegisterError.DuplicateNickname);
         return store.CreateAccount(nickname);
     }
 
-    /// <summary>Checks a new name and password, which are given to an account once the password has been hashed.</summary>
+    /// <summary>
+    /// Checks the form of a new name and password, which are given to an account once the password has been hashed.
+    /// </summary>
     PasswordCredential ReadPassword(NetBuffer body)
     {
         string username = body.ReadString(), password = body.ReadString(), email = body.ReadString();
         Refusal.Unless(IsName(username), RegisterError.InvalidUsername);
         Refusal.Unless(password.Length is >= ShortestPassword and <= LongestText, RegisterError.InvalidPassword);
         Refusal.Unless(email.Length <= LongestText && MailAddress.TryCreate(email, out _), RegisterError.InvalidEmail);
-        var credential = new PasswordCredential(this, username, password, email);
-        credential.CheckFree();
-        return credential;
+        return new PasswordCredential(this, username, password, email);
     }
 
-    /// <summary>Checks a new credential, and returns what gives it to an account.</summary>
-    Action<uint> ReadToken(NetBuffer body)
+    /// <summary>
+    /// Checks the form of a new credential, and returns what checks within the transaction that it is free, and then
+    /// what gives it to an account.
+    /// </summary>
+    Func<Action<uint>> ReadToken(NetBuffer body)
     {
         string token = ReadServiceToken(body, RegisterError.ValidationFailed);
-        Refusal.Unless(store.FindByToken(token) == null, RegisterError.DuplicateToken);
-
-        // Checked again at the end, since another connection may have bound it while this one waited.
-        return userID =>
+        return () =>
         {
             Refusal.Unless(store.FindByToken(token) == null, RegisterError.DuplicateToken);
-            store.AddToken(userID, token);
+            return userID => store.AddToken(userID, token);
         };
     }
 
@@ -299,19 +290,18 @@ public sealed partial class MasterServer
     /// <summary>A class rather than a record, whose text would show the password.</summary>
     sealed class PasswordCredential(MasterServer server, string username, string password, string email)
     {
+        /// <summary>Hashed whether or not the name is free, so that a taken one is answered no sooner.</summary>
         public Func<Task<string>> Hash(Passwords passwords) => () => passwords.Hash(username, password);
 
-        public void CheckFree()
+        /// <summary>
+        /// Checks within the transaction that the name and address are free, and returns what gives the hashed
+        /// password to an account.
+        /// </summary>
+        public Action<uint> With(string hash)
         {
             Refusal.Unless(server.store.FindByUsername(username) == null, RegisterError.DuplicateUsername);
             Refusal.Unless(server.store.FindByEmail(email) == null, RegisterError.DuplicateEmail);
+            return userID => server.store.AddPassword(userID, username, hash, email);
         }
-
-        /// <summary>What gives the hashed password to an account, if the name and address are still free.</summary>
-        public Action<uint> With(string hash) => userID =>
-        {
-            CheckFree();
-            server.store.AddPassword(userID, username, hash, email);
-        };
     }
 }

@@ -87,8 +87,8 @@ public sealed partial class MasterServer
         int openedChests = playerProperties.GetValueOrDefault("-OpenedChestBoxCount") as int? ?? 0;
         var result = Pay(session, design.stages[stageID].data, openedChests);
         (session.runningStageID, session.wonStageID) = (null, stageID);
-        Log.Info($"Player {userID} completed stage {stageID} in {seconds:0} s, {played.TotalSeconds:0.0} s by the "
-            + "server's clock");
+        peer.Note(session.connection, $"Player {userID} completed stage {stageID} in {seconds:0} s, "
+            + $"{played.TotalSeconds:0.0} s by the server's clock");
         return result;
     }
 
@@ -149,7 +149,8 @@ public sealed partial class MasterServer
 
         Refusal.Unless(told >= PlayLimits.shortestStory,
             $"story {stage.id} completed {told.TotalSeconds:0.00} s after it could have begun");
-        Log.Info($"Player {session.userID} completed story {stage.id}, {told.TotalSeconds:0.0} s after it could begin");
+        peer.Note(session.connection,
+            $"Player {session.userID} completed story {stage.id}, {told.TotalSeconds:0.0} s after it could begin");
         request.Succeed(Pay(session, stage, openedChests: 0));
     }
 

@@ -33,11 +33,11 @@ public sealed partial class MasterServer : IDisposable
         this.limits = limits ??= new();
         passwords = new Passwords(limits.hashThreads);
         logins = new LoginThrottle(limits, time);
-        var hour = TimeSpan.FromHours(1);
-        (registrations, feedback) = (new ExpiringCounts(hour, time), new ExpiringCounts(hour, time));
+        registrations = new RegistrationTurns(limits, time);
+        feedback = new ExpiringCounts(TimeSpan.FromHours(1), time);
         var config = limits.BoundHandshakes(new UdpConfig(TwkClient.AppIdentifier));
         new NetConfig().ApplyTo(config);
-        peer = new ServerPeer(config, endPoint.Address, endPoint.Port, RefusalOf, tunnelled.Of)
+        peer = new ServerPeer(config, endPoint.Address, endPoint.Port, RefusalOf, tunnelled)
         {
             mostWaitingMessages = limits.waitingMessagesPerConnection,
         };
@@ -133,7 +133,7 @@ public sealed partial class MasterServer : IDisposable
             {
                 object who = request.connection.tag is Session session
                     ? $"player {session.userID}"
-                    : request.connection.remoteEndPoint;
+                    : peer.ClientOf(request.connection);
                 peer.Warn(request.connection, $"Refused request {request.type} of {who}: {refusal.complaint}");
             }
 

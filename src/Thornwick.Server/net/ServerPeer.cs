@@ -24,20 +24,26 @@ public sealed class ServerPeer : IDisposable
     readonly Dictionary<UdpConnection, Queue<IncomingMessage>> waiting = [];
 
     readonly OccasionalLog floods = new(TimeProvider.System);
-    readonly PeerWarnings warnings = new(TimeProvider.System);
+    readonly PeerWarnings warnings, notes;
+    readonly TunnelledAddresses? tunnelled;
     volatile bool isDisposed;
 
     /// <summary>Binds at once; port 0 takes any free one, and a taken one throws <see cref="IOException"/>.</summary>
     /// <param name="refusalOf">Judges a client's approval message on a network thread; null admits it.</param>
-    /// <param name="addressOf">Which address a client counts against, as when it comes through a tunnel.</param>
+    /// <param name="tunnelled">
+    /// The clients that come through a tunnel, each of which counts against its own address and is named by it.
+    /// </param>
     public ServerPeer(
         UdpConfig config,
         IPAddress address,
         int port,
         Func<NetBuffer, string?>? refusalOf = null,
-        Func<IPEndPoint, IPAddress>? addressOf = null)
+        TunnelledAddresses? tunnelled = null)
     {
-        socket = new UdpServerEnd(config, refusalOf, addressOf);
+        this.tunnelled = tunnelled;
+        warnings = new PeerWarnings(TimeProvider.System, ClientOf);
+        notes = new PeerWarnings(TimeProvider.System, ClientOf, level: LogLevel.Info);
+        socket = new UdpServerEnd(config, refusalOf, tunnelled == null ? null : tunnelled.Of);
         socket.Listen(address, port);
         thread = new Thread(Run) { IsBackground = true, Name = config.appIdentifier };
     }
@@ -78,6 +84,16 @@ public sealed class ServerPeer : IDisposable
     /// Logs what a client did wrong, in a few lines per connection however often it does it. Any thread may call this.
     /// </summary>
     public void Warn(UdpConnection client, string message) => warnings.Warn(client, message);
+
+    /// <summary>
+    /// Logs what a client did, as <see cref="Warn"/> does at the level of information: an honest client may ask for it
+    /// as often as it likes, so one line for each would fill the log.
+    /// </summary>
+    public void Note(UdpConnection client, string message) => notes.Warn(client, message);
+
+    /// <summary>Where the client is, behind a tunnel or not: what to call it in the log.</summary>
+    public IPEndPoint ClientOf(UdpConnection client) =>
+        tunnelled?.EndPointOf(client.remoteEndPoint) ?? client.remoteEndPoint;
 
     /// <summary>Runs the work on the peer's thread, from any other.</summary>
     public void Post(Action work) => posted.Enqueue(work);
@@ -126,7 +142,7 @@ public sealed class ServerPeer : IDisposable
         }
 
         socket.Recycle(message);
-        floods.Warn($"{sender.remoteEndPoint} was disconnected for sending more than {mostWaitingMessages} messages "
+        floods.Warn($"{ClientOf(sender)} was disconnected for sending more than {mostWaitingMessages} messages "
             + "while a request of theirs was worked on");
         sender.Disconnect("Too many requests");
     }
@@ -142,7 +158,7 @@ public sealed class ServerPeer : IDisposable
         }
         catch (InvalidDataException exception)
         {
-            Warn(sender, $"Bad message from {sender.remoteEndPoint}: {exception.Message}");
+            Warn(sender, $"Bad message from {ClientOf(sender)}: {exception.Message}");
         }
         catch (Exception exception)
         {
@@ -165,6 +181,7 @@ public sealed class ServerPeer : IDisposable
         finally
         {
             warnings.Ended(sender);
+            notes.Ended(sender);
         }
     }
 
@@ -208,7 +225,7 @@ public sealed class ServerPeer : IDisposable
         }
         catch (InvalidDataException exception)
         {
-            Warn(sender, $"Bad message from {sender.remoteEndPoint}: {exception.Message}");
+            Warn(sender, $"Bad message from {ClientOf(sender)}: {exception.Message}");
         }
         catch (Exception exception)
         {

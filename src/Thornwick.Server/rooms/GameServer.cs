@@ -32,7 +32,7 @@ public sealed class GameServer : IDisposable
         ZuGameNetBufferExtension.RegisterSeraializationHandler();
         var config = new UdpConfig(GameClient.AppIdentifier) { connectionTimeout = 10 };
         (limits ?? new()).BoundHandshakes(config);
-        peer = new ServerPeer(config, address, port, addressOf: tunnelled.Of);
+        peer = new ServerPeer(config, address, port, tunnelled: tunnelled);
         peer.disconnected += Forget;
         peer.ticked += ExpireTickets;
         peer.OnMessage((uint)ClientMessage.RegisterPlayer, Register);
@@ -113,7 +113,7 @@ public sealed class GameServer : IDisposable
             return;
         }
 
-        peer.Warn(connection, $"Refused the access token of {connection.remoteEndPoint}");
+        peer.Warn(connection, $"Refused the access token of {peer.ClientOf(connection)}");
         connection.Push((uint)ServerMessage.RegistrationFailed, buffer => buffer.Write("Invalid access token"));
     }
 

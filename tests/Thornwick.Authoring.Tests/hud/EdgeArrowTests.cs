@@ -115,6 +115,39 @@ public sealed class EdgeArrowTests : ScreenTest
 
     [Theory]
     [MemberData(nameof(windowSizes))]
+    public void A_goal_in_plain_view_behind_a_widget_of_the_HUD_is_drawn_under_it(int width, int height)
+    {
+        host.size = new(width, height);
+        var indicators = content.Use<Indicators>();
+        var hud = ShowCopy(content.Use<Hud>().Canvas(content.Use<Hud>().TutorialTips()));
+        var widgets = ShowEveryWidgetItself(hud);
+        var canvas = Scenes.FindFirst<IndicatorCanvas>()!;
+        var camera = new Entity("Camera").Add<Camera>();
+        canvas.SetupMainCamera(camera);
+
+        // A flag a few metres off, seen right where each widget stands, as one low in the view stands by the clip.
+        var faults = new List<string>();
+        foreach (var (name, widget) in widgets)
+        {
+            var area = Drawn(widget, withChildren: true);
+            var seen = area.center / new Vector2(width, height);
+            var place = camera.ViewportToWorld(new(seen, 5));
+            if (Vector2.Distance(camera.WorldToScreen(place).xy, area.center) > 1)
+                place = camera.ViewportToWorld(new(seen.X, 1 - seen.Y, 5));
+            var goal = canvas.InstantiateIndicator(indicators.goal, place)!;
+            RunFrames(2);
+            Assert.True(goal.isVisualContentEnabled && !goal.arrow!.entity.isActive,
+                $"the goal behind the {name} is in view");
+            AssertNear(new(area.center, 0), new(goal.rectTransform.position.xy, 0), tolerance: 1);
+            if (!IsDrawnBefore(goal.transform, widget.transform)) faults.Add(name);
+            canvas.DestroyIndicator(goal);
+        }
+
+        Assert.True(faults.Count == 0, $"a goal in view is drawn over {string.Join(", ", faults)}");
+    }
+
+    [Theory]
+    [MemberData(nameof(windowSizes))]
     public void The_cut_in_and_a_tip_stand_clear_of_what_shows_with_them(int width, int height)
     {
         host.size = new(width, height);
@@ -263,7 +296,11 @@ public sealed class EdgeArrowTests : ScreenTest
     /// Every widget of a stage's HUD that stays up while the player fights, each shown at once as a stage shows it
     /// from time to time: a hero with skills and a full party, a cast's cut-in, the clock, each tip and the banners.
     /// </summary>
-    static (string name, Rect area)[] ShowEveryWidget(Entity hud)
+    static (string name, Rect area)[] ShowEveryWidget(Entity hud) =>
+        [.. ShowEveryWidgetItself(hud).Select(each => (each.name, area: Drawn(each.widget, withChildren: true)))];
+
+    /// <summary>The same widgets themselves, shown and come to rest.</summary>
+    static (string name, Entity widget)[] ShowEveryWidgetItself(Entity hud)
     {
         // What these show and hide by the local player, the game manager or the tutorial is left alone, and the
         // banners' fanfares, which have no sounds here, are not played.
@@ -294,7 +331,24 @@ public sealed class EdgeArrowTests : ScreenTest
 
         // Long enough for those that slide or pop in to come to rest.
         RunFrames(90);
-        return [.. widgets.Select(each => (each.name, area: Drawn(each.widget, withChildren: true)))];
+        return [.. widgets];
+    }
+
+    /// <summary>Whether one widget is drawn before another, which is then drawn over it.</summary>
+    static bool IsDrawnBefore(Transform one, Transform other)
+    {
+        var chain = new List<Transform>();
+        for (var each = other; each != null; each = each.parent) chain.Add(each);
+        for (Transform? each = one, child = null; each != null; child = each, each = each.parent)
+        {
+            int index = chain.IndexOf(each);
+            if (index < 0) continue;
+
+            // Under the ancestor that they share, the one whose branch comes first is drawn first.
+            return index != 0 && child != null && child.siblingIndex < chain[index - 1].siblingIndex;
+        }
+
+        return false;
     }
 
     // The badge, and the point that turns about it.

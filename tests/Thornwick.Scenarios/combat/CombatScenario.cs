@@ -223,6 +223,52 @@ public sealed class CombatScenario : RangeScenario
             bot.Hold(Key.MouseLeft, false);
             bot.LetGo();
         });
+        Step("Once a card that held its target is cast, the view tilts back to where the player had it", () =>
+        {
+            // One enemy, so that the view turns to no other once it is gone.
+            foreach (var other in dummies[..2]) other.GetUnitHealth().DieMaster(hero);
+            WaitUntil(() => cards.IsAvailable(EquippedCard.CardB), mostFrames: 12 * FramesPerSecond);
+            hero.health.RecoverMana(1000);
+            // Looking up past the target, which the cast takes the view down to.
+            bot.LookAt(dummies[2].GetBodyPosition() + new Vector3(1, 4, 0));
+            RunFrames(2);
+            ExpectEqual(dummies[2], target);
+            float before = camera.vertical;
+            bot.Hold(Key.Digit2);
+            WaitUntil(() => cards.activeSpellIndicator != null);
+            RunSeconds(0.5f);
+            Expect(camera.vertical - before > 5, $"the cast to tilt the view down from {before:0.0}°");
+            bot.Hold(Key.Digit2, false);
+            WaitFor<AoeAttackController>(2 * FramesPerSecond);
+            RunSeconds(1.5f);
+            ExpectNear(before, camera.vertical, 1);
+        });
+        Step("A lock let go of leaves the view on its target, and one whose target falls lets the view tilt back", () =>
+        {
+            float before = 0;
+            foreach (bool fells in new[] { false, true })
+            {
+                bot.LookAt(dummies[2].GetBodyPosition() + new Vector3(1, 4, 0));
+                RunFrames(2);
+                ExpectEqual(dummies[2], target);
+                before = camera.vertical;
+                bot.Hold(Key.MouseRight);
+                RunSeconds(1);
+                Expect(hero.motor.IsTargetLocked() && camera.vertical - before > 10,
+                    $"the lock to tilt the view down from {before:0.0}° to its target");
+                if (fells) break;
+
+                float locked = camera.vertical;
+                bot.Hold(Key.MouseRight, false);
+                RunSeconds(1.5f);
+                ExpectNear(locked, camera.vertical, 0.5f);
+            }
+
+            dummies[2].GetUnitHealth().DieMaster(hero);
+            RunSeconds(1.5f);
+            ExpectNear(before, camera.vertical, 1);
+            bot.LetGo();
+        });
     }
 
     void PlayLimits()

@@ -106,7 +106,7 @@ public class GoalMarkerScenario : StageScenario
         var point = marker.transform.position;
         hero.TeleportTo(at, Quaternion.Euler(0, yaw, 0));
         RunSeconds(0.6f);
-        int missing = 0, hidden = 0, misplaced = 0, wrongSide = 0, jumps = 0;
+        int missing = 0, over = 0, misplaced = 0, wrongSide = 0, jumps = 0;
         Vector2? lastDrawn = null, lastProjected = null;
         for (int turned = 0; turned < 360; turned += Turn)
         {
@@ -140,7 +140,7 @@ public class GoalMarkerScenario : StageScenario
             }
 
             if (!drawn) missing++;
-            else if (IsUnderTheControls(flag)) hidden++;
+            else if (IsOverTheControls(flag)) over++;
             else if (inView && IsAwayFromTheFlag(drawnAt, projected.xy, pinned)) misplaced++;
             else if (!inView && MathF.Abs(toFlag.X) > 1
                 && MathF.Sign(drawnAt.X - pixels.X / 2) != MathF.Sign(toFlag.X)) wrongSide++;
@@ -154,11 +154,11 @@ public class GoalMarkerScenario : StageScenario
 
         bool reached = WalkAtMarker(marker, out float seconds);
         string figure = string.Create(CultureInfo.InvariantCulture,
-            $"{name}: marker missing in {missing}, under the cards in {hidden}, away from the flag in {misplaced}, on "
+            $"{name}: marker missing in {missing}, over the cards in {over}, away from the flag in {misplaced}, on "
             + $"the wrong side in {wrongSide}, jumping in {jumps} of {360 / Turn} views; "
             + $"{(reached ? $"reached in {seconds:0.0} s" : "not reached")}");
         Note(figure);
-        if (missing + hidden + misplaced + wrongSide + jumps > 0 || !reached) faults.Add(figure);
+        if (missing + over + misplaced + wrongSide + jumps > 0 || !reached) faults.Add(figure);
     }
 
     /// <summary>
@@ -177,13 +177,16 @@ public class GoalMarkerScenario : StageScenario
         return off > 2 * Maths.ToRadians || toMarker.Length() > toFlag.Length() + 2;
     }
 
-    /// <summary>Whether the marker's badge lies under the cards or the weapon, where they are drawn over it.</summary>
-    static bool IsUnderTheControls(LocationIndicator flag)
+    /// <summary>
+    /// Whether the marker's badge lies over the cards or the weapon, where it would hide what they show. Under them it is
+    /// hidden as the flag is, as anything in the world is where the controls stand.
+    /// </summary>
+    static bool IsOverTheControls(LocationIndicator flag)
     {
         if (Scenes.FindFirst<CardSelectionUI>()?.transform.parent is not { } controls) return false;
 
         var badge = flag.visualContent.rect.screenArea.center;
-        return controls.entity.rect.screenArea.Contains(badge) && IsDrawnBefore(flag.transform, controls);
+        return controls.entity.rect.screenArea.Contains(badge) && IsDrawnBefore(controls, flag.transform);
     }
 
     /// <summary>Whether one widget is drawn before another, which is then drawn over it.</summary>

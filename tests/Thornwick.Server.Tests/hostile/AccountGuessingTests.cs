@@ -6,8 +6,8 @@ using ZuUtility;
 namespace Thornwick.Server.Tests;
 
 /// <summary>
-/// Guesses at names and passwords, and accounts made by the hundred, which must tell nobody which names exist and
-/// must not lock out the owner of a name or others who share the attacker's address.
+/// Guesses at names and passwords, which must tell nobody which names exist and must not lock out the owner of a name
+/// or others who share the attacker's address.
 /// </summary>
 public sealed class AccountGuessingTests : MasterServerFixture
 {
@@ -18,9 +18,6 @@ public sealed class AccountGuessingTests : MasterServerFixture
         freeLoginAttempts = 2,
         loginDelaySeconds = 0.01,
         longestLoginDelaySeconds = 0.01,
-        registrationsPerConnection = 2,
-        registrationsPerAddressPerHour = 1,
-        slowRegistrationSeconds = 0.05,
     };
 
     [Fact]
@@ -100,21 +97,6 @@ public sealed class AccountGuessingTests : MasterServerFixture
         }
 
         Assert.Equal(checksBefore + 6, server.passwordChecks);
-    }
-
-    [Fact]
-    public void AnAddressPastItsShareOfNewAccountsIsSlowedRatherThanShutOut()
-    {
-        SignUp(Connect());
-        var neighbour = Connect();
-        SignUp(neighbour);
-        string token = Ask(neighbour, AuthMsgType.RegisterGuestAccount, Texts("")).ReadString();
-        Assert.Equal((uint)RegisterError.InvalidRequest,
-            Ask(neighbour, AuthMsgType.RegisterGuestAccount, Texts(""), succeeds: false).ReadVarUInt32());
-        Ask(neighbour, AuthMsgType.ConvertGuestAccountToGeneralAccount, Texts(token, "wren", "a password", "w@x.org"),
-            succeeds: false);
-        Ask(Connect(), AuthMsgType.ConvertGuestAccountToGeneralAccount, Texts(token, "wren", "a password", "w@x.org"));
-        Ask(Connect(), AuthMsgType.LoginGeneralAccount, Texts("wren", "a password"));
     }
 
     static Action<NetBuffer> Texts(params string[] texts) => buffer => Array.ForEach(texts, buffer.Write);

@@ -43,6 +43,33 @@ public sealed class ConnectionGateTests
         Assert.Equal(3, closed.Count);
     }
 
+    [Fact]
+    public void WhenEachAddressHoldsOneANewcomerClosesTheLongestIdleConnectionThatIsNotBeingAnswered()
+    {
+        var held = new List<ConnectionLease>();
+        for (int i = 0; i < 6; i++)
+        {
+            held.Add(Open($"127.0.0.{i + 2}", $"{i}")!);
+            clock.Step();
+        }
+
+        // The first has waited longest, but is being answered; the second asked for something since.
+        held[0].Begin();
+        held[1].Touch();
+        held.Add(Open("127.0.0.20", "fresh")!);
+        Assert.NotNull(held[^1]);
+        Assert.Equal(["2"], closed);
+
+        // Holding one, the newcomer is as the others, and takes no further place from them.
+        Assert.Null(Open("127.0.0.20", "again"));
+
+        // Every connection being answered is all that the listener serves at once.
+        held.ForEach(lease => lease.Begin());
+        Assert.Null(Open("127.0.0.21", "late"));
+        Assert.Equal(["2"], closed);
+        Assert.Equal(6, gate.openConnections);
+    }
+
     ConnectionLease? Open(string address, string name) =>
         gate.TryAdmit(new IPEndPoint(IPAddress.Parse(address), 40_000), () => closed.Add(name));
 

@@ -16,12 +16,22 @@ public abstract class MasterServerFixture : EngineTest
 
     readonly List<Client> clients = [];
 
-    protected MasterServerFixture() => StartServer();
+    protected MasterServerFixture()
+    {
+        clock.stepsTimers = stepsTimers;
+        StartServer();
+    }
 
     protected MasterServer server { get; private set; } = null!;
 
     /// <summary>The server's clock, which moves only when told to.</summary>
     protected ManualClock clock { get; } = new();
+
+    /// <summary>
+    /// Whether the server's waits, as on <see cref="Task.Delay(TimeSpan, TimeProvider)"/>, end only as the clock is
+    /// put forward. Otherwise they take as long on the wall clock.
+    /// </summary>
+    protected virtual bool stepsTimers => false;
 
     /// <summary>Those of the server, read once as it starts.</summary>
     protected virtual ServerLimits limits => new();
@@ -185,15 +195,84 @@ public abstract class MasterServerFixture : EngineTest
     {
         readonly DateTimeOffset start = new(startedUtc);
         readonly long startTimestamp = System.GetTimestamp();
+        readonly List<SteppedTimer> timers = [];
         TimeSpan ahead;
+
+        public bool stepsTimers { get; set; }
 
         public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
 
-        public void Advance(TimeSpan span) => ahead += span;
+        /// <summary>How long from now each timer that has yet to fire is due, soonest first.</summary>
+        public List<TimeSpan> dueTimers
+        {
+            get
+            {
+                lock (timers) return [.. timers.Select(timer => timer.due - ahead).Order()];
+            }
+        }
+
+        /// <summary>Fires, on this thread, each stepped timer that falls due, in the order of their times.</summary>
+        public void Advance(TimeSpan span)
+        {
+            lock (timers) ahead += span;
+            while (true)
+            {
+                SteppedTimer? next;
+                lock (timers)
+                {
+                    next = timers.Where(timer => timer.due <= ahead).MinBy(timer => timer.due);
+                    if (next == null) return;
+
+                    timers.Remove(next);
+                }
+
+                next.Fire();
+            }
+        }
 
         public override DateTimeOffset GetUtcNow() => start + ahead;
 
         public override long GetTimestamp() => startTimestamp + (long)(ahead.TotalSeconds * TimestampFrequency);
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+        {
+            if (!stepsTimers) return base.CreateTimer(callback, state, dueTime, period);
+
+            var timer = new SteppedTimer(this, callback, state);
+            timer.Change(dueTime, period);
+            return timer;
+        }
+
+        /// <summary>Fires once; none of the server's waits repeats.</summary>
+        sealed class SteppedTimer(ManualClock clock, TimerCallback callback, object? state) : ITimer
+        {
+            public TimeSpan due { get; private set; }
+
+            public bool Change(TimeSpan dueTime, TimeSpan period)
+            {
+                lock (clock.timers)
+                {
+                    clock.timers.Remove(this);
+                    if (dueTime == Timeout.InfiniteTimeSpan) return true;
+
+                    due = clock.ahead + dueTime;
+                    clock.timers.Add(this);
+                }
+
+                if (dueTime <= TimeSpan.Zero) clock.Advance(TimeSpan.Zero);
+                return true;
+            }
+
+            public void Fire() => callback(state);
+
+            public void Dispose() => Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+
+            public ValueTask DisposeAsync()
+            {
+                Dispose();
+                return ValueTask.CompletedTask;
+            }
+        }
     }
 
     sealed class VersionedClient(string version) : Client(TwkClient.AppIdentifier)

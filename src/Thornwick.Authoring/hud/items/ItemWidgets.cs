@@ -51,6 +51,10 @@ public sealed partial class ItemWidgets : IContentModule
     public Entity Display(out ItemDisplay display, float cellSize = CellSide) =>
         ui.List(display = new(), ui.Row().Named("Items").AtLeast(0, cellSize), Cell(cellSize)).With(display);
 
+    /// <summary>The same, which starts another row of cells where one is full, so that every cell is seen whole.</summary>
+    public Entity WrappingDisplay(out ItemDisplay display, float cellSize = CellSide) => ui.List(
+        display = new(), ui.Grid(cellSize, cellSize).Named("Items").AtLeast(0, cellSize), Cell(cellSize)).With(display);
+
     /// <summary>The first gain of a reward, as lists of missions and days show it.</summary>
     public Entity Reward(RewardItemComponent reward, float size = 64) => ui.Box(
             ui.Picture(ui.shapes.frames[0]).Named("Frame").Fill().As(out reward.frameImage),

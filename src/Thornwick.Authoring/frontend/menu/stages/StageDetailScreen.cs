@@ -65,11 +65,15 @@ public sealed class StageDetailScreen(ContentSet content) : IContentModule
         point.completedMark = ui.Icon(ui.icons.check).Tint(Theme.good),
         ui.Label(english, spanish).Grow().As(out point.decriptionText)).Gap(12));
 
+    /// <summary>
+    /// As many rows as the cells take, rather than a row that scrolls sideways, since one row of all that a stage may
+    /// drop runs past the panel's side with nothing to say that more lies beyond the half cell at its edge.
+    /// </summary>
     Entity Items(out ItemDisplay display, bool showsCount)
     {
-        var cells = widgets.Display(out display, cellSize: 76);
+        var cells = widgets.WrappingDisplay(out display, cellSize: 76);
         display.showItemCount = showsCount;
-        return ui.ScrollSideways(cells).Height(76);
+        return cells;
     }
 
     Entity Hero(PVEStageDetail detail)

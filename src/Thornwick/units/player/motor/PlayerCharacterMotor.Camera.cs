@@ -19,8 +19,20 @@ public abstract partial class PlayerCharacterMotor<TCommand>
     /// </summary>
     const float SeeThroughDistance = 0.2f;
 
+    /// <summary>Degrees within which a view tilting back to the player's pitch has arrived.</summary>
+    const float PitchArrival = 0.1f;
+
     readonly List<Renderer> foundRenderers = [], hiddenRenderers = [];
     Vector3 cameraAngularVelocity, ragdollRootPosition;
+
+    /// <summary>
+    /// The pitch that the player gave the view before a lock or a cast took it, which the view tilts back to once it is
+    /// let go, unless the player tilts it first; none while the pitch is the player's own.
+    /// </summary>
+    float? playersPitch;
+
+    float pitchBackVelocity;
+    bool wasFocusing, wasLockHeld;
 
     public PlayerCameraController cameraController => PlayerCameraController.instance!;
 
@@ -36,9 +48,42 @@ public abstract partial class PlayerCharacterMotor<TCommand>
         // A cast that holds its target takes the view with it, as the player's own lock does, so that what the cast
         // is aimed at stays in the middle of the screen until it is over.
         SetTargetLocked(command.targetLock);
-        if (IsTargetLocked()) FocusOnTarget(cameraController, command, deltaTime);
-        else UpdateCameraInput(cameraController, command, deltaTime);
+        if (IsTargetLocked())
+        {
+            // A focus that comes back while the view tilts back keeps the pitch from before the first.
+            playersPitch ??= cameraController.vertical;
+            pitchBackVelocity = 0;
+            FocusOnTarget(cameraController, command, deltaTime);
+        }
+        else
+        {
+            // A player who lets go of the lock keeps the view where it took them.
+            if (wasFocusing && wasLockHeld && !command.targetLock && currentTarget != null) playersPitch = null;
+            UpdateCameraInput(cameraController, command, deltaTime);
+            TiltBack(command.lookVector.Y, deltaTime);
+        }
+
+        (wasFocusing, wasLockHeld) = (IsTargetLocked(), command.targetLock);
         cameraController.ListenImpulse();
+    }
+
+    /// <summary>
+    /// A target seen close and low leaves the view looking down at the ground when it falls or a cast that held it is
+    /// over; the view tilts back at the pace at which the focus took it.
+    /// </summary>
+    void TiltBack(float verticalInput, float deltaTime)
+    {
+        if (playersPitch is not { } pitch) return;
+        if (verticalInput != 0)
+        {
+            playersPitch = null;
+            return;
+        }
+
+        float tilted = Maths.SmoothDampAngle(cameraController.vertical, pitch, ref pitchBackVelocity,
+            focusOnTargetSmoothTime, deltaTime, focusOnTargetMaxSpeed);
+        if (MathF.Abs(Maths.DeltaAngle(tilted, pitch)) < PitchArrival) (tilted, playersPitch) = (pitch, null);
+        cameraController.SetRotation(cameraController.horizontal, tilted);
     }
 
     public void UpdateCameraRotation(float deltaTime)

@@ -49,7 +49,7 @@ public abstract partial class PlayerCharacterMotor<TCommand>
 
         aimDirection = lookDirection = GetForward();
         aimTarget = GetSightPosition() + aimDirection * ArrivalAimDistance;
-        cameraAngularVelocity = Vector3.Zero;
+        (cameraAngularVelocity, playersPitch) = (Vector3.Zero, null);
         cameraController.SetRotation(lookDirection);
         cameraController.UpdateCameraPosition(characterTransform.position, lookDirection, 0);
     }
