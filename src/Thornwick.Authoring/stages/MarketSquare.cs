@@ -27,13 +27,13 @@ public sealed class MarketSquare : IContentModule
         // since one from a burrow at the side lobs its sap from off the screen at a hero turned to a Thornling.
         var market = stage.Fight("Well Market", place.wellMarket)
             .Wave(Stream(16, apart: 4.5f))
-            .Send(enemies.thornling, marketAhead, chance: 4).Send(enemies.spitter, marketAhead[1..3], atMost: 1)
+            .Send(enemies.thornling, marketAhead, chance: 2).Send(enemies.spitter, marketAhead[1..3], atMost: 1)
             .Wave().Place(enemies.spitter, marketAhead[1..2])
             .Place(enemies.thornling, [marketAhead[0], .. marketAhead[2..]]);
         var yard = stage.Fight("Guild Yard", place.guildYard)
             .Wave().Place(enemies.spitter, place.guildYard.posts[..1]).Place(enemies.thornling, yardBurrows[4..5])
             .Wave(Stream(18, apart: 4.5f))
-            .Send(enemies.thornling, yardAhead, chance: 5).Send(enemies.spitter, yardBurrows[4..5], atMost: 1);
+            .Send(enemies.thornling, yardAhead, chance: 3).Send(enemies.spitter, yardBurrows[4..5], atMost: 1);
         // On Hard, and for the parties of Lantern Hour, the square for those who have won it and come back for more:
         // four at a time and quicker, a Spitter from any burrow ahead in both streams, both of the terrace's posts
         // manned, and two Thornlings under them from the yard's wings. It asks the footwork that Normal does not: a
