@@ -19,12 +19,13 @@ public sealed class MarketSquare : IContentModule
         Spot[] marketAhead = marketBurrows[..4], yardAhead = [.. yardBurrows[..2], .. yardBurrows[4..]];
         // On Normal, the stage on which a newcomer learns to fight: two at a time, one every four and a half seconds
         // while there is room, so that someone who turns to each as it shows always has one or two to shoot and is
-        // bitten by those that it leaves. Now and then a Spitter climbs out of a middle burrow among them, ahead of a
-        // hero who has walked in, whose sap even a practised hand that keeps moving does not always step out of; the
-        // streams' pace keeps such a hand some three minutes. One marksman on the terrace, straight ahead of a hero
-        // who comes through the yard's gate, with a single Thornling below it: from the yard below, most of a
-        // newcomer's shots meet the terrace's edge. The yard's stream sends its Spitters from the middle burrow alone,
-        // since one from a burrow at the side lobs its sap from off the screen at a hero turned to a Thornling.
+        // bitten by those that it leaves. One in three of the market's stream and one in four of the yard's are
+        // Spitters, from the middle burrows ahead of a hero who has walked in, whose sap even a practised hand that
+        // keeps moving does not always step out of; the streams' pace keeps such a hand some three minutes. One
+        // marksman on the terrace, straight ahead of a hero who comes through the yard's gate, with a single Thornling
+        // below it: from the yard below, most of a newcomer's shots meet the terrace's edge. The yard's stream sends
+        // its Spitters from the middle burrow alone, since one from a burrow at the side lobs its sap from off the
+        // screen at a hero turned to a Thornling.
         var market = stage.Fight("Well Market", place.wellMarket)
             .Wave(Stream(16, apart: 4.5f))
             .Send(enemies.thornling, marketAhead, chance: 2).Send(enemies.spitter, marketAhead[1..3], atMost: 1)
@@ -36,8 +37,8 @@ public sealed class MarketSquare : IContentModule
             .Send(enemies.thornling, yardAhead, chance: 3).Send(enemies.spitter, yardBurrows[4..5], atMost: 1);
         // On Hard, and for the parties of Lantern Hour, the square for those who have won it and come back for more:
         // four at a time and quicker, a Spitter from any burrow ahead in both streams, both of the terrace's posts
-        // manned, and two Thornlings under them from the yard's wings. It asks the footwork that Normal does not: a
-        // practised hand who stands to shoot is worn down.
+        // manned, and two Thornlings under them from the yard's wings: a practised hand wins it with half of its health
+        // or more gone, where Normal costs it a few bites.
         var hardMarket = stage.Fight("Well Market on Hard", place.wellMarket)
             .Wave(Stream(16, apart: 3.5f, together: 4))
             .Send(enemies.thornling, marketAhead, chance: 3).Send(enemies.spitter, marketAhead, atMost: 1)
