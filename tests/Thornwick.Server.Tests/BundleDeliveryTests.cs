@@ -72,15 +72,21 @@ public sealed class BundleDeliveryTests : EngineTest
         Assert.Same(record, AssetBundleManagerBase.downloadContentInfo);
     }
 
+    /// <summary>As the start-up does after a lost connection: all bundles unloaded, and it all again.</summary>
     [Fact]
-    public void AFailedDependencyIsRequestedAgainButCountedOnce()
+    public void ABundleAndADependencyThatFailedLoadWhenAskedForAgainAndTheDependencyIsCountedOnce()
     {
         Initialize();
-        File.Move(Served("shared.dat"), Served("away"));
+        File.Move(Served("ui/main.dat"), Served("main away"));
+        File.Move(Served("shared.dat"), Served("shared away"));
         Assert.True(Finish(AssetBundleManager.LoadAssetAsync<TextAsset>("ui/main", "Text")).isError);
-        AssertErrorLogged("Failed loading bundle shared");
+        RunUntil(() => AssetBundleManagerBase.GetLoadedAssetBundle("shared", out string? error) == null && error != null);
+        AssertErrorLogged("Failed loading bundle ui/main");
+        AssetBundleManagerBase.UnloadAllAssetBundle(true);
 
-        File.Move(Served("away"), Served("shared.dat"));
+        File.Move(Served("main away"), Served("ui/main.dat"));
+        File.Move(Served("shared away"), Served("shared.dat"));
+        Initialize();
         Assert.Equal("ui/main", Finish(AssetBundleManager.LoadAssetAsync<TextAsset>("ui/main", "Text")).asset?.text);
         Finish(AssetBundleManager.LoadAssetBundle("extra"));
         AssetBundleManagerBase.UnloadAssetBundle("ui/main");
@@ -90,13 +96,14 @@ public sealed class BundleDeliveryTests : EngineTest
     }
 
     [Fact]
-    public void OperationsThatCannotSucceedEndInError()
+    public void AManifestBundleWithoutAManifestLeavesNoneAndWhatNeedsOneEndsInError()
     {
         var other = new TextAsset { name = "Other" };
         AtomicFile.Write(Served(Utility.GetPlatformName()), BundlePacker.PackAlone("manifest", other));
         AtomicFile.Write(Served("contentinfo/downloadcontentinfo"), BundlePacker.PackAlone("info", other));
 
-        Assert.True(Finish(AssetBundleManager.Initialize()).isError);
+        var initialized = Finish(AssetBundleManager.Initialize());
+        Assert.Equal((false, null), (initialized.isError, initialized.manifest));
         Assert.True(Finish(AssetBundleManager.GetDownloadContentInfo()).isError);
         Assert.StartsWith("Please initialize", Finish(AssetBundleManager.LoadLevelAsync("extra", "Town", false)).error);
         AssertErrorLogged("does not hold the asset");

@@ -54,6 +54,9 @@ public sealed record Motion(ZuAnimatorStateContent content)
         foreach (var (x, y, motion) in children)
             tree.childElements = [.. tree.childElements, new() { position = new(x, y), element = motion.content }];
         tree.OnBeforeSerialize();
+
+        // Loading does this when the game enables the asset; a tree played straight from here needs it now.
+        if (tree is ZuAnimatorBlendTreeStateContent blendTree) blendTree.InitializeBlending();
         return new(tree);
     }
 }

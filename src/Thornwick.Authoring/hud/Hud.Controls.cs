@@ -74,7 +74,8 @@ public sealed partial class Hud
                     .As(out card.cardNameText),
                 ui.Caption().FontSize(12).Align(Place.Top).Size(CardWidth - 10, 32).Anchor(Place.Top, 0, 83)
                     .As(out card.cardDescriptionText))
-            .With(new ButtonAnimator { buttons = [button], pressedColor = Palette.amber, disableAlpha = 0.6f });
+            .With(new CanvasGroup(),
+                new ButtonAnimator { buttons = [button], pressedColor = Palette.amber, disableAlpha = 0.6f });
         var cooldown = ui.Picture(ui.shapes.rounded).Tint(Theme.deep.WithAlpha(0.7f)).Fill().As(out card.cooldownImage);
         card.cooldownImage.fillDirection = FillDirection.Upward;
         return ui.Box(

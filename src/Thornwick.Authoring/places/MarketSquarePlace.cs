@@ -55,16 +55,17 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
     public Spot yardFlag { get; } = new(39, 0, 4, 90);
 
     /// <summary>
-    /// By the south-west corner of the market, on the open side of its cart, and in another corner and on the terrace.
-    /// The goods about the west stall, the cart and the stores leave no way for a hero into the corner behind them, so
-    /// none stands there. The one at the street's mouth sits on the cut across that corner, out of the way of a hero
-    /// who walks east along the houses. The terrace's, where the stage ends, stands in
+    /// Against the market's west wall north of its stall, in the north-east corner and on the terrace. Each stands where
+    /// a hero who sees it walks straight at it and gets there: none among the cart and the stores, whose goods hide
+    /// the unseen walls round them, and the one in the north-east corner on the north houses' footing, out of the way
+    /// of a hero who walks east along the houses, and west of the end of the footing along the street's first house,
+    /// which stops a hero who walks at it from the street's mouth. The terrace's, where the stage ends, stands in
     /// its middle, five metres and more short of the tower's foot: a hero who walks at it with the flag held in the
     /// middle of the view passes a little to its left, and by the back wall that carried the hero on into the roots and
     /// the creepers there.
     /// </summary>
     public Spot[] chests { get; } =
-        [new(-6, 0, -8.5f, 45), new(12.3f, 0, 12.8f, 225), new(51, TerraceHeight, 6, 270)];
+        [new(-13.1f, 0, 1.5f, 90), new(11.2f, 0, 12.8f, 225), new(51, TerraceHeight, 6, 270)];
 
     /// <summary>A flight from the overgrown guild tower, over the street and the well, to behind the start.</summary>
     public CameraMark[] flight { get; } =
@@ -157,6 +158,10 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // And a deeper footing through the arch along both piers, out into the yard to the ends of those: a hero backed
         // up to a pier's footing had the camera, looking down, go back into the curve's foot over the footing.
         kit.Footing(4.2f).At(26.3f, 0, 3.1f), kit.Footing(4.2f).At(26.3f, 0, 8.9f).Turned(180),
+        // Those stand 0.6 m further out than the street's own footings, and a slant leads out to each from the
+        // street's, since a hero sliding along the street's with W held towards the yard stopped in the square step
+        // between them.
+        kit.Footing(1.62f).At(23.9f, 0, 2.89f).Turned(-21.8f), kit.Footing(1.62f).At(23.9f, 0, 9.11f).Turned(201.8f),
         kit.Bunting(new(15, 5, 2.4f), new(20, 5, 9.4f)), kit.Fir().At(24, 0, -1).Scaled(1.3f),
         // Nothing stands along the houses, which a hero walking to the yard slides along.
         kit.WallLantern().At(23.5f, 0, 2.5f), kit.Runner(5).At(24.1f, 0, 3.5f).Turned(280),

@@ -21,21 +21,20 @@ public static partial class GameNetworking
     public static GameEvent RaiseEvent(uint eventCode, uint playerID) => RaiseEvent(eventCode, Only(playerID));
 
     public static NetworkObjectEvent RaiseNetworkObjectEvent(NetworkObject about, uint eventCode, EventTarget target) =>
-        new(module.RaiseEvent(new(eventCode, (InternalEventTarget)target, networkObject: about)));
+        module.RaiseNetworkObjectEvent(about, eventCode, (InternalEventTarget)target, null);
 
     public static NetworkObjectEvent RaiseNetworkObjectEvent(
         NetworkObject about, uint eventCode, IReadOnlyList<uint> playerIDs) =>
-        new(module.RaiseEvent(new(eventCode, InternalEventTarget.Targeted, playerIDs, networkObject: about)));
+        module.RaiseNetworkObjectEvent(about, eventCode, InternalEventTarget.Targeted, playerIDs);
 
     public static NetworkObjectEvent RaiseNetworkObjectEvent(NetworkObject about, uint eventCode, uint playerID) =>
         RaiseNetworkObjectEvent(about, eventCode, Only(playerID));
 
-    public static void SendRpc(
-        NetworkInstanceID id, string rpcName, RpcTarget target, ReadOnlySpan<object> parameters) =>
+    public static void SendRpc(NetworkInstanceID id, string rpcName, RpcTarget target, object[] parameters) =>
         module.SendRpc(id, rpcName, target, null, parameters);
 
     public static void SendRpc(
-        NetworkInstanceID id, string rpcName, IReadOnlyList<uint> playerIDs, ReadOnlySpan<object> parameters) =>
+        NetworkInstanceID id, string rpcName, IReadOnlyList<uint> playerIDs, object[] parameters) =>
         module.SendRpc(id, rpcName, default, playerIDs, parameters);
 
     static uint[] Only(uint playerID)

@@ -9,9 +9,12 @@ public static partial class GameNetworking
     /// <summary>The object is the local player's, and goes when that player leaves.</summary>
     public static void NetworkInstantiate(
         string assetID, Vector3 position, Quaternion rotation, object[]? instantiationData,
-        uint channelID, Callback? callback = null) => Instantiate(
-        new(channelID, assetID, position, rotation, instantiationData ?? []),
-        OwnerChoice.LocalPlayer, isPersistent: false, callback);
+        uint channelID, Callback? callback = null)
+    {
+        if (isReady)
+            module.RequestInstantiateNetworkObject(
+                channelID, assetID, position, rotation, instantiationData ?? [], callback);
+    }
 
     public static void NetworkInstantiate(
         string assetID, Vector3 position, Quaternion rotation,
@@ -21,9 +24,12 @@ public static partial class GameNetworking
     /// <summary>With owner 0 the channel's master drives the object.</summary>
     public static void NetworkInstantiateWithOwnerID(
         string assetID, Vector3 position, Quaternion rotation, object[]? instantiationData,
-        uint ownerID, uint channelID, Callback? callback = null) => Instantiate(
-        new(channelID, assetID, position, rotation, instantiationData ?? [], ownerID),
-        OwnerChoice.Named, isPersistent: false, callback);
+        uint ownerID, uint channelID, Callback? callback = null)
+    {
+        if (isReady)
+            module.RequestInstantiateNetworkObjectWithOwnerID(
+                channelID, assetID, position, rotation, instantiationData ?? [], ownerID, callback);
+    }
 
     public static void NetworkInstantiateWithOwnerID(
         string assetID, Vector3 position, Quaternion rotation,
@@ -33,9 +39,12 @@ public static partial class GameNetworking
     /// <summary>The object stays, unowned, when its owner leaves.</summary>
     public static void NetworkInstantiatePersistent(
         string assetID, Vector3 position, Quaternion rotation, object[]? instantiationData,
-        bool requestOwnership, uint channelID, Callback? callback = null) => Instantiate(
-        new(channelID, assetID, position, rotation, instantiationData ?? []),
-        requestOwnership ? OwnerChoice.LocalPlayer : OwnerChoice.Nobody, isPersistent: true, callback);
+        bool requestOwnership, uint channelID, Callback? callback = null)
+    {
+        if (isReady)
+            module.RequestInstantiatePersistentNetworkObject(
+                channelID, assetID, position, rotation, instantiationData ?? [], requestOwnership, callback);
+    }
 
     public static void NetworkInstantiatePersistent(
         string assetID, Vector3 position, Quaternion rotation,
@@ -44,9 +53,12 @@ public static partial class GameNetworking
 
     public static void NetworkInstantiatePersistentWithOwnerID(
         string assetID, Vector3 position, Quaternion rotation, object[]? instantiationData,
-        uint ownerID, uint channelID, Callback? callback = null) => Instantiate(
-        new(channelID, assetID, position, rotation, instantiationData ?? [], ownerID),
-        OwnerChoice.Named, isPersistent: true, callback);
+        uint ownerID, uint channelID, Callback? callback = null)
+    {
+        if (isReady)
+            module.RequestInstantiatePersistentNetworkObjectWithOwnerID(
+                channelID, assetID, position, rotation, instantiationData ?? [], ownerID, callback);
+    }
 
     public static void NetworkInstantiatePersistentWithOwnerID(
         string assetID, Vector3 position, Quaternion rotation,
@@ -71,9 +83,4 @@ public static partial class GameNetworking
     /// <inheritdoc cref="TransferNetworkObject"/>
     public static bool SetNetworkObjectOwnership(NetworkObject networkObject, uint newOwnerID) =>
         module.SetNetworkObjectOwnership(networkObject, newOwnerID);
-
-    static void Instantiate(in Instantiation what, OwnerChoice owner, bool isPersistent, Callback? callback)
-    {
-        if (isReady) module.RequestInstantiateNetworkObject(what, owner, isPersistent, callback);
-    }
 }

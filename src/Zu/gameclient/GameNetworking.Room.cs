@@ -10,6 +10,9 @@ public static partial class GameNetworking
     public const string NicknameKey = "Nickname";
     public const string AccessTokenKey = "AccessToken";
 
+    /// <summary>What the player queries answer before the client is ready.</summary>
+    static readonly IReadOnlyList<GamePlayer> nullGamePlayers = Array.Empty<GamePlayer>();
+
     public static GamePlayer? localPlayer => module.roster.localPlayer;
 
     [MemberNotNullWhen(true, nameof(localPlayer))]
@@ -43,9 +46,10 @@ public static partial class GameNetworking
         if (!inOfflineMode) gamingModule.RegisterDedicatedPlayer(dedicatedPlayerCode, parameters ?? []);
     }
 
-    public static IReadOnlyList<GamePlayer> GetPlayers() => readyRoster?.GetPlayers() ?? [];
+    public static IReadOnlyList<GamePlayer> GetPlayers() => readyRoster?.GetPlayers() ?? nullGamePlayers;
 
-    public static IReadOnlyList<GamePlayer> GetPlayers(uint channelID) => GetChannel(channelID)?.GetPlayers() ?? [];
+    public static IReadOnlyList<GamePlayer> GetPlayers(uint channelID) =>
+        GetChannel(channelID)?.GetPlayers() ?? nullGamePlayers;
 
     public static GamePlayer? GetPlayer(uint playerID) => readyRoster?.GetPlayer(playerID);
 

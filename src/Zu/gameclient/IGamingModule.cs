@@ -2,16 +2,6 @@ using ZuGameUtility;
 
 namespace ZuGameClient;
 
-/// <summary>Who is to own an object that is being asked for.</summary>
-enum OwnerChoice
-{
-    LocalPlayer,
-    Nobody,
-
-    /// <summary>The player of <see cref="Instantiation.ownerID"/>.</summary>
-    Named,
-}
-
 /// <summary>What the facade asks of the room, whether a server runs it or this device does.</summary>
 interface IGamingModule
 {
@@ -25,12 +15,28 @@ interface IGamingModule
 
     EventDraft RaiseEvent(in EventAddress address);
 
+    NetworkObjectEvent RaiseNetworkObjectEvent(
+        NetworkObject networkObject, uint eventCode, InternalEventTarget target, IReadOnlyList<uint>? playerIDs);
+
     void SendRpc(
         NetworkInstanceID id, string rpcName, RpcTarget target, IReadOnlyList<uint>? playerIDs,
         ReadOnlySpan<object> arguments);
 
     void RequestInstantiateNetworkObject(
-        in Instantiation what, OwnerChoice owner, bool isPersistent, Action<NetworkObject?>? callback);
+        uint channelID, string assetID, Vector3 position, Quaternion rotation, object[] instantiationData,
+        Action<NetworkObject?>? callback);
+
+    void RequestInstantiateNetworkObjectWithOwnerID(
+        uint channelID, string assetID, Vector3 position, Quaternion rotation, object[] instantiationData,
+        uint ownerID, Action<NetworkObject?>? callback);
+
+    void RequestInstantiatePersistentNetworkObject(
+        uint channelID, string assetID, Vector3 position, Quaternion rotation, object[] instantiationData,
+        bool requestOwnership, Action<NetworkObject?>? callback);
+
+    void RequestInstantiatePersistentNetworkObjectWithOwnerID(
+        uint channelID, string assetID, Vector3 position, Quaternion rotation, object[] instantiationData,
+        uint ownerID, Action<NetworkObject?>? callback);
 
     void RequestDestroyNetworkObject(NetworkObject networkObject);
 

@@ -49,10 +49,45 @@ public sealed class AimingTests : EngineTest
     [Fact]
     public void TheJobBenchPinsAHandAndTurnsBodyAndArmsOntoTheTarget()
     {
+        var bench = Bench(tenDegreesRight);
+        bench.bodyAimControl = new() { aimWeight = 0.5f };
+        bench.armsAimControl = new() { aimWeight = 1 };
+        figure.With(bench.animator, bench).MoveTo(Scenes.active!);
+        RunFrames(3);
+
+        Assert.Equal(10f / 90, bench.animatorControllerPlayable.GetFloat("AimH"), 3);
+        Assert.Equal(10, YawOf(spine) + YawOf(chest), 0.02f);
+        AssertNear(tenDegreesRight.normalized, rightHand.transform.position);
+        AssertNear(bench.leftHandTarget.position, leftHand.transform.position);
+    }
+
+    [Theory]
+    [InlineData(45, 0, 30)]
+    [InlineData(20, 0, 20)]
+    [InlineData(20, 10, 26.667f)]
+    [InlineData(-60, 0, -40)]
+    public void TheArmsFollowTheTargetsHeightWithinTheAimAnglesAndTakeTheirOffset(float height, float upOffset, float expected)
+    {
+        var bench = Bench(Quaternion.Euler(-height, 0, 0) * Vector3.forward * 20);
+        bench.armsAimControl = new()
+        {
+            aimWeight = 1,
+            minAimAngle = -40,
+            maxAimAngle = 30,
+            armsOffsetWhenAimingUp = new(-upOffset, 0, 0),
+        };
+        figure.With(bench.animator, bench).MoveTo(Scenes.active!);
+        RunFrames(3);
+
+        Assert.Equal(expected, 90 - Maths.Angle(Vector3.up, rightHand.transform.position), 0.05f);
+    }
+
+    IKTest Bench(Vector3 target)
+    {
         var grip = Entity.Dormant("Grip").At(0, 0, 0.5f);
         rightHand.Holding(grip);
         var still = new ClipBuilder(figure, "Still", 1, loops: true).Key(0, new KeyPose()).Build();
-        var bench = new IKTest
+        return new IKTest
         {
             animator = new Rig { leftHand = leftHand.transform, rightHand = rightHand.transform },
             animatorController = new PoseController { clip = still },
@@ -62,17 +97,8 @@ public sealed class AimingTests : EngineTest
             bodyForwardRef = figure.transform,
             chestForwardRef = chest.transform,
             view = eyes.transform,
-            aimTarget = new Entity("Target").At(tenDegreesRight).transform,
-            bodyAimControl = new() { aimWeight = 0.5f },
-            armsAimControl = new() { aimWeight = 1 },
+            aimTarget = new Entity("Target").At(target).transform,
         };
-        figure.With(bench.animator, bench).MoveTo(Scenes.active!);
-        RunFrames(3);
-
-        Assert.Equal(10f / 90, bench.animatorControllerPlayable.GetFloat("AimH"), 3);
-        Assert.Equal(5, YawOf(spine) + YawOf(chest), 0.02f);
-        AssertNear(tenDegreesRight.normalized, rightHand.transform.position);
-        AssertNear(grip.transform.position, leftHand.transform.position);
     }
 
     static float YawOf(Entity bone) =>

@@ -28,7 +28,10 @@ public sealed class BlendTests : AnimatorTest
     {
         var tree = Motion.Directional(
             graph.Float("X", x), graph.Float("Y", y), (0, 0, At(1)), (1, 0, At(10)), (0, 1, At(100)));
-        ((ZuAnimatorBlendTreeStateContent)tree.content).blendType = ZuBlendType.FreedomCartesian;
+        var cartesian = (ZuAnimatorBlendTreeStateContent)tree.content;
+        cartesian.blendType = ZuBlendType.FreedomCartesian;
+        cartesian.OnBeforeSerialize();
+        cartesian.InitializeBlending();
         body.State("Move", tree);
         Start();
         RunFrames();

@@ -50,7 +50,7 @@ public sealed class DesignChecksTests : EngineTest
     {
         var machine = new CharacterUpgradeNodeMachine { states = [new(Node(4)), new(Node(5)), new(Node(4))] };
         var graph = new CharacterUpgradeGraph { layers = [new CharacterUpgradeLayer { stateMachine = machine }] };
-        var refused = Assert.Throws<InvalidOperationException>(() => graph.GetCharacterUpgradeNodes());
+        var refused = Assert.Throws<InvalidOperationException>(() => graph.GetMaxNodeUID());
         Assert.Equal("Unique Identifier ID Collided: 4", refused.Message);
     }
 

@@ -15,6 +15,13 @@ namespace Thornwick.Authoring.Tests;
 /// A hero stands where its flag's volume or a lantern's reach met it, and anywhere it reached in a fight when the fight
 /// ends. Falling back to a fight's revival, entering the next segment and being teleported put it at the arrival's
 /// points. Doors, barriers and segments stand as the flow leaves them: a fight's barriers stand only while it is fought.
+/// <para>
+/// A grid of cells passes what a hero's body cannot do: it fits a cell's width past a square step in a wall, where the
+/// capsule, sliding along the wall, is stopped in the step's corner. So the flags and the chests are also walked to by
+/// a hero's own body, its motor and its actor stepped by the game's physics, as a player walks: W held at the flag from
+/// where they stand when it shows, and along the way to a chest, with Space where the body stops. A chest is also
+/// walked straight at from all round it, from wherever a hero sees it with the way looking open.
+/// </para>
 /// </remarks>
 public sealed class ReachTests : EngineTest
 {
@@ -22,19 +29,31 @@ public sealed class ReachTests : EngineTest
     /// some slip of the hand still passes rather than catching on a side.</summary>
     const float Room = 0.3f;
 
+    /// <summary>
+    /// How far into a flag's or a chest's volume a walk must come: one that gets in only by a hair, up against the
+    /// goods round a chest, is out again at the next slip of the hand, and was never in for someone who stopped there.
+    /// </summary>
+    const float Depth = 0.2f;
+
     static readonly Lazy<ContentSet> content =
         new(() => ContentSet.Author(ContentSet.ModulesOf(typeof(ContentSet).Assembly)));
 
     static readonly Lazy<Dictionary<string, List<Scene>>> stages = new(Stages);
     static readonly Lazy<HeroBody> body = new(() => HeroBody.Of(content.Value));
+    static readonly Lazy<HeroStride> stride = new(() => HeroStride.Of(content.Value));
     static readonly ConcurrentDictionary<string, StageReach> walks = [];
 
-    /// <summary>The stages are authored with the engine stopped, as the content build authors them.</summary>
+    /// <summary>
+    /// The stages are authored with the engine stopped, as the content build authors them. The game's layer matrix
+    /// decides what the hero's body meets, as it does once the game has started.
+    /// </summary>
     public ReachTests()
     {
         Engine.Stop();
         _ = stages.Value;
+        host.frameSeconds = Clock.PhysicsStep;
         Engine.Start(host);
+        GameLayer.Install();
     }
 
     public static TheoryData<string> stageNames => [.. stages.Value.Keys];
@@ -56,6 +75,15 @@ public sealed class ReachTests : EngineTest
         var reach = Walked(stage);
         Assert.True(reach.squeezes.Count == 0, $"{reach.squeezes.Count} goals of {stage} are reached only through a gap"
             + $" less than {Room} m wider than a hero:\n{string.Join("\n", reach.squeezes)}");
+    }
+
+    [Theory]
+    [MemberData(nameof(stageNames))]
+    public void AHeroWhoHoldsWTowardsEachFlagGetsThereAndOneWhoAlsoLeapsGetsToEachChest(string stage)
+    {
+        var reach = Walked(stage);
+        Assert.True(reach.stops.Count == 0, $"{reach.stops.Count} walks in {stage} stop short of where they go:\n"
+            + string.Join("\n", reach.stops));
     }
 
     /// <summary>
@@ -84,6 +112,46 @@ public sealed class ReachTests : EngineTest
 
         Assert.True(ground.Walk([start]).Contains(target) == isReached, $"{what}: reached is not {isReached}");
         Assert.True(roomy.Walk([start]).Contains(target) == isRoomy, $"{what}: reached with room is not {isRoomy}");
+    }
+
+    /// <summary>
+    /// A wall along x whose foot stands 0.6 m further out from partway along, and a hero beside it who holds W at a
+    /// point past that a little into the wall, so that it slides along the wall: in a square step the body stops, and
+    /// where a slant leads out to the step it slides on, as along the street's footings into the yard's gate.
+    /// </summary>
+    [Theory]
+    [InlineData("a square step", false)]
+    [InlineData("a step led out to along a slant", true)]
+    public void AHeroSlidingAlongAWallStopsInASquareStepAndGoesOnAlongASlant(string what, bool isSlanted)
+    {
+        Engine.Stop();
+        var scene = Scene.Draft("Fixture", [.. Wall(isSlanted)]);
+        Engine.Start(host);
+        GameLayer.Install();
+        _ = new LiveStage([scene]);
+        var walker = new HeroWalker(body.Value, stride.Value, Engine.RunFrame);
+        var aim = new Vector3(12, 0, 0.3f);
+
+        var walk = walker.Go(new(0, 0, 0.45f), _ => aim, feet => feet.X > 10, mayLeap: false, seconds: 8);
+        Assert.True(walk.isThere == isSlanted, $"{what}: the walk ends at {walk}");
+    }
+
+    /// <summary>A wall with its face on z = 0, and from x = 5 on a deeper one before it, its face at 0.6.</summary>
+    static IEnumerable<Entity> Wall(bool isSlanted)
+    {
+        static Entity Box(Vector3 middle, Vector3 size, float yaw = 0)
+        {
+            var box = new Entity("Wall").OnLayer(GameLayer.Scenery).At(middle).With(new BoxCollider { size = size });
+            box.transform.localRotation = Quaternion.Euler(0, yaw, 0);
+            return box;
+        }
+
+        yield return new Entity("Floor").OnLayer(GameLayer.Ground).At(0, -0.5f, 0)
+            .With(new BoxCollider { size = new(60, 1, 60) });
+        yield return Box(new(5, 1.5f, -0.5f), new(30, 3, 1));
+        yield return Box(new(12.5f, 1.5f, 0.3f), new(15, 3, 0.6f));
+        // From the wall's face 1.5 m short of the step out to the step's corner, with its back in the walls.
+        if (isSlanted) yield return Box(new(4.47f, 1.5f, -0.26f), new(1.62f, 3, 1.2f), yaw: -21.8f);
     }
 
     /// <summary>Floor, platforms and rooms; each room's one-way barrier faces north, into it, or south.</summary>
@@ -115,7 +183,8 @@ public sealed class ReachTests : EngineTest
         }
     }
 
-    StageReach Walked(string stage) => walks.GetOrAdd(stage, name => new StageReach(stages.Value[name], body.Value));
+    StageReach Walked(string stage) =>
+        walks.GetOrAdd(stage, name => new StageReach(stages.Value[name], body.Value, stride.Value));
 
     /// <summary>Every bundle with a flow, named by the bundle, with its scenes prepared: the main scene first.</summary>
     static Dictionary<string, List<Scene>> Stages()
@@ -146,9 +215,15 @@ public sealed class ReachTests : EngineTest
         /// <summary>Where the way to a chest that was reached only narrowly passed its gaps, when it was.</summary>
         readonly Dictionary<Collider, string> narrowChests = [];
         readonly Dictionary<CounterCondition, HashSet<Collider>> counting = [];
+        readonly HashSet<Collider> approached = [];
         readonly HashSet<string> seen = [];
+        readonly HeroWalker walker;
+        readonly float runSpeed;
 
-        public StageReach(List<Scene> scenes, HeroBody hero)
+        /// <summary>Where the hero stands as the flow goes on: in the last place entered, or where it came.</summary>
+        List<Cell> standing = [];
+
+        public StageReach(List<Scene> scenes, HeroBody hero, HeroStride stride)
         {
             (main, segments) = (scenes[0], scenes[1..]);
             live = new LiveStage(scenes);
@@ -157,6 +232,7 @@ public sealed class ReachTests : EngineTest
             if (manager is { sceneSegments: [var first, ..] }) live.Show(SceneOf(first.scene));
 
             (ground, roomy) = (new(live, hero), new(live, hero with { radius = hero.radius + Room / 2 }));
+            (walker, runSpeed) = (new HeroWalker(hero, stride, Engine.RunFrame), stride.runSpeed);
             foreach (var chest in scenes.SelectMany(scene => scene.FindAll<GameChestBox>(includeInactive: true)))
                 foreach (var trigger in TriggersOf(chest.condition)) chests[trigger] = (false, false);
 
@@ -178,6 +254,9 @@ public sealed class ReachTests : EngineTest
         public List<string> unreached { get; } = [];
 
         public List<string> squeezes { get; } = [];
+
+        /// <summary>Walks by the hero's own body that stopped short of a flag or a chest, and where.</summary>
+        public List<string> stops { get; } = [];
 
         void Walk(GameFlowController controller, ZuFsmState? state, List<Cell> here)
         {
@@ -217,9 +296,10 @@ public sealed class ReachTests : EngineTest
                 // Every way out of a branch is walked, with the stage as it stands at the fork.
                 foreach (var transition in container.transitions.Skip(1))
                 {
-                    var saved = live.Save();
+                    var (saved, savedStanding) = (live.Save(), standing);
                     var savedCounting = counting.ToDictionary(each => each.Key, each => new HashSet<Collider>(each.Value));
                     Walk(controller, transition.destinationState, here);
+                    standing = savedStanding;
                     live.Restore(saved);
                     counting.Clear();
                     foreach (var (counter, lit) in savedCounting) counting[counter] = lit;
@@ -259,6 +339,8 @@ public sealed class ReachTests : EngineTest
 
             if (!roomily.Exists(cell => triggers.Exists(trigger => ground.Touches(cell, live.CopyOf(trigger)))))
                 Squeezed(Squeeze(triggers[0], here));
+            HoldWAt(triggers, standing.Count > 0 ? standing : here);
+            standing = inside;
             return inside;
         }
 
@@ -301,6 +383,8 @@ public sealed class ReachTests : EngineTest
                     isRoomy = wasRoomy || roomily.Exists(cell => ground.Touches(cell, copy));
                 if (isReached && !isRoomy && !narrowChests.ContainsKey(trigger))
                     narrowChests[trigger] = Squeeze(trigger, here);
+                if (isReached) WalkTo(trigger, Spread(standing.Count > 0 ? standing : here, copy.bounds.center), here);
+                if (isReached && approached.Add(trigger)) Approach(trigger, reached);
                 chests[trigger] = (wasReached || isReached, isRoomy);
             }
 
@@ -355,6 +439,235 @@ public sealed class ReachTests : EngineTest
             return $"{Name(trigger)}: through {string.Join("; ", gaps)}";
         }
 
+        /// <summary>
+        /// Someone new holds W with the flag in the middle of the view, or a little to one side of it, from where they
+        /// stand when it shows. Where the body stops and a short step to the side lets it go on, it has snagged on
+        /// something that the eye passes, as a seam or a corner at the foot of a wall; where it stops against what is
+        /// truly in the way, they walk round it, leaping where it stops them, as for a chest.
+        /// </summary>
+        void HoldWAt(List<Collider> triggers, List<Cell> from)
+        {
+            var copies = triggers.Select(live.CopyOf).ToList();
+            var flag = copies[0].bounds.center;
+            bool There(Vector3 feet) => copies.Exists(copy => ground.Touches(feet, copy, Depth));
+            foreach (var start in Spread(from, flag))
+            {
+                if (There(start.feet)) continue;
+
+                var across = Vector3.Cross(Vector3.up, (flag - start.feet).flat.normalized);
+                foreach (float side in (float[])[0, -1, 1])
+                {
+                    var aim = flag + across * side;
+                    var walk = walker.Go(start.feet, _ => aim, There, mayLeap: false, SecondsFor(start.feet, flag));
+                    if (walk.isThere) continue;
+
+                    string how = $"{Name(triggers[0])}: a hero who holds W at it from {start}, aiming {side:+0;-0;0} m"
+                        + " to its side,";
+                    if (IsCornered(walk.end, aim) && Sidestep(walk, aim, There) is { } freed)
+                        Stopped($"{how} snags at {walk}, and {freed}");
+                    else if (WalkTo(copies[0], There, ground.PutDown(walk.end) is { } end ? [end] : [],
+                                 Spread(from, flag)) is { } stop)
+                        Stopped($"{how} stops at {walk}, and walking round {stop}");
+                    else continue;
+
+                    break;
+                }
+            }
+        }
+
+        /// <summary>
+        /// Whether the body stopped in a corner between two faces, such as a step in a wall or the seam where two
+        /// pieces meet, rather than against one face that stands across the way, which someone walks round.
+        /// </summary>
+        bool IsCornered(Vector3 feet, Vector3 aim)
+        {
+            const float Sweep = 90, Every = 15, Apart = 30;
+            var ahead = (aim - feet).flat.normalized;
+            var origin = feet + Vector3.up * (ground.body.height / 2);
+            List<Vector3> faces = [];
+            for (float angle = -Sweep; angle <= Sweep; angle += Every)
+            {
+                var way = Quaternion.Euler(0, angle, 0) * ahead;
+                if (Physics.CastRay(origin, way, out var hit, ground.body.radius + 0.2f, HeroBody.bumps,
+                        TriggerRule.Ignore))
+                    faces.Add(hit.normal.flat.normalized);
+            }
+
+            return faces.Exists(one => faces.Exists(other => Maths.Angle(one, other) > Apart));
+        }
+
+        /// <summary>What frees a body stopped on its way to the aim, as a short step aside does.</summary>
+        string? Sidestep(HeroWalker.Walk stop, Vector3 aim, Func<Vector3, bool> there)
+        {
+            const float Aside = 0.6f, Freed = 2;
+            var across = Vector3.Cross(Vector3.up, (aim - stop.end).flat.normalized);
+            float left = Vector3.Distance(stop.end.flat, aim.flat);
+            foreach (float side in (float[])[-1, 1])
+            {
+                var step = walker.Go(stop.end, _ => stop.end + across * side * 100, _ => false, mayLeap: false,
+                    Aside / runSpeed);
+                if (Vector3.Distance(step.end.flat, stop.end.flat) < Aside / 2) continue;
+
+                var on = walker.Go(step.end, _ => aim, there, mayLeap: false, SecondsFor(step.end, aim));
+                if (on.isThere || Vector3.Distance(on.end.flat, aim.flat) < left - Freed)
+                    return $"a step of {Aside} m to its {(side < 0 ? "left" : "right")} frees it";
+            }
+
+            return null;
+        }
+
+        float SecondsFor(Vector3 from, Vector3 to) => 3 + 1.5f * Vector3.Distance(from.flat, to.flat) / runSpeed;
+
+        /// <summary>
+        /// Someone who knows where the chest is walks the way there, cutting corners as W and the mouse do, and holds W
+        /// straight at it once it is close, pressing Space where the body stops, as a player does at a ledge or in a
+        /// snag.
+        /// </summary>
+        void WalkTo(Collider trigger, List<Cell> from, List<Cell> fallback)
+        {
+            var copy = live.CopyOf(trigger);
+            bool There(Vector3 feet) => ground.Touches(feet, copy, Depth);
+            foreach (var start in from)
+            {
+                if (WalkTo(copy, There, [start], Spread(fallback, copy.bounds.center)) is not { } stop) continue;
+
+                Stopped($"{Name(trigger)}: a hero who walks the way to it {stop}");
+                return;
+            }
+        }
+
+        /// <summary>
+        /// Someone who sees a chest walks straight at it from where they see it, and jumps where they are stopped. So
+        /// from each of sixteen directions round it, the farthest spot within eight metres, on the ground that the hero
+        /// reaches, from which the way to it looks open is walked straight at it. An unseen wall round goods that the
+        /// eye passes over stops such a walk, as one over a footing that juts out across the way.
+        /// </summary>
+        void Approach(Collider trigger, List<Cell> reached)
+        {
+            const int Directions = 16;
+            const float Farthest = 8, Nearest = 2.5f, Every = 0.5f;
+            string[] compass =
+            [
+                "north", "north-north-east", "north-east", "east-north-east", "east", "east-south-east", "south-east",
+                "south-south-east", "south", "south-south-west", "south-west", "west-south-west", "west",
+                "west-north-west", "north-west", "north-north-west",
+            ];
+            var copy = live.CopyOf(trigger);
+            var foot = trigger.transform.position;
+            var cells = reached.ToHashSet();
+            bool There(Vector3 feet) => ground.Touches(feet, copy, Depth);
+            for (int i = 0; i < Directions; i++)
+            {
+                var way = Quaternion.Euler(0, i * 360f / Directions, 0) * Vector3.forward;
+                for (float distance = Farthest; distance >= Nearest; distance -= Every)
+                {
+                    if (ground.PutDown(foot + way * distance) is not { } start || !cells.Contains(start)
+                        || There(start.feet) || !LooksOpen(start.feet, foot, copy))
+                        continue;
+
+                    var walk = walker.Go(start.feet, _ => foot, There, mayLeap: true, SecondsFor(start.feet, foot));
+                    if (!walk.isThere)
+                        Stopped($"{Name(trigger)}: a hero who sees it from {start}, {compass[i]} of it, and walks"
+                            + $" straight at it, leaping where it stops, stops at {walk}");
+                    break;
+                }
+            }
+        }
+
+        /// <summary>
+        /// Whether the chest's lid is seen from a hero's eyes there, and nothing drawn stands higher than the line to it
+        /// from the hero's waist: what is lower, as goods strewn on the ground or a footing, a hero steps or leaps over.
+        /// Unseen walls are not seen.
+        /// </summary>
+        static bool LooksOpen(Vector3 feet, Vector3 chest, Collider volume)
+        {
+            const float Eyes = 1.6f, Waist = 1, Lid = 0.6f;
+            var drawn = new LayerMask(HeroBody.bumps.bits & ~LayerMask.Of(GameLayer.Barrier, GameLayer.OneWay).bits);
+            foreach (var (from, to) in (ReadOnlySpan<(float, float)>)[(Eyes, Lid), (Waist, Lid)])
+            {
+                var (origin, end) = (feet + Vector3.up * from, chest + Vector3.up * to);
+                // Up to the edge of the volume: the chest itself stands in the way of its own foot.
+                float reach = Vector3.Distance(origin, volume.bounds.ClosestPoint(origin));
+                if (Physics.CastRay(origin, (end - origin).normalized, out _, reach, drawn, TriggerRule.Ignore))
+                    return false;
+            }
+
+            return true;
+        }
+
+        /// <summary>Where a walk along the way into the trigger from one of those stops, or null if in.</summary>
+        string? WalkTo(Collider copy, Func<Vector3, bool> there, List<Cell> from, List<Cell> fallback)
+        {
+            const float Close = 4;
+            var way = WayTo(copy, from) ?? WayTo(copy, fallback);
+            if (way == null) return null;
+
+            const int Ahead = 8;
+            int passed = 0;
+            var goal = copy.bounds.center;
+            Vector3 Aim(Vector3 feet)
+            {
+                if (Vector3.Distance(feet.flat, goal.flat) < Close) return goal;
+
+                for (int i = passed + 1; i < Math.Min(passed + 3 * Ahead, way.Count); i++)
+                {
+                    if (Vector3.DistanceSquared(way[i], feet) < Vector3.DistanceSquared(way[passed], feet)) passed = i;
+                }
+
+                return passed + Ahead < way.Count ? way[passed + Ahead] : goal;
+            }
+
+            float seconds = 10 + 2 * way.Count * WalkableGround.Spacing / runSpeed;
+            var walk = walker.Go(way[0], Aim, there, mayLeap: true, seconds);
+            return walk.isThere
+                ? null
+                : $"from {way[0].X:F1}, {way[0].Y:F1}, {way[0].Z:F1}, leaping where it stops, stops at {walk}";
+        }
+
+        /// <summary>The cells of the shortest way from any of those into the trigger, as the hero's feet.</summary>
+        List<Vector3>? WayTo(Collider copy, List<Cell> from)
+        {
+            var back = new Dictionary<Cell, Cell?>();
+            var open = new Queue<Cell>();
+            foreach (var cell in from)
+            {
+                if (back.TryAdd(cell, null)) open.Enqueue(cell);
+            }
+
+            while (open.TryDequeue(out var cell))
+            {
+                if (ground.Touches(cell, copy))
+                {
+                    List<Vector3> way = [];
+                    for (Cell? at = cell; at is { } each; at = back[each]) way.Add(each.feet);
+                    way.Reverse();
+                    return way;
+                }
+
+                foreach (var next in ground.Next(cell))
+                {
+                    if (back.TryAdd(next, cell)) open.Enqueue(next);
+                }
+            }
+
+            return null;
+        }
+
+        /// <summary>A few of the cells, from the nearest to the point to the farthest, evenly between.</summary>
+        static List<Cell> Spread(List<Cell> cells, Vector3 point)
+        {
+            const int Most = 4;
+            var ordered = cells.OrderBy(cell => Vector3.DistanceSquared(cell.feet, point)).ToList();
+            if (ordered.Count <= Most) return ordered;
+
+            return [.. Enumerable.Range(0, Most).Select(i => ordered[i * (ordered.Count - 1) / (Most - 1)]).Distinct()];
+        }
+
+        void Stopped(string text)
+        {
+            if (seen.Add(text)) stops.Add(text);
+        }
+
         void Switch(string identifier, bool isActive)
         {
             var thing = main.FindAll<SceneObject>(includeInactive: true).Single(each => each.identifier == identifier);
@@ -374,6 +687,7 @@ public sealed class ReachTests : EngineTest
                 else unreached.Add($"a hero put down at {name}, {point.X:F1}, {point.Y:F1}, {point.Z:F1}, has no room");
             }
 
+            standing = cells;
             return cells;
         }
 

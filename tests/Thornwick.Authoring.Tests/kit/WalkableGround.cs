@@ -252,13 +252,16 @@ sealed class WalkableGround(LiveStage stage, HeroBody body)
     public bool Holds(Cell cell) => Fits(cell) != null;
 
     /// <summary>Whether a hero standing in the cell is inside the trigger.</summary>
-    public bool Touches(Cell cell, Collider trigger)
+    public bool Touches(Cell cell, Collider trigger) => Touches(cell.feet, trigger);
+
+    /// <summary>Whether a hero whose feet stand there is inside the trigger, by at least that depth.</summary>
+    public bool Touches(Vector3 feet, Collider trigger, float depth = 0)
     {
-        var middle = cell.feet + Vector3.up * (body.height / 2);
+        var middle = feet + Vector3.up * (body.height / 2);
         if (Vector3.Distance(trigger.bounds.ClosestPoint(middle), middle) > body.height / 2) return false;
 
-        int count = Physics.FindInCapsule(cell.feet + Vector3.up * body.radius,
-            cell.feet + Vector3.up * (body.height - body.radius), body.radius, found, 1 << trigger.entity.layer,
+        int count = Physics.FindInCapsule(feet + Vector3.up * body.radius,
+            feet + Vector3.up * (body.height - body.radius), body.radius - depth, found, 1 << trigger.entity.layer,
             TriggerRule.Hit);
         return Array.IndexOf(found, trigger, 0, count) >= 0;
     }

@@ -21,6 +21,20 @@ public sealed class FrameworkTests : ScreenTest
     }
 
     [Fact]
+    public void A_list_without_a_pool_gives_a_new_item_the_template_s_pose_in_the_world()
+    {
+        var view = new WordList();
+        Show(ui.Box(ui.Box(ui.List(view, ui.Box(), ui.Label()))).With(view));
+        view.spawnPool = null;
+        view.content.position += new Vector3(120, -40, 0);
+        view.Refresh(["a"], resetScroll: false);
+
+        var item = view.GetElementInfos()[0].transform;
+        Assert.Equal(view.content, item.parent);
+        Assert.Equal(view.elementItemTemplate.transform.position, item.position);
+    }
+
+    [Fact]
     public void A_list_that_its_column_places_stays_there_when_its_scroll_is_reset()
     {
         // Its place is only written again when the column's arrangement changes, so a reset one would stay wrong.
@@ -127,7 +141,7 @@ public sealed class FrameworkTests : ScreenTest
     }
 
     [Fact]
-    public void A_pop_effect_listens_once_and_does_not_loop_while_inactive()
+    public void A_pop_effect_listens_on_each_enabling_and_does_not_loop_while_inactive()
     {
         Show(ui.Button("Go", null).With(new ScaleTweenEffect(), out var effect).As(out Button button));
         for (int i = 0; i < 4; i++) button.entity.isActive = i % 2 == 1;
@@ -135,7 +149,7 @@ public sealed class FrameworkTests : ScreenTest
         effect.onFinished.Add(() => finished++);
         button.entity.isActive = false;
         button.onClick.Raise();
-        Assert.Equal(1, finished);
+        Assert.Equal(4, finished);
 
         effect.loop = true;
         effect.StartTween();

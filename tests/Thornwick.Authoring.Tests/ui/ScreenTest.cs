@@ -14,13 +14,20 @@ public abstract class ScreenTest : EngineTest
     protected Ui ui { get; }
 
     /// <summary>Shows a copy, as the game would, so that only stored fields carry over.</summary>
-    protected static Entity ShowCopy(Entity canvas) => Settled(Template.Spawn(canvas));
+    protected static Entity ShowCopy(Entity canvas) => Settled(Template.Spawn(Saved(canvas)));
 
     protected Entity Show(params IEnumerable<Entity> children)
     {
-        var canvas = ui.Canvas("Test", 0, children);
+        var canvas = Saved(ui.Canvas("Test", 0, children));
         canvas.MoveTo(Scenes.active!);
         return Settled(canvas);
+    }
+
+    /// <summary>Runs the before-save hooks that the content build runs on a screen before writing it.</summary>
+    static Entity Saved(Entity canvas)
+    {
+        foreach (var hook in canvas.FindAllInChildren<IBeforeSave>(includeInactive: true)) hook.BeforeSave();
+        return canvas;
     }
 
     protected static Entity Named(Entity root, string name) =>

@@ -5,9 +5,10 @@ namespace Thornwick.Scenarios;
 /// <summary>
 /// The newcomer's play. It may look only at what the screen shows (<see cref="NewcomerView"/>): the enemies drawn and
 /// uncovered, the HUD's edge arrows, the goal's marker and its distance, the target's marker, and the clip, cards and
-/// health as the HUD draws them; besides, the tilt of the view and whether the view moves on, as the picture shows
-/// them. It never asks the enemies, the hero's motor, the walkable ground or the physics what to do, and it touches only
-/// W, Shift, R, the cards' keys and the mouse: it never dashes, side-steps or backs away.
+/// health as the HUD draws them; besides, the tilt of the view, how far it turned and whether the scenery in it moves on,
+/// as the picture shows them. Where it means to go it keeps as a turn from where the view looks now, less what the view
+/// has turned since. It never asks the enemies, the hero's motor, the camera, the walkable ground or the physics what
+/// to do, and it touches only W, Shift, R, the cards' keys and the mouse: it never dashes, side-steps or backs away.
 /// </summary>
 public sealed partial class Bot
 {
@@ -23,9 +24,6 @@ public sealed partial class Bot
     /// <summary>Seconds of holding W after which a view that has not moved on means that something is in the way.</summary>
     const float BlockedSeconds = 1.2f;
 
-    /// <summary>Metres that the view must move on in that time.</summary>
-    const float BlockedTravel = 0.6f;
-
     /// <summary>Seconds for which it walks on the way that an edge arrow last pointed, once the arrow has gone.</summary>
     const float ArrowMemory = 3;
 
@@ -40,12 +38,17 @@ public sealed partial class Bot
     float actTime, slipTime;
     Vector2 slip;
     bool hadArrow;
-    float arrowActTime, arrowSeenTime = float.NegativeInfinity, arrowYaw;
-    Vector3 walkCheckPlace;
+    float arrowActTime, arrowSeenTime = float.NegativeInfinity;
+
+    /// <summary>Degrees to the right of where the view looks now at which the last edge arrow, or the goal, was seen.</summary>
+    float arrowTurn, goalTurn;
+
+    /// <summary>The scenery when the view was last found to move on, while W is held; none while it is not.</summary>
+    SceneryPicture? walkCheckPicture;
     float walkCheckTime, swerveEndTime, swerveLeft, lastBlockTime = float.NegativeInfinity;
     int blocks;
     float reloadTime = float.NegativeInfinity;
-    float goalSeenTime = float.NegativeInfinity, goalYaw;
+    float goalSeenTime = float.NegativeInfinity;
     EquippedCard? triedCard;
     readonly float[] cardRestTimes = new float[3];
     float nextNoteTime;
@@ -110,6 +113,7 @@ public sealed partial class Bot
     {
         view ??= new NewcomerView();
         view.Look();
+        (arrowTurn, goalTurn) = (arrowTurn - view.turned, goalTurn - view.turned);
         TakeIn(habits);
         var eye = camera.camera;
         if (Clock.time >= nextNoteTime) NoteView();
@@ -137,11 +141,11 @@ public sealed partial class Bot
 
         if (FollowArrow(habits)) return;
 
-        if (Clock.time - arrowSeenTime < ArrowMemory) WalkTowards(Maths.DeltaAngle(camera.horizontal, arrowYaw), habits);
+        if (Clock.time - arrowSeenTime < ArrowMemory) WalkTowards(arrowTurn, habits);
         else if (view.goal is { } goal && goalNoticed) WalkToGoal(goal, habits, eye);
         // The flag hides once it is near: it walks on to where it was.
         else if (Clock.time - goalSeenTime < ArrowMemory)
-            WalkTowards(Maths.DeltaAngle(camera.horizontal, goalYaw), habits);
+            WalkTowards(goalTurn, habits);
         else
         {
             // Nothing on the screen: look round for it.
@@ -277,7 +281,7 @@ public sealed partial class Bot
             : MathF.Atan2(side.X, MathF.Max(side.Y, 0.05f)) * Maths.ToDegrees;
         Hold(Key.W, MathF.Abs(yaw) < 30);
         Turn(new(yaw, Level()));
-        (arrowSeenTime, arrowYaw) = (Clock.time, camera.horizontal + yaw);
+        (arrowSeenTime, arrowTurn) = (Clock.time, yaw);
         return true;
     }
 
@@ -289,23 +293,34 @@ public sealed partial class Bot
             ? MathF.Abs(side.X) < 0.1f && side.Y < 0 ? (habits.turnsRightFirst ? 90 : -90)
                 : MathF.Atan2(side.X, MathF.Max(side.Y, 0.05f)) * Maths.ToDegrees
             : AnglesTo(goal.point, eye).X;
-        (goalSeenTime, goalYaw) = (Clock.time, camera.horizontal + yaw);
+        (goalSeenTime, goalTurn) = (Clock.time, yaw);
         WalkTowards(yaw, habits);
         sprintsNow = habits.sprints && view!.goalDistance > 4 && held.Contains(Key.W);
     }
 
-    /// <summary>Turns by so many degrees, and walks while the way lies ahead; notices when the view does not move on.</summary>
+    /// <summary>
+    /// Turns by so many degrees, and walks while the way lies ahead; notices when the scenery in the view does not move
+    /// on, as the hero's own steps on the spot do not move it.
+    /// </summary>
     void WalkTowards(float yaw, Newcomer habits)
     {
         Turn(new(yaw, Level()));
         bool walks = MathF.Abs(yaw) < 35;
         Hold(Key.W, walks);
-        var place = camera.camera.transform.position;
-        if (!walks || Clock.time - walkCheckTime > BlockedSeconds * 2) (walkCheckPlace, walkCheckTime) = (place, Clock.time);
+        if (!walks || DrawnFrame.player is not { isCurrent: true } frame)
+        {
+            walkCheckPicture = null;
+            return;
+        }
+
+        if (walkCheckPicture == null || Clock.time - walkCheckTime > BlockedSeconds * 2)
+            (walkCheckPicture, walkCheckTime) = (frame.Scenery(), Clock.time);
         else if (Clock.time - walkCheckTime > BlockedSeconds)
         {
-            if ((place - walkCheckPlace).Length() < BlockedTravel) StartSwerve(habits);
-            (walkCheckPlace, walkCheckTime) = (place, Clock.time);
+            var picture = frame.Scenery();
+            if (picture.ChangeSince(walkCheckPicture, picture.columns / 4) < SceneryPicture.Unmoved)
+                StartSwerve(habits);
+            (walkCheckPicture, walkCheckTime) = (picture, Clock.time);
         }
     }
 
@@ -381,7 +396,7 @@ public sealed partial class Bot
         swerveLeft -= step;
         MoveMouse(new Vector2(step, Level() * 0.2f) * PixelsPerDegree);
         Hold(Key.W, true);
-        walkCheckTime = Clock.time;
+        walkCheckPicture = null;
     }
 
     /// <summary>R once the counter reads 0, and again only if it still does a while later.</summary>
@@ -398,6 +413,8 @@ public sealed partial class Bot
     {
         if (Clock.time - lastLookTime > PlayBreak)
         {
+            // What it saw before the break it has lost its bearings to.
+            (arrowSeenTime, goalSeenTime) = (float.NegativeInfinity, float.NegativeInfinity);
             (goalActTime, targetActTime, emptyActTime) =
                 (float.PositiveInfinity, float.PositiveInfinity, float.PositiveInfinity);
             Array.Fill(cardActTimes, float.PositiveInfinity);
@@ -429,7 +446,7 @@ public sealed partial class Bot
     float Level() => -WalkingTilt - Tilt();
 
     /// <summary>Degrees above the horizon at which the view looks, as the picture shows it.</summary>
-    float Tilt() => MathF.Asin(Math.Clamp(camera.camera.transform.forward.Y, -1, 1)) * Maths.ToDegrees;
+    float Tilt() => view?.tilt ?? 0;
 
     /// <summary>Degrees across and up from the middle of the view to a point of it.</summary>
     static Vector2 AnglesTo(Vector2 point, Camera eye)

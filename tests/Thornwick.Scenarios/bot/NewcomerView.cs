@@ -15,9 +15,11 @@ public readonly record struct DrawnEnemy(object who, Vector2 point, float height
 public readonly record struct HudMarker(Vector2 point, bool isPinned, float boldness);
 
 /// <summary>
-/// What a player at the screen can know, gathered once a frame: the enemies drawn and uncovered, the HUD's edge arrows,
-/// the goal's marker, the target's marker, and the clip, the cards and the health as the HUD writes and draws them.
-/// It reads the HUD's widgets, never the weapon, the motor or the enemies that they stand for.
+/// What a player at the screen can know, gathered once a frame: the enemies drawn and uncovered, less those seen to
+/// fall and burn away, the HUD's edge arrows, the goal's marker, the target's marker, and the clip, the cards and the
+/// health as the HUD writes and draws them; besides, how far the view turned and how it tilts, as the picture shows
+/// where things stand. It reads the HUD's widgets and the drawn frame, never the weapon, the motor, the camera or the
+/// enemies that they stand for: that an enemy is down it knows only as the screen shows it.
 /// </summary>
 public sealed class NewcomerView
 {
@@ -46,6 +48,14 @@ public sealed class NewcomerView
     /// <summary>The cards that are drawn ready: face up and not cooling down.</summary>
     public readonly bool[] readyCards = new bool[3];
 
+    /// <summary>Degrees that the view turned to the right since the last look, as the picture moved.</summary>
+    public float turned { get; private set; }
+
+    /// <summary>Degrees above the horizon at which the view looks, as the picture shows it.</summary>
+    public float tilt { get; private set; }
+
+    Vector3? lastForward;
+
     /// <summary>
     /// The HUD's pieces that are read, as one search of the scenes finds them: a search for each kind, every frame,
     /// took much of the newcomer's time.
@@ -60,34 +70,48 @@ public sealed class NewcomerView
     {
         enemies.Clear();
         edgeArrows.Clear();
-        (goal, goalDistance, target, isLocked, rounds, health) = (null, null, null, false, null, null);
+        (goal, goalDistance, target, isLocked, rounds, health, turned) = (null, null, null, false, null, null, 0);
         Array.Clear(readyCards);
         if (PlayerCameraController.instance.OrNull()?.camera is not { } camera) return;
 
-        FindEnemies();
         FindHud();
         var size = camera.pixelSize;
         if (IndicatorCanvas.instance.OrNull() is { content.entity.isActiveInScene: true } canvas)
             ReadMarkers(canvas, size);
+        if (DrawnFrame.player is { isCurrent: true } frame)
+        {
+            ReadView(frame);
+            FindEnemies(frame);
+        }
+
         ReadTarget();
         ReadStatus();
     }
 
-    /// <summary>
-    /// Asks the player's camera's latest frame about each character: one counts when its meshes were drawn and enough
-    /// of its silhouette shows with nothing drawn in front of it. The frame cannot tell a fallen body from a standing
-    /// one, so the fallen are left out, as a player sees them drop.
-    /// </summary>
-    void FindEnemies()
+    /// <summary>How far the view turned across since the last frame, and how it tilts, by how the picture was drawn.</summary>
+    void ReadView(DrawnFrame frame)
     {
-        if (DrawnFrame.player is not { isCurrent: true } frame) return;
+        var forward = frame.forward;
+        if (lastForward is { } last) turned = Maths.DeltaAngle(Heading(last), Heading(forward));
+        lastForward = forward;
+        tilt = MathF.Asin(Math.Clamp(forward.Y, -1, 1)) * Maths.ToDegrees;
 
+        static float Heading(Vector3 way) => MathF.Atan2(way.X, way.Z) * Maths.ToDegrees;
+    }
+
+    /// <summary>
+    /// Asks the frame about each character that looks like an enemy: one counts when its meshes were drawn and enough of
+    /// its silhouette shows with nothing drawn in front of it, unless its body is burning away, as a fallen enemy's
+    /// does once it has dropped.
+    /// </summary>
+    void FindEnemies(DrawnFrame frame)
+    {
         foreach (var unit in Unit.all)
         {
-            if (unit.IsPlayer() || unit.IsDead()) continue;
+            if (unit.IsPlayer()) continue;
 
             var sighting = frame.Look(unit.entity);
-            if (sighting.isDrawn && sighting.uncovered >= Noticeable)
+            if (sighting.isDrawn && sighting.uncovered >= Noticeable && sighting.dissolved == 0)
                 enemies.Add(new(unit, sighting.center, sighting.height));
         }
     }

@@ -107,10 +107,16 @@ public abstract partial class Scenario
         timings.EndFrame(end);
     }
 
-    /// <summary>From now on each frame is counted; call <see cref="HeroSight.Expect"/> at the end.</summary>
+    /// <summary>The hero's sight, once <see cref="WatchHeroSight"/> has started it.</summary>
+    protected HeroSight? heroSight { get; private set; }
+
+    /// <summary>
+    /// From now on each frame is counted, and each stage that the bot plays is named to it; call
+    /// <see cref="HeroSight.Expect"/> at the end.
+    /// </summary>
     protected HeroSight WatchHeroSight()
     {
-        var sight = new HeroSight(Note);
+        var sight = heroSight = new HeroSight(Note);
         WatchEveryFrame(sight.Look);
         return sight;
     }

@@ -71,7 +71,7 @@ public class BackToTheWallScenario : StageScenario
         new("the corner house's side on the street", 16, 5, 0),
         new("the south stall in the well market", 7.5f, -8.2f, 0),
         new("the well", -0.9f, -0.45f, 200),
-        new("the cart in the well market", -8, -7, 45),
+        new("the cart in the well market", -5, -8.2f, 90),
         new("the well market's north houses", 2, 11.5f, 180),
         new("the street's north houses", 20, 7.5f, 180),
         new("the street's south wall", 21, 4.5f, 0),

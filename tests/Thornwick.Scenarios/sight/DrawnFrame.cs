@@ -18,7 +18,7 @@ public sealed class DrawnFrame
     /// <summary>Metres from the camera within which whatever is drawn counts as pressed against the lens.</summary>
     public const float LensReach = 0.5f;
 
-    static readonly Uniform tintName = "_Color";
+    static readonly Uniform tintName = "_Color", dissolveName = "_Dissolve";
 
     readonly Camera camera;
     readonly List<DrawCall> calls = [];
@@ -84,6 +84,53 @@ public sealed class DrawnFrame
         }
     }
 
+    /// <summary>The way that the view looked when the frame was drawn, as its picture shows by where things stand.</summary>
+    public Vector3 forward { get; private set; } = Vector3.forward;
+
+    /// <summary>
+    /// The scenery that this frame drew, as a grid of parts of <paramref name="cells"/> by <paramref name="cells"/>
+    /// cells over the view: the opaque meshes that are not part of a character, each part as near as the mean of its
+    /// cells.
+    /// </summary>
+    public SceneryPicture Scenery(int cells = 2)
+    {
+        others.Clear(aspect);
+        owners.Clear();
+        ownerNumbers.Clear();
+        var ignored = CellBox.empty;
+        if (frame >= 0)
+        {
+            foreach (var call in CollectionsMarshal.AsSpan(calls))
+            {
+                if (call.renderer is not MeshRenderer || call.material.shader.passes[0].blend != BlendMode.Off
+                    || call.renderer.entity.FindInParents<Unit>() != null)
+                    continue;
+
+                Fill(others, call, others.view, ref ignored);
+            }
+        }
+
+        var view = others.view;
+        int columns = others.viewColumns / cells, rows = SightRaster.ViewRows / cells;
+        var nearness = new float[columns * rows];
+        for (int row = 0; row < rows; row++)
+        {
+            for (int column = 0; column < columns; column++)
+            {
+                float sum = 0;
+                for (int y = 0; y < cells; y++)
+                {
+                    for (int x = 0; x < cells; x++)
+                        sum += others.depth[(view.minY + row * cells + y) * others.width + view.minX + column * cells + x];
+                }
+
+                nearness[row * columns + column] = sum / (cells * cells);
+            }
+        }
+
+        return new(columns, rows, nearness);
+    }
+
     /// <summary>How the character, and everything under it, came out.</summary>
     public Sighting Look(Entity character)
     {
@@ -92,15 +139,17 @@ public sealed class DrawnFrame
         own.Clear(aspect);
         var silhouette = CellBox.empty;
         bool isDrawn = false;
+        float dissolved = 0;
         foreach (var call in CollectionsMarshal.AsSpan(calls))
         {
             if (call.renderer is not (MeshRenderer or SkinnedRenderer) || !IsUnder(call.renderer, character)) continue;
 
             isDrawn = true;
+            dissolved = MathF.Max(dissolved, Dissolved(call));
             Fill(own, call, own.all, ref silhouette);
         }
 
-        if (!isDrawn || silhouette.isEmpty) return Sighting.none with { isDrawn = isDrawn };
+        if (!isDrawn || silhouette.isEmpty) return Sighting.none with { isDrawn = isDrawn, dissolved = dissolved };
 
         // Only what comes nearer than the character's farthest point can cover it.
         (depthLimit, distanceLimit) = (0, 0);
@@ -128,7 +177,7 @@ public sealed class DrawnFrame
         }
 
         (depthLimit, distanceLimit) = (float.PositiveInfinity, float.PositiveInfinity);
-        return Compare(silhouette);
+        return Compare(silhouette) with { dissolved = dissolved };
     }
 
     Sighting Compare(CellBox silhouette)
@@ -243,6 +292,10 @@ public sealed class DrawnFrame
         return call.material.Has(tintName) ? call.material.GetVector(tintName) : Vector4.One;
     }
 
+    /// <summary>How far a dissolving material has eaten away what the call draws: 0 for any other.</summary>
+    static float Dissolved(in DrawCall call) =>
+        call.material.Has(dissolveName) ? Math.Clamp(call.material.GetFloat(dissolveName), 0, 1) : 0;
+
     /// <summary>Depth is metres ahead; the distance along the ray through a cell is longer towards the edges.</summary>
     float Slant(SightRaster raster, int x, int y)
     {
@@ -257,7 +310,8 @@ public sealed class DrawnFrame
     /// </summary>
     void Fill(SightRaster raster, in DrawCall call, CellBox within, ref CellBox filled)
     {
-        if (call.projector != null || call.renderer.isDestroyed) return;
+        // A body that has burnt away past half of itself hides little behind it, and soon nothing at all.
+        if (call.projector != null || call.renderer.isDestroyed || Dissolved(call) > 1 - SightRaster.Hides) return;
 
         (blend, tint) = (call.material.shader.passes[0].blend, TintOf(call));
         if (call.renderer is GeneratedRenderer)
@@ -543,6 +597,7 @@ public sealed class DrawnFrame
         generated.Clear();
         generated.AddRange(view.generated);
         (viewProjection, eye, near) = (view.viewProjection, camera.transform.position, camera.near);
+        forward = camera.transform.forward;
         (aspect, halfHeight) = (camera.aspect, MathF.Tan(camera.fieldOfView / 2 * Maths.ToRadians));
         frame = Clock.frame;
         ForgetDestroyed();

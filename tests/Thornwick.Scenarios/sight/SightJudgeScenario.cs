@@ -4,6 +4,8 @@ namespace Thornwick.Scenarios;
 /// The judge of the hero's sight, shown a hero box in the open and then behind each kind of thing that can be drawn
 /// in front of it, too far, too near, hidden, and with a plate pressed to the camera: each frame must miss for its
 /// own reason alone. None of these things has a collider. The back of a one-sided sheet and a faint glow hide nothing.
+/// A body that burns away says so, and hides nothing once half of it has gone; the scenery that the camera drew stays
+/// the same while it stands and changes as it moves; a verdict on a stage played with no fighting frame counted fails.
 /// </summary>
 public sealed class SightJudgeScenario : Scenario
 {
@@ -80,6 +82,69 @@ public sealed class SightJudgeScenario : Scenario
             hero.enabled = true;
             Judge(camera, hero, SightMiss.None);
         });
+
+        Step("A body that burns away shows it, and hides nothing once half of it has gone", () =>
+        {
+            var body = Character();
+            var renderer = body.Get<SkinnedRenderer>();
+            renderer.material = new Material("Lit/Dissolve").Set("_Dissolve", 0.3f);
+            var frame = DrawnFrame.Of(camera);
+            Judge(camera, hero, SightMiss.Covered);
+            ExpectNear(0.3f, frame.Look(body).dissolved, 0.01f);
+            renderer.material.Set("_Dissolve", 0.7f);
+            Judge(camera, hero, SightMiss.None);
+            ExpectEqual(0f, frame.Look(body).uncovered);
+            body.DestroyNow();
+        });
+
+        Step("The scenery in the view stays as it was while the view stands, and changes as it moves on", () =>
+        {
+            var wall = Box("Wall", new(0, 1, 3), new(3, 3, 0.2f));
+            var frame = DrawnFrame.Of(camera);
+            RunFrames(2);
+            var standing = frame.Scenery();
+            RunFrames(2);
+            ExpectEqual(0f, frame.Scenery().ChangeSince(standing, standing.columns / 4));
+
+            // Turned a little, the picture slides across as a whole.
+            camera.transform.rotation = Quaternion.Euler(0, 6, 0);
+            RunFrames(2);
+            float turned = frame.Scenery().ChangeSince(standing, standing.columns / 4);
+            Expect(turned < SceneryPicture.Unmoved,
+                $"a turn on the spot to leave the picture where it was, but it changed {turned:P0}");
+
+            camera.transform.SetPose(origin + new Vector3(0, 1, 0.6f), Quaternion.Looking(Vector3.forward));
+            RunFrames(2);
+            float walked = frame.Scenery().ChangeSince(standing, standing.columns / 4);
+            Expect(walked > 0.5f, $"a step towards the wall to change most of the picture, but it changed {walked:P0}");
+            camera.transform.SetPose(origin + new Vector3(0, 1, 0), Quaternion.Looking(Vector3.forward));
+            wall.entity.DestroyNow();
+        });
+
+        Step("A verdict on a stage in which no fighting frame was counted fails", () =>
+        {
+            var notes = new List<string>();
+            var sight = new HeroSight(notes.Add);
+            ExpectFails(() => sight.Expect(), "no stage was played");
+            sight.Plays("Nowhere");
+            ExpectFails(() => sight.Expect(), "Nowhere: no fighting frame was counted");
+            Expect(notes.Contains("Nowhere: no fighting frame was counted"), "the empty stage to be noted");
+        });
+    }
+
+    void ExpectFails(Action verdict, string reason)
+    {
+        try
+        {
+            verdict();
+        }
+        catch (ScenarioFailure failure)
+        {
+            Expect(failure.Message.Contains(reason, StringComparison.Ordinal), $"\"{reason}\" in \"{failure.Message}\"");
+            return;
+        }
+
+        throw new ScenarioFailure($"expected the verdict to fail for \"{reason}\"");
     }
 
     Sighting Judge(Camera camera, MeshRenderer hero, SightMiss expected)

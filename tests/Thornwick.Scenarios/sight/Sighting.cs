@@ -10,8 +10,12 @@ namespace Thornwick.Scenarios;
 /// <param name="inView">The box round the part of its silhouette that lies in the view, drawn over or not.</param>
 /// <param name="inTheWay">What covers most of it, if anything does.</param>
 /// <param name="offView">The share of its silhouette that lies beyond the edges of the view.</param>
+/// <param name="dissolved">
+/// How far the most burnt away of its meshes has dissolved, from 0 whole to 1 gone, as a fallen enemy's body does.
+/// </param>
 public readonly record struct Sighting(
-    bool isDrawn, float uncovered, Rect bounds, Rect inView, Renderer? inTheWay, float offView = 0)
+    bool isDrawn, float uncovered, Rect bounds, Rect inView, Renderer? inTheWay, float offView = 0,
+    float dissolved = 0)
 {
     public static Sighting none => new(false, 0, default, default, null);
 

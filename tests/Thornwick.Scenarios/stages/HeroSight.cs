@@ -7,7 +7,11 @@ namespace Thornwick.Scenarios;
 /// more than a tenth of the view. A fighting frame is one in which the hero is alive and steered by the player, with a
 /// living enemy within <see cref="FightDistance"/>.
 /// </summary>
-/// <remarks>Start it with <c>WatchHeroSight()</c>, which has it look after every frame from then on.</remarks>
+/// <remarks>
+/// Start it with <c>WatchHeroSight()</c>, which has it look after every frame from then on; each stage that the
+/// scenario plays is named to it (<see cref="Plays"/>), and one in which no fighting frame was counted fails, as a
+/// verdict on nothing says nothing.
+/// </remarks>
 public sealed class HeroSight(Action<string> note)
 {
     /// <summary>The share of fighting frames in which the hero is to be seen, below which a stage fails.</summary>
@@ -28,6 +32,9 @@ public sealed class HeroSight(Action<string> note)
 
     /// <summary>The figures of each stage that has been fought in, in the order that they were first fought.</summary>
     public List<Tally> stages { get; } = [];
+
+    /// <summary>The stages that the scenario plays, in the order that it began them.</summary>
+    public List<string> played { get; } = [];
 
     /// <summary>The fighting frames that missed so far, in all stages.</summary>
     public int missed { get; private set; }
@@ -61,7 +68,7 @@ public sealed class HeroSight(Action<string> note)
         /// </summary>
         public Dictionary<(int x, int z, int heading, int pitch), int> places { get; } = [];
 
-        public float share => fighting == 0 ? 1 : seen / (float)fighting;
+        public float share => fighting == 0 ? 0 : seen / (float)fighting;
 
         public override string ToString()
         {
@@ -155,21 +162,38 @@ public sealed class HeroSight(Action<string> note)
         if (camera.cullingWeight < PulledIn && Puller(camera, hero) is { } puller) Count(tally.pullers, puller);
     }
 
+    /// <summary>Names a stage that the scenario plays, whose fights are then to be judged; once is enough.</summary>
+    public void Plays(string stage)
+    {
+        if (!played.Contains(stage)) played.Add(stage);
+    }
+
+    /// <summary>
+    /// The stages that were played but in which not one fighting frame was counted, whether the stage had no fight or
+    /// its frames were never looked at.
+    /// </summary>
+    public IEnumerable<string> unjudged => played.Where(stage => !stages.Exists(tally => tally.stage == stage));
+
     /// <summary>Notes each stage's figure, which the runner prints under its verdict.</summary>
     public void Report()
     {
         foreach (var tally in stages) note(tally.ToString());
+        foreach (string stage in unjudged) note(Unjudged(stage));
     }
 
-    /// <summary>Reports, and fails if a stage falls short.</summary>
+    /// <summary>Reports, and fails if a stage falls short or a stage that was played had no fighting frames.</summary>
     public void Expect(float share = Enough)
     {
         Report();
-        var shortfalls = stages.Where(tally => tally.share < share).ToList();
+        var shortfalls = stages.Where(tally => tally.share < share).Select(tally => tally.ToString())
+            .Concat(unjudged.Select(Unjudged)).ToList();
+        if (played.Count == 0 && stages.Count == 0) shortfalls.Add("no stage was played");
         if (shortfalls.Count > 0)
             throw new ScenarioFailure(
                 $"expected the hero seen in {share:P0} of fighting frames, but {string.Join("; ", shortfalls)}");
     }
+
+    static string Unjudged(string stage) => $"{stage}: no fighting frame was counted";
 
     /// <summary>
     /// What the camera's own obstacle test meets on the arm from the hero's pivot to where the camera wants to be,

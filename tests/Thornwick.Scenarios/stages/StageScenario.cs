@@ -25,6 +25,7 @@ public abstract class StageScenario : Scenario
     /// </summary>
     protected void Advance(Func<bool> isThere)
     {
+        NameToSightWatch();
         if (!bot.PlayUntil(() => WatchHealth() && (isOutOfTime || isThere()), () => flag))
             throw new ScenarioFailure($"the hero fell to {string.Join(", ", Bot.enemies.Select(Describe))}");
         if (isOutOfTime)
@@ -32,6 +33,15 @@ public abstract class StageScenario : Scenario
             throw new ScenarioFailure($"{Scenes.active?.name} ran out of time, {rule.completeTime:0} s in, with "
                 + $"{hero.health.health} health left; enemies about: {string.Join(", ", Bot.enemies.Select(Describe))}");
         }
+    }
+
+    /// <summary>
+    /// Names the stage being played to the sight watch by the scene that holds the hero, as the watch counts its
+    /// frames, where a stage of several has one.
+    /// </summary>
+    void NameToSightWatch()
+    {
+        if ((Player.mine?.entity.scene ?? Scenes.active)?.name is { } stage) heroSight?.Plays(stage);
     }
 
     static bool isOutOfTime => PveMissionFailedUI.instance.OrNull()?.content.isActive == true;
@@ -62,6 +72,7 @@ public abstract class StageScenario : Scenario
     /// </summary>
     protected bool PlayToTheEnd()
     {
+        NameToSightWatch();
         bool won = bot.PlayUntil(
             () => WatchHealth() && (isOutOfTime || PveMissionCompleteUI.instance!.content.isActive), () => flag)
             && !isOutOfTime;

@@ -77,6 +77,29 @@ public sealed class StageDecisionTests : EngineTest
         Assert.Equal([(1u, 2u), (1u, 0u)], opened);
     }
 
+    [Theory]
+    [InlineData(EventTarget.All, true)]
+    [InlineData(EventTarget.AccumulatedAllCached, true)]
+    [InlineData(EventTarget.MasterPlayer, false)]
+    [InlineData(EventTarget.AllViaServer, false)]
+    [InlineData(null, false)]
+    public void AnObjectEventRunsAtItsSenderInsideTheSendOnlyForTheTargetsThatComeBackToNobody(
+        EventTarget? target, bool runsAtSend)
+    {
+        Enter(seat: 0);
+        var chests = OnSceneObject(new GameChestBoxManager());
+        var heard = new List<(uint, byte)>();
+        chests.networkObject.RegisterEventHandler(Closing, (_, sender, data) => heard.Add((sender, data.ReadByte())));
+
+        uint me = GameNetworking.localPlayer!.id;
+        var raised = target is { } some
+            ? chests.networkObject.RaiseEvent(Closing, some)
+            : chests.networkObject.RaiseEvent(Closing, me);
+        raised.netBuffer.Write((byte)9);
+        raised.Send();
+        Assert.Equal(runsAtSend ? [(me, (byte)9)] : [], heard);
+    }
+
     void Enter(int seat)
     {
         GameNetworking.ConnectToGameServer("127.0.0.1", server.port);

@@ -16,6 +16,17 @@ public sealed class CoverPointTests : EngineTest
         Assert.Equal(3, NavMeshUtility.GetNavMeshEdges(square, 1 << 1, 0.01f).Count);
     }
 
+    [Theory]
+    [InlineData(0.12f, new[] { 0, 0.04f, 0.08f, 0.12f })]
+    [InlineData(0, new[] { 0f })]
+    public void AnEdgeIsProbedAtBothEndsAndAtMostAResolutionApart(float length, float[] expected)
+    {
+        var start = new Vector3(1, 0, 2);
+        var probes = CoverPointQuerySystem.ProbePoints(start, start + Vector3.right * length, 0.05f).ToList();
+        Assert.Equal(expected.Length, probes.Count);
+        for (int i = 0; i < probes.Count; i++) AssertNear(start + Vector3.right * expected[i], probes[i], 1e-4f);
+    }
+
     [Fact]
     public void AHighWallGivesCoverAtItsEndsAndOnlyTheFarSideHidesFromAThreat()
     {

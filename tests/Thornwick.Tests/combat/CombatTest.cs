@@ -73,8 +73,10 @@ public abstract class CombatTest : EngineTest
         RunFrames(2);
     }
 
-    /// <summary>A pool that gives out so many copies at a time, and then none.</summary>
-    protected static PoolObject Pooled(Component component, int limit = 100)
+    /// <summary>
+    /// A pool that gives out so many copies at a time, and then none, or, recycling, takes back the oldest.
+    /// </summary>
+    protected static PoolObject Pooled(Component component, int limit = 100, bool recycles = false)
     {
         string name = $"Pooled {component.instanceID}";
         var template = Entity.Dormant(name);
@@ -84,7 +86,7 @@ public abstract class CombatTest : EngineTest
             template = template,
             limitInstance = true,
             limitAmount = limit,
-            limitFIFO = false
+            limitFIFO = recycles
         };
         PoolManager.Initialize([new(name) { poolObjectTemplates = [new(name) { data = data }] }], false, false);
         return new(name);

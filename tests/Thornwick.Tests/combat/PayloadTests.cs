@@ -104,8 +104,8 @@ public sealed class PayloadTests : CombatTest
         {
             RunFrames();
             bool hasEnded = heals
-                ? Live<AoeHealController>().SingleOrDefault()?.hasEnded == true
-                : Live<AoeAttackController>().SingleOrDefault()?.hasEnded == true;
+                ? Live<AoeHealController>().SingleOrDefault()?.healEnded == true
+                : Live<AoeAttackController>().SingleOrDefault()?.attackEnded == true;
             if (hasEnded) endFrame = frame;
         }
 
@@ -273,10 +273,13 @@ public sealed class PayloadTests : CombatTest
         Assert.Empty(victim.hits);
     }
 
-    [Fact]
-    public void AMissileEndsWithItsLifeOrWithoutABody()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMissileEndsWithItsLifeOrWithoutABody(bool poolRecycles)
     {
-        var bodies = Pooled(new GuidedMissile(), limit: 1);
+        // A recycling pool hands the first missile's body to the second, and the first goes on without one.
+        var bodies = Pooled(new GuidedMissile(), limit: 1, poolRecycles);
         Launch(null, false, bodies);
         Launch(null, false, bodies);
         RunSeconds(4);
@@ -317,6 +320,24 @@ public sealed class PayloadTests : CombatTest
         Define(new BombDef()).Spawn(caster, new(0, 0, 10), Quaternion.Identity, Vector3.up, null);
         RunSeconds(10.6f);
         Assert.Equal((1, 0), (near.hits.Count, shielded.hits.Count));
+    }
+
+    [Fact]
+    public void AVisualTakenBackInMidFlightLandsTheNextBombWhereThatOneIsPut()
+    {
+        var visual = new BombAnimator();
+        var def = Define(new BombDef { bombObject = Pooled(visual, limit: 1) });
+        var body = Entity.Dormant("Body");
+        body.transform.SetParent(visual.transform, keepWorldPose: false);
+        visual.bombTransform = body.transform;
+
+        def.Spawn(caster, new(0, 0, 10), Quaternion.Identity, new(0, 1.5f, 0), null);
+        RunSeconds(0.1f);
+        Live<BombController>().Single().networkObject.NetworkDestroy();
+        RunFrames(2);
+        def.Spawn(caster, new(6, 0, 0), Quaternion.Identity, new(6, 1.5f, 0), null);
+        RunSeconds(1);
+        AssertNear(new Vector3(6, 0, 0), Live<BombAnimator>().Single().bombTransform.position);
     }
 
     [Fact]

@@ -138,6 +138,50 @@ public sealed class ProjectileTests : CombatTest
         Assert.Equal(11, ProjectileManager.instance!.GetNextProjectileID(caster.networkObject.netID));
     }
 
+    [Fact]
+    public void AReportedExplosionLeavesAloneTheBodyThatAFullPoolHandedToTheNextShot()
+    {
+        var def = Bullet();
+        def.projectileObject = Pooled(new Projectile(), limit: 1, recycles: true);
+        caster.isRemote = true;
+        var casterID = caster.networkObject.netID;
+        Create(1);
+        var body = Assert.Single(Live<Projectile>());
+        Create(2);
+        Assert.Equal(2, body.projectileID);
+
+        Receive(null, GlobalEventCode.ExplodeProjectile, me, payload =>
+        {
+            payload.Write(casterID);
+            payload.Write((byte)1);
+            payload.Write(new Vector3(0, 1, 3));
+            payload.Write((byte)ProjectileHitTarget.Environment);
+        });
+        Assert.False(body.isDespawned);
+        Assert.Equal([(byte)2], ProjectileManager.instance!.GetCastedProjectiles(casterID).Keys.ToArray());
+
+        void Create(byte id) => Receive(null, GlobalEventCode.CreateProjectile, me, payload =>
+        {
+            payload.Write((byte)0);
+            payload.WriteVarUInt32(0);
+            payload.Write(id);
+            payload.WriteVarUInt32(def.id);
+            payload.Write(Vector3.up);
+            payload.Write(Vector3.forward);
+            payload.Write(casterID);
+            payload.Write(NetworkInstanceID.Empty);
+        });
+    }
+
+    [Fact]
+    public void AShotHitsAnEnemyThatStandsOverTheStartOfItsSweep()
+    {
+        var victim = Spawn(0, 0.2f);
+        Fire(Bullet());
+        RunFrames(1);
+        Assert.Single(victim.hits);
+    }
+
     [Theory]
     [InlineData(GlobalEventCode.CreateProjectile)]
     [InlineData(GlobalEventCode.CreateProjectileWithoutMuzzleFlash)]
@@ -219,13 +263,15 @@ public sealed class ProjectileTests : CombatTest
         Assert.Equal(isVictimRemote ? 0 : 1, victim.hits.Count);
     }
 
-    [Fact]
-    public void AHitScanThatSetsOffAnotherKeepsItsOwnTargetsAndEnds()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHitScanThatSetsOffAnotherKeepsItsOwnTargetsAndEnds(bool procSweeps)
     {
         Dummy[] line = [Spawn(0, 3), Spawn(0, 6), Spawn(0, 9)];
         var bystander = Spawn(8, 0);
         var lance = HitScan(new() { pierce = true, explodeRadius = 0, targetHitRadius = 0 });
-        var proc = HitScan(new() { lineCheck = false, explodeRadius = 0 });
+        var proc = HitScan(new() { lineCheck = procSweeps, explodeRadius = 0, targetHitRadius = 0 });
         line[0].onHit = bystander.onHit = () => proc.Cast(ahead, caster, bystander, null);
 
         lance.Cast(ahead, caster, null, null);

@@ -19,6 +19,27 @@ public sealed class HelperTests : EngineTest
             new Entity("Wall") { transform = { position = new(0, 0, z) } }.Add<BoxCollider>();
     }
 
+    /// <summary>Two cells along x, each with grass and stone; the second cell is evenly painted.</summary>
+    [Theory]
+    [InlineData(1, "Stone")]
+    [InlineData(3, "Grass")]
+    [InlineData(-5, "Stone")]
+    public void TheGroundIsPaintedWithItsHeaviestLayerAndTheFirstOfEqualOnes(float x, string texture)
+    {
+        var ground = new Entity("Ground").Add(new TerrainCollider
+        {
+            size = new(4, 1, 4),
+            layerTextures = [new Texture { name = "Grass" }, new Texture { name = "Stone" }],
+            weightColumns = 2,
+            layerWeights = [0.2f, 0.8f, 0.5f, 0.5f],
+        });
+        var box = ground.entity.Add<BoxCollider>();
+
+        Assert.Equal((null, ground, ground), (TerrainUtility.GetTerrain(box), TerrainUtility.GetTerrain(ground),
+            TerrainUtility.GetTerrain(ground)));
+        Assert.Equal(texture, TerrainUtility.GetMainTexture(ground, new(x, 0, 1))?.name);
+    }
+
     [Fact]
     public void AMirroredLimbLiesOnTheOtherSideUnderTheOtherName()
     {

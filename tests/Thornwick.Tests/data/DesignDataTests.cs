@@ -1,6 +1,8 @@
+using System.Globalization;
 using Thornwick.Data;
 using Thornwick.Notification;
 using ZuNet;
+using ZuFsm;
 using ZuUtility;
 
 namespace Thornwick.Tests;
@@ -86,6 +88,52 @@ public sealed class DesignDataTests : EngineTest
             new() { dailyRewards = [.. days.Select(d => new DailyReward { name = $"{d}" })] };
         Assert.Equal(
             name, new DailyRewardsDocument { dailyRewardCycles = [Cycle("ab"), Cycle("xyz")] }.RewardOf(day)?.name);
+    }
+
+    /// <summary>
+    /// Two roots 0 and 1, and 2 below both; 2 also links to itself, and 0 links to 2 twice. Owned: what the state holds.
+    /// </summary>
+    [Theory]
+    [InlineData("", 0u, true)]
+    [InlineData("0", 0u, false)]
+    [InlineData("0", 2u, false)]
+    [InlineData("0 1", 2u, true)]
+    [InlineData("0 1 2", 2u, false)]
+    [InlineData("", 7u, false)]
+    public void ANodeCanBeBoughtOnceEachOfItsParentsIsOwned(string owned, uint node, bool canUpgrade)
+    {
+        ZuFsmState Container(uint uid) => new CharacterUpgradeNodeContainer
+        {
+            content = new CharacterUpgradeNode { uniqueIdentifier = uid },
+        };
+
+        ZuFsmState first = Container(0), second = Container(1), joint = Container(2);
+        first.transitions = [Link(joint), Link(joint)];
+        second.transitions = [Link(joint)];
+        joint.transitions = [Link(joint)];
+        var graph = new CharacterUpgradeGraph
+        {
+            layers =
+            [
+                new CharacterUpgradeLayer
+                {
+                    stateMachine = new CharacterUpgradeNodeMachine
+                    {
+                        states = [new(first, new(0, 0)), new(second, new(4, 0)), new(joint, new(2, 3))],
+                    },
+                },
+            ],
+        };
+        var state = new CharacterUpgradeState(graph.GetMaxNodeUID());
+        foreach (string uid in owned.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            state.SetUpgraded(uint.Parse(uid, CultureInfo.InvariantCulture), true);
+
+        Assert.Equal(canUpgrade, graph.CanUpgrade(state, node));
+        Assert.Equal([0u, 1u], graph.GetParentList(2));
+        Assert.Equal((2u, new ZuFsmNodePosition(2, 3)), (graph.GetMaxNodeUID(), graph.GetCharacterUpgradeNodePosition(2)));
+        Assert.Same(graph.GetParentList(7), graph.GetParentList(7));
+
+        static CharacterUpgradeNodeTransition Link(ZuFsmState to) => new() { destinationState = to };
     }
 
     [Fact]

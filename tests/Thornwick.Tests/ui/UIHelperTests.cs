@@ -16,9 +16,9 @@ public sealed class UIHelperTests : EngineTest
     }
 
     [Fact]
-    public void A_reward_without_lists_has_no_entries()
+    public void An_empty_reward_has_no_entries_and_one_without_lists_nothing_significant()
     {
-        Assert.Empty(UIHelper.GetInventoryDatas(default(Reward)));
+        Assert.Empty(UIHelper.GetInventoryDatas(UIHelper.NullReward));
         Assert.Null(UIHelper.GetSignificantInventoryData(default(Reward)));
     }
 

@@ -13,15 +13,19 @@ public sealed class WidgetBehaviourTests : EngineTest
         var text = new Entity("Line", new UIRect()).Add<Text>();
         var typing = text.entity.Add(new TextTyping { text = text, typingInterval = 0 });
 
+        text.text = "Before";
         typing.Type("Hey");
+        Assert.Equal("Before", text.text);
         RunFrames();
-        Assert.Equal(("Hey", 1), (text.text, text.shownLetters));
+        Assert.Equal("H", text.text);
+        RunFrames();
+        Assert.Equal("He", text.text);
         RunFrames(5);
-        Assert.Equal(("Hey", 3), (text.text, text.shownLetters));
+        Assert.Equal("Hey", text.text);
 
         typing.Type("");
         RunFrames(3);
-        Assert.Equal(("Hey", 3), (text.text, text.shownLetters));
+        Assert.Equal("Hey", text.text);
     }
 
     [Theory]

@@ -26,4 +26,13 @@ public sealed class SmoothVelocityTests
         smooth.Sample(new(101, 0, 0), 0.5f, smoothTime: 1);
         Assert.Equal(new Vector3(2, 0, 0), smooth.value);
     }
+
+    [Fact]
+    public void AWindowShorterThanAStepStillAveragesTheLastStep()
+    {
+        var smooth = new SmoothVelocity();
+        smooth.Sample(Vector3.Zero, 0.02f, smoothTime: 0);
+        smooth.Sample(new(0.1f, 0, 0), 0.02f, smoothTime: 0);
+        Assert.Equal(5, smooth.value.X, 3);
+    }
 }

@@ -32,6 +32,41 @@ public sealed class BundleRegistryTests : EngineTest
         Assert.Null(AssetBundleManagerBase.GetLoadedAssetBundle("notes", out _));
     }
 
+    /// <summary>The manifest's names carry the extension, which is added to the remapped name only once.</summary>
+    [Theory]
+    [InlineData("hd sd", "", "ui.hd", false)]
+    [InlineData("xx", "", "ui.sd", true)]
+    [InlineData("hd sd", "dat", "ui.hd.dat", false)]
+    [InlineData("xx", "dat", "ui.sd.dat", true)]
+    public void ALogicalNameTakesTheMostPreferredVariantAndTheExtension(
+        string variants, string extension, string fullName, bool warns)
+    {
+        string dot = extension == "" ? "" : $".{extension}";
+        AssetBundleManagerBase.assetBundleManifest = new BundleManifest
+        {
+            entries = [new() { name = $"ui.sd{dot}" }, new() { name = $"ui.hd{dot}" }, new() { name = $"fx{dot}" }],
+        };
+        (AssetBundleManagerBase.activeVariants, AssetBundleManagerBase.assetBundleExtension) =
+            (variants.Split(' '), extension);
+
+        Assert.Equal(fullName, AssetBundleManagerBase.GetFullAssetBundleName("ui"));
+        Assert.Equal(warns, log.Contains(
+            $"Ambigious asset bundle variant chosen because there was no matching active variant: ui.sd{dot}"));
+    }
+
+    [Fact]
+    public void ABundleRegisteredDirectlyReplacesAnotherButNotItself()
+    {
+        var first = Bundle.Open(BundlePacker.PackAlone("tips", new TextAsset { name = "Tip", text = "first" }));
+        var second = Bundle.Open(BundlePacker.PackAlone("tips", new TextAsset { name = "Tip", text = "second" }));
+        AssetBundleManager.LoadAssetBundleDirectly("tips", first);
+        AssetBundleManager.LoadAssetBundleDirectly("tips", first);
+        Assert.Equal("first", AssetBundleManager.LoadAsset<TextAsset>("tips", "Tip")?.text);
+
+        AssetBundleManager.LoadAssetBundleDirectly("tips", second);
+        Assert.Equal((true, "second"), (first == null, AssetBundleManager.LoadAsset<TextAsset>("tips", "Tip")?.text));
+    }
+
     [Fact]
     public void AProxyHoldsItsAssetUntilASceneReplacesTheLoadedOnes()
     {

@@ -9,7 +9,7 @@ public sealed class OfflineNetworkObjectTests
     public void ARecordTellsWhatChangedAndItsResetLeavesItUnownedInNoChannelWithItsCallsButNoEvents()
     {
         var record = new OfflineNetworkObject(
-            new(7), new Instantiation(3, "lamp", default, Quaternion.Identity, [], ownerID: 1), isPersistent: true);
+            new(7), 3, "lamp", default, Quaternion.Identity, ownerID: 1, [], isPersistent: true);
         Assert.Equal(
             [false, true, false, true],
             [record.SetOwnerInternal(1), record.SetOwnerInternal(2), record.SetChannelInternal(3),
@@ -21,11 +21,11 @@ public sealed class OfflineNetworkObjectTests
 
         record.AddCachedRpcInternal(new(record.netID, "Flash", [], 1), removePrevious: true);
         record.Reset();
-        Assert.Equal((0u, NetworkInstanceID.NoChannel), (record.origin.ownerID, record.origin.channelID));
+        Assert.Equal((0u, NetworkInstanceID.NoChannel), (record.ownerID, record.channelID));
         Assert.Empty(record.GetCachedEventes());
         Assert.Single(record.GetCachedRpcs());
     }
 
-    static EventDraft Kept(uint eventCode) => EventDraft.Offline(
-        null, new EventAddress(eventCode, InternalEventTarget.AllCached), OfflineEventType.Invoke);
+    static NetworkObjectEvent Kept(uint eventCode) => NetworkObjectEvent.Offline(
+        null, OfflineEventType.Invoke, null!, eventCode, InternalEventTarget.AllCached);
 }

@@ -2,6 +2,7 @@ using ZuEngine.Testing;
 using ZuGameClient;
 using ZuGameUtility;
 using ZuNet;
+using ZuUtility;
 
 namespace Zu.Tests;
 
@@ -15,7 +16,7 @@ public sealed class OfflineRoomTests : EngineTest
         template.Add<NetworkObject>().BeforeSave();
         new Entity("Pool").Add(
             new NetworkAssetPool { networkAssets = [new() { assetID = "lamp", template = template }] });
-        GameClientSettings.singleton = new GameClientSettings { rpcList = ["Flash"] };
+        GameClientSettings.singleton = new GameClientSettings { rpcList = ["Flash", "Mix"] };
         GameClientSettings.singleton.RefreshRpcDictionary();
         GameNetworking.StartOfflineMode();
         GameNetworking.RegisterPlayer("Ash");
@@ -44,6 +45,7 @@ public sealed class OfflineRoomTests : EngineTest
         Assert.Equal(expected, heard);
     }
 
+    // A sent event keeps its buffer only when the object's cache took it, so that a late write reaches no other event.
     [Theory]
     [InlineData(EventTarget.All, OfflineEventType.Invoke, "12")]
     [InlineData(EventTarget.MasterPlayer, OfflineEventType.Invoke, "12")]
@@ -54,18 +56,22 @@ public sealed class OfflineRoomTests : EngineTest
     public void AnObjectEventRunsAndIsReplayedAsItsTargetSays(EventTarget target, OfflineEventType type, string expected)
     {
         var lamp = Persistent();
+        var sent = new List<NetworkObjectEvent>();
         for (byte value = 1; value <= 2; value++)
         {
             var raised = lamp.networkObject.RaiseEvent(Lamp.Flicker, target);
             Assert.Equal(
-                (lamp.networkObject, Lamp.Flicker, (InternalEventTarget)target, type, 0L),
+                (lamp.networkObject, Lamp.Flicker, (InternalEventTarget)target, type, 0L, null),
                 (raised.networkObject, raised.eventCode, raised.eventTarget, raised.offlineEventType,
-                    raised.eventDataStartPos));
+                    raised.eventDataStartPos, raised.message));
+            Assert.Same(GameNetworking.offlineGamingModule, raised.offlineModule);
             raised.netBuffer.Write(value);
             raised.Send();
-            Assert.Equal(OfflineEventType.None, raised.offlineEventType);
+            sent.Add(raised);
         }
 
+        bool isKept = target == EventTarget.AllViaServerCached;
+        Assert.Equal([isKept, isKept], sent.Select(each => each.netBuffer != null));
         Rejoin();
         Assert.Equal(expected, Lamp.flickers);
     }
@@ -78,12 +84,15 @@ public sealed class OfflineRoomTests : EngineTest
         lamp.oil = 9;
         lamp.networkObject.RPC("Flash", RpcTarget.AllCached, 3);
         lamp.networkObject.RPC("Flash", RpcTarget.AllCached, 4);
+        SpoilSpareStorage();
         GameNetworking.NetworkSerialize();
         Rejoin();
 
         var back = Assert.Single(NetworkObject.FindAll()).Get<Lamp>();
         Assert.NotSame(lamp, back);
-        Assert.Equal((9, "4 from 1;", 0u, true), (back.oil, back.flashes, back.networkObject.ownerID, back.isMine));
+        Assert.Equal(
+            (9, 0L, "4 from 1;", 0u, true),
+            (back.oil, back.afterOil, back.flashes, back.networkObject.ownerID, back.isMine));
     }
 
     [Fact]
@@ -133,6 +142,17 @@ public sealed class OfflineRoomTests : EngineTest
     }
 
     [Fact]
+    public void TheCallsOfFixedArityDeliverTheirArgumentsInOrderAndTheShorterOneHearsItsSender()
+    {
+        var lamp = Persistent();
+        lamp.networkObject.RPC("Mix", RpcTarget.All, 1, 2, 3, 4);
+        lamp.networkObject.RPC("Mix", [GameNetworking.localPlayer!.id], 5, 6, 7);
+        lamp.networkObject.RPC("Mix", RpcTarget.All, 8, 9);
+        AssertErrorLogged("RPC Method Not Found: Mix @ ");
+        Assert.Equal("1234;567 from 1;", lamp.flashes);
+    }
+
+    [Fact]
     public void OwnedObjectsAreFoundInTheOrderTheyCame()
     {
         var (found, me) = (new List<NetworkObject> { null! }, GameNetworking.localPlayer!.id);
@@ -156,10 +176,23 @@ public sealed class OfflineRoomTests : EngineTest
     }
 
     [Fact]
-    public void AChannelPropertyIsKeptBeforeTheJoinButARefusedOneMakesNoChannel()
+    public void AnOwnerOtherThanTheLocalPlayerRefusesAnObjectButLeavesAPersistentOneUnowned()
+    {
+        var made = new List<NetworkObject?>();
+        GameNetworking.NetworkInstantiateWithOwnerID("lamp", Vector3.Zero, Quaternion.Identity, 1, 0, made.Add);
+        GameNetworking.NetworkInstantiateWithOwnerID("lamp", Vector3.Zero, Quaternion.Identity, 2, 0, made.Add);
+        GameNetworking.NetworkInstantiatePersistentWithOwnerID(
+            "lamp", Vector3.Zero, Quaternion.Identity, 2, 0, made.Add);
+        GameNetworking.NetworkInstantiatePersistent("lamp", Vector3.Zero, Quaternion.Identity, false, 0, made.Add);
+        Assert.Equal(
+            [(1u, 1u), (2u, 0u), (3u, 0u)], made.Select(each => (each!.netID.objectID, each.ownerID)));
+    }
+
+    [Fact]
+    public void AChannelPropertyIsKeptBeforeTheJoinAndARefusedOneChangesNothing()
     {
         GameNetworking.SetChannelProperty(7, new() { ["door"] = 1 }, validation: new() { ["door"] = 0 });
-        Assert.Null(GameNetworking.GetChannel(7));
+        Assert.Empty(GameNetworking.GetChannel(7)!.properties!);
 
         GameNetworking.SetChannelProperty(7, new() { ["door"] = 1 });
         GameNetworking.JoinChannel(7);
@@ -226,6 +259,19 @@ public sealed class OfflineRoomTests : EngineTest
         GameNetworking.JoinChannel(channelID);
     }
 
+    /// <summary>Leaves the pool with two used arrays in front, on which the next two states are captured.</summary>
+    static void SpoilSpareStorage()
+    {
+        byte[][] used = [new byte[64], new byte[64]];
+        foreach (byte[] each in used) Array.Fill(each, byte.MaxValue);
+        foreach (byte[] each in used) NetBufferPool.Recycle(each);
+        while (!ReferenceEquals(NetBufferPool.GetStorage(64), used[^1]))
+        {
+        }
+
+        foreach (byte[] each in used) NetBufferPool.Recycle(each);
+    }
+
     static Lamp Persistent()
     {
         NetworkObject? made = null;
@@ -251,9 +297,19 @@ public sealed class OfflineRoomTests : EngineTest
 
         public override void OnNetworkSerialize(NetBuffer buffer) => buffer.Write(oil);
 
-        public override void OnNetworkDeserialize(NetBuffer buffer) => oil = buffer.ReadInt32();
+        /// <summary>What a restored lamp reads after its state: the rest of the storage it was captured on.</summary>
+        public long afterOil = -1;
+
+        public override void OnNetworkDeserialize(NetBuffer buffer) =>
+            (oil, afterOil) = (buffer.ReadInt32(), buffer.ReadInt64());
 
         [ClientRpc]
         void Flash(int times, ClientRpcInfo info) => flashes += $"{times} from {info.senderID};";
+
+        [ClientRpc]
+        void Mix(int a, int b, int c, int d) => flashes += $"{a}{b}{c}{d};";
+
+        [ClientRpc]
+        void Mix(int a, int b, int c, ClientRpcInfo info) => flashes += $"{a}{b}{c} from {info.senderID};";
     }
 }

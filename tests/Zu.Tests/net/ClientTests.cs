@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using TcpTunnel;
 using ZuClient;
 using ZuNet;
@@ -110,13 +112,14 @@ public sealed class ClientTests : EngineTest
         Assert.Equal(("Goodbye", PeerStatus.NotRunning), (heard, socket.status));
     }
 
-    [Theory, InlineData(-1), InlineData(int.MaxValue)]
+    /// <summary>A frame longer than a datagram ends the tunnel at its header, before its bytes are waited for.</summary>
+    [Theory, InlineData(-1), InlineData(2049), InlineData(int.MaxValue)]
     public void TheTunnelEndsAtAnImpossibleHeader(int length)
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         var (tunnel, farEnd) = StartTunnelTo(listener);
         using var _ = farEnd;
-        farEnd.Send(BitConverter.GetBytes(length));
+        farEnd.Send([.. BitConverter.GetBytes(length), 7]);
         RunUntil(() => tunnel.status == PeerStatus.NotRunning);
     }
 
@@ -144,16 +147,56 @@ public sealed class ClientTests : EngineTest
         tunnel.Stop();
     }
 
+    /// <summary>
+    /// Frames as the server's TCP stream happens to bring them: two in one piece, one split in two, and the header of
+    /// an empty one, which waits for the next bytes.
+    /// </summary>
     [Fact]
-    public void ATunnelWhoseFarEndLeavesEndsWithoutAWarning()
+    public void TheTunnelCutsFramesHoweverTheStreamBringsThem()
     {
-        // Each tunnel that ends warned once, so a client that came and went filled the log with the same line.
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         var (tunnel, farEnd) = StartTunnelTo(listener);
-        farEnd.Dispose();
-        RunUntil(() => log.Contains("Udp peer thread ended") && log.Contains("Tunnel peer network thread ended"));
-        Assert.DoesNotContain(log, line => line.Contains("exception", StringComparison.OrdinalIgnoreCase));
-        Assert.Equal(PeerStatus.NotRunning, tunnel.status);
+        using var _ = farEnd;
+        using var game = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        game.Client.ReceiveTimeout = 30_000; // only tells "never" from "late on a busy machine"
+        game.Send([2], new IPEndPoint(IPAddress.Loopback, tunnel.udpListenPort));
+        for (int read = 0; read < 5;) read += farEnd.Receive(new byte[5], 0, 5 - read, 0);
+
+        string[] pieces = ["02000000AABB01000000CC03000000DD", "EEFF", "00000000", "01000000", "11"];
+        List<string> heard = [];
+        foreach (string piece in pieces)
+        {
+            farEnd.Send(Convert.FromHexString(piece));
+            Thread.Sleep(50);
+        }
+
+        IPEndPoint? from = null;
+        while (heard.Count < 4) heard.Add(Convert.ToHexString(game.Receive(ref from)));
+        Assert.Equal(["AABB", "CC", "DDEEFF", ""], heard);
+        Assert.Equal("11", Convert.ToHexString(game.Receive(ref from)));
+        tunnel.Stop();
+    }
+
+    [Fact]
+    public void ATunnelWhoseFarEndLeavesEndsBothSidesAndSaysSoOnTheStandardOutput()
+    {
+        var (console, output) = (Console.Out, new Lines());
+        Console.SetOut(output);
+        try
+        {
+            using var listener = new TcpListener(IPAddress.Loopback, 0);
+            var (tunnel, farEnd) = StartTunnelTo(listener);
+            farEnd.Dispose();
+            string[] ends = ["Tunnel peer shutdown", "Tunnel peer network thread ended", "Udp peer shutdown",
+                "Udp peer thread ended"];
+            RunUntil(() => tunnel.status == PeerStatus.NotRunning && Array.TrueForAll(ends, output.written.Contains));
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
+
+        Assert.DoesNotContain(log, line => line.Contains("peer", StringComparison.OrdinalIgnoreCase));
     }
 
     [Fact]
@@ -244,6 +287,15 @@ public sealed class ClientTests : EngineTest
         client.Update();
         return condition();
     });
+
+    sealed class Lines : TextWriter
+    {
+        public readonly ConcurrentQueue<string> written = new();
+
+        public override Encoding Encoding => Encoding.UTF8;
+
+        public override void WriteLine(string? value) => written.Enqueue(value ?? "");
+    }
 
     sealed class SteppedTime : TimeProvider
     {

@@ -89,9 +89,11 @@ public sealed partial class TownKit
 
     /// <summary>
     /// How much higher than a head's height above the counter a stall's awning hangs. The camera of a hero backed
-    /// against the counter stands over the counter's back, and the awning's edge hangs above what that camera sees.
+    /// against the counter stands over the counter's back, and the awning's edge hangs above what that camera sees,
+    /// and out of the lens's reach of one that looks down over the hero from there: a hand lower, its flaps and cloth
+    /// filled the top of that camera's view.
     /// </summary>
-    const float Awning = 0.9f;
+    const float Awning = 1.5f;
 
     public Entity Stall(int variant = 0) => Piece($"Stall {variant}", () =>
     {

@@ -68,13 +68,21 @@ public sealed partial class CoverPointQuerySystem
     static bool StandsFor(CoverPointInfo kept, CoverPointInfo other) =>
         !other.coverEdgePeeking || (kept.coverEdgePeeking && kept.leftEdgeCovering == other.leftEdgeCovering);
 
-    IEnumerable<CoverPointInfo> ProbeAlong(NavMeshEdge edge)
+    /// <summary>
+    /// The places along an edge at which a wall is looked for, both ends included and at most a resolution apart. An
+    /// edge of no length is looked at once, at its place.
+    /// </summary>
+    public static IEnumerable<Vector3> ProbePoints(Vector3 point1, Vector3 point2, float resolution)
     {
-        int steps = Math.Max(1, Maths.CeilingToInt(Vector3.Distance(edge.point1, edge.point2) / resolution));
-        return Enumerable.Range(0, steps + 1)
-            .Select(step => CheckForCover(Maths.Lerp(edge.point1, edge.point2, (float)step / steps), edge.normal.flat))
-            .OfType<CoverPointInfo>();
+        var dir = point2 - point1;
+        float len = dir.Length();
+        int n = Maths.CeilingToInt(len / resolution);
+        for (int j = 0; j <= n; j++) yield return point1 + dir.normalized * (n > 0 ? len / n * j : 0);
     }
+
+    IEnumerable<CoverPointInfo> ProbeAlong(NavMeshEdge edge) => ProbePoints(edge.point1, edge.point2, resolution)
+        .Select(node => CheckForCover(node, edge.normal.flat))
+        .OfType<CoverPointInfo>();
 
     CoverPointInfo? CheckForCover(Vector3 node, Vector3 outward)
     {

@@ -10,7 +10,8 @@ public sealed partial class CoverPointQuerySystem : ZuUtility.Singleton<CoverPoi
 
     readonly List<IDynamicCoverPointOccupier> dynamicCoverPointOccupiers = [];
     readonly Dictionary<short, CoverPointInfo> coverPointInfoDict = [];
-    readonly ProximityIndex<CoverPointInfo> coverPointIndex = new();
+    /// <summary>Any index with a sphere query will do; this one is flat, so the bounds and split depth do not shape it.</summary>
+    readonly ProximityIndex<CoverPointInfo> coverPointsOctree = new();
     bool initialized;
 
     public void Initialize()
@@ -19,7 +20,7 @@ public sealed partial class CoverPointQuerySystem : ZuUtility.Singleton<CoverPoi
 
         foreach (var point in coverPointInfos)
         {
-            coverPointIndex.Add(point, new Bounds(point.position, Vector3.One));
+            coverPointsOctree.Add(point, new Bounds(point.position, Vector3.One));
             coverPointInfoDict[point.id] = point;
         }
 
@@ -64,7 +65,7 @@ public sealed partial class CoverPointQuerySystem : ZuUtility.Singleton<CoverPoi
 
     /// <summary>The caller disposes of the list.</summary>
     public ScratchList<CoverPointInfo> QueryCoverPoints(Vector3 position, float radius) =>
-        coverPointIndex.FindWithin(position, radius);
+        coverPointsOctree.FindWithin(position, radius);
 
     /// <summary>The list is only lent.</summary>
     public void QueryCoverPoints(Vector3 position, float radius, Action<List<CoverPointInfo>>? processResults)

@@ -81,7 +81,8 @@ public static class EnvironmentQuery
     static CheckForWallAndEdgeResult Slide(
         Vector3 position, Vector3 forward, Vector3 delta, float turn, in WallProbe probe, float? innerEdgeHeight)
     {
-        var (right, side, lift) = (forward.Yawed(90), forward.Yawed(turn), Vector3.up * probe.checkOffset);
+        var right = forward.Yawed(90);
+        var (side, lift) = (turn > 0 ? right : -right, Vector3.up * probe.checkOffset);
         float reach = MathF.Max(probe.edgeDetectionTolerance, epsilon) + probe.edgeOffset;
         float travel = MathF.Abs(Vector3.Dot(delta, right));
         var wanted = position + delta.ProjectOn(right);

@@ -81,10 +81,11 @@ public static class AIUtility
         var center = target.GetPosition();
         float side = RandomSide(), best = float.PositiveInfinity;
         result = center + Rng.insideSphere.flat;
+        bool found = false;
 
         var radial = (finder.GetPosition() - center).normalized * distance;
         var eyeHeight = Vector3.up * finder.GetSightPositionOffset();
-        for (int i = 0; i < resolution && best > 1; i++)
+        for (int i = 0; i < resolution; i++)
         {
             var candidate = center + radial.Yawed(side * FanStep(i) * spreadAngle / resolution);
             if (!Nav.FindNearest(candidate, out var place, distance, areas)) continue;
@@ -98,10 +99,17 @@ public static class AIUtility
                 continue;
 
             float score = CalculateAngleAvoidPositionScore(point, center, angleAvoidance, neighbours);
+            found = true;
+            if (score == 1)
+            {
+                result = point;
+                break;
+            }
+
             if (score < best) (result, best) = (point, score);
         }
 
-        return float.IsFinite(best);
+        return found;
     }
 
     static float CalculateAngleAvoidPositionScore(

@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using Utilities;
 
 namespace Thornwick;
@@ -25,8 +26,11 @@ public class TargetSelector : Behaviour, ITargetInfoProvider
     /// <summary>Seconds for which a dead or invulnerable target is kept.</summary>
     public Range clearDeadTargetTime = new(0.8f, 1.2f);
 
-    readonly List<IUnit> detectedTargets = [];
+    readonly List<IUnit> detectedTargets;
+    readonly ReadOnlyCollection<IUnit> readOnlyDetectedTargets;
     float keepDeadTargetTimer;
+
+    public TargetSelector() => readOnlyDetectedTargets = (detectedTargets = []).AsReadOnly();
 
     public event OnTargetChanged? onTargetChanged;
     public event OnTargetDetected? onTargetDetected;
@@ -37,7 +41,8 @@ public class TargetSelector : Behaviour, ITargetInfoProvider
 
     public IUnit? GetCurrentTarget() => target;
 
-    public IReadOnlyList<IUnit> GetDetectedTargets() => detectedTargets;
+    /// <summary>A view that callers cannot change the detections through.</summary>
+    public IReadOnlyList<IUnit> GetDetectedTargets() => readOnlyDetectedTargets;
 
     public void UpdateTargetSelector(float deltaTime)
     {

@@ -11,13 +11,16 @@ public sealed class CreateDropOnUnitDead : NetworkBehaviour
     public DropSetting[] dropSettings = [];
 
     IUnit unit = null!;
+    UnitHealth health = null!;
 
+    /// <summary>The sum of the weights, which design data never changes while the game runs.</summary>
     public int totalChance => dropSettings.Sum(setting => setting.chance);
 
     protected override void FirstTick()
     {
         unit = FindInParents<IUnit>()!;
-        unit.GetUnitHealth().onDie += OnDie;
+        health = unit.GetUnitHealth();
+        health.onDie += OnDie;
     }
 
     void OnDie(IDamageDealer? killer)
@@ -37,6 +40,8 @@ public sealed class CreateDropOnUnitDead : NetworkBehaviour
 
     void CreateDrop(Drop? drop)
     {
+        if (drop == null) return;
+
         if (Footing.WalkableNear(unit.GetPosition(), GroundReach) is { } ground)
             DropManager.instance.OrNull()?.CreateDrop(drop, ground, unit.GetTeamID());
     }

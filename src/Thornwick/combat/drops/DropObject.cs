@@ -21,17 +21,20 @@ public sealed class DropObject : NetworkBehaviour, ITriggerEnterListener
 
     public override void OnNetworkInstantiated()
     {
+        // Data of other kinds, from a peer that speaks for the master, leaves a drop of no kind.
+        if (networkObject.instantiationData is [uint id, uint teamID])
+            (drop, dropperTeamID) = (DropDatabase.instance.GetDrop(id), teamID);
+
+        if (drop != null)
+        {
+            destroyTime = Clock.time + drop.lifeTime;
+            var trigger = Get<SphereCollider>();
+            (trigger.center, trigger.radius) = (Vector3.up * drop.pickUpRadius, drop.pickUpRadius);
+            vfxObject = PoolManager.Spawn(drop.vfxObject, transform.position, transform.rotation);
+            drop.PlayDropSound(transform.position);
+        }
+
         DropManager.instance.OrNull()?.RegisterDropObject(this);
-        if (networkObject.instantiationData is not [uint id, uint teamID]) return;
-
-        (drop, dropperTeamID) = (DropDatabase.instance.GetDrop(id), teamID);
-        if (drop == null) return;
-
-        destroyTime = Clock.time + drop.lifeTime;
-        var trigger = Get<SphereCollider>();
-        (trigger.center, trigger.radius) = (Vector3.up * drop.pickUpRadius, drop.pickUpRadius);
-        vfxObject = PoolManager.Spawn(drop.vfxObject, transform.position, transform.rotation);
-        drop.PlayDropSound(transform.position);
     }
 
     public override void OnNetworkDestroy() => Clear();
@@ -79,8 +82,13 @@ public sealed class DropObject : NetworkBehaviour, ITriggerEnterListener
     {
         if (drop == null || !isMasterPlayer || isPickedUp) return;
         if (Combatants.Find<IUnit>(buffer.ReadNetworkInstanceID()) is not { } picker) return;
-        if (!Senders.Controls(senderID, picker.GetNetworkObject()) || !MayPickUp(picker)) return;
-        if (!drop.PickUpMaster(dropperTeamID, picker)) return;
+        if (Senders.Controls(senderID, picker.GetNetworkObject()) && MayPickUp(picker)) OnPickedUp(picker);
+    }
+
+    /// <summary>On the master: the drop goes to this picker, unless it has gone already or the kind refuses it.</summary>
+    void OnPickedUp(IUnit picker)
+    {
+        if (isPickedUp || !drop!.PickUpMaster(dropperTeamID, picker)) return;
 
         isPickedUp = true;
         Raise(PickedUpEvent, EventTarget.All, picker);

@@ -9,22 +9,25 @@ public static class PhysicsQuery
     public const float epsilon = 0.01f;
 
     public static bool SelectiveRaycast(Vector3 origin, Vector3 direction, out CastHit hitInfo, float distance,
-        LayerMask layerMask, Predicate<Collider>? condition, TriggerRule triggers = TriggerRule.Default) =>
-        Cast(origin, null, direction, out hitInfo, distance, layerMask, triggers, condition, Meets);
+        LayerMask layerMask, Predicate<Collider>? condition,
+        TriggerRule queryTriggerInteraction = TriggerRule.Default) =>
+        Cast(origin, null, direction, out hitInfo, distance, layerMask, queryTriggerInteraction, condition, Meets);
 
     public static bool SelectiveSphereCast(Vector3 origin, float radius, Vector3 direction, out CastHit hitInfo,
         float distance, LayerMask layerMask, Predicate<Collider>? condition,
-        TriggerRule triggers = TriggerRule.Default) =>
-        Cast(origin, radius, direction, out hitInfo, distance, layerMask, triggers, condition, Meets);
+        TriggerRule queryTriggerInteraction = TriggerRule.Default) =>
+        Cast(origin, radius, direction, out hitInfo, distance, layerMask, queryTriggerInteraction, condition, Meets);
 
     public static bool SelectiveRaycast(Vector3 origin, Vector3 direction, out CastHit hitInfo, float distance,
-        LayerMask layerMask, Collider? ignoredColiider, TriggerRule triggers = TriggerRule.Default) =>
-        Cast(origin, null, direction, out hitInfo, distance, layerMask, triggers, ignoredColiider,
+        LayerMask layerMask, Collider? ignoredColiider,
+        TriggerRule queryTriggerInteraction = TriggerRule.Default) =>
+        Cast(origin, null, direction, out hitInfo, distance, layerMask, queryTriggerInteraction, ignoredColiider,
             static (ignored, collider) => collider != ignored);
 
     public static bool SelectiveRaycast(Vector3 origin, Vector3 direction, out CastHit hitInfo, float distance,
-        LayerMask layerMask, ICollection<Collider> ignoredColiiders, TriggerRule triggers = TriggerRule.Default) =>
-        Cast(origin, null, direction, out hitInfo, distance, layerMask, triggers, ignoredColiiders,
+        LayerMask layerMask, ICollection<Collider> ignoredColiiders,
+        TriggerRule queryTriggerInteraction = TriggerRule.Default) =>
+        Cast(origin, null, direction, out hitInfo, distance, layerMask, queryTriggerInteraction, ignoredColiiders,
             static (ignored, collider) => !ignored.Contains(collider));
 
     static bool Meets(Predicate<Collider>? condition, Collider collider) => condition == null || condition(collider);

@@ -5,10 +5,27 @@ namespace Utilities;
 /// <summary>Finds what the ground is painted with, for footsteps and impacts.</summary>
 public static class TerrainUtility
 {
+    static readonly Type terrainColliderType = typeof(TerrainCollider);
+
+    /// <summary>
+    /// The terrain of each collider asked about that was one. Weak, as is the table below, so that the colliders and
+    /// terrains of unloaded scenes can go.
+    /// </summary>
+    static readonly ConditionalWeakTable<Collider, TerrainCollider> colliderToTerrainDictionary = [];
+
     /// <summary>Read once for each terrain, so later painting is not seen.</summary>
     static readonly ConditionalWeakTable<TerrainCollider, float[,,]> terrainToAlphaMapDictionary = [];
 
-    public static TerrainCollider? GetTerrain(Collider? collider) => collider.OrNull() as TerrainCollider;
+    public static TerrainCollider? GetTerrain(Collider? collider)
+    {
+        if (collider == null) return null;
+        if (colliderToTerrainDictionary.TryGetValue(collider, out var cached)) return cached;
+        if (collider.GetType() != terrainColliderType || collider.Find<TerrainCollider>() is not { } terrain)
+            return null;
+
+        colliderToTerrainDictionary.Add(collider, terrain);
+        return terrain;
+    }
 
     /// <summary>The texture of the heaviest layer there; of equal ones, the first.</summary>
     public static Texture? GetMainTexture(TerrainCollider? terrain, Vector3 worldPosition)

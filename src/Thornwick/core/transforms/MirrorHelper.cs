@@ -36,8 +36,9 @@ public static class MirrorHelper
     public static Transform CreateMirrorObject(Transform target, Transform parent)
     {
         var copy = Template.Spawn(target, target.position, target.rotation, parent);
-        copy.name = target.name;
         MirrorObject(copy, parent, autoNameLeftRight: true);
+        copy.name = target.name;
+        AutoNameLeftRight(copy);
         return copy;
     }
 

@@ -1,30 +1,26 @@
 namespace Thornwick;
 
-/// <summary>A named window on the server's calendar. It excludes both its bounds, and never wraps.</summary>
+/// <summary>
+/// A named window on the server's calendar, by which the server also opens and shuts what the window gates. It
+/// excludes both its bounds, and never wraps.
+/// </summary>
 public abstract class GameEventKeyword : ProgressionDataItem
 {
-    /// <summary>Whether the servers are told of it. The window opens regardless.</summary>
-    public bool available = true;
+    /// <summary>The start of the current period's window, in the device's local time.</summary>
+    public abstract DateTime GetStartDateTime();
+
+    /// <summary>The end of the current period's window, in the device's local time.</summary>
+    public abstract DateTime GetEndDateTime();
+
+    /// <summary>Takes the device's local time.</summary>
+    public virtual bool IsAvailable(DateTime time) => GetStartDateTime() < time && GetEndDateTime() > time;
 
     /// <summary>The server's local time less the device's.</summary>
     static TimeSpan offset => TwkNetworking.Common.serverClientLocalTimeOffset;
 
-    /// <summary>The start of the current period's window, in the device's local time.</summary>
-    public DateTime GetStartDateTime() => WindowOnDevice(Clock.localNow, offset).start;
+    /// <summary>The server's local time now, which says which day, week or month the current period is.</summary>
+    protected static DateTime serverNow => Clock.localNow + offset;
 
-    /// <summary>The end of the current period's window, in the device's local time.</summary>
-    public DateTime GetEndDateTime() => WindowOnDevice(Clock.localNow, offset).end;
-
-    /// <summary>Takes the device's local time.</summary>
-    public virtual bool IsAvailable(DateTime time) => GetStartDateTime() < time && time < GetEndDateTime();
-
-    /// <summary>The current window in the time of a device whose clock is behind the server's by the offset.</summary>
-    public (DateTime start, DateTime end) WindowOnDevice(DateTime deviceTime, TimeSpan serverOffset)
-    {
-        var (start, end) = WindowAt(deviceTime + serverOffset);
-        return (start - serverOffset, end - serverOffset);
-    }
-
-    /// <summary>The window of the day, week or month that a time lies in, all on the server's calendar.</summary>
-    public abstract (DateTime start, DateTime end) WindowAt(DateTime serverTime);
+    /// <summary>A time of the server's calendar as the device's clock shows it.</summary>
+    protected static DateTime OnDevice(DateTime serverTime) => serverTime - offset;
 }

@@ -5,7 +5,16 @@ namespace Thornwick.Data;
 /// <summary>A character's upgrade tree. A node can be bought once all its parents are owned.</summary>
 public sealed class CharacterUpgradeGraph : ZuFsmGraph
 {
-    Lookups? built;
+    readonly Dictionary<uint, ZuFsmChildState> childStateDict = [];
+    readonly Dictionary<uint, CharacterUpgradeNodeContainer> characterUpgradeNodeContainerDict = [];
+    readonly Dictionary<uint, CharacterUpgradeNode> characterUpgradeNodeDict = [];
+    readonly Dictionary<uint, List<uint>> parentListDict = [];
+    uint maxNodeUID;
+    CharacterUpgradeNodeContainer[]? characterUpgradeNodeContainers;
+    CharacterUpgradeNode[]? characterUpgradeNodes;
+
+    /// <summary>Whether the lookups are built: when loaded, or for a graph made in code at its first query.</summary>
+    bool isBuilt;
 
     public override Type stateTransitionType => typeof(CharacterUpgradeNodeTransition);
     public override Type layerType => typeof(CharacterUpgradeLayer);
@@ -23,31 +32,30 @@ public sealed class CharacterUpgradeGraph : ZuFsmGraph
     public override bool allowStateMachineComponent => false;
     public override bool allowStateComponent => false;
 
-    Lookups lookups => built ??= new Lookups(this);
+    public CharacterUpgradeNodeContainer[] GetCharacterUpgradeNodeContainers() => characterUpgradeNodeContainers ??=
+        [.. layers[0].stateMachine.states.Select(child => child.state).OfType<CharacterUpgradeNodeContainer>()];
 
-    public CharacterUpgradeNodeContainer[] GetCharacterUpgradeNodeContainers() => lookups.containers;
-
-    public CharacterUpgradeNode[] GetCharacterUpgradeNodes() => lookups.nodes;
+    public CharacterUpgradeNode[] GetCharacterUpgradeNodes() => characterUpgradeNodes ??=
+        [.. layers[0].stateMachine.states.Select(child => child.state.content).OfType<CharacterUpgradeNode>()];
 
     public CharacterUpgradeNodeContainer? GetCharacterUpgradeNodeContainer(uint uid) =>
-        lookups.characterUpgradeNodeContainerDict.GetValueOrDefault(uid);
+        Built().characterUpgradeNodeContainerDict.GetValueOrDefault(uid);
 
     public CharacterUpgradeNode? GetCharacterUpgradeNode(uint uid) =>
-        lookups.characterUpgradeNodeDict.GetValueOrDefault(uid);
+        Built().characterUpgradeNodeDict.GetValueOrDefault(uid);
 
     /// <summary>Where the upgrade screen draws the node.</summary>
     public ZuFsmNodePosition GetCharacterUpgradeNodePosition(uint uid) =>
-        lookups.childStateDict.GetValueOrDefault(uid)?.position ?? default;
+        Built().childStateDict.GetValueOrDefault(uid)?.position ?? default;
 
     /// <summary>An id without parents is given an empty list of its own, which later calls return again.</summary>
     public List<uint> GetParentList(uint uid)
     {
-        if (!lookups.parentListDict.TryGetValue(uid, out var parents))
-            lookups.parentListDict[uid] = parents = [];
+        if (!Built().parentListDict.TryGetValue(uid, out var parents)) parentListDict[uid] = parents = [];
         return parents;
     }
 
-    public uint GetMaxNodeUID() => lookups.maxNodeUID;
+    public uint GetMaxNodeUID() => Built().maxNodeUID;
 
     /// <summary>The price is not considered, nor a parent that is no node of this graph.</summary>
     public bool CanUpgrade(CharacterUpgradeState state, uint targetNodeUID)
@@ -62,44 +70,58 @@ public sealed class CharacterUpgradeGraph : ZuFsmGraph
         return true;
     }
 
-    protected override void Loaded() => built = new Lookups(this);
+    protected override void Loaded() => BuildLookups();
 
-    sealed class Lookups
+    CharacterUpgradeGraph Built()
     {
-        public readonly Dictionary<uint, ZuFsmChildState> childStateDict = [];
-        public readonly Dictionary<uint, CharacterUpgradeNodeContainer> characterUpgradeNodeContainerDict = [];
-        public readonly Dictionary<uint, CharacterUpgradeNode> characterUpgradeNodeDict = [];
-        public readonly Dictionary<uint, List<uint>> parentListDict = [];
-        public readonly uint maxNodeUID;
-        public readonly CharacterUpgradeNodeContainer[] containers;
-        public readonly CharacterUpgradeNode[] nodes;
+        if (!isBuilt) BuildLookups();
+        return this;
+    }
 
-        public Lookups(CharacterUpgradeGraph graph)
+    void BuildLookups()
+    {
+        (characterUpgradeNodeContainers, characterUpgradeNodes) = (null, null);
+        childStateDict.Clear();
+        characterUpgradeNodeContainerDict.Clear();
+        characterUpgradeNodeDict.Clear();
+        parentListDict.Clear();
+        maxNodeUID = 0;
+
+        if (layers is not [CharacterUpgradeLayer { stateMachine: CharacterUpgradeNodeMachine machine }, ..])
+            throw new InvalidOperationException($"{this} does not begin with an upgrade layer and its machine");
+
+        foreach (var child in machine.states)
         {
-            if (graph.layers is not [CharacterUpgradeLayer { stateMachine: CharacterUpgradeNodeMachine machine }, ..])
-                throw new InvalidOperationException($"{graph} does not begin with an upgrade layer and its machine");
+            var container = (CharacterUpgradeNodeContainer)child.state;
+            if (container.content is not CharacterUpgradeNode { uniqueIdentifier: var uid } node) continue;
+            if (!characterUpgradeNodeContainerDict.TryAdd(uid, container))
+                throw new InvalidOperationException($"Unique Identifier ID Collided: {uid}");
 
-            containers = [.. machine.states.Select(child => (CharacterUpgradeNodeContainer)child.state)];
-            nodes = [.. containers.Select(container => container.content).OfType<CharacterUpgradeNode>()];
-            foreach (var child in machine.states)
+            childStateDict[uid] = child;
+            characterUpgradeNodeDict[uid] = node;
+        }
+
+        foreach (var container in GetCharacterUpgradeNodeContainers())
+        {
+            if (container.content is not CharacterUpgradeNode { uniqueIdentifier: var parent }) continue;
+
+            foreach (var transition in container.transitions)
             {
-                if (child.state.content is not CharacterUpgradeNode { uniqueIdentifier: var uid } node) continue;
-                if (!characterUpgradeNodeContainerDict.TryAdd(uid, (CharacterUpgradeNodeContainer)child.state))
-                    throw new InvalidOperationException($"Unique Identifier ID Collided: {uid}");
+                if (transition.destinationState is not CharacterUpgradeNodeContainer destination
+                    || destination == container
+                    || destination.content is not CharacterUpgradeNode { uniqueIdentifier: var uid }) continue;
 
-                childStateDict[uid] = child;
-                characterUpgradeNodeDict[uid] = node;
-                maxNodeUID = Math.Max(maxNodeUID, uid);
-                foreach (var transition in child.state.transitions) AddParent(uid, transition.destinationState);
+                if (!parentListDict.TryGetValue(uid, out var parents)) parentListDict[uid] = parents = [];
+                if (!parents.Contains(parent)) parents.Add(parent);
             }
         }
 
-        void AddParent(uint parent, ZuFsmState? state)
+        foreach (var container in GetCharacterUpgradeNodeContainers())
         {
-            if (state?.content is not CharacterUpgradeNode { uniqueIdentifier: var uid } || uid == parent) return;
-
-            parentListDict.TryAdd(uid, []);
-            if (!parentListDict[uid].Contains(parent)) parentListDict[uid].Add(parent);
+            if (container.content is CharacterUpgradeNode node)
+                maxNodeUID = Math.Max(maxNodeUID, node.uniqueIdentifier);
         }
+
+        isBuilt = true;
     }
 }

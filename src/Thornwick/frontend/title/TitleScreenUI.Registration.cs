@@ -18,8 +18,24 @@ public sealed partial class TitleScreenUI
 
     public void Register(RegistrationType registrationType, string nickname)
     {
-        if (SigninPlatform.Of(registrationType) is { } platform) DoRegister(platform, nickname);
-        else DoRegisterGuest(nickname);
+        switch (registrationType)
+        {
+            case RegistrationType.Google:
+                DoRegisterGoogle(nickname);
+                break;
+            case RegistrationType.GameCenter:
+                DoRegisterGameCenter(nickname);
+                break;
+            case RegistrationType.Facebook:
+                DoRegisterFacebook(nickname);
+                break;
+            case RegistrationType.Apple:
+                DoRegisterApple(nickname);
+                break;
+            default:
+                DoRegisterGuest(nickname);
+                break;
+        }
     }
 
     public void CloseRegistrationPopup() => Show(registrationPopup, false);
@@ -32,7 +48,7 @@ public sealed partial class TitleScreenUI
             EndRegistration(waiting);
             if (success)
             {
-                DoSignInGuest(guestToken!, true);
+                DoSignInGuest(guestToken!, serverIdentifier, true);
                 AnalyticsManager.LogRegistration(serverIdentifier, AccountBindingMethod.Guest);
                 return;
             }
@@ -42,6 +58,15 @@ public sealed partial class TitleScreenUI
         }));
     }
 
+    void DoRegisterGoogle(string nickname) => DoRegister(SigninPlatform.Google, nickname);
+
+    void DoRegisterFacebook(string nickname) => DoRegister(SigninPlatform.Facebook, nickname);
+
+    void DoRegisterGameCenter(string nickname) => DoRegister(SigninPlatform.GameCenter, nickname);
+
+    void DoRegisterApple(string nickname) => DoRegister(SigninPlatform.Apple, nickname);
+
+    /// <summary>With the credential that the service's wrapper kept from its last sign-in.</summary>
     void DoRegister(SigninPlatform platform, string nickname)
     {
         var waiting = WaitingTicket.Take($"Register{platform.method}");
@@ -50,12 +75,12 @@ public sealed partial class TitleScreenUI
             EndRegistration(waiting);
             if (success)
             {
-                DoLogIn(platform, tryRegisterIfFail: false);
+                DoSignInWithCredential(platform, serverIdentifier, true, tryRegisterIfFail: false);
                 AnalyticsManager.LogRegistration(serverIdentifier, platform.bindingMethod);
                 return;
             }
 
-            ReportRefusal(error, () => DoRegister(platform, ""));
+            ReportRefusal(error, () => Register(platform.registrationType));
         }));
     }
 

@@ -1,6 +1,8 @@
 using ZuEngine.UI;
 using ZuMasterServerClientModules;
 using ZuMasterServerUtility;
+using static Thornwick.Authentication;
+using static Thornwick.TwkNetworking.Auth;
 using static Thornwick.UI.Views;
 
 namespace Thornwick.UI;
@@ -47,17 +49,27 @@ public sealed partial class TitleScreenUI
 
     public void SignInGuest()
     {
-        if (SigninPrefs.Guest.GetToken(serverIdentifier) is { Length: > 0 } token) DoSignInGuest(token, true);
-        else Register(RegistrationType.Guest);
+        if (SigninPrefs.Guest.GetToken(serverIdentifier) is { Length: > 0 } token)
+            DoSignInGuest(token, serverIdentifier, true);
+        else
+            Register(RegistrationType.Guest);
     }
 
-    public void SignInGoogle() => DoSignIn(SigninPlatform.Google);
+    public void SignInGoogle()
+    {
+        if (rememberedMethod == SigninMethod.Google) DoSignInGoogleSilently(serverIdentifier, true);
+        else DoSignInGoogle(serverIdentifier, true);
+    }
 
-    public void SignInFacebook() => DoSignIn(SigninPlatform.Facebook);
+    public void SignInFacebook() => DoSignInFacebook(serverIdentifier, true);
 
-    public void SignInGameCenter() => DoSignIn(SigninPlatform.GameCenter);
+    public void SignInGameCenter() => DoSignInGameCenter(serverIdentifier, true);
 
-    public void SignInApple() => DoSignIn(SigninPlatform.Apple);
+    public void SignInApple()
+    {
+        if (rememberedMethod == SigninMethod.Apple) DoSignInAppleSilently(serverIdentifier, true);
+        else DoSignInApple(serverIdentifier, true);
+    }
 
     public void OnFailedToSignIn() => Show(readyScreen);
 
@@ -85,8 +97,8 @@ public sealed partial class TitleScreenUI
         if (!Authentication.apple.IsSupported()) Show(appleSigninButton, false);
     }
 
-    void DoSignInGuest(string guestToken, bool retryIfDuplicateLogin) =>
-        LogIn(done => TwkNetworking.Auth.LoginGuestAccount(guestToken, done, 1), retryIfDuplicateLogin,
+    void DoSignInGuest(string guestToken, string serverIdentifier, bool retryIfDuplicateLogin) =>
+        LogIn(done => LoginGuestAccount(guestToken, done, 1), retryIfDuplicateLogin,
             onSuccess: () =>
             {
                 SigninPrefs.RemberSigninMethod(serverIdentifier, SigninMethod.Guest);
@@ -103,15 +115,57 @@ public sealed partial class TitleScreenUI
                 ReportRefusal(error);
             });
 
-    void DoSignIn(SigninPlatform platform)
+    void DoSignInGoogle(string serverIdentifier, bool retryIfDuplicateLogin) =>
+        DoSignIn(SigninPlatform.Google, silently: false, serverIdentifier, retryIfDuplicateLogin);
+
+    void DoSignInGoogleSilently(string serverIdentifier, bool retryIfDuplicateLogin) =>
+        DoSignIn(SigninPlatform.Google, silently: true, serverIdentifier, retryIfDuplicateLogin);
+
+    void DoSignInFacebook(string serverIdentifier, bool retryIfDuplicateLogin) =>
+        DoSignIn(SigninPlatform.Facebook, silently: false, serverIdentifier, retryIfDuplicateLogin);
+
+    void DoSignInGameCenter(string serverIdentifier, bool retryIfDuplicateLogin) =>
+        DoSignIn(SigninPlatform.GameCenter, silently: false, serverIdentifier, retryIfDuplicateLogin);
+
+    void DoSignInApple(string serverIdentifier, bool retryIfDuplicateLogin) =>
+        DoSignIn(SigninPlatform.Apple, silently: false, serverIdentifier, retryIfDuplicateLogin);
+
+    void DoSignInAppleSilently(string serverIdentifier, bool retryIfDuplicateLogin) =>
+        DoSignIn(SigninPlatform.Apple, silently: true, serverIdentifier, retryIfDuplicateLogin);
+
+    void DoSignInGoogle(
+        GoogleUser user, string serverIdentifier, bool retryIfDuplicateLogin, bool tryRegisterIfFail) => DoLogIn(
+        SigninPlatform.Google, done => LoginGoogleAccount(user, done), serverIdentifier, retryIfDuplicateLogin,
+        tryRegisterIfFail);
+
+    void DoSignInFacebook(
+        FacebookAccessToken accessToken, string serverIdentifier, bool retryIfDuplicateLogin,
+        bool tryRegisterIfFail) => DoLogIn(
+        SigninPlatform.Facebook, done => LoginFacebookAccount(accessToken, done), serverIdentifier,
+        retryIfDuplicateLogin, tryRegisterIfFail);
+
+    void DoSignInGameCenter(
+        GameCenterPlayer player, GameCenterSignature signature, string serverIdentifier, bool retryIfDuplicateLogin,
+        bool tryRegisterIfFail) => DoLogIn(
+        SigninPlatform.GameCenter, done => LoginGameCenterAccount(player, signature, done), serverIdentifier,
+        retryIfDuplicateLogin, tryRegisterIfFail);
+
+    void DoSignInApple(
+        AppleIDCredential credential, string serverIdentifier, bool retryIfDuplicateLogin, bool tryRegisterIfFail) =>
+        DoLogIn(
+            SigninPlatform.Apple, done => LoginAppleAccount(credential, done), serverIdentifier,
+            retryIfDuplicateLogin, tryRegisterIfFail);
+
+    /// <summary>The platform phase: the service's own sign-in, then the login with what it returned.</summary>
+    void DoSignIn(SigninPlatform platform, bool silently, string serverIdentifier, bool retryIfDuplicateLogin)
     {
         var waiting = WaitingTicket.Take($"SignIn{platform.method}");
-        bool isStarted = platform.signIn(rememberedMethod == platform.method, success =>
+        bool isStarted = platform.signIn(silently, success =>
         {
             waiting.Release();
             if (success)
             {
-                DoLogIn(platform, tryRegisterIfFail: true);
+                DoSignInWithCredential(platform, serverIdentifier, retryIfDuplicateLogin, tryRegisterIfFail: true);
                 return;
             }
 
@@ -122,15 +176,34 @@ public sealed partial class TitleScreenUI
         waiting.KeepIf(isStarted);
     }
 
-    void DoLogIn(SigninPlatform platform, bool tryRegisterIfFail) => LogIn(platform.logIn, true,
+    /// <summary>With the credential that the service's wrapper kept from its sign-in; without one, nothing.</summary>
+    void DoSignInWithCredential(
+        SigninPlatform platform, string serverIdentifier, bool retryIfDuplicateLogin, bool tryRegisterIfFail)
+    {
+        if (platform == SigninPlatform.Google && google.googleUser is { } user)
+            DoSignInGoogle(user, serverIdentifier, retryIfDuplicateLogin, tryRegisterIfFail);
+        else if (platform == SigninPlatform.Facebook && facebook.accessToken is { } accessToken)
+            DoSignInFacebook(accessToken, serverIdentifier, retryIfDuplicateLogin, tryRegisterIfFail);
+        else if (platform == SigninPlatform.GameCenter
+                 && gameCenter is { player: { } player, signature: { } signature })
+            DoSignInGameCenter(player, signature, serverIdentifier, retryIfDuplicateLogin, tryRegisterIfFail);
+        else if (platform == SigninPlatform.Apple && apple.appleIDCredential is { } credential)
+            DoSignInApple(credential, serverIdentifier, retryIfDuplicateLogin, tryRegisterIfFail);
+    }
+
+    void DoLogIn(
+        SigninPlatform platform, Func<LoginCallbackDelegate, bool> send, string serverIdentifier,
+        bool retryIfDuplicateLogin, bool tryRegisterIfFail) => LogIn(send, retryIfDuplicateLogin,
         onSuccess: () => SigninPrefs.RemberSigninMethod(serverIdentifier, platform.method),
         onRefusal: (error, isFirstTry) =>
         {
             if (error is LoginError.InvalidCredential or LoginError.AccountNotFound)
                 SigninPrefs.ResetSigninMethod(serverIdentifier);
 
-            if (error == LoginError.AccountNotFound && tryRegisterIfFail && isFirstTry) DoRegister(platform, "");
-            else ReportRefusal(error);
+            if (error == LoginError.AccountNotFound && tryRegisterIfFail && isFirstTry)
+                Register(platform.registrationType);
+            else
+                ReportRefusal(error);
         });
 
     // Success ends here: the facade announces the login once it has fetched the account.

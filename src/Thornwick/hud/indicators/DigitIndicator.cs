@@ -32,10 +32,14 @@ public sealed class DigitIndicator : LocationIndicator, IPoolObjectCallback
         digitTransform.localPosition = direction * initialDeviation.GetRandom();
     }
 
-    // Setup resets all that a reused digit holds.
-    void IPoolObjectCallback.OnSpawned(SpawnPool pool) { }
+    /// <summary>Does nothing: <see cref="Setup"/> resets all that a reused digit holds.</summary>
+    public void OnSpawned(SpawnPool pool)
+    {
+    }
 
-    void IPoolObjectCallback.OnDespawned() { }
+    public void OnDespawned()
+    {
+    }
 
     protected override void LateTick()
     {

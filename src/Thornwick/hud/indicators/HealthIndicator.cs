@@ -30,8 +30,12 @@ public sealed class HealthIndicator : LocationIndicator
         base.LateTick();
         if (!isVisualContentEnabled || !unit.IsAlive())
         {
-            healthCanvasGroup.alpha = 0;
-            foreach (var flare in flareObjects) flare.isActive = false;
+            if (healthCanvasGroup.alpha != 0) healthCanvasGroup.alpha = 0;
+            foreach (var flare in flareObjects)
+            {
+                if (flare.isActive) flare.isActive = false;
+            }
+
             return;
         }
 
@@ -39,7 +43,7 @@ public sealed class HealthIndicator : LocationIndicator
         healthCanvasGroup.alpha =
             Maths.MoveTowards(healthCanvasGroup.alpha, isShown ? 1 : 0, Clock.deltaTime / fadeTime);
 
-        float fraction = Maths.Clamp01((float)health.health / Math.Max(1, health.GetMaxHealth()));
+        float fraction = Maths.Clamp01((float)health.health / health.GetMaxHealth());
         if (fraction == lastPecentage) return;
 
         healthSlider.value = fraction;

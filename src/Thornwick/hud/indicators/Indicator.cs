@@ -21,7 +21,7 @@ public class Indicator : Behaviour
     Vector3? trackedPosition;
 
     public Transform? trackedTarget { get; private set; }
-    public UIRect rectTransform => entity.rect;
+    public UIRect rectTransform { get; private set; } = null!;
     public bool isContentEnabled => content.isActive;
     public bool isVisualContentEnabled => visualContent.isActiveInScene;
 
@@ -53,9 +53,17 @@ public class Indicator : Behaviour
 
     public virtual Vector2 GetOffscreenExtentFactor() => offscreenFactor;
 
-    public void EnableContent(bool isShown) => content.isActive = isShown;
+    public void EnableContent(bool isShown)
+    {
+        if (content.isActive != isShown) content.isActive = isShown;
+    }
 
-    public void EnableVisualContent(bool isShown) => visualContent.isActive = isShown;
+    public void EnableVisualContent(bool isShown)
+    {
+        if (visualContent.isActive != isShown) visualContent.isActive = isShown;
+    }
+
+    protected override void Created() => rectTransform = entity.rect;
 
     protected override void Enabled() => IndicatorCanvas.instance.OrNull()?.RegisterIndicator(this);
 

@@ -121,12 +121,17 @@ public sealed class IndicatorCanvas : Utilities.Singleton<IndicatorCanvas>
 
     protected override void LateTick()
     {
-        content.entity.isActive = mainCamera != null;
-        if (mainCamera == null) return;
+        if (mainCamera == null)
+        {
+            if (content.entity.isActive) content.entity.isActive = false;
+            return;
+        }
 
+        if (!content.entity.isActive) content.entity.isActive = true;
         var (rectCenter, rectExtent) = (center, extent);
         for (int i = 0; i < indicators.Count;)
         {
+            // An indicator that ends here leaves the list too, and the next one takes its index.
             int count = indicators.Count;
             if (indicators[i] == null) indicators.RemoveAt(i);
             else Follow(rectCenter, rectExtent, indicators[i]);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using ZuEngine.UI;
 
 namespace Thornwick.UI;
@@ -16,19 +17,23 @@ public class LocationIndicator : Indicator
     public Text? distanceText;
 
     public static string GetDistanceText(int distance) =>
-        distanceCaches.TryGetValue(distance, out string? text) ? text : distanceCaches[distance] = $"{distance} m";
+        distanceCaches.TryGetValue(distance, out string? text)
+            ? text
+            : distanceCaches[distance] = distance.ToString(CultureInfo.InvariantCulture) + " m";
 
     public override void UpdateIndicator(Vector2 position, bool isOffscreen)
     {
         base.UpdateIndicator(position, isOffscreen);
-        arrow?.entity.isActive = false;
+        if (arrow != null && arrow.entity.isActive) arrow.entity.isActive = false;
     }
 
     public override void UpdateClampedIndicator(Vector2 position, Quaternion offscreenDirection)
     {
         base.UpdateClampedIndicator(position, offscreenDirection);
-        arrow?.entity.isActive = true;
-        arrow?.rotation = offscreenDirection;
+        if (arrow == null) return;
+
+        if (!arrow.entity.isActive) arrow.entity.isActive = true;
+        arrow.rotation = offscreenDirection;
     }
 
     protected override void Enabled()

@@ -22,5 +22,9 @@ public sealed class UnitIndicator : LocationIndicator
         else SetNameAlpha(Maths.MoveTowards(nameCanvasGroup.alpha, unit.IsDead() ? 0 : 1, Clock.deltaTime / fadeTime));
     }
 
-    void SetNameAlpha(float alpha) => (nameCanvasGroup.alpha, nameCanvasGroup.entity.isActive) = (alpha, alpha > 0.01f);
+    void SetNameAlpha(float alpha)
+    {
+        if (nameCanvasGroup.alpha != alpha) nameCanvasGroup.alpha = alpha;
+        if (nameCanvasGroup.entity.isActive != alpha > 0.01f) nameCanvasGroup.entity.isActive = alpha > 0.01f;
+    }
 }

@@ -11,12 +11,14 @@ public sealed class PveMissionChallengeRewardingUI : RewardingPage
         GameStage gameStage, IReadOnlyList<uint> completeGameStageChallengeIDs,
         CompleteGameStageChallengeResult completeGameStageChallengeResult, Action? onClickNext)
     {
-        Open(onClickNext);
+        Open();
         foreach (var (row, setup) in challengeComps.Zip(gameStage.gameStageChallengeSetups))
         {
             uint id = setup.gameStageChallenge.id;
             bool isObtained = completeGameStageChallengeResult.WasCompleteBefore(id);
             row.Setup(setup, isObtained || completeGameStageChallengeIDs.Contains(id), isObtained);
         }
+
+        BindNext(onClickNext);
     }
 }

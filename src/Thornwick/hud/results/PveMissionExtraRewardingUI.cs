@@ -15,9 +15,10 @@ public sealed class PveMissionExtraRewardingUI : RewardingPage
 
     public void Show(Reward extraReward, Action? onClickNext)
     {
-        Open(onClickNext);
-        itemReward.Refresh(UIHelper.GetInventoryDatas(extraReward));
+        Open();
+        itemReward.Refresh(UIHelper.GetInventoryDatas(extraReward), resetScroll: true);
         ShowOffer(true);
+        BindNext(onClickNext);
     }
 
     public void WatchVideoAds()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Thornwick.Utils;
 using ZuEngine.UI;
 
@@ -13,9 +14,10 @@ public sealed class PveMissionMainRewardingUI : RewardingPage
 
     public void Show(uint playerXpReward, Reward gameEndReward, Action? onClickNext)
     {
-        Open(onClickNext);
+        Open();
         StartRoutine(CountUp(playerXpReward));
-        itemReward.Refresh(UIHelper.GetInventoryDatas(gameEndReward));
+        itemReward.Refresh(UIHelper.GetInventoryDatas(gameEndReward), resetScroll: true);
+        BindNext(onClickNext);
     }
 
     public void SetPlayerInfo(uint playerLevel, uint playerXp, uint playerMaxXp)
@@ -27,27 +29,38 @@ public sealed class PveMissionMainRewardingUI : RewardingPage
     }
 
     /// <summary>Starts from the cached level, which is fetched anew only by the main menu.</summary>
-    IEnumerator CountUp(uint gain)
+    IEnumerator CountUp(uint playerXpGain)
     {
-        playerXpGainText.text = $"+{gain} XP";
-        var (level, xp) = (TwkNetworking.Player.playerLevelData.level, TwkNetworking.Player.playerLevelData.xp);
-        uint maxXp = PlayerDefinition.GetRequiredXpToNextLevel(level);
-        SetPlayerInfo(level, xp, maxXp);
+        playerXpGainText.text = "+" + playerXpGain.ToString(CultureInfo.InvariantCulture) + " XP";
+        var (playerLevel, playerXp) =
+            (TwkNetworking.Player.playerLevelData.level, TwkNetworking.Player.playerLevelData.xp);
+        uint playerMaxXp = PlayerDefinition.GetRequiredXpToNextLevel(playerLevel);
+        SetPlayerInfo(playerLevel, playerXp, playerMaxXp);
         yield return Wait.Seconds(xpGainDelay);
 
-        float xpPerSecond = MathF.Ceiling(gain / xpIncreaseTime);
-        for (uint remaining = gain; remaining > 0;)
+        uint remainingXp = playerXpGain;
+        uint xpIncreaseRate = (uint)MathF.Ceiling(playerXpGain / xpIncreaseTime);
+        while (remainingXp != 0)
         {
-            uint step = (uint)MathF.Min(remaining, MathF.Ceiling(Clock.deltaTime * xpPerSecond));
-            remaining -= step;
-            for (xp += step; xp >= maxXp; maxXp = PlayerDefinition.GetRequiredXpToNextLevel(++level)) xp -= maxXp;
-            if (level >= PlayerDefinition.MaxLevel)
+            uint step = (uint)MathF.Min(remainingXp, MathF.Ceiling(Clock.deltaTime * xpIncreaseRate));
+            remainingXp -= step;
+            playerXp += step;
+            while (playerXp >= playerMaxXp)
+            {
+                playerLevel++;
+                playerXp -= playerMaxXp;
+                playerMaxXp = PlayerDefinition.GetRequiredXpToNextLevel(playerLevel);
+            }
+
+            SetPlayerInfo(playerLevel, playerXp, playerMaxXp);
+
+            // Several levels can pass in a frame, and the master server stops at the cap.
+            if (playerLevel >= PlayerDefinition.MaxLevel)
             {
                 SetPlayerInfo(PlayerDefinition.MaxLevel, 0, 0);
                 yield break;
             }
 
-            SetPlayerInfo(level, xp, maxXp);
             yield return null;
         }
     }

@@ -8,9 +8,11 @@ public abstract class RewardingPage : Behaviour
     public Entity content = null!;
     public Button nextButton = null!;
 
-    protected void Open(Action? onClickNext)
+    protected void Open() => content.isActive = true;
+
+    /// <summary>Replaces every listener of the next button, so that repeated shows stack none.</summary>
+    protected void BindNext(Action? onClickNext)
     {
-        content.isActive = true;
         nextButton.onClick.Clear();
         nextButton.onClick.Add(() =>
         {

@@ -24,6 +24,6 @@ public class AbilityCastUI : ZuUtility.Singleton<AbilityCastUI>
 
     protected override void Tick()
     {
-        if (disableTime.IsFinished()) content.isActive = false;
+        if (content.isActive && disableTime.IsFinished()) content.isActive = false;
     }
 }

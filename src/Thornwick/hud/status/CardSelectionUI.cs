@@ -30,19 +30,24 @@ public sealed class CardSelectionUI : Behaviour
     protected override void LateTick()
     {
         var command = playerCommand;
-        content.entity.isActive = command != null;
         if (command == null)
         {
+            content.entity.isActive = false;
             selectingWeight = 0;
             return;
         }
 
+        if (!content.entity.isActive) content.entity.isActive = true;
         bool isHeld = command.selectingCard;
         selectingWeight =
             Maths.MoveTowards(selectingWeight, isHeld ? 1 : 0, Clock.deltaTime * (isHeld ? fadeInSpeed : fadeOutSpeed));
         SetCanvasGroupAlpha(selectingWeight);
         var chosen = isHeld ? command.selectedCard : command.cardToCast;
-        foreach (var display in cardSelectionDisplays) display.highlight.isActive = display.card == chosen;
+        foreach (var display in cardSelectionDisplays)
+        {
+            bool isChosen = display.card == chosen;
+            if (display.highlight.isActive != isChosen) display.highlight.isActive = isChosen;
+        }
     }
 
     /// <summary>Something that grows while a card is being chosen.</summary>

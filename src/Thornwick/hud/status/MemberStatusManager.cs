@@ -28,10 +28,18 @@ public sealed class MemberStatusManager : Behaviour
     {
         if (playerStatusUIs[index].OrNull() is not { } slot) return;
 
+        var group = playerStatusUICanvasGroups[index];
+        if (player == null)
+        {
+            slot.targetPlayer = null;
+            slot.entity.isActive = false;
+            if (group != null) group.alpha = 0;
+            return;
+        }
+
+        slot.entity.isActive = true;
         slot.targetPlayer = player;
-        slot.entity.isActive = player != null;
-        if (playerStatusUICanvasGroups[index] is { } group)
-            group.alpha = player == null ? 0 : Maths.MoveTowards(group.alpha, 1, fadeInSpeed * Clock.deltaTime);
+        if (group != null) group.alpha = Maths.MoveTowards(group.alpha, 1, fadeInSpeed * Clock.deltaTime);
     }
 
     protected override void Created() =>

@@ -32,9 +32,11 @@ public sealed class PlayerStatusUI : Behaviour
 
     public void UpdateCharacterImage()
     {
+        if (characterImage == null) return;
+
         var portrait = isMember ? player!.characterItem.memberStatusIcon : player!.characterItem.playerStatusIcon;
-        characterImage?.enabled = portrait.assigned;
-        characterImage?.sprite = portrait.asset;
+        characterImage.enabled = portrait.assigned;
+        if (portrait.assigned) characterImage.sprite = portrait.asset;
     }
 
     public void UpdateHealth()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using ZuEngine.UI;
 
 namespace Thornwick.UI;
@@ -13,10 +14,13 @@ public sealed class RemainingTimeUI : Behaviour
     protected override void Tick()
     {
         float seconds = 0;
-        content.isActive = GameManager.instance != null && GameManager.instance.GetGameRemainingTime(out seconds);
-        if (!content.isActive || (int)seconds == shownSeconds) return;
+        bool isTimed = GameManager.instance != null && GameManager.instance.GetGameRemainingTime(out seconds);
+        if (content.isActive != isTimed) content.isActive = isTimed;
+        if (!isTimed || (int)seconds == shownSeconds) return;
 
+        // Written only when the whole seconds change; the span's minutes drop its hours.
         shownSeconds = (int)seconds;
-        remainingTimeText.text = $"{shownSeconds / 60 % 60:D2}:{shownSeconds % 60:D2}";
+        var span = TimeSpan.FromSeconds(shownSeconds);
+        remainingTimeText.text = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", span.Minutes, span.Seconds);
     }
 }

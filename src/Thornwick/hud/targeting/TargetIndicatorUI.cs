@@ -9,8 +9,26 @@ public sealed class TargetIndicatorUI : Behaviour
     public float fadeInSpeed = 10, fadeOutSpeed = 5;
     public Entity nonLockStateObject = null!, lockStateObject = null!;
 
-    public Canvas canvas => field ??= FindInParents<Canvas>()!;
-    public UIRect rectTransform => entity.rect;
+    Canvas? m_canvas;
+    UIRect? m_rectTransform;
+
+    public Canvas canvas
+    {
+        get
+        {
+            if (m_canvas == null) m_canvas = FindInParents<Canvas>();
+            return m_canvas!;
+        }
+    }
+
+    public UIRect rectTransform
+    {
+        get
+        {
+            if (m_rectTransform == null) m_rectTransform = entity.rect;
+            return m_rectTransform;
+        }
+    }
     public bool isShowing { get; set; }
 
     public void Show(bool value, bool immediate = false)

@@ -47,38 +47,52 @@ public sealed class TargetingUI : ZuUtility.Singleton<TargetingUI>
             targetingZoneIndicatorUI.isShowing = true;
         }
 
-        for (int i = multiTargetInfos.Count - 1; i >= 0; i--)
+        var camera = PlayerCameraController.instance.OrNull()?.camera;
+        for (int i = 0; i < multiTargetInfos.Count;)
         {
-            if (multiTargetInfos[i].target.IsAlive()) multiTargetInfos[i] = Follow(multiTargetInfos[i], isLocked);
-            else RemoveAt(i);
+            if (!multiTargetInfos[i].target.IsAlive())
+            {
+                RemoveAt(i);
+                continue;
+            }
+
+            if (camera != null) multiTargetInfos[i] = Follow(multiTargetInfos[i], camera, isLocked);
+            i++;
         }
 
         if (targetIndicator != null) MarkMainTarget(targetIndicator, motor?.GetTargetPointInfo(), isLocked);
     }
 
-    MultiTargetInfo Follow(MultiTargetInfo info, bool isLocked)
+    MultiTargetInfo Follow(MultiTargetInfo info, Camera camera, bool isLocked)
     {
-        var seen = PlayerCameraController.instance!.camera.WorldToViewport(info.target.GetBodyPosition());
-        info.targetIndicator.Show(seen.Z > 0, immediate: true);
-        if (seen.Z <= 0) return info;
+        var seen = camera.WorldToViewport(info.target.GetBodyPosition());
+        if (seen.Z <= 0)
+        {
+            info.targetIndicator.Show(false, immediate: true);
+            return info;
+        }
 
         var point = Glide(info.lastTargetIndicatorPosition, seen.xy);
         info.targetIndicator.SetPosition(point);
         info.targetIndicator.SetTargetLock(isLocked);
+        info.targetIndicator.Show(true, immediate: true);
         return info with { lastTargetIndicatorPosition = point };
     }
 
     void MarkMainTarget(TargetIndicatorUI marker, TargetablePointInfo? target, bool isLocked)
     {
-        marker.isShowing = false;
         if (target is { } info)
         {
             var seen = isLocked ? info.viewportPoint : info.targetableViewportPoint;
             var point = Glide(multiTargetInfos.Count == 0 ? lastTargetIndicatorPosition : null, new(seen.X, seen.Y));
             marker.SetPosition(point);
-            marker.SetTargetLock(isLocked);
             marker.isShowing = isLocked || (info.isTargetable && info.isObservable);
+            marker.SetTargetLock(isLocked);
             lastTargetIndicatorPosition = point;
+        }
+        else
+        {
+            marker.isShowing = false;
         }
 
         // A marker that has faded away jumps to its next target.

@@ -73,11 +73,13 @@ public static class TwkNetworkingEvents
         inventoryEventListeners.Tell(listener => listener.OnInventoryItemDataUpdate(inventoryItemData));
 
     public static void InvokeOnInventoryConsumableDataUpdateEvent(
-        IReadOnlyList<TwkInventoryComsuableData> inventoryComsuableDatas) =>
-        inventoryEventListeners.Tell(listener => listener.OnInventoryConsumableDataUpdate(inventoryComsuableDatas));
+        IReadOnlyList<TwkInventoryComsuableData> inventoryConsumableDatas) =>
+        inventoryEventListeners.Tell(listener => listener.OnInventoryConsumableDataUpdate(inventoryConsumableDatas));
 
-    public static void InvokeOnProgressionKeywordsUpdateEvent(IReadOnlyList<int> added, IReadOnlyList<int> removed) =>
-        progressionEventListeners.Tell(listener => listener.OnProgressionKeywordsUpdate(added, removed));
+    public static void InvokeOnProgressionKeywordsUpdateEvent(
+        IReadOnlyList<int> addedProgressionKeywordHashCodes, IReadOnlyList<int> removedProgressionKeywordHashCodes) =>
+        progressionEventListeners.Tell(listener => listener.OnProgressionKeywordsUpdate(
+            addedProgressionKeywordHashCodes, removedProgressionKeywordHashCodes));
 
     public static void InvokeOnPlayerLevelDataUpdate(PlayerLevelData playerLevelData) =>
         playerEventListeners.Tell(listener => listener.OnPlayerLevelDataUpdate(playerLevelData));

@@ -39,55 +39,66 @@ public static partial class GraphicsManager
 
     public static void SetResolution(Resolution value, bool forceRefresh)
     {
-        if (!Store(ref s_resolution, value, forceRefresh)) return;
+        if (!Store(s_resolution, ref value, forceRefresh)) return;
 
-        Quality.renderHeight = Entry(resolutions, (int)resolution);
-        onResolutionChanged?.Invoke(resolution);
+        Quality.renderHeight = Entry(resolutions, (int)value);
+        s_resolution = value;
+        onResolutionChanged?.Invoke(value);
     }
 
     public static void SetPostEffectQuality(PostEffectQuality value, bool forceRefresh)
     {
-        if (Store(ref s_postEffectQuality, value, forceRefresh)) onPostEffectQualityChanged?.Invoke(postEffectQuality);
+        if (!Store(s_postEffectQuality, ref value, forceRefresh)) return;
+
+        s_postEffectQuality = value;
+        onPostEffectQualityChanged?.Invoke(value);
     }
 
     public static void SetShadowQuality(ShadowQuality value, bool forceRefresh)
     {
-        if (!Store(ref s_shadowQuality, value, forceRefresh)) return;
+        if (!Store(s_shadowQuality, ref value, forceRefresh)) return;
 
-        Quality.shadowDistance = Entry(shadowQualitys, (int)shadowQuality);
-        Quality.hasShadows = shadowQuality != ShadowQuality.None;
-        Quality.hasFineShadows = shadowQuality == ShadowQuality.Ultra;
-        onShadowQualityChanged?.Invoke(shadowQuality);
+        Quality.shadowDistance = Entry(shadowQualitys, (int)value);
+        Quality.hasShadows = value != ShadowQuality.None;
+        Quality.hasFineShadows = value == ShadowQuality.Ultra;
+        s_shadowQuality = value;
+        onShadowQualityChanged?.Invoke(value);
     }
 
     public static void SetShadingQuality(ShadingQuality value, bool forceRefresh)
     {
-        if (!Store(ref s_shadingQuality, value, forceRefresh)) return;
+        if (!Store(s_shadingQuality, ref value, forceRefresh)) return;
 
-        ShaderGlobals.SetKeyword(GlossyReflectionsOff, shadingQuality == ShadingQuality.Low);
-        ShaderGlobals.SetKeyword(SpecularHighlightsOff, shadingQuality != ShadingQuality.High);
-        onShadingQualityChanged?.Invoke(shadingQuality);
+        ShaderGlobals.SetKeyword(GlossyReflectionsOff, value == ShadingQuality.Low);
+        ShaderGlobals.SetKeyword(SpecularHighlightsOff, value != ShadingQuality.High);
+        s_shadingQuality = value;
+        onShadingQualityChanged?.Invoke(value);
     }
 
     public static void SetDetailQuality(DetailQuality value, bool forceRefresh)
     {
-        if (Store(ref s_detailQuality, value, forceRefresh)) onDetailQualityChanged?.Invoke(detailQuality);
+        if (!Store(s_detailQuality, ref value, forceRefresh)) return;
+
+        s_detailQuality = value;
+        onDetailQualityChanged?.Invoke(value);
     }
 
     public static void SetTextureQuality(TextureQuality value, bool forceRefresh)
     {
-        if (!Store(ref s_textureQuality, value, forceRefresh)) return;
+        if (!Store(s_textureQuality, ref value, forceRefresh)) return;
 
-        Quality.skippedMipLevels = Entry(textureQualities, (int)textureQuality);
-        onTextureQualityChanged?.Invoke(textureQuality);
+        Quality.skippedMipLevels = Entry(textureQualities, (int)value);
+        s_textureQuality = value;
+        onTextureQualityChanged?.Invoke(value);
     }
 
     public static void SetFrameRate(FrameRate value, bool forceRefresh)
     {
-        if (!Store(ref s_frameRate, value, forceRefresh)) return;
+        if (!Store(s_frameRate, ref value, forceRefresh)) return;
 
-        Engine.frameRateCap = Entry(frameRates, (int)frameRate);
-        onFrameRateChanged?.Invoke(frameRate);
+        Engine.frameRateCap = Entry(frameRates, (int)value);
+        s_frameRate = value;
+        onFrameRateChanged?.Invoke(value);
     }
 
     static int Entry(int[] table, int level) => table[Math.Min(table.Length - 1, level)];
@@ -96,14 +107,14 @@ public static partial class GraphicsManager
     static T Saved<T>(T fallback) where T : struct, Enum =>
         (T)(object)Preferences.GetInt(typeof(T).Name, (int)(object)fallback);
 
-    /// <summary>False when there is nothing to apply.</summary>
-    static bool Store<T>(ref T current, T value, bool forceRefresh) where T : struct, Enum
+    /// <summary>Clamps the level and saves it; false when it is the current one and nothing is forced.</summary>
+    static bool Store<T>(T current, ref T value, bool forceRefresh) where T : struct, Enum
     {
         int index = ClampIndex((int)(object)value, typeof(T));
         if (!forceRefresh && index == (int)(object)current) return false;
 
         Preferences.SetInt(typeof(T).Name, index);
-        current = (T)(object)index;
+        value = (T)(object)index;
         return true;
     }
 }

@@ -62,7 +62,8 @@ public abstract class FlashbangEffectBase : Behaviour, IBeforeCamera, IImageStep
 
     public void BeforeCamera()
     {
-        float exposure = originalExplosure ??= currentBlindExplosure;
+        float exposure = currentBlindExplosure;
+        originalExplosure = exposure;
         float factor = 1;
         if (Clock.frame > captureAfterimageFrame + 1)
         {

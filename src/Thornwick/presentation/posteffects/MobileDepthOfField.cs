@@ -40,6 +40,7 @@ public class MobileDepthOfField : Behaviour, IBeforeCamera, IImageStep
     Material? material;
     CommandList? enableDofBuffer, disableDofBuffer, sampleDofBuffer;
     RenderTexture? depthOfFieldRT;
+    int dofWidth, dofHeight;
     bool addedCommandBuffers;
 
     public virtual void BeforeCamera()
@@ -53,9 +54,12 @@ public class MobileDepthOfField : Behaviour, IBeforeCamera, IImageStep
         globals.Set(farLengthID, farTransitionLength);
 
         var (width, height) = Reduced(dofDownSampling);
-        if (!BorrowedTexture.Fit(ref depthOfFieldRT, width, height)) return;
+        if (depthOfFieldRT != null && width == dofWidth && height == dofHeight) return;
 
         RemoveSampling();
+        BorrowedTexture.Release(ref depthOfFieldRT);
+        depthOfFieldRT = RenderTexture.Borrow(width, height);
+        (dofWidth, dofHeight) = (width, height);
         sampleDofBuffer = new CommandList("SampleDepthOfField").CopyPictureTo(depthOfFieldRT);
         camera.AddCommands(CameraStage.BeforeOpaqueImageSteps, sampleDofBuffer);
     }

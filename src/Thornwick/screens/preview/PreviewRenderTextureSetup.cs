@@ -17,8 +17,10 @@ public sealed class PreviewRenderTextureSetup : Behaviour
     public int depth = 24;
 
     RawImage? rawImage;
+    UIRect rectTransform = null!;
     Canvas? canvas;
     IPreviewManager? previewManager;
+    bool initialized;
     Vector2 seenSize;
 
     /// <summary>The value is the number of samples.</summary>
@@ -34,12 +36,15 @@ public sealed class PreviewRenderTextureSetup : Behaviour
 
     Camera? camera => previewManager.IsAlive() ? previewManager.GetPreviewCamera() : null;
 
-    Vector2 wantedSize => Vector2.Truncate(this.rect.size * (canvas?.scale ?? 1) * resoultionScaleFactor);
+    // The canvas's scale is the number of screen pixels for each unit of layout.
+    Vector2 wantedSize => Vector2.Truncate(rectTransform.size * (canvas?.scale ?? 1) * resoultionScaleFactor);
 
     public void Initialize()
     {
-        rawImage ??= Get<RawImage>();
-        canvas ??= FindInParents<Canvas>();
+        if (initialized) return;
+
+        (rawImage, rectTransform, canvas) = (Get<RawImage>(), this.rect, FindInParents<Canvas>());
+        initialized = true;
     }
 
     public void Setup(IPreviewManager previewManager)
@@ -81,7 +86,9 @@ public sealed class PreviewRenderTextureSetup : Behaviour
     protected override void Destroyed()
     {
         if (camera is { } source) (source.enabled, source.target) = (false, null);
+        if (renderTexture == null) return;
+
         rawImage?.texture = null;
-        renderTexture?.Destroy();
+        renderTexture.Destroy();
     }
 }

@@ -14,7 +14,7 @@ public sealed class ButtonAnimator : Behaviour
 
     protected override void Created()
     {
-        canvasGroup = entity.FindOrAdd<CanvasGroup>();
+        canvasGroup = Find<CanvasGroup>()!;
         canvasRenderers = FindAllInChildren<Graphic>(includeInactive: true);
     }
 

@@ -38,7 +38,6 @@ public sealed class FadeInAnimation : Behaviour, IBeforeSave
 
     protected override void Enabled()
     {
-        if (!initialized) BeforeSave();
         delayTimer = fadeInDelay;
         if (usePositionFadeIn) rectTransform.anchoredPosition = targetAnchoredPosition + initialPositionOffset;
         if (useScaleFadeIn) transform.localScale = initialScale;
@@ -64,6 +63,9 @@ public sealed class FadeInAnimation : Behaviour, IBeforeSave
             transform.localScale =
                 Settling.Step(transform.localScale, targetScale, fadeInDampTime, snapDistance: 0.001f);
         if (useAlphaFadeIn && canvasGroup != null)
-            canvasGroup.alpha = Settling.Step(canvasGroup.alpha, 1, fadeInDampTime);
+        {
+            float alpha = Settling.Step(canvasGroup.alpha, 1, fadeInDampTime);
+            if (alpha != canvasGroup.alpha) canvasGroup.alpha = alpha;
+        }
     }
 }

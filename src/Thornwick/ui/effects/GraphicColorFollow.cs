@@ -10,16 +10,21 @@ public sealed class GraphicColorFollow : Behaviour
 
     bool lastEnabled;
     Color lastColor;
+    bool initialized;
 
+    /// <summary>The reference's tint stands for the colour of its renderer, which button transitions set.</summary>
     protected override void LateTick()
     {
         var (isEnabled, color) = (referenceGraphic.enabled, referenceGraphic.color * referenceGraphic.tint);
-        foreach (var target in targetGraphics)
+        if (color != lastColor || isEnabled != lastEnabled || !initialized)
         {
-            if (isEnabled != lastEnabled) target.enabled = isEnabled;
-            if (color != lastColor) target.color = color;
+            foreach (var target in targetGraphics)
+            {
+                if (isEnabled != lastEnabled) target.enabled = isEnabled;
+                if (color != lastColor) target.color = color;
+            }
         }
 
-        (lastEnabled, lastColor) = (isEnabled, color);
+        (lastEnabled, lastColor, initialized) = (isEnabled, color, true);
     }
 }

@@ -8,12 +8,17 @@ public sealed class RendererColorFollow : Behaviour
     public Graphic source = null!;
     public Graphic[] targets = [];
 
-    Color? lastColor;
+    Color lastColor;
+    bool initialized;
 
     protected override void LateTick()
     {
-        if (source.tint == lastColor) return;
-        lastColor = source.tint;
-        foreach (var target in targets) target.tint = source.tint;
+        var color = source.tint;
+        if (color != lastColor || !initialized)
+        {
+            foreach (var target in targets) target.tint = color;
+        }
+
+        (lastColor, initialized) = (color, true);
     }
 }

@@ -71,19 +71,11 @@ public class ScaleTweenEffect : Behaviour
     static bool IsAuthored(SignalBase signal) =>
         signal.bindings.Any(binding => binding.methodName == nameof(StartTween));
 
-    // Removing first keeps it to one listener, and still restores one that the screen has cleared.
+    // Each enabling adds one more listener; a press then starts the tween again for each, and the last start holds.
     void HookPresses()
     {
         if (autoPlay) return;
-        if (Find<Button>() is { } button && !IsAuthored(button.onClick))
-        {
-            button.onClick.Remove(StartTween);
-            button.onClick.Add(StartTween);
-        }
-        else if (Find<Toggle>() is { } toggle && !IsAuthored(toggle.onChanged))
-        {
-            toggle.onChanged.Remove(StartTween);
-            toggle.onChanged.Add(StartTween);
-        }
+        if (Find<Button>() is { } button && !IsAuthored(button.onClick)) button.onClick.Add(StartTween);
+        else if (Find<Toggle>() is { } toggle && !IsAuthored(toggle.onChanged)) toggle.onChanged.Add(StartTween);
     }
 }

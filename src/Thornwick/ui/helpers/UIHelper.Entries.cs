@@ -3,7 +3,7 @@ using Thornwick.Utils;
 
 namespace Thornwick.UI;
 
-// A missing list counts as empty throughout: the reward of a failed stage comes without any.
+// Design data may leave out its lists; a reward record always carries its consumables, an empty list for none.
 public static partial class UIHelper
 {
     /// <summary>Diamonds, gold, consumables and items; the last two by rate and then rarity, highest first.</summary>
@@ -30,7 +30,7 @@ public static partial class UIHelper
         GetSignificantInventoryData(Currency(diamond, gold), consumableAmounts, items);
 
     public static BaseInventoryData? GetSignificantInventoryData(Reward reward) =>
-        Entries(reward.itemGain).Concat(Entries(reward.consumableGain)).Concat(Entries(reward.currencyGain))
+        Entries(reward.itemGain).Concat(Entries(reward.consumableGain ?? [])).Concat(Entries(reward.currencyGain))
             .FirstOrDefault();
 
     static IEnumerable<BaseInventoryData> Entries(CurrencyAmount currency)
@@ -45,8 +45,8 @@ public static partial class UIHelper
         orderby amount.consumableItem!.rate descending, amount.consumableItem!.rarity descending
         select new MaterialData(amount.ToData());
 
-    static IEnumerable<BaseInventoryData> Entries(IEnumerable<ConsumableAmount>? records) =>
-        Entries(records?.Select(record => new ConsumableItemAmount
+    static IEnumerable<BaseInventoryData> Entries(IEnumerable<ConsumableAmount> records) =>
+        Entries(records.Select(record => new ConsumableItemAmount
         {
             consumableItem = GameItemDatabase.instance.GetItemByID<ConsumableItem>(record.consumableItemID),
             count = record.count,

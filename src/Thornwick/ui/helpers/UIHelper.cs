@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Thornwick.Data;
 using Thornwick.Utils;
@@ -29,7 +30,7 @@ public static partial class UIHelper
         return text.ToString();
 
         void Append(string icon, long amount, bool isFollowed) =>
-            text.Append(icon).Append(textBetweenIconAndAmount).Append(amount)
+            text.Append(icon).Append(textBetweenIconAndAmount).Append(amount.ToString(CultureInfo.InvariantCulture))
                 .Append(isFollowed ? textBetweenResources : "");
     }
 

@@ -22,7 +22,7 @@ public abstract class ListView : ListViewBase
 
     public void CreateItem(int index, Action<int, Entity>? setupCallback)
     {
-        var item = ListItems.Create(elementItemTemplate, spawnPool, content);
+        var item = ListItems.Create(elementItemTemplate, spawnPool, content, keepsWorldPose: true);
         setupCallback?.Invoke(index, item);
         instantiatedList.Add(item);
     }

@@ -41,7 +41,7 @@ public abstract class ListView<TElement, TComponent> : ListViewBase where TCompo
 
     public void CreateItem(TElement element)
     {
-        var item = ListItems.Create(GetElementItemTemplate(element).entity, spawnPool, content);
+        var item = ListItems.Create(GetElementItemTemplate(element).entity, spawnPool, content, keepsWorldPose: true);
         var info = new ElementInfo(element, item.Get<TComponent>(), item.rect);
         OnAddListElement(info);
         elementsInfos.Add(info);

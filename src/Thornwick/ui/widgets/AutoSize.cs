@@ -10,19 +10,20 @@ public sealed class AutoSize : Behaviour
     public float heightPadding = 10, widthPadding = 10;
     public float minHegiht, minWidth;
 
-    /// <summary>Comparing results rather than sources also notices a change of the settings.</summary>
-    (float? width, float? height) lastSize;
+    /// <summary>The source's size at the last resize.</summary>
+    Vector2? lastSourceSize;
 
     public void UpdateSize()
     {
-        if (source == null || target == null || source == target) return;
-        var followed = source.entity.isActiveInScene ? source.size : Vector2.Zero;
-        float? width = autoWidth ? MathF.Max(minWidth, widthPadding + followed.X) : null;
-        float? height = autoHeight ? MathF.Max(minHegiht, heightPadding + followed.Y) : null;
-        if ((width, height) == lastSize) return;
+        if (source == null || target == null || source == target || !(autoHeight || autoWidth)) return;
+        var size = source.entity.isActiveInScene ? source.size : Vector2.Zero;
+        if (lastSourceSize == size) return;
 
-        lastSize = (width, height);
-        target.size = new(width ?? target.size.X, height ?? target.size.Y);
+        var resized = target.size;
+        if (autoWidth) resized.X = MathF.Max(minWidth, widthPadding + size.X);
+        if (autoHeight) resized.Y = MathF.Max(minHegiht, heightPadding + size.Y);
+        target.size = resized;
+        lastSourceSize = size;
     }
 
     protected override void Enabled() => Canvas.aboutToDraw += UpdateSize;

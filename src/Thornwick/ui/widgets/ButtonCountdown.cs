@@ -9,6 +9,9 @@ public sealed class ButtonCountdown : Behaviour
 
     string defaultText = "";
     DateTime enableTime;
+    Button button = null!;
+
+    /// <summary>The seconds in the label, so that a frame writes it only when they change.</summary>
     int? shownSeconds;
 
     /// <summary>True while a countdown is running.</summary>
@@ -31,10 +34,12 @@ public sealed class ButtonCountdown : Behaviour
 
     public void ToggleEnable(bool isEnable)
     {
-        Get<Button>().interactable = !isEnable;
+        button.interactable = !isEnable;
         this.isEnable = isEnable;
-        if (!isEnable && shownSeconds != null) SetCountdownText(0);
+        if (!isEnable) SetCountdownText(0);
     }
+
+    protected override void Created() => button = Get<Button>();
 
     protected override void Tick()
     {

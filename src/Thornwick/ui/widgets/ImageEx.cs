@@ -7,12 +7,17 @@ public sealed class ImageEx : Image
 {
     static readonly Uniform grayScaleID = "_GrayScale";
     static readonly Queue<Material> grayScaleMaterialPool = new();
+    static Shader? grayScaleShader;
 
     [Stored] Color m_grayscaleColor = Color.white;
     [Stored] float m_grayscale;
     Material? grayscaleMaterial;
 
-    static ImageEx() => Engine.stopped += grayScaleMaterialPool.Clear;
+    static ImageEx() => Engine.stopped += () =>
+    {
+        grayScaleMaterialPool.Clear();
+        grayScaleShader = null;
+    };
 
     /// <summary>0 is full colour and 1 fully grey.</summary>
     public float grayscale
@@ -20,6 +25,7 @@ public sealed class ImageEx : Image
         get => m_grayscale;
         set
         {
+            if (value == m_grayscale) return;
             m_grayscale = value;
             if (value <= 0) ReturnMaterial();
         }
@@ -38,12 +44,15 @@ public sealed class ImageEx : Image
         ? (grayscaleMaterial ??= BorrowMaterial())?.Set(grayScaleID, Maths.Clamp01(grayscale))
         : material;
 
-    static Shader? grayScaleShader => Shader.Find("UI/GrayScale");
 
     protected override void Destroyed() => ReturnMaterial();
 
-    static Material? BorrowMaterial() =>
-        grayScaleMaterialPool.TryDequeue(out var spare) ? spare : grayScaleShader is { } shader ? new(shader) : null;
+    static Material? BorrowMaterial()
+    {
+        if (grayScaleMaterialPool.TryDequeue(out var spare)) return spare;
+        if (grayScaleShader == null) grayScaleShader = Shader.Find("UI/GrayScale");
+        return grayScaleShader == null ? null : new(grayScaleShader);
+    }
 
     void ReturnMaterial()
     {

@@ -17,9 +17,8 @@ public sealed class TextTyping : Behaviour
     protected override void LateTick()
     {
         if (currentLength >= textToType.Length || Clock.time <= lastTypingTime + typingInterval) return;
+        currentLength++;
         lastTypingTime = Clock.time;
-        // Laid out whole from the first letter, so that words keep their lines as they are written.
-        if (text.text != textToType) text.text = textToType;
-        text.shownLetters = ++currentLength;
+        text.text = textToType[..currentLength];
     }
 }

@@ -50,28 +50,28 @@ public abstract partial class CharacterMotor
         if (!attack.clientAuthoritative && !IsMine()) return;
         if (!meleeAttackContextDict.TryGetValue(attack, out var context)) return;
 
-        var dealer = GetDamageDealer();
-        bool isSector = attack.definition.detection.hitBox == MeleeAttackHitBox.Sector;
-        int count = FindMeleeCandidates(attack);
+        var detection = attack.definition.detection;
+        var (dealer, team, pos, rot, scale) = (GetDamageDealer(), GetTeamID(), GetPosition(), GetRotation(), GetScale());
+        var origin = pos + rot * detection.originOffset * scale;
+        int count = FindMeleeCandidates(detection, origin, rot, scale);
         for (int i = 0; i < count; i++)
         {
             if (meleeAttackTargets[i].OrNull()?.Find<IUnit>() is not { } unit || unit == dealer) continue;
 
             // The victim's own peer decides such a hit, against the attacker as it sees it.
             if (attack.clientAuthoritative && !unit.IsMine()) continue;
-            if (!TeamLogic.IsEnemy(GetTeamID(), unit.GetTeamID()) || context.attackedUnits.Contains(unit)) continue;
-            if (isSector && !IsInSector(attack, unit.GetLatestPosition())) continue;
+            if (!TeamLogic.IsEnemy(team, unit.GetTeamID()) || context.attackedUnits.Contains(unit)) continue;
+            if (detection.hitBox == MeleeAttackHitBox.Sector
+                && !IsInSector(detection, unit.GetLatestPosition() - pos, rot, scale))
+                continue;
 
             unit.TakeMeleeDamage(dealer, context.meleeAttackID);
             context.attackedUnits.Add(unit);
         }
     }
 
-    int FindMeleeCandidates(MeleeAttack attack)
+    int FindMeleeCandidates(in MeleeAttackDetection detection, Vector3 origin, Quaternion rot, float scale)
     {
-        var detection = attack.definition.detection;
-        float scale = GetScale();
-        var origin = GetPosition() + GetRotation() * detection.originOffset * scale;
         switch (detection.hitBox)
         {
             case MeleeAttackHitBox.Box:
@@ -79,7 +79,7 @@ public abstract partial class CharacterMotor
                 var box = Bounds.Between(
                     new Vector3(width.min, height.min, length.min) * scale,
                     new Vector3(width.max, height.max, length.max) * scale);
-                var turn = GetRotation() * Quaternion.Looking(detection.forwardDirection);
+                var turn = rot * Quaternion.Looking(detection.forwardDirection);
                 return Physics.FindInBox(
                     origin + turn * box.center, box.extents, turn, meleeAttackTargets, GetMeleeAttackTargetLayer());
             case MeleeAttackHitBox.Sector:
@@ -90,14 +90,13 @@ public abstract partial class CharacterMotor
         }
     }
 
-    bool IsInSector(MeleeAttack attack, Vector3 point)
+    /// <summary>The offset is measured from the attacker's position, not from the attack's origin.</summary>
+    static bool IsInSector(in MeleeAttackDetection detection, Vector3 d, Quaternion rot, float scale)
     {
-        var detection = attack.definition.detection;
-        var offset = (point - GetPosition()) / GetScale();
-        var ahead = (GetRotation() * detection.forwardDirection).flat;
-        return detection.radius.Contains(offset.flat.Length())
-            && detection.heightRange.Contains(offset.Y)
-            && detection.yawAngleRange.Contains(Maths.SignedAngle(ahead, offset.flat, Vector3.up));
+        var ahead = (rot * detection.forwardDirection).flat;
+        return detection.radius.Contains(d.flat.Length() / scale)
+            && detection.heightRange.Contains(d.Y / scale)
+            && detection.yawAngleRange.Contains(Maths.SignedAngle(ahead, d.flat, Vector3.up));
     }
 
     /// <summary>Who has been hit during the present pass through an attack's state.</summary>

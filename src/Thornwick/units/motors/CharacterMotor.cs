@@ -17,7 +17,10 @@ public abstract partial class CharacterMotor : CharacterBody, IMeleeAttackHandle
 
     public LayerMask sightObstacleMask;
 
-    RigOffset characterRigOffset;
+    /// <summary>The rig's place and turn in the character's frame, as authored.</summary>
+    Vector3 characterRigRelativePosition;
+
+    Quaternion characterRigRelativeRotation;
 
     public TargetablePointManager targetablePointManager { get; private set; } = null!;
     public CharacterStatusManager characterStatusManager { get; private set; } = null!;
@@ -36,7 +39,7 @@ public abstract partial class CharacterMotor : CharacterBody, IMeleeAttackHandle
 
     public Vector3 GetForward() => characterTransform.forward;
     public Vector3 GetLocalDirection(Vector3 direction) => characterTransform.ToLocalDirection(direction);
-    public Vector3 GetDirection(Vector3 localDirection) => characterTransform.ToWorldDirection(localDirection);
+    public Vector3 GetDirection(Vector3 localD) => characterTransform.ToWorldDirection(localD);
 
     /// <summary>In degrees, positive to the right.</summary>
     public float GetAngleToDirection(Vector3 direction)
@@ -45,7 +48,12 @@ public abstract partial class CharacterMotor : CharacterBody, IMeleeAttackHandle
         return MathF.Atan2(local.X, local.Z) * Maths.ToDegrees;
     }
 
-    public virtual void UpdateCharacterRigTransform() => characterRigOffset.Apply(characterTransform, rigTransform);
+    public virtual void UpdateCharacterRigTransform()
+    {
+        var turn = characterTransform.rotation;
+        rigTransform.SetPose(
+            characterTransform.position + turn * characterRigRelativePosition, turn * characterRigRelativeRotation);
+    }
 
     /// <summary>
     /// Finds the parts that every character's body has, and takes the model's offset from the character as it was
@@ -58,6 +66,8 @@ public abstract partial class CharacterMotor : CharacterBody, IMeleeAttackHandle
         characterStatusManager = Get<CharacterStatusManager>();
         keyframeSynchronizationHandler = Get<KeyframeSynchronizationHandler>();
         transformSynchronization = Get<TransformSynchronization>();
-        characterRigOffset = RigOffset.Between(characterTransform, rigTransform);
+        var toCharacter = characterTransform.rotation.inverse;
+        characterRigRelativeRotation = toCharacter * rigTransform.rotation;
+        characterRigRelativePosition = toCharacter * (rigTransform.position - characterTransform.position);
     }
 }

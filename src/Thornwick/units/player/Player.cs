@@ -37,6 +37,7 @@ public sealed class Player : CharacterUnit<PlayerCharacterMotor, PlayerCharacter
 
     public override void OnStart()
     {
+        base.OnStart();
         var provider = (PlayerCharacterAttributeProvider)characterAttributeProvider;
         (playerGameData, characterItem) = (provider.playerGameData, provider.GetCharacterItem());
         if (isMine) (myPlayerGameData, myCharacterItem) = (playerGameData, characterItem);
@@ -44,13 +45,18 @@ public sealed class Player : CharacterUnit<PlayerCharacterMotor, PlayerCharacter
 
     public override void OnNetworkInstantiated()
     {
+        base.OnNetworkInstantiated();
         if (!isMine) return;
 
         if (mine != null) networkObject.NetworkDestroy();
         else mine = this;
     }
 
-    public override void OnNetworkDestroy() => ClearMine();
+    public override void OnNetworkDestroy()
+    {
+        base.OnNetworkDestroy();
+        ClearMine();
+    }
 
     public void ClearMine()
     {
@@ -85,5 +91,9 @@ public sealed class Player : CharacterUnit<PlayerCharacterMotor, PlayerCharacter
         s_all.Remove(this);
     }
 
-    protected override void Destroyed() => ClearMine();
+    protected override void Destroyed()
+    {
+        base.Destroyed();
+        ClearMine();
+    }
 }

@@ -29,7 +29,7 @@ public abstract class AnimatorSyncKeyframe : SyncKeyframe
     }
 
     protected void ReadSpeed(NetBuffer buffer, bool isNormal) =>
-        speed = isNormal ? 1 : FloatUtility.Uncompress((int)(buffer.ReadVarUInt32() & int.MaxValue), SpeedDecimals);
+        speed = isNormal ? 1 : buffer.ReadVarUInt32() / MathF.Pow(10, SpeedDecimals);
 
     protected static bool Flag(byte flags, int bit) => (flags >> bit & 1) != 0;
 }

@@ -5,6 +5,7 @@ namespace ZuAnimation;
 // Until the animator is initialised, reads give defaults and writes are dropped.
 public partial class ZuAnimator
 {
+    readonly Dictionary<string, int> parameterIdByUID = [];
     readonly HashSet<int> animatedParameters = [];
 
     public ZuAnimatorBlackboard? blackboard { get; private set; }
@@ -42,7 +43,12 @@ public partial class ZuAnimator
     /// <summary>The first curve to write after a step replaces the value, and the others add to it.</summary>
     public void SetAnimatedParameterValue(int layerIndex, float weight, string parameterUID, float value)
     {
-        if (_animatorGraph?.GetAnimatorGraphParameter(parameterUID) is not { parameter: not null, id: var id }) return;
+        if (!parameterIdByUID.TryGetValue(parameterUID, out int id))
+        {
+            if (_animatorGraph?.GetAnimatorGraphParameter(parameterUID).parameter is not { } parameter) return;
+
+            parameterIdByUID[parameterUID] = id = NameHash.Of(parameter.name);
+        }
 
         float soFar = animatedParameters.Add(id) ? 0 : GetFloat(id);
         SetFloat(id, soFar + GetLayerWeight(layerIndex) * weight * value);

@@ -34,7 +34,7 @@ public partial class ZuAnimator : Behaviour, IBeforeSave
     public float speed
     {
         get => m_speed;
-        set => m_speed = value > 0 ? value : 0;
+        set => m_speed = MathF.Max(0, value);
     }
 
     public bool isInitialized { get; private set; }
@@ -61,14 +61,13 @@ public partial class ZuAnimator : Behaviour, IBeforeSave
     /// <summary>Does nothing a second time, or without a graph.</summary>
     public void Initialize()
     {
-        if (playableGraph is not null || _animatorGraph == null) return;
+        if (isInitialized || _animatorGraph == null) return;
 
         playableGraph = new PoseGraph();
         blackboard = new ZuAnimatorBlackboard(_animatorGraph);
         InitializeFiniteStateMachine(_animatorGraph, playableGraph);
         InitializePlayable(playableGraph);
         isInitialized = true;
-        if (isLive) playableGraph.Play();
     }
 
     /// <summary>Steps the state machines. The pose follows when the engine next evaluates its graphs.</summary>
@@ -94,7 +93,7 @@ public partial class ZuAnimator : Behaviour, IBeforeSave
     {
         var skins = FindAllInChildren<SkinnedRenderer>(includeInactive: true);
         bones = skins.Count == 0
-            ? FindAllInChildren<Transform>(includeInactive: true)
+            ? entity.FindAllInChildren(new List<Transform>(32), includeInactive: true)
             : [.. skins.SelectMany(skin => skin.bones).OfType<Transform>().Distinct()];
     }
 

@@ -1,11 +1,13 @@
 namespace ZuAnimation;
 
-/// <summary>
-/// A float parameter that may stand in for an authored value. One that the graph lacks counts as switched off.
-/// </summary>
-readonly struct ParameterReader(ZuAnimator animator, string uid, bool isActive)
+/// <summary>The id of a float parameter named by uid, found on the first read that needs it.</summary>
+static class ParameterID
 {
-    readonly int id = isActive ? animator.animatorGraph!.GetAnimatorGraphParameter(uid).id : 0;
-
-    public float Or(float authored) => id == 0 ? authored : animator.GetFloat(id);
+    /// <summary>A uid that the graph does not hold leaves the id unset, and the next read looks again.</summary>
+    public static bool Resolve(ZuAnimator animator, string uid, ref int? id)
+    {
+        if (id is null && animator.animatorGraph?.GetAnimatorGraphParameter(uid).parameter is { } parameter)
+            id = NameHash.Of(parameter.name);
+        return id is not null;
+    }
 }

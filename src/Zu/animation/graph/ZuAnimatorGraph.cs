@@ -13,6 +13,9 @@ public class ZuAnimatorGraph : ZuFsmGraph
     readonly Dictionary<ZuFsmStateMachine, AnimatorGraphStateMachineInfo> stateMachineInfoDictionary = [];
     readonly Dictionary<string, ZuAnimatorGraphParameter> parameterByUidDictionary = [];
 
+    /// <summary>Where the chains of enclosing machines are put together while the tables are built.</summary>
+    readonly List<ZuFsmStateMachine> zuFsmStateMachineCaches = new(32);
+
     public override Type layerType => typeof(ZuAnimatorLayer);
     public override Type stateTransitionType => typeof(ZuAnimatorStateTransition);
     public override Type componentType => typeof(ZuAnimatorComponent);
@@ -84,13 +87,22 @@ public class ZuAnimatorGraph : ZuFsmGraph
             parentStateMachineInfo = parent,
             layer = (ZuAnimatorLayer)layers[layerIndex],
             stateMachine = machine,
-            parentStateMachines = GetParentStateMachines(parent),
+            parentStateMachines = ChainOf(parent),
         };
         stateMachineInfoByPathHashDicrionary[info.pathHash] = stateMachineInfoDictionary[machine] = info;
 
         foreach (var child in machine.states) Index((ZuAnimatorState)child.state, info);
         foreach (var child in machine.stateMachines)
             Index(layerIndex, child.stateMachine, $"{path}.{child.stateMachine.name}", info);
+    }
+
+    /// <summary>The info's machine, then those around it from the inside out; empty for none.</summary>
+    ZuFsmStateMachine[] ChainOf(AnimatorGraphStateMachineInfo? info)
+    {
+        zuFsmStateMachineCaches.Clear();
+        for (var each = info; each?.stateMachine is { } machine; each = each.parentStateMachineInfo)
+            zuFsmStateMachineCaches.Add(machine);
+        return [.. zuFsmStateMachineCaches];
     }
 
     void Index(ZuAnimatorState state, AnimatorGraphStateMachineInfo parent)
@@ -104,7 +116,7 @@ public class ZuAnimatorGraph : ZuFsmGraph
             tagHash = NameHash.Of(state.tag),
             layer = parent.layer,
             stateMachine = parent.stateMachine,
-            parentStateMachines = GetParentStateMachines(parent),
+            parentStateMachines = ChainOf(parent),
             state = state,
         };
         stateInfoByPathHashDicrionary[info.pathHash] = stateInfoDictionary[state] = info;

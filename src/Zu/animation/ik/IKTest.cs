@@ -17,7 +17,7 @@ public sealed class IKTest : Behaviour
     public BodyAimControl bodyAimControl;
     public ArmsAimControl armsAimControl;
 
-    readonly PoseGraph graph = new();
+    PoseGraph graph = null!;
     JobNode<UpperBodyFixJob> upperBodyFix = null!;
     JobNode<ArmsAimJob> aim = null!;
     JobNode<HandIKJob> handIK = null!;
@@ -26,21 +26,41 @@ public sealed class IKTest : Behaviour
 
     protected override void Created()
     {
+        int rightHand = animator.Bind(animator.rightHand), leftHand = animator.Bind(animator.leftHand);
         int spineBone = animator.Bind(spine), chestBone = animator.Bind(chest);
-        int leftHand = animator.Bind(animator.leftHand), rightHand = animator.Bind(animator.rightHand);
-        var sight = new Sight(animator.Bind(view), aimTarget, Quaternion.Euler(viewRotationOffset));
+        int bodyForward = animator.Bind(bodyForwardRef), chestForward = animator.Bind(chestForwardRef);
+        int viewBone = animator.Bind(view);
+        var aimRotationOffset = Quaternion.Euler(viewRotationOffset);
 
+        graph = new PoseGraph();
         animatorControllerPlayable = new ControllerNode(graph, animatorController);
-        handIK = new(graph, new HandIKJob(rightHand, leftHand));
-        var logger = new ScriptNode(graph, new TimeLogger(this));
-        upperBodyFix = new(graph, new UpperBodyFixJob(
-            spineBone, chestBone, animator.Bind(bodyForwardRef), animator.Bind(chestForwardRef), sight));
-        upperBodyFix.job.weight = fixWeight;
-        aim = new(graph, new ArmsAimJob(leftHand, rightHand, sight));
+
+        handIK = new(graph, new HandIKJob { rightHand = rightHand, leftHand = leftHand });
+        var tester = new ScriptNode(graph, new TestBehaviour(animatorControllerPlayable));
+        upperBodyFix = new(graph, new UpperBodyFixJob
+        {
+            spine = spineBone,
+            chest = chestBone,
+            bodyForwardRef = bodyForward,
+            chestForwardRef = chestForward,
+            aim = viewBone,
+            aimTarget = aimTarget,
+            aimRotationOffset = aimRotationOffset,
+            weight = fixWeight,
+            aimControl = new BodyAimControl { aimWeight = 0 },
+        });
+        aim = new(graph, new ArmsAimJob
+        {
+            spine = spineBone,
+            chest = chestBone,
+            aim = viewBone,
+            aimTarget = aimTarget,
+            aimRotationOffset = aimRotationOffset,
+        });
 
         handIK.Connect(0, animatorControllerPlayable, 1);
-        logger.Wrap(handIK);
-        upperBodyFix.Connect(0, logger, 1);
+        tester.Wrap(handIK);
+        upperBodyFix.Connect(0, tester, 1);
         aim.Connect(0, upperBodyFix, 1);
         graph.SetOutput("Animator", animator, aim);
         graph.Play();
@@ -48,29 +68,29 @@ public sealed class IKTest : Behaviour
 
     protected override void Tick()
     {
-        if (animator.rightHand != null)
-        {
-            var toHand = animator.rightHand.rotation.inverse;
-            handIK.job.localPosition = toHand * (leftHandTarget.position - animator.rightHand.position);
-            handIK.job.localRotation = toHand * leftHandTarget.rotation;
-        }
+        var rightHand = animator.rightHand!;
+        var toHand = rightHand.rotation.inverse;
+        handIK.job.localPosition = toHand * (leftHandTarget.position - rightHand.position);
+        handIK.job.localRotation = toHand * leftHandTarget.rotation;
 
-        (upperBodyFix.job.weight, upperBodyFix.job.aimControl) = (fixWeight, bodyAimControl);
+        upperBodyFix.job.weight = fixWeight;
+        upperBodyFix.job.aimControl = bodyAimControl;
         aim.job.aimControl = armsAimControl;
 
         var toTarget = animator.transform.ToLocalDirection(aimTarget.position - view.position).flat;
         animatorControllerPlayable.SetFloat("AimH", Maths.SignedAngle(Vector3.forward, toTarget, Vector3.up) / 90);
-        LogTime();
+        LogTime(animatorControllerPlayable);
     }
 
-    protected override void LateTick() => LogTime();
+    protected override void LateTick() => LogTime(animatorControllerPlayable);
 
     protected override void Destroyed() => graph.Destroy();
 
-    void LogTime() => Log.Info($"{animatorControllerPlayable.normalizedTime}");
+    static void LogTime(ControllerNode controller) => Log.Info($"{controller.normalizedTime}");
 
-    sealed class TimeLogger(IKTest test) : PoseScript
+    /// <summary>Logs the controller's time each time that the graph is prepared.</summary>
+    sealed class TestBehaviour(ControllerNode controller) : PoseScript
     {
-        public override void OnPrepare(float deltaTime, float effectiveWeight) => test.LogTime();
+        public override void OnPrepare(float deltaTime, float effectiveWeight) => LogTime(controller);
     }
 }

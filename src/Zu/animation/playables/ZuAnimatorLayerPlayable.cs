@@ -15,6 +15,8 @@ public sealed class ZuAnimatorLayerPlayable(ZuAnimatorPlayable animatorPlayable,
 
     public ZuAnimatorPlayable animatorPlayable { get; } = animatorPlayable;
     public ZuAnimatorRuntimeLayer runtimeLayer { get; } = runtimeLayer;
+    public PoseGraph playableGraph { get; private set; } = null!;
+    public ScriptNode self { get; private set; } = null!;
 
     /// <summary>
     /// The share of the shown states that have something to show. An empty state fades its layer out by this.
@@ -33,14 +35,15 @@ public sealed class ZuAnimatorLayerPlayable(ZuAnimatorPlayable animatorPlayable,
 
     public override void OnCreated(ScriptNode node)
     {
+        (playableGraph, self) = (node.graph, node);
         transitionPlayable = new ZuAnimatorTransitionPlayable(this, animatorPlayable.animator.bones);
-        transitionScriptPlayable = new ScriptNode(node.graph, transitionPlayable);
+        transitionScriptPlayable = new ScriptNode(playableGraph, transitionPlayable);
 
         var shown = runtimeLayer.runtimeStates.FindAll(state => state.runtimePlayableState.GetPlayable() is not null);
-        mixerPlayable = new MixerNode(node.graph, shown.Count);
+        mixerPlayable = new MixerNode(playableGraph, shown.Count);
         foreach (var (index, state) in shown.Index())
         {
-            mixerPlayable.Connect(index, state.runtimePlayableState.GetPlayable());
+            mixerPlayable.Connect(index, state.runtimePlayableState.GetPlayable(), 0);
             statePlayableIndexDict[state] = index;
             state.runtimePlayableState.Pause();
         }

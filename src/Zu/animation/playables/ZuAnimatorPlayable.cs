@@ -5,26 +5,29 @@ namespace ZuAnimation;
 /// <summary>The root of an animator's nodes. It weighs the layers, and pauses those that do not show.</summary>
 public sealed class ZuAnimatorPlayable(ZuAnimator animator) : PoseScript
 {
-    LayerPlayableInfo[] layerPlayables = [];
+    readonly Dictionary<int, LayerPlayableInfo> layerPlayableDict = [];
 
     public ZuAnimator animator { get; } = animator;
+    public PoseGraph playableGraph { get; private set; } = null!;
+    public ScriptNode self { get; private set; } = null!;
     public LayerMixerNode layerMixerPlayable { get; private set; } = null!;
 
     public bool IsInSnapshotTransition(int layerIndex) =>
-        (uint)layerIndex < layerPlayables.Length && layerPlayables[layerIndex].layerPlayable.IsInSnapshotTransition();
+        layerPlayableDict.TryGetValue(layerIndex, out var info) && info.layerPlayable.IsInSnapshotTransition();
 
     public override void OnCreated(ScriptNode node)
     {
-        layerMixerPlayable = new LayerMixerNode(node.graph, animator.layerCount);
+        (playableGraph, self) = (node.graph, node);
+        layerMixerPlayable = new LayerMixerNode(playableGraph, animator.layerCount);
         node.Wrap(layerMixerPlayable);
-        layerPlayables = [.. Enumerable.Range(0, animator.layerCount).Select(CreateLayer)];
+        for (int i = 0; i < animator.layerCount; i++) layerPlayableDict[i] = CreateLayer(i);
     }
 
     public override void OnPrepare(float deltaTime, float effectiveWeight)
     {
-        for (int i = 1; i < layerPlayables.Length; i++)
+        for (int i = 1; i < layerPlayableDict.Count; i++)
         {
-            var (node, layer) = layerPlayables[i];
+            var (node, layer) = layerPlayableDict[i];
             float layerWeight = layer.runtimeLayer.layerWeight, weight = layerWeight * layer.playableWeight;
             layerMixerPlayable.SetWeight(i, weight);
 
@@ -41,7 +44,7 @@ public sealed class ZuAnimatorPlayable(ZuAnimator animator) : PoseScript
         var runtimeLayer = animator.GetRuntimeLayer(index)
             ?? throw new InvalidDataException($"The layer {animator.GetLayerName(index)} is synced to no master layer");
         var layer = new ZuAnimatorLayerPlayable(this, runtimeLayer);
-        var node = new ScriptNode(layerMixerPlayable.graph, layer);
+        var node = new ScriptNode(playableGraph, layer);
         layerMixerPlayable.Connect(index, node, index == 0 ? 1 : runtimeLayer.layerWeight);
         if (index > 0)
         {

@@ -3,8 +3,18 @@ using ZuEngine.Poses;
 namespace ZuAnimation;
 
 /// <summary>Records a pose, and blends later poses towards it.</summary>
-public struct ZuAnimatorTransitionJob(int[] handles, bool useMask) : IPoseJob
+public struct ZuAnimatorTransitionJob : IPoseJob
 {
+    public int[] handles;
+
+    /// <summary>The recorded pose, bone by bone in local space.</summary>
+    public Vector3[] positions;
+
+    public Quaternion[] rotations;
+    public Vector3[] scales;
+
+    public bool useMask;
+
     /// <summary>The layer shows no state, so the recorded pose stands alone.</summary>
     public bool isNullState;
 
@@ -12,9 +22,7 @@ public struct ZuAnimatorTransitionJob(int[] handles, bool useMask) : IPoseJob
     public bool startTransition;
 
     public float weight;
-
-    readonly BonePose[] recordedPose = new BonePose[handles.Length];
-    bool recorded;
+    public bool recorded;
 
     /// <summary>A fading snapshot holds the body back in proportion to its weight.</summary>
     public readonly void AdjustRootMotion(Pose pose)
@@ -29,24 +37,34 @@ public struct ZuAnimatorTransitionJob(int[] handles, bool useMask) : IPoseJob
     {
         if (weight <= 0 && !startTransition) return;
 
-        for (int i = 0; i < handles.Length; i++)
+        if (isNullState)
         {
-            var bone = pose.Read(handles[i]);
-            if (recorded && (isNullState || weight > 0))
+            if (recorded)
             {
-                bone = isNullState ? recordedPose[i] : Blend(bone, recordedPose[i]);
-                pose.Write(handles[i], bone, useMask);
+                for (int i = 0; i < handles.Length; i++)
+                    pose.Write(handles[i], new BonePose(positions[i], rotations[i], scales[i]), useMask);
+            }
+        }
+        else if (startTransition || recorded)
+        {
+            for (int i = 0; i < handles.Length; i++)
+            {
+                var bone = pose.Read(handles[i]);
+                if (weight > 0 && recorded)
+                {
+                    bone = new(
+                        Maths.Lerp(bone.position, positions[i], weight),
+                        Maths.Slerp(bone.rotation, rotations[i], weight),
+                        Maths.Lerp(bone.scale, scales[i], weight));
+                    pose.Write(handles[i], bone, useMask);
+                }
+
+                if (startTransition) (positions[i], rotations[i], scales[i]) = (bone.position, bone.rotation, bone.scale);
             }
 
-            if (startTransition && !isNullState) recordedPose[i] = bone;
+            recorded |= startTransition;
         }
 
-        recorded |= startTransition && !isNullState;
         startTransition = false;
     }
-
-    readonly BonePose Blend(in BonePose live, in BonePose frozen) => new(
-        Maths.Lerp(live.position, frozen.position, weight),
-        Maths.Slerp(live.rotation, frozen.rotation, weight),
-        Maths.Lerp(live.scale, frozen.scale, weight));
 }

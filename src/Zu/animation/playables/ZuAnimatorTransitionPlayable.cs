@@ -6,7 +6,13 @@ namespace ZuAnimation;
 public sealed class ZuAnimatorTransitionPlayable(ZuAnimatorLayerPlayable layerPlayable, List<Transform> bones)
     : PoseScript
 {
+    int[] handles = [];
+    Vector3[] positions = [], scales = [];
+    Quaternion[] rotations = [];
     float transitionDuration;
+
+    public ZuAnimatorLayerPlayable layerPlayable { get; } = layerPlayable;
+    public ScriptNode self { get; private set; } = null!;
 
     public JobNode<ZuAnimatorTransitionJob> main { get; private set; } = null!;
 
@@ -15,14 +21,28 @@ public sealed class ZuAnimatorTransitionPlayable(ZuAnimatorLayerPlayable layerPl
 
     public override void OnCreated(ScriptNode node)
     {
+        self = node;
         var rig = layerPlayable.animatorPlayable.animator.animator;
         var layer = layerPlayable.runtimeLayer;
-        int[] handles = rig == null ? [] : [.. bones.Select(rig.Bind)];
-        main = new(node.graph, new(handles, useMask: layer.layerIndex > 0 && layer.layer.avatarMask != null));
+        handles = rig == null ? [] : [.. bones.Select(rig.Bind)];
+        (positions, rotations, scales) =
+            (new Vector3[handles.Length], new Quaternion[handles.Length], new Vector3[handles.Length]);
+        main = new(node.graph, new ZuAnimatorTransitionJob
+        {
+            handles = handles,
+            positions = positions,
+            rotations = rotations,
+            scales = scales,
+            useMask = layer.layerIndex > 0 && layer.layer.avatarMask != null,
+        });
         node.Wrap(main);
     }
 
-    public override void OnDestroyed() => main.job = new([], useMask: false);
+    public override void OnDestroyed()
+    {
+        (handles, positions, rotations, scales) = ([], [], [], []);
+        main.job = new ZuAnimatorTransitionJob { handles = [], positions = [], rotations = [], scales = [] };
+    }
 
     public void StartSnapshotTransition(float duration, bool isNullState)
     {

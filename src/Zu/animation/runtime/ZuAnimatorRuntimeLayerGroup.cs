@@ -9,6 +9,7 @@ public sealed partial class ZuAnimatorRuntimeLayerGroup
     const float FallbackLength = 1f / 60;
 
     readonly ZuAnimatorRuntimeLayer[] layers;
+    readonly Dictionary<int, ZuAnimatorRuntimeLayer> runtimeLayerDict = [];
     readonly ZuAnimatorRuntimeStateProxy currentStateProxy = new(), nextStateProxy = new();
     PlayCommand? playCommand;
     CrossFadeCommand? crossFadeCommand;
@@ -30,6 +31,7 @@ public sealed partial class ZuAnimatorRuntimeLayerGroup
                 .Select(each => new ZuAnimatorRuntimeLayer(this, each.Index)),
         ];
         layers = [masterLayer, .. syncLayers];
+        foreach (var layer in layers) runtimeLayerDict[layer.layerIndex] = layer;
         anyStateTransitions =
         [
             .. master.stateMachine.WithNested()
@@ -53,15 +55,7 @@ public sealed partial class ZuAnimatorRuntimeLayerGroup
 
     public bool IsInTransition() => !nextStateProxy.IsNull();
 
-    public ZuAnimatorRuntimeLayer? GetRuntimeLayer(int layerIndex)
-    {
-        foreach (var layer in layers)
-        {
-            if (layer.layerIndex == layerIndex) return layer;
-        }
-
-        return null;
-    }
+    public ZuAnimatorRuntimeLayer? GetRuntimeLayer(int layerIndex) => runtimeLayerDict.GetValueOrDefault(layerIndex);
 
     public float GetStateNormalizedTime(int statePathHash) =>
         masterLayer.GetRuntimeState(statePathHash)?.GetNormalizedTime() ?? 0;
@@ -123,10 +117,11 @@ public sealed partial class ZuAnimatorRuntimeLayerGroup
         if (proxy.IsNull()) return;
 
         proxy.SetStateLength(GetStateLength(proxy.statePathHash));
-        SetTime(proxy, proxy.normalizedTime + deltaTime / proxy.stateLength);
+        SetTime(proxy, proxy.normalizedTime + deltaTime / proxy.stateLength, withLength: true);
     }
 
-    void SetTime(ZuAnimatorRuntimeStateProxy proxy, float normalizedTime)
+    /// <summary>The proxy and the state's runtime state in every layer; an advance gives them its length too.</summary>
+    void SetTime(ZuAnimatorRuntimeStateProxy proxy, float normalizedTime, bool withLength = false)
     {
         proxy.SetNormalizedTime(normalizedTime);
         foreach (var layer in layers)
@@ -134,25 +129,29 @@ public sealed partial class ZuAnimatorRuntimeLayerGroup
             if (layer.GetRuntimeState(proxy.statePathHash) is not { } state) continue;
 
             state.SetNormalizedTime(normalizedTime);
-            state.SetStateLength(proxy.stateLength);
+            if (withLength) state.SetStateLength(proxy.stateLength);
         }
     }
 
-    // Layers without weight are left out rather than multiplied by 0: a stopped state is infinitely long.
     float GetStateLength(int statePathHash)
     {
         float remaining = 1, sum = 0;
-        for (int i = layers.Length - 1; i >= 0; i--)
+        for (int i = syncLayers.Count - 1; i >= 0; i--)
         {
-            var layer = layers[i];
-            float weight = MathF.Min(remaining, layer.layerWeight);
-            if (weight <= 0 || (layer != masterLayer && !layer.layer.timing)) continue;
-
+            var layer = syncLayers[i];
             float length = layer.GetStateLength(statePathHash);
-            if (length > 0) (sum, remaining) = (sum + length * weight, remaining - weight);
+            if (!layer.layer.timing || layer.layerWeight <= 0 || length <= 0) continue;
+
+            float weight = MathF.Min(remaining, layer.layerWeight);
+            if (weight <= 0) break;
+
+            (sum, remaining) = (sum + length * weight, remaining - weight);
         }
 
-        return sum > 0 ? sum : FallbackLength;
+        // A stopped state is infinitely long, and a master without weight left would give 0 times that.
+        float masterWeight = MathF.Min(remaining, masterLayer.layerWeight);
+        if (masterWeight > 0) sum += masterWeight * masterLayer.GetStateLength(statePathHash);
+        return sum < float.Epsilon ? FallbackLength : sum;
     }
 
     void CacheStateInfos() =>

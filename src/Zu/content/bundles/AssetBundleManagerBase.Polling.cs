@@ -2,8 +2,14 @@ namespace AssetBundles;
 
 public abstract partial class AssetBundleManagerBase
 {
-    static readonly OrderedDictionary<string, IDownloadRequest> downloadingAssetBundles = [];
-    static readonly OrderedDictionary<string, ILoadingRequest> loadingAssetBudles = [];
+    static readonly Dictionary<string, IDownloadRequest> downloadingAssetBundles = [];
+    static readonly Dictionary<string, ILoadingRequest> loadingAssetBudles = [];
+
+    /// <summary>The order in which the running downloads are polled; it holds the keys of the table above.</summary>
+    static readonly List<string> downloadingAssetBundleNames = [];
+
+    /// <summary>The order in which the running loads are polled; it holds the keys of the table above.</summary>
+    static readonly List<string> loadingAssetBundleNames = [];
     static readonly List<LoadOperation> inProgressOperations = [];
 
     /// <summary>
@@ -11,12 +17,12 @@ public abstract partial class AssetBundleManagerBase
     /// </summary>
     protected static void Poll()
     {
-        for (int i = 0; i < downloadingAssetBundles.Count; i++)
+        for (int i = 0; i < downloadingAssetBundleNames.Count; i++)
         {
             if (!KeepsRunning(PollDownload, i)) RemoveDownloadingAssetBundle(i--);
         }
 
-        for (int i = 0; i < loadingAssetBudles.Count; i++)
+        for (int i = 0; i < loadingAssetBundleNames.Count; i++)
         {
             if (!KeepsRunning(PollLoad, i)) RemoveLoadingAssetBundle(i--);
         }
@@ -43,7 +49,8 @@ public abstract partial class AssetBundleManagerBase
 
     static bool PollDownload(int index)
     {
-        var (name, request) = downloadingAssetBundles.GetAt(index);
+        string name = downloadingAssetBundleNames[index];
+        var request = downloadingAssetBundles[name];
         request.Update();
 
         // The transfer ends on another thread: asked in the other order, a failure could pass for a success.
@@ -63,7 +70,8 @@ public abstract partial class AssetBundleManagerBase
 
     static bool PollLoad(int index)
     {
-        var (name, request) = loadingAssetBudles.GetAt(index);
+        string name = loadingAssetBundleNames[index];
+        var request = loadingAssetBudles[name];
         request.Update();
         if (!request.isDone && !request.isError) return true;
 
@@ -83,14 +91,18 @@ public abstract partial class AssetBundleManagerBase
 
     static void RemoveDownloadingAssetBundle(int index)
     {
-        downloadingAssetBundles.GetAt(index).Value.Dispose();
-        downloadingAssetBundles.RemoveAt(index);
+        string name = downloadingAssetBundleNames[index];
+        downloadingAssetBundles[name].Dispose();
+        downloadingAssetBundles.Remove(name);
+        downloadingAssetBundleNames.RemoveAt(index);
     }
 
     static void RemoveLoadingAssetBundle(int index)
     {
-        loadingAssetBudles.GetAt(index).Value.Dispose();
-        loadingAssetBudles.RemoveAt(index);
+        string name = loadingAssetBundleNames[index];
+        loadingAssetBudles[name].Dispose();
+        loadingAssetBudles.Remove(name);
+        loadingAssetBundleNames.RemoveAt(index);
     }
 
     static void AddInProgressOperation(LoadOperation operation) => inProgressOperations.Add(operation);

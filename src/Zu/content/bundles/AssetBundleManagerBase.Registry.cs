@@ -66,9 +66,10 @@ public abstract partial class AssetBundleManagerBase
             : new RefusedRequest(fullName);
         if (request == null) return true;
 
-        ForgetErrors(assetBundleName);
+        downloadingErrors.Remove(assetBundleName);
         isAssetBundleDownloaded.Remove(assetBundleName);
         downloadingAssetBundles.Add(assetBundleName, request);
+        downloadingAssetBundleNames.Add(assetBundleName);
         Log(LogType.Info, $"{assetBundleName} downloading process is started");
         return false;
     }
@@ -84,8 +85,9 @@ public abstract partial class AssetBundleManagerBase
             : new RefusedRequest(fullName);
         if (request == null) return true;
 
-        ForgetErrors(assetBundleName);
+        loadingErrors.Remove(assetBundleName);
         loadingAssetBudles.Add(assetBundleName, request);
+        loadingAssetBundleNames.Add(assetBundleName);
         Log(LogType.Info, $"{assetBundleName} loading process is started");
         return false;
     }
@@ -106,7 +108,6 @@ public abstract partial class AssetBundleManagerBase
             earlier.Unload(destroyObjects: false);
 
         loadedAssetBundles[assetBundleName] = bundle;
-        loadingErrors.Remove(assetBundleName);
     }
 
     protected static void ForgetBundles()
@@ -126,12 +127,6 @@ public abstract partial class AssetBundleManagerBase
         CreatorOf(fullName).IsAssetBundleDownloaded(name, fullName, GetAssetBundleHash(fullName));
 
     static string[] DependenciesOf(string name) => assetBundleDependencies.GetValueOrDefault(name, []);
-
-    static void ForgetErrors(string name)
-    {
-        downloadingErrors.Remove(name);
-        loadingErrors.Remove(name);
-    }
 
     /// <summary>
     /// Dependencies are counted once for each dependent, however often they have to be requested. Those that are

@@ -121,6 +121,8 @@ public abstract partial class AssetBundleManagerBase : Behaviour
         foreach (var request in loadingAssetBudles.Values) request.Dispose();
         downloadingAssetBundles.Clear();
         loadingAssetBudles.Clear();
+        downloadingAssetBundleNames.Clear();
+        loadingAssetBundleNames.Clear();
         inProgressOperations.Clear();
         GetAssetBundleDownloadSizeOperation.bytesCaches.Clear();
         (baseAddress, activeVariants, assetBundleExtension, allowLoadFromFile) = ("", [], null, false);

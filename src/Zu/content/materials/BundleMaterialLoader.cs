@@ -3,11 +3,22 @@ namespace AssetBundles;
 /// <summary>Gives a model's renderers their materials from other bundles, optionally those of a variant.</summary>
 public sealed class BundleMaterialLoader : Behaviour
 {
-    static readonly UseCounts<(string, string)> referenceCounts = new();
+    /// <summary>How many live loaders have used each bundle material.</summary>
+    static readonly Dictionary<LoadedMaterialInfo, int> referenceCounts = [];
+
+    /// <summary>Each material as its first user loaded it; none when that one could not be loaded.</summary>
+    static readonly Dictionary<LoadedMaterialInfo, Material?> loadedMaterials = [];
+
+    static BundleMaterialLoader() => Engine.stopped += () =>
+    {
+        referenceCounts.Clear();
+        loadedMaterials.Clear();
+    };
 
     public List<BundleMaterialData> bundleMaterialDataList = [];
 
-    readonly HashSet<(string, string)> loadedMaterialInfos = [];
+    /// <summary>Each material that this loader has counted, once.</summary>
+    readonly List<LoadedMaterialInfo> loadedMaterialInfos = [];
 
     public bool isLoading { get; private set; }
 
@@ -20,8 +31,16 @@ public sealed class BundleMaterialLoader : Behaviour
 
         foreach (var renderer in FindAllInChildren<Renderer>(includeInactive: true))
         {
-            if (bundleMaterialDataList.Find(data => data.renderer == renderer) is { } entry)
-                renderer.materials = [.. entry.materialProxies.Select(proxy => Acquire(Choose(proxy, variantName))!)];
+            if (bundleMaterialDataList.Find(data => data.renderer == renderer) is not { } entry) continue;
+
+            var materials = new Material[entry.materialProxies.Length];
+            for (int slot = 0; slot < materials.Length; slot++)
+            {
+                var proxy = Choose(entry.materialProxies[slot], variantName);
+                AddLoadedMaterialInfos(proxy);
+                materials[slot] = proxy.asset!;
+            }
+            renderer.materials = materials;
         }
     }
 
@@ -32,7 +51,24 @@ public sealed class BundleMaterialLoader : Behaviour
         RoutineHandler.StartStaticRoutine(LoadAsyncRoutine(variantName, callback));
 
     /// <summary>Releases the materials that no other loader uses.</summary>
-    public void TryUnloadMaterialAssets() => referenceCounts.ReleaseAll(loadedMaterialInfos);
+    public void TryUnloadMaterialAssets()
+    {
+        foreach (var info in loadedMaterialInfos)
+        {
+            if (!referenceCounts.TryGetValue(info, out int count)) continue;
+
+            if (count > 1)
+            {
+                referenceCounts[info] = count - 1;
+                continue;
+            }
+
+            AssetMemory.Release(loadedMaterials[info]);
+            referenceCounts.Remove(info);
+            loadedMaterials.Remove(info);
+        }
+        loadedMaterialInfos.Clear();
+    }
 
     protected override void Destroyed() => TryUnloadMaterialAssets();
 
@@ -58,11 +94,22 @@ public sealed class BundleMaterialLoader : Behaviour
     BundleMaterialAssetReferenceProxy Choose(BundleMaterialAssetReferenceProxy proxy, string? variantName) =>
         string.IsNullOrEmpty(variantName) ? proxy : variantMaterial?.GetMaterialProxy(variantName, proxy) ?? proxy;
 
-    Material? Acquire(BundleMaterialAssetReferenceProxy proxy)
+    /// <summary>Counts the material once for this loader; its first user remembers it for all.</summary>
+    void AddLoadedMaterialInfos(BundleMaterialAssetReferenceProxy proxy)
     {
-        var material = proxy.asset;
-        referenceCounts.Acquire(loadedMaterialInfos, proxy.place, material);
-        return material;
+        var info = new LoadedMaterialInfo(proxy.assetBundleName, proxy.assetName);
+        if (loadedMaterialInfos.Contains(info)) return;
+
+        loadedMaterialInfos.Add(info);
+        if (referenceCounts.TryGetValue(info, out int count))
+        {
+            referenceCounts[info] = count + 1;
+        }
+        else
+        {
+            referenceCounts[info] = 1;
+            loadedMaterials[info] = proxy.asset;
+        }
     }
 
     public sealed class BundleMaterialData
@@ -72,4 +119,6 @@ public sealed class BundleMaterialLoader : Behaviour
         /// <summary>One for each of the renderer's slots.</summary>
         public BundleMaterialAssetReferenceProxy[] materialProxies = [];
     }
+
+    public readonly record struct LoadedMaterialInfo(string assetBundleName, string assetName);
 }

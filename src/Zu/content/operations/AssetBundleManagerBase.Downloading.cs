@@ -138,6 +138,7 @@ public abstract partial class AssetBundleManagerBase
         readonly string[] allAssetBundles;
         readonly int timeout;
         GetAssetBundleDownloadSizeOperation? currentOperation;
+        string currentAssetBundleName = "";
         int currentIndex;
         bool finished;
 
@@ -159,7 +160,7 @@ public abstract partial class AssetBundleManagerBase
         {
             if (currentOperation is { isDone: true })
             {
-                sizes.Add(new(Utility.WithoutExtension(currentOperation.assetBundleName), currentOperation.bytes));
+                sizes.Add(new(currentAssetBundleName, currentOperation.bytes));
                 totalBytes += currentOperation.bytes;
                 CreateNextOperation();
             }
@@ -170,17 +171,19 @@ public abstract partial class AssetBundleManagerBase
 
         void CreateNextOperation()
         {
-            currentOperation = null;
+            (currentAssetBundleName, currentOperation) = ("", null);
             while (currentOperation == null && currentIndex < allAssetBundles.Length)
             {
                 string fullName = allAssetBundles[currentIndex++];
-                if (IsAtHand(Utility.WithoutExtension(fullName), fullName))
+                string name = Utility.WithoutExtension(fullName);
+                if (IsAtHand(name, fullName))
                 {
                     Log(LogType.Info, $"{fullName} is already downloaded");
                     continue;
                 }
 
                 Log(LogType.Info, $"Getting size of {fullName} ({GetAssetBundleHash(fullName)})");
+                currentAssetBundleName = name;
                 currentOperation = new GetAssetBundleDownloadSizeOperation(fullName, timeout);
             }
         }

@@ -82,14 +82,21 @@ public abstract partial class AssetBundleManagerBase
             loadingAssetBudles.TryGetValue(name, out var request) ? request.progress : IsLoaded(name) ? 1 : 0;
     }
 
-    protected class LoadAssetOperation<T>(string assetBundleName, string assetName, Type type, bool isRawBundle = false)
+    protected abstract class LoadAssetOperationBase<T>(
+        string assetBundleName, string assetName, Type type, bool isRawBundle = false)
         : LoadAssetBundleOperation(assetBundleName, isRawBundle), ILoadAssetOperation<T> where T : EngineObject
+    {
+        public string assetName { get; } = assetName;
+        public Type assetType { get; } = type;
+        public abstract T? asset { get; }
+    }
+
+    protected class LoadAssetOperation<T>(string assetBundleName, string assetName, Type type, bool isRawBundle = false)
+        : LoadAssetOperationBase<T>(assetBundleName, assetName, type, isRawBundle) where T : EngineObject
     {
         AssetRequest? request;
 
-        public string assetName { get; } = assetName;
-        public Type assetType { get; } = type;
-        public T? asset => isFinished ? request!.asset as T : null;
+        public override T? asset => isFinished ? request!.asset as T : null;
 
         /// <summary>A failed load says so again on every read, so that whoever waits for it hears why.</summary>
         public override bool isDone
@@ -130,11 +137,8 @@ public abstract partial class AssetBundleManagerBase
 
         public BundleManifest? manifest => asset;
 
-        protected override void Finish()
-        {
-            assetBundleManifest = asset;
-            if (asset == null) FailForMissingAsset();
-        }
+        /// <summary>A bundle without a manifest leaves none, which every later load that needs one reports.</summary>
+        protected override void Finish() => assetBundleManifest = asset;
     }
 
     protected sealed class GetDownloadContentInfoOperation()
@@ -157,12 +161,11 @@ public abstract partial class AssetBundleManagerBase
         }
     }
 
-    protected sealed class LoadLevelOperation(
-        string assetBundleName, string levelName, bool isAdditive, bool allowActivation,
-        Action<SceneOperation>? onComplete)
+    protected abstract class LoadLevelOperationBase(
+        string assetBundleName, string levelName, bool isAdditive, bool allowActivation)
         : LoadAssetBundleOperation(assetBundleName), ILoadLevelOperation
     {
-        SceneLinker.LoadLevelOperation? operation;
+        private protected SceneLinker.LoadLevelOperation? operation;
 
         public string levelName { get; } = levelName;
         public bool isAdditive { get; } = isAdditive;
@@ -188,7 +191,13 @@ public abstract partial class AssetBundleManagerBase
         };
 
         protected override bool isFinished => operation is { isDone: true };
+    }
 
+    protected sealed class LoadLevelOperation(
+        string assetBundleName, string levelName, bool isAdditive, bool allowActivation,
+        Action<SceneOperation>? onComplete)
+        : LoadLevelOperationBase(assetBundleName, levelName, isAdditive, allowActivation)
+    {
         protected override bool Use(Bundle bundle)
         {
             operation = new SceneLinker.LoadLevelOperation(levelName, isAdditive, allowSceneActivation, onComplete);

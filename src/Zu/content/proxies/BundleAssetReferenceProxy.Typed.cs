@@ -21,14 +21,25 @@ public abstract class BundleAssetReferenceProxy<T> : BundleAssetReferenceProxy w
     }
 
     /// <summary>Reads the asset from its bundle, which must be loaded already.</summary>
-    public void Load(bool excludedFromClearAllAssetReferencesMethod = false)
+    public void Load()
+    {
+        forceExcludedFromClearAllAssetReferencesMethod = false;
+        LoadInternal();
+    }
+
+    /// <inheritdoc cref="Load()"/>
+    public void Load(bool excludedFromClearAllAssetReferencesMethod)
     {
         forceExcludedFromClearAllAssetReferencesMethod = excludedFromClearAllAssetReferencesMethod;
-        if (!isLoaded && assigned) SetAsset(AssetBundleManager.LoadAsset<T>(assetBundleName, assetName));
+        LoadInternal();
     }
 
     /// <inheritdoc cref="LoadAsync(bool, Action?)"/>
-    public ILoadOperation? LoadAsync(Action? callback = null) => LoadAsync(false, callback);
+    public ILoadOperation? LoadAsync(Action? callback = null)
+    {
+        forceExcludedFromClearAllAssetReferencesMethod = false;
+        return LoadAsyncInternal(callback);
+    }
 
     /// <summary>
     /// Loads the bundle and the asset, and calls back even after a failure. With nothing to load it calls back at once
@@ -37,10 +48,7 @@ public abstract class BundleAssetReferenceProxy<T> : BundleAssetReferenceProxy w
     public ILoadOperation? LoadAsync(bool excludedFromClearAllAssetReferencesMethod, Action? callback = null)
     {
         forceExcludedFromClearAllAssetReferencesMethod = excludedFromClearAllAssetReferencesMethod;
-        if (!isLoaded && assigned) return new BundleAssetReferenceProxyLoadOperation(this, callback);
-
-        callback?.Invoke();
-        return null;
+        return LoadAsyncInternal(callback);
     }
 
     public virtual void SetAsset(T? asset)
@@ -57,6 +65,19 @@ public abstract class BundleAssetReferenceProxy<T> : BundleAssetReferenceProxy w
     {
         resolved = null;
         RemoveFromIncludedToClearAllAssetReferences();
+    }
+
+    void LoadInternal()
+    {
+        if (!isLoaded && assigned) SetAsset(AssetBundleManager.LoadAsset<T>(assetBundleName, assetName));
+    }
+
+    ILoadOperation? LoadAsyncInternal(Action? callback)
+    {
+        if (!isLoaded && assigned) return new BundleAssetReferenceProxyLoadOperation(this, callback);
+
+        callback?.Invoke();
+        return null;
     }
 
     void PrepareForUnloadingAsset(Scene scene, SceneLoadMode mode)

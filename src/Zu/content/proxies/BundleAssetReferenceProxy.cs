@@ -23,9 +23,6 @@ public abstract class BundleAssetReferenceProxy
 
     public abstract Type assetType { get; }
 
-    /// <summary>Equal for proxies that name the same asset.</summary>
-    public (string bundle, string asset) place => (assetBundleName, assetName);
-
     /// <summary>
     /// Makes every proxy that is not excluded let go of its asset. Each clearing takes one listing away, so the walk
     /// from the end meets every listing once.

@@ -1,38 +1,49 @@
 namespace AssetBundles;
 
-/// <summary>A request that the engine carries out in the background.</summary>
-public abstract class ContentRequest<T>(T creator, string fullAssetBundleName, BundleRequest request) : IContentRequest
-    where T : ContentRequestCreator
+/// <summary>A download that the engine carries out in the background, made by a creator of type T.</summary>
+public abstract class DownloadRequest<T>(T creator) : IDownloadRequest where T : ContentRequestCreator
 {
-    public Bundle? assetBundle => request.bundle;
-    public string assetBundleName => fullAssetBundleName;
-    public string error => request.error;
-    public bool isDone => request.isDone;
-    public bool isError => request.isError;
-    public float progress => request.progress;
-
     protected T creator { get; } = creator;
-    protected string address => request.url;
+
+    public abstract Bundle? assetBundle { get; }
+    public abstract string assetBundleName { get; }
+    public abstract string url { get; }
+    public abstract bool isDone { get; }
+    public abstract bool isError { get; }
+    public abstract float progress { get; }
+    public abstract ulong bytes { get; }
+    public abstract string error { get; }
+    public abstract bool downloadAndLoad { get; }
+
+    public virtual void OnDownloadFinished(BundleManifest? manifest) => creator.OnDownloadFinished(this, manifest);
+
+    public virtual void Dispose()
+    {
+    }
 
     public virtual void Update()
     {
     }
-
-    public void Dispose() => request.Dispose();
 }
 
-public abstract class DownloadRequest<T>(T creator, string fullAssetBundleName, BundleRequest request)
-    : ContentRequest<T>(creator, fullAssetBundleName, request), IDownloadRequest where T : ContentRequestCreator
+/// <summary>A load that the engine carries out in the background, made by a creator of type T.</summary>
+public abstract class LoadingRequest<T>(T creator) : ILoadingRequest where T : ContentRequestCreator
 {
-    public abstract ulong bytes { get; }
-    public string url => address;
-    public bool downloadAndLoad => true;
+    protected T creator { get; } = creator;
 
-    public virtual void OnDownloadFinished(BundleManifest? manifest) => creator.OnDownloadFinished(this, manifest);
-}
+    public abstract string assetBundleName { get; }
+    public abstract string path { get; }
+    public abstract bool isDone { get; }
+    public abstract bool isError { get; }
+    public abstract float progress { get; }
+    public abstract string error { get; }
+    public abstract Bundle? assetBundle { get; }
 
-public abstract class LoadingRequest<T>(T creator, string fullAssetBundleName, BundleRequest request)
-    : ContentRequest<T>(creator, fullAssetBundleName, request), ILoadingRequest where T : ContentRequestCreator
-{
-    public string path => address;
+    public virtual void Dispose()
+    {
+    }
+
+    public virtual void Update()
+    {
+    }
 }

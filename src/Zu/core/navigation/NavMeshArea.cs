@@ -3,8 +3,13 @@ namespace ZuUtility;
 /// <summary>The index of a navigation area, as an authored field.</summary>
 public struct NavMeshArea
 {
-    [field: Stored]
-    public int index { get; set; }
+    [Stored] int _index;
+
+    public int index
+    {
+        readonly get => _index;
+        set => _index = value;
+    }
 
     public static implicit operator NavMeshArea(int index) => new() { index = index };
 
@@ -14,8 +19,13 @@ public struct NavMeshArea
 /// <summary>One bit for each navigation area, as an authored field; -1 is all of them.</summary>
 public struct NavMeshAreaMask
 {
-    [field: Stored]
-    public int value { get; set; }
+    [Stored] int _value;
+
+    public int value
+    {
+        readonly get => _value;
+        set => _value = value;
+    }
 
     public static implicit operator NavMeshAreaMask(int value) => new() { value = value };
 

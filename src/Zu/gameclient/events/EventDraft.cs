@@ -5,7 +5,7 @@ using ZuUtility;
 
 namespace ZuGameClient;
 
-/// <summary>What room events and object events share between being raised and being sent.</summary>
+/// <summary>A room event between being raised and being sent.</summary>
 sealed class EventDraft
 {
     const int OfflineCapacity = 32;
@@ -28,9 +28,6 @@ sealed class EventDraft
     public InternalEventTarget eventTarget { get; private set; }
 
     public uint channelID { get; private set; }
-
-    /// <summary>Null for a room event.</summary>
-    public NetworkObject? networkObject { get; private set; }
 
     public OfflineEventType offlineEventType { get; private set; }
 
@@ -55,18 +52,15 @@ sealed class EventDraft
         return draft;
     }
 
-    public static void Dispatch(NetworkObject? networkObject, uint eventCode, uint senderID, NetBuffer payload)
-    {
-        if (networkObject is null) GameEventHandlers.GetEventHandler(eventCode)?.Invoke(eventCode, senderID, payload);
-        else networkObject.GetEventHandler(eventCode)?.Invoke(eventCode, senderID, payload);
-    }
+    public static void Dispatch(uint eventCode, uint senderID, NetBuffer payload) =>
+        GameEventHandlers.GetEventHandler(eventCode)?.Invoke(eventCode, senderID, payload);
 
     public void Send(Delivery delivery, int sequenceChannel)
     {
         generation++;
         if (message != null)
         {
-            if (eventTarget.runsAtSender) RunLocally(networkObject, GameNetworking.gamingModule.roster.localPlayerID);
+            if (eventTarget.runsAtSender) RunLocally(GameNetworking.gamingModule.roster.localPlayerID);
             message.Send(delivery, sequenceChannel);
         }
         else if (offlineEventType == OfflineEventType.Invoke && offlineModule!.Deliver(this))
@@ -77,11 +71,11 @@ sealed class EventDraft
         Release();
     }
 
-    public void RunLocally(NetworkObject? receiver, uint senderID)
+    public void RunLocally(uint senderID)
     {
         int readPosition = netBuffer.position;
         netBuffer.position = eventDataStartPos;
-        Dispatch(receiver, eventCode, senderID, netBuffer);
+        Dispatch(eventCode, senderID, netBuffer);
         netBuffer.position = readPosition;
     }
 
@@ -91,7 +85,6 @@ sealed class EventDraft
         generation++;
         message = null;
         offlineModule = null;
-        networkObject = null;
         spare.Push(this);
     }
 
@@ -101,7 +94,6 @@ sealed class EventDraft
         draft.eventCode = address.eventCode;
         draft.eventTarget = address.target;
         draft.channelID = address.channelID;
-        draft.networkObject = address.networkObject;
         draft.netBuffer = buffer;
         draft.eventDataStartPos = buffer.lengthBits;
         draft.offlineEventType = type;

@@ -1,48 +1,116 @@
+using ZuClient;
 using ZuGameUtility;
 using ZuNet;
+using ZuUtility;
 
 namespace ZuGameClient;
 
 public delegate void NetworkObjectEventHandler(uint eventCode, uint senderID, NetBuffer eventData);
 
 /// <summary>
-/// An event for one network object, being raised. Write the payload into <see cref="netBuffer"/>, then send it once.
+/// An event for one network object, being raised. Write the payload into <see cref="netBuffer"/>, send it once, and
+/// leave the record alone afterwards: online the message then belongs to the transport, offline the buffer is back in
+/// its pool or kept by the object's cache.
 /// </summary>
-public readonly struct NetworkObjectEvent : IDisposable
+public struct NetworkObjectEvent : IDisposable
 {
-    readonly EventDraft draft;
-    readonly int generation;
+    const int OfflineCapacity = 32;
 
-    internal NetworkObjectEvent(EventDraft draft)
+    /// <summary>The online module; null offline.</summary>
+    public GamingModule? module { get; }
+
+    public OfflineGamingModule? offlineModule { get; }
+
+    public OfflineEventType offlineEventType { get; }
+
+    public NetworkObject networkObject { get; }
+
+    public uint eventCode { get; }
+
+    /// <summary>The target, or <see cref="InternalEventTarget.Targeted"/> for a list of players.</summary>
+    public InternalEventTarget eventTarget { get; }
+
+    /// <summary>Online, the message being built; null offline.</summary>
+    public IMessage? message { get; }
+
+    /// <summary>The bit at which the payload starts: after the header online, 0 offline.</summary>
+    public long eventDataStartPos { get; }
+
+    /// <summary>Null once the buffer has gone back to its pool.</summary>
+    public NetBuffer netBuffer { get; set; }
+
+    NetworkObjectEvent(
+        GamingModule? module, OfflineGamingModule? offlineModule, OfflineEventType offlineEventType,
+        NetworkObject networkObject, uint eventCode, InternalEventTarget eventTarget, IMessage? message,
+        NetBuffer netBuffer)
     {
-        this.draft = draft;
-        generation = draft.generation;
+        this.module = module;
+        this.offlineModule = offlineModule;
+        this.offlineEventType = offlineEventType;
+        this.networkObject = networkObject;
+        this.eventCode = eventCode;
+        this.eventTarget = eventTarget;
+        this.message = message;
+        this.netBuffer = netBuffer;
+        eventDataStartPos = netBuffer.lengthBits;
     }
 
-    public NetBuffer netBuffer => draft.netBuffer;
+    /// <summary>The message already holds the header up to the code.</summary>
+    internal static NetworkObjectEvent Online(
+        GamingModule module, IMessage message, NetworkObject networkObject, uint eventCode,
+        InternalEventTarget eventTarget) => new(
+        module, null, OfflineEventType.None, networkObject, eventCode, eventTarget, message, message.netBuffer);
 
-    // What the event was raised as. Once it is sent or given up, its draft serves another event, and these read empty.
-    public NetworkObject? networkObject => IsCurrent() ? draft.networkObject : null;
+    /// <summary>Also what an online module that has no client hands out, with nothing to run it.</summary>
+    internal static NetworkObjectEvent Offline(
+        OfflineGamingModule? offlineModule, OfflineEventType offlineEventType, NetworkObject networkObject,
+        uint eventCode, InternalEventTarget eventTarget) => new(
+        null, offlineModule, offlineEventType, networkObject, eventCode, eventTarget, null,
+        NetBufferPool.CreateNetBuffer(OfflineCapacity));
 
-    public uint eventCode => IsCurrent() ? draft.eventCode : 0;
-
-    public InternalEventTarget eventTarget => IsCurrent() ? draft.eventTarget : default;
-
-    public OfflineEventType offlineEventType => IsCurrent() ? draft.offlineEventType : OfflineEventType.None;
-
-    public long eventDataStartPos => IsCurrent() ? draft.eventDataStartPos : 0;
+    /// <summary>Reliable and ordered, on sequence channel 0.</summary>
+    public void Send() => Send(Delivery.ReliableOrdered, 0);
 
     /// <summary>A handler that runs on the sender does so inside this call, before the message leaves.</summary>
-    public void Send(Delivery deliveryMethod = Delivery.ReliableOrdered, int sequenceChannel = 0)
+    public void Send(Delivery deliveryMethod, int sequenceChannel)
     {
-        if (generation == draft.generation) draft.Send(deliveryMethod, sequenceChannel);
+        if (message != null)
+        {
+            if (eventTarget.runsAtSender)
+            {
+                var buffer = netBuffer;
+                int readPosition = buffer.position;
+                buffer.position = (int)eventDataStartPos;
+                RunHandler(module?.localPlayer?.id ?? 0, buffer);
+                buffer.position = readPosition;
+            }
+
+            message.Send(deliveryMethod, sequenceChannel);
+            return;
+        }
+
+        if (offlineEventType == OfflineEventType.Invoke)
+        {
+            netBuffer.position = 0;
+            RunHandler(offlineModule?.localPlayer?.id ?? 0, netBuffer);
+            if (eventTarget is InternalEventTarget.AllCached or InternalEventTarget.AllViaServerCached
+                && offlineModule != null && offlineModule.CacheObjectEvent(this))
+                return;
+        }
+
+        NetBufferPool.Recycle(netBuffer);
+        netBuffer = null!;
     }
 
-    /// <summary>Gives up an unsent event's pooled buffer. An online event's message belongs to the transport.</summary>
+    /// <summary>Gives an unsent offline event's buffer back to its pool.</summary>
     public void Dispose()
     {
-        if (IsCurrent() && draft.offlineEventType != OfflineEventType.None) draft.Release();
+        if (offlineEventType == OfflineEventType.None || netBuffer == null) return;
+
+        NetBufferPool.Recycle(netBuffer);
+        netBuffer = null!;
     }
 
-    bool IsCurrent() => draft != null && generation == draft.generation;
+    internal readonly void RunHandler(uint senderID, NetBuffer payload) =>
+        networkObject.GetEventHandler(eventCode)?.Invoke(eventCode, senderID, payload);
 }

@@ -9,8 +9,11 @@ namespace ZuGameClient;
 public abstract class NetworkBehaviour : Behaviour,
     IGameNetworkConnectionEventListener, IGameNetworkChannelEventListener, IGameNetworkPropertyEventListener
 {
-    /// <summary>The one on this entity or its nearest ancestor.</summary>
-    public NetworkObject networkObject => field != null ? field : field = FindInParents<NetworkObject>()!;
+    NetworkObject? _networkObject;
+
+    /// <summary>The one on this entity or its nearest ancestor, looked up again once that is destroyed.</summary>
+    public NetworkObject networkObject =>
+        _networkObject != null ? _networkObject : _networkObject = FindInParents<NetworkObject>()!;
 
     public bool isMine => networkObject is { isMine: true };
 

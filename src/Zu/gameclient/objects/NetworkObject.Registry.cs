@@ -7,6 +7,7 @@ public sealed partial class NetworkObject
 {
     static readonly List<NetworkObject> networkObjects = new(32);
     static readonly Dictionary<NetworkInstanceID, NetworkObject> networkObjectByNetID = new(32);
+    static readonly IReadOnlyList<NetworkObject> readonlyNetworkObjects = networkObjects.AsReadOnly();
 
     static NetworkObject()
     {
@@ -22,7 +23,7 @@ public sealed partial class NetworkObject
     public static NetworkObject? Find(NetworkInstanceID id) => networkObjectByNetID.GetValueOrDefault(id).OrNull();
 
     /// <summary>In order of registration.</summary>
-    public static IReadOnlyList<NetworkObject> FindAll() => networkObjects;
+    public static IReadOnlyList<NetworkObject> FindAll() => readonlyNetworkObjects;
 
     public static void FindOwnedNetworkObjects(uint gamePlayerID, List<NetworkObject> result)
     {
@@ -68,18 +69,15 @@ public sealed partial class NetworkObject
     /// no such asset, the asset is no network object or registration refuses it.
     /// </summary>
     /// <remarks>
-    /// What fails on the way goes back to the pool, and a reader's fault is passed on: half made, it would stand in
-    /// the scene with no part in the room, seen by the player but untouched by anything that the room says.
+    /// An asset that is no network object stays where it was spawned. Otherwise what fails on the way goes back to
+    /// the pool, and a reader's fault is passed on: half made, it would stand in the scene with no part in the room,
+    /// seen by the player but untouched by anything that the room says.
     /// </remarks>
     internal static NetworkObject? Spawn(INetworkAssetPool pool, NetworkInstanceID id, in Instantiation what,
         NetBuffer? state)
     {
         if (Find(id) != null || pool.Spawn(what.assetID) is not { } made) return null;
-        if (made.Find<NetworkObject>() is not { } spawned)
-        {
-            pool.Despawn(made);
-            return null;
-        }
+        if (made.Find<NetworkObject>() is not { } spawned) return null;
 
         spawned.netID = id;
         spawned.SetChannelIdInternal(what.channelID);

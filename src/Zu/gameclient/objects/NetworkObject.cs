@@ -116,7 +116,8 @@ public sealed partial class NetworkObject : Behaviour, IBeforeSave
 
     public void OnNetworkInstantiatedInternal()
     {
-        // A behaviour that cannot use the creation data may destroy the object on the spot.
+        // A behaviour that cannot use the creation data may destroy the object on the spot; those after it are not
+        // told, since they would go live on an object that is already gone.
         foreach (var behaviour in m_networkBehaviours)
         {
             if (behaviour != null) behaviour.OnNetworkInstantiated();

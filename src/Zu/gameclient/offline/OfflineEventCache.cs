@@ -1,9 +1,9 @@
 namespace ZuGameClient;
 
-/// <summary>The kept events of one channel or one object, oldest first. It owns their buffers.</summary>
+/// <summary>The kept room events of one channel, oldest first. It owns their buffers.</summary>
 sealed class OfflineEventCache
 {
-    readonly List<EventDraft> kept = [];
+    readonly List<EventDraft> kept = new(16);
 
     public IReadOnlyList<EventDraft> events => kept;
 
@@ -28,12 +28,12 @@ sealed class OfflineEventCache
         }
     }
 
-    public void Replay(NetworkObject? receiver, uint senderID)
+    public void Replay(uint senderID)
     {
         // A handler may replace an event that is still to come, and its draft may be reused at once.
         foreach (var (draft, generation) in kept.ConvertAll(each => (each, each.generation)))
         {
-            if (draft.generation == generation) draft.RunLocally(receiver, senderID);
+            if (draft.generation == generation) draft.RunLocally(senderID);
         }
     }
 

@@ -1,12 +1,21 @@
 using ZuGameUtility;
+using ZuNet;
+using ZuUtility;
 
 namespace ZuGameClient;
 
 public sealed partial class OfflineGamingModule
 {
+    const int CapturedStateCapacity = 64;
+
     /// <summary>Dynamic objects only, in order of creation.</summary>
-    readonly OrderedDictionary<NetworkInstanceID, OfflineNetworkObject> offlineNetworkObjects = new(32);
-    readonly HashSet<NetworkInstanceID> destroyedStaticSceneObjects = [];
+    readonly List<OfflineNetworkObject> offlineNetworkObjects = new(32);
+    readonly Dictionary<NetworkInstanceID, OfflineNetworkObject> offlineNetworkObjectByNetID = new(32);
+    readonly List<NetworkInstanceID> destroyedStaticSceneObjects = new(8);
+
+    /// <summary>Reused to capture and restore the state of objects, on storage that the records own.</summary>
+    readonly NetBuffer localBuffer = new();
+
     uint lastObjectID;
 
     public void RequestDestroyNetworkObject(NetworkObject networkObject) =>
@@ -37,50 +46,112 @@ public sealed partial class OfflineGamingModule
         using var all = NetworkObject.Snapshot();
         foreach (var each in all)
         {
-            if (each.isMine && each.IsNetworkDirty()) RecordOf(each.netID)?.CaptureState(each);
+            if (!each.isMine || !each.IsNetworkDirty() || RecordOf(each.netID) is not { } record) continue;
+
+            if (record.serializationData is { } previous) NetBufferPool.Recycle(previous);
+            // The pool hands out storage with its old bytes, and a restored object reads zeros after its state.
+            localBuffer.data = NetBufferPool.GetStorage(CapturedStateCapacity);
+            Array.Clear(localBuffer.data);
+            localBuffer.Clear();
+            each.OnNetworkSerialize(localBuffer);
+            record.SetSerializationDataInternal(localBuffer.data);
+            Detach();
         }
 
         NetworkObject.ClearDirtyOfMine();
     }
 
-    void IGamingModule.RequestInstantiateNetworkObject(
-        in Instantiation what, OwnerChoice owner, bool isPersistent, Action<NetworkObject?>? callback)
+    public void RequestInstantiateNetworkObject(
+        uint channelID, string assetID, Vector3 position, Quaternion rotation, object[] instantiationData,
+        Action<NetworkObject?>? callback) => RequestInstantiation(
+        new(channelID, assetID, position, rotation, instantiationData, LocalPlayerID), isPersistent: false, callback);
+
+    /// <summary>Nothing happens, and no id is used, for an owner other than nobody or the local player.</summary>
+    public void RequestInstantiateNetworkObjectWithOwnerID(
+        uint channelID, string assetID, Vector3 position, Quaternion rotation, object[] instantiationData,
+        uint ownerID, Action<NetworkObject?>? callback)
     {
-        uint ownerID = owner switch
-        {
-            OwnerChoice.LocalPlayer => LocalPlayerID,
-            OwnerChoice.Named => what.ownerID,
-            _ => 0,
-        };
-        if (ownerID is not (0 or LocalPlayerID))
-        {
-            if (!isPersistent) return;
-
-            ownerID = 0;
-        }
-
-        lastObjectID = lastObjectID % uint.MaxValue + 1;
-        var record = new OfflineNetworkObject(new(lastObjectID), what with { ownerID = ownerID }, isPersistent);
-        if (InstantiateNetworkObject(record) is { } made) callback?.Invoke(made);
+        if (ownerID is 0 or LocalPlayerID)
+            RequestInstantiation(
+                new(channelID, assetID, position, rotation, instantiationData, ownerID), isPersistent: false, callback);
     }
 
-    // Asked directly: through the read-only interface, the lookup boxes the id for long before it is recompiled.
-    OfflineNetworkObject? RecordOf(NetworkInstanceID id) =>
-        offlineNetworkObjects.TryGetValue(id, out var record) ? record : null;
+    public void RequestInstantiatePersistentNetworkObject(
+        uint channelID, string assetID, Vector3 position, Quaternion rotation, object[] instantiationData,
+        bool requestOwnership, Action<NetworkObject?>? callback) => RequestInstantiation(
+        new(channelID, assetID, position, rotation, instantiationData, requestOwnership ? LocalPlayerID : 0),
+        isPersistent: true, callback);
+
+    /// <summary>Any owner but the local player leaves the object unowned.</summary>
+    public void RequestInstantiatePersistentNetworkObjectWithOwnerID(
+        uint channelID, string assetID, Vector3 position, Quaternion rotation, object[] instantiationData,
+        uint ownerID, Action<NetworkObject?>? callback) => RequestInstantiation(
+        new(channelID, assetID, position, rotation, instantiationData, ownerID == LocalPlayerID ? LocalPlayerID : 0),
+        isPersistent: true, callback);
+
+    void RequestInstantiation(in Instantiation what, bool isPersistent, Action<NetworkObject?>? callback)
+    {
+        lastObjectID = lastObjectID % uint.MaxValue + 1;
+        InstantiateNetworkObject(
+            new(lastObjectID), what.channelID, what.assetID, what.position, what.rotation, what.data, null,
+            what.ownerID, isPersistent, callback);
+    }
+
+    OfflineNetworkObject? RecordOf(NetworkInstanceID id) => offlineNetworkObjectByNetID.GetValueOrDefault(id);
 
     bool IsWithinReach(NetworkObject networkObject) => networkObject != null
         && networkObject is { isRegistered: true, isStaticSceneObject: false }
         && roster.IsInChannel(networkObject.channelID);
 
-    NetworkObject? InstantiateNetworkObject(OfflineNetworkObject record)
+    /// <summary>Live at once, with no delayed activation, whether or not the local player is in the channel.</summary>
+    void InstantiateNetworkObject(
+        NetworkInstanceID netID, uint channelID, string assetID, Vector3 position, Quaternion rotation,
+        object[] instantiationData, byte[]? serializationData, uint ownerID, bool isPersistent,
+        Action<NetworkObject?>? callback)
     {
-        if (record.serializationData is { } state) state.position = 0;
-        if (NetworkObject.Spawn(networkAssetPool, record.netID, record.origin, record.serializationData) is not
-            { } spawned) return null;
+        NetworkObject? spawned;
+        try
+        {
+            if (serializationData != null)
+            {
+                localBuffer.data = serializationData;
+                localBuffer.lengthBits = 8 * serializationData.Length;
+                localBuffer.position = 0;
+            }
 
-        offlineNetworkObjects.TryAdd(record.netID, record);
+            var what = new Instantiation(channelID, assetID, position, rotation, instantiationData, ownerID);
+            spawned = NetworkObject.Spawn(
+                networkAssetPool, netID, what, serializationData != null ? localBuffer : null);
+        }
+        finally
+        {
+            if (serializationData != null) Detach();
+        }
+
+        if (spawned == null) return;
+
+        if (!offlineNetworkObjectByNetID.ContainsKey(netID))
+        {
+            var record = new OfflineNetworkObject(
+                netID, channelID, assetID, position, rotation, ownerID, instantiationData, isPersistent);
+            offlineNetworkObjects.Add(record);
+            offlineNetworkObjectByNetID[netID] = record;
+        }
+
         spawned.GoLive();
-        return spawned;
+        callback?.Invoke(spawned);
+    }
+
+    void InstantiateNetworkObject(OfflineNetworkObject record, Action<NetworkObject?>? callback) =>
+        InstantiateNetworkObject(
+            record.netID, record.channelID, record.assetID, record.position, record.rotation,
+            record.instantiationData, record.serializationData, record.ownerID, record.isPersistent, callback);
+
+    /// <summary>The storage belongs to a record; the buffer only lent it.</summary>
+    void Detach()
+    {
+        localBuffer.data = [];
+        localBuffer.Clear();
     }
 
     void DestroyNetworkObject(NetworkObject? networkObject, bool isPermanent)
@@ -91,23 +162,38 @@ public sealed partial class OfflineGamingModule
         if (!isPermanent) return;
 
         if (networkObject.isStaticSceneObject) destroyedStaticSceneObjects.Add(networkObject.netID);
-        else if (offlineNetworkObjects.Remove(networkObject.netID, out var record)) record.Release();
+        else if (RecordOf(networkObject.netID) is { } record) Forget(record);
+    }
+
+    void Forget(OfflineNetworkObject record)
+    {
+        offlineNetworkObjects.Remove(record);
+        offlineNetworkObjectByNetID.Remove(record.netID);
+        record.Release();
     }
 
     void RestoreObjects()
     {
-        ForEachRecord(record => InstantiateNetworkObject(record));
         ForEachRecord(record =>
         {
-            if (NetworkObject.Find(record.netID) is { } live) record.cachedEvents.Replay(live, LocalPlayerID);
+            if (NetworkObject.Find(record.netID) == null) InstantiateNetworkObject(record, null);
+        });
+        ForEachRecord(record =>
+        {
+            if (NetworkObject.Find(record.netID) is { } live) record.ReplayEvents(live, LocalPlayerID);
         });
         ForEachRecord(record => record.ReplayRpcs());
     }
 
     void RemoveObjectsOf(uint channelID)
     {
-        foreach (var record in offlineNetworkObjects.Values.Reverse().Where(each => each.origin.channelID == channelID))
+        for (int i = offlineNetworkObjects.Count - 1; i >= 0; i--)
         {
+            if (i >= offlineNetworkObjects.Count) continue;
+
+            var record = offlineNetworkObjects[i];
+            if (record.channelID != channelID) continue;
+
             record.SetOwnerInternal(0);
             DestroyNetworkObject(NetworkObject.Find(record.netID), isPermanent: !record.isPersistent);
         }
@@ -116,9 +202,10 @@ public sealed partial class OfflineGamingModule
     /// <summary>The action may create and destroy objects; those destroyed before their turn are skipped.</summary>
     void ForEachRecord(Action<OfflineNetworkObject> action)
     {
-        foreach (var record in offlineNetworkObjects.Values.ToList())
+        using var records = ScratchList<OfflineNetworkObject>.CopyOf(offlineNetworkObjects);
+        foreach (var record in records)
         {
-            if (offlineNetworkObjects.ContainsKey(record.netID)) action(record);
+            if (offlineNetworkObjectByNetID.ContainsKey(record.netID)) action(record);
         }
     }
 }

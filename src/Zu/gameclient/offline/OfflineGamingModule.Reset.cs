@@ -8,24 +8,21 @@ public sealed partial class OfflineGamingModule
 
     public void ClearProperties() => roster.SetProperties(null);
 
-    public void ClearCachedGameEvents()
-    {
-        foreach (var cache in gameEventsCaching.Values) cache.Clear();
-        gameEventsCaching.Clear();
-    }
+    public void ClearCachedGameEvents() => gameEventsCaching.Clear();
 
     /// <summary>Forgets every dynamic object and every static one destroyed for good; live objects stay.</summary>
     public void ClearOfflineNetworkObjects()
     {
-        foreach (var record in offlineNetworkObjects.Values) record.Release();
+        foreach (var record in offlineNetworkObjects) record.Release();
         offlineNetworkObjects.Clear();
+        offlineNetworkObjectByNetID.Clear();
         destroyedStaticSceneObjects.Clear();
     }
 
     /// <summary>Leaves every dynamic object unowned, live or waiting to come back.</summary>
     public void ReleaseOwnerships()
     {
-        foreach (var record in offlineNetworkObjects.Values)
+        foreach (var record in offlineNetworkObjects)
         {
             record.SetOwnerInternal(0);
             NetworkObject.Find(record.netID)?.SetOwnerIdInternal(0);

@@ -10,7 +10,7 @@ public sealed partial class OfflineGamingModule : IGamingModule
     const uint LocalPlayerID = 1;
 
     readonly Dictionary<string, object>? defaultLocalPlayerProperties;
-    readonly Dictionary<uint, OfflineEventCache> gameEventsCaching = [];
+    readonly OfflineGameEventsCaching gameEventsCaching = new();
 
     public OfflineGamingModule(
         Dictionary<string, object>? gameProperties,
@@ -54,7 +54,7 @@ public sealed partial class OfflineGamingModule : IGamingModule
         roster.RebuildPlayersList();
 
         NetworkScene.ActivateStaticSceneObjectsInternal(channel, destroyedStaticSceneObjects);
-        gameEventsCaching.GetValueOrDefault(channelID)?.Replay(null, playerID);
+        gameEventsCaching.cachedGameEventsDictionary.GetValueOrDefault(channelID)?.Replay(playerID);
         RestoreObjects();
         channel.EndJoin();
     }
@@ -71,9 +71,7 @@ public sealed partial class OfflineGamingModule : IGamingModule
     public void SetProperty(
         PropertyScope scope, uint id, Dictionary<string, object> changes, Dictionary<string, object>? validation)
     {
-        // A channel that is not there yet holds none of what a validation expects, and a refused change makes none.
-        if (scope == PropertyScope.Channel && (roster.GetChannel(id) != null || validation is not { Count: > 0 }))
-            TakeChannel(id);
+        if (scope == PropertyScope.Channel) TakeChannel(id);
         if (scope.MapOf(roster, id) is not { } map || !RoomProperties.Satisfy(map, validation)) return;
 
         using var keys = ScratchList<string>.Rent();
@@ -90,9 +88,8 @@ public sealed partial class OfflineGamingModule : IGamingModule
     {
         if (scope.MapOf(roster, id) is not { } map || !RoomProperties.Satisfy(map, validation)) return;
 
-        using var removed = ScratchList<string>.CopyOf(keys);
-        foreach (string key in removed) map.Remove(key);
-        Notify(scope, id, removed, isRemoval: true);
+        foreach (string key in keys) map.Remove(key);
+        Notify(scope, id, keys, isRemoval: true);
     }
 
     public void SendRpc(
@@ -112,25 +109,34 @@ public sealed partial class OfflineGamingModule : IGamingModule
         address,
         ReachesLocalPlayer(address.target, address.playerIDs) ? OfflineEventType.Invoke : OfflineEventType.Ignore);
 
+    public NetworkObjectEvent RaiseNetworkObjectEvent(
+        NetworkObject networkObject, uint eventCode, InternalEventTarget target, IReadOnlyList<uint>? playerIDs) =>
+        NetworkObjectEvent.Offline(
+            this,
+            ReachesLocalPlayer(target, playerIDs) ? OfflineEventType.Invoke : OfflineEventType.Ignore,
+            networkObject,
+            eventCode,
+            target);
+
     /// <summary>Runs the event's handler, and tells whether a cache has taken the event over.</summary>
     internal bool Deliver(EventDraft draft)
     {
         var target = draft.eventTarget;
-        if (draft.networkObject is not null || target == InternalEventTarget.Targeted
-            || roster.IsInChannel(draft.channelID))
-            draft.RunLocally(draft.networkObject, roster.localPlayerID);
+        if (target == InternalEventTarget.Targeted || roster.IsInChannel(draft.channelID))
+            draft.RunLocally(roster.localPlayerID);
+        if (!target.isCached) return false;
 
-        var cache = target.isCached ? CacheFor(draft) : null;
-        cache?.Add(draft);
-        return cache != null;
+        gameEventsCaching.Take(draft.channelID).Add(draft);
+        return true;
     }
 
-    OfflineEventCache? CacheFor(EventDraft draft)
+    /// <summary>Whether the object's record has taken the event, and its buffer, over.</summary>
+    internal bool CacheObjectEvent(in NetworkObjectEvent raised)
     {
-        if (draft.networkObject is { } about)
-            return draft.eventTarget.isAccumulated ? null : RecordOf(about.netID)?.cachedEvents;
+        if (RecordOf(raised.networkObject.netID) is not { } record) return false;
 
-        return gameEventsCaching.GetValueOrDefault(draft.channelID) ?? (gameEventsCaching[draft.channelID] = new());
+        record.AddCacheEventInternal(raised);
+        return true;
     }
 
     bool ReachesLocalPlayer(InternalEventTarget target, IReadOnlyList<uint>? playerIDs) =>
@@ -146,5 +152,24 @@ public sealed partial class OfflineGamingModule : IGamingModule
     void Notify(PropertyScope scope, uint id, List<string> keys, bool isRemoval)
     {
         if (scope != PropertyScope.Channel || roster.IsInChannel(id)) scope.Notify(roster, id, keys, isRemoval);
+    }
+
+    /// <summary>The kept room events of each channel, replayed when the channel is joined.</summary>
+    sealed class OfflineGameEventsCaching
+    {
+        public readonly Dictionary<uint, OfflineEventCache> cachedGameEventsDictionary = new(32);
+
+        public OfflineEventCache Take(uint channelID)
+        {
+            if (!cachedGameEventsDictionary.TryGetValue(channelID, out var cache))
+                cachedGameEventsDictionary[channelID] = cache = new();
+            return cache;
+        }
+
+        public void Clear()
+        {
+            foreach (var cache in cachedGameEventsDictionary.Values) cache.Clear();
+            cachedGameEventsDictionary.Clear();
+        }
     }
 }

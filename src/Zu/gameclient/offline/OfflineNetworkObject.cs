@@ -8,81 +8,122 @@ namespace ZuGameClient;
 public sealed record CachedGameRpc(NetworkInstanceID netID, string rpcName, object[] parameters, uint senderID);
 
 /// <summary>All that solo play needs to make a dynamic object again after its channel was left.</summary>
-sealed class OfflineNetworkObject(NetworkInstanceID netID, Instantiation origin, bool isPersistent)
+sealed class OfflineNetworkObject
 {
     readonly List<CachedGameRpc> cachedRpcs = new(8);
+    readonly List<NetworkObjectEvent> cachedEvents = new(8);
 
-    public NetworkInstanceID netID { get; } = netID;
+    public OfflineNetworkObject(
+        NetworkInstanceID netID, uint channelID, string assetID, Vector3 position, Quaternion rotation, uint ownerID,
+        object[] instantiationData, bool isPersistent)
+    {
+        this.netID = netID;
+        this.assetID = assetID;
+        this.channelID = channelID;
+        this.ownerID = ownerID;
+        this.position = position;
+        this.rotation = rotation;
+        this.instantiationData = instantiationData;
+        this.isPersistent = isPersistent;
+        readonlyCachedRpcs = cachedRpcs.AsReadOnly();
+        readonlyCachedEvents = cachedEvents.AsReadOnly();
+    }
 
-    /// <summary>As it was asked for, but with the current channel and owner.</summary>
-    public Instantiation origin { get; private set; } = origin;
+    public NetworkInstanceID netID { get; }
 
-    public bool isPersistent { get; } = isPersistent;
+    public string assetID { get; }
+
+    public uint channelID { get; private set; }
+
+    /// <summary>0 while nobody owns it.</summary>
+    public uint ownerID { get; private set; }
+
+    /// <summary>The pose given at instantiation.</summary>
+    public Vector3 position { get; }
+
+    public Quaternion rotation { get; }
+
+    public object[] instantiationData { get; }
+
+    /// <summary>
+    /// The pooled storage of the last captured state, whole, so that it may run on in zeros past what was written;
+    /// null before the first capture.
+    /// </summary>
+    public byte[]? serializationData { get; private set; }
+
+    public bool isPersistent { get; }
+
+    public IReadOnlyList<CachedGameRpc> readonlyCachedRpcs { get; }
+
+    /// <summary>Oldest first; each owns its payload buffer.</summary>
+    public IReadOnlyList<NetworkObjectEvent> readonlyCachedEvents { get; }
 
     public bool isStaticSceneObject => netID.isStaticSceneObject;
 
-    /// <summary>The last captured state; null before the first capture.</summary>
-    public NetBuffer? serializationData { get; private set; }
-
-    public OfflineEventCache cachedEvents { get; } = new();
-
-    public IReadOnlyList<CachedGameRpc> readonlyCachedRpcs => cachedRpcs;
-
-    public IReadOnlyList<EventDraft> readonlyCachedEvents => cachedEvents.events;
-
     /// <summary>Whether the owner changed.</summary>
-    public bool SetOwnerInternal(uint ownerID)
+    public bool SetOwnerInternal(uint newOwnerID)
     {
-        if (origin.ownerID == ownerID) return false;
+        if (ownerID == newOwnerID) return false;
 
-        origin = origin with { ownerID = ownerID };
+        ownerID = newOwnerID;
         return true;
     }
 
     /// <summary>Whether the channel changed.</summary>
-    public bool SetChannelInternal(uint channelID)
+    public bool SetChannelInternal(uint newChannelID)
     {
-        if (origin.channelID == channelID) return false;
+        if (channelID == newChannelID) return false;
 
-        origin = origin with { channelID = channelID };
+        channelID = newChannelID;
         return true;
     }
 
-    /// <summary>Takes the buffer over, and hands the one it replaces back to the pool.</summary>
-    public void SetSerializationDataInternal(NetBuffer? data)
-    {
-        RecycleState();
-        serializationData = data;
-    }
-
-    public void CaptureState(NetworkObject live)
-    {
-        var state = NetBufferPool.CreateNetBuffer(64);
-        SetSerializationDataInternal(state);
-        live.OnNetworkSerialize(state);
-    }
+    public void SetSerializationDataInternal(byte[]? data) => serializationData = data;
 
     public void AddCachedRpcInternal(CachedGameRpc call, bool removePrevious)
     {
-        if (removePrevious && cachedRpcs.FindIndex(each => each.rpcName == call.rpcName) is >= 0 and int oldest)
-            cachedRpcs.RemoveAt(oldest);
+        if (removePrevious)
+        {
+            for (int i = 0; i < cachedRpcs.Count; i++)
+            {
+                if (cachedRpcs[i].rpcName != call.rpcName) continue;
+
+                cachedRpcs.RemoveAt(i);
+                break;
+            }
+        }
+
         cachedRpcs.Add(call);
     }
 
     /// <summary>Replaces the kept event of the same code; the record now owns the event's buffer.</summary>
-    public void AddCacheEventInternal(EventDraft draft)
+    public void AddCacheEventInternal(NetworkObjectEvent raised)
     {
-        RemoveCachedEvent(draft.eventCode);
-        cachedEvents.Add(draft);
+        RemoveCachedEvent(raised.eventCode);
+        cachedEvents.Add(raised);
     }
 
-    public void RemoveCachedEvent(uint eventCode) => cachedEvents.Remove(eventCode);
+    public void RemoveCachedEvent(uint eventCode)
+    {
+        for (int i = 0; i < cachedEvents.Count; i++)
+        {
+            if (cachedEvents[i].eventCode != eventCode) continue;
 
-    public void ClearAllCachedEvenets() => cachedEvents.Clear();
+            cachedEvents[i].Dispose();
+            cachedEvents.RemoveAt(i);
+            return;
+        }
+    }
+
+    public void ClearAllCachedEvenets()
+    {
+        foreach (var kept in cachedEvents) kept.Dispose();
+        cachedEvents.Clear();
+    }
 
     public IReadOnlyList<CachedGameRpc> GetCachedRpcs() => readonlyCachedRpcs;
 
-    public IReadOnlyList<EventDraft> GetCachedEventes() => readonlyCachedEvents;
+    public IReadOnlyList<NetworkObjectEvent> GetCachedEventes() => readonlyCachedEvents;
 
     /// <summary>Unowned, in no channel and without kept events. The kept calls and the state stay.</summary>
     public void Reset()
@@ -92,6 +133,21 @@ sealed class OfflineNetworkObject(NetworkInstanceID netID, Instantiation origin,
         ClearAllCachedEvenets();
     }
 
+    /// <summary>Each kept event's handler runs again with its payload from the start.</summary>
+    public void ReplayEvents(NetworkObject live, uint senderID)
+    {
+        // A handler may replace a kept event that is still to come; the one that it replaced is not run.
+        using var kept = ScratchList<NetworkObjectEvent>.CopyOf(cachedEvents);
+        foreach (var each in kept)
+        {
+            var payload = each.netBuffer;
+            if (payload == null || !IsKept(payload)) continue;
+
+            payload.position = 0;
+            live.GetEventHandler(each.eventCode)?.Invoke(each.eventCode, senderID, payload);
+        }
+    }
+
     public void ReplayRpcs()
     {
         using var calls = ScratchList<CachedGameRpc>.CopyOf(cachedRpcs);
@@ -99,15 +155,21 @@ sealed class OfflineNetworkObject(NetworkInstanceID netID, Instantiation origin,
             NetworkObject.Find(netID)?.InvokeRpcInternal(call.senderID, call.rpcName, call.parameters);
     }
 
+    /// <summary>Gives the kept events' buffers and the state's storage back to the pool.</summary>
     public void Release()
     {
-        cachedEvents.Clear();
-        RecycleState();
-    }
-
-    void RecycleState()
-    {
+        ClearAllCachedEvenets();
         if (serializationData != null) NetBufferPool.Recycle(serializationData);
         serializationData = null;
+    }
+
+    bool IsKept(NetBuffer payload)
+    {
+        foreach (var each in cachedEvents)
+        {
+            if (each.netBuffer == payload) return true;
+        }
+
+        return false;
     }
 }

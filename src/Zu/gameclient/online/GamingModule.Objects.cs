@@ -98,7 +98,8 @@ public sealed partial class GamingModule
         if (ReadObject(message) is not { } target) return;
 
         uint senderID = message.ReadVarUInt32();
-        EventDraft.Dispatch(target, message.ReadVarUInt32(), senderID, message);
+        uint eventCode = message.ReadVarUInt32();
+        target.GetEventHandler(eventCode)?.Invoke(eventCode, senderID, message);
     }
 
     static void HandleRpc(NetBuffer message)

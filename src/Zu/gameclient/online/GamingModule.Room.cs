@@ -10,23 +10,27 @@ public sealed partial class GamingModule
 {
     protected override void OnClientStarted(Client client)
     {
-        foreach (var scope in Enum.GetValues<PropertyScope>())
-        {
-            On(scope.Push(isRemoval: false), message => HandlePropertyPush(scope, isRemoval: false, message));
-            On(scope.Push(isRemoval: true), message => HandlePropertyPush(scope, isRemoval: true, message));
-        }
+        On(ServerMessage.GamePropertyChanged, HandleGamePropertyChanged);
+        On(ServerMessage.GamePropertyRemoved, HandleGamePropertyRemoved);
 
         On(ServerMessage.Registered, HandleRegisterPlayer);
         On(ServerMessage.RegistrationFailed, HandleRegisterPlayerFailed);
-        On(ServerMessage.DedicatedRegistered, HandleRegisterPlayer);
-        On(ServerMessage.DedicatedRegistrationFailed, HandleRegisterPlayerFailed);
+        On(ServerMessage.DedicatedRegistered, HandleRegisterDedicatedPlayer);
+        On(ServerMessage.DedicatedRegistrationFailed, HandleRegisterDedicatedPlayerFailed);
         On(ServerMessage.MasterPlayer, HandleMasterPlayerRefresh);
+        On(ServerMessage.PlayerPropertyChanged, HandlePlayerPropertyChanged);
+        On(ServerMessage.PlayerPropertyRemoved, HandlePlayerPropertyRemoved);
+
         On(ServerMessage.JoinStarted, HandleStartJoinChannel);
         On(ServerMessage.JoinEnded, HandleEndJoinChannel);
         On(ServerMessage.ChannelLeft, HandleLeaveChannel);
         On(ServerMessage.PlayerLeft, HandlePlayerLeft);
         On(ServerMessage.PlayerJoined, HandlePlayerJoined);
+        On(ServerMessage.ChannelPropertyChanged, HandleChannelPropertyChanged);
+        On(ServerMessage.ChannelPropertyRemoved, HandleChannelPropertyRemoved);
+
         On(ServerMessage.Event, HandleRaiseEvent);
+
         On(ServerMessage.Instantiate, HandleInstantiateNetworkObject);
         On(ServerMessage.DestroyObject, HandleDestroyNetworkObject);
         On(ServerMessage.DestroyObjects, HandleDestroyNetworkObjects);
@@ -57,7 +61,7 @@ public sealed partial class GamingModule
     static void HandleRaiseEvent(NetBuffer message)
     {
         uint senderID = message.ReadVarUInt32();
-        EventDraft.Dispatch(null, message.ReadVarUInt32(), senderID, message);
+        EventDraft.Dispatch(message.ReadVarUInt32(), senderID, message);
     }
 
     GameChannel? ReadChannel(NetBuffer message) => roster.GetChannel(message.ReadVarUInt32());
@@ -119,6 +123,22 @@ public sealed partial class GamingModule
         channel.masterPlayer = master;
         GameNetworkingEvents.InvokeOnMasterPlayerChangedEvent(channel, master);
     }
+
+    void HandleRegisterDedicatedPlayer(NetBuffer message) => HandleRegisterPlayer(message);
+
+    static void HandleRegisterDedicatedPlayerFailed(NetBuffer message) => HandleRegisterPlayerFailed(message);
+
+    void HandleGamePropertyChanged(NetBuffer message) => HandlePropertyPush(PropertyScope.Game, false, message);
+
+    void HandleGamePropertyRemoved(NetBuffer message) => HandlePropertyPush(PropertyScope.Game, true, message);
+
+    void HandleChannelPropertyChanged(NetBuffer message) => HandlePropertyPush(PropertyScope.Channel, false, message);
+
+    void HandleChannelPropertyRemoved(NetBuffer message) => HandlePropertyPush(PropertyScope.Channel, true, message);
+
+    void HandlePlayerPropertyChanged(NetBuffer message) => HandlePropertyPush(PropertyScope.Player, false, message);
+
+    void HandlePlayerPropertyRemoved(NetBuffer message) => HandlePropertyPush(PropertyScope.Player, true, message);
 
     void HandlePropertyPush(PropertyScope scope, bool isRemoval, NetBuffer message)
     {

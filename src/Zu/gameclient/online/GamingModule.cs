@@ -115,23 +115,57 @@ public sealed partial class GamingModule : ClientModule, IGamingModule
 
     EventDraft IGamingModule.RaiseEvent(in EventAddress address)
     {
-        var message = Create(address.networkObject is null ? ClientMessage.RaiseEvent : ClientMessage.RaiseObjectEvent);
+        var message = Create(ClientMessage.RaiseEvent);
         if (message?.netBuffer is { } buffer)
         {
-            if (address.networkObject is { } about) buffer.Write(about.netID);
             WriteTarget(buffer, (byte)address.target, address.playerIDs);
-            if (address is { networkObject: null, playerIDs: null }) buffer.WriteVarUInt32(address.channelID);
+            if (address.playerIDs == null) buffer.WriteVarUInt32(address.channelID);
         }
 
         return EventDraft.Online(message, address);
     }
 
-    void IGamingModule.RequestInstantiateNetworkObject(
-        in Instantiation what, OwnerChoice owner, bool isPersistent, Action<NetworkObject?>? callback)
+    /// <summary>Without a client the event is made, and goes nowhere.</summary>
+    public NetworkObjectEvent RaiseNetworkObjectEvent(
+        NetworkObject networkObject, uint eventCode, InternalEventTarget target, IReadOnlyList<uint>? playerIDs)
     {
-        var type = owner == OwnerChoice.Named
-            ? isPersistent ? ClientMessage.InstantiatePersistentWithOwner : ClientMessage.InstantiateWithOwner
-            : isPersistent ? ClientMessage.InstantiatePersistent : ClientMessage.Instantiate;
+        if (Create(ClientMessage.RaiseObjectEvent) is not { } message)
+            return NetworkObjectEvent.Offline(null, OfflineEventType.Ignore, networkObject, eventCode, target);
+
+        var buffer = message.netBuffer;
+        buffer.Write(networkObject.netID);
+        WriteTarget(buffer, (byte)target, playerIDs);
+        buffer.WriteVarUInt32(eventCode);
+        return NetworkObjectEvent.Online(this, message, networkObject, eventCode, target);
+    }
+
+    public void RequestInstantiateNetworkObject(
+        uint channelID, string assetID, Vector3 position, Quaternion rotation, object[] instantiationData,
+        Action<NetworkObject?>? callback) => RequestInstantiation(
+        ClientMessage.Instantiate, new(channelID, assetID, position, rotation, instantiationData), callback, null);
+
+    public void RequestInstantiateNetworkObjectWithOwnerID(
+        uint channelID, string assetID, Vector3 position, Quaternion rotation, object[] instantiationData,
+        uint ownerID, Action<NetworkObject?>? callback) => RequestInstantiation(
+        ClientMessage.InstantiateWithOwner, new(channelID, assetID, position, rotation, instantiationData), callback,
+        buffer => buffer.WriteVarUInt32(ownerID));
+
+    public void RequestInstantiatePersistentNetworkObject(
+        uint channelID, string assetID, Vector3 position, Quaternion rotation, object[] instantiationData,
+        bool requestOwnership, Action<NetworkObject?>? callback) => RequestInstantiation(
+        ClientMessage.InstantiatePersistent, new(channelID, assetID, position, rotation, instantiationData), callback,
+        buffer => buffer.Write(requestOwnership));
+
+    public void RequestInstantiatePersistentNetworkObjectWithOwnerID(
+        uint channelID, string assetID, Vector3 position, Quaternion rotation, object[] instantiationData,
+        uint ownerID, Action<NetworkObject?>? callback) => RequestInstantiation(
+        ClientMessage.InstantiatePersistentWithOwner, new(channelID, assetID, position, rotation, instantiationData),
+        callback, buffer => buffer.WriteVarUInt32(ownerID));
+
+    /// <summary>The object itself comes with the server's message that creates it, never with the answer.</summary>
+    void RequestInstantiation(
+        ClientMessage type, in Instantiation what, Action<NetworkObject?>? callback, Action<NetBuffer>? writeOwner)
+    {
         if (client?.CreateRequest((uint)type, InstantiationTimeoutInMs) is not { } request) return;
 
         var buffer = request.netBuffer;
@@ -140,8 +174,7 @@ public sealed partial class GamingModule : ClientModule, IGamingModule
         buffer.Write(what.position);
         buffer.Write(what.rotation);
         buffer.Write(what.data);
-        if (owner == OwnerChoice.Named) buffer.WriteVarUInt32(what.ownerID);
-        else if (isPersistent) buffer.Write(owner == OwnerChoice.LocalPlayer);
+        writeOwner?.Invoke(buffer);
 
         request.Send(callback == null ? null : (status, response) =>
             callback(status == ResponseStatus.Success ? NetworkObject.Find(response!.ReadNetworkInstanceID()) : null));

@@ -3,13 +3,22 @@ using ZuUtility;
 namespace ZuGameClient;
 
 /// <summary>A numbered area of the room with its own players and master. Channel 0 is the whole room.</summary>
-public sealed class GameChannel(uint id) : PropertyHolder
+public sealed class GameChannel : PropertyHolder
 {
     readonly List<GamePlayer> players = new(32);
     readonly List<NetworkObject> delayedActivations = new(32);
-    Dictionary<string, object>? writableProperties;
+    Dictionary<string, object>? _properties;
 
-    public uint id { get; } = id;
+    public GameChannel(uint id)
+    {
+        this.id = id;
+        readonlyPlayers = players.AsReadOnly();
+    }
+
+    public uint id { get; }
+
+    /// <summary>In order of arrival.</summary>
+    public IReadOnlyList<GamePlayer> readonlyPlayers { get; }
 
     /// <summary>Null before the join starts and after leaving.</summary>
     public DictionaryReadOnly<string, object>? properties { get; private set; }
@@ -26,10 +35,9 @@ public sealed class GameChannel(uint id) : PropertyHolder
     /// <summary>The join has ended, and the channel has not been left.</summary>
     public bool isReady { get; internal set; }
 
-    /// <summary>In order of arrival.</summary>
-    public IReadOnlyList<GamePlayer> GetPlayers() => players;
+    public IReadOnlyList<GamePlayer> GetPlayers() => readonlyPlayers;
 
-    public Dictionary<string, object>? GetProperties() => writableProperties;
+    public Dictionary<string, object>? GetProperties() => _properties;
 
     public bool Contains(GamePlayer? player) => player != null && players.Contains(player);
 
@@ -44,7 +52,7 @@ public sealed class GameChannel(uint id) : PropertyHolder
 
     internal void SetPropertiesInternal(Dictionary<string, object>? map)
     {
-        writableProperties = map;
+        _properties = map;
         properties = map == null ? null : new(map);
     }
 

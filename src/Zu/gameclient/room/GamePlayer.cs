@@ -5,14 +5,16 @@ namespace ZuGameClient;
 /// <summary>One player of the room, shared by all the channels that it is in.</summary>
 public sealed class GamePlayer : PropertyHolder
 {
-    readonly Dictionary<string, object> writableProperties;
+    // Taken as received, not copied.
+    readonly Dictionary<string, object> _parameters;
+    readonly Dictionary<string, object> _properties;
 
     GamePlayer(GamePlayerParams description, bool isLocalPlayer)
     {
         id = description.id;
         nickname = description.nickname;
-        parameters = new(description.parameters);
-        properties = new(writableProperties = description.properties);
+        parameters = new(_parameters = description.parameters);
+        properties = new(_properties = description.properties);
         isDedicatedPlayer = description.isDedicatedPlayer;
         this.isLocalPlayer = isLocalPlayer;
     }
@@ -34,7 +36,7 @@ public sealed class GamePlayer : PropertyHolder
     public static GamePlayer Create(GamePlayerParams description, bool isLocalPlayer) =>
         new(description, isLocalPlayer);
 
-    public Dictionary<string, object> GetProperties() => writableProperties;
+    public Dictionary<string, object> GetProperties() => _properties;
 
     public override void SetProperty(
         Dictionary<string, object> changes, Dictionary<string, object>? validation = null) =>

@@ -9,7 +9,13 @@ public sealed class RoomRoster
     readonly Dictionary<uint, GamePlayer> playerDictionary = new(8);
     readonly List<GameChannel> channels = new(8);
     readonly Dictionary<uint, GameChannel> channelByID = new(8);
-    Dictionary<string, object>? writableProperties;
+    Dictionary<string, object>? _properties;
+
+    public RoomRoster()
+    {
+        readonlyPlayers = players.AsReadOnly();
+        readonlyChannels = channels.AsReadOnly();
+    }
 
     public GamePlayer? localPlayer { get; private set; }
 
@@ -18,11 +24,15 @@ public sealed class RoomRoster
     /// <summary>The sender of whatever runs locally: 0 before registration.</summary>
     internal uint localPlayerID => localPlayer?.id ?? 0;
 
-    public Dictionary<string, object>? GetProperties() => writableProperties;
+    public IReadOnlyList<GamePlayer> readonlyPlayers { get; }
 
-    public IReadOnlyList<GamePlayer> GetPlayers() => players;
+    public IReadOnlyList<GameChannel> readonlyChannels { get; }
 
-    public IReadOnlyList<GameChannel> GetChannels() => channels;
+    public Dictionary<string, object>? GetProperties() => _properties;
+
+    public IReadOnlyList<GamePlayer> GetPlayers() => readonlyPlayers;
+
+    public IReadOnlyList<GameChannel> GetChannels() => readonlyChannels;
 
     /// <summary>Finds the local player even while it is in no channel.</summary>
     public GamePlayer? GetPlayer(uint playerID) =>
@@ -46,7 +56,7 @@ public sealed class RoomRoster
 
     internal void SetProperties(Dictionary<string, object>? map)
     {
-        writableProperties = map;
+        _properties = map;
         properties = map == null ? null : new(map);
     }
 

@@ -81,7 +81,7 @@ public class KeyframeSynchronizationHandler : SynchronizationBehaviour
             keyframe.Recycle();
         }
 
-        lastSendTime = Clock.time;
+        m_LastClientSendTime = Clock.time;
     }
 
     public override void OnNetworkDeserialize(NetBuffer buffer)
@@ -113,7 +113,7 @@ public class KeyframeSynchronizationHandler : SynchronizationBehaviour
         keyframeLists.Add(set);
         UpdatePlayback(0);
         arrivalLag = GetPlaybackLag();
-        lastSyncTime = Clock.time;
+        m_LastClientSyncTime = Clock.time;
         foreach (var sync in syncs) sync.OnPostCorrectKeyframe();
     }
 

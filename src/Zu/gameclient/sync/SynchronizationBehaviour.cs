@@ -8,10 +8,14 @@ public abstract class SynchronizationBehaviour : NetworkBehaviour
     public float sendInterval => 1 / GameNetworking.networkSerializationRate;
 
     /// <summary>When state was last received.</summary>
-    public float lastSyncTime { get; protected set; }
+    protected float m_LastClientSyncTime;
 
     /// <summary>When state was last sent; 0 for never.</summary>
-    public float lastSendTime { get; protected set; }
+    protected float m_LastClientSendTime;
+
+    public float lastSyncTime => m_LastClientSyncTime;
+
+    public float lastSendTime => m_LastClientSendTime;
 
     /// <summary>The estimated one-way travel time to the server.</summary>
     public float delay => GameNetworking.ping / 2;

@@ -10,13 +10,13 @@ public class SynchronizationBinder : SynchronizationBehaviour
     public override void OnNetworkSerialize(NetBuffer buffer)
     {
         foreach (var sync in syncs) sync.Serialization(buffer);
-        lastSendTime = Clock.time;
+        m_LastClientSendTime = Clock.time;
     }
 
     public override void OnNetworkDeserialize(NetBuffer buffer)
     {
         foreach (var sync in syncs) sync.Deserialization(buffer);
-        lastSyncTime = Clock.time;
+        m_LastClientSyncTime = Clock.time;
     }
 
     protected override void Created() => entity.FindAll(syncs);

@@ -104,7 +104,7 @@ public partial class ClientBase
             }
         }
 
-        SendMessageInternal(request.netBuffer, Delivery.ReliableOrdered, sequenceChannel);
+        SendMessageInternal(request.outMsg, Delivery.ReliableOrdered, sequenceChannel);
     }
 
     void ResetRequests()

@@ -10,6 +10,9 @@ public sealed class Message : IMessage, IPoolable
 
     ClientBase client = null!;
 
+    /// <summary>The library's message, which <see cref="netBuffer"/> shows to the writer of the payload.</summary>
+    NetBuffer outMsg = null!;
+
     public NetBuffer netBuffer { get; private set; } = null!;
 
     public bool isSent { get; private set; }
@@ -21,7 +24,7 @@ public sealed class Message : IMessage, IPoolable
 
         var message = pool.Spawn();
         message.client = client;
-        message.netBuffer = buffer;
+        message.outMsg = message.netBuffer = buffer;
         message.isSent = false;
         return message;
     }
@@ -30,9 +33,9 @@ public sealed class Message : IMessage, IPoolable
     {
         if (isSent) return SendResult.Dropped;
 
-        var result = client.SendMessageInternal(netBuffer, deliveryMethod, sequenceChannel);
+        var result = client.SendMessageInternal(outMsg, deliveryMethod, sequenceChannel);
         isSent = true;
-        NetBufferPool.Recycle(netBuffer);
+        NetBufferPool.Recycle(outMsg);
         pool.Despawn(this);
         return result;
     }

@@ -12,6 +12,9 @@ public sealed class RequestMessage : IRequestMessage, IPoolable
 
     public NetBuffer netBuffer { get; private set; } = null!;
 
+    /// <summary>The library's message, which <see cref="netBuffer"/> shows to the writer of the payload.</summary>
+    internal NetBuffer outMsg { get; private set; } = null!;
+
     public bool isSent { get; private set; }
 
     public uint requestID { get; private set; }
@@ -27,7 +30,7 @@ public sealed class RequestMessage : IRequestMessage, IPoolable
         buffer.WriteVarUInt32(requestID);
         var request = pool.Spawn();
         request.client = client;
-        request.netBuffer = buffer;
+        request.outMsg = request.netBuffer = buffer;
         request.requestID = requestID;
         request.timeoutInMs = timeoutInMs;
         request.isSent = false;
@@ -51,7 +54,7 @@ public sealed class RequestMessage : IRequestMessage, IPoolable
     void Sent()
     {
         isSent = true;
-        NetBufferPool.Recycle(netBuffer);
+        NetBufferPool.Recycle(outMsg);
         pool.Despawn(this);
     }
 }

@@ -19,10 +19,11 @@ public abstract class TunnelSide
             Move(PeerStatus.Running, PeerStatus.ShutdownRequested);
     }
 
-    protected static void Info(string text) => Log.Info(text);
+    /// <summary>A plain line on the standard output, as the tunnel's lines are of no level.</summary>
+    protected static void Info(string text) => Console.Out.WriteLine(text);
 
-    /// <summary>Only a warning: the client on top reports the lost connection.</summary>
-    protected static void Error(string text) => Log.Warning(text);
+    /// <inheritdoc cref="Info"/>
+    protected static void Error(string text) => Console.Out.WriteLine(text);
 
     protected static Socket CreateSocket(ProtocolVersion version, SocketType type, ProtocolType protocol) =>
         version == ProtocolVersion.IPv4
@@ -37,11 +38,6 @@ public abstract class TunnelSide
         try
         {
             socket.Shutdown(SocketShutdown.Receive);
-        }
-        catch (SocketException exception) when (exception.SocketErrorCode == SocketError.NotConnected)
-        {
-            // The usual end: a datagram socket is never connected, and a stream whose connect failed has nothing to
-            // shut down. Warning here would write a line for every tunnel that ends.
         }
         catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
         {

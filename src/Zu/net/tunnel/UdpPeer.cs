@@ -13,12 +13,19 @@ public sealed class UdpPeer(int bufferSize) : TunnelSide
     readonly ConcurrentQueue<TunnelBuffer> m_receivedBuffers = new();
     readonly ConcurrentQueue<TunnelBuffer> m_queuedBuffers = new();
     readonly byte[] m_receivebuffer = new byte[bufferSize];
+
+    /// <summary>Covers the choice of the target and the sending of what is queued for it.</summary>
+    readonly Lock syncLock = new();
+
     ProtocolVersion m_protocolVersion;
     IPAddress m_localAddress = IPAddress.Any;
     Socket m_socket = null!;
-    volatile EndPoint? m_targetEndPoint;
+    int m_listenPort;
+    EndPoint m_senderRemote = new IPEndPoint(IPAddress.Any, 0);
+    EndPoint? m_targetEndPoint;
+    volatile bool m_hasTarget;
 
-    public int listenPort { get; private set; }
+    public int listenPort => m_listenPort;
 
     /// <summary>Port 0 takes any free one.</summary>
     public bool Start(int listenPort, ProtocolVersion protocolVersion)
@@ -27,6 +34,7 @@ public sealed class UdpPeer(int bufferSize) : TunnelSide
 
         m_protocolVersion = protocolVersion;
         m_localAddress = protocolVersion == ProtocolVersion.IPv4 ? IPAddress.Any : IPAddress.IPv6Any;
+        m_senderRemote = new IPEndPoint(m_localAddress, 0);
         if (!Bind(listenPort))
         {
             Stop();
@@ -34,6 +42,7 @@ public sealed class UdpPeer(int bufferSize) : TunnelSide
             return false;
         }
 
+        // Running before the thread looks, or it could end before it began.
         Move(PeerStatus.Starting, PeerStatus.Running);
         new Thread(Run) { IsBackground = true, Name = "Tunnel UDP" }.Start();
         return true;
@@ -45,7 +54,7 @@ public sealed class UdpPeer(int bufferSize) : TunnelSide
     /// <summary>Queues a datagram for the local program; false while there is none yet.</summary>
     public bool SendPacket(byte[] bytes, int size)
     {
-        if (m_targetEndPoint == null) return false;
+        if (!m_hasTarget) return false;
 
         m_queuedBuffers.Enqueue(TunnelBuffer.CopyOf(bytes.AsSpan(0, size)));
         return true;
@@ -63,7 +72,7 @@ public sealed class UdpPeer(int bufferSize) : TunnelSide
             m_socket.Blocking = false;
             m_socket.SendBufferSize = m_socket.ReceiveBufferSize = m_receivebuffer.Length;
             m_socket.Bind(new IPEndPoint(m_localAddress, port));
-            listenPort = ((IPEndPoint)m_socket.LocalEndPoint!).Port;
+            m_listenPort = ((IPEndPoint)m_socket.LocalEndPoint!).Port;
             return true;
         }
         catch (Exception exception)
@@ -76,17 +85,18 @@ public sealed class UdpPeer(int bufferSize) : TunnelSide
 
     void Run()
     {
-        try
+        while (status == PeerStatus.Running)
         {
-            while (status == PeerStatus.Running)
+            try
             {
                 SendQueued();
                 if (m_socket.Poll(PollMicroseconds, SelectMode.SelectRead)) Receive();
             }
-        }
-        catch (Exception exception)
-        {
-            Error((exception is SocketException ? "Socket exception: " : "Exception: ") + exception.Message);
+            catch (Exception exception)
+            {
+                Error("Socket exception: " + exception.Message);
+                Stop();
+            }
         }
 
         Info("Udp peer shutdown");
@@ -96,18 +106,23 @@ public sealed class UdpPeer(int bufferSize) : TunnelSide
 
     void SendQueued()
     {
-        while (m_queuedBuffers.TryDequeue(out var packet))
+        lock (syncLock)
         {
-            try
-            {
-                m_socket.SendTo(packet.bytes, m_targetEndPoint!);
-            }
-            catch (SocketException exception)
-            {
-                Error(exception.Message);
-            }
+            if (!m_hasTarget) return;
 
-            packet.Recycle();
+            while (m_queuedBuffers.TryDequeue(out var packet))
+            {
+                try
+                {
+                    m_socket.SendTo(packet.bytes, m_targetEndPoint!);
+                }
+                catch (SocketException exception)
+                {
+                    Error(exception.Message);
+                }
+
+                packet.Recycle();
+            }
         }
     }
 
@@ -117,10 +132,15 @@ public sealed class UdpPeer(int bufferSize) : TunnelSide
         {
             do
             {
-                EndPoint sender = new IPEndPoint(m_localAddress, 0);
-                int size = m_socket.ReceiveFrom(m_receivebuffer, ref sender);
-                if (IsLocal(sender) && sender.Equals(m_targetEndPoint ??= sender))
-                    m_receivedBuffers.Enqueue(TunnelBuffer.CopyOf(m_receivebuffer.AsSpan(0, size)));
+                int size = m_socket.ReceiveFrom(m_receivebuffer, ref m_senderRemote);
+                lock (syncLock)
+                {
+                    if (!IsLocal(m_senderRemote)) continue;
+
+                    if (!m_hasTarget) (m_targetEndPoint, m_hasTarget) = (m_senderRemote, true);
+                    if (m_senderRemote.Equals(m_targetEndPoint))
+                        m_receivedBuffers.Enqueue(TunnelBuffer.CopyOf(m_receivebuffer.AsSpan(0, size)));
+                }
             }
             while (m_socket.Available > 0 && status == PeerStatus.Running);
         }
@@ -128,7 +148,17 @@ public sealed class UdpPeer(int bufferSize) : TunnelSide
         {
             // Some systems take a socket away from a program that was suspended.
             m_socket.Dispose();
-            if (!Bind(listenPort)) Stop();
+            if (!Bind(m_listenPort)) Stop();
+        }
+        catch (SocketException exception)
+        {
+            Error("Socket exception: " + exception.Message);
+            Stop();
+        }
+        catch (Exception exception)
+        {
+            Error("Exception: " + exception.Message);
+            Stop();
         }
     }
 }

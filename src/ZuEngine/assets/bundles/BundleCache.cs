@@ -33,6 +33,18 @@ public static class BundleCache
 
     public static bool Contains(string shortName, Hash128 version) => File.Exists(PathOf(shortName, version));
 
+    /// <summary>Fills the list with the versions kept under the short name.</summary>
+    public static void GetCachedVersions(string shortName, List<Hash128> versions)
+    {
+        versions.Clear();
+        if (FolderOf(shortName) is not { } path || !Directory.Exists(path)) return;
+
+        foreach (string file in Directory.EnumerateFiles(path))
+        {
+            if (Hash128.Parse(Path.GetFileName(file)) is { isValid: true } version) versions.Add(version);
+        }
+    }
+
     /// <summary>Null for a name that would leave the cache's folder.</summary>
     internal static string? PathOf(string shortName, Hash128 version) =>
         FolderOf(shortName) is { } path ? Path.Combine(path, version.ToString()) : null;

@@ -13,14 +13,18 @@ public partial class PlayerCharacterAbilityManager : Behaviour
     public float targetPositionAdjustSensitivity = 0.1f;
 
     readonly Timer skill1CooldownTimer = new(), skill2CooldownTimer = new(), skill3CooldownTimer = new();
-    readonly Dictionary<PlayerAbilityDef, CarriedSkill> carriedSkills = new(3);
-    readonly List<IDamageReceiver> cachedTargets = [];
+    readonly Dictionary<PlayerAbilityDef, TwkInventoryItemData> abilityDataDict = new(3);
+    readonly Dictionary<PlayerAbilityDef, PlayerAbilitySetup> abilitySetupDict = new(3);
+    readonly Dictionary<PlayerAbilityDef, float> abilityEnhancementDict = new(3);
+    readonly List<IDamageReceiver> cachedTargets2 = [];
     PlayerAbilityDef? skill1, skill2, skill3;
     IDamageDealer caster = null!;
     PlayerCharacterHealth health = null!;
     PlayerCharacterAttributeProvider attributeProvider = null!;
     int usedSkillSlot;
-    bool hasAimed;
+
+    /// <summary>The targets of the last aiming frame, held in <see cref="cachedTargets2"/>; none outside aiming.</summary>
+    List<IDamageReceiver>? cachedTargets;
 
     public PlayerGameData playerGameData => attributeProvider.playerGameData;
     public CharacterAttribute characterAttribute => attributeProvider.GetCharacterAttribute();
@@ -46,15 +50,16 @@ public partial class PlayerCharacterAbilityManager : Behaviour
         return abilitySetup == null ? null : GetAbility(card);
     }
 
-    public PlayerAbilitySetup? GetAbilitySetup(PlayerAbilityDef? playerAbility) => Carried(playerAbility)?.setup;
+    public PlayerAbilitySetup? GetAbilitySetup(PlayerAbilityDef? playerAbility) =>
+        playerAbility == null ? null : abilitySetupDict.GetValueOrDefault(playerAbility);
 
-    public float GetAbilityEnhancement(PlayerAbilityDef? playerAbility) => Carried(playerAbility)?.enhancement ?? 1;
+    public float GetAbilityEnhancement(PlayerAbilityDef? playerAbility) =>
+        playerAbility == null ? 1 : abilityEnhancementDict.GetValueOrDefault(playerAbility, 1);
 
     public bool GetAbilityData(PlayerAbilityDef? playerAbility, out TwkInventoryItemData abilityData)
     {
-        var carried = Carried(playerAbility);
-        abilityData = carried?.data ?? default;
-        return carried != null;
+        abilityData = default;
+        return playerAbility != null && abilityDataDict.TryGetValue(playerAbility, out abilityData);
     }
 
     public float GetCooldownRemainingTime(EquippedCard card) => TimerOf(card)?.remainingTime ?? 0;
@@ -73,8 +78,9 @@ public partial class PlayerCharacterAbilityManager : Behaviour
         if (item.GetPlayerAbility(data.level) is not { setups.Length: > 0 } ability) return;
 
         skill = ability;
-        carriedSkills[ability] = new(
-            data, ability.GetAbilitySetup(data.level), item.GetEnhancement(data.limitBreakLevel));
+        abilityDataDict[ability] = data;
+        abilitySetupDict[ability] = ability.GetAbilitySetup(data.level);
+        abilityEnhancementDict[ability] = item.GetEnhancement(data.limitBreakLevel);
         usedSkillSlot++;
     }
 
@@ -106,28 +112,29 @@ public partial class PlayerCharacterAbilityManager : Behaviour
     public virtual void ResetAbilityCastingAdjustment()
     {
         localTargetPositionOffset = Vector3.Zero;
-        cachedTargets.Clear();
-        hasAimed = false;
+        cachedTargets = null;
     }
 
     /// <summary>One frame of aiming an adjustable cast.</summary>
     public void AdjustCasting(EquippedCard card, Ray castRay, IList<IDamageReceiver> targets, Vector2 lookVector)
     {
-        if (!caster.IsControlledHere() || GetAbilitySetup(GetAbility(card)) is not { } setup) return;
+        GetAbility(card, out var setup);
+        if (!caster.IsControlledHere() || setup == null) return;
 
         TryToAdjustAbilityCasting(setup, castRay, targets, lookVector);
         VisualizeAbilityCasting(setup, castRay, targets);
-        cachedTargets.Clear();
-        cachedTargets.AddRange(targets);
-        hasAimed = true;
+        cachedTargets2.Clear();
+        cachedTargets2.AddRange(targets);
+        cachedTargets = cachedTargets2;
     }
 
     /// <summary>An aimed cast goes to the targets that the player last saw marked, not to those handed in.</summary>
     public void CastAbility(EquippedCard card, Ray castRay, IList<IDamageReceiver> targets, Vector2 lookVector)
     {
+        var aimedTargets = cachedTargets;
         if (!caster.IsControlledHere() || GetAbility(card, out var setup) is not { } ability) return;
 
-        DoCastAbility(ability, setup!, castRay, localTargetPositionOffset, hasAimed ? cachedTargets : targets);
+        DoCastAbility(ability, setup!, castRay, localTargetPositionOffset, aimedTargets ?? targets);
         CompleteCasting(card);
         ResetAbilityCasting();
     }
@@ -135,12 +142,14 @@ public partial class PlayerCharacterAbilityManager : Behaviour
     /// <summary>Spends the mana, starts the cooldown and announces the cast.</summary>
     public void CompleteCasting(EquippedCard card)
     {
-        if (GetAbility(card) is not { } ability || Carried(ability) is not { } carried) return;
+        // Only a cast reaches here, and it has checked the card; a card without a skill has nothing to spend.
+        if (GetAbility(card, out var setup) is not { } ability) return;
 
-        health.ReduceMana(carried.setup.manaCost);
-        TimerOf(card)!.Trigger(carried.setup.cooldown);
+        health.ReduceMana(setup!.manaCost);
+        TimerOf(card)!.Trigger(setup.cooldown);
         AbilityCastUI.instance.OrNull()?.PlayAbilityCastUI();
-        GameManager.instance.OrNull()?.OnLocalPlayerCastAbility(ability, carried.data.level);
+        if (abilityDataDict.TryGetValue(ability, out var record))
+            GameManager.instance.OrNull()?.OnLocalPlayerCastAbility(ability, record.level);
     }
 
     protected override void Created()
@@ -162,10 +171,6 @@ public partial class PlayerCharacterAbilityManager : Behaviour
 
     protected override void Destroyed() => ResetAbilityCastingVisualization();
 
-    CarriedSkill? Carried(PlayerAbilityDef? ability) => ability == null
-        ? null
-        : carriedSkills.GetValueOrDefault(ability);
-
     Timer? TimerOf(EquippedCard card) => card switch
     {
         EquippedCard.CardA => skill1CooldownTimer,
@@ -173,6 +178,4 @@ public partial class PlayerCharacterAbilityManager : Behaviour
         EquippedCard.CardC => skill3CooldownTimer,
         _ => null,
     };
-
-    sealed record CarriedSkill(TwkInventoryItemData data, PlayerAbilitySetup setup, float enhancement);
 }

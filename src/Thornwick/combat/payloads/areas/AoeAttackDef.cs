@@ -23,8 +23,7 @@ public class AoeAttackDef : PushingDef
     public float attackInterval = 0.1f;
 
     public AreaPlan plan =>
-        new(aoeAttackControllerAssetID, aoeAttackObject, spawnAtCasterPosition, followCasterPosition,
-        followCasterRotation, attackDelay, keepAttackDuration, attackInterval, destroyDelay);
+        new(aoeAttackControllerAssetID, spawnAtCasterPosition, followCasterPosition, followCasterRotation);
 
     public override void LoadAsync(List<ILoadOperation> results) => results.AddLoads(aoeAttackObject);
 }

@@ -1,10 +1,8 @@
-using ObjectPooling;
-
 namespace Thornwick;
 
-/// <summary>How an area is placed and timed, whether it hurts or heals. Times are in seconds.</summary>
-public readonly record struct AreaPlan(string controllerAssetID, PoolObject visual, bool startsAtCaster,
-    bool followsPosition, bool followsRotation, float delay, float duration, float interval, float destroyDelay)
+/// <summary>Where an area is put down, whether it hurts or heals.</summary>
+public readonly record struct AreaPlan(string controllerAssetID, bool startsAtCaster, bool followsPosition,
+    bool followsRotation)
 {
     /// <summary>Creates the area. It is dropped to the ground only if a check is given.</summary>
     public void Cast(Vector3 position, Vector3 direction, IUnit caster, GroundCheck? ground, object[] data)

@@ -88,7 +88,7 @@ public class BeamAttackAnimator : GeneralAbilityAnimator
     void Track(BeamAttackDef def, IUnit quarry)
     {
         var toTarget = quarry.GetBodyPosition() - mainTransform.position;
-        if (toTarget.LengthSquared() <= 1 || Clock.deltaTime <= 0) return;
+        if (toTarget.LengthSquared() <= 1) return;
 
         Point(Quaternion.Looking(mainTransform.forward.SmoothDampAngle(toTarget.normalized, ref angularSpeed,
             def.rotateTowardTargetSmoothTime, def.maxRotateTowardTargetAngularSpeed * Clock.deltaTime,

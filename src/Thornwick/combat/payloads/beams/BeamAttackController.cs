@@ -10,6 +10,9 @@ public class BeamAttackController : VisualPayloadController<BeamAttackDef, BeamA
 {
     const uint StartedEvent = 0, AttackEvent = 1;
 
+    /// <summary>The sweep of every beam writes here.</summary>
+    static readonly CastHit[] spherCastResults = new CastHit[HitQuery.AreaLimit];
+
     public KeyframeSynchronizationHandler keyframeSynchronizationHandler = null!;
     public TransformSynchronization? transformSynchronization;
 
@@ -17,6 +20,7 @@ public class BeamAttackController : VisualPayloadController<BeamAttackDef, BeamA
     float attackStartTime, attackEndTime, spawnTime;
 
     public BeamAttackDef beamAttackDef => definition;
+    public BeamAttackAnimator? beamAttackAnimator => visual;
     public bool isAttackStarted { get; private set; }
     public bool destroyed { get; private set; }
     public bool receivedFirstKeyframe { get; private set; }
@@ -73,7 +77,7 @@ public class BeamAttackController : VisualPayloadController<BeamAttackDef, BeamA
         }
         else if (Clock.time > attackStartTime)
         {
-            if (!isAttackStarted) Announce(StartedEvent);
+            if (!isAttackStarted) AttackStarted();
             int due = definition.attackInterval > 0
                 ? Maths.FloorToInt((Clock.time - attackStartTime) / definition.attackInterval) + 1
                 : attackedCount + 1;
@@ -107,6 +111,12 @@ public class BeamAttackController : VisualPayloadController<BeamAttackDef, BeamA
         base.ForgetVisual();
     }
 
+    void AttackStarted()
+    {
+        Announce(StartedEvent);
+        isAttackStarted = true;
+    }
+
     void HandleAttackStarted()
     {
         isAttackStarted = true;
@@ -137,17 +147,25 @@ public class BeamAttackController : VisualPayloadController<BeamAttackDef, BeamA
             ? wall.distance
             : definition.beamMaxLength;
 
-        using var hits = HitQuery.Along(
-            origin, definition.beamRadius, direction, length, definition.targetLayer, HitQuery.AreaLimit);
+        using var hits = HitQuery.Along(origin, definition.beamRadius, direction, length, definition.targetLayer,
+            into: spherCastResults);
         foreach (var hit in hits)
         {
             var receiver = hit.collider.Find<IDamageReceiver>();
             if (caster.CanHit(receiver)
                 && (IsLit(hit.point, hit.distance) || IsLit(receiver.GetBodyPosition(), hit.distance)))
-                receiver.TakeDamage(caster, definition, new DamageInfo(origin, direction), 0, playerAbilityDef);
+                DoDealDamage(caster, receiver);
         }
 
         bool IsLit(Vector3 point, float depth) =>
             !Physics.CastRay(point, -direction, out _, depth, definition.environmentLayer);
+    }
+
+    void DoDealDamage(IDamageDealer? caster, IDamageReceiver? receiver)
+    {
+        if (caster == null || receiver == null) return;
+
+        receiver.TakeDamage(
+            caster, definition, new DamageInfo(GetAttackOrigin(), GetAttackDirection()), 0, playerAbilityDef);
     }
 }

@@ -15,51 +15,68 @@ public class CastTargetedBeamAttackEvent : ZuAnimatorComponent
     public Vector3 originOffset = Vector3.up;
     public int maxTargetCount = 4;
 
-    readonly Dictionary<IUnit, Vector3> targetPositions = new(8);
-    readonly List<IUnit> targets = new(8);
+    Dictionary<IUnit, Vector3>? targetPositions;
+    List<IUnit>? targets;
+    BeamAttackTargetSorter? targetSorter;
+    ITargetInfoProvider? targetInfoProvider;
+    IAbilityCaster? abilityCaster;
+
+    public override void OnAnimatorAwake(ZuAnimator animator, int layerIndex)
+    {
+        abilityCaster = animator.GetCachedComponentInParent<IAbilityCaster>();
+        targetInfoProvider = abilityCaster?.GetTargetInfoProvider();
+        targetPositions = new(8);
+        targets = new(8);
+        targetSorter = targetInfoProvider == null ? null : new(targetInfoProvider, targetPositions);
+    }
 
     public override void OnLateUpdateState(
         ZuAnimator animator, ZuAnimatorStateInfo stateInfo, bool isCurrentState, int layerIndex, float deltaTime)
     {
-        if (animator.GetCachedComponentInParent<IAbilityCaster>() is not { } caster) return;
-        if (caster.GetTargetInfoProvider() is not { } provider) return;
+        if (abilityCaster == null || targetInfoProvider == null) return;
 
         float last = stateInfo.advancedFrom ?? AnimatorEvent.CaluclateLastNormalizedTime(stateInfo, deltaTime);
-        if (Passed(MathF.Max(targetTime, EarliestMark))) Target(provider);
-        if (Passed(MathF.Max(castTime, EarliestMark))) Cast(caster, provider);
+        if (Passed(MathF.Max(targetTime, EarliestMark))) Target();
+        if (Passed(MathF.Max(castTime, EarliestMark))) Cast();
 
         bool Passed(float mark) => last <= mark && mark < stateInfo.normalizedTime;
     }
 
-    public override void OnAnimatorDestroy(ZuAnimator animator, int layerIndex) => Forget();
-
-    public void Target(ITargetInfoProvider provider)
+    public override void OnAnimatorDestroy(ZuAnimator animator, int layerIndex)
     {
-        Forget();
-        foreach (var unit in provider.GetDetectedTargets())
+        targets?.Clear();
+        targetPositions?.Clear();
+        (targets, targetPositions, targetSorter, targetInfoProvider, abilityCaster) = (null, null, null, null, null);
+    }
+
+    /// <summary>Notes where each living detected target's body stands now.</summary>
+    public void Target()
+    {
+        targets!.Clear();
+        targetPositions!.Clear();
+        foreach (var unit in targetInfoProvider!.GetDetectedTargets())
         {
-            if (unit.IsAlive() && !unit.IsDead() && targetPositions.TryAdd(unit, unit.GetBodyPosition()))
-                targets.Add(unit);
+            if (!unit.IsAlive() || unit.IsDead()) continue;
+
+            targets.Add(unit);
+            targetPositions[unit] = unit.GetBodyPosition();
         }
     }
 
-    public void Cast(IAbilityCaster caster, ITargetInfoProvider provider)
+    /// <summary>Fires at the noted places: the current target's first, then the nearest others'.</summary>
+    public void Cast()
     {
-        targets.Sort(new BeamAttackTargetSorter(provider, targetPositions));
+        targets!.Sort(targetSorter);
         var beam = beamAttackCastingAbilityDef.beamAttackDef;
         var offset = beam.attachToCaster ? beam.attachPositionOffset : originOffset;
-        var origin = caster.GetPosition() + caster.GetRotation() * offset;
-        foreach (var unit in targets.Take(maxTargetCount))
+        var origin = abilityCaster!.GetPosition() + abilityCaster.GetRotation() * offset;
+        int count = Math.Min(maxTargetCount, targets.Count);
+        for (int i = 0; i < count; i++)
         {
-            caster.Cast(beamAttackCastingAbilityDef, offset, (targetPositions[unit] - origin).normalized, true,
-                unit.OrNull() as IDamageReceiver);
+            var unit = targets[i];
+            abilityCaster.Cast(beamAttackCastingAbilityDef, offset, (targetPositions![unit] - origin).normalized,
+                true, unit.OrNull() as IDamageReceiver);
         }
-    }
-
-    void Forget()
-    {
-        targets.Clear();
-        targetPositions.Clear();
     }
 
     /// <summary>The current target first, and then the others by how near they stood.</summary>

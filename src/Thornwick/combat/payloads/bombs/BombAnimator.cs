@@ -12,8 +12,12 @@ public class BombAnimator : Behaviour
     public Signal onBombReset = new(), onBombActivated = new(), onBombExplode = new();
 
     BombDef bombDef = null!;
-    Vector3 throwingOrigin, throwingDestination, throwingVelocity;
-    float throwingTime, currentTime;
+
+    /// <summary>In the frame of the throw: up and forward, with nothing to the side.</summary>
+    Vector3 throwingVelocity;
+
+    Vector3 throwingOrigin, throwingDestination;
+    float throwingTime, currentTime, throwingGravity;
     bool throwing;
 
     public bool IsReady() => !throwing;
@@ -21,17 +25,19 @@ public class BombAnimator : Behaviour
     /// <summary>A bomb that no arc can carry is there at once.</summary>
     public void Cast(BombDef bombDef, Vector3 castPoint)
     {
-        (this.bombDef, throwingOrigin, throwingDestination, currentTime) =
-            (bombDef, castPoint, bombTransform.position, 0);
-        bool hasArc = ProjectileMath.GetThrowingSpeed(
-            castPoint, throwingDestination, bombDef.throwingAngle, -bombDef.gravity, out float speed, out throwingTime);
-        throwing = hasArc && allowThrow && bombDef.allowThrow;
-        if (!throwing) return;
+        (this.bombDef, throwingOrigin, throwingDestination, throwingGravity) =
+            (bombDef, castPoint, bombTransform.position, -bombDef.gravity);
+        if (!allowThrow || !bombDef.allowThrow || !ProjectileMath.GetThrowingSpeed(
+                throwingOrigin, throwingDestination, bombDef.throwingAngle, throwingGravity, out float speed,
+                out float time))
+        {
+            Land();
+            return;
+        }
 
-        var launch = Quaternion.Looking((throwingDestination - castPoint).flat)
-            * ProjectileAim.Raised(bombDef.throwingAngle);
-        throwingVelocity = launch * Vector3.forward * speed;
-        bombTransform.position = castPoint;
+        float angle = bombDef.throwingAngle * Maths.ToRadians;
+        throwingVelocity = new Vector3(0, MathF.Sin(angle), MathF.Cos(angle)) * speed;
+        (throwingTime, currentTime, throwing) = (time, 0, true);
     }
 
     public void Activate() => onBombActivated.Raise();
@@ -58,9 +64,16 @@ public class BombAnimator : Behaviour
         if (!throwing) return;
 
         float t = currentTime += Clock.deltaTime;
-        float fall = bombDef.gravity * t * t / 2;
-        if (t >= throwingTime) Land();
-        else bombTransform.position = throwingOrigin + throwingVelocity * t + Vector3.down * fall;
+        if (t >= throwingTime)
+        {
+            Land();
+            return;
+        }
+
+        var heading = Quaternion.Looking((throwingDestination - throwingOrigin).flat);
+        var v = throwingVelocity;
+        bombTransform.position =
+            throwingOrigin + heading * new Vector3(0, throwingGravity * t * t / 2 + v.Y * t, v.Z * t);
     }
 
     void Land() => (bombTransform.position, throwing) = (throwingDestination, false);

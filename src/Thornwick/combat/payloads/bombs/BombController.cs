@@ -8,6 +8,12 @@ public sealed class BombController : PayloadController<BombDef>, ITriggerStayLis
 {
     const uint ExplodeEvent = 0, ActivateEvent = 1;
 
+    /// <summary>The blast query of every bomb writes here, and is copied to the list to be sorted.</summary>
+    static readonly Collider?[] overlapSphereResult = new Collider?[HitQuery.AreaLimit];
+
+    static readonly List<Collider> overlapSphereResultList = new(HitQuery.AreaLimit);
+
+    SphereCollider sphereCollider = null!;
     BombAnimator? bombAnimator;
     Vector3 castPoint;
     float time, activateTime, existTime, explodeTime;
@@ -32,6 +38,7 @@ public sealed class BombController : PayloadController<BombDef>, ITriggerStayLis
     {
         Listen(ExplodeEvent, HandleExplode);
         Listen(ActivateEvent, () => bombAnimator.OrNull()?.Activate());
+        sphereCollider = Get<SphereCollider>();
     }
 
     protected override bool ReadCast(object[] values)
@@ -45,11 +52,11 @@ public sealed class BombController : PayloadController<BombDef>, ITriggerStayLis
 
     protected override void Begin()
     {
-        Get<SphereCollider>().radius = definition.triggerRadius;
-        (activateTime, existTime, time) = (definition.activateDelay, definition.activateDelay + definition.lifeTime, 0);
         bombAnimator = definition.bombObject.Spawn<BombAnimator>(transform.position, transform.rotation);
         bombAnimator?.Reset();
         bombAnimator?.Cast(definition, castPoint);
+        sphereCollider.radius = definition.triggerRadius;
+        (activateTime, time, existTime) = (definition.activateDelay, 0, definition.activateDelay + definition.lifeTime);
     }
 
     protected override void Run()
@@ -59,11 +66,21 @@ public sealed class BombController : PayloadController<BombDef>, ITriggerStayLis
         time += Clock.deltaTime;
         if (time < activateTime) return;
 
-        if (!activated && !exploded && bombAnimator != null) Announce(ActivateEvent);
-        activated = true;
+        if (!activated)
+        {
+            // A bomb that went off before this peer came to run it is not armed again.
+            if (exploded) activated = true;
+            else Activate();
+        }
 
-        if (!exploded && time >= existTime) Explode();
-        else if (exploded && time > explodeTime + definition.destroyDelay) networkObject.NetworkDestroy();
+        if (exploded)
+        {
+            if (time > explodeTime + definition.destroyDelay) networkObject.NetworkDestroy();
+        }
+        else if (time >= existTime)
+        {
+            Explode();
+        }
     }
 
     protected override void Destroyed()
@@ -71,10 +88,17 @@ public sealed class BombController : PayloadController<BombDef>, ITriggerStayLis
         if (bombAnimator != null) PoolManager.Despawn(bombAnimator.entity);
     }
 
+    void Activate()
+    {
+        if (bombAnimator != null) Announce(ActivateEvent);
+        activated = true;
+    }
+
     void Explode()
     {
         DealDamage(transform.position);
         Announce(ExplodeEvent);
+        (exploded, explodeTime) = (true, time);
     }
 
     // Every peer takes note, so that a master who inherits the bomb does not set it off again.
@@ -88,21 +112,30 @@ public sealed class BombController : PayloadController<BombDef>, ITriggerStayLis
     {
         if (!caster.IsControlledHere()) return;
 
-        using var found = HitQuery.InSphere(position, definition.damageRadius, definition.targetLayer);
-        if (found.Count > definition.maxAttackTargetCount)
+        int count = Physics.FindInSphere(position, definition.damageRadius, overlapSphereResult, definition.targetLayer);
+        for (int i = 0; i < count; i++) overlapSphereResultList.Add(overlapSphereResult[i]!);
+        if (count > definition.maxAttackTargetCount)
         {
             ColliderSorter.instance.originPoint = position;
-            found.Sort(ColliderSorter.instance);
+            overlapSphereResultList.Sort(ColliderSorter.instance);
         }
 
-        for (int i = 0; i < Math.Min(found.Count, definition.maxAttackTargetCount); i++)
+        for (int i = 0; i < Math.Min(count, definition.maxAttackTargetCount); i++)
         {
-            var receiver = found[i].Find<IDamageReceiver>();
-            if (!caster.CanHit(receiver) || definition.IsShielded(receiver, position))
-                continue;
-
-            var hit = new DamageInfo(position, (receiver.GetPosition() - position).normalized);
-            receiver.TakeDamage(caster, definition, hit, 0, playerAbilityDef);
+            var receiver = overlapSphereResultList[i].Find<IDamageReceiver>();
+            if (caster.CanHit(receiver) && !definition.IsShielded(receiver, position)) DoDealDamage(caster, receiver);
         }
+
+        Array.Clear(overlapSphereResult, 0, count);
+        overlapSphereResultList.Clear();
+    }
+
+    void DoDealDamage(IDamageDealer? caster, IDamageReceiver? receiver)
+    {
+        if (caster == null || receiver == null) return;
+
+        var from = transform.position;
+        receiver.TakeDamage(caster, definition, new DamageInfo(from, (receiver.GetPosition() - from).normalized), 0,
+            playerAbilityDef);
     }
 }

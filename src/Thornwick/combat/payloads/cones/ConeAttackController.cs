@@ -5,9 +5,14 @@ public sealed class ConeAttackController : VisualPayloadController<ConeAttackDef
 {
     const uint AttackEvent = 0;
 
+    /// <summary>The query of every cone writes here.</summary>
+    static readonly Collider?[] overlapSphereResult = new Collider?[HitQuery.AreaLimit];
+
     float attackTime;
+    bool attacked;
 
     public ConeAttackDef coneAttackDef => definition;
+    public ConeAttackAnimator? coneAttackAnimator => visual;
 
     public Vector3 GetAttackOrigin() => attackPose.position;
 
@@ -25,11 +30,17 @@ public sealed class ConeAttackController : VisualPayloadController<ConeAttackDef
 
     protected override void Run()
     {
-        if (Clock.time <= attackTime) return;
+        if (Clock.time > attackTime) Attack();
+    }
+
+    void Attack()
+    {
+        if (attacked) return;
 
         Announce(AttackEvent);
         DealDamage();
         networkObject.NetworkDestroy();
+        attacked = true;
     }
 
     void HandleAttack() => visual?.OnAttack();
@@ -39,13 +50,23 @@ public sealed class ConeAttackController : VisualPayloadController<ConeAttackDef
         if (!caster.IsControlledHere()) return;
 
         var (origin, facing) = (GetAttackOrigin(), GetAttackDirection());
-        using var receivers = HitQuery.ReceiversInSphere(origin, definition.damageRadius, definition.targetLayer);
+        using var receivers = HitQuery.ReceiversInSphere(
+            origin, definition.damageRadius, definition.targetLayer, overlapSphereResult);
         foreach (var receiver in receivers)
         {
+            // The facing may be tilted toward a high target; the direction to the receiver is always level.
             float angle = Maths.SignedAngle(facing, (receiver.GetPosition() - origin).flat, Vector3.up);
             if (caster.CanHit(receiver) && definition.damageAngle.Contains(angle)
                 && !definition.IsShielded(receiver, origin with { Y = receiver.GetBodyPosition().Y }))
-                receiver.TakeDamage(caster, definition, new DamageInfo(origin, facing), 0, playerAbilityDef);
+                DoDealDamage(caster, receiver);
         }
+    }
+
+    void DoDealDamage(IDamageDealer? caster, IDamageReceiver? receiver)
+    {
+        if (caster == null || receiver == null) return;
+
+        receiver.TakeDamage(
+            caster, definition, new DamageInfo(GetAttackOrigin(), GetAttackDirection()), 0, playerAbilityDef);
     }
 }

@@ -26,8 +26,8 @@ public class AoeHealDef : Item
     public LayerMask targetLayer = GameLayer.PlayerMask;
     public LayerMask environmentLayer = GameLayer.EnvironmentMask;
 
-    public AreaPlan plan => new(aoeHealControllerAssetID, aoeHealObject, spawnAtCasterPosition, followCasterPosition,
-        followCasterRotation, healDelay, keepHealDuration, healInterval, destroyDelay);
+    public AreaPlan plan =>
+        new(aoeHealControllerAssetID, spawnAtCasterPosition, followCasterPosition, followCasterRotation);
 
     /// <summary>Neither the skill's level nor its enhancement strengthens these.</summary>
     public bool GetStatusModifier(IUnit caster, IUnit receiver, List<CharacterStatusModifier> results) =>

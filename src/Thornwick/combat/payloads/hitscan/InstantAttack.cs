@@ -4,10 +4,16 @@ using ZuGameUtility;
 
 namespace Thornwick;
 
+/// <summary>The working storage of one attack: the manager's own, or for a nested attack lists of its own.</summary>
+readonly record struct InstantAttackBuffers(CastHit[] rawTargetHits, Collider?[] overlapSphereResult,
+    List<CastHit> targetHits, List<IDamageReceiver> hittedTargets);
+
 /// <summary>One hit-scan attack, on its caster's peer. It hurts each receiver at most once.</summary>
 readonly struct InstantAttack(IDamageDealer caster, InstantAttackDef def, DamageInfo shot, PlayerAbilityDef? skill,
-    List<IDamageReceiver> hittedTargets)
+    InstantAttackBuffers buffers)
 {
+    List<IDamageReceiver> hittedTargets => buffers.hittedTargets;
+
     public void Run(IDamageReceiver? target)
     {
         Show(GlobalEventCode.CreateInstantAttackEffect, def.muzzleFlashObject, null, shot.position);
@@ -18,34 +24,40 @@ readonly struct InstantAttack(IDamageDealer caster, InstantAttackDef def, Damage
     void Sweep()
     {
         float radius = MathF.Max(def.targetHitRadius, 0);
-        using var hits = HitQuery.Along(
-            shot.position - shot.direction * radius, radius, shot.direction, def.range,
-            def.targetLayer | def.environmentLayer);
-        hits.Sort(static (x, y) => RaycastHitSorter.instance.Compare(x, y));
-        foreach (var hit in hits)
+        var (rawTargetHits, targetHits) = (buffers.rawTargetHits, buffers.targetHits);
+        int count = Physics.CastSphereAll(shot.position - shot.direction * radius, radius, shot.direction,
+            rawTargetHits, def.range, def.targetLayer | def.environmentLayer, TriggerRule.Ignore);
+        targetHits.Clear();
+        for (int i = 0; i < count; i++) targetHits.Add(rawTargetHits[i]);
+        Array.Clear(rawTargetHits, 0, count);
+        targetHits.Sort(RaycastHitSorter.instance);
+        foreach (var hit in targetHits)
         {
-            if (Strike(hit) && !def.pierce) return;
+            if (def.environmentLayer.Contains(hit.collider.entity.layer))
+            {
+                DoInstantAttackOnEnv(hit);
+                if (!def.pierce) return;
+
+                continue;
+            }
+
+            if (hit.collider.Find<IDamageReceiver>() is not { } receiver || !IsTarget(receiver)) continue;
+            if (DoInstantAttackOnTarget(receiver, hit.point) && !def.pierce) return;
         }
     }
 
-    /// <summary>False for something that the ray passes as if it were not there.</summary>
-    bool Strike(CastHit hit)
-    {
-        if (!def.environmentLayer.Contains(hit.collider.entity.layer))
-            return hit.collider.Find<IDamageReceiver>() is { } receiver && DoInstantAttackOnTarget(receiver, hit.point);
+    /// <summary>
+    /// An enemy of the caster's, and never the caster: one that is nobody's ally stands inside the start of its own
+    /// sweep.
+    /// </summary>
+    bool IsTarget(IDamageReceiver receiver) =>
+        !receiver.IsDead() && caster.IsHostileTo(receiver) && !ReferenceEquals(receiver, caster);
 
-        // The point lies on the wall, which would shield everybody from it as often as not.
-        DoInstantAttack(null, hit.point + hit.normal * PhysicsQuery.epsilon);
-        Show(GlobalEventCode.CreateInstantAttackEffectOnEnv, def.onHitEnvObject, null, hit.point);
-        return true;
-    }
-
+    /// <summary>False when the receiver had already been hit, which the ray then passes.</summary>
     bool DoInstantAttackOnTarget(IDamageReceiver receiver, Vector3 point)
     {
-        if (receiver.IsDead() || !caster.IsHostileTo(receiver) || ReferenceEquals(receiver, caster)) return false;
-        if (hittedTargets.Contains(receiver)) return false;
+        if (!DoInstantAttack(receiver, point)) return false;
 
-        DoInstantAttack(receiver, point);
         Show(GlobalEventCode.CreateInstantAttackEffectOnTarget, def.onHitEnemyObject, receiver,
             point - receiver.GetPosition());
         return true;
@@ -53,28 +65,38 @@ readonly struct InstantAttack(IDamageDealer caster, InstantAttackDef def, Damage
 
     void DoInstantAttackOnTargetBody(IDamageReceiver target)
     {
-        DoInstantAttack(target, target.GetBodyPosition());
-        Show(GlobalEventCode.CreateInstantAttackEffectOnTargetBody, def.onHitEnemyObject, target, null);
+        if (DoInstantAttack(target, target.GetBodyPosition()))
+            Show(GlobalEventCode.CreateInstantAttackEffectOnTargetBody, def.onHitEnemyObject, target, null);
     }
 
-    void DoInstantAttack(IDamageReceiver? target, Vector3 position)
+    void DoInstantAttackOnEnv(CastHit hit)
     {
+        // The point lies on the wall, which would shield everybody from it as often as not.
+        DoInstantAttack(null, hit.point + hit.normal * PhysicsQuery.epsilon);
+        Show(GlobalEventCode.CreateInstantAttackEffectOnEnv, def.onHitEnvObject, null, hit.point);
+    }
+
+    /// <summary>Whether the attack counted: not when its target had already been hit.</summary>
+    bool DoInstantAttack(IDamageReceiver? target, Vector3 position)
+    {
+        if (target != null && hittedTargets.Contains(target)) return false;
+
         if (def.explodeRadius > 0)
         {
-            using var receivers = HitQuery.ReceiversInSphere(position, def.explodeRadius, def.targetLayer);
+            using var receivers = HitQuery.ReceiversInSphere(
+                position, def.explodeRadius, def.targetLayer, buffers.overlapSphereResult);
             foreach (var receiver in receivers)
             {
-                if (!def.IsShielded(receiver, position)) DoDealDamage(receiver);
+                if (!hittedTargets.Contains(receiver) && !def.IsShielded(receiver, position)) DoDealDamage(receiver);
             }
         }
 
-        if (target != null) DoDealDamage(target);
+        if (target != null && !hittedTargets.Contains(target)) DoDealDamage(target);
+        return true;
     }
 
     void DoDealDamage(IDamageReceiver receiver)
     {
-        if (hittedTargets.Contains(receiver)) return;
-
         hittedTargets.Add(receiver);
         receiver.TakeDamage(caster, def, shot, 0, skill);
     }

@@ -11,6 +11,10 @@ public sealed class InstantAttackManager : PayloadManager<InstantAttackManager>
     /// <summary>A hit can set off another attack before it has taken any health, and that one another.</summary>
     public const int MaxNesting = 3;
 
+    readonly CastHit[] rawTargetHits = new CastHit[HitQuery.SweepLimit];
+    readonly Collider?[] overlapSphereResult = new Collider?[HitQuery.AreaLimit];
+    readonly List<CastHit> targetHits = new(HitQuery.SweepLimit);
+    readonly List<IDamageReceiver> hittedTargets = new(8);
     int nesting;
 
     protected override (uint, GameEventHandler)[] handlers =>
@@ -28,12 +32,17 @@ public sealed class InstantAttackManager : PayloadManager<InstantAttackManager>
         if (!caster.IsControlledHere() || nesting >= MaxNesting) return;
 
         if (target.IsAlive()) direction = (target.GetBodyPosition() - originPoint).normalized;
-        using var hittedTargets = ScratchList<IDamageReceiver>.Rent();
+
+        // An attack that a hit sets off runs inside the walk of the one before it, which still needs its lists.
+        using var nestedHits = nesting > 0 ? ScratchList<CastHit>.Rent() : null;
+        using var nestedTargets = nesting > 0 ? ScratchList<IDamageReceiver>.Rent() : null;
+        var targets = nestedTargets ?? hittedTargets;
+        targets.Clear();
         nesting++;
         try
         {
-            new InstantAttack(caster, instantAttackDef, new(originPoint, direction), playerAbility, hittedTargets)
-                .Run(target.OrNull());
+            new InstantAttack(caster, instantAttackDef, new(originPoint, direction), playerAbility,
+                new(rawTargetHits, overlapSphereResult, nestedHits ?? targetHits, targets)).Run(target.OrNull());
         }
         finally
         {

@@ -11,7 +11,7 @@ public class GuidedMissile : Behaviour, IPoolObjectCallback
 
     public float acceptableExplosionDistanceDeviation = 1;
 
-    Predicate<Collider>? targetSelectFunc;
+    Predicate<Collider> targetSelectFunc = null!;
     SpawnPool? spawnPool;
     GuidedMissileDef guidedMissileDef = null!;
     float spawnTime, traceTargetAndExplodeStartTime;
@@ -60,7 +60,7 @@ public class GuidedMissile : Behaviour, IPoolObjectCallback
         if (!testHits) return false;
 
         var wall = HitQuery.InStep(path, length, def.environmentHitRadius, def.environmentLayer);
-        var unit = HitQuery.InStep(path, length, def.targetHitRadius, def.targetLayer, targetSelectFunc ??= IsTarget);
+        var unit = HitQuery.InStep(path, length, def.targetHitRadius, def.targetLayer, targetSelectFunc);
         if (unit is { } hit && !(wall?.distance < hit.distance)) trigger = hit.collider.Find<IDamageReceiver>();
         return unit != null || wall != null;
     }
@@ -83,6 +83,8 @@ public class GuidedMissile : Behaviour, IPoolObjectCallback
     }
 
     public void Despawn() => spawnPool.DespawnOrDestroy(entity);
+
+    protected override void Created() => targetSelectFunc = IsTarget;
 
     protected override void Tick()
     {

@@ -13,15 +13,23 @@ public sealed class GuidedMissileController : PayloadController<GuidedMissileDef
 {
     const uint ExplodeEvent = 0;
 
+    /// <summary>The area query of every missile's explosion writes here.</summary>
+    static readonly Collider?[] overlapSphereResult = new Collider?[HitQuery.AreaLimit];
+
     public KeyframeSynchronizationHandler keyframeSynchronizationHandler = null!;
     public TransformSynchronization transformSynchronization = null!;
 
     float spawnTime;
+    bool receivedFirstKeyframe;
 
     public GuidedMissileDef guidedMissileDef => definition;
 
-    /// <summary>Null when the pool had none to give, and once it has exploded.</summary>
+    /// <summary>
+    /// Null when the pool had none to give, once it has exploded, and once the pool has taken it back for another.
+    /// </summary>
     public GuidedMissile? missile { get => field.OrNull(); private set; }
+
+    public Transform? missileTransform => missile?.transform;
 
     public bool exploded { get; private set; }
 
@@ -32,7 +40,7 @@ public sealed class GuidedMissileController : PayloadController<GuidedMissileDef
 
     protected override void Begin()
     {
-        spawnTime = Clock.time;
+        (spawnTime, exploded, receivedFirstKeyframe) = (Clock.time, false, false);
         missile = definition.missileObject.Spawn<GuidedMissile>(transform.position, transform.rotation);
         if (missile == null) return;
 
@@ -45,6 +53,8 @@ public sealed class GuidedMissileController : PayloadController<GuidedMissileDef
 
     protected override void Run()
     {
+        if (exploded) return;
+
         if (missile == null) networkObject.NetworkDestroy();
         else if (Clock.time - spawnTime > definition.lifeTime) Explode(false, null);
         else if (missile.TraceTarget(Clock.deltaTime, testHits: true, out var trigger))
@@ -53,11 +63,14 @@ public sealed class GuidedMissileController : PayloadController<GuidedMissileDef
 
     protected override void Watch()
     {
-        if (missile == null) return;
+        if (exploded || missile == null) return;
 
         keyframeSynchronizationHandler.UpdatePlayback(Clock.deltaTime);
         transformSynchronization.ApplyTransformPosRotSynchronization();
-        if (transformSynchronization.latestKeyframe != null) missile.entity.isActive = true;
+        if (receivedFirstKeyframe || transformSynchronization.latestKeyframe == null) return;
+
+        receivedFirstKeyframe = true;
+        missile.entity.isActive = true;
     }
 
     protected override void Finish() => missile?.Despawn();
@@ -66,39 +79,45 @@ public sealed class GuidedMissileController : PayloadController<GuidedMissileDef
 
     void Explode(bool success, IDamageReceiver? trigger)
     {
-        var (position, rotation) = (missile!.transform.position, missile.transform.rotation);
+        exploded = true;
+        var (position, rotation) = (missileTransform!.position, missileTransform.rotation);
         var raised = networkObject.RaiseEvent(ExplodeEvent, EventTarget.All);
         raised.netBuffer.Write(success);
         raised.netBuffer.Write(position);
         raised.netBuffer.Write(rotation);
         raised.Send();
-        DealDamage(position, rotation * Vector3.forward, trigger);
+        DealDamage(position, trigger);
         networkObject.NetworkDestroy();
     }
 
-    void DealDamage(Vector3 explosionPosition, Vector3 direction, IDamageReceiver? trigger)
+    /// <summary>The body has gone by now: the controller stands where it exploded, and faces its way.</summary>
+    void DealDamage(Vector3 explosionPosition, IDamageReceiver? trigger)
     {
         if (caster is not { } dealer) return;
 
         if (definition.explodeRadius <= 0)
         {
-            if (trigger != null) DoDealDamage(dealer, trigger, direction);
+            if (trigger != null) DoDealDamage(dealer, trigger, trigger.GetBodyPosition());
             return;
         }
 
+        // The hit position of area damage tells nothing here; each receiver's body stands in for it.
         using var receivers = HitQuery.ReceiversInSphere(
-            explosionPosition, definition.explodeRadius, definition.targetLayer);
+            explosionPosition, definition.explodeRadius, definition.targetLayer, overlapSphereResult);
         foreach (var receiver in receivers)
         {
             if (!ReferenceEquals(receiver, dealer) && dealer.IsHostileTo(receiver)
                 && !definition.IsShielded(receiver, explosionPosition))
-                DoDealDamage(dealer, receiver, direction);
+                DoDealDamage(dealer, receiver, receiver.GetBodyPosition());
         }
     }
 
-    void DoDealDamage(IDamageDealer dealer, IDamageReceiver receiver, Vector3 direction) =>
-        receiver.TakeDamage(
-            dealer, definition, new DamageInfo(receiver.GetBodyPosition(), direction), 0, playerAbilityDef);
+    void DoDealDamage(IDamageDealer? caster, IDamageReceiver? receiver, Vector3 hitPoint)
+    {
+        if (caster == null || receiver == null) return;
+
+        receiver.TakeDamage(caster, definition, new DamageInfo(hitPoint, transform.forward), 0, playerAbilityDef);
+    }
 
     void HandleExplode(NetBuffer buffer)
     {

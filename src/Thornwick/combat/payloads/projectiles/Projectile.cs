@@ -6,16 +6,9 @@ namespace Thornwick;
 public delegate void OnProjectileExplodeDelegate(
     Vector3 explosionPosition, IDamageReceiver? trigger, ProjectileHitTarget hitTarget);
 
-/// <summary>Where a body's explosion goes on from the body itself.</summary>
-interface IProjectileExplosionReceiver
-{
-    void OnProjectileExploded(
-        Projectile projectile, Vector3 explosionPosition, IDamageReceiver? trigger, ProjectileHitTarget hitTarget);
-}
-
 /// <summary>
-/// One peer's flight of one projectile. It only reports its explosion: what that does is up to whoever spawned it,
-/// the <see cref="ProjectileManager"/>, which hands in <see cref="explosionReceiver"/>.
+/// One peer's flight of one projectile. It only reports its explosion: what that does is up to the
+/// <see cref="ProjectileManager"/>.
 /// </summary>
 public class Projectile : Behaviour, IPoolObjectCallback
 {
@@ -24,15 +17,15 @@ public class Projectile : Behaviour, IPoolObjectCallback
     /// <summary>The share of <see cref="positionError"/> that is made up each second.</summary>
     public float errorCorrectionSpeed = 15;
 
+    /// <summary>The piercing sweep of every body writes here, and is done with it within one step.</summary>
+    static readonly CastHit[] multiTargetHits = new CastHit[HitQuery.SweepLimit];
+
     readonly List<Collider> hittedColliders = new(16);
-    Predicate<Collider>? targetSelectFunc;
+    Predicate<Collider> targetSelectFunc = null!;
     SpawnPool? spawnPool;
     Vector3 originPoint;
 
     public event OnProjectileExplodeDelegate? onProjectileExplode;
-
-    /// <summary>Told of each explosion after the hook and the event. Set by the spawner before the launch.</summary>
-    internal IProjectileExplosionReceiver? explosionReceiver { get => field.OrNull(); set; }
 
     public ProjectileDef projectileDef { get; private set; } = null!;
     public IDamageDealer? caster { get => field.OrNull(); private set; }
@@ -65,7 +58,7 @@ public class Projectile : Behaviour, IPoolObjectCallback
     {
         (this.caster, casterNetID, this.projectileID) = (caster, Combatants.IdOf(caster), projectileID);
         (this.projectileDef, this.originPoint, maxDistance) = (projectileDef, originPoint, projectileDef.range);
-        (currentVelocity, totalAdvance, isDespawned) = (direction * projectileDef.projectileSpeed, Vector3.Zero, false);
+        (currentVelocity, totalAdvance) = (direction * projectileDef.projectileSpeed, Vector3.Zero);
         if (hasMuzzleFlash)
             PoolManager.Spawn(projectileDef.muzzleFlashObject, originPoint, Quaternion.Looking(direction));
 
@@ -90,16 +83,17 @@ public class Projectile : Behaviour, IPoolObjectCallback
     {
         OnExplode(explosionPosition, trigger, hitTarget);
         onProjectileExplode?.Invoke(explosionPosition, trigger, hitTarget);
-        explosionReceiver?.OnProjectileExploded(this, explosionPosition, trigger, hitTarget);
+        ProjectileManager.instance.OrNull()
+            ?.ExplodeProjectile(casterNetID, projectileID, explosionPosition, false, trigger, hitTarget);
         if (hitTarget != ProjectileHitTarget.Enemy || projectileDef.despawnOnHitEnemy) Despawn();
     }
 
     public void Despawn()
     {
-        if (isDespawned) return;
+        if (!isSpawned || isDespawned) return;
 
-        (isDespawned, isSpawned) = (true, false);
         spawnPool.DespawnOrDestroy(entity);
+        (isDespawned, isSpawned) = (true, false);
     }
 
     public virtual bool IsTarget(IDamageReceiver? receiver) => caster.CanHit(receiver);
@@ -108,16 +102,17 @@ public class Projectile : Behaviour, IPoolObjectCallback
 
     public virtual void OnSpawned(SpawnPool pool)
     {
-        (spawnPool, isSpawned) = (pool, true);
+        (spawnPool, isSpawned, isDespawned) = (pool, true, false);
         hittedColliders.Clear();
     }
 
-    public virtual void OnDespawned() =>
-        (caster, explosionReceiver, isDespawned, isSpawned) = (null, null, true, false);
+    public virtual void OnDespawned() => caster = null;
 
     protected virtual void OnExplode(Vector3 explosionPosition, IDamageReceiver? trigger, ProjectileHitTarget hitTarget)
     {
     }
+
+    protected override void Created() => targetSelectFunc = IsTarget;
 
     protected override void Tick()
     {
@@ -165,19 +160,19 @@ public class Projectile : Behaviour, IPoolObjectCallback
     }
 
     CastHit? FirstTarget(Ray path, float length) => HitQuery.InStep(
-        path, length, projectileDef.targetHitRadius, projectileDef.targetLayer, targetSelectFunc ??= IsTarget);
+        path, length, projectileDef.targetHitRadius, projectileDef.targetLayer, targetSelectFunc);
 
     void Pierce(Ray path, float reach)
     {
         using var hits = HitQuery.Along(path.PointAt(-HitQuery.StepOverlap), projectileDef.targetHitRadius,
-            path.direction, reach, projectileDef.targetLayer);
+            path.direction, reach, projectileDef.targetLayer, into: multiTargetHits);
         foreach (var hit in hits)
         {
             if (hittedColliders.Contains(hit.collider)) continue;
 
-            hittedColliders.Add(hit.collider);
             var receiver = hit.collider.Find<IDamageReceiver>();
             if (IsTarget(receiver)) Explode(Abreast(path, hit), receiver, ProjectileHitTarget.Enemy);
+            hittedColliders.Add(hit.collider);
         }
     }
 }

@@ -7,7 +7,7 @@ using ZuUtility;
 
 namespace Thornwick;
 
-public sealed partial class ProjectileManager : IProjectileExplosionReceiver
+public sealed partial class ProjectileManager
 {
     readonly Dictionary<NetworkInstanceID, Dictionary<byte, CastedProjectile>> castedProjectiles = new(16);
     readonly Poolable<List<IDamageReceiver>> damageReceiverListPool = new(16);
@@ -21,11 +21,6 @@ public sealed partial class ProjectileManager : IProjectileExplosionReceiver
     public void ExplodeProjectile(NetworkInstanceID casterNetID, byte projectileID, Vector3 explosionPosition,
         IDamageReceiver? trigger, ProjectileHitTarget hitTarget) =>
         ExplodeProjectile(casterNetID, projectileID, explosionPosition, isEvent: false, trigger, hitTarget);
-
-    /// <summary>A body that this manager spawned reports its own flight's explosion.</summary>
-    void IProjectileExplosionReceiver.OnProjectileExploded(
-        Projectile projectile, Vector3 explosionPosition, IDamageReceiver? trigger, ProjectileHitTarget hitTarget) =>
-        ExplodeProjectile(projectile.casterNetID, projectile.projectileID, explosionPosition, trigger, hitTarget);
 
     /// <summary>
     /// An event is the caster's report of the explosion; anything else comes from this peer's own flight.
@@ -78,7 +73,7 @@ public sealed partial class ProjectileManager : IProjectileExplosionReceiver
         raised.Send();
     }
 
-    static void DealDamage(
+    void DealDamage(
         in CastedProjectile record, Vector3 explosionPosition, IDamageDealer caster, IDamageReceiver? trigger,
         bool isCriticalHit)
     {
@@ -89,7 +84,8 @@ public sealed partial class ProjectileManager : IProjectileExplosionReceiver
             return;
         }
 
-        using var receivers = HitQuery.ReceiversInSphere(explosionPosition, def.explodeRadius, def.targetLayer);
+        using var receivers = HitQuery.ReceiversInSphere(
+            explosionPosition, def.explodeRadius, def.targetLayer, overlapSphereResult);
         foreach (var receiver in receivers)
         {
             if (!def.IsShielded(receiver, explosionPosition)) DoDealDamage(record, caster, receiver, isCriticalHit);
@@ -120,9 +116,9 @@ public sealed partial class ProjectileManager : IProjectileExplosionReceiver
     }
 
     /// <summary>
-    /// Records the body before it is set up, since that may already explode it. Null if the pool has none.
+    /// Records the body before it is set up, since that may already explode it. Null if the pool has none. The record
+    /// keeps the launch rotation, which for a fan or a raised ring differs from the body's.
     /// </summary>
-    /// <summary>The record keeps the launch rotation, which for a fan or a raised ring differs from the body's.</summary>
     Projectile? SpawnBody(
         in Shot shot, ProjectileDef def, Quaternion bodyRotation, Quaternion rotation, bool forcedClientAuthoritative)
     {
@@ -132,7 +128,6 @@ public sealed partial class ProjectileManager : IProjectileExplosionReceiver
 
         records[shot.projectileID] = new CastedProjectile(
             shot.skill, def, body, rotation, shot.origin, damageReceiverListPool.Obtain(), forcedClientAuthoritative);
-        body.explosionReceiver = this;
         return body;
     }
 

@@ -2,6 +2,7 @@ using ObjectPooling;
 using ZuGameClient;
 using ZuGameUtility;
 using ZuNet;
+using ZuUtility;
 
 namespace Thornwick;
 
@@ -18,6 +19,7 @@ public sealed partial class ProjectileManager : PayloadManager<ProjectileManager
     const float PlaybackLag = 0.75f;
 
     readonly Dictionary<NetworkInstanceID, byte> nextProjectileIDs = new(16);
+    readonly Collider?[] overlapSphereResult = new Collider?[HitQuery.AreaLimit];
 
     protected override (uint, GameEventHandler)[] handlers =>
     [
@@ -29,7 +31,12 @@ public sealed partial class ProjectileManager : PayloadManager<ProjectileManager
     ];
 
     /// <summary>Ids count up for each caster, and wrap.</summary>
-    public byte GetNextProjectileID(NetworkInstanceID casterNetID) => ReserveIDs(casterNetID, 1);
+    public byte GetNextProjectileID(NetworkInstanceID casterNetID)
+    {
+        byte id = nextProjectileIDs.GetValue(casterNetID, (byte)0);
+        nextProjectileIDs[casterNetID] = unchecked((byte)(id + 1));
+        return id;
+    }
 
     public void CreateProjectile(IDamageDealer? caster, ProjectileDef projectileDef, Vector3 originPoint,
         Vector3 direction, IDamageReceiver? target, bool hasMuzzleFlash, PlayerAbilityDef? playerAbility)
@@ -94,20 +101,15 @@ public sealed partial class ProjectileManager : PayloadManager<ProjectileManager
             : roundTrips / 2;
     }
 
-    byte ReserveIDs(NetworkInstanceID casterID, int count)
-    {
-        byte first = nextProjectileIDs.GetValueOrDefault(casterID);
-        nextProjectileIDs[casterID] = (byte)(first + Math.Max(count, 1));
-        return first;
-    }
-
     GameEvent RaiseSeries(uint code, IDamageDealer caster, ProjectileSeriesAbilityDef series, Vector3 origin,
         Vector3 direction, PlayerAbilityDef? skill)
     {
         var raised = Raise(code, EventTarget.All, caster);
         var casterID = Combatants.IdOf(caster);
-        new Shot(skill, ReserveIDs(casterID, series.projectileCount), series.id, origin, direction, casterID)
-            .Write(raised.netBuffer);
+        // A series reserves one id for each of its projectiles, consecutive from the one that it sends.
+        byte first = GetNextProjectileID(casterID);
+        for (int i = 1; i < series.projectileCount; i++) GetNextProjectileID(casterID);
+        new Shot(skill, first, series.id, origin, direction, casterID).Write(raised.netBuffer);
         return raised;
     }
 

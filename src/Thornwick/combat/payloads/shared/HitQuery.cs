@@ -1,8 +1,8 @@
 namespace Thornwick;
 
 /// <summary>
-/// The physics queries of payloads. Each list is the caller's own until it is disposed, since a hit may set off another
-/// attack in the middle of the walk.
+/// The physics queries of payloads. A query writes into the caller's fixed buffer, or a shared one, and hands back a
+/// list that is the caller's own until it is disposed, since a hit may set off another attack in the middle of the walk.
 /// </summary>
 public static class HitQuery
 {
@@ -14,20 +14,24 @@ public static class HitQuery
     static readonly Collider?[] colliders = new Collider?[AreaLimit];
     static readonly CastHit[] hits = new CastHit[SweepLimit];
 
-    public static ScratchList<Collider> InSphere(Vector3 center, float radius, LayerMask layers)
+    /// <summary>What overlaps the sphere, in the query's order; colliders beyond the buffer's size are not seen.</summary>
+    public static ScratchList<Collider> InSphere(
+        Vector3 center, float radius, LayerMask layers, Collider?[]? buffer = null)
     {
+        buffer ??= colliders;
         var found = ScratchList<Collider>.Rent();
-        int count = Physics.FindInSphere(center, radius, colliders, layers);
-        for (int i = 0; i < count; i++) found.Add(colliders[i]!);
-        Array.Clear(colliders, 0, count);
+        int count = Physics.FindInSphere(center, radius, buffer, layers);
+        for (int i = 0; i < count; i++) found.Add(buffer[i]!);
+        Array.Clear(buffer, 0, count);
         return found;
     }
 
     /// <summary>One entry for each collider, so a unit with two is listed twice.</summary>
-    public static ScratchList<IDamageReceiver> ReceiversInSphere(Vector3 center, float radius, LayerMask layers)
+    public static ScratchList<IDamageReceiver> ReceiversInSphere(
+        Vector3 center, float radius, LayerMask layers, Collider?[]? buffer = null)
     {
         var receivers = ScratchList<IDamageReceiver>.Rent();
-        using var found = InSphere(center, radius, layers);
+        using var found = InSphere(center, radius, layers, buffer);
         foreach (var collider in found)
         {
             if (collider.Find<IDamageReceiver>() is { } receiver) receivers.Add(receiver);
@@ -57,9 +61,9 @@ public static class HitQuery
 
     /// <summary>All that a sphere meets, in no order. Without a radius it is a ray.</summary>
     public static ScratchList<CastHit> Along(Vector3 origin, float radius, Vector3 direction, float distance,
-        LayerMask layers, int limit = SweepLimit)
+        LayerMask layers, int limit = SweepLimit, CastHit[]? into = null)
     {
-        var buffer = hits.AsSpan(0, limit);
+        var buffer = (into ?? hits).AsSpan(0, Math.Min(limit, (into ?? hits).Length));
         int count = Physics.CastSphereAll(
             origin, MathF.Max(radius, 0), direction, buffer, distance, layers, TriggerRule.Ignore);
         var found = ScratchList<CastHit>.Rent();

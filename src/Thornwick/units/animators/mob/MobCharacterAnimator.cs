@@ -15,7 +15,7 @@ public abstract partial class MobCharacterAnimator<TCommand> : MobCharacterAnima
     public ZuAnimator cAnimator = null!;
     public RootMovementEventReceiver? rootMovementEventReceiver;
 
-    CharacterPoseHandler? poseHandler;
+    CharacterPoseHandler poseHandler = null!;
 
     public MobCharacter mobCharacter { get; private set; } = null!;
     public MobCharacterMotor<TCommand> motor { get; private set; } = null!;
@@ -32,7 +32,7 @@ public abstract partial class MobCharacterAnimator<TCommand> : MobCharacterAnima
     {
         mobCharacter = Get<MobCharacter>();
         motor = Get<MobCharacterMotor<TCommand>>();
-        poseHandler = Find<CharacterPoseHandler>();
+        poseHandler = Get<CharacterPoseHandler>();
         animatorSynchronization = Get<KeyframeAnimatorSynchronization>();
         foreach (var action in actions) actionDict[action.actionIdentifier] = action;
         if (rootMovementEventReceiver != null) rootMovementEventReceiver.onRootMovement += OnRootMovement;
@@ -75,7 +75,7 @@ public abstract partial class MobCharacterAnimator<TCommand> : MobCharacterAnima
     public virtual bool CanGetHurt() => stateCheck.CanPlayAdditiveGetHurt();
 
     public override Ray CreateCastRay(Vector3 origin, float targetCastRange) =>
-        throw new NotSupportedException("A mob has no cast ray: it casts through its animator's events.");
+        throw new NotImplementedException("A mob has no cast ray: it casts through its animator's events.");
 
     public override float GetSpeed() => cAnimator.speed;
 
@@ -101,8 +101,6 @@ public abstract partial class MobCharacterAnimator<TCommand> : MobCharacterAnima
 
     public virtual void UpdatePose(float aimTargetClampWeight, float bodyAimWeight)
     {
-        if (poseHandler == null) return;
-
         var aimState = new CharacterAimState
         {
             aimTargetClampWeight = aimTargetClampWeight,

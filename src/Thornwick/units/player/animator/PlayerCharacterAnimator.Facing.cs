@@ -42,9 +42,8 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
         motor.SetCharacterRotation(facing, maxAngleToForward);
     }
 
-    static Vector3 Turn(Vector3 from, Vector3 to, float degrees) => to.isNearZero
-        ? from
-        : ZuMath.DirectionMoveTowardsInCylindricalCooridnate(from, to, float.MaxValue, float.MaxValue, degrees);
+    static Vector3 Turn(Vector3 from, Vector3 to, float degrees) =>
+        ZuMath.DirectionMoveTowardsInCylindricalCooridnate(from, to, float.MaxValue, float.MaxValue, degrees);
 
     /// <summary>The facing that a cast, a blow or a dash imposes, if any does.</summary>
     Vector3? ForcedFacing(Vector3 forward, float deltaTime)
@@ -52,7 +51,14 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
         if (stateCheck.IsStaticExecutingCast())
             return Turn(forward, abilityCastRay.direction.flat.normalized, rotateToDashDirectionSpeed * deltaTime);
         if (stateCheck.IsKnockedOff())
-            return Turn(forward, -motor.actor.velocity.flat.normalized, rotateToKnockedOffDirectionSpeed * deltaTime);
+        {
+            // It faces where the hit came from, or keeps its facing when the body stands still.
+            var fromHit = -motor.actor.velocity.flat.normalized;
+            return fromHit == Vector3.Zero
+                ? forward
+                : Turn(forward, fromHit, rotateToKnockedOffDirectionSpeed * deltaTime);
+        }
+
         if (stateCheck.IsDashing(strict: true))
             return Turn(forward, dashDirection, rotateToDashDirectionSpeed * deltaTime);
         return null;
@@ -78,7 +84,7 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
 
         var target = hasInput ? input.normalized : targetForwardDirection;
         bool canTurn = stateCheck.CanRotateTowardMoveDirection() && (hasInput || !stateCheck.IsSprinting());
-        return canTurn && !target.isNearZero ? (target, Turn(forward, target, degrees)) : (forward, forward);
+        return canTurn && target != Vector3.Zero ? (target, Turn(forward, target, degrees)) : (forward, forward);
     }
 
     (Vector3 target, Vector3 facing) Strafe(Vector3 forward, Vector3 heading, float degrees)

@@ -46,7 +46,7 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
         bool isSprinting = stateCheck.IsSprinting();
         cAnimator.SetBool(
             Hash.Brake, isSprinting && input.LengthSquared() < DeadZone && !stateCheck.IsBraking(strict: true));
-        var direction = input.isNearZero ? motor.GetForward() : input;
+        var direction = input == Vector3.Zero ? motor.GetForward() : input;
         sprintVelocity = isSprinting ? direction * GetMoveSpeedMultiplier() * sprintSpeed : Vector3.Zero;
     }
 

@@ -48,7 +48,8 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
         if (!command.dash || ActionHasBeenTaken() || !CanDash()) return;
         if (!motor.ChargeStaminaForDash() || !TakeAction(CharacterAction.Dash)) return;
 
-        SetDashDirection(motor.globalMoveVector.isNearZero ? motor.GetForward() : motor.globalMoveVector.normalized);
+        var input = motor.globalMoveVector;
+        SetDashDirection(input == Vector3.Zero ? motor.GetForward() : input.normalized);
         command.dash.Reset();
         OnDash();
     }

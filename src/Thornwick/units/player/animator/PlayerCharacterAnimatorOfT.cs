@@ -57,6 +57,7 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
 
     public override void OnNetworkInstantiated()
     {
+        base.OnNetworkInstantiated();
         if (isMine) RegisterActionsAuthoritative(actionManager);
     }
 

@@ -40,17 +40,16 @@ public abstract class PlayerCharacterCommander<TCommand> : Behaviour where TComm
         bool hasTarget = characterMotor.currentTarget != null;
         ReadTargetLock(command, hasTarget);
         ReadSticks(command);
-        if (Controls.WasPressed("Dash")) command.dash.Set();
-        if (Controls.WasPressed("Jump")) command.jump.Set();
-        if (Controls.WasPressed("Reload") || (canAutoReload && Controls.IsHeld("Fire"))) command.reload.Set();
+        command.dash.Set(command.dash || Controls.WasPressed("Dash"));
+        command.jump.Set(command.jump || Controls.WasPressed("Jump"));
+        command.reload.Set(
+            command.reload || Controls.WasPressed("Reload") || (canAutoReload && Controls.IsHeld("Fire")));
         ReadFire(command, hasTarget);
         ReadCards(command);
     }
 
     public int GetTargetableAndObservablePointCount()
     {
-        if (TargetingManager.instance == null) return 0;
-
         int count = 0;
         var points = TargetingManager.GetTargetablePointList();
         for (int i = 0; i < points.Count; i++)

@@ -53,7 +53,7 @@ public abstract partial class PlayerCharacterMotor<TCommand>
         else if (Maths.Angle(forward, lookDirection) > maxAngleToLookDirection)
             forward = TurnFromLook(forward, maxAngleToLookDirection);
 
-        if (!forward.isNearZero) characterTransform.rotation = Quaternion.Looking(forward);
+        characterTransform.rotation = Quaternion.Looking(forward);
     }
 
     /// <summary>The look direction, turned by some degrees towards the side on which a direction lies.</summary>

@@ -20,7 +20,7 @@ public abstract partial class PlayerCharacterMotor<TCommand>
         }
         else if (isMasterPlayer)
         {
-            using var request = networkObject.RaiseEvent(TeleportEvent, networkObject.ownerID);
+            var request = networkObject.RaiseEvent(TeleportEvent, networkObject.ownerID);
             request.netBuffer.Write(position);
             request.netBuffer.Write(rotation);
             request.netBuffer.Write(fadeScreen);
@@ -61,7 +61,7 @@ public abstract partial class PlayerCharacterMotor<TCommand>
 
     void HandleTeleportEvent(uint eventCode, uint senderID, NetBuffer data)
     {
-        if (GameNetworking.GetMasterPlayer(0)?.id == senderID)
+        if (NetworkUtility.IsMasterPlayer(senderID, 0))
             DoTeleportTo(data.ReadVector3(), data.ReadQuaternion(), data.ReadBool(), data.ReadBool());
     }
 }

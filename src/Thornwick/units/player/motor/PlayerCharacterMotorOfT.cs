@@ -41,6 +41,8 @@ public abstract partial class PlayerCharacterMotor<TCommand> : PlayerCharacterMo
 
     public override void OnNetworkInstantiated()
     {
+        base.OnNetworkInstantiated();
+
         // Another peer's hero moves by synchronisation alone.
         if (!isMine) actor.enabled = Get<KinematicMotor>().enabled = false;
 

@@ -3,22 +3,23 @@ using ZuEngine.Poses;
 namespace ZuAnimation;
 
 /// <summary>Wraps a clip's node, and writes its parameter curves in proportion to how much it shows.</summary>
-public sealed class ZuAnimatorClipPlayable(ZuAnimator animator, ZuAnimatorClipStateContent content, int layerIndex)
-    : PoseScript
+public sealed class ZuAnimatorClipPlayable(
+    ZuAnimator animator, ZuAnimatorClipStateContent content, int layerIndex, PoseGraph graph) : PoseScript
 {
-    readonly float length = content.clip!.length;
+    readonly ClipNode mainPlayable = content.CreateClipNode(graph);
     ScriptNode self = null!;
+    readonly float length = content.clip!.length;
 
     public override void OnCreated(ScriptNode node)
     {
         self = node;
         node.passesTimeOn = true;
-        node.Wrap(content.CreateClipNode(node.graph));
+        node.Wrap(mainPlayable);
     }
 
     public override void OnPrepare(float deltaTime, float effectiveWeight)
     {
-        float phase = length > 0 ? Maths.Wrap(self.time / length, 1) : 0;
+        float phase = Maths.Wrap(self.time / length, 1);
         foreach (var animated in content.animatedParameters)
         {
             animator.SetAnimatedParameterValue(

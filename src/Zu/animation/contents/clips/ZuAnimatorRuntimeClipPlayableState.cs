@@ -5,33 +5,49 @@ namespace ZuAnimation;
 /// <summary>One animator's node for a clip content.</summary>
 public sealed class ZuAnimatorRuntimeClipPlayableState : ZuAnimatorRuntimePlayableState
 {
+    readonly ZuAnimator animator;
     readonly ZuAnimatorClipStateContent content;
-    readonly ParameterReader speedMultiplier, cycleOffsetParameter, manualNormalizedTime;
     readonly PoseNode? playable;
     readonly float length = 1;
     float speed, normalizedTime;
+    int? speedMultiplierParameterID, cycleOffsetParameterID, normalizedTimeParameterID;
 
     public ZuAnimatorRuntimeClipPlayableState(
         int layerIndex, ZuAnimator animator, PoseGraph graph, ZuAnimatorClipStateContent content)
     {
+        this.animator = animator;
         this.content = content;
-        speedMultiplier = new(animator, content.speedMultiplierParameterUID, content.speedMultiplierParameterActive);
-        cycleOffsetParameter = new(animator, content.cycleOffsetParameterUID, content.cycleOffsetParameterActive);
-        manualNormalizedTime = new(animator, content.normalizedTimeParameterUID, content.normalizedTimeParameterActive);
         speed = localSpeed;
-        if (content.clip == null) return;
+        if (content.clip == null)
+        {
+            isEmpty = true;
+            return;
+        }
 
-        length = content.clip.length;
         playable = content.animatedParameters is { Length: > 0 }
-            ? new ScriptNode(graph, new ZuAnimatorClipPlayable(animator, content, layerIndex))
+            ? new ScriptNode(graph, new ZuAnimatorClipPlayable(animator, content, layerIndex, graph))
             : content.CreateClipNode(graph);
+        length = content.clip.length;
     }
 
-    public bool isEmpty => playable is null;
+    public bool isEmpty { get; }
 
-    float localSpeed => content.speed * speedMultiplier.Or(1);
+    // A parameter that is switched on but missing from the graph leaves the authored value in force.
+    float localSpeed => content.speedMultiplierParameterActive
+        && ParameterID.Resolve(animator, content.speedMultiplierParameterUID, ref speedMultiplierParameterID)
+            ? content.speed * animator.GetFloat(speedMultiplierParameterID!.Value)
+            : content.speed;
 
-    float cycleOffset => cycleOffsetParameter.Or(content.cycleOffset);
+    float cycleOffset => content.cycleOffsetParameterActive
+        && ParameterID.Resolve(animator, content.cycleOffsetParameterUID, ref cycleOffsetParameterID)
+            ? animator.GetFloat(cycleOffsetParameterID!.Value)
+            : content.cycleOffset;
+
+    /// <summary>None while the graph lacks the parameter.</summary>
+    float? manualNormalizedTime =>
+        ParameterID.Resolve(animator, content.normalizedTimeParameterUID, ref normalizedTimeParameterID)
+            ? animator.GetFloat(normalizedTimeParameterID!.Value)
+            : null;
 
     public override PoseNode? GetPlayable() => playable;
 
@@ -47,16 +63,17 @@ public sealed class ZuAnimatorRuntimeClipPlayableState : ZuAnimatorRuntimePlayab
     {
         if (playable is null) return;
 
-        this.normalizedTime = manualNormalizedTime.Or(normalizedTime);
-        playable.SetTime((cycleOffset + this.normalizedTime) * length * Maths.Sign(speed));
+        if (content.normalizedTimeParameterActive && manualNormalizedTime is { } manual) normalizedTime = manual;
+        playable.SetTime((cycleOffset + normalizedTime) * length * Maths.Sign(speed));
+        this.normalizedTime = normalizedTime;
     }
 
     public override void ResetNormalizedTime(float normalizedTime)
     {
         if (playable is null) return;
 
-        this.normalizedTime = normalizedTime;
         playable.ResetTime((cycleOffset + normalizedTime) * length);
+        this.normalizedTime = normalizedTime;
     }
 
     public override float GetNormalizedTime() => normalizedTime;

@@ -16,7 +16,9 @@ public class ZuAnimatorBlendTreeStateContent : ZuAnimatorBlendTreeStateContentBa
     public string yParameterUID = "";
 
     LinearBlending? linearBlending;
-    GradientBandBlending? planarBlending;
+    FreedomDirectionalBlending? freedomDirectionalBlending;
+    FreedomCartesianBlending? freedomCartesianBlending;
+    Dictionary<string, int> cachedParameterIDs = [];
     bool initialized;
 
     /// <summary>Its children's parameters change while its blend position, without axes, stays put.</summary>
@@ -30,36 +32,56 @@ public class ZuAnimatorBlendTreeStateContent : ZuAnimatorBlendTreeStateContentBa
         initialized = false;
     }
 
+    /// <summary>Builds the weight calculator once; all animators that play the asset share it.</summary>
     public void InitializeBlending()
     {
         if (initialized) return;
 
+        cachedParameterIDs = [];
         var points = Array.ConvertAll(childElements, child => child.position);
-        linearBlending = blendType == ZuBlendType.Linear ? new(Array.ConvertAll(points, point => point.X)) : null;
-        planarBlending = blendType switch
-        {
-            ZuBlendType.FreedomDirectional => new FreedomDirectionalBlending(points),
-            ZuBlendType.FreedomCartesian => new FreedomCartesianBlending(points),
-            _ => null,
-        };
+        if (blendType == ZuBlendType.FreedomCartesian) freedomCartesianBlending = new(points);
+        else if (blendType == ZuBlendType.FreedomDirectional) freedomDirectionalBlending = new(points);
+        else if (blendType == ZuBlendType.Linear) linearBlending = new(Array.ConvertAll(points, point => point.X));
         initialized = true;
     }
 
     public override void CalculateWeights(ZuAnimator animator, Vector2 position)
     {
-        InitializeBlending();
-        linearBlending?.CalculateWeights(position.X);
-        planarBlending?.CalculateWeights(position.X, position.Y);
+        if (blendType == ZuBlendType.Linear) linearBlending!.CalculateWeights(position.X);
+        else if (blendType == ZuBlendType.FreedomDirectional)
+            freedomDirectionalBlending!.CalculateWeights(position.X, position.Y);
+        else if (blendType == ZuBlendType.FreedomCartesian)
+            freedomCartesianBlending!.CalculateWeights(position.X, position.Y);
     }
 
-    public override float GetCalculatedWeight(ZuAnimator animator, int index) =>
-        linearBlending?.GetWeight(index)
-        ?? planarBlending?.GetWeight(index)
-        ?? new ParameterReader(animator, childElements[index].parameterUID, isActive: true).Or(0);
+    /// <summary>A Direct child's weight is its parameter's value as it stands, which need not sum to 1 with the rest.</summary>
+    public override float GetCalculatedWeight(ZuAnimator animator, int index)
+    {
+        switch (blendType)
+        {
+            case ZuBlendType.Linear: return linearBlending!.GetWeight(index);
+            case ZuBlendType.FreedomDirectional: return freedomDirectionalBlending!.GetWeight(index);
+            case ZuBlendType.FreedomCartesian: return freedomCartesianBlending!.GetWeight(index);
+        }
+
+        string uid = childElements[index].parameterUID;
+        if (!cachedParameterIDs.TryGetValue(uid, out int id))
+        {
+            if (animator.animatorGraph?.GetAnimatorGraphParameter(uid).parameter is not { } parameter) return 0;
+
+            cachedParameterIDs[uid] = id = NameHash.Of(parameter.name);
+        }
+
+        return animator.GetFloat(id);
+    }
 
     public override string GetXParameterUID() => xParameterUID;
 
     public override string GetYParameterUID() => yParameterUID;
 
-    protected override void Loaded() => InitializeBlending();
+    protected override void Loaded()
+    {
+        base.Loaded();
+        InitializeBlending();
+    }
 }

@@ -5,39 +5,46 @@ namespace ZuAnimation;
 /// <summary>One animator's mixer for a tree. Children without weight are paused but kept in phase.</summary>
 public sealed class ZuAnimatorRuntimeBlendTreePlayableState : ZuAnimatorRuntimePlayableState
 {
-    readonly ZuAnimator animator;
-    readonly ZuAnimatorBlendTreeStateContentBase blendTree;
     readonly ZuAnimatorRuntimePlayableState?[] runtimeElements;
     readonly MixerNode mixerPlayable;
-    readonly ParameterReader xParameter, yParameter, speedMultiplier, manualNormalizedTime;
-    readonly float[] weights;
-    Vector2? lastPosition;
     float speed, normalizedTime;
+    readonly ZuAnimatorGraphParameter? xParameter, yParameter;
+    readonly int layerIndex;
+    readonly ZuAnimatorState state;
+    readonly ZuAnimator animator;
+    readonly ZuAnimatorBlendTreeStateContentBase blendTree;
+    readonly PoseGraph playableGraph;
+    Vector2? lastPosition;
+    readonly float[] weights;
+    int? speedMultiplierParameterID, normalizedTimeParameterID;
 
     public ZuAnimatorRuntimeBlendTreePlayableState(
         int layerIndex, ZuAnimatorState state, ZuAnimator animator, PoseGraph graph,
         ZuAnimatorBlendTreeStateContentBase blendTree)
     {
-        this.animator = animator;
-        this.blendTree = blendTree;
-        xParameter = new(animator, blendTree.GetXParameterUID(), isActive: true);
-        yParameter = new(animator, blendTree.GetYParameterUID(), isActive: true);
-        speedMultiplier =
-            new(animator, blendTree.speedMultiplierParameterUID, blendTree.speedMultiplierParameterActive);
-        manualNormalizedTime =
-            new(animator, blendTree.normalizedTimeParameterUID, blendTree.normalizedTimeParameterActive);
+        (this.layerIndex, this.state, this.animator, this.blendTree, playableGraph) =
+            (layerIndex, state, animator, blendTree, graph);
+        xParameter = AxisOf(blendTree.GetXParameterUID());
+        yParameter = AxisOf(blendTree.GetYParameterUID());
 
-        runtimeElements = Array.ConvertAll(
-            blendTree.childElements,
-            child =>
-                child.isValid ? child.element?.CreateRuntimePlayableState(layerIndex, state, animator, graph) : null);
-        weights = new float[runtimeElements.Length];
-        mixerPlayable = new MixerNode(graph, runtimeElements.Length);
-        for (int i = 0; i < runtimeElements.Length; i++) mixerPlayable.Connect(i, runtimeElements[i]?.GetPlayable());
+        var children = blendTree.childElements;
+        mixerPlayable = new MixerNode(playableGraph, children.Length);
+        weights = new float[children.Length];
+        runtimeElements = new ZuAnimatorRuntimePlayableState?[children.Length];
+        for (int i = 0; i < children.Length; i++)
+        {
+            if (children[i] is { isValid: true, element: { } element })
+                runtimeElements[i] = element.CreateRuntimePlayableState(layerIndex, state, animator, playableGraph);
+            mixerPlayable.Connect(i, runtimeElements[i]?.GetPlayable(), 0);
+        }
+
         speed = localSpeed;
     }
 
-    float localSpeed => blendTree.speed * speedMultiplier.Or(1);
+    float localSpeed => blendTree.speedMultiplierParameterActive
+        && ParameterID.Resolve(animator, blendTree.speedMultiplierParameterUID, ref speedMultiplierParameterID)
+            ? blendTree.speed * animator.GetFloat(speedMultiplierParameterID!.Value)
+            : blendTree.speed;
 
     public override PoseNode GetPlayable() => mixerPlayable;
 
@@ -66,8 +73,11 @@ public sealed class ZuAnimatorRuntimeBlendTreePlayableState : ZuAnimatorRuntimeP
 
     public override void SetNormalizedTime(float normalizedTime)
     {
-        this.normalizedTime = manualNormalizedTime.Or(normalizedTime);
-        foreach (var child in runtimeElements) child?.SetNormalizedTime(this.normalizedTime);
+        if (blendTree.normalizedTimeParameterActive
+            && ParameterID.Resolve(animator, blendTree.normalizedTimeParameterUID, ref normalizedTimeParameterID))
+            normalizedTime = animator.GetFloat(normalizedTimeParameterID!.Value);
+        this.normalizedTime = normalizedTime;
+        foreach (var child in runtimeElements) child?.SetNormalizedTime(normalizedTime);
     }
 
     public override void ResetNormalizedTime(float normalizedTime)
@@ -104,11 +114,14 @@ public sealed class ZuAnimatorRuntimeBlendTreePlayableState : ZuAnimatorRuntimeP
 
     void UpdateBlending()
     {
-        var position = new Vector2(xParameter.Or(0), yParameter.Or(0));
-        bool isRefreshed = blendTree.alwaysRefreshElementWeights || blendTree.readsWeightParameters;
-        if (!isRefreshed && Interpolation.IsUnchanged(lastPosition, position)) return;
+        var position = new Vector2(ValueOf(xParameter), ValueOf(yParameter));
+        if (!blendTree.alwaysRefreshElementWeights)
+        {
+            if (!blendTree.readsWeightParameters && Interpolation.IsUnchanged(lastPosition, position)) return;
 
-        lastPosition = position;
+            lastPosition = position;
+        }
+
         blendTree.CalculateWeights(animator, position);
         for (int i = 0; i < weights.Length; i++)
         {
@@ -122,4 +135,10 @@ public sealed class ZuAnimatorRuntimeBlendTreePlayableState : ZuAnimatorRuntimeP
             else if (weight <= 0 && child.IsPlaying()) child.Pause();
         }
     }
+
+    /// <summary>An axis whose uid names no parameter reads the parameter of id 0; one without a uid is unset.</summary>
+    ZuAnimatorGraphParameter? AxisOf(string uid) =>
+        string.IsNullOrEmpty(uid) ? null : animator.animatorGraph!.GetAnimatorGraphParameter(uid);
+
+    float ValueOf(ZuAnimatorGraphParameter? axis) => axis is { id: var id } ? animator.GetFloat(id) : 0;
 }
