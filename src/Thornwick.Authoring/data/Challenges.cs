@@ -10,8 +10,9 @@ public sealed class Challenges : IContentModule
     public Challenges(ContentSet content)
     {
         this.content = content;
-        // Market Square's streams send one enemy every four and a half seconds or more, which a practised hand meets
-        // in a little over three minutes of play, and its clock also runs through the opening cut-scene.
+        // Market Square's: its streams' pace keeps a hand that fells each as it climbs out some three and a quarter
+        // minutes, its clock running through the opening cut-scene too, so whoever fights well makes it, and one who
+        // stops to think over each enemy does not.
         quick = Add(
             "Finish within 4 minutes", "Termina en 4 minutos", new LimitedTimeChallenge { maxCompleteTime = 240 });
         untouched = Add("Take no damage", "No recibas daño", new LimitedDamagedCountChallenge());

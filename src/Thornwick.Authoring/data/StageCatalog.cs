@@ -63,6 +63,7 @@ public sealed class StageCatalog : IContentModule
         {
             var normal = prizeFights[i];
             var hard = HardVersion(normal, $"{normal.name} (Hard)");
+            if (normal == marketSquare) ComeBackForMore(hard);
             rewards.Set(hard, 4 + i, prizes[i],
                 [.. normal.gameStageChallengeSetups.Select(setup => setup.gameStageChallenge)]);
             Unlock(hard, after: normal);
@@ -70,26 +71,21 @@ public sealed class StageCatalog : IContentModule
 
         lanternHour = HardVersion(marketSquare, content.Term("Lantern Hour", "La hora de los faroles"));
         lanternHour.name = lanternHour.itemNameKey = "Lantern Hour";
+        ComeBackForMore(lanternHour);
         lanternHour.gameMode = GameMode.CoopOnly;
         lanternHour.requiredGameEventKeyword = content.Use<Calendar>().evenings;
         lanternHour.Described(
             content, "Each evening the briars try the square again.", "Cada noche las zarzas vuelven a por la plaza.");
         rewards.Set(lanternHour, 5, prizes[^1], goals.together, goals.treasure, goals.survivor);
 
-        // Someone who has just learnt the controls stands and shoots, so the first stage hits softer on Normal alone:
-        // its Hard version and Lantern Hour were copied from it before this. Its enemies also fall sooner, since a
-        // newcomer who turns to each in its own time spends most of the stage shooting them, where a practised hand
-        // spends it waiting for the next to climb out: at full health they kept a newcomer past five minutes, and at
-        // 0.4 of it one in eight still took 311 s. Their bites are softer too, since a newcomer seldom turns to face
-        // the one at its back: at a quarter of their bite, one who stands while deciding and turns late lost some
-        // four health a second in the guild yard, and fell there seven minutes in; at 0.15 of it, one who took a
-        // moment over each move still fell ten and a half minutes in, to Thornlings at its back; and at 0.1, five
-        // of six who play from a still picture every ten seconds or so fell, and the sixth ran out of time.
-        (marketSquare.enemyHealthMultiplier, marketSquare.enemyDamageMultiplier) = (0.35f, 0.05f);
-        // Twenty-five minutes: one who stops to read the screen before each move won in a little over nine, those
-        // who play from a still picture ran out of fifteen with health to spare and now win in nine to twenty-two,
-        // and a newcomer should lose the first stage to its enemies, if at all, not to the clock.
-        marketSquare.duration = 1500;
+        // On Normal the first stage is where a newcomer learns to fight, so its enemies bite softly, but stand twice
+        // the shots: each that is not turned to in time reaches the hero and bites, and someone who turns to each as
+        // it shows wins with health lost, where one who is slow to turn is worn down by the end. Its Hard version and
+        // Lantern Hour, copied from it above, are for those who come back for more.
+        (marketSquare.enemyHealthMultiplier, marketSquare.enemyDamageMultiplier) = (2f, 0.3f);
+        // About twice as long as a newcomer who stops to think takes over the stage, so that the clock is something to
+        // keep an eye on, and the stage is lost to its enemies, if at all, rather than to the clock.
+        marketSquare.duration = 540;
 
         Unlock(marketSquare, after: null);
         Unlock(lightInTheWindow, after: marketSquare);
@@ -124,12 +120,18 @@ public sealed class StageCatalog : IContentModule
             missionConditionIdentifiers = [Deeds.ClearStage, Deeds.Clear(english)],
         }).Described(content, blurb, spanishBlurb);
 
+    /// <summary>
+    /// Market Square on Hard is for those who have won it and come back for more: on top of the Hard difficulty, its
+    /// enemies stand longer and bite harder than on Normal, where they are softened for newcomers.
+    /// </summary>
+    static void ComeBackForMore(GameStage square) =>
+        (square.enemyHealthMultiplier, square.enemyDamageMultiplier) = (1.7f, 1.3f);
+
     void MakeTutorial(GameStage stage)
     {
         (stage.gameMode, stage.duration, stage.revivalPurchase) = (GameMode.SoloOnly, 1800, null);
-        // Its enemies fall to a few shots and bite softly, since it is where a newcomer finds their feet: one who
-        // took a second over each move and turned the view gently had Thornlings at their side before the first
-        // shot, and at full health and 0.3 of the bite lost half their health here, or fell at the gate.
+        // Its enemies fall to a few shots and bite softly, since it is where a newcomer finds their feet: someone who
+        // is still learning to turn the view has Thornlings at their side before the first shot.
         (stage.enemyHealthMultiplier, stage.enemyDamageMultiplier, stage.playerXpReward) = (0.6f, 0.15f, 100);
 
         // It is a stage like any other to the missions, so that the day's "Clear a stage" counts it.

@@ -139,8 +139,8 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.WallLantern().At(-7, 0, -12), kit.WallLantern().At(-6.5f, 0, 13.7f).Turned(180),
         kit.WallLantern().At(13.2f, 0, 1.4f).Turned(270), kit.WallLantern().At(10.4f, 0, 13.7f).Turned(180),
         kit.Bunting(new(-14.6f, 5, 6), new(-1, 5.4f, 13.3f)), kit.Bunting(new(-1, 5.4f, 13.3f), new(12.8f, 5, -2)),
-        // Runners alone in the corners, away from the burrows, which the hero fights at with its back to the walls: the
-        // briars and creepers that stood there had their thorns at the lens of a hero who backed into the corners.
+        // Runners alone in the corners, away from the burrows, which the hero fights at with its back to the walls: a
+        // briar or a creeper there would have its thorns at the lens of a hero who backs into a corner.
         kit.Runner(5).At(11.5f, 0, -9.5f).Turned(250), kit.Runner(5).At(-13, 0, 11.5f).Turned(150),
         kit.Weeds(25, 23, 70), Fireflies(Palette.amber, 22, 20).At(0, 3.6f, 0),
     ];
@@ -180,10 +180,10 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // their corners a footing's depth behind it.
         kit.Footing(1.2f).At(57, TerraceHeight, 3.6f).Turned(270),
         kit.Footing(1.2f).At(57, TerraceHeight, 8.4f).Turned(270),
-        // Set back behind the houses' line: standing out over the terrace, its foot was at the back of a hero there.
+        // Set back behind the houses' line: standing out over the terrace, its foot would be at a hero's back there.
         kit.Tower(3.6f, 14, 3).At(62.2f, 0, 6),
-        // The creepers take the tower from the roofs up, out of the camera's reach: from its foot, their thorns stood
-        // two metres out over the terrace by the chest, and a hero there facing the yard had the camera pressed to it.
+        // The creepers take the tower from the roofs up, out of the camera's reach: from its foot, their thorns would
+        // stand two metres out over the terrace by the chest, and press the camera of a hero there facing the yard.
         kit.Creeper(10).At(59.3f, 7.2f, 8.2f).Turned(270), kit.Creeper(8, -1).At(59.3f, 7.2f, 3.8f).Turned(270),
         // Ten metres deep, with its burrows eight and a half from the houses at its back: a hero who chased a Thornling
         // from them to the back and turned to face the yard had the camera pressed into the house fronts.
@@ -195,15 +195,14 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         kit.Ramp(5, TerraceHeight, 5).At(44.5f, 0, 6).Turned(90),
         kit.Ramp(5.5f, TerraceHeight, 5).At(44.5f, 0, -4.25f).Turned(90),
         kit.Ramp(7.5f, TerraceHeight, 5).At(44.5f, 0, 17.25f).Turned(90),
-        // Lanterns on the back walls rather than braziers before them: a hero chasing the marksman along the terrace's
-        // back had the camera stopped by the flame between it and the wall.
+        // Lanterns on the back walls, with nothing standing before them: a hero chasing the marksman along the
+        // terrace's back would have the camera stopped by a brazier's flame between it and the wall.
         kit.WallLantern().At(57, TerraceHeight, 12.5f).Turned(270),
         kit.WallLantern().At(57, TerraceHeight, -0.5f).Turned(270),
-        // No briars in the yard or on the terrace, only runners over the ground: a hero who backed into the clumps that
-        // stood in the terrace's corners and against the long walls had their thorns at its back and the camera in
-        // its face.
+        // No briars in the yard or on the terrace, only runners over the ground: a hero backed into a clump in the
+        // terrace's corners or against the long walls would have its thorns at its back and the camera in its face.
         kit.Runner(5).At(55, TerraceHeight, 14.5f).Turned(20), kit.Runner(5).At(55, TerraceHeight, -2.5f).Turned(160),
-        // Behind the walls: the crown of one in the yard's corner came down round a hero fighting by the cart.
+        // Behind the walls: the crown of one in the yard's corner would come down round a hero fighting by the cart.
         kit.Tree(3).At(24, 0, 18.5f).Scaled(1.3f), kit.Tree(0).At(36, 0, -11).Scaled(1.3f),
         kit.Fir(1).At(47, 0, -10).Scaled(1.4f),
         // In the corners by the yard's gate, away from the burrows, where they came between the camera and the hero.

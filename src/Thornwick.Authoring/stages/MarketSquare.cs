@@ -8,6 +8,7 @@ public sealed class MarketSquare : IContentModule
     public MarketSquare(ContentSet content)
     {
         var (enemies, place) = (content.Use<Enemies>(), content.Use<MarketSquarePlace>());
+        var hard = content.Use<Difficulties>().hard;
         var stage = new StageBuilder(
             content, content.Use<StageCatalog>().marketSquare, place.start, podium: new(0.5f, 0, -3, 180));
 
@@ -16,44 +17,57 @@ public sealed class MarketSquare : IContentModule
         // market's north side, and the yard's middle and far end. One climbing out beside the rally, where the camera
         // stands, bites a newcomer from behind and out of view.
         Spot[] marketAhead = marketBurrows[..4], yardAhead = [.. yardBurrows[..2], .. yardBurrows[4..]];
-        // A short stream of a few at a time, sent slowly: the first stage is where a newcomer finds their feet. A
-        // practised hand kills each before the next climbs out, so the stream's own pace keeps it some three minutes;
-        // a newcomer, who turns to each in their own time, has two at most to face and a breather after each kill.
-        // Eight in each stream, sent more than twice as far apart as the sixteen and twenty before, so that the
-        // stream's pace keeps a practised hand as long (nine and eleven seconds apart took it under three minutes):
-        // someone who plays from a still picture every ten seconds or so fells one in half a minute or so, and with
-        // forty-two to fell ran out of fifteen minutes with a fight still on.
+        // On Normal, the stage on which a newcomer learns to fight: two at a time, one every four and a half seconds
+        // while there is room, so that someone who turns to each as it shows always has one or two to shoot and is
+        // bitten by those that it leaves. One in three of the market's stream and one in four of the yard's are
+        // Spitters, from the middle burrows ahead of a hero who has walked in, whose sap even a practised hand that
+        // keeps moving does not always step out of; the streams' pace keeps such a hand some three minutes. One
+        // marksman on the terrace, straight ahead of a hero who comes through the yard's gate, with a single Thornling
+        // below it: from the yard below, most of a newcomer's shots meet the terrace's edge. The yard's stream sends
+        // its Spitters from the middle burrow alone, since one from a burrow at the side lobs its sap from off the
+        // screen at a hero turned to a Thornling.
         var market = stage.Fight("Well Market", place.wellMarket)
-            .Wave(Stream(8, apart: 10))
-            .Send(enemies.thornling, marketAhead)
-            .Wave().Place(enemies.spitter, marketAhead[1..2]).Place(enemies.thornling, [marketAhead[0], .. marketAhead[2..]]);
-        // One marksman on the terrace, not two, and none in the stream: from the yard below, a newcomer's shots mostly
-        // meet the terrace's edge, two lobbing sap at a hero who stands and turns to each in its own time wore it down,
-        // and one sent from a burrow at the side lobbed it from off the screen at a hero turned to a Thornling. Below
-        // the marksman, a single Thornling from the middle burrow, straight ahead of a hero who comes through the gate,
-        // rather than one from each wing.
+            .Wave(Stream(16, apart: 4.5f))
+            .Send(enemies.thornling, marketAhead, chance: 2).Send(enemies.spitter, marketAhead[1..3], atMost: 1)
+            .Wave().Place(enemies.spitter, marketAhead[1..2])
+            .Place(enemies.thornling, [marketAhead[0], .. marketAhead[2..]]);
         var yard = stage.Fight("Guild Yard", place.guildYard)
             .Wave().Place(enemies.spitter, place.guildYard.posts[..1]).Place(enemies.thornling, yardBurrows[4..5])
-            .Wave(Stream(8, apart: 12))
-            .Send(enemies.thornling, yardAhead);
+            .Wave(Stream(18, apart: 4.5f))
+            .Send(enemies.thornling, yardAhead, chance: 3).Send(enemies.spitter, yardBurrows[4..5], atMost: 1);
+        // On Hard, and for the parties of Lantern Hour, the square for those who have won it and come back for more:
+        // four at a time and quicker, a Spitter from any burrow ahead in both streams, both of the terrace's posts
+        // manned, and two Thornlings under them from the yard's wings: a practised hand wins it with half of its health
+        // or more gone, where Normal costs it a few bites.
+        var hardMarket = stage.Fight("Well Market on Hard", place.wellMarket)
+            .Wave(Stream(16, apart: 3.5f, together: 4))
+            .Send(enemies.thornling, marketAhead, chance: 3).Send(enemies.spitter, marketAhead, atMost: 1)
+            .Wave().Place(enemies.spitter, marketAhead[1..2])
+            .Place(enemies.thornling, [marketAhead[0], .. marketAhead[2..]]);
+        var hardYard = stage.Fight("Guild Yard on Hard", place.guildYard)
+            .Wave().Place(enemies.spitter, place.guildYard.posts).Place(enemies.thornling, yardBurrows[..2])
+            .Wave(Stream(20, apart: 3.5f, together: 4))
+            .Send(enemies.thornling, yardAhead, chance: 3).Send(enemies.spitter, yardAhead, atMost: 2);
         foreach (var spot in place.chests) stage.Chest(spot);
 
         stage.flow.Play(Opening(content, stage, place)).Music()
-            .Reach(stage.Goal("Market", place.wellMarket)).Fight(market)
+            .Reach(stage.Goal("Market", place.wellMarket))
+            .On(hard, flow => flow.Fight(hardMarket), otherwise: flow => flow.Fight(market))
             .Reach(stage.Goal("Street", place.streetMouth, radius: 2.5f))
-            .Reach(stage.Goal("Yard", place.yardFlag, place.guildYard.radius)).Fight(yard)
+            .Reach(stage.Goal("Yard", place.yardFlag, place.guildYard.radius))
+            .On(hard, flow => flow.Fight(hardYard), otherwise: flow => flow.Fight(yard))
             // As far out as the chest opens from, so that whoever reaches the flag opens the chest, from any side.
             .Reach(stage.Goal("Guild Tower", place.chests[^1], radius: 1.6f)).Wait(1).Silence().End();
         stage.Build(place.Build(), CameraEffects.Reference());
     }
 
     /// <summary>
-    /// Two at a time: one every so many seconds while there is room, and, once both are out, the next four or five
-    /// seconds after a kill. A party that kills each as it climbs out waits its interval for the next.
+    /// So many at a time: one every so many seconds while there is room, and, once the place is full, the next four or
+    /// five seconds after a kill. A party that kills each as it climbs out waits its interval for the next.
     /// </summary>
-    static RandomSpawner Stream(int count, float apart) => new()
+    static RandomSpawner Stream(int count, float apart, int together = 2) => new()
     {
-        coexistingCount = 2,
+        coexistingCount = together,
         maxSpawnCount = count,
         spawnInterval = new(apart, apart + 0.5f),
         spawnDelayAfterKill = new(4, 5),

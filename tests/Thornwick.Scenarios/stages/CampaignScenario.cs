@@ -74,7 +74,7 @@ public class CampaignScenario : ItemScreensScenario
         {
             GoHome();
             StartStage("The Briar Heart");
-            AdvanceToVictory();
+            ExpectAFight("The Briar Heart", AdvanceToVictory());
         });
         Step("The afterward story ends in town", () =>
         {
@@ -99,10 +99,14 @@ public class CampaignScenario : ItemScreensScenario
     void Win(string stage)
     {
         WaitForScene(StageNamed(stage).scene.sceneName);
-        AdvanceToVictory();
+        ExpectAFight(stage, AdvanceToVictory());
         LeaveResults();
         WaitForScene("MainMenu");
     }
+
+    /// <summary>A stage that the bot wins without a scratch did not fight back, and fails as a lost one does.</summary>
+    static void ExpectAFight(string stage, Victory won) =>
+        Expect(won.isHurt, $"{stage} to cost the hero some health, but it was won with all {won.maxHealth:0}");
 
     void DrawForFree()
     {

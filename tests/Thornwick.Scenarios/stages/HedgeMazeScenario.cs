@@ -46,7 +46,7 @@ public sealed class HedgeMazeScenario : StageScenario
             Advance(() => Bot.enemies.Count(enemy => enemy.name.Contains("Watchstone", StringComparison.Ordinal)) == 2);
             RunSeconds(0.5f);
         });
-        Step("The maze is won in time", AdvanceToVictory);
+        Step("The maze is won in time", () => AdvanceToVictory());
         Step("The results lead back to town", () =>
         {
             LeaveResults();

@@ -32,6 +32,15 @@ public sealed class NewcomerRoadScenario : StageScenario
 
     int untermedLabels;
 
+    /// <summary>
+    /// The most of its health that a newcomer may keep through the whole of Market Square: a first stage won without
+    /// once being brought lower did not fight back, and fails as a lost one does. The least is judged rather than what
+    /// is left at the end, which flasks and a healing card fill again after a fight.
+    /// </summary>
+    const float MostHealthKept = 0.9f;
+
+    Victory? market;
+
     /// <summary>Seconds between pictures of the way to a goal.</summary>
     const float RouteShotEvery = 3;
 
@@ -74,7 +83,7 @@ public sealed class NewcomerRoadScenario : StageScenario
             bot.ForgetDeliberations();
             try
             {
-                AdvanceToVictory();
+                market = AdvanceToVictory();
             }
             catch (ScenarioFailure)
             {
@@ -98,6 +107,13 @@ public sealed class NewcomerRoadScenario : StageScenario
             Expect(untermedLabels > 0, "the unopened rewards page to hold a fixed text with no term, which must not count");
             Expect(emptyPages.Count == 0,
                 $"something on each result page, but {string.Join(" and ", emptyPages)} showed nothing");
+        });
+        Step("Market Square fought back: the newcomer won it with some of its health lost", () =>
+        {
+            var won = market!.Value;
+            float least = won.leastHealth / Math.Max(1, won.maxHealth);
+            Expect(least <= MostHealthKept, $"the hero brought to {MostHealthKept:0%} of its health or lower, but it "
+                + $"kept at least {won.leastHealth:0} of {won.maxHealth:0} ({least:0%}) and won with {won.share:0%}");
         });
         // Last, so that a stage in which the camera lost the hero still has its result pages judged.
         Step("The hero is seen through the fights of both stages", () => sight.Expect());

@@ -25,15 +25,23 @@ public abstract class StageScenario : Scenario
     /// </summary>
     protected void Advance(Func<bool> isThere)
     {
-        // By the scene that holds the hero, as the watch counts its frames, where a stage of several has one.
-        if ((Player.mine?.entity.scene ?? Scenes.active)?.name is { } stage) heroSight?.Plays(stage);
-        if (!bot.PlayUntil(() => isOutOfTime || isThere(), () => flag))
+        NameToSightWatch();
+        if (!bot.PlayUntil(() => WatchHealth() && (isOutOfTime || isThere()), () => flag))
             throw new ScenarioFailure($"the hero fell to {string.Join(", ", Bot.enemies.Select(Describe))}");
         if (isOutOfTime)
         {
             throw new ScenarioFailure($"{Scenes.active?.name} ran out of time, {rule.completeTime:0} s in, with "
                 + $"{hero.health.health} health left; enemies about: {string.Join(", ", Bot.enemies.Select(Describe))}");
         }
+    }
+
+    /// <summary>
+    /// Names the stage being played to the sight watch by the scene that holds the hero, as the watch counts its
+    /// frames, where a stage of several has one.
+    /// </summary>
+    void NameToSightWatch()
+    {
+        if ((Player.mine?.entity.scene ?? Scenes.active)?.name is { } stage) heroSight?.Plays(stage);
     }
 
     static bool isOutOfTime => PveMissionFailedUI.instance.OrNull()?.content.isActive == true;
@@ -47,12 +55,54 @@ public abstract class StageScenario : Scenario
         && current.transform.parent?.entity.name == fight
         && current.checkPointProcesses.Sum(wave => wave.spawnedCount) >= count;
 
-    protected void AdvanceToVictory()
+    /// <summary>Plays the stage to its win, and says how long it took and what it cost the hero.</summary>
+    protected Victory AdvanceToVictory()
     {
         Advance(() => PveMissionCompleteUI.instance!.content.isActive);
-        Note($"{Scenes.active?.name} won in {rule.completeTime:0} s with {hero.health.health} health left, "
-            + $"{bot.detours - detoursNoted} detours");
+        var won = new Victory(rule.completeTime, hero.health.health, hero.health.GetMaxHealth(), lowest.health);
+        Note($"{Scenes.active?.name} won in {won.seconds:0} s with {won.health:0} health left of {won.maxHealth:0} "
+            + $"({won.share:0%}), at least {won.leastHealth:0}, {bot.detours - detoursNoted} detours");
         detoursNoted = bot.detours;
+        return won;
+    }
+
+    /// <summary>
+    /// Plays the stage until it is won, the hero falls or its clock runs out, and says which, with the time and the
+    /// health left. True on a win.
+    /// </summary>
+    protected bool PlayToTheEnd()
+    {
+        NameToSightWatch();
+        bool won = bot.PlayUntil(
+            () => WatchHealth() && (isOutOfTime || PveMissionCompleteUI.instance!.content.isActive), () => flag)
+            && !isOutOfTime;
+        string how = won ? "won" : isOutOfTime ? "ran out of time" : "fell";
+        Note($"{Scenes.active?.name}: {how} {rule.completeTime:0} s in, with {hero.health.health} health left of "
+            + $"{hero.health.GetMaxHealth()}, at least {lowest.health:0}");
+        return won;
+    }
+
+    /// <summary>A stage won: in so many seconds, with so much of the hero's health left, and the least it had.
+    /// </summary>
+    protected readonly record struct Victory(float seconds, float health, float maxHealth, float leastHealth)
+    {
+        public float share => health / Math.Max(1, maxHealth);
+
+        public bool isHurt => leastHealth < maxHealth;
+    }
+
+    /// <summary>The stage being played, and the least health that the hero has had in it.</summary>
+    (string? scene, float health) lowest;
+
+    /// <summary>Keeps the least health that the hero has had in this stage; always true.</summary>
+    bool WatchHealth()
+    {
+        if (Player.mine is not { } mine) return true;
+
+        string? scene = Scenes.active?.name;
+        float health = mine.health.health;
+        lowest = lowest.scene == scene ? (scene, Math.Min(lowest.health, health)) : (scene, health);
+        return true;
     }
 
     /// <summary>A new guest from the title through the introduction to the captain's first words in the Gatehouse.
@@ -110,7 +160,7 @@ public abstract class StageScenario : Scenario
         Teaches(GameplayTutorialType.Attack, () => bot.Fire(0.3f));
         Teaches(GameplayTutorialType.Skill, () => bot.Cast(EquippedCard.CardA));
         Step("The pack comes", () => Advance(() => HasSent("Pack", 3)));
-        Step("The gate holds", AdvanceToVictory);
+        Step("The gate holds", () => AdvanceToVictory());
         PlayGatehouseResults();
         Step("The captain waits in town", () =>
         {

@@ -28,10 +28,12 @@ public sealed class LeastWinTests : EngineTest
             Assert.True(floor <= honest, $"{stage.name}: {floor} s, above its quickest honest play of {honest} s");
         }
 
-        // Its two streams send eight each, two at a time: one every ten and every twelve seconds until both are out,
-        // then one four seconds after each kill, for a party that kills at once. Over a minute, where the flat floor
-        // would pay any win past 30 s, and not the two minutes that the intervals alone would take.
-        Assert.InRange(limits.ShortestPlayOf(Design(catalog.marketSquare)).TotalSeconds, 60, 90);
+        // On Normal its streams send sixteen and eighteen, two at a time: one every four and a half seconds until both
+        // are out, then one four seconds after each kill, for a party that kills at once. On Hard they send sixteen
+        // and twenty, four at a time, three and a half seconds apart, which is the quicker way to the end, and the
+        // floor holds for both, which play the same scene. Nearly two minutes, where the flat floor would pay any win
+        // past 30 s, and not the two and a half that the intervals alone would take.
+        Assert.InRange(limits.ShortestPlayOf(Design(catalog.marketSquare)).TotalSeconds, 100, 130);
 
         // The party's version plays the same scene.
         Assert.Equal(catalog.marketSquare.leastWinSeconds, catalog.lanternHour.leastWinSeconds);

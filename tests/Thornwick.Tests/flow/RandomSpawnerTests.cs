@@ -10,6 +10,8 @@ public sealed class RandomSpawnerTests
     [Theory]
     // Two at a time, 10 s apart, 4 s after a kill: the first gap is the interval, the other six a kill's delay.
     [InlineData(2, 8, 0, 10, 4, 34)]
+    // Four at a time, 3.5 s apart, 4 s after a kill: the interval is the shorter for every gap, full or not.
+    [InlineData(4, 20, 0, 3.5f, 4, 66.5f)]
     // A delay after a kill longer than the interval is never waited for by a party that keeps the place unfilled.
     [InlineData(2, 8, 0, 1, 4, 7)]
     // One at a time: every spawn fills the place, so only the delay after a kill counts, whichever is shorter.

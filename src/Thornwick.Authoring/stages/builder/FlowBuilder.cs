@@ -84,8 +84,8 @@ public sealed class FlowBuilder
         Then(new StartGameplayTutorial { tutorialType = control }, new())
             .Until(root.FindOrAdd<IsCurrentTutorialCompleteCondition>());
 
-    /// <summary>Steps that are taken on that difficulty alone.</summary>
-    public FlowBuilder On(GameDifficulty difficulty, Action<FlowBuilder> steps)
+    /// <summary>Steps that are taken on that difficulty alone, and any that are taken on the others instead.</summary>
+    public FlowBuilder On(GameDifficulty difficulty, Action<FlowBuilder> steps, Action<FlowBuilder>? otherwise = null)
     {
         var branch = new DifficultyBranch
         {
@@ -94,7 +94,7 @@ public sealed class FlowBuilder
         };
         var fork = Append(
             new DifficultyBranchState(), new DifficultyBranchStateContext { difficultyBranches = [branch] });
-        return Branch(fork, ("Otherwise", _ => { }), (branch.transition, steps));
+        return Branch(fork, ("Otherwise", otherwise ?? (_ => { })), (branch.transition, steps));
     }
 
     /// <summary>Takes the steps of whichever condition is fulfilled first.</summary>
