@@ -46,6 +46,31 @@ public sealed class SellPopupTests : EngineTest
         Assert.True(popup.sellButton.interactable);
     }
 
+    /// <summary>An answer may come back with the slider moved to nothing, or after the menu is gone.</summary>
+    [Theory]
+    [InlineData(12f, false, true)]
+    [InlineData(0f, false, false)]
+    [InlineData(3f, true, false)]
+    public void AnAnswerOffersTheSaleAgainOnlyForSomethingToSell(float amount, bool popupGone, bool pressable)
+    {
+        var popup = Popup();
+        var cell = Cell(new MaterialData(new ConsumableAmount { consumableItemID = SapID, count = 12 }));
+        popup.Show(cell);
+        popup.amountSlider.value = amount;
+        popup.sellButton.interactable = false;
+        uint sold = 0;
+        popup.onSellSucceed += id => sold = id;
+        if (popupGone)
+        {
+            popup.entity.Destroy();
+            RunFrames(1);
+        }
+
+        popup.OnSellResult(SapID, Thornwick.Utils.SellResult.Success);
+
+        Assert.Equal((pressable, popupGone ? 0u : SapID), (popup.sellButton.interactable, sold));
+    }
+
     static InventorySellPopup Popup() => Part(new InventorySellPopup
     {
         selectedItem = Part(new BaseInventoryDataComponent()),

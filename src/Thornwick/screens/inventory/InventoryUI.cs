@@ -23,9 +23,8 @@ public sealed class InventoryUI : Utilities.Singleton<InventoryUI>
     public void ShowEquipmentOnly(InventoryType equipmentType, EquipmentSlot currentEquipmentSlot,
         Action<bool, BaseInventoryDataComponent?>? onEquipped, uint? characterInventoryItemID)
     {
-        // Opened first, so that the grid is awake when it is filled.
-        Open(equipmentOnly: true);
         inventoryGrid.ShowEquipmentOnly(equipmentType, currentEquipmentSlot, onEquipped, characterInventoryItemID);
+        Open(equipmentOnly: true);
     }
 
     public void Back()

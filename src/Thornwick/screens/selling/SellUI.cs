@@ -32,7 +32,7 @@ public sealed class SellUI : ListItemView
     {
         filterButton.onClick.Add(() => FilterPopup.instance!.Show());
         sellButton.onClick.Add(() =>
-            SellItemPopup.instance?.Show(TwkMessage.ToMessage("Sell"), null, null, includeNoButton: true));
+            SellItemPopup.instance?.Show("Sell", null, null, includeNoButton: true));
         selectMultipleItemsToggle.onChanged.Add(ToggleSelectMultipleItems);
         toggleGroup = contentRect.FindInChildren<ToggleGroup>();
     }

@@ -13,7 +13,7 @@ static class MenuFeedback
 
     public static void ShowError(string message)
     {
-        MainMenuHelper.confirmDialog?.Show(TwkMessage.ToMessage("Error"), message);
+        MainMenuHelper.confirmDialog?.Show("Error", message);
         Play(AudioType.Error);
     }
 

@@ -35,7 +35,7 @@ public sealed class UpgradePanelUpgradeDetail : UpgradePanelBaseDetail
             return;
         }
 
-        (levelText.text, descText.text) = ($"{TwkMessage.ToMessage("Lv")} --/--", "");
+        (levelText.text, descText.text) = ("Lv --/--", "");
         UpdateStars(-1);
         upgradeButton.interactable = limitBreakButton.interactable = false;
         Clear();
@@ -65,7 +65,7 @@ public sealed class UpgradePanelUpgradeDetail : UpgradePanelBaseDetail
     {
         this.data = data;
         bool isBreak = upgradeType == InventoryItemUpgradeType.LimitBreak;
-        levelText.text = $"{TwkMessage.ToMessage("Lv")} {data.GetLevel() + 1}/{data.GetMaxLevel() + 1}";
+        levelText.text = $"Lv {data.GetLevel() + 1}/{data.GetMaxLevel() + 1}";
         descText.text = isBreak && data.GetLimitBreakLevel() < data.GetMaxLimitBreakLevel() ? data.GetLimitBreakDesc()
             : !isBreak && data.GetLevel() < data.GetMaxLevel() ? data.GetUpgradeDesc()
             : data.GetDesc();

@@ -19,7 +19,7 @@ public sealed class InventoryEmptyGrid : ListItemView
             grid[i].Init(i < available, purchasable: i >= available && i < available + purchasableSlotCount, BuySlot);
     }
 
-    public void BuySlot() => MenuFeedback.Ask(TwkMessage.Confirm, TwkMessage.ToMessage("Buy 5 additional slot?"), () =>
+    public void BuySlot() => MenuFeedback.Ask(TwkMessage.Confirm, "Buy 5 additional slot?", () =>
     {
         availableCount += purchasableSlotCount;
         UpdateGrid();
