@@ -21,13 +21,6 @@ public sealed class FrontEndTerms : IContentModule
             ("Preloading Objects", "Preparando los objetos"),
             ("Failed", "Ha fallado"),
             ("Finished", "Listo"),
-            ("{0} days left", "Quedan {0} días"),
-            ("{0} day left", "Queda {0} día"),
-            ("{0} hours left", "Quedan {0} horas"),
-            ("{0} hour left", "Queda {0} hora"),
-            ("{0} minutes left", "Quedan {0} minutos"),
-            ("{0} minute left", "Queda {0} minuto"),
-            ("{0} seconds left", "Quedan {0} segundos"),
             ("Contribute...", "Contribuir..."),
             ("Do you want to buy this item?", "¿Quieres comprar este objeto?"),
         ];
