@@ -35,10 +35,6 @@ public sealed class FrontEndTerms : IContentModule
         content.Term("TIME_OUT", "The server did not answer.", "El servidor no ha respondido.");
         content.Term("UNKNOWN_ERROR", "Something went wrong.", "Algo ha salido mal.");
 
-        // The calendar names each day, and its title the day that was claimed, in the singular.
-        content.Term("Days {0}", "Day {0}", "Día {0}");
-        content.Term("{0} Days", "Day {0}", "Día {0}");
-
         content.Term(
             "Failed To Prefare For Updates", "Failed To Prepare For Updates", "No se pudo preparar la descarga");
         content.Term(

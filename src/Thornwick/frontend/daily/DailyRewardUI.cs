@@ -58,7 +58,7 @@ public sealed class DailyRewardUI : Utilities.Singleton<DailyRewardUI>
         var next = items.ElementAtOrDefault(day - start);
         selectedFrame.entity.isActive = next is { entity.isActive: true };
         if (next != null) selectedFrame.position = next.transform.position;
-        daysText.text = Views.Counted("Days {0}", day);
+        daysText.text = $"Days {day}";
         return true;
     }
 
