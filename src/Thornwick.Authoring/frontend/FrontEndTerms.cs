@@ -21,13 +21,6 @@ public sealed class FrontEndTerms : IContentModule
             ("Preloading Objects", "Preparando los objetos"),
             ("Failed", "Ha fallado"),
             ("Finished", "Listo"),
-            ("{0} days left", "Quedan {0} días"),
-            ("{0} day left", "Queda {0} día"),
-            ("{0} hours left", "Quedan {0} horas"),
-            ("{0} hour left", "Queda {0} hora"),
-            ("{0} minutes left", "Quedan {0} minutos"),
-            ("{0} minute left", "Queda {0} minuto"),
-            ("{0} seconds left", "Quedan {0} segundos"),
             ("Contribute...", "Contribuir..."),
             ("Do you want to buy this item?", "¿Quieres comprar este objeto?"),
         ];
@@ -41,10 +34,6 @@ public sealed class FrontEndTerms : IContentModule
         content.Term("INVALID_CHARACTER", "That hero is not yours.", "Ese héroe no es tuyo.");
         content.Term("TIME_OUT", "The server did not answer.", "El servidor no ha respondido.");
         content.Term("UNKNOWN_ERROR", "Something went wrong.", "Algo ha salido mal.");
-
-        // The calendar names each day, and its title the day that was claimed, in the singular.
-        content.Term("Days {0}", "Day {0}", "Día {0}");
-        content.Term("{0} Days", "Day {0}", "Día {0}");
 
         content.Term(
             "Failed To Prefare For Updates", "Failed To Prepare For Updates", "No se pudo preparar la descarga");

@@ -115,7 +115,7 @@ public sealed class FirstLoginScenario : Scenario
             Click("Back");
             Click("Stages/Page/Column/Row/Back");
             Click("Chapters/Page/Column/Row/Back");
-            WaitForText("Day 1");
+            WaitForText("Days 1");
             WaitForWidget("Ok");
         });
         Step("The crier follows it", () =>

@@ -27,15 +27,15 @@ public sealed class StartUpTests : EngineTest
     }
 
     [Fact]
-    public void AnExtraBundleThatFailsFailsItsStep()
+    public void AnExtraBundleThatFailsEndsItsStepWithoutFailingIt()
     {
         AssetBundleManager.SetupAssetBundleManager();
         var (empty, broken) = (new Initializer.LoadOtherAssetBundlesOperation(null),
-            new Initializer.LoadOtherAssetBundlesOperation(["gone"]));
+            new Initializer.LoadOtherAssetBundlesOperation(["gone", "never"]));
         RunUntil(() => broken.isDone);
 
         Assert.True(empty is { isDone: true, isError: false, progress: 1 });
-        Assert.True(broken.isError && broken.error != "");
+        Assert.True(broken is { isError: false, error: "", progress: 0 });
         AssertErrorLogged("[AssetBundleManager]");
     }
 

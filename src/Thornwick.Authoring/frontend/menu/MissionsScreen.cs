@@ -19,9 +19,7 @@ public sealed class MissionsScreen : IContentModule
                     ui.Tab("Daily", "Diarias").As(out missions.dailyToggle),
                     ui.Tab("General", "Generales").As(out missions.generalToggle),
                     ui.Tab("Event", "Evento").As(out missions.eventToggle)),
-                ui.Scroll(ui.List(missions, ui.Column(), Mission())).Height(432).Over(missions.emptyNote =
-                    kit.Nothing(ui.icons.scroll, "Nothing to do here for now.", "De momento no hay nada que hacer.")
-                        .Width(560)))
+                ui.Scroll(ui.List(missions, ui.Column(), Mission())).Height(432))
             .Holding(missions.missionCompletePopup = Completion(missions).Inactive())).With(new MissionUIPanel());
     }
 

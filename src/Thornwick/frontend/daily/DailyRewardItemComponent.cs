@@ -10,7 +10,7 @@ public sealed class DailyRewardItemComponent : RewardItemComponent
 
     public void Init(int day, int currentDay, DailyReward reward)
     {
-        daysText.text = Views.Counted("{0} Days", day);
+        daysText.text = $"{day} Days";
         claimedMark.isActive = currentDay >= day;
         nextMark.isActive = day == currentDay + 1;
         daysText.entity.isActive = !nextMark.isActive;

@@ -28,7 +28,8 @@ public sealed class DailyRewardUI : Utilities.Singleton<DailyRewardUI>
     /// <summary>The index of the first day on the page that shows both a day and the one after it.</summary>
     public static int PageStart(int dayIndex, int firstDayIndex, int cycleLength, int slotCount)
     {
-        int start = dayIndex - (dayIndex - firstDayIndex) % cycleLength % slotCount;
+        int start = dayIndex - (dayIndex - firstDayIndex) % cycleLength;
+        if (slotCount > 0 && slotCount < cycleLength) start += (dayIndex - start) / slotCount * slotCount;
         return dayIndex + 1 - start == slotCount ? start + 1 : start;
     }
 
@@ -43,7 +44,7 @@ public sealed class DailyRewardUI : Utilities.Singleton<DailyRewardUI>
     {
         int day = (int)record.day;
         var cycles = DailyRewardsDocument.instance.dailyRewardCycles;
-        if (day < 1 || items.Count == 0 || GetDailyReward(day - 1, cycles) is not (not null, { } cycle, var first))
+        if (day < 1 || GetDailyReward(day - 1, cycles) is not (not null, { } cycle, var first))
             return false;
 
         int length = cycle.dailyRewards.Length, start = PageStart(day - 1, first, length, items.Count);
@@ -58,7 +59,7 @@ public sealed class DailyRewardUI : Utilities.Singleton<DailyRewardUI>
         var next = items.ElementAtOrDefault(day - start);
         selectedFrame.entity.isActive = next is { entity.isActive: true };
         if (next != null) selectedFrame.position = next.transform.position;
-        daysText.text = Views.Counted("Days {0}", day);
+        daysText.text = $"Days {day}";
         return true;
     }
 

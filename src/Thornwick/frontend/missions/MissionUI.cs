@@ -13,9 +13,6 @@ public sealed class MissionUI : ListView<MissionUI.MissionItem, MissionUICompone
     public Entity missionCompletePopup = null!;
     public RewardItemComponent claimedRewardComponent = null!;
 
-    /// <summary>Shown on a page without missions.</summary>
-    public Entity? emptyNote;
-
     List<MissionItem> allItems = [];
 
     public enum MissionPage
@@ -47,8 +44,9 @@ public sealed class MissionUI : ListView<MissionUI.MissionItem, MissionUICompone
 
     public void UpdateMissions(Action<bool> callback)
     {
+        bool isSent = Load(WaitingTicket.Take("UpdateMissions"), callback, answersFirst: true);
         Clear();
-        if (!Load(WaitingTicket.Take("UpdateMissions"), callback, answersFirst: true)) callback(false);
+        if (!isSent) callback(false);
     }
 
     public void UpdateList(List<uint> missionIds, List<GameMissionStateData> states)
@@ -65,7 +63,6 @@ public sealed class MissionUI : ListView<MissionUI.MissionItem, MissionUICompone
     {
         currentPage = page;
         if (Enum.IsDefined(page)) Refresh(Select(allItems, page));
-        Show(emptyNote, elementsInfos.Count == 0);
     }
 
     public void ClaimReward(GameMission mission) => ClaimReward([mission]);

@@ -20,17 +20,17 @@ public sealed class MissionUIComponent : Component
 
     public static string TimeLeft(TimeSpan time)
     {
-        var (count, term) = time switch
+        var (count, unit) = time switch
         {
-            { Days: > 1 } => (time.Days, "{0} days left"),
-            { Days: 1 } => (1, "{0} day left"),
-            { Hours: > 1 } => (time.Hours, "{0} hours left"),
-            { Hours: 1 } => (1, "{0} hour left"),
-            { Minutes: > 1 } => (time.Minutes, "{0} minutes left"),
-            { Minutes: 1 } => (1, "{0} minute left"),
-            _ => (time.Seconds, "{0} seconds left"),
+            { Days: > 1 } => (time.Days, " days"),
+            { Days: 1 } => (1, " day"),
+            { Hours: > 1 } => (time.Hours, " hours"),
+            { Hours: 1 } => (1, " hour"),
+            { Minutes: > 1 } => (time.Minutes, " minutes"),
+            { Minutes: 1 } => (1, " minute"),
+            _ => (time.Seconds, " seconds"),
         };
-        return Counted(term, count);
+        return FormattableString.Invariant($"{count}{unit} left");
     }
 
     public void Init(MissionUI.MissionItem item, Action<GameMission> onClaimReward)

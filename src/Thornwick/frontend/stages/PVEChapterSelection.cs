@@ -25,11 +25,9 @@ public sealed class PVEChapterSelection : ListView<GameChapterInfo, PVEChapterSe
         availableDifficulties =
         [
             .. GameStageDatabase.instance.gameStages
-                .Where(stage => stage.difficulty != null && stage.IsAvailable()).Select(stage => stage.difficulty)
-                .Distinct(),
+                .Where(stage => stage.IsAvailable()).Select(stage => stage.difficulty).Distinct(),
         ];
         Show(difficultySwitcher, availableDifficulties.Count > 1);
-        Clear();
 
         var waiting = WaitingTicket.Take("UpdateChapters");
         bool isSent = TwkNetworking.Progression.GetGameChapterProgressions((success, progressions) =>
@@ -43,6 +41,7 @@ public sealed class PVEChapterSelection : ListView<GameChapterInfo, PVEChapterSe
 
             callback(success);
         });
+        Clear();
         if (!waiting.KeepIf(isSent)) callback(false);
     }
 

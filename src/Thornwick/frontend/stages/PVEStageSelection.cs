@@ -41,7 +41,6 @@ public sealed class PVEStageSelection : ListView<GameStageInfo, PVEStageComponen
 
         // Written after the correction, so that the header names the difficulty whose stages are listed.
         RefreshTexts();
-        Clear();
 
         var waiting = WaitingTicket.Take("UpdateStages");
         bool isSent = TwkNetworking.Progression.GetGameStageProgressions(chapter.id, (success, progressions) =>
@@ -55,6 +54,7 @@ public sealed class PVEStageSelection : ListView<GameStageInfo, PVEStageComponen
 
             callback(success);
         });
+        Clear();
         if (!waiting.KeepIf(isSent)) callback(false);
     }
 

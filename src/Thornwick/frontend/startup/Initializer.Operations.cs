@@ -9,9 +9,7 @@ public sealed partial class Initializer
     /// <summary>Fetches a small text file.</summary>
     public sealed class TextDownloadOperation(string address) : ILoadOperation
     {
-        const float TimeoutSeconds = 15;
-
-        readonly WebRequest request = WebRequest.Get(address, TimeoutSeconds);
+        readonly WebRequest request = WebRequest.Get(address);
         bool isSettled;
 
         /// <summary>Null until the download has ended without an error.</summary>
@@ -59,7 +57,10 @@ public sealed partial class Initializer
         public float progress => 0;
     }
 
-    /// <summary>Loads bundles one after another, and stops at the first that fails.</summary>
+    /// <summary>
+    /// Loads bundles one after another, and stops at the first that fails. It never reports an error: a bundle that
+    /// cannot be loaded ends the step early, and the start-up goes on without the bundles after it.
+    /// </summary>
     public sealed class LoadOtherAssetBundlesOperation : ILoadOperation
     {
         readonly int totalCount;
@@ -73,9 +74,9 @@ public sealed partial class Initializer
             RoutineHandler.StartStaticRoutine(Load(names ?? []));
         }
 
-        public bool isDone => allDone || isError;
-        public bool isError => loadingError != null;
-        public string error => loadingError ?? "";
+        public bool isDone => allDone || loadingError != null;
+        public bool isError => false;
+        public string error => "";
         public float progress => totalCount == 0 ? 1 : (float)loaded / totalCount;
 
         IEnumerator Load(IReadOnlyList<string> names)

@@ -22,8 +22,9 @@ public sealed partial class Initializer : Behaviour
     InitializationOptions? initializationOptions;
     bool isStarted;
 
-    // Once the list download has the display, its last word stays up behind a failure dialog.
-    bool isFinalizing;
+    // Once the list download has failed, its failure text stays up behind the dialog, where the sequencer's last
+    // status would otherwise say that all went well.
+    bool isServerListFailed;
 
     static Initializer() => Engine.stopped += () => initialized = false;
 
@@ -89,7 +90,7 @@ public sealed partial class Initializer : Behaviour
 
     protected override void Tick()
     {
-        if (isFinalizing) return;
+        if (isServerListFailed) return;
 
         if (processHandler is { isError: true }) ShowDetail(processHandler.error);
         else ShowProgress(processHandler?.status ?? "", processHandler?.progress ?? 0);
@@ -118,18 +119,19 @@ public sealed partial class Initializer : Behaviour
 
     IEnumerator FinalizeRoutine()
     {
-        isFinalizing = true;
-        bool isRetrieved = false;
-        yield return RetrieveMasterServerListRoutine(() => isRetrieved = true);
-        if (isRetrieved) DoFinalize();
-        else ShowReinitializeDialog(TwkMessage.Fail, TwkMessage.PleaseCheckYourInternetConnection, reset: false);
+        yield return RetrieveMasterServerListRoutine();
+        if (!isServerListFailed) DoFinalize();
     }
 
-    IEnumerator RetrieveMasterServerListRoutine(Action onRetrieved)
+    IEnumerator RetrieveMasterServerListRoutine()
     {
         var download = ObtainMasterServerList();
         yield return OperationProcess(download, "Retrieving Server List", ServerListFailure);
-        if (download?.result is not { } text) yield break;
+        if (download?.result is not { } text)
+        {
+            FailToRetrieveServerList();
+            yield break;
+        }
 
         try
         {
@@ -139,10 +141,14 @@ public sealed partial class Initializer : Behaviour
         {
             Log.Error($"The server list cannot be read: {exception.Message}");
             loadingDetail.text = ServerListFailure;
-            yield break;
+            FailToRetrieveServerList();
         }
+    }
 
-        onRetrieved();
+    void FailToRetrieveServerList()
+    {
+        isServerListFailed = true;
+        ShowReinitializeDialog(TwkMessage.Fail, TwkMessage.PleaseCheckYourInternetConnection, reset: false);
     }
 
     TextDownloadOperation? ObtainMasterServerList() =>

@@ -111,7 +111,7 @@ public class GeneralTutorialLogic : TutorialLogic
         SelectTutorialStep(null);
         if (tutorial == null) return;
 
-        var waiting = WaitingTicket.Take("CompleteTutorial");
-        waiting.KeepIf(tutorial.Complete(_ => waiting.Release()));
+        if (tutorial.Complete(_ => MainMenuHelper.shortWaiting?.RequestHiding("CompleteTutorial")))
+            MainMenuHelper.shortWaiting?.RequestShowing("CompleteTutorial");
     }
 }

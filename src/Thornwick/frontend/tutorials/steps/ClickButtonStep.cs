@@ -5,7 +5,6 @@ namespace Thornwick.UI;
 /// <summary>Waits for a click on a button of the scene.</summary>
 public sealed class ClickButtonStep : ClickRuntimeButtonStep
 {
-    public Button? targetButton;
     public bool waitUntilEnabled;
 
     protected override bool waitsForButton => waitUntilEnabled;

@@ -5,7 +5,9 @@ namespace Thornwick.UI;
 /// <summary>Waits for a click on a button that is looked up when the step's turn comes.</summary>
 public abstract class ClickRuntimeButtonStep : TutorialStep
 {
-    Button? button;
+    /// <summary>Authored for a button of the scene; otherwise looked up when the step's turn comes.</summary>
+    public Button? targetButton;
+
     bool isComplete, isError;
 
     /// <summary>Whether a missing or locked button is waited for, rather than a failure.</summary>
@@ -15,8 +17,8 @@ public abstract class ClickRuntimeButtonStep : TutorialStep
 
     public override bool IsReadyToStart()
     {
-        button = GetTargetButton();
-        bool isReady = button != null && button.entity.isActiveInScene && button.interactable;
+        targetButton = GetTargetButton();
+        bool isReady = targetButton != null && targetButton.entity.isActiveInScene && targetButton.interactable;
         isError |= !isReady && !waitsForButton;
         return isReady;
     }
@@ -24,13 +26,13 @@ public abstract class ClickRuntimeButtonStep : TutorialStep
     public override void OnStart()
     {
         isComplete = false;
-        button!.onClick.Add(OnClick);
-        PointAt(button.entity);
+        targetButton!.onClick.Add(OnClick);
+        PointAt(targetButton.entity);
     }
 
     public override void OnEnd()
     {
-        button?.onClick.Remove(OnClick);
+        targetButton?.onClick.Remove(OnClick);
         StopPointing();
     }
 
