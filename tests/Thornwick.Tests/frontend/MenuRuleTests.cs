@@ -181,6 +181,25 @@ public sealed class MenuRuleTests : EngineTest
     }
 
     [Fact]
+    public void TheChosenCharacterGoesWithTheHomeScreenEvenWhenTheStagePageWasNeverShown()
+    {
+        new GameItemDatabase().BecomeInstance();
+        var home = new Entity("Home");
+        var stagePage = new Entity("Stage Page") { isActive = false };
+        stagePage.Add(new PVEStageDetail());
+        stagePage.transform.SetParent(home.transform);
+        home.Add(new MainMenuCharacter { image = new Entity("Portrait").Add<Image>() });
+        RunFrames();
+        PVEStageDetail.characterInventoryItemID = 7;
+
+        home.Destroy();
+        RunFrames();
+
+        // Kept, the next account to sign in would lose its own remembered character to its first one.
+        Assert.Null(PVEStageDetail.characterInventoryItemID);
+    }
+
+    [Fact]
     public void LobbyMembersKeepTheirSeatsAndAStartingRoomLocksItsButtons()
     {
         new GameStageDatabase().BecomeInstance();
