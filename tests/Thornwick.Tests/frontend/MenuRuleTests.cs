@@ -216,6 +216,10 @@ public sealed class MenuRuleTests : EngineTest
             lobby.lobbyPlayers.Select(seat => seat.leaderMark.isActive && seat.readyMark.isActive));
         Assert.True(lobby.startButton.entity.isActive && !lobby.startButton.interactable
             && !lobby.readyButton.entity.isActive);
+
+        // A player listed twice takes a second seat, and one for whom no seat is left is not shown.
+        lobby.Refresh(Room(MatchingRoomStatus.Matching, 3, 3, 6, 7));
+        Assert.Equal([3u, 6, 3], lobby.lobbyPlayers.Select(seat => seat.playerID));
     }
 
     [Fact]
