@@ -181,6 +181,25 @@ public sealed class MenuRuleTests : EngineTest
     }
 
     [Fact]
+    public void TheChosenCharacterGoesWithTheHomeScreenEvenWhenTheStagePageWasNeverShown()
+    {
+        new GameItemDatabase().BecomeInstance();
+        var home = new Entity("Home");
+        var stagePage = new Entity("Stage Page") { isActive = false };
+        stagePage.Add(new PVEStageDetail());
+        stagePage.transform.SetParent(home.transform);
+        home.Add(new MainMenuCharacter { image = new Entity("Portrait").Add<Image>() });
+        RunFrames();
+        PVEStageDetail.characterInventoryItemID = 7;
+
+        home.Destroy();
+        RunFrames();
+
+        // Kept, the next account to sign in would lose its own remembered character to its first one.
+        Assert.Null(PVEStageDetail.characterInventoryItemID);
+    }
+
+    [Fact]
     public void LobbyMembersKeepTheirSeatsAndAStartingRoomLocksItsButtons()
     {
         new GameStageDatabase().BecomeInstance();
@@ -197,6 +216,10 @@ public sealed class MenuRuleTests : EngineTest
             lobby.lobbyPlayers.Select(seat => seat.leaderMark.isActive && seat.readyMark.isActive));
         Assert.True(lobby.startButton.entity.isActive && !lobby.startButton.interactable
             && !lobby.readyButton.entity.isActive);
+
+        // A player listed twice takes a second seat, and one for whom no seat is left is not shown.
+        lobby.Refresh(Room(MatchingRoomStatus.Matching, 3, 3, 6, 7));
+        Assert.Equal([3u, 6, 3], lobby.lobbyPlayers.Select(seat => seat.playerID));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using ZuGameClient;
+
 namespace Thornwick;
 
 /// <summary>Counts when a player walks into it. It is hidden and inert until the counting starts.</summary>
@@ -16,7 +18,8 @@ public sealed class CountingTrigger : CountingTriggerBase, ITriggerStayListener
 
     public void TriggerStayed(Collider other)
     {
-        if (counterCondition != null && other.Find<Player>() != null) counterCondition.IncreaseCount(this);
+        if (counterCondition != null && GameNetworking.IsMasterPlayer(0) && !isCounted && other.Find<Player>() != null)
+            counterCondition.IncreaseCount(this);
     }
 
     protected override void Created()

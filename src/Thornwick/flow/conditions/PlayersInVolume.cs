@@ -4,17 +4,16 @@ namespace Thornwick;
 sealed class PlayersInVolume
 {
     readonly Dictionary<Collider, Player?> playerCaches = [];
-    readonly HashSet<Player> players = [];
+    readonly List<Player> players = [];
 
     public bool hasAny => players.Count > 0;
 
-    public bool hasMine => Player.mine != null && players.Contains(Player.mine);
-
     public void Clear() => players.Clear();
 
-    public void Note(Collider other)
+    /// <summary>Notes the collider's player character, or only the local one when <paramref name="onlyMine"/>.</summary>
+    public void Note(Collider other, bool onlyMine = false)
     {
         if (!playerCaches.TryGetValue(other, out var player)) playerCaches[other] = player = other.Find<Player>();
-        if (player != null) players.Add(player);
+        if (player != null && (!onlyMine || player == Player.mine) && !players.Contains(player)) players.Add(player);
     }
 }

@@ -46,12 +46,19 @@ public sealed class GameplayTutorialManager : ZuUtility.Singleton<GameplayTutori
         if (!GameNetworking.inOfflineMode || player == null || camera == null || !isTutorialOn) return;
 
         (isInTutorial, tutorialType) = (true, type);
-        (viewHorizontal, viewVertical, playerPosition) = (camera.horizontal, camera.vertical, player.GetPosition());
         ShowTips(type, true);
-        if (type == GameplayTutorialType.Skill)
+        switch (type)
         {
-            player.abilityManager.ResetAbilityCooldowns();
-            player.health.RecoverMana(player.health.GetMaxMana());
+            case GameplayTutorialType.Look:
+                (viewHorizontal, viewVertical) = (camera.horizontal, camera.vertical);
+                break;
+            case GameplayTutorialType.Move:
+                playerPosition = player.GetPosition();
+                break;
+            case GameplayTutorialType.Skill:
+                player.abilityManager.ResetAbilityCooldowns();
+                player.health.RecoverMana(player.health.GetMaxMana());
+                break;
         }
 
         Log.Info($"Start tutorial: {type}");
@@ -74,8 +81,13 @@ public sealed class GameplayTutorialManager : ZuUtility.Singleton<GameplayTutori
     {
         if (!isInTutorial) return;
 
-        if (HasLooked()) Complete(GameplayTutorialType.Look);
-        if (HasMoved()) Complete(GameplayTutorialType.Move);
+        bool isDone = tutorialType switch
+        {
+            GameplayTutorialType.Look => HasLooked(),
+            GameplayTutorialType.Move => HasMoved(),
+            _ => false,
+        };
+        if (isDone) CompleteCurrentTutorial();
     }
 
     protected override void Destroyed()

@@ -1,3 +1,5 @@
+using ZuGameClient;
+
 namespace Thornwick;
 
 /// <summary>
@@ -6,7 +8,8 @@ namespace Thornwick;
 public sealed class IsCurrentTutorialCompleteCondition : Condition
 {
     public override bool IsFullfilled() => IsReady()
-        && (!GameplayTutorialManager.isTutorialOn
+        && (!GameNetworking.inOfflineMode
+            || !GameplayTutorialManager.isTutorialOn
             || GameplayTutorialManager.instance == null
             || GameplayTutorialManager.instance.IsCurrentTutorialComplete());
 }

@@ -25,14 +25,31 @@ public sealed class LobbyRoomUI : Behaviour, IMatchmakingEventListener
 
         bool autoStarts = info.startGameCondition.HasFlag(MatchingRoomStartGameCondition.AutoStart);
         var members = info.members ?? [];
-        foreach (var slot in lobbyPlayers.Where(slot => !members.Exists(member => member.playerID == slot.playerID)))
-            slot.SetEmpty();
-        foreach (var member in members)
+        List<MatchingRoomMemberInfo> remaining = [.. members];
+        foreach (var slot in lobbyPlayers)
+        {
+            int kept = remaining.FindIndex(member => member.playerID == slot.playerID);
+            if (kept < 0)
+            {
+                slot.SetEmpty();
+                continue;
+            }
+
+            Seat(slot, remaining[kept]);
+            remaining.RemoveAt(kept);
+        }
+
+        foreach (var member in remaining)
+        {
+            if (Array.Find(lobbyPlayers, each => each.isEmpty) is not { } slot) break;
+
+            Seat(slot, member);
+        }
+
+        void Seat(LobbyPlayerItemComponent slot, MatchingRoomMemberInfo member)
         {
             bool leads = member.playerID == info.leader.playerID;
-            var slot = Array.Find(lobbyPlayers, each => each.playerID == member.playerID)
-                ?? Array.Find(lobbyPlayers, each => each.isEmpty);
-            slot?.SetPlayer(member, leads, member.isReady || (leads && !autoStarts));
+            slot.SetPlayer(member, leads, member.isReady || (leads && !autoStarts));
         }
 
         bool isReady = members.Find(member => member.playerID == Matchmaking.localMatchingPlayerID).isReady;
