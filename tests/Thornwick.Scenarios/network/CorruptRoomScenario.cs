@@ -46,6 +46,8 @@ public sealed class CorruptRoomScenario : PartyScenario
             AllowError("RPC Parameter Not Supported");
             AllowError("A game server event does not read");
             AllowError("came with creation data that does not read");
+            // A garbled property or new object whose record does not parse is logged by the client's dispatch.
+            AllowError("System.IO.InvalidDataException: ");
             Meet("ready");
             if (peer == 0) Click("Start");
 

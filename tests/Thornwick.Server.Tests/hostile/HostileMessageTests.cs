@@ -16,6 +16,9 @@ public sealed class HostileMessageTests : MasterServerFixture
 {
     const ulong Seed = 20_261_228;
 
+    /// <summary>What a client logs for a record that does not parse; any other error is a fault of its own.</summary>
+    const string BadRecord = "System.IO.InvalidDataException: ";
+
     static readonly JsonSerializerOptions byField = new() { IncludeFields = true };
 
     GameServer rooms = null!;
@@ -83,6 +86,7 @@ public sealed class HostileMessageTests : MasterServerFixture
         client.StartClient("127.0.0.1", server.peer.port);
         Attack(client);
         client.StopClient();
+        AssertErrorLogged(BadRecord);
     }
 
     [Fact]
@@ -153,6 +157,7 @@ public sealed class HostileMessageTests : MasterServerFixture
         client.StartClient("127.0.0.1", rooms.port);
         Attack(client);
         client.StopClient();
+        AssertErrorLogged(BadRecord);
     }
 
     /// <summary>Sends each batch to the peer's own thread, as its socket would.</summary>

@@ -65,6 +65,7 @@ public sealed class ArrivingObjectTests : EngineTest
 
         client.Handle(message);
         RunFrames();
+        if (arrival == "with its state cut short") AssertErrorLogged("InvalidDataException: Read past the end");
 
         var lamps = Scenes.FindAll<Lamp>(includeInactive: true);
         Assert.True(lamps.Count == standing, $"{lamps.Count} lamps stand after one arrives {arrival}");

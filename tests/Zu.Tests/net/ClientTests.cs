@@ -276,6 +276,44 @@ public sealed class ClientTests : EngineTest
         Assert.Equal((false, ConnectionStatus.Disconnected), (client.isStarted, client.connectionStatus));
     }
 
+    /// <summary>A failing handler or callback costs one error line with its text, and the update goes on.</summary>
+    [Fact]
+    public void FailuresWhileHandlingAMessageAreLoggedAsErrorsWithTheirText()
+    {
+        var walled = new WalledClient();
+        walled.StartClient("127.0.0.1", silentServer.port);
+        walled.RegisterHandler(77, (_, message) => message.ReadString());
+        walled.CreateRequest(40)!.Send((_, _) => throw new InvalidOperationException("callback"));
+        walled.errors.Clear();
+
+        walled.Handle(Data(buffer => buffer.WriteVarUInt32(77)));
+        walled.Handle(Data(buffer => buffer.WriteVarUInt32(78)));
+        walled.Handle(Data(buffer =>
+        {
+            buffer.WriteVarUInt32(0);
+            buffer.WriteVarUInt32(1);
+            buffer.Write((byte)ResponseStatus.Success);
+        }));
+        walled.Handle(new IncomingMessage { kind = (MessageKind)9 });
+        walled.StopClient();
+
+        Assert.Equal(
+            [
+                "System.IO.InvalidDataException: Read past the end of the message",
+                ": Message type(78) not found",
+                "System.InvalidOperationException: callback",
+            ],
+            walled.errors.Select(error => error.Split(Environment.NewLine)[0]));
+
+        static IncomingMessage Data(Action<NetBuffer> write)
+        {
+            var message = new IncomingMessage { kind = MessageKind.Data };
+            write(message);
+            message.position = 0;
+            return message;
+        }
+    }
+
     void Connect()
     {
         client.StartClient("127.0.0.1", silentServer.port);

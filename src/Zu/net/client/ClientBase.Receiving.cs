@@ -53,10 +53,6 @@ public partial class ClientBase
                     break;
             }
         }
-        catch (InvalidDataException exception)
-        {
-            Warn($"Bad message from {message.sender?.remoteID}: {exception.Message}");
-        }
         catch (Exception exception)
         {
             Error($"{message.sender?.remoteID}: {exception}");
@@ -91,11 +87,6 @@ public partial class ClientBase
         try
         {
             handler(msgType, message);
-        }
-        catch (InvalidDataException exception)
-        {
-            // A record that does not parse is the sender's fault, as it is on the servers: one line, and on we go.
-            Warn($"Bad message {msgType}: {exception.Message}");
         }
         catch (Exception exception)
         {

@@ -201,6 +201,9 @@ public partial class ClientBase(string appIndentifier) : NetworkPeer
         }
         finally
         {
+            // The tunnel stops before the pending requests are answered.
+            tunnelClient?.Stop();
+            tunnelClient = null;
             FinalizeClient();
             isStopping = false;
             OnClientStoppedInternal();
