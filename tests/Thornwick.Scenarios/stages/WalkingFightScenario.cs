@@ -28,9 +28,10 @@ public sealed class WalkingFightScenario : StageScenario
     readonly Newcomer habits = new(seed, pace) { pressesOn = true };
 
     /// <summary>
-    /// How many times their health the enemies have. Someone who fires as they walk misses most of their shots, and
-    /// the bot's aim keeps up with what it walks at better than theirs: fights last as long as theirs do when it takes
-    /// as many hits to fell each enemy.
+    /// How many times the stage's hits an enemy takes here. Someone who fires as they walk misses most of their shots,
+    /// and the bot's aim keeps up with what it walks at better than theirs: fights last as long as theirs do when it
+    /// takes as many hits to fell each enemy. The enemies bite as much less hard, so that a fight, though longer, costs
+    /// what it costs them.
     /// </summary>
     const float Hardiness = 3;
 
@@ -59,7 +60,9 @@ public sealed class WalkingFightScenario : StageScenario
             ReachMainMenu(asLamplighter: habits.choosesLamplighter);
             StartStage("Market Square");
             WaitUntil(() => Player.mine != null);
-            DungeonRule.currentStage!.enemyHealthMultiplier = Hardiness;
+            var stage = DungeonRule.currentStage!;
+            stage.enemyHealthMultiplier *= Hardiness;
+            stage.enemyDamageMultiplier /= Hardiness;
         });
         Step("Walking into its fights, the newcomer wins Market Square", () =>
         {
