@@ -209,6 +209,25 @@ public sealed class GameManagerTests : EngineTest
         AssertErrorLogged("InvalidDataException");
     }
 
+    [Theory]
+    [InlineData(GameState.StartUp)]
+    [InlineData(GameState.Playing)]
+    public void InSoloPlayTheLoadingScreenLiftsOnceTheAnsweredGameHasStarted(GameState answeredIn)
+    {
+        new Entity("Loading Screen").Add(new SceneLoadingManager { enabled = false });
+        RunUntil(() => manager.gameState == answeredIn, mostFrames: 10);
+
+        // The answer to the request for the character, which comes inside the request in solo play.
+        var answer = manager.networkObject.RaiseEvent(
+            GameManagerEventCode.ResponseSpawnPlayer, GameNetworking.localPlayer!.id);
+        answer.netBuffer.WriteVarUInt32((uint)PlayerSpawnResult.Success);
+        answer.Send();
+        Assert.Equal(answeredIn == GameState.StartUp, SceneLoadingManager.instance != null);
+
+        RunUntil(() => manager.gameState == GameState.Playing, mostFrames: 10);
+        Assert.Null(SceneLoadingManager.instance);
+    }
+
     /// <summary>Game-server event 1, carrying this player's rewards.</summary>
     static NetBuffer Report()
     {

@@ -27,6 +27,9 @@ public sealed partial class GameManager
     float nextLoadingStatusUpdateTime;
     Routine? playerSpawnRequestRoutine;
 
+    /// <summary>The character has been answered for, and the loading screen waits for the game to start.</summary>
+    bool isLoadingHeldForStart;
+
     /// <summary>Game time by which the local character is due; infinite while none is awaited.</summary>
     float spawnDeadline = float.PositiveInfinity;
 
@@ -155,7 +158,24 @@ public sealed partial class GameManager
         playerSpawnRequestRoutine?.Stop();
         playerSpawnRequestRoutine = null;
         if ((PlayerSpawnResult)result == PlayerSpawnResult.Error) GameNetworking.DisconnectFromGameServer();
+        else if (IsStartAhead()) isLoadingHeldForStart = true;
         else SceneLoadingManager.CompleteLoading();
+    }
+
+    /// <summary>
+    /// In solo play the answer comes inside the request, in the frame that the room has loaded, and the game starts
+    /// at the earliest in the next: lifting the loading screen then would show the hero under the whole HUD for a
+    /// frame before the stage's opening can begin. The screen lifts with the start instead, in the frame whose flow
+    /// update begins the opening.
+    /// </summary>
+    bool IsStartAhead() => GameNetworking.inOfflineMode && gameRule != null && gameState < GameState.Playing;
+
+    void CompleteLoadingHeldForStart(GameState state)
+    {
+        if (!isLoadingHeldForStart || state < GameState.Playing) return;
+
+        isLoadingHeldForStart = false;
+        SceneLoadingManager.CompleteLoading();
     }
 
     void OnStartToActivateSceneSegment(ISceneSegmentHandle handle)

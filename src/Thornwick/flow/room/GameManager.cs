@@ -271,6 +271,7 @@ public sealed partial class GameManager : NetworkSingleton<GameManager>
         if (state == gameState) return;
 
         gameState = state;
+        CompleteLoadingHeldForStart(state);
         gameRule?.OnGameStateChanged(state);
         onGameStateChanged?.Invoke(state);
     }

@@ -11,9 +11,9 @@ public sealed class WaitForPlayerSpawnState : MasterFlowState<WaitForPlayerSpawn
         if (!GameNetworking.inOfflineMode || Player.mine != null) context.GotoNextState();
     }
 
-    // The character comes in a routine, after the flow's update, and the loading screen goes with it: deciding again
-    // late in that frame has the stage's opening begin before the frame is drawn, so that the hero is not shown for a
-    // frame with the whole HUD before the opening cut-scene takes the view.
+    // In solo play the loading screen lifts as the game starts, and the flow comes to this state in its update of that
+    // frame: deciding again late in the frame has the stage's opening begin before the frame is drawn, so that the hero
+    // is not shown for a frame with the whole HUD before the opening cut-scene takes the view.
     protected override void OnLateUpdateState(WaitForPlayerSpawnStateContext context, float deltaTime)
     {
         if (context.isMasterPlayer) Decide(context);
