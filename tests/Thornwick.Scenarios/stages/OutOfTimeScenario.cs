@@ -24,8 +24,9 @@ public sealed class OutOfTimeScenario : Scenario
         Step("Enemies close in on a hero who stands still", () =>
         {
             StandInMarketSquare(bite: 1);
-            WaitUntil(() => hero.health.health < hero.health.GetMaxHealth() && Bot.enemies.Count(IsClose) >= 2,
-                LongWait);
+            // A Spitter of the stream keeps its distance, so one at the hero's throat and another about will do.
+            WaitUntil(() => hero.health.health < hero.health.GetMaxHealth() && Bot.enemies.Any(IsClose)
+                && Bot.enemies.Count() >= 2, LongWait);
         });
         Step("The time runs out in the midst of the fight, as all but the nearest enemy fall", () =>
         {

@@ -31,7 +31,7 @@ public sealed class WalkingFightScenario : StageScenario
     /// How many times the stage's hits an enemy takes here. Someone who fires as they walk misses most of their shots,
     /// and the bot's aim keeps up with what it walks at better than theirs: fights last as long as theirs do when it
     /// takes as many hits to fell each enemy. The enemies bite as much less hard, so that a fight, though longer, costs
-    /// what it costs them.
+    /// what it costs them, and the clock runs as much longer.
     /// </summary>
     const float Hardiness = 3;
 
@@ -63,6 +63,7 @@ public sealed class WalkingFightScenario : StageScenario
             var stage = DungeonRule.currentStage!;
             stage.enemyHealthMultiplier *= Hardiness;
             stage.enemyDamageMultiplier /= Hardiness;
+            stage.duration *= Hardiness;
         });
         Step("Walking into its fights, the newcomer wins Market Square", () =>
         {
