@@ -79,6 +79,8 @@ public sealed class ConnectionGate(string listener, int most, int mostPerAddress
     /// the newcomer's: then both end up with as many or the newcomer with fewer, and nobody is pushed out in turn.
     /// Failing that, a newcomer that holds none takes the place of the longest idle connection of all that are not
     /// being answered: it then holds one as the other did, and the other's address may take a place back in turn.
+    /// A connection being answered goes last: only when none is idle does the address that holds the most give up
+    /// one of those, so that a few addresses still cannot keep the rest out.
     /// </summary>
     ConnectionLease? Evict(IPAddress newcomer, int newcomerHolds)
     {
@@ -88,27 +90,31 @@ public sealed class ConnectionGate(string listener, int most, int mostPerAddress
             if (!address.Equals(newcomer) && held.Count > (busiest?.Count ?? 0)) busiest = held;
         }
 
-        ConnectionLease? victim = null;
-        if (busiest != null && busiest.Count >= newcomerHolds + 2)
-        {
-            foreach (var lease in busiest)
-            {
-                if (victim == null || lease.IsIdlerThan(victim)) victim = lease;
-            }
-        }
-        else if (newcomerHolds == 0)
+        if (busiest != null && busiest.Count < newcomerHolds + 2) busiest = null;
+        var victim = busiest == null ? null : Idlest(busiest, isBusyTaken: false);
+        if (victim == null && newcomerHolds == 0)
         {
             foreach (var held in perAddress.Values)
             {
-                foreach (var lease in held)
-                {
-                    if (!lease.isBusy && (victim == null || lease.IsIdlerThan(victim))) victim = lease;
-                }
+                if (Idlest(held, isBusyTaken: false) is { } lease && (victim == null || lease.IsIdlerThan(victim)))
+                    victim = lease;
             }
         }
 
+        victim ??= busiest == null ? null : Idlest(busiest, isBusyTaken: true);
         if (victim != null) Remove(victim);
         return victim;
+    }
+
+    static ConnectionLease? Idlest(List<ConnectionLease> held, bool isBusyTaken)
+    {
+        ConnectionLease? idlest = null;
+        foreach (var lease in held)
+        {
+            if ((isBusyTaken || !lease.isBusy) && (idlest == null || lease.IsIdlerThan(idlest))) idlest = lease;
+        }
+
+        return idlest;
     }
 
     /// <summary>False when the lease was taken out already, for another connection or by an earlier release.</summary>

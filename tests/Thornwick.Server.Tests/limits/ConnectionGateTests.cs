@@ -70,6 +70,29 @@ public sealed class ConnectionGateTests
         Assert.Equal(6, gate.openConnections);
     }
 
+    [Fact]
+    public void AConnectionBeingAnsweredGoesLastAlsoFromTheAddressThatHoldsTheMost()
+    {
+        var held = new List<ConnectionLease> { Open("127.0.0.2", "a0")!, Open("127.0.0.2", "a1")! };
+        for (int i = 0; i < 4; i++)
+        {
+            clock.Step();
+            held.Add(Open($"127.0.0.{i + 3}", $"{i}")!);
+        }
+
+        // Both of the address that holds the most are being answered, so an idle one of another goes instead.
+        held[0].Begin();
+        held[1].Begin();
+        held.Add(Open("127.0.0.20", "fresh")!);
+        Assert.NotNull(held[^1]);
+        Assert.Equal(["0"], closed);
+
+        // With every connection being answered, the address that holds the most still gives one up.
+        held.ForEach(lease => lease.Begin());
+        Assert.NotNull(Open("127.0.0.21", "late"));
+        Assert.Equal(["0", "a0"], closed);
+    }
+
     ConnectionLease? Open(string address, string name) =>
         gate.TryAdmit(new IPEndPoint(IPAddress.Parse(address), 40_000), () => closed.Add(name));
 
