@@ -33,7 +33,7 @@ public sealed class WalkingFightScenario : StageScenario
     /// takes as many hits to fell each enemy. The enemies bite as much less hard, so that a fight, though longer, costs
     /// what it costs them, and the clock runs as much longer.
     /// </summary>
-    const float Hardiness = 3;
+    const float Hardiness = 1.5f;
 
     BiteWatch bites = null!;
     float nextShotTime, nextBiteTime;
