@@ -120,6 +120,11 @@ public sealed partial class GameManager
         nextLoadingStatusUpdateTime = Clock.realTime + loadingStatusUpdateInterval;
     }
 
+    /// <summary>Whether the spawn request has gone out, and the master it went to last.</summary>
+    bool sent;
+
+    GamePlayer? lastMasterPlayer;
+
     IEnumerator AskUntilSpawned()
     {
         Log.Info("Request Player Spawn");
@@ -127,9 +132,12 @@ public sealed partial class GameManager
         // Sent to a new master, and again while the character has not come: a request or an answer that came garbled
         // is refused where it lands and never comes again, and a master that has the character on its way or in the
         // room answers that it is spawned already.
+        // What was sent last, and to whom, for whoever looks at the routine while it waits.
+        (sent, lastMasterPlayer) = (false, null);
         while (true)
         {
             networkObject.RaiseEvent(GameManagerEventCode.RequestSpawnPlayer, EventTarget.MasterPlayer).Send();
+            (sent, lastMasterPlayer) = (true, GameNetworking.GetMasterPlayer(0));
 
             yield return spawnRequestWait;
             if (Player.mine != null) yield break;
