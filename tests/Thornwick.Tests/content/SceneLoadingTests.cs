@@ -84,6 +84,19 @@ public sealed class SceneLoadingTests : EngineTest
         Assert.Equal(("Story", 1), (Assert.Single(Scenes.all).name, postLoadCalls));
     }
 
+    /// <summary>The handler of the load that was overtaken would otherwise take the loading scene for the target.</summary>
+    [Fact]
+    public void ALoadThatOvertakesAnotherRunsItsOwnPostLoadActionOnceAndNotTheOther()
+    {
+        int overtaken = 0, overtaking = 0;
+        SceneLoadingManager.LoadScene(new SceneLinker("Story"), true, onPostLoadSceneAction: () => overtaken++);
+        RunUntil(() => SceneLoadingManager.instance != null, mostFrames: 10);
+        RunFrames(1);
+        SceneLoadingManager.LoadScene(new SceneLinker("Yard"), onPostLoadSceneAction: () => overtaking++);
+        RunSeconds(1);
+        Assert.Equal(("Yard", 0, 1), (Scenes.active?.name, overtaken, overtaking));
+    }
+
     [Theory]
     [InlineData("Stage01", "scenes/Stage01", "stage01")]
     [InlineData("BonusStage01", "scenes/BonusStage01", "bonus")]

@@ -45,6 +45,10 @@ public sealed class SceneLoadingManager : Behaviour
 
         Log.Info($"[SceneLoadingManager]==> {linker.sceneName}");
         onPreLoadSceneAction?.Invoke();
+
+        // A load that overtakes one whose target has not come yet would otherwise see its action run for the loading
+        // scene, and once more for its own target.
+        Scenes.loaded -= OnSceneLoaded;
         (target, isAdditive, postLoadAction) = (linker, manuallyCompleteLoading, onPostLoadSceneAction);
         TryUnloadLoadingScene();
         ResourcesHelper.UnloadUnusedAssets();
