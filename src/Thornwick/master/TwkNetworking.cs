@@ -66,7 +66,15 @@ public static partial class TwkNetworking
         OutsideWork.Run(() =>
         {
             bool started = DoConnectToServer(address, port, version, settings, onModifyConfig, useTcpTunnel);
-            if (mainThreadCallback != null) executor.EnqueueAction(() => mainThreadCallback(started));
+            try
+            {
+                if (mainThreadCallback != null) executor.EnqueueAction(() => mainThreadCallback(started));
+            }
+            catch (Exception exception)
+            {
+                executor.EnqueueAction(() => Log.Exception(exception));
+            }
+
             return Task.FromResult(started);
         });
     }
