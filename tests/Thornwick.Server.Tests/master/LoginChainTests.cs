@@ -82,7 +82,7 @@ public sealed class LoginChainTests : EngineTest, ITwkNetworkConnectionEventList
         RunUntil(() => !TwkNetworking.Auth.isLoggedIn);
         Assert.Equal([34u, 275, 287, 265, 269, 33], requests);
         Assert.Contains("callback InvalidRequest", heard);
-        Assert.False(TwkNetworking.Inventory.IsAffordable(0, 0, null, [1]));
+        Assert.False(TwkNetworking.Inventory.IsAffordable(CurrencyAmount.Zero, null, [1]));
         AssertErrorLogged("Failed to retrieve inventory data");
     }
 
