@@ -85,7 +85,8 @@ public static partial class TwkNetworking
     {
         var settings = BasicSettings.instance.masterServerNetConfig;
         bool started = DoConnectToServer(address, port, version, settings, onModifyConfig, useTcpTunnel);
-        ReportConnecting();
+        // Listeners are told on the main thread alone; from any other, the next pump tells them.
+        if (Environment.CurrentManagedThreadId == mainThreadID) ReportConnecting();
         return started;
     }
 
