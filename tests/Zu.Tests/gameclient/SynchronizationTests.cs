@@ -27,6 +27,34 @@ public sealed class SynchronizationTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(180f, 180f)]
+    [InlineData(-180f, 180f)]
+    [InlineData(190f, -170f)]
+    [InlineData(540f, 180f)]
+    [InlineData(-900f, 180f)]
+    [InlineData(-181f, 179f)]
+    public void AnAngleIsWrappedIntoAHalfTurnEitherWayWithAHalfTurnItselfPositive(float degrees, float wrapped) =>
+        Assert.Equal(new Vector3(wrapped), TransformSynchronization.FormatEulerRotation180(new Vector3(degrees)));
+
+    [Fact]
+    public void EachTeleportMovesTheContinuityIdOnInTheTopThreeBitsOfItsByte()
+    {
+        var owner = Synchronised();
+        var keyframe = new TransformSynchronization.TransformSynchronizationKeyframe();
+        var sent = new List<byte>();
+        for (int i = 0; i < 9; i++)
+        {
+            owner.PopulateSyncKeyframe(keyframe);
+            var wire = new NetBuffer();
+            keyframe.Serialize(wire);
+            sent.Add(wire.ReadByte());
+            owner.Teleported();
+        }
+
+        Assert.Equal([0, 32, 64, 96, 128, 160, 192, 224, 0], sent);
+    }
+
     [Fact]
     public void AReceiverFollowsSmoothlyJustBehindAndSnapsOnATeleport()
     {
