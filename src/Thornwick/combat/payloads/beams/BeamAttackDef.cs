@@ -5,7 +5,7 @@ using ObjectPooling;
 namespace Thornwick;
 
 /// <summary>A thick ray that is held for a while. Its layer masks start out empty, and hit nothing until set.</summary>
-[ItemCategory("Beam Attack Definition", typeof(AbilityDatabase))]
+[ItemCategory("Beam Attack Definition", 0, typeof(AbilityDatabase))]
 public class BeamAttackDef : PushingDef
 {
     public string beamAttackControllerAssetID = "BC";

@@ -7,7 +7,7 @@ namespace Thornwick;
 /// <summary>
 /// A body that flies until it meets an enemy, the scenery or the end of its range. Lengths are in metres.
 /// </summary>
-[ItemCategory("Projectile Definition", typeof(AbilityDatabase))]
+[ItemCategory("Projectile Definition", 0, typeof(AbilityDatabase))]
 public class ProjectileDef : DamagingDef
 {
     public const int CriticalHitIndex = 1;
