@@ -25,5 +25,5 @@ public class AoeAttackDef : PushingDef
     public AreaPlan plan =>
         new(aoeAttackControllerAssetID, spawnAtCasterPosition, followCasterPosition, followCasterRotation);
 
-    public override void LoadAsync(List<ILoadOperation> results) => results.AddLoads(aoeAttackObject);
+    public override void LoadAsync(List<ILoadOperation?> results) => results.AddLoads(aoeAttackObject);
 }

@@ -33,7 +33,7 @@ public class BeamAttackDef : PushingDef
 
     public BeamAttackDef() => (targetLayer, environmentLayer, knockBackDistance, knockBackDuration) = (0, 0, 1, 0.3f);
 
-    public override void LoadAsync(List<ILoadOperation> results) => results.AddLoads(beamAttackObject);
+    public override void LoadAsync(List<ILoadOperation?> results) => results.AddLoads(beamAttackObject);
 
     protected override Vector3 PushDirection(IDamageDealer dealer, IDamageReceiver receiver, DamageInfo? hit) =>
         hit?.direction ?? base.PushDirection(dealer, receiver, hit);

@@ -30,7 +30,7 @@ public class BombDef : PushingDef
 
     public float destroyDelay = 3;
 
-    public override void LoadAsync(List<ILoadOperation> results) => results.AddLoads(bombObject, explosionObject);
+    public override void LoadAsync(List<ILoadOperation?> results) => results.AddLoads(bombObject, explosionObject);
 
     public override bool ShowCriticalDamageDigit(int damageIndex) => true;
 

@@ -26,5 +26,5 @@ public class ConeAttackDef : PushingDef
 
     public ConeAttackDef() => targetLayer = environmentLayer = 0;
 
-    public override void LoadAsync(List<ILoadOperation> results) => results.AddLoads(coneAttackObject);
+    public override void LoadAsync(List<ILoadOperation?> results) => results.AddLoads(coneAttackObject);
 }

@@ -33,5 +33,5 @@ public class AoeHealDef : Item
     public bool GetStatusModifier(IUnit caster, IUnit receiver, List<CharacterStatusModifier> results) =>
         statusModifierSources.CreateAll(caster, receiver, results);
 
-    public void LoadAsync(List<ILoadOperation> results) => results.AddLoads(aoeHealObject);
+    public void LoadAsync(List<ILoadOperation?> results) => results.AddLoads(aoeHealObject);
 }

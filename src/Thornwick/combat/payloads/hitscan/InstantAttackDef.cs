@@ -33,6 +33,6 @@ public class InstantAttackDef : PushingDef
 
     public InstantAttackDef() => allowAttackEffect = true;
 
-    public override void LoadAsync(List<ILoadOperation> results) =>
+    public override void LoadAsync(List<ILoadOperation?> results) =>
         results.AddLoads(muzzleFlashObject, onHitEnemyObject, onHitEnvObject);
 }

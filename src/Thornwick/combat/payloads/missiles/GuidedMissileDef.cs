@@ -29,6 +29,6 @@ public class GuidedMissileDef : DamagingDef
 
     public GuidedMissileDef() => allowAttackEffect = true;
 
-    public override void LoadAsync(List<ILoadOperation> results) =>
+    public override void LoadAsync(List<ILoadOperation?> results) =>
         results.AddLoads(missileObject, explosionObject, muzzleFlashObject);
 }
