@@ -36,7 +36,10 @@ public sealed class TargetingTests : EngineTest
         var held = Add(0);
         var points = new Dictionary<string, Point>
         {
-            ["held"] = held, ["near right"] = Add(1), ["far right"] = Add(2, 0.3f), ["left"] = Add(-2),
+            ["held"] = held,
+            ["near right"] = Add(1),
+            ["far right"] = Add(2, 0.3f),
+            ["left"] = Add(-2),
         };
         Assert.Same(held, Choose(lockTarget: true)?.targetablePoint);
 
