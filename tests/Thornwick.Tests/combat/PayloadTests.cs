@@ -48,6 +48,57 @@ public sealed class PayloadTests : CombatTest
         static bool Part(Entity visual, string name) => visual.transform.FindChild(name)!.entity.isActive;
     }
 
+    /// <summary>A part that makes a sound when it comes on, such as a strike, sounds only at its delay.</summary>
+    [Fact]
+    public void APartLeftOnAtTheDespawnDoesNotComeOnAgainWhenTheVisualIsNextSpawned()
+    {
+        var animator = new GeneralAbilityAnimator();
+        var pool = Pooled(animator);
+        var strike = new Entity("Strike") { isActive = false };
+        strike.Add<EnableCounter>();
+        strike.transform.SetParent(animator.transform);
+        animator.sceneObjectActivations = [new(strike, 0.3f)];
+
+        var visual = PoolManager.Spawn(pool, default, Quaternion.Identity)!;
+        RunSeconds(0.35f);
+        visual.Get<GeneralAbilityAnimator>().Despawn();
+        var counter = visual.transform.FindChild("Strike")!.entity.Get<EnableCounter>();
+        Assert.Equal(1, counter.count);
+
+        Assert.Same(visual, PoolManager.Spawn(pool, default, Quaternion.Identity));
+        RunFrames();
+        Assert.Equal(1, counter.count);
+        RunSeconds(0.35f);
+        Assert.Equal(2, counter.count);
+    }
+
+    sealed class EnableCounter : Behaviour
+    {
+        public int count;
+
+        protected override void Enabled() => count++;
+    }
+
+    [Fact]
+    public void AStrikerWaitsForItsLaunchEachTimeItIsSpawnedAndStrikesItsCountOnce()
+    {
+        var impact = Pooled(new EnableCounter(), limit: 1, recycles: true);
+        var pool = Pooled(new SpreadStriker { strikeCount = 2, strikeDelay = 0, impact = impact });
+        for (int use = 1; use <= 2; use++)
+        {
+            var striker = PoolManager.Spawn(pool, default, Quaternion.Identity)!.Get<SpreadStriker>();
+            striker.Prepare(caster, null, new(0, 0, 5));
+            RunFrames(2);
+            Assert.Equal((true, 0), (striker.spawned, striker.strikedCount));
+
+            striker.Launch();
+            RunFrames();
+            Assert.Equal((true, 1), (striker.spawned, striker.strikedCount));
+            RunFrames();
+            Assert.Equal((false, 2), (striker.spawned, striker.strikedCount));
+        }
+    }
+
     [Fact]
     public void AnAreaKeepsItsPlaceAndLeavesItsVisualAloneOnceThatHasBeenReused()
     {
