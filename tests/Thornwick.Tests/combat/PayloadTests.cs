@@ -195,19 +195,24 @@ public sealed class PayloadTests : CombatTest
     [Fact]
     public void AnAuthoredVolleyLiesInItsOwnFrameAndKeepsItsTimes()
     {
-        var (def, first, second) = (Define(new AoeAttackDef()), Spawn(5, 0), Spawn(10, 0));
+        var (near, far) = (Define(new AoeAttackDef()), Define(new AoeAttackDef()));
+        var (first, second) = (Spawn(5, 0), Spawn(10, 0));
         new MultipleAoeAttackCastingAbilityDef
         {
             aoeAttackCastings =
             [
-                new() { aoeAttackDef = def, offset = new(0, 0, 10), castDelay = 0.5f },
-                new() { aoeAttackDef = def, offset = new(0, 0, 5) },
+                new() { aoeAttackDef = far, offset = new(0, 0, 10), castDelay = 0.5f },
+                new() { aoeAttackDef = near, offset = new(0, 0, 5) },
             ],
         }.Cast(default, Vector3.right, caster, null, true, null);
         RunSeconds(0.4f);
         Assert.Equal((1, 0), (first.hits.Count, second.hits.Count));
         RunSeconds(0.2f);
         Assert.Equal((1, 1), (first.hits.Count, second.hits.Count));
+
+        // Offline each member's object keeps the values it was made with.
+        Assert.Equal([near.id, far.id],
+            Live<AoeAttackController>().Select(area => (uint)area.networkObject.instantiationData![0]).Order());
     }
 
     [Fact]
