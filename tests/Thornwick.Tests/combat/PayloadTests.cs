@@ -175,6 +175,16 @@ public sealed class PayloadTests : CombatTest
         CastArea(second);
         Assert.Equal([first.id, second.id],
             Live<AoeAttackController>().Select(area => (uint)area.networkObject.instantiationData![0]).Order());
+
+        var target = Spawn(0, 5);
+        var scripts = new[] { Define(new ScriptableAbilityDef()), Define(new ScriptableAbilityDef()) };
+        foreach (var script in scripts)
+        {
+            new ScriptableAbilityCastingAbilityDef { scriptableAbilityDef = script }
+                .Cast(default, Vector3.forward, caster, target);
+        }
+        Assert.Equal(scripts.Select(script => script.id),
+            Live<ScriptableAttackController>().Select(each => (uint)each.networkObject.instantiationData![0]).Order());
     }
 
     [Fact]
