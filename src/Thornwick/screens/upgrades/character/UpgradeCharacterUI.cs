@@ -79,7 +79,7 @@ public sealed class UpgradeCharacterUI : ListView<ConsumableItemRequirementAmoun
         CharacterEquipmentData characterEquipmentData, CharacterUpgradeState characterUpgradeState)
     {
         nameText.text = Possessions.ItemOf<CharacterItem>(selectedCharacter)?.itemName ?? "";
-        levelText.text = $"{TwkMessage.ToMessage("Lv")} {selectedCharacter.level + 1}";
+        levelText.text = $"Lv {selectedCharacter.level + 1}";
         statsUI.OrNull()?.Refresh(CalculateCharacterAttribute(characterEquipmentData, characterUpgradeState));
     }
 
