@@ -43,7 +43,9 @@ public sealed class StatusTests : UnitTest
         unit.hasAttributes = false;
         var source = new CharacterStatusModifierSource
         {
-            elementalType = ElementalType.Fire, speedMultiplier = 0.5f, damageOverTime = { baseDamageOrigin = 10 },
+            elementalType = ElementalType.Fire,
+            speedMultiplier = 0.5f,
+            damageOverTime = { baseDamageOrigin = 10 },
         };
         var modifier = source.Create(unit, unit, null, 1);
         Assert.Equal(0.5f, modifier.speedMultiplier);
