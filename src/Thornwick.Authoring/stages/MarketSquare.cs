@@ -42,8 +42,8 @@ public sealed class MarketSquare : IContentModule
             .Place(enemies.thornling, yardAhead[..2]);
         // On Hard, and for the parties of Lantern Hour, the square for those who have won it and come back for more:
         // four at a time and quicker, a Spitter from any burrow ahead in both streams, both of the terrace's posts
-        // manned, and two Thornlings under them from the yard's wings: a practised hand wins it with a third of its
-        // health or more gone, where Normal costs it some sap.
+        // manned, and two Thornlings under them from the yard's wings: a practised hand in its first kit leaves half of
+        // its health there as often as not, and now and then falls, where Normal costs it a few strikes of sap.
         var hardMarket = stage.Fight("Well Market on Hard", place.wellMarket)
             .Wave(Stream(16, apart: 3.5f, together: 4))
             .Send(enemies.thornling, marketAhead, chance: 3).Send(enemies.spitter, marketAhead, atMost: 1)
