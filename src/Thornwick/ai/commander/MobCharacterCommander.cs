@@ -39,7 +39,7 @@ public partial class MobCharacterCommander : Behaviour, IMobCharacterCommander, 
         engaging = isRaged = false;
         engageBehaviour = MobEngageBehaviour.Chase;
         chaseCommandCooldown.Reset();
-        sprintCommandCooldown.Trigger(0, sprintCooldown.max);
+        sprintCommandCooldown.Trigger(new Range(0, sprintCooldown.max));
         foreach (var skill in defaultSkills) skill.Reset();
     }
 
