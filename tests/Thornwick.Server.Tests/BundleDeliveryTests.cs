@@ -175,14 +175,35 @@ public sealed class BundleDeliveryTests : EngineTest
         AssertErrorLogged("not a plain relative path");
     }
 
-    static void Override(params AssetBundleInfoOverride[] overrides)
+    [Fact]
+    public void GroupsOfThePlatformMergeAndTheLaterOverrideOfABundleWins()
+    {
+        Initialize();
+        static AssetBundleInfoOverride To(string bundle, string address) =>
+            new() { assetBundleName = bundle, overrideBaseDownloadingUrl = true, baseDownloadingUrl = address };
+        OverrideGroups(
+            new() { platform = Device.platform, overrides = [To("extra.dat", "first"), To("shared.dat", "kept")] },
+            new() { platform = DevicePlatform.Web, overrides = [To("ui/main.dat", "elsewhere")] },
+            new() { platform = Device.platform, overrides = [To("extra.dat", "second")] });
+
+        Assert.Equal(
+            ("second/", "kept/", AssetBundleManagerBase.baseDownloadingURL),
+            (AssetBundleManagerBase.GetBaseDownloadingURL("extra.dat"),
+                AssetBundleManagerBase.GetBaseDownloadingURL("shared.dat"),
+                AssetBundleManagerBase.GetBaseDownloadingURL("ui/main.dat")));
+    }
+
+    static void Override(params AssetBundleInfoOverride[] overrides) =>
+        OverrideGroups(new PlatformAssetBundleInfoOverride { platform = Device.platform, overrides = [.. overrides] });
+
+    static void OverrideGroups(params PlatformAssetBundleInfoOverride[] groups)
     {
         AssetBundleManager.LoadAssetBundleDirectly("settings/general", Bundle.Open(BundlePacker.PackAlone(
             "settings/general",
             new AssetBundleInfoOverrider
             {
                 name = AssetBundleInfoOverrider.assetName,
-                platformAssetBundleInfoOverrides = [new() { platform = Device.platform, overrides = [.. overrides] }],
+                platformAssetBundleInfoOverrides = [.. groups],
             })));
         Finish(AssetBundleInfoOverrider.LoadFromAssetBundle());
         AssetBundleManagerBase.assetBundleInfoOverrider = AssetBundleInfoOverrider.instance;

@@ -51,8 +51,14 @@ public sealed class TwkClient() : Client(AppIdentifier)
     protected override void OnConnectionLatencyUpdated(float roundTripTime) =>
         onConnectionLatencyUpdated?.Invoke(roundTripTime);
 
-    protected override void OnClientStarted(UdpClientEnd netClient) => netClient.failedToSend +=
-        failure => mainThreadExecutor.EnqueueAction(() => onFailedToSendPacket?.Invoke(failure));
+    protected override void OnClientStarted(UdpClientEnd netClient) => netClient.failedToSend += OnFailedToSend;
+
+    /// <summary>Called on whichever thread the send failed on.</summary>
+    void OnFailedToSend(Exception failure)
+    {
+        if (onFailedToSendPacket != null)
+            mainThreadExecutor.EnqueueAction(() => onFailedToSendPacket?.Invoke(failure));
+    }
 
     protected override void OnSerializeApprovalMessage(NetBuffer approval)
     {

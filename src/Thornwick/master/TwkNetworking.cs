@@ -66,7 +66,15 @@ public static partial class TwkNetworking
         OutsideWork.Run(() =>
         {
             bool started = DoConnectToServer(address, port, version, settings, onModifyConfig, useTcpTunnel);
-            if (mainThreadCallback != null) executor.EnqueueAction(() => mainThreadCallback(started));
+            try
+            {
+                if (mainThreadCallback != null) executor.EnqueueAction(() => mainThreadCallback(started));
+            }
+            catch (Exception exception)
+            {
+                executor.EnqueueAction(() => Log.Exception(exception));
+            }
+
             return Task.FromResult(started);
         });
     }
@@ -77,7 +85,8 @@ public static partial class TwkNetworking
     {
         var settings = BasicSettings.instance.masterServerNetConfig;
         bool started = DoConnectToServer(address, port, version, settings, onModifyConfig, useTcpTunnel);
-        ReportConnecting();
+        // Listeners are told on the main thread alone; from any other, the next pump tells them.
+        if (Environment.CurrentManagedThreadId == mainThreadID) ReportConnecting();
         return started;
     }
 

@@ -228,6 +228,7 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
                 // in the market.
                 Reset(6 * Vector3.back);
                 var motor = (GeneralPlayerMotor)hero.motor;
+                var camera = PlayerCameraController.instance!;
                 int near = 0, untaken = 0, sent = 0;
                 bot.Hold(Key.MouseRight);
                 for (int tick = 0; tick < 240; tick++)
@@ -235,6 +236,10 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
                     if (tick % 9 == 0 && sent++ < 12) Summon(Thornling, new(tick % 2 - 0.5f, 0, 8));
                     if (tick % 10 == 9 && motor.currentTargetReceiver is Unit held && DistanceTo(held) < 3)
                         held.GetUnitHealth().DieMaster(hero);
+
+                    // The lock turns the view after a Thornling that the others push round the hero; with nothing
+                    // held, the player looks back at the burrow.
+                    if (motor.currentTargetReceiver == null) camera.SetRotation(Vector3.forward);
                     hero.health.HealMaster(uint.MaxValue);
                     RunSeconds(0.25f);
 

@@ -14,6 +14,7 @@ public sealed class LoginChainTests : EngineTest, ITwkNetworkConnectionEventList
     readonly ServerPeer server = new(new UdpConfig(TwkClient.AppIdentifier), IPAddress.Loopback, 0);
     readonly List<uint> requests = [];
     readonly List<string> heard = [];
+    readonly List<int> statusThreads = [];
 
     public LoginChainTests()
     {
@@ -68,6 +69,21 @@ public sealed class LoginChainTests : EngineTest, ITwkNetworkConnectionEventList
     }
 
     [Fact]
+    public void AConnectMadeOnAnotherThreadIsToldOnlyByThePump()
+    {
+        server.Start();
+        bool started = false;
+        var attempt = new Thread(() => started = TwkNetworking.ConnectToServer("127.0.0.1", server.port, "1"));
+        attempt.Start();
+        attempt.Join();
+        Assert.True(started);
+        Assert.Empty(heard);
+        RunUntil(() => heard.Contains("Connected"));
+        Assert.Equal(["Connecting", "Connected"], heard);
+        Assert.All(statusThreads, thread => Assert.Equal(Environment.CurrentManagedThreadId, thread));
+    }
+
+    [Fact]
     public void ALoginCountsOnlyOnceEverythingIsFetched()
     {
         LogIn(request => request.Succeed(new TwkInventoryData()));
@@ -82,7 +98,7 @@ public sealed class LoginChainTests : EngineTest, ITwkNetworkConnectionEventList
         RunUntil(() => !TwkNetworking.Auth.isLoggedIn);
         Assert.Equal([34u, 275, 287, 265, 269, 33], requests);
         Assert.Contains("callback InvalidRequest", heard);
-        Assert.False(TwkNetworking.Inventory.IsAffordable(0, 0, null, [1]));
+        Assert.False(TwkNetworking.Inventory.IsAffordable(CurrencyAmount.Zero, null, [1]));
         AssertErrorLogged("Failed to retrieve inventory data");
     }
 
@@ -169,8 +185,11 @@ public sealed class LoginChainTests : EngineTest, ITwkNetworkConnectionEventList
 
     void ITwkNetworkConnectionEventListener.OnDisconnected(string reason) { }
 
-    void ITwkNetworkConnectionEventListener.OnConnectionStatusChanged(ConnectionStatus status) =>
+    void ITwkNetworkConnectionEventListener.OnConnectionStatusChanged(ConnectionStatus status)
+    {
         heard.Add($"{status}");
+        statusThreads.Add(Environment.CurrentManagedThreadId);
+    }
 
     void ITwkNetworkAuthEventListener.OnLoggedIn(uint userID, string nickname) => heard.Add("logged in");
 

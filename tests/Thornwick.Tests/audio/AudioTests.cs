@@ -179,6 +179,26 @@ public sealed class AudioTests : SoundTest
     }
 
     [Fact]
+    public void AHolderThatPlaysItsNextClipWhenTheLastReturnsHearsOfTheNextReturnToo()
+    {
+        new Entity("Pool").Add(new AudioSourcePoolManager { poolSize = 1 });
+        var loop = AudioSourceOptions.Default with { isLoop = true };
+        IAudioSourcePoolObject? next = null;
+        bool nextReturned = false;
+        var first = AudioSourcePoolManager.PlayClip(clip, Vector3.Zero, loop, 1, priority: 0)!;
+        first.onDespawned += () =>
+        {
+            next = AudioSourcePoolManager.PlayClip(clip, Vector3.Zero, loop, 1, priority: 0)!;
+            next.onDespawned += () => nextReturned = true;
+        };
+
+        first.Despawn();
+        Assert.Same(first, next);
+        next!.Despawn();
+        Assert.True(nextReturned);
+    }
+
+    [Fact]
     public void ARandomClipIsNeverTheOneBefore()
     {
         var two = AudioClips.Default with { clips = [clip, SoundClip.Of("Other", [0], 8000)] };

@@ -69,6 +69,16 @@ public sealed class VoiceTests : SoundTest
     }
 
     [Fact]
+    public void AChangeReportedBeforeTheUnitHasAMaximumLeavesTheThresholdsWorking()
+    {
+        voice.OnHealthChanged(0, -10, 0);
+        Listen();
+        RunSeconds(0.3f);
+        voice.OnHealthChanged(65, 65, 100);
+        Assert.Equal(Relieved, Listen());
+    }
+
+    [Fact]
     public void ACooldownStartsOnlyWithAVoiceThatWasHeard()
     {
         voice.killVoicesSetup = new() { killVoiceEvent = Line(Attack), killVoicesCooldown = new(3, 3) };

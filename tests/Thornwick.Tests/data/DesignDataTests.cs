@@ -46,6 +46,15 @@ public sealed class DesignDataTests : EngineTest
     }
 
     [Fact]
+    public void AnOfferWhoseItemListsTheDataLeftOutIsOpenAndNeverOwned()
+    {
+        var offer = new GeneralMarketItem { saleData = { requiredItems = null!, excludedItems = null! } };
+        Assert.Equal((false, true), (offer.IsOwned(), offer.IsAvailableToPurchase()));
+        offer.available = false;
+        Assert.False(offer.IsAvailableToPurchase());
+    }
+
+    [Fact]
     public void AProxyGivesNothingForAnUnknownIDOrAnotherKindOfItem()
     {
         var sap = new ConsumableItem { id = 1 };
@@ -78,16 +87,21 @@ public sealed class DesignDataTests : EngineTest
         Assert.True(new OpenAllChestBoxChallenge().CreateMonitor(new()).IsFulfilled());
 
     [Theory]
-    [InlineData(0, null)]
-    [InlineData(2, "b")]
-    [InlineData(3, "x")]
-    [InlineData(7, "y")]
-    public void TheLastCycleOfDailyRewardsRepeats(int day, string? name)
+    [InlineData("ab xyz", 0, null)]
+    [InlineData("ab xyz", 2, "b")]
+    [InlineData("ab xyz", 3, "x")]
+    [InlineData("ab xyz", 7, "y")]
+    [InlineData("", 1, null)]
+    [InlineData("ab ", 3, null)]
+    public void TheLastCycleOfDailyRewardsRepeats(string cycles, int day, string? name)
     {
         static DailyRewardCycle Cycle(string days) =>
             new() { dailyRewards = [.. days.Select(d => new DailyReward { name = $"{d}" })] };
-        Assert.Equal(
-            name, new DailyRewardsDocument { dailyRewardCycles = [Cycle("ab"), Cycle("xyz")] }.RewardOf(day)?.name);
+        var document = new DailyRewardsDocument
+        {
+            dailyRewardCycles = cycles == "" ? [] : [.. cycles.Split(' ').Select(Cycle)],
+        };
+        Assert.Equal(name, document.RewardOf(day)?.name);
     }
 
     /// <summary>

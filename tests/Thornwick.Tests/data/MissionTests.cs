@@ -31,5 +31,15 @@ public sealed class MissionTests : EngineTest
     {
         var condition = new GameMissionCondition { description = "%progression/%max_progression%", maxProgression = 5 };
         Assert.Equal("3/5", condition.GetDescription(3));
+
+        // The authored text is a term, and a player reads it in their own language.
+        Localization.AddSource(new()
+        {
+            languages = ["Spanish"],
+            entries = [new() { term = "Open %max_progression% chests", texts = ["Abre %max_progression% cofres"] }],
+        });
+        Localization.language = "Spanish";
+        condition.description = "Open %max_progression% chests";
+        Assert.Equal("Abre 5 cofres", condition.GetDescription(3));
     }
 }

@@ -64,6 +64,15 @@ public sealed class CostumeTests : PresentationTest
     }
 
     [Fact]
+    public void ACostumeGoesWithTheModelThatWearsIt()
+    {
+        manager.EquipCostumes([Outfit("Red")], loadAsync: false);
+        manager.entity.Destroy();
+        RunFrames(2);
+        Assert.Empty(Scenes.FindAll<Costume>(includeInactive: true));
+    }
+
+    [Fact]
     public void ATemplateWithoutACostumeIsNotSpawned()
     {
         var scarf = Entity.Dormant("Scarf");

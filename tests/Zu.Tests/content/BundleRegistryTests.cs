@@ -106,22 +106,56 @@ public sealed class BundleRegistryTests : EngineTest
     }
 
     [Fact]
-    public void AStepThatFailsWithoutAnErrorTextStillStopsTheSequence()
+    public void AnEmptySequenceFinishesAtOnceAndAStepDoneWhenMadeShowsNoStatus()
     {
         var handler = new LoadOperationProcessHandler();
-        bool laterStepStarted = false;
-        handler.RegisterProcess(() => AssetBundleManager.LoadAssetBundle("gone"), _ => "Loading", _ => "");
-        handler.RegisterProcess(() =>
-        {
-            laterStepStarted = true;
-            return null;
-        }, _ => "Loading", _ => "");
+        Assert.Equal((0f, ""), (handler.progress, handler.status));
+        RoutineHandler.StartStaticRoutine(handler.Start());
+        Assert.Equal((true, "Finished", 1f, 0), (handler.finished, handler.status, handler.progress, handler.processed));
 
+        handler = new();
+        handler.RegisterProcess(() => AssetBundleManager.LoadAssetBundle("icons"), _ => "Loading icons", _ => "Failed");
+        handler.RegisterProcess(() => new Done(""), _ => "Never shown", _ => "Failed");
+        handler.RegisterProcess(() => new Done("broken"), _ => "Never shown", failed => failed.error);
         RoutineHandler.StartStaticRoutine(handler.Start());
         RunUntil(() => handler.finished);
-        Assert.Equal((true, false), (handler.isError, laterStepStarted));
-        Assert.NotEqual("Finished", handler.status);
-        AssertErrorLogged("gone is not a valid asset bundle.");
+        Assert.Equal(
+            ("Loading icons", "broken", 2, 2.5f / 3),
+            (handler.status, handler.error, handler.processed, handler.progress));
+    }
+
+    [Fact]
+    public void ASingletonIsSetOnlyByALoadThatFindsItsAssetAndUntilThenIsMissingWithAnError()
+    {
+        Assert.False(AssetBundleInfoOverrider.isInstantiated);
+        Assert.DoesNotContain(log, line => line.Contains("LoadFromAssetBundle"));
+        Assert.Null(AssetBundleInfoOverrider.instance);
+        AssertErrorLogged("Use LoadFromAssetBundle() first");
+
+        var failed = Finish(AssetBundleInfoOverrider.LoadFromAssetBundle());
+        Assert.Equal((true, false), (failed.isError, AssetBundleInfoOverrider.isInstantiated));
+        AssertErrorLogged(failed.error);
+
+        Ship("settings/general", new TextAsset { name = "Elsewhere" });
+        AssetBundleManagerBase.assetBundleManifest = manifest;
+        var lacking = Finish(AssetBundleInfoOverrider.LoadFromAssetBundle());
+        Assert.Equal((false, false), (lacking.isError, AssetBundleInfoOverrider.isInstantiated));
+
+        AssetBundleManager.UnloadAssetBundle("settings/general");
+        Write("settings/general", new AssetBundleInfoOverrider { name = AssetBundleInfoOverrider.assetName });
+        var first = AssetBundleInfoOverrider.LoadFromAssetBundle();
+        var second = AssetBundleInfoOverrider.LoadFromAssetBundle();
+        Finish(first);
+        Finish(second);
+        Assert.True(AssetBundleInfoOverrider.isInstantiated);
+    }
+
+    sealed class Done(string error) : ILoadOperation
+    {
+        public bool isDone => true;
+        public bool isError => error != "";
+        public string error { get; } = error;
+        public float progress => 0.5f;
     }
 
     [Fact]

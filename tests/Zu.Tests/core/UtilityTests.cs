@@ -76,7 +76,7 @@ public sealed class UtilityTests : EngineTest
         Assert.Same(child, child.GetInterfaceInParent<IPoolObjectCallback>());
         Assert.Same(parent, parent.GetInterfaceInChildren<IPoolObjectCallback>());
         Assert.Equal([parent], parent.GetInterfaces<IPoolObjectCallback>());
-        Assert.Equal([parent, child], parent.GetInterfacesInChildren<IPoolObjectCallback>());
+        Assert.Equal([parent, child], parent.GetInterfacesInChildren<IPoolObjectCallback>(includeInactive: false));
 
         child.entity.DestroyNow();
         Assert.Null(child.GetInterface<IPoolObjectCallback>());
@@ -121,5 +121,64 @@ public sealed class UtilityTests : EngineTest
         Assert.Matches(
             """^\{\s*"version":\s*0,\s*"serializedContents":\s*\[.*\],\s*"serializedContentInfos":""",
             File.ReadAllText(path).ReplaceLineEndings(""));
+    }
+
+    [Theory]
+    [InlineData(0, """["ui/common.dat"]""", 1)]
+    [InlineData(1, """["ui/common.dat"]""", 0)]
+    [InlineData(0, """["ui/common.dat", "fx.dat"]""", 0)]
+    [InlineData(0, "null", 0)]
+    public void AContentRecordHoldsItsEntriesOnlyAtItsVersionAndWithListsThatPairUp(
+        int version, string names, int entries)
+    {
+        StoredTypes.Register(typeof(ContentInfo).Assembly);
+        var record = new DownloadContentInfo();
+        record.FromJson($$"""
+            {"version": {{version}}, "serializedContents": {{names}},
+             "serializedContentInfos": [{"bytes": 4096, "hashString": "{{Hash128.Of("ui")}}"}]}
+            """);
+        Assert.Equal(entries, record.contentInfos.Count);
+        if (entries > 0) Assert.Equal(4096ul, record.contentInfos["ui/common.dat"].bytes);
+    }
+
+    sealed class Message : IPoolable
+    {
+        public static int created, despawned;
+
+        public Message() => created++;
+
+        public void OnSpawned() { }
+
+        public void OnDespawned() => despawned++;
+    }
+
+    [Fact]
+    public void APoolServesWhatItWasFilledWithAndTakesAnIdleObjectBackOnce()
+    {
+        (Message.created, Message.despawned) = (0, 0);
+        var pool = new Pool<Message>(32);
+        var spawned = Enumerable.Range(0, 32).Select(_ => pool.Spawn()).ToList();
+        Assert.Equal(32, Message.created);
+        pool.Spawn();
+        Assert.Equal(33, Message.created);
+
+        Assert.Equal((true, false), (pool.Despawn(spawned[0]), pool.Despawn(spawned[0])));
+        Assert.Equal(1, Message.despawned);
+    }
+
+    [Fact]
+    public void ATaggedValueReadsOnlyAsItsOwnType()
+    {
+        var table = new Dictionary<string, object> { ["u"] = 7u, ["i"] = 7, ["none"] = null! };
+        IDictionary<string, object> view = new DictionaryReadOnly<string, object>(table);
+        Assert.Equal((7u, 3u, 3u), (table.GetValue("u", 3u), table.GetValue("i", 3u), table.GetValue("gone", 3u)));
+        Assert.Equal((7u, 3u, 3u), (view.GetValue("u", 3u), view.GetValue("i", 3u), view.GetValue("none", 3u)));
+        Assert.Null(view.GetValue("none", "fallback"));
+
+        Assert.Throws<NotSupportedException>(() => view["u"] = 8u);
+        Assert.Throws<NotSupportedException>(view.Clear);
+        Assert.Equal(7u, table["u"]);
+        table["late"] = 1;
+        Assert.True(view.ContainsKey("late"));
     }
 }

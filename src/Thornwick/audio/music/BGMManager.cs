@@ -3,8 +3,8 @@ using ZuEngine.Audio;
 namespace Thornwick;
 
 /// <summary>
-/// Plays the open music request of the highest layer, the newest among equals. A change fades the old music out,
-/// swaps when it is all but silent, and fades the new music in.
+/// Plays the open music request of the highest layer; which of two on one layer wins is not fixed. A change fades
+/// the old music out, swaps when it is all but silent, and fades the new music in.
 /// </summary>
 public sealed class BGMManager : ZuUtility.Singleton<BGMManager>
 {
@@ -53,15 +53,15 @@ public sealed class BGMManager : ZuUtility.Singleton<BGMManager>
 
     BGMHandle? GetTargetBGMHandle()
     {
-        bgmHandles.RemoveAll(static handle => handle.isStopped);
-
-        BGMHandle? target = null;
-        foreach (var handle in bgmHandles)
+        for (int i = bgmHandles.Count - 1; i >= 0; i--)
         {
-            if (target == null || handle.layer >= target.layer) target = handle;
+            if (bgmHandles[i].isStopped) bgmHandles.RemoveAt(i);
         }
 
-        return target;
+        if (bgmHandles.Count == 0) return null;
+
+        bgmHandles.Sort();
+        return bgmHandles[0];
     }
 
     void FadeClip(BGMHandle? target)
@@ -69,9 +69,12 @@ public sealed class BGMManager : ZuUtility.Singleton<BGMManager>
         bool isChanging = audioSource.clip != target?.clip;
         if (!Fade(ref clipFadeVolumeMultiplier, ref clipFadingSpeed, isChanging)) return;
 
-        audioSource.Stop();
         audioSource.clip = target?.clip;
-        if (target?.clip == null) return;
+        if (target?.clip == null)
+        {
+            audioSource.Stop();
+            return;
+        }
 
         audioSource.loops = target.isLooping;
         audioClipVolume = target.volume;
@@ -87,6 +90,7 @@ public sealed class BGMManager : ZuUtility.Singleton<BGMManager>
         if (!Fade(ref audioEventFadeVolumeMultiplier, ref audioEventFadingSpeed, isChanging)) return;
 
         audioEventObject?.Stop(allowFadeOut: false);
+        audioEventObject = null;
         if (target?.audioEvent == null) return;
 
         audioEventVolume = target.volume;
@@ -114,12 +118,22 @@ public sealed class BGMManager : ZuUtility.Singleton<BGMManager>
             volume * audioEventVolume * audioEventFadeVolumeMultiplier * audioEventObject.eventData.volume;
     }
 
-    sealed record BGMHandle(
+    /// <summary>One open request. Requests sort with the highest layer first.</summary>
+    sealed class BGMHandle(
         SoundClip? clip, AudioEvent? audioEvent, uint layer, float volume, float fadeDuration, bool isLooping)
-        : IBGMHandle
+        : IBGMHandle, IComparable<BGMHandle>
     {
+        public readonly SoundClip? clip = clip;
+        public readonly AudioEvent? audioEvent = audioEvent;
+        public readonly uint layer = layer;
+        public readonly float volume = volume;
+        public readonly float fadeDuration = fadeDuration;
+        public readonly bool isLooping = isLooping;
+
         public bool isStopped { get; private set; }
 
         public void Stop() => isStopped = true;
+
+        public int CompareTo(BGMHandle? other) => other == null ? -1 : other.layer.CompareTo(layer);
     }
 }

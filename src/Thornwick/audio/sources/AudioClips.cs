@@ -17,7 +17,8 @@ public struct AudioClips
         if (clips is null or []) return null;
 
         int index = Rng.Range(0, clips.Length);
-        if (index == lastClipIndex) index = (index + (Rng.value > 0.5f ? 1 : clips.Length - 1)) % clips.Length;
+        if (index == lastClipIndex && clips.Length > 1)
+            index = (index + (Rng.value > 0.5f ? 1 : clips.Length - 1)) % clips.Length;
         return clips[lastClipIndex = index];
     }
 

@@ -56,14 +56,17 @@ public sealed partial class AudioSourcePoolManager
                 if (!(audioSource.volume > 0)) audioSource.Stop();
             }
 
-            if (!audioSource.isPlaying) Despawn();
+            if (!audioSource.isPlaying || !audioSource.enabled) Despawn();
         }
 
         public void Despawn()
         {
-            (fadingOut, parent, audioSource.enabled) = (false, null, false);
+            (fadingOut, parent) = (false, null);
+            audioSource.Stop();
+            audioSource.enabled = false;
             if (manager.spawnedAudioSources.Remove(this)) manager.audioSourcesInPool.Enqueue(this);
 
+            // Cleared before the holders hear of it: one of them may play its next clip on this very source.
             var handlers = onDespawned;
             onDespawned = null;
             handlers?.Invoke();

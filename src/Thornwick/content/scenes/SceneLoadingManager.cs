@@ -1,3 +1,4 @@
+using System.Globalization;
 using AssetBundles;
 using ZuEngine.UI;
 using ZuUtility;
@@ -44,6 +45,9 @@ public sealed class SceneLoadingManager : Behaviour
 
         Log.Info($"[SceneLoadingManager]==> {linker.sceneName}");
         onPreLoadSceneAction?.Invoke();
+
+        // A load that overtakes one whose target has not come yet would otherwise see its action run for the loading
+        // scene, and once more for its own target.
         Scenes.loaded -= OnSceneLoaded;
         (target, isAdditive, postLoadAction) = (linker, manuallyCompleteLoading, onPostLoadSceneAction);
         TryUnloadLoadingScene();
@@ -98,9 +102,7 @@ public sealed class SceneLoadingManager : Behaviour
     /// <summary>Static, because a plain load destroys the component before the target is announced.</summary>
     static void OnSceneLoaded(Scene scene, SceneLoadMode mode)
     {
-        var action = postLoadAction;
-        postLoadAction = null;
-        action?.Invoke();
+        postLoadAction?.Invoke();
         Scenes.active = scene;
         Scenes.loaded -= OnSceneLoaded;
         loadedScene = scene;
@@ -114,7 +116,6 @@ public sealed class SceneLoadingManager : Behaviour
     {
         Log.Error($"[SceneLoadingManager] {target.sceneName} could not be loaded: {error}");
         Scenes.loaded -= OnSceneLoaded;
-        postLoadAction = null;
         Scenes.Load(ContentLayout.FirstScene);
     }
 
@@ -123,7 +124,17 @@ public sealed class SceneLoadingManager : Behaviour
         yield return ResourcesHelper.UnloadUnusedAssetsAsync();
 
         Scenes.loaded += OnSceneLoaded;
-        var operation = target.LoadSceneAsync(isAdditive);
+        ILoadLevelOperation operation;
+        try
+        {
+            operation = target.LoadSceneAsync(isAdditive);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            GiveUp(exception.Message);
+            yield break;
+        }
 
         // With manual completion, the rest of the bar belongs to the target's own preparation.
         float share = isAdditive ? 0.5f : 1;
@@ -150,8 +161,10 @@ public sealed class SceneLoadingManager : Behaviour
         shownProgress += Damper.Damp(goal - shownProgress, progressDampTime, Clock.deltaTime);
         if (loadingProgressSlider != null) loadingProgressSlider.value = shownProgress;
 
+        // The text changes only when the whole percentage does, which spares a new string in most frames.
         int percent = Maths.RoundToInt(shownProgress * 100);
-        if (loadingProgressText != null && percent != shownPercent) loadingProgressText.text = $"{percent}%";
+        if (loadingProgressText != null && percent != shownPercent)
+            loadingProgressText.text = (percent / 100.0).ToString("P0", CultureInfo.CurrentCulture);
         shownPercent = percent;
     }
 }

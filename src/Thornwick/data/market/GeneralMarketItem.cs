@@ -12,9 +12,11 @@ public sealed class GeneralMarketItem : MarketItem
     public string[] progressionKeywordsToObtain = [];
 
     /// <summary>Judged by the cached inventory, and without regard to the price.</summary>
-    public bool IsAvailableToPurchase() => available && Array.TrueForAll(saleData.requiredItems, IsHeld) && !IsOwned();
+    public bool IsAvailableToPurchase() =>
+        available && (saleData.requiredItems is not { } required || Array.TrueForAll(required, IsHeld)) && !IsOwned();
 
-    public override bool IsOwned() => Array.Exists(saleData.excludedItems, IsHeld);
+    /// <summary>An offer that excludes nothing, or whose list the data left out, is never owned.</summary>
+    public override bool IsOwned() => saleData.excludedItems is { } excluded && Array.Exists(excluded, IsHeld);
 
     /// <summary>False, and no callback, when the request could not be sent.</summary>
     public bool Purchase(Action<PurchaseResult>? callback) =>

@@ -15,7 +15,7 @@ public sealed class GameMissionCondition
     public GameStage? gameStage;
 
     public string GetDescription(uint currentProgression) => Localization.Translate(description)
-        .Replace("%progression", $"{currentProgression}")
+        .Replace("%progression", FormattableString.Invariant($"{currentProgression}"))
         .Replace("%max_progression%", FormattableString.Invariant($"{maxProgression}"));
 
     public GameMissionConditionData ToData() =>

@@ -28,7 +28,7 @@ public sealed class MissionProgressionManager
 
     public static bool SubmitProgressions() => instance != null && instance.DoSubmitProgressions();
 
-    public static GameDifficulty? GetGameDifficulty() =>
+    public GameDifficulty? GetGameDifficulty() =>
         (GameManager.instance.OrNull()?.gameRule as DungeonRule)?.gameStage?.difficulty;
 
     public void DoProgress(string identifier, uint amount)
@@ -117,7 +117,7 @@ public sealed class MissionProgressionManager
         SetupGameEventListener();
     }
 
-    void SetupGameEventListener()
+    public void SetupGameEventListener()
     {
         gameManager = GameManager.instance!;
         gameManager.onLocalPlayerDealDamage += OnLocalPlayerDealDamage;

@@ -58,8 +58,11 @@ public static partial class TwkNetworking
                 TwkNetworkingEvents.InvokeOnRefreshPendingFriendInvitationInfos(invitations);
                 pendingFriendInvitations = invitations;
             };
-            Auth.authModule.onLoggedIn += _ => Clear();
+            Auth.authModule.onLoggedIn += OnLoggedIn;
         }
+
+        /// <summary>Empties the lists in place, so that a listener that kept one sees it emptied.</summary>
+        static void OnLoggedIn(AuthUser authUser) => Clear();
 
         static void Clear()
         {

@@ -45,11 +45,6 @@ public static partial class TwkNetworking
         public static uint GetInventoryConsumableCount(uint consumableItemID) =>
             inventoryConsumableCountDict.GetValueOrDefault(consumableItemID);
 
-        public static bool IsAffordable(
-            int diamond, int gold, IEnumerable<ConsumableItemAmount>? consumableCost = null,
-            IEnumerable<uint>? itemCost = null) =>
-            IsAffordable(new CurrencyAmount { diamond = diamond, gold = gold }, consumableCost, itemCost);
-
         [OverloadResolutionPriority(1)]
         public static bool IsAffordable(
             CurrencyAmount currencyCost, IEnumerable<ConsumableAmount>? consumableCost = null,

@@ -1,4 +1,5 @@
 using Thornwick.Data;
+using ZuMasterServerClientModules;
 
 namespace Thornwick;
 
@@ -21,12 +22,17 @@ public static partial class TwkNetworking
         internal static void Initialize()
         {
             playerLevelData = default;
-            playerModule.onPlayerLevelDataUpdate += data =>
-            {
-                playerLevelData = data;
-                TwkNetworkingEvents.InvokeOnPlayerLevelDataUpdate(data);
-            };
-            Auth.authModule.onLoggedIn += _ => playerLevelData = default;
+            playerModule.onPlayerLevelDataUpdate += OnPlayerLevelDataUpdate;
+            Auth.authModule.onLoggedIn += OnLoggedIn;
+        }
+
+        /// <summary>Forgets the last player's level until the login chain fetches the new one's.</summary>
+        static void OnLoggedIn(AuthUser authUser) => playerLevelData = default;
+
+        static void OnPlayerLevelDataUpdate(PlayerLevelData data)
+        {
+            playerLevelData = data;
+            TwkNetworkingEvents.InvokeOnPlayerLevelDataUpdate(data);
         }
     }
 }

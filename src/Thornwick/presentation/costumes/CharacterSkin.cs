@@ -18,7 +18,7 @@ public sealed class CharacterSkin : Behaviour
             .FirstOrDefault(found => found != null);
         Material[] materials = modifier == null
             ? defaultMaterials
-            : [.. modifier.materials.Select(reference => reference.asset).OfType<Material>()];
+            : [.. modifier.materials.Select(reference => reference.asset!)];
         if (Find<StatusMaterialHandler>() is { } status) status.SetBaseMaterials(materials);
         else renderer.materials = materials;
     }

@@ -10,7 +10,7 @@ public sealed class AssetBundleInfoOverrider : Document<AssetBundleInfoOverrider
 {
     public List<PlatformAssetBundleInfoOverride> platformAssetBundleInfoOverrides = [];
 
-    readonly Dictionary<(DevicePlatform, string), RuntimeAssetBundleInfoOverride> infoDictionary = [];
+    readonly Dictionary<DevicePlatform, Dictionary<string, RuntimeAssetBundleInfoOverride>> infoDictionary = [];
     string streamingAssetsPath = "", platformName = "";
 
     /// <summary>With the folders as they were when the document was loaded.</summary>
@@ -18,8 +18,11 @@ public sealed class AssetBundleInfoOverrider : Document<AssetBundleInfoOverrider
         .Replace("[StreamingAssetsPath]", streamingAssetsPath)
         .Replace("[PlatformName]", platformName));
 
-    public bool GetInfoOverride(string fullName, out RuntimeAssetBundleInfoOverride info) =>
-        infoDictionary.TryGetValue((Device.platform, fullName), out info);
+    public bool GetInfoOverride(string fullName, out RuntimeAssetBundleInfoOverride info)
+    {
+        info = default;
+        return infoDictionary.TryGetValue(Device.platform, out var overrides) && overrides.TryGetValue(fullName, out info);
+    }
 
     public bool GetBaseDownloadingUrlOverride(string fullName, [NotNullWhen(true)] out string? address)
     {
@@ -40,8 +43,9 @@ public sealed class AssetBundleInfoOverrider : Document<AssetBundleInfoOverrider
         (streamingAssetsPath, platformName) = (Utility.GetStreamingAssetsPath(), Utility.GetPlatformName());
         foreach (var group in platformAssetBundleInfoOverrides)
         {
-            foreach (var each in group.overrides)
-                infoDictionary[(group.platform, each.assetBundleName)] = Resolve(each);
+            if (!infoDictionary.TryGetValue(group.platform, out var overrides))
+                infoDictionary[group.platform] = overrides = [];
+            foreach (var each in group.overrides) overrides[each.assetBundleName] = Resolve(each);
         }
     }
 

@@ -19,12 +19,18 @@ public sealed class DownloadContentInfo(string? filePath = null) : JsonSaver
     public override void Serialize() =>
         (serializedContents, serializedContentInfos) = ([.. contentInfos.Keys], [.. contentInfos.Values]);
 
+    /// <summary>Lists that are missing, or that do not pair up, leave the record empty.</summary>
     public override void Deserialize()
     {
-        if (serializedContents.Count != serializedContentInfos.Count) Reset();
+        if (serializedContents == null || serializedContentInfos == null
+            || serializedContents.Count != serializedContentInfos.Count)
+        {
+            Reset();
+            return;
+        }
 
         contentInfos.Clear();
-        foreach (var (name, info) in serializedContents.Zip(serializedContentInfos)) contentInfos[name] = info;
+        for (int i = 0; i < serializedContents.Count; i++) contentInfos[serializedContents[i]] = serializedContentInfos[i];
     }
 }
 

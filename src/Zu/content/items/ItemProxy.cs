@@ -15,7 +15,16 @@ public abstract class ItemProxy<TItemDatabase, TItem>
     static ItemProxy() => Engine.stopped += () => cachedDatabase = null;
 
     /// <summary>Found once; until the database is loaded every request reads it again, which logs.</summary>
-    public static TItemDatabase itemDatabase => (cachedDatabase ??= BundleSingletonAsset<TItemDatabase>.instance.OrNull())!;
+    public static TItemDatabase itemDatabase
+    {
+        get
+        {
+            // A database that was unloaded counts as missing, so a later one takes its place.
+            if (cachedDatabase == null) cachedDatabase = BundleSingletonAsset<TItemDatabase>.instance;
+            return cachedDatabase!;
+        }
+    }
+
     public static Type itemDatabaseType => typeof(TItemDatabase);
     public static Type itemType => typeof(TItem);
 

@@ -14,10 +14,7 @@ public sealed class LoadOperationProcessHandler
     public string error { get; private set; } = "";
     public string status { get; private set; } = "";
 
-    /// <summary>
-    /// Kept apart from <see cref="error"/>, so that a failure without a description is still a failure.
-    /// </summary>
-    public bool isError { get; private set; }
+    public bool isError => error != "";
 
     public int processesCount => processes.Count;
 
@@ -35,7 +32,7 @@ public sealed class LoadOperationProcessHandler
 
     public IEnumerator Start()
     {
-        (error, isError, started, finished, processed) = ("", false, true, false, 0);
+        (error, started, finished, processed) = ("", true, false, 0);
         for (; processed < processes.Count; processed++)
         {
             yield return ExecuteProcess(currentProcess = processes[processed]);
@@ -56,7 +53,7 @@ public sealed class LoadOperationProcessHandler
             yield return null;
         }
 
-        if (operation is { isError: true }) (isError, error) = (true, step.errorDescriptopn(operation));
+        if (operation is { isError: true }) error = step.errorDescriptopn(operation);
         step.onFinishedAction?.Invoke(operation is { isError: false });
     }
 

@@ -7,39 +7,42 @@ public class DictionaryReadOnly<TKey, TValue>(IDictionary<TKey, TValue> dictiona
 {
     readonly IDictionary<TKey, TValue> _dictionary = dictionary ?? throw new ArgumentNullException(nameof(dictionary));
 
-    public ICollection<TKey> Keys => _dictionary.Keys;
-    public ICollection<TValue> Values => _dictionary.Values;
-    public int Count => _dictionary.Count;
-    public bool IsReadOnly => true;
-
-    public TValue this[TKey key]
+    public virtual TValue this[TKey key]
     {
         get => _dictionary[key];
         set => throw Refusal();
     }
 
-    public bool ContainsKey(TKey key) => _dictionary.ContainsKey(key);
+    public virtual ICollection<TKey> Keys => _dictionary.Keys;
 
-    public bool TryGetValue(TKey key, [MaybeNullWhen(false)] out TValue value) =>
+    public virtual ICollection<TValue> Values => _dictionary.Values;
+
+    public virtual bool ContainsKey(TKey key) => _dictionary.ContainsKey(key);
+
+    public virtual void Add(TKey key, TValue value) => throw Refusal();
+
+    public virtual bool Remove(TKey key) => throw Refusal();
+
+    public virtual bool TryGetValue(TKey key, [MaybeNullWhen(false)] out TValue value) =>
         _dictionary.TryGetValue(key, out value);
 
-    public bool Contains(KeyValuePair<TKey, TValue> pair) => _dictionary.Contains(pair);
+    public virtual int Count => _dictionary.Count;
 
-    public void CopyTo(KeyValuePair<TKey, TValue>[] array, int index) => _dictionary.CopyTo(array, index);
+    public virtual bool IsReadOnly => true;
 
-    public IEnumerator<KeyValuePair<TKey, TValue>> GetEnumerator() => _dictionary.GetEnumerator();
+    public virtual void Add(KeyValuePair<TKey, TValue> pair) => throw Refusal();
+
+    public virtual void Clear() => throw Refusal();
+
+    public virtual bool Contains(KeyValuePair<TKey, TValue> pair) => _dictionary.Contains(pair);
+
+    public virtual void CopyTo(KeyValuePair<TKey, TValue>[] array, int index) => _dictionary.CopyTo(array, index);
+
+    public virtual bool Remove(KeyValuePair<TKey, TValue> pair) => throw Refusal();
+
+    public virtual IEnumerator<KeyValuePair<TKey, TValue>> GetEnumerator() => _dictionary.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-
-    public void Add(TKey key, TValue value) => throw Refusal();
-
-    public void Add(KeyValuePair<TKey, TValue> pair) => throw Refusal();
-
-    public bool Remove(TKey key) => throw Refusal();
-
-    public bool Remove(KeyValuePair<TKey, TValue> pair) => throw Refusal();
-
-    public void Clear() => throw Refusal();
 
     static NotSupportedException Refusal() => new("The dictionary is read-only");
 }

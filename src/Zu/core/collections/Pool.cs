@@ -6,12 +6,13 @@ namespace ZuUtility;
 /// </summary>
 public sealed class Pool<T> where T : IPoolable, new()
 {
-    readonly Queue<T> pool = new();
+    readonly Queue<T> pool;
 
     public Pool(int initialPoolSize)
     {
         lock (this)
         {
+            pool = new();
             for (int i = 0; i < initialPoolSize; i++) pool.Enqueue(new T());
         }
     }

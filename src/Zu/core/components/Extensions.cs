@@ -5,6 +5,9 @@ namespace ZuUtility;
 /// <summary>Searches by interface that give null, rather than throw, when they start from no component.</summary>
 public static class Extensions
 {
+    /// <summary>Reused by <see cref="GetInterfaces{T}"/>; main loop only.</summary>
+    static readonly List<Component> components = [];
+
     /// <summary>True for a destroyed engine object too.</summary>
     public static bool IsNull([NotNullWhen(false)] this object? obj) => !obj.IsAlive();
 
@@ -21,12 +24,20 @@ public static class Extensions
     {
         if (component == null) return null;
 
-        using var components = ScratchList<T>.Rent();
-        return [.. component.entity.FindAll(components)];
+        components.Clear();
+        component.entity.FindAll(components);
+        var found = new List<T>(components.Count);
+        foreach (var each in components)
+        {
+            if (each is T match) found.Add(match);
+        }
+
+        components.Clear();
+        return [.. found];
     }
 
     [return: NotNullIfNotNull(nameof(component))]
-    public static T[]? GetInterfacesInChildren<T>(this Component? component, bool includeInactive = false)
+    public static T[]? GetInterfacesInChildren<T>(this Component? component, bool includeInactive)
         where T : class
     {
         if (component == null) return null;

@@ -26,8 +26,8 @@ public static partial class ZuMath
     /// <summary>Takes whole turns off until the angle lies in [-360, 360], and then clamps it.</summary>
     public static float ClampAngle(float angle, float min, float max)
     {
-        float surplusTurns = MathF.Ceiling(MathF.Abs(angle) / 360) - 1;
-        if (surplusTurns > 0) angle -= MathF.CopySign(surplusTurns * 360, angle);
+        while (angle < -360) angle += 360;
+        while (angle > 360) angle -= 360;
         return Maths.Clamp(angle, min, max);
     }
 
@@ -54,13 +54,24 @@ public static partial class ZuMath
     public static float CalculateExtrapolationTime(
         Vector3 displacementToTarget, Vector3 targetVelocity, float trackingSpeed)
     {
+        // The roots of a t² + 2 p t + c, the square of the gap between the two at time t.
         float p = Vector3.Dot(displacementToTarget, targetVelocity);
         float a = targetVelocity.LengthSquared() - trackingSpeed * trackingSpeed;
         float c = displacementToTarget.LengthSquared();
 
-        // The earliest positive root of a t² + 2 p t + c, in the form that still holds at equal speeds, where a is 0.
-        float time = c / (MathF.Sqrt(p * p - a * c) - p);
-        return float.IsFinite(time) && time > 0 ? time : 0;
+        // At equal speeds the square drops out, and only a target that comes closer is ever met.
+        if (a == 0) return p < 0 ? -c / (2 * p) : 0;
+
+        float disc = p * p - a * c;
+        if (disc < 0) return 0;
+
+        float t1 = (-p - MathF.Sqrt(disc)) / a;
+        if (t1 > 0) return t1;
+
+        // A target that outruns the tracker and moves away leaves two roots in the past: a lead of a negative time
+        // would aim behind it, where neither it nor the shot will ever be.
+        float t2 = (MathF.Sqrt(disc) - p) / a;
+        return t2 > 0 ? t2 : 0;
     }
 
     /// <summary>Beyond its maximum the yaw fades, and is 0 for a target straight behind.</summary>
