@@ -26,13 +26,15 @@ public sealed class Gatehouse : IContentModule
             .Wave().Place(enemies.thornling, burrows[1..2])
             .Wave().Place(enemies.thornling, burrows[..1])
             .Wave().Place(enemies.spitter, burrows[2..]);
-        // A Thornling from the middle burrow and a Spitter from each side one, then no more than two at a time with a
-        // breath after each kill. Thornlings come straight at the hero, and a hand that backs off as it shoots is never
-        // bitten; the Spitters lob their sap from across the yard while it does, and now and then one lands, however
-        // quick the hand. Only one Thornling opens: three climbing out at once came at a slow player from both sides
-        // before it had turned to the first.
+        // A Thornling from the middle burrow, a Spitter from each side one and a watchstone before the shut gate, then
+        // the rest no more than two at a time, with a breath after each kill. Thornlings come straight at the hero, and
+        // a hand that backs off as it shoots is never bitten; the Spitters' sap lands now and then, and the watchstone,
+        // which stands behind the others and so is shot at last, burns along the line that it marked, which is what
+        // most often finds a quick hand out in the open yard. Only one Thornling opens: three climbing out at once came
+        // at a slow player from both sides before it had turned to the first.
         var pack = stage.Fight("Pack", place.yard)
             .Wave().Place(enemies.thornling, burrows[1..2]).Place(enemies.spitter, [burrows[0], burrows[2]])
+            .Place(enemies.watchstone, [place.gateGuard])
             .Wave(new() { coexistingCount = 2, maxSpawnCount = 6, spawnDelayAfterKill = new(2.5f, 3.5f) })
             .Send(enemies.thornling, burrows, chance: 3).Send(enemies.spitter, burrows, chance: 2, atMost: 2);
 
