@@ -11,7 +11,6 @@ public static class Game
         StoredTypes.Register(typeof(ContentLayout).Assembly);
         SecureStore.keeperForProfile = folder => new ProfileKeyRing(folder);
         Engine.Start(host);
-        Thornwick.Utils.RandomEx.Seed(host.randomSeed);
         UseBackEnd(backEnd);
         BuiltIn.Open(ContentLayout.ShippedFolder(contentFolder));
     }

@@ -60,7 +60,7 @@ public sealed record MachineDraft(ZuAnimatorLayer layer, ZuFsmStateMachine machi
     public StateDraft State(string name, Motion? motion = null, string tag = "")
     {
         var state = new ZuAnimatorState { name = name, tag = tag, content = (motion ?? Motion.empty).content };
-        machine.states = [.. machine.states, new(state)];
+        machine.states = [.. machine.states, new(state, default)];
         layer.defaultState ??= state;
         return new(state, $"{path}.{name}");
     }
@@ -68,7 +68,7 @@ public sealed record MachineDraft(ZuAnimatorLayer layer, ZuFsmStateMachine machi
     public MachineDraft Machine(string name)
     {
         var nested = new ZuFsmStateMachine { name = name };
-        machine.stateMachines = [.. machine.stateMachines, new(nested)];
+        machine.stateMachines = [.. machine.stateMachines, new(nested, default)];
         return new(layer, nested, $"{path}.{name}");
     }
 

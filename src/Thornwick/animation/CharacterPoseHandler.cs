@@ -20,13 +20,15 @@ public sealed class CharacterPoseHandler : Behaviour
     public static Vector3 GetClampedAimTarget(
         Vector3 viewForward, Vector3 viewPoint, Vector3 aimTarget, float clampWeight)
     {
+        if (clampWeight <= 0) return aimTarget;
+
         var toTarget = aimTarget - viewPoint;
         if (clampWeight > 0.99f) return viewPoint + viewForward * toTarget.Length();
 
-        float facing = 1 - Maths.Angle(viewForward, toTarget) / 180;
-        if (facing >= clampWeight) return aimTarget;
-
-        float kept = Maths.Clamp01(1 - (clampWeight - facing) / (1 - facing)) * facing / clampWeight;
+        float dot = 1 - Maths.Angle(viewForward, toTarget) / 180;
+        float targetClamp = Maths.Clamp01(1 - (clampWeight - dot) / (1 - dot));
+        float clamp = Maths.Clamp01(dot / clampWeight);
+        float kept = targetClamp * clamp;
         var ahead = viewForward * 10;
         return viewPoint + Maths.Slerp(ahead, toTarget, kept) with { Y = Maths.Lerp(ahead.Y, toTarget.Y, kept) };
     }

@@ -1,4 +1,5 @@
 using ZuAnimation;
+using ZuFsm;
 using ZuNet;
 using ZuSynchronization;
 
@@ -76,6 +77,52 @@ public sealed class AnimatorSyncTests : AnimatorTest
         Assert.Equal(0.4f, animator.GetLayerWeight(1), 3);
         sync.UpdateAnimator(0.1f);
         Assert.Equal(0.25f, animator.GetLayerWeight(1));
+    }
+
+    [Fact]
+    public void AKeyframeCarriesOnlyWhatTheSettingsNameAndIsReadBackWhole()
+    {
+        foreach (var layer in sync.layerInfos)
+            (layer.useEmptyState, layer.useHalfPrecisionForNormalizedTime) = (false, false);
+        sync.parameterInfos =
+        [
+            new()
+            {
+                parameterHash = NameHash.Of("Speed"), synchronize = true, type = ZuFsmGraphParameterType.Float,
+                useHalfPrecision = true,
+            },
+            new() { parameterHash = NameHash.Of("Armed"), synchronize = true, type = ZuFsmGraphParameterType.Bool },
+        ];
+        Show(second, 0.3f);
+        KeyframeAnimatorSynchronization.AnimatorSynchronizationKeyframe sent = new(), received = new();
+        var wire = new NetBuffer();
+        sync.PopulateSyncKeyframe(sent);
+        sent.Serialize(wire);
+
+        // Mask, then hash and float time of both layers, the second layer's half weight, a half and a bit.
+        int hashBits = sent.animatorLayerSyncInfos.Sum(item => VarBits((uint)item.fullPathHash!.Value));
+        Assert.Equal(VarBits(0) + hashBits + 2 * 32 + 2 * 16 + 1, wire.lengthBits);
+        sync.OnCreatedKeyframe(received);
+        received.Deserialize(wire);
+        Assert.Equal(wire.lengthBits, wire.position);
+        Assert.Equal(sent.animatorLayerSyncInfos, received.animatorLayerSyncInfos);
+        Assert.Equal(sent.animatorParameterSyncInfos, received.animatorParameterSyncInfos);
+
+        static int VarBits(uint value)
+        {
+            int bytes = 1;
+            while ((value >>= 7) != 0) bytes++;
+            return 8 * bytes;
+        }
+    }
+
+    [Fact]
+    public void TheNewerOfTwoKeyframesIsAppliedAndTheOlderNeverAfterwards()
+    {
+        var (older, newer) = (Report(second, 0.4f), Report(flash, 0.2f));
+        sync.ApplyKeyframePlayback(older, newer, 0, 0);
+        sync.ApplyKeyframePlayback(older, null, 0, 0);
+        Assert.Equal(flash.hash, sync.layerInfos[0].currentStateFullPathHash);
     }
 
     KeyframeAnimatorSynchronization.AnimatorSynchronizationKeyframe Report(StateDraft state, float time)

@@ -181,14 +181,20 @@ public sealed class AnimatorTests : AnimatorTest
         a.To(a);
         var built = graph.Build();
         string text = ZuFsmGraphSerialization.Serialize(built);
-        var state = JsonDocument.Parse(text).RootElement.GetProperty("layers")[0].GetProperty("defaultState");
+        var root = JsonDocument.Parse(text).RootElement;
+        Assert.Equal(
+            (built.GetType().FullName, built.name),
+            (root.GetProperty("$type").GetString(), root.GetProperty("name").GetString()));
+        Assert.DoesNotContain("allowAnyStateTransition", text);
+        Assert.DoesNotContain("isValid", text);
+        var state = root.GetProperty("layers")[0].GetProperty("defaultState");
         var destination = state.GetProperty("transitions")[0].GetProperty("destinationState");
         Assert.Equal(state.GetProperty("$id").GetString(), destination.GetProperty("$ref").GetString());
         Assert.Equal(text, ZuFsmGraphSerialization.Serialize(built));
 
         var binder = new ZuFsmGraphSerializationBinder();
-        Assert.Equal(typeof(ZuFsmCondition), binder.BindToType(null, "ZuFsm.ZuFsmCondition"));
-        Assert.Null(binder.BindToType(null, "System.IO.FileInfo"));
+        Assert.Equal(typeof(ZuFsmCondition), binder.BindToType("Elsewhere, Version=9.9.9.9", "ZuFsm.ZuFsmCondition"));
+        Assert.Null(binder.BindToType(null, "ZuFsm.NoSuchThing"));
     }
 
     [Fact]

@@ -55,6 +55,19 @@ public sealed class BlendTests : AnimatorTest
     }
 
     [Fact]
+    public void PolarWeightsWorkedOutOnWorkerThreadsAreThoseOfOneThread()
+    {
+        Vector2[] points =
+            [.. Enumerable.Range(0, 23).Select(i => new Vector2(MathF.Cos(i * 0.4f), MathF.Sin(i * 0.4f)) * (1 + i % 3))];
+        var (alone, together) = (new float[points.Length], new float[points.Length]);
+        var input = new Vector2(0.6f, 1.3f);
+        Interpolation.SampleWeightsPolar(input, points, ref alone);
+        Interpolation.SampleWeightsPolar(input, points.AsMemory(), together.AsMemory());
+        Assert.Equal(alone, together);
+        Assert.Equal(1, together.Sum(), 4);
+    }
+
+    [Fact]
     public void ADirectTreeKeepsFollowingOneParameterForEachChildAndSkipsAnAbsentOne()
     {
         var tree = new ZuAnimatorBlendTreeStateContent { blendType = ZuBlendType.Direct };

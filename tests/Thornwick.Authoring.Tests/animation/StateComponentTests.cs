@@ -17,6 +17,7 @@ public sealed class StateComponentTests : AnimatorTest
             new ResetMaterialEffectEvent { triggerTime = 0.7f },
             new RotateTowardTargetEvent { triggerTime = 0.51f, duration = 2 },
             new PlayMaterialEffectEvent { triggerTime = 0.2f, effectIdentifier = "Glow" },
+            new ImpulseEvent { triggerTime = 0.3f, impulseDefinition = null },
             new LimitRootMovementEvent { minDistanceToTarget = 1.5f });
         lunge.Then(body.State("Rest", At(0)));
         Start();

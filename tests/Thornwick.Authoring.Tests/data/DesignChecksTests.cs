@@ -36,7 +36,7 @@ public sealed class DesignChecksTests : EngineTest
         foreach (var (parent, child) in new[] { (0, 1), (1, 2), (2, 3), (3, 2) })
             nodes[parent].transitions = [new CharacterUpgradeNodeTransition { destinationState = nodes[child] }];
         var machine =
-            new CharacterUpgradeNodeMachine { states = [.. nodes.Select(node => new ZuFsm.ZuFsmChildState(node))] };
+            new CharacterUpgradeNodeMachine { states = [.. nodes.Select(node => new ZuFsm.ZuFsmChildState(node, default))] };
         content.Bundle("trees").Add(
             "Tree", new CharacterUpgradeGraph { layers = [new CharacterUpgradeLayer { stateMachine = machine }] });
 
@@ -48,7 +48,7 @@ public sealed class DesignChecksTests : EngineTest
     [Fact]
     public void TwoNodesWithOneNumberCannotMakeATree()
     {
-        var machine = new CharacterUpgradeNodeMachine { states = [new(Node(4)), new(Node(5)), new(Node(4))] };
+        var machine = new CharacterUpgradeNodeMachine { states = [new(Node(4), default), new(Node(5), default), new(Node(4), default)] };
         var graph = new CharacterUpgradeGraph { layers = [new CharacterUpgradeLayer { stateMachine = machine }] };
         var refused = Assert.Throws<InvalidOperationException>(() => graph.GetMaxNodeUID());
         Assert.Equal("Unique Identifier ID Collided: 4", refused.Message);

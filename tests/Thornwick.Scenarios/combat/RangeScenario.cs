@@ -29,7 +29,7 @@ public abstract class RangeScenario : ArenaScenario
     }
 
     protected void ExpectHits(CardTrial trial) => Expect(
-        trial.hits.Contains(hits.Count),
+        trial.hits.Contains(hits.Count, excludeMax: false),
         $"{trial.card} to hit {trial.hits.min} to {trial.hits.max} times, not {hits.Count}");
 
     /// <summary>Takes a good half of the hero's health, so that a heal shows.</summary>

@@ -95,9 +95,9 @@ public sealed class WornLooksScenario : ItemScreensScenario
     static void ExpectWearsLoadout(WornLooks looks)
     {
         var loadout = hero.playerGameData;
-        string? head = WornLooks.ItemOf(loadout[LoadoutSlot.Head])?.name;
+        string? head = WornLooks.ItemOf(loadout.headInventoryItem)?.name;
         Expect(head != null, "the loadout to hold a head piece");
-        ExpectWears(looks, head, WornLooks.ItemOf(loadout[LoadoutSlot.Body])?.name);
+        ExpectWears(looks, head, WornLooks.ItemOf(loadout.bodyInventoryItem)?.name);
     }
 
     void TryOn(string hero)

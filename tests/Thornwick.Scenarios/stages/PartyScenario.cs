@@ -185,7 +185,7 @@ public abstract class PartyScenario : StageScenario
             foreach (var (slot, name) in gear.Append((LoadoutSlot.RangedWeapon, weapon)))
             {
                 var item = GameItemDatabase.instance.GetItemsOfType<EquipmentItem>().Single(each => each.name == name);
-                loadout[slot] = ++state.lastItemID;
+                LoadoutSlots.IdIn(ref loadout, slot) = ++state.lastItemID;
                 state.items.Add(new Gift(item, 5).CreateInventoryItemData()!.Value with { id = state.lastItemID });
             }
 

@@ -77,8 +77,8 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
             var agent = thornling.Get<ZuEngine.Navigation.NavAgent>();
             var info = new MobCharacterInfo { finder = thornling, agent = agent };
             Expect(brain.AvoidTarget(new MobCharacterCommand { target = hero }, info));
-            var (near, far) = brain.preferredDistanceForAvoiding;
-            ExpectWithin(new(near - 1, far + 1), Vector3.Distance(agent.destination, hero.GetPosition()));
+            var keep = brain.preferredDistanceForAvoiding;
+            ExpectWithin(new(keep.min - 1, keep.max + 1), Vector3.Distance(agent.destination, hero.GetPosition()));
             Expect(!brain.AvoidTarget(new MobCharacterCommand(), info), "no place to keep away from nobody");
 
             var command = new MobCharacterCommand();

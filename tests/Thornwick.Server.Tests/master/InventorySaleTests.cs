@@ -40,7 +40,8 @@ public sealed class InventorySaleTests : EngineTest
         {
             itemData = [.. Enumerable.Range(1, (int)Rings).Select(id => new TwkInventoryItemData
             {
-                id = (uint)id, itemID = RingID, itemType = InventoryItemType.Equipment, equipmentVariationData = new(),
+                id = (uint)id, itemID = RingID, itemType = InventoryItemType.Equipment,
+                equipmentVariationData = new() { variableAttributeValues = [], randomAttributeDatas = [] },
             })],
             consumableData = [new() { consumableItemID = SapID, count = 3 }],
         });

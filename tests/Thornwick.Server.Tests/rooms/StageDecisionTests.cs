@@ -161,7 +161,7 @@ public sealed class StageDecisionTests : EngineTest
                     stateMachine = new GameFlowStateMachine
                     {
                         name = "Steps",
-                        states = [.. states.Select(state => new ZuFsmChildState(state))],
+                        states = [.. states.Select(state => new ZuFsmChildState(state, default))],
                     },
                 },
             ],

@@ -98,7 +98,7 @@ public sealed class HelperTests : EngineTest
     [Fact]
     public void ShuffledNumbersAllLeaveTheirPlaces()
     {
-        int[] numbers = Utility.ShuffleNumbers(0, 20);
+        int[] numbers = Utility.ShuffleNumbers(0, 20, 0);
         Assert.Equal(Enumerable.Range(0, 20), numbers.Order());
         Assert.DoesNotContain(numbers.Index(), each => each.Index == each.Item);
     }

@@ -13,7 +13,7 @@ public sealed class GameFlowGraphTests
         {
             name = "Root",
             states = [Child("Gate", gate), Child("Hall", hall)],
-            stateMachines = [new ZuFsmChildStateMachine(wing)],
+            stateMachines = [new ZuFsmChildStateMachine(wing, default)],
         };
         var graph = Graph(root);
 
@@ -42,7 +42,7 @@ public sealed class GameFlowGraphTests
     }
 
     static ZuFsmChildState Child(string name, GameFlowState state) =>
-        new(new GameFlowStateContainer { name = name, content = state });
+        new(new GameFlowStateContainer { name = name, content = state }, default);
 
     static GameFlowGraph Graph(GameFlowStateMachine root)
     {

@@ -21,6 +21,9 @@ public sealed class WireRecordTests
             { id = 1, itemID = 2, level = 3, itemType = InventoryItemType.Skill, limitBreakLevel = 5 } },
         { "01020303", new TwkInventoryItemData
             { id = 1, itemID = 2, level = 3, itemType = InventoryItemType.Costume, limitBreakLevel = 5 } },
+        // A loadout's slots follow the character in a fixed order, each id one more than itself and 0 for none.
+        { "0501" + new string('0', 32) + "08", new CharacterEquipmentData
+            { characterInventoryItemID = 5, skill1InventoryItemID = 0, cosSpecialInventoryItemID = 7 } },
         // Keyword hashes are plain, so -1 takes five bytes.
         { "01FFFFFFFF0F00", new ProgressionKeywordsUpdateMessage
             { addedProgressionKeywordHashCodes = [-1], removedProgressionKeywordHashCodes = [] } },
@@ -39,6 +42,36 @@ public sealed class WireRecordTests
         var again = new NetBuffer();
         copy.Serialize(again);
         Assert.Equal(hex, Convert.ToHexString(again.bytes));
+    }
+
+    public static TheoryData<INetSerializable> incomplete => new()
+    {
+        new EquipmentVariationData(),
+        new EquipmentVariationData { variableAttributeValues = [] },
+        new LuckyDrawPrizeResult(),
+        new TwkInventoryItemData { itemType = InventoryItemType.Equipment },
+    };
+
+    [Theory, MemberData(nameof(incomplete))]
+    public void ARecordWithoutWhatItMustCarryCannotBeWritten(INetSerializable record) =>
+        Assert.Throws<InvalidOperationException>(() => record.Serialize(new NetBuffer()));
+
+    [Fact]
+    public void AVerifiedLoadoutKeepsOnlyOwnedItemsAndOneOfEachSkillAndRing()
+    {
+        var loadout = new CharacterEquipmentData();
+        foreach (var slot in LoadoutSlots.all) LoadoutSlots.IdIn(ref loadout, slot) = 99;
+        Assert.True(loadout.Verify([7, 3]));
+        Assert.All(LoadoutSlots.all, slot => Assert.Null(LoadoutSlots.IdIn(ref loadout, slot)));
+
+        (loadout.skill1InventoryItemID, loadout.skill2InventoryItemID, loadout.skill3InventoryItemID) = (7, 7, 7);
+        (loadout.ring1InventoryItemID, loadout.ring2InventoryItemID, loadout.headInventoryItemID) = (3, 3, 3);
+        Assert.True(loadout.Verify([7, 3]));
+        Assert.Equal<uint?[]>([7, null, null, 3, null, 3],
+        [
+            loadout.skill1InventoryItemID, loadout.skill2InventoryItemID, loadout.skill3InventoryItemID,
+            loadout.ring1InventoryItemID, loadout.ring2InventoryItemID, loadout.headInventoryItemID,
+        ]);
     }
 
     [Fact]

@@ -10,6 +10,8 @@ public sealed class BundleRegistryTests : EngineTest
 
     public BundleRegistryTests()
     {
+        // The settings documents that some tests write are of this library's own types.
+        StoredTypes.Register(typeof(AssetBundleInfoOverrider).Assembly);
         AssetBundleManagerBase.baseDownloadingURL = Device.shippedFolder = host.profileFolder;
         AssetBundleManagerBase.allowLoadFromFile = true;
         Ship("icons", new Sprite { name = "Coin" });

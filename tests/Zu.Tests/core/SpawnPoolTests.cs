@@ -66,6 +66,25 @@ public sealed class SpawnPoolTests : EngineTest
     }
 
     [Fact]
+    public void OnlyASceneThatReplacesTheOthersSendsBackWhatItsRecordAsksToBeSentBack()
+    {
+        var kept = new PoolObjectTemplateData { template = Entity.Dormant("Ember"), despawnAllOnSceneUnload = false };
+        pool.Initialize("Embers", dontDestroyOnLoad: true);
+        pool.AddTemplatePool(data, allowSpawnedByTemplate: true);
+        pool.AddTemplatePool(kept, allowSpawnedByTemplate: true);
+        var spark = pool.Spawn(data, Vector3.Zero, Quaternion.Identity, Vector3.One, pool.transform)!;
+        var ember = pool.Spawn(kept, Vector3.Zero, Quaternion.Identity, Vector3.One, pool.transform)!;
+
+        SceneCatalog.Offer("Yard", () => []);
+        foreach (var mode in new[] { SceneLoadMode.Additive, SceneLoadMode.Single })
+        {
+            Scenes.Load("Yard", mode);
+            RunFrames(3);
+            Assert.Equal((mode == SceneLoadMode.Additive, true), (pool.IsSpawned(spark), pool.IsSpawned(ember)));
+        }
+    }
+
+    [Fact]
     public void AMissingTemplateSpawnsNothing()
     {
         data.template = null;

@@ -1,5 +1,6 @@
 using CsCheck;
 using ZuGameUtility;
+using ZuMatchmakingUtility;
 using ZuNet;
 using ZuUtility;
 
@@ -85,6 +86,17 @@ public sealed class NetBufferTests
         finite.position = 0;
         Assert.Equal(new Quaternion(0.5f, -0.5f, float.MaxValue, float.Epsilon), finite.ReadQuaternion());
     }
+
+    public static TheoryData<INetSerializable> listsLeftOut => new()
+    {
+        new MatchingRoomDataPacket { matchingType = "", matchingRoomProperties = [] },
+        new SimpleMatchingRoomDataPacket { matchingType = "", matchingRoomProperties = [] },
+        new SimpleMatchingRoomDataListPacket(),
+    };
+
+    [Theory, MemberData(nameof(listsLeftOut))]
+    public void ARoomRecordWithoutTheListThatItMustCarryCannotBeWritten(INetSerializable record) =>
+        Assert.Throws<InvalidOperationException>(() => record.Serialize(new NetBuffer()));
 
     [Fact]
     public void AByteThatNamesNoValueOfItsEnumerationDoesNotRead()

@@ -133,7 +133,7 @@ public sealed class FlowBuilder
         var machine = new GameFlowStateMachine
         {
             name = "Steps",
-            states = [.. states.Select(state => new ZuFsmChildState(state))]
+            states = [.. states.Select(state => new ZuFsmChildState(state, default))]
         };
         controller.gameFlowGraph = new()
         {

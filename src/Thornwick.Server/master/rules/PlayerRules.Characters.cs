@@ -16,7 +16,7 @@ sealed partial class PlayerRules
         var worn = new HashSet<uint>();
         foreach (var slot in LoadoutSlots.all)
         {
-            if (loadout[slot] is { } id) Refusal.Unless(worn.Add(id) && Fits(slot, DesignOf(state.FindItem(id))));
+            if (LoadoutSlots.IdIn(ref loadout, slot) is { } id) Refusal.Unless(worn.Add(id) && Fits(slot, DesignOf(state.FindItem(id))));
         }
 
         state.loadouts[Character(loadout.characterInventoryItemID).id] = loadout;
@@ -49,7 +49,7 @@ sealed partial class PlayerRules
     public (PlayerGameData loadout, CharacterUpgradeState upgrades) Outfit(uint? characterID)
     {
         uint id = characterID ?? state.items.Find(item => DesignOf(item) is CharacterItemData).id;
-        return (LoadoutOf(id).Resolve(Character(id), state.FindItem), UpgradesOf(id));
+        return (LoadoutSlots.Resolve(LoadoutOf(id), Character(id), state.FindItem), UpgradesOf(id));
     }
 
     public (PlayerGameData loadout, CharacterUpgradeState upgrades) Outfit(CustomPlayerSetupData setup)
@@ -84,7 +84,7 @@ sealed partial class PlayerRules
             int fitting = bought.FindIndex(item => Fits(slot, DesignOf(item)));
             if (fitting < 0) continue;
 
-            loadout[slot] = bought[fitting].id;
+            LoadoutSlots.IdIn(ref loadout, slot) = bought[fitting].id;
             bought.RemoveAt(fitting);
         }
 

@@ -94,7 +94,7 @@ sealed partial class PlayerRules
         var tutorial = design.progression.GetValueOrDefault(id) as GameTutorialData ?? throw new Refusal();
         Refusal.Unless(HasKeywords(tutorial.requiredProgressionKeywords));
         Refusal.Unless(!state.keywords.Overlaps(tutorial.excludedProgressionKeywords));
-        ChangeKeywords(tutorial.progressionKeywordsToObtain, tutorial.progressionKeywordsToRemove);
+        ChangeKeywords(tutorial.progressionKeywordsToObtain ?? [], tutorial.progressionKeywordsToRemove ?? []);
     }
 
     /// <summary>Null while the mission's window is shut.</summary>

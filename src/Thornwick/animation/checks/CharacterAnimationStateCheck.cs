@@ -16,47 +16,47 @@ public class CharacterAnimationStateCheck
 
     public virtual bool IsInIdle(bool strict = false) => animator.CheckTag(Hash.Idle, 0, strict);
 
-    public virtual bool IsInLocomotion(bool strict = false) => IsInLocomotion(out _, strict);
+    public virtual bool IsInLocomotion(bool strict = false) => animator.CheckTag(Hash.Locomotion, 0, strict);
 
     public virtual bool IsInLocomotion(out float weight, bool strict = false) =>
         animator.CheckTag(Hash.Locomotion, 0, out weight, strict);
 
-    public virtual bool IsMeleeAttacking(bool strict = false) => IsMeleeAttacking(out _, strict);
+    public virtual bool IsMeleeAttacking(bool strict = false) => animator.CheckTag(Hash.MeleeAttack, 0, strict);
 
     public virtual bool IsMeleeAttacking(out float weight, bool strict = false) =>
         animator.CheckTag(Hash.MeleeAttack, 0, out weight, strict);
 
-    public virtual bool IsSprinting(bool strict = false) => IsSprinting(out _, strict);
+    public virtual bool IsSprinting(bool strict = false) => animator.CheckTag(Hash.Sprinting, 0, strict);
 
     public virtual bool IsSprinting(out float weight, bool strict = false) =>
         animator.CheckTag(Hash.Sprinting, 0, out weight, strict);
 
-    public virtual bool IsDashing(bool strict = false) => IsDashing(out _, strict);
+    public virtual bool IsDashing(bool strict = false) => animator.CheckTag(Hash.Dashing, 0, strict);
 
     public virtual bool IsDashing(out float weight, bool strict = false) =>
         animator.CheckTag(Hash.Dashing, 0, out weight, strict);
 
-    public virtual bool IsKnockedOff(bool strict = false) => IsKnockedOff(out _, strict);
+    public virtual bool IsKnockedOff(bool strict = false) => animator.CheckTag(Hash.KnockedOff, 0, strict);
 
     public virtual bool IsKnockedOff(out float weight, bool strict = false) =>
         animator.CheckTag(Hash.KnockedOff, 0, out weight, strict);
 
-    public virtual bool IsKnockedDown(bool strict = false) => IsKnockedDown(out _, strict);
+    public virtual bool IsKnockedDown(bool strict = false) => animator.CheckTag(Hash.KnockedDown, 0, strict);
 
     public virtual bool IsKnockedDown(out float weight, bool strict = false) =>
         animator.CheckTag(Hash.KnockedDown, 0, out weight, strict);
 
-    public virtual bool IsBraking(bool strict = false) => IsBraking(out _, strict);
+    public virtual bool IsBraking(bool strict = false) => animator.CheckTag(Hash.Braking, 0, strict);
 
     public virtual bool IsBraking(out float weight, bool strict = false) =>
         animator.CheckTag(Hash.Braking, 0, out weight, strict);
 
-    public virtual bool IsGettingHUrt(bool strict = false) => IsGettingHUrt(out _, strict);
+    public virtual bool IsGettingHUrt(bool strict = false) => animator.CheckTag(Hash.GetHurt, 0, strict);
 
     public virtual bool IsGettingHUrt(out float weight, bool strict = false) =>
         animator.CheckTag(Hash.GetHurt, 0, out weight, strict);
 
-    public virtual bool IsDead(bool strict = false) => IsDead(out _, strict);
+    public virtual bool IsDead(bool strict = false) => animator.CheckTag(Hash.Die, 0, strict);
 
     public virtual bool IsDead(out float weight, bool strict = false) =>
         animator.CheckTag(Hash.Die, 0, out weight, strict);

@@ -13,7 +13,7 @@ public class MobCharacterAnimationStateCheck : CharacterAnimationStateCheck
 
     public virtual float GetAvoidAimWeight() => notAllowedToAimStates.GetWeight(animator);
 
-    public virtual bool IsTurning(bool strict = false) => IsTurning(out _, strict);
+    public virtual bool IsTurning(bool strict = false) => animator.CheckTag(Hash.Turning, 0, strict);
 
     public virtual bool IsTurning(out float weight, bool strict = false) =>
         animator.CheckTag(Hash.Turning, 0, out weight, strict);

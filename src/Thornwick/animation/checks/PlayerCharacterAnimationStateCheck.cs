@@ -9,9 +9,16 @@ public class PlayerCharacterAnimationStateCheck : CharacterAnimationStateCheck
     public ZuAnimatorStatesProxy allowedToAirMoveStates = new();
     public ZuAnimatorStatesProxy allowedToDashStates = new();
     public ZuAnimatorStatesProxy focusOnTargetStates = new();
+    public ZuAnimatorLayerProxy aimingLayer = new();
     public ZuAnimatorStatesProxy aimableStates = new();
     public ZuAnimatorStatesProxy canStartStaticCastStates = new();
     public ZuAnimatorStatesProxy canStartDynamicCastStates = new();
+    public bool hasRecoil = true;
+    public ZuAnimatorLayerProxy recoilLayer = new();
+    public bool hasSideRecoil;
+    public ZuAnimatorLayerProxy sideRecoilLayer = new();
+    public ZuAnimatorLayerProxy upperBodyActionLayer = new();
+    public ZuAnimatorLayerProxy fullBodyIdleActionLayer = new();
     public ZuAnimatorStatesProxy fullBodyIdleStates = new();
     public ZuAnimatorStatesProxy fullBodyIdleActionStates = new();
     public ZuAnimatorStatesProxy allowedToReloadStates = new();
@@ -20,39 +27,34 @@ public class PlayerCharacterAnimationStateCheck : CharacterAnimationStateCheck
     public ZuAnimatorStatesProxy weaponNotReadyToCastStates = new();
     public ZuAnimatorStatesProxy airStayStates = new();
 
-    public ZuAnimatorLayerProxy aimingLayer = new();
-    public ZuAnimatorLayerProxy recoilLayer = new();
-    public ZuAnimatorLayerProxy sideRecoilLayer = new();
-    public ZuAnimatorLayerProxy upperBodyActionLayer = new();
-    public ZuAnimatorLayerProxy fullBodyIdleActionLayer = new();
-    public bool hasRecoil = true;
-    public bool hasSideRecoil;
-
     int actionLayer => upperBodyActionLayer.GetLayerIndex(animator);
     bool isCastingOnTheMove => IsDynamicCasting() || IsDynamicExecutingCast();
     bool isBusy => IsReloading() || isCastingOnTheMove;
 
-    public virtual bool IsStaticCasting(bool strict = false) => IsStaticCasting(out _, strict);
+    public virtual bool IsStaticCasting(bool strict = false) => animator.CheckTag(Hash.StaticCasting, 0, strict);
 
     public virtual bool IsStaticCasting(out float weight, bool strict = false) =>
         animator.CheckTag(Hash.StaticCasting, 0, out weight, strict);
 
-    public virtual bool IsStaticExecutingCast(bool strict = false) => IsStaticExecutingCast(out _, strict);
+    public virtual bool IsStaticExecutingCast(bool strict = false) =>
+        animator.CheckTag(Hash.StaticExecutingCast, 0, strict);
 
     public virtual bool IsStaticExecutingCast(out float weight, bool strict = false) =>
         animator.CheckTag(Hash.StaticExecutingCast, 0, out weight, strict);
 
-    public virtual bool IsDynamicCasting(bool strict = false) => IsDynamicCasting(out _, strict);
+    public virtual bool IsDynamicCasting(bool strict = false) =>
+        animator.CheckTag(Hash.DynamicCasting, actionLayer, strict);
 
     public virtual bool IsDynamicCasting(out float weight, bool strict = false) =>
         animator.CheckTag(Hash.DynamicCasting, actionLayer, out weight, strict);
 
-    public virtual bool IsDynamicExecutingCast(bool strict = false) => IsDynamicExecutingCast(out _, strict);
+    public virtual bool IsDynamicExecutingCast(bool strict = false) =>
+        animator.CheckTag(Hash.DynamicExecutingCast, actionLayer, strict);
 
     public virtual bool IsDynamicExecutingCast(out float weight, bool strict = false) =>
         animator.CheckTag(Hash.DynamicExecutingCast, actionLayer, out weight, strict);
 
-    public virtual bool IsReloading(bool strict = false) => IsReloading(out _, strict);
+    public virtual bool IsReloading(bool strict = false) => animator.CheckTag(Hash.Reloading, actionLayer, strict);
 
     public virtual bool IsReloading(out float weight, bool strict = false) =>
         animator.CheckTag(Hash.Reloading, actionLayer, out weight, strict);
@@ -92,5 +94,5 @@ public class PlayerCharacterAnimationStateCheck : CharacterAnimationStateCheck
 
     public virtual bool IsWeaponCastReady() =>
         !weaponNotReadyToCastStates.IsPlaying(animator, includeTransition: true)
-        && animator.GetLayerWeight(aimingLayer.GetLayerIndex(animator)) >= 1;
+        && animator.GetLayerWeight(aimingLayer.GetLayerIndex(animator)) >= 1 - float.Epsilon;
 }

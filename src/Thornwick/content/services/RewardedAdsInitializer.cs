@@ -36,12 +36,5 @@ public sealed class RewardedAdsInitializer
         Device.pauseChanged += OnPauseChanged;
     }
 
-    protected override void Destroyed()
-    {
-        base.Destroyed();
-        TwkNetworking.UnregisterEventListener(this);
-        Device.pauseChanged -= OnPauseChanged;
-    }
-
     void OnPauseChanged(bool paused) => RewardedVideoManager.service.isPaused = paused;
 }

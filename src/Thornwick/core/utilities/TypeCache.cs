@@ -18,8 +18,8 @@ public static class TypeCache
     }
 
     /// <summary>
-    /// The hint names the assembly to ask first, by its short or its full name. A name that no assembly resolves is
-    /// looked for among the full names of every loaded type.
+    /// The hint names the assembly to ask first, by its full name. A name that no assembly resolves is looked for among
+    /// the full names of every loaded type.
     /// </summary>
     public static Type? GetType(string? name, string? assemblyHint = null)
     {
@@ -61,7 +61,6 @@ public static class TypeCache
     {
         lock (gate)
         {
-            _assembliesByName[assembly.GetName().Name ?? ""] = assembly;
             if (assembly.FullName is { } fullName) _assembliesByName[fullName] = assembly;
             _assembliesByIndex.Add(assembly);
             _cachedTypes.Clear();

@@ -7,7 +7,7 @@ public static class Utility
     /// Distinct numbers of [min, max), none in the place that it has when they are sorted. A length below 1 asks for
     /// all.
     /// </summary>
-    public static int[] ShuffleNumbers(int min, int max, int length = 0)
+    public static int[] ShuffleNumbers(int min, int max, int length)
     {
         int[] numbers = [.. Enumerable.Range(min, max - min)];
 

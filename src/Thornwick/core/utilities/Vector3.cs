@@ -1,7 +1,7 @@
 namespace Utilities;
 
 /// <summary>One value for each axis.</summary>
-public record struct Vector3<T>(T x, T y, T z)
+public struct Vector3<T>(T x, T y, T z)
 {
     public T x = x, y = y, z = z;
 }

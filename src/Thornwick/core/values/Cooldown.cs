@@ -18,6 +18,4 @@ public abstract class Cooldown
     public void Trigger(float cooldown) => availableTime = Clock.time + cooldown;
 
     public void Trigger(Range range) => Trigger(range.GetRandom());
-
-    public void Trigger(float min, float max) => Trigger(Rng.Range(min, max));
 }

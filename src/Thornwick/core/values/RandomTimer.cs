@@ -10,7 +10,7 @@ public sealed class RandomTimer(float min, float max) : Cooldown, IBeforeSave
     {
     }
 
-    public void Trigger() => Trigger(defaultMinTime, defaultMaxTime);
+    public void Trigger() => Trigger(Rng.Range(defaultMinTime, defaultMaxTime));
 
     public void Set(float availableTime) => this.availableTime = availableTime;
 

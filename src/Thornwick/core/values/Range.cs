@@ -1,7 +1,7 @@
 namespace Thornwick;
 
 /// <summary>A closed interval of design data. Only saving puts its ends in order.</summary>
-public record struct Range(float min, float max) : IBeforeSave
+public struct Range(float min, float max) : IBeforeSave
 {
     public float min = min, max = max;
 

@@ -1,14 +1,14 @@
 namespace Thornwick;
 
 /// <summary>An interval of whole numbers in design data. Only saving puts its ends in order.</summary>
-public record struct RangeInt(int min, int max) : IBeforeSave
+public struct RangeInt(int min, int max) : IBeforeSave
 {
     public int min = min, max = max;
 
     /// <summary>An empty interval gives <see cref="min"/>.</summary>
-    public readonly int GetRandom(bool excludeMax = false) => Rng.Range(min, excludeMax ? max : max + 1);
+    public readonly int GetRandom(bool excludeMax) => Rng.Range(min, excludeMax ? max : max + 1);
 
-    public readonly bool Contains(int value, bool excludeMax = false) =>
+    public readonly bool Contains(int value, bool excludeMax) =>
         value >= min && (excludeMax ? value < max : value <= max);
 
     public void OnBeforeSerialize() => max = Math.Max(min, max);

@@ -86,7 +86,7 @@ public partial class DungeonRule : GameRule
         else if (gameStage != null)
         {
             TwkNetworking.Progression.CompleteGameStage(gameStage, seconds, GameNetworking.localPlayer!.GetProperties(),
-                (success, data) => HandleCompleteGameStageResult(success ? data : CompleteGameStageResultData.Zero));
+                (success, data) => HandleCompleteGameStageResult(success ? data : NothingGiven()));
         }
     }
 
@@ -145,6 +145,10 @@ public partial class DungeonRule : GameRule
         : [.. GameStageChallengeManager.instance.GetCompleteGameStageChallenges().Select(challenge => challenge.id)];
 
     protected virtual void HandleCompleteGameStageResult(CompleteGameStageResultData data) => report = data;
+
+    /// <summary>What a completion that the server did not answer gave: nothing, with empty lists as on the wire.</summary>
+    static CompleteGameStageResultData NothingGiven() =>
+        new() { gameReward = Reward.Zero, extraGameReward = Reward.Zero };
 
     static uint DrawChestBoxCount(GameStage stage)
     {

@@ -15,7 +15,8 @@ public sealed class PveMissionChallengeRewardingUI : RewardingPage
         foreach (var (row, setup) in challengeComps.Zip(gameStage.gameStageChallengeSetups))
         {
             uint id = setup.gameStageChallenge.id;
-            bool isObtained = completeGameStageChallengeResult.WasCompleteBefore(id);
+            bool isObtained =
+                completeGameStageChallengeResult.lastCompleteRecords.Exists(met => met.gameStageChallengeID == id);
             row.Setup(setup, isObtained || completeGameStageChallengeIDs.Contains(id), isObtained);
         }
 

@@ -22,7 +22,7 @@ public sealed class PveMissionConclusionUI : Behaviour
         foreach (var (row, setup) in challengeComps.Zip(gameStage.gameStageChallengeSetups))
         {
             uint id = setup.gameStageChallenge.id;
-            row.Setup(setup, completeGameStageChallengeResult.WasCompleteBefore(id)
+            row.Setup(setup, completeGameStageChallengeResult.lastCompleteRecords.Exists(met => met.gameStageChallengeID == id)
                 || completeGameStageChallengeIDs.Contains(id));
         }
 

@@ -68,7 +68,7 @@ public static partial class TwkNetworking
                 || GetInventoryItemData(characterEquipmentData.characterInventoryItemID) is not { } character)
                 return false;
 
-            playerGameData = characterEquipmentData.Resolve(character, GetInventoryItemData);
+            playerGameData = LoadoutSlots.Resolve(characterEquipmentData, character, GetInventoryItemData);
             return true;
         }
 

@@ -1,49 +1,38 @@
 namespace Thornwick.Utils;
 
-/// <summary>
-/// The game's rolls that any thread may make. The process's host seeds it, so that a run can be repeated; until then it
-/// follows seed 0.
-/// </summary>
+/// <summary>The game's rolls that any thread may make. Each takes the generator's lock for as long as it lasts.</summary>
 public static class RandomEx
 {
-    static Random random = new(0);
+    static readonly Random random;
 
-    /// <summary>Starts the rolls afresh from the seed.</summary>
-    public static void Seed(int seed)
+    // Seeded once, from the host while the game runs so that a run can be repeated, and from 0 in tools.
+    static RandomEx() => random = new Random(Engine.isRunning ? Engine.host.randomSeed : 0);
+
+    public static double NextDouble()
     {
-        var seeded = new Random(seed);
-        lock (seeded) Volatile.Write(ref random, seeded);
+        lock (random) return random.NextDouble();
     }
-
-    public static double NextDouble() => Roll(generator => generator.NextDouble());
 
     public static int Next(int maxValue) => Next(0, maxValue);
 
     /// <summary>The maximum is left out.</summary>
-    public static int Next(int minValue, int maxValue) => Roll(generator => generator.Next(minValue, maxValue));
-
-    public static void Shuffle<T>(IList<T> list) => Roll(generator =>
+    public static int Next(int minValue, int maxValue)
     {
-        Shuffle(generator, list);
-        return 0;
-    });
+        lock (random) return random.Next(minValue, maxValue);
+    }
+
+    public static void Shuffle<T>(IList<T> list) => Shuffle(random, list);
 
     public static void Shuffle<T>(Random generator, IList<T> list)
     {
         lock (generator)
         {
-            for (int last = list.Count - 1; last > 0; last--)
+            for (int n = list.Count; n > 1;)
             {
-                int other = generator.Next(last + 1);
-                (list[last], list[other]) = (list[other], list[last]);
+                int k = generator.Next(n);
+                n--;
+                (list[n], list[k]) = (list[k], list[n]);
             }
         }
-    }
-
-    /// <summary>Makes several rolls in a row that no other thread comes between.</summary>
-    public static T Roll<T>(Func<Random, T> roll)
-    {
-        var generator = Volatile.Read(ref random);
-        lock (generator) return roll(generator);
     }
 }

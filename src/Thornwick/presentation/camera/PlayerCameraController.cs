@@ -132,11 +132,11 @@ public sealed partial class PlayerCameraController : Singleton<PlayerCameraContr
 
         var sum = Vector2.Zero;
         float weight = 1, total = 0;
-        foreach (var (sample, time) in inputsBuffer)
+        foreach (var sample in inputsBuffer)
         {
-            sum += sample * weight;
+            sum += sample.a * weight;
             total += weight;
-            weight *= inputSmoothWeight * Maths.InverseLerp(inputSmoothBufferTime, 0, now - time);
+            weight *= inputSmoothWeight * Maths.InverseLerp(inputSmoothBufferTime, 0, now - sample.b);
         }
 
         return sum / total;

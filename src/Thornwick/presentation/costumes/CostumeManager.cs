@@ -28,7 +28,7 @@ public sealed class CostumeManager : Behaviour, IBeforeSave
         List<CostumeItem> costumes = [];
         for (var slot = LoadoutSlot.CosHead; slot <= LoadoutSlot.CosSpecial; slot++)
         {
-            if (GetCostume(playerGameData[slot]) is { } costume) costumes.Add(costume);
+            if (GetCostume(LoadoutSlots.ItemIn(ref playerGameData, slot)) is { } costume) costumes.Add(costume);
         }
 
         return costumes;

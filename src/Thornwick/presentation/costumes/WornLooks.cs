@@ -16,8 +16,8 @@ public sealed class WornLooks : Behaviour
         record is { } worn ? GameItemDatabase.instance.GetItemByID<EquipmentItem>(worn.itemID) : null;
 
     public void Show(PlayerGameData loadout) => Show(
-        ItemOf(loadout[LoadoutSlot.Head]), ItemOf(loadout[LoadoutSlot.Body]),
-        CostumeManager.GetCostume(loadout[LoadoutSlot.CosHead]) != null);
+        ItemOf(loadout.headInventoryItem), ItemOf(loadout.bodyInventoryItem),
+        CostumeManager.GetCostume(loadout.cosHeadInventoryItem) != null);
 
     /// <summary>A costume on the head is what shows there, in place of the armour.</summary>
     public void Show(EquipmentItem? headItem, EquipmentItem? bodyItem, bool isHeadDressed)

@@ -97,7 +97,7 @@ public abstract class BaseInventoryData
         var loadout = EquipmentMenuUI.characterEquipmentData;
         for (offset = 0; first + offset <= last; offset++)
         {
-            if (loadout[first + offset] == inventoryItemId) return true;
+            if (LoadoutSlots.IdIn(ref loadout, first + offset) == inventoryItemId) return true;
         }
 
         offset = 0;

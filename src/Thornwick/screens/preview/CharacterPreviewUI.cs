@@ -15,7 +15,7 @@ public sealed class CharacterPreviewUI : Behaviour
     public static List<CostumeItem> GetCostumes(CharacterEquipmentData loadout) =>
     [
         .. LoadoutSlots.all.Where(slot => slot >= LoadoutSlot.CosHead)
-            .Select(slot => GetCostume(loadout[slot])).OfType<CostumeItem>(),
+            .Select(slot => GetCostume(LoadoutSlots.IdIn(ref loadout, slot))).OfType<CostumeItem>(),
     ];
 
     public static CostumeItem? GetCostume(uint? inventoryItemID) => Possessions.Find<CostumeItem>(inventoryItemID);

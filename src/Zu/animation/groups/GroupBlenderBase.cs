@@ -94,6 +94,9 @@ public class GroupBlenderBase<T> : Behaviour, IBeforeSave, IAfterLoad where T : 
     {
         readonly List<GroupSettingContribution> settingContributions = new(32);
 
+        /// <summary>Where <see cref="AddContribution"/> sums the weighted records.</summary>
+        T contribution;
+
         public float totalWeight { get; private set; }
 
         public void Reset()
@@ -121,10 +124,9 @@ public class GroupBlenderBase<T> : Behaviour, IBeforeSave, IAfterLoad where T : 
         /// <summary>The setting from below keeps the weight that this layer leaves free.</summary>
         public void AddContribution(ref T setting)
         {
-            T sum = default;
-            sum.Reset();
-            foreach (var (weight, each) in settingContributions) sum = sum.Add(each.Multiply(weight));
-            setting = totalWeight < 1 ? sum.Add(setting.Multiply(1 - totalWeight)) : sum;
+            contribution.Reset();
+            foreach (var (weight, each) in settingContributions) contribution = contribution.Add(each.Multiply(weight));
+            setting = 1 - totalWeight > 0 ? contribution.Add(setting.Multiply(1 - totalWeight)) : contribution;
         }
     }
 }

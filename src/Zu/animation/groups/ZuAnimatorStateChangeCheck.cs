@@ -5,12 +5,14 @@ public sealed class ZuAnimatorStateChangeCheck(ZuAnimator animator)
 {
     const float NoticeableWeight = 0.005f;
 
+    readonly ZuAnimator animator = animator;
     readonly LayerInfo[] lastLayerInfos = new LayerInfo[animator.layerCount];
+    readonly int layerCount = animator.layerCount;
 
     public bool CheckChange()
     {
         bool hasChanged = false;
-        for (int i = 0; i < lastLayerInfos.Length; i++)
+        for (int i = 0; i < layerCount; i++)
         {
             LayerInfo last = lastLayerInfos[i];
             var now = lastLayerInfos[i] =

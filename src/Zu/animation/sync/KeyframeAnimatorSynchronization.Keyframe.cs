@@ -42,12 +42,9 @@ public partial class KeyframeAnimatorSynchronization
             buffer.WriteVarUInt32(emptyStateInfos);
             foreach (var item in animatorLayerSyncInfos)
             {
-                if (item.fullPathHash is { } hash)
-                {
-                    buffer.WriteVarUInt32((uint)hash);
-                    if (item.halfNormalizedTime is { } half) buffer.WriteHalf(half);
-                    else if (item.normalizedTime is { } time) buffer.Write(time);
-                }
+                if (item.fullPathHash is { } hash) buffer.WriteVarUInt32((uint)hash);
+                if (item.halfNormalizedTime is { } half) buffer.WriteHalf(half);
+                else if (item.normalizedTime is { } time) buffer.Write(time);
 
                 if (item.weight is { } weight) buffer.WriteHalf((Half)weight);
             }

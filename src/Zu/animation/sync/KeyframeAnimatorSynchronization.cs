@@ -55,18 +55,22 @@ public partial class KeyframeAnimatorSynchronization : AnimatorSynchronizationBa
         if (report.localKeyframeID <= currentLocalKeyframeID) return;
 
         currentLocalKeyframeID = report.localKeyframeID;
-        int layer = 0, parameter = 0;
+        int layer = 0, bit = 0, parameter = 0;
         foreach (var info in layerInfos)
         {
             if (!info.synchronize) continue;
 
             var item = report.animatorLayerSyncInfos[layer++];
-            info.currentWeight = item.weight ?? info.currentWeight;
-            if (!info.sendsState) continue;
+            if (info.sendsState)
+            {
+                bool isEmpty = info.hasEmptyBit && (report.emptyStateInfos >> bit++ & 1) != 0;
+                info.currentStateFullPathHash = isEmpty ? info.emptyState : item.fullPathHash.GetValueOrDefault();
+                info.currentStateNormalizedTime = isEmpty ? ZuAnimator.NoOffset
+                    : info.useHalfPrecisionForNormalizedTime ? (float)item.halfNormalizedTime.GetValueOrDefault()
+                    : item.normalizedTime.GetValueOrDefault();
+            }
 
-            info.currentStateFullPathHash = item.fullPathHash ?? info.emptyState;
-            info.currentStateNormalizedTime =
-                (float?)item.halfNormalizedTime ?? item.normalizedTime ?? ZuAnimator.NoOffset;
+            if (info.sendsWeight) info.currentWeight = item.weight.GetValueOrDefault();
         }
 
         foreach (var info in parameterInfos)
@@ -74,8 +78,15 @@ public partial class KeyframeAnimatorSynchronization : AnimatorSynchronizationBa
             if (!info.synchronize) continue;
 
             var item = report.animatorParameterSyncInfos[parameter++];
-            info.floatValue = (float?)item.halfValue ?? item.floatValue ?? info.floatValue;
-            (info.intValue, info.boolValue) = (item.intValue ?? info.intValue, item.boolValue ?? info.boolValue);
+            if (info.type == ZuFsmGraphParameterType.Float)
+            {
+                info.floatValue = info.useHalfPrecision
+                    ? (float)item.halfValue.GetValueOrDefault()
+                    : item.floatValue.GetValueOrDefault();
+            }
+            else if (info.type == ZuFsmGraphParameterType.Int) info.intValue = item.intValue.GetValueOrDefault();
+            else if (info.type is ZuFsmGraphParameterType.Bool or ZuFsmGraphParameterType.Trigger)
+                info.boolValue = item.boolValue.GetValueOrDefault();
         }
 
         waitForSync = syncInitialized = true;

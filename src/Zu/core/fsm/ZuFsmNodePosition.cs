@@ -1,7 +1,7 @@
 namespace ZuFsm;
 
 /// <summary>A place in a graph's diagram.</summary>
-public record struct ZuFsmNodePosition(float x, float y)
+public struct ZuFsmNodePosition(float x, float y)
 {
     public float x = x, y = y;
 

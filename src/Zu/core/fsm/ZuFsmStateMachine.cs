@@ -22,14 +22,14 @@ public class ZuFsmStateMachine : ZuFsmObject
 }
 
 /// <summary>A state and its place in the machine's diagram.</summary>
-public class ZuFsmChildState(ZuFsmState state, ZuFsmNodePosition position = default)
+public class ZuFsmChildState(ZuFsmState state, ZuFsmNodePosition position)
 {
     public ZuFsmNodePosition position = position;
     public ZuFsmState state = state;
 }
 
 /// <summary>A nested machine and its place in its parent's diagram.</summary>
-public class ZuFsmChildStateMachine(ZuFsmStateMachine stateMachine, ZuFsmNodePosition position = default)
+public class ZuFsmChildStateMachine(ZuFsmStateMachine stateMachine, ZuFsmNodePosition position)
 {
     public ZuFsmNodePosition position = position;
     public ZuFsmStateMachine stateMachine = stateMachine;

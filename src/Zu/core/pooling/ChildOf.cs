@@ -9,11 +9,9 @@ public sealed class ChildOf : Behaviour, IPoolObjectCallback
     public Transform? parent { get; private set; }
 
     /// <summary>Keeps the present pose relative to the parent from now on.</summary>
-    public void SetParent(Transform? parent)
+    public void SetParent(Transform parent)
     {
         this.parent = parent;
-        if (parent == null) return;
-
         localPosition = parent.ToLocalDirection(transform.position - parent.position);
         localRotation = parent.rotation.inverse * transform.rotation;
     }

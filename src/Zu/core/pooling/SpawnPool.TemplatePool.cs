@@ -15,12 +15,16 @@ public sealed partial class SpawnPool
         /// <summary>Collected once for each instance, so that spawning never searches components.</summary>
         readonly Dictionary<Entity, IPoolObjectCallback[]> poolObjectCallbackDict = [];
 
+        /// <summary>Scratch for collecting an instance's callbacks; empty between uses.</summary>
+        static readonly List<IPoolObjectCallback> componentCaches = [];
+
         public TemplatePool(SpawnPool spawnPool, PoolObjectTemplateData data)
         {
             this.spawnPool = spawnPool;
             this.data = data;
             data.limitAmount = Math.Max(1, data.limitAmount);
             PreloadObjects();
+            Scenes.loaded += OnSceneLoaded;
         }
 
         public void PreloadObjects()
@@ -39,8 +43,8 @@ public sealed partial class SpawnPool
             }
 
             var copy = Template.Spawn(template, spawnPool.transform);
-            using var componentCaches = ScratchList<IPoolObjectCallback>.Rent();
             poolObjectCallbackDict[copy] = [.. copy.FindAll(componentCaches)];
+            componentCaches.Clear();
             if (!active && copy.isActive) copy.isActive = false;
             inPoolObjects.Add(copy);
             spawnPool.templatePoolDictByObject[copy] = this;
@@ -83,7 +87,7 @@ public sealed partial class SpawnPool
         {
             using var snapshot = ScratchList<Entity>.CopyOf(spawnedObjects);
             foreach (var instance in snapshot) Despawn(instance);
-            DropDestroyed(spawnedObjects);
+            DropDestroyed();
         }
 
         public void OnSceneLoaded(Scene scene, SceneLoadMode mode)
@@ -108,21 +112,21 @@ public sealed partial class SpawnPool
 
         void FreeAnInstance()
         {
-            DropDestroyed(spawnedObjects);
+            DropDestroyed();
             if (!data.limitInstance || spawnedObjects.Count < data.limitAmount) CreateTemplateInstance();
             else if (data.limitFIFO) Despawn(spawnedObjects[0]);
         }
 
-        void DropDestroyed(List<Entity> instances)
+        /// <summary>Forgets spawned instances destroyed from outside, so that they no longer count against the limit.</summary>
+        void DropDestroyed()
         {
-            for (int i = instances.Count - 1; i >= 0; i--)
+            for (int i = spawnedObjects.Count - 1; i >= 0; i--)
             {
-                if (!instances[i].isDestroyed) continue;
-
-                poolObjectCallbackDict.Remove(instances[i]);
-                spawnPool.templatePoolDictByObject.Remove(instances[i]);
-                instances.RemoveAt(i);
+                if (spawnedObjects[i].isDestroyed) spawnedObjects.RemoveAt(i);
             }
         }
+
+        /// <summary>Stops listening to scene loads; the owner is being destroyed.</summary>
+        public void StopListening() => Scenes.loaded -= OnSceneLoaded;
     }
 }

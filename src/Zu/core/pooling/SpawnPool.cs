@@ -34,7 +34,6 @@ public sealed partial class SpawnPool : Behaviour
         initialized = true;
         this.poolName = string.IsNullOrEmpty(poolName) ? Guid.NewGuid().ToString() : poolName;
         PoolManager.RegisterSpawnPool(this);
-        Scenes.loaded += OnSceneLoaded;
         if (dontDestroyOnLoad) entity.KeepAcrossScenes();
         foreach (var data in templates) AddTemplatePool(data, allowSpawnedByTemplate: true);
     }
@@ -120,10 +119,8 @@ public sealed partial class SpawnPool : Behaviour
 
     protected override void Destroyed()
     {
-        if (!initialized) return;
-
-        Scenes.loaded -= OnSceneLoaded;
-        PoolManager.UnregisterSpawnPool(this);
+        for (int i = 0; i < templatePools.Count; i++) templatePools[i].StopListening();
+        if (initialized) PoolManager.UnregisterSpawnPool(this);
     }
 
     static bool Refuse(string reason)
@@ -145,9 +142,4 @@ public sealed partial class SpawnPool : Behaviour
 
     TemplatePool? PoolOf(string? identifier) =>
         identifier == null ? null : templatePoolDictByIdentifier.GetValueOrDefault(identifier);
-
-    void OnSceneLoaded(Scene scene, SceneLoadMode mode)
-    {
-        for (int i = 0; i < templatePools.Count; i++) templatePools[i].OnSceneLoaded(scene, mode);
-    }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using ZuNet;
 using ZuUtility;
 
@@ -27,36 +26,6 @@ public struct CharacterEquipmentData : INetSerializable
     public uint? cosFeetInventoryItemID;
     public uint? cosSpecialInventoryItemID;
 
-    [UnscopedRef]
-    public ref uint? this[LoadoutSlot slot]
-    {
-        get
-        {
-            switch (slot)
-            {
-                case LoadoutSlot.Skill1: return ref skill1InventoryItemID;
-                case LoadoutSlot.Skill2: return ref skill2InventoryItemID;
-                case LoadoutSlot.Skill3: return ref skill3InventoryItemID;
-                case LoadoutSlot.RangedWeapon: return ref rangedWeaponInventoryItemID;
-                case LoadoutSlot.MeleeWeapon: return ref meleeWeaponInventoryItemID;
-                case LoadoutSlot.Head: return ref headInventoryItemID;
-                case LoadoutSlot.Body: return ref bodyInventoryItemID;
-                case LoadoutSlot.Ring1: return ref ring1InventoryItemID;
-                case LoadoutSlot.Ring2: return ref ring2InventoryItemID;
-                case LoadoutSlot.CosHead: return ref cosHeadInventoryItemID;
-                case LoadoutSlot.CosUpperBody: return ref cosUpperBodyInventoryItemID;
-                case LoadoutSlot.CosLowerBody: return ref cosLowerBodyInventoryItemID;
-                case LoadoutSlot.CosBack: return ref cosBackInventoryItemID;
-                case LoadoutSlot.CosArms: return ref cosArmsInventoryItemID;
-                case LoadoutSlot.CosHands: return ref cosHandsInventoryItemID;
-                case LoadoutSlot.CosLegs: return ref cosLegsInventoryItemID;
-                case LoadoutSlot.CosFeet: return ref cosFeetInventoryItemID;
-                case LoadoutSlot.CosSpecial: return ref cosSpecialInventoryItemID;
-                default: throw new ArgumentOutOfRangeException(nameof(slot));
-            }
-        }
-    }
-
     public static void WriteNullableUInt32(NetBuffer buffer, uint? id) => buffer.WriteVarUInt32(unchecked(id + 1) ?? 0);
 
     public static uint? ReadNullableUInt32(NetBuffer buffer) =>
@@ -67,7 +36,24 @@ public struct CharacterEquipmentData : INetSerializable
     /// </summary>
     public bool Verify(List<uint> ownedIDs)
     {
-        foreach (var slot in LoadoutSlots.all) VerifyInventoryItemID(ref this[slot], ownedIDs);
+        VerifyInventoryItemID(ref skill1InventoryItemID, ownedIDs);
+        VerifyInventoryItemID(ref skill2InventoryItemID, ownedIDs);
+        VerifyInventoryItemID(ref skill3InventoryItemID, ownedIDs);
+        VerifyInventoryItemID(ref rangedWeaponInventoryItemID, ownedIDs);
+        VerifyInventoryItemID(ref meleeWeaponInventoryItemID, ownedIDs);
+        VerifyInventoryItemID(ref headInventoryItemID, ownedIDs);
+        VerifyInventoryItemID(ref bodyInventoryItemID, ownedIDs);
+        VerifyInventoryItemID(ref ring1InventoryItemID, ownedIDs);
+        VerifyInventoryItemID(ref ring2InventoryItemID, ownedIDs);
+        VerifyInventoryItemID(ref cosHeadInventoryItemID, ownedIDs);
+        VerifyInventoryItemID(ref cosUpperBodyInventoryItemID, ownedIDs);
+        VerifyInventoryItemID(ref cosLowerBodyInventoryItemID, ownedIDs);
+        VerifyInventoryItemID(ref cosBackInventoryItemID, ownedIDs);
+        VerifyInventoryItemID(ref cosArmsInventoryItemID, ownedIDs);
+        VerifyInventoryItemID(ref cosHandsInventoryItemID, ownedIDs);
+        VerifyInventoryItemID(ref cosLegsInventoryItemID, ownedIDs);
+        VerifyInventoryItemID(ref cosFeetInventoryItemID, ownedIDs);
+        VerifyInventoryItemID(ref cosSpecialInventoryItemID, ownedIDs);
         AvoidDuplicate(ref skill2InventoryItemID, skill1InventoryItemID);
         AvoidDuplicate(ref skill3InventoryItemID, skill1InventoryItemID);
         AvoidDuplicate(ref skill3InventoryItemID, skill2InventoryItemID);
@@ -75,27 +61,54 @@ public struct CharacterEquipmentData : INetSerializable
         return true;
     }
 
-    /// <summary>The loadout with each id replaced by its item; an id that names none leaves its slot empty.</summary>
-    public PlayerGameData Resolve(TwkInventoryItemData character, Func<uint?, TwkInventoryItemData?> find)
-    {
-        var resolved = new PlayerGameData { characterInventoryItem = character };
-        foreach (var slot in LoadoutSlots.all) resolved[slot] = find(this[slot]);
-        return resolved;
-    }
-
-    public void Serialize(NetBuffer buffer)
+    public readonly void Serialize(NetBuffer buffer)
     {
         buffer.WriteVarUInt32(characterInventoryItemID);
-        foreach (var slot in LoadoutSlots.all) WriteNullableUInt32(buffer, this[slot]);
+        WriteNullableUInt32(buffer, skill1InventoryItemID);
+        WriteNullableUInt32(buffer, skill2InventoryItemID);
+        WriteNullableUInt32(buffer, skill3InventoryItemID);
+        WriteNullableUInt32(buffer, rangedWeaponInventoryItemID);
+        WriteNullableUInt32(buffer, meleeWeaponInventoryItemID);
+        WriteNullableUInt32(buffer, headInventoryItemID);
+        WriteNullableUInt32(buffer, bodyInventoryItemID);
+        WriteNullableUInt32(buffer, ring1InventoryItemID);
+        WriteNullableUInt32(buffer, ring2InventoryItemID);
+        WriteNullableUInt32(buffer, cosHeadInventoryItemID);
+        WriteNullableUInt32(buffer, cosUpperBodyInventoryItemID);
+        WriteNullableUInt32(buffer, cosLowerBodyInventoryItemID);
+        WriteNullableUInt32(buffer, cosBackInventoryItemID);
+        WriteNullableUInt32(buffer, cosArmsInventoryItemID);
+        WriteNullableUInt32(buffer, cosHandsInventoryItemID);
+        WriteNullableUInt32(buffer, cosLegsInventoryItemID);
+        WriteNullableUInt32(buffer, cosFeetInventoryItemID);
+        WriteNullableUInt32(buffer, cosSpecialInventoryItemID);
     }
 
     public void Deserialize(NetBuffer buffer)
     {
         characterInventoryItemID = buffer.ReadVarUInt32();
-        foreach (var slot in LoadoutSlots.all) this[slot] = ReadNullableUInt32(buffer);
+        skill1InventoryItemID = ReadNullableUInt32(buffer);
+        skill2InventoryItemID = ReadNullableUInt32(buffer);
+        skill3InventoryItemID = ReadNullableUInt32(buffer);
+        rangedWeaponInventoryItemID = ReadNullableUInt32(buffer);
+        meleeWeaponInventoryItemID = ReadNullableUInt32(buffer);
+        headInventoryItemID = ReadNullableUInt32(buffer);
+        bodyInventoryItemID = ReadNullableUInt32(buffer);
+        ring1InventoryItemID = ReadNullableUInt32(buffer);
+        ring2InventoryItemID = ReadNullableUInt32(buffer);
+        cosHeadInventoryItemID = ReadNullableUInt32(buffer);
+        cosUpperBodyInventoryItemID = ReadNullableUInt32(buffer);
+        cosLowerBodyInventoryItemID = ReadNullableUInt32(buffer);
+        cosBackInventoryItemID = ReadNullableUInt32(buffer);
+        cosArmsInventoryItemID = ReadNullableUInt32(buffer);
+        cosHandsInventoryItemID = ReadNullableUInt32(buffer);
+        cosLegsInventoryItemID = ReadNullableUInt32(buffer);
+        cosFeetInventoryItemID = ReadNullableUInt32(buffer);
+        cosSpecialInventoryItemID = ReadNullableUInt32(buffer);
     }
 
-    static bool VerifyInventoryItemID(ref uint? slot, List<uint> ownedIDs)
+    /// <summary>False when the slot named an item that is not owned, which empties it.</summary>
+    public static bool VerifyInventoryItemID(ref uint? slot, List<uint> ownedIDs)
     {
         if (slot is not { } id || ownedIDs.Contains(id)) return true;
 
@@ -103,8 +116,9 @@ public struct CharacterEquipmentData : INetSerializable
         return false;
     }
 
-    static void AvoidDuplicate(ref uint? slot, uint? other)
+    /// <summary>Empties the slot when it holds the other's item.</summary>
+    public static void AvoidDuplicate(ref uint? slot, uint? other)
     {
-        if (slot == other) slot = null;
+        if (slot != null && slot == other) slot = null;
     }
 }

@@ -9,16 +9,22 @@ public sealed class EquipmentVariationData : INetSerializable
 {
     public EquipmentPrefixData? prefixData;
     public EquipmentSuffixData? suffixData;
-    public List<float> variableAttributeValues = [];
-    public List<EquipmentAttributeData> randomAttributeDatas = [];
+
+    /// <summary>Set before writing, as is <see cref="randomAttributeDatas"/>.</summary>
+    public List<float>? variableAttributeValues;
+
+    public List<EquipmentAttributeData>? randomAttributeDatas;
 
     public void Serialize(NetBuffer buffer)
     {
         buffer.Write(prefixData);
         buffer.Write(suffixData);
-        buffer.WriteList(variableAttributeValues, (to, value) => to.Write(value));
-        buffer.Write(randomAttributeDatas);
+        buffer.WriteList(Required(variableAttributeValues), (to, value) => to.Write(value));
+        buffer.Write(Required(randomAttributeDatas));
     }
+
+    static List<T> Required<T>(List<T>? list) =>
+        list ?? throw new InvalidOperationException("An equipment variation must have both of its lists to be written");
 
     public void Deserialize(NetBuffer buffer)
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Thornwick.Utils;
 using ZuNet;
 using ZuUtility;
@@ -28,45 +27,49 @@ public struct PlayerGameData : INetSerializable
     public TwkInventoryItemData? cosFeetInventoryItem;
     public TwkInventoryItemData? cosSpecialInventoryItem;
 
-    [UnscopedRef]
-    public ref TwkInventoryItemData? this[LoadoutSlot slot]
-    {
-        get
-        {
-            switch (slot)
-            {
-                case LoadoutSlot.Skill1: return ref skill1InventoryItem;
-                case LoadoutSlot.Skill2: return ref skill2InventoryItem;
-                case LoadoutSlot.Skill3: return ref skill3InventoryItem;
-                case LoadoutSlot.RangedWeapon: return ref rangedWeaponInventoryItem;
-                case LoadoutSlot.MeleeWeapon: return ref meleeWeaponInventoryItem;
-                case LoadoutSlot.Head: return ref headInventoryItem;
-                case LoadoutSlot.Body: return ref bodyInventoryItem;
-                case LoadoutSlot.Ring1: return ref ring1InventoryItem;
-                case LoadoutSlot.Ring2: return ref ring2InventoryItem;
-                case LoadoutSlot.CosHead: return ref cosHeadInventoryItem;
-                case LoadoutSlot.CosUpperBody: return ref cosUpperBodyInventoryItem;
-                case LoadoutSlot.CosLowerBody: return ref cosLowerBodyInventoryItem;
-                case LoadoutSlot.CosBack: return ref cosBackInventoryItem;
-                case LoadoutSlot.CosArms: return ref cosArmsInventoryItem;
-                case LoadoutSlot.CosHands: return ref cosHandsInventoryItem;
-                case LoadoutSlot.CosLegs: return ref cosLegsInventoryItem;
-                case LoadoutSlot.CosFeet: return ref cosFeetInventoryItem;
-                case LoadoutSlot.CosSpecial: return ref cosSpecialInventoryItem;
-                default: throw new ArgumentOutOfRangeException(nameof(slot));
-            }
-        }
-    }
-
-    public void Serialize(NetBuffer buffer)
+    public readonly void Serialize(NetBuffer buffer)
     {
         buffer.Write(characterInventoryItem);
-        foreach (var slot in LoadoutSlots.all) buffer.Write(this[slot]);
+        buffer.Write(skill1InventoryItem);
+        buffer.Write(skill2InventoryItem);
+        buffer.Write(skill3InventoryItem);
+        buffer.Write(rangedWeaponInventoryItem);
+        buffer.Write(meleeWeaponInventoryItem);
+        buffer.Write(headInventoryItem);
+        buffer.Write(bodyInventoryItem);
+        buffer.Write(ring1InventoryItem);
+        buffer.Write(ring2InventoryItem);
+        buffer.Write(cosHeadInventoryItem);
+        buffer.Write(cosUpperBodyInventoryItem);
+        buffer.Write(cosLowerBodyInventoryItem);
+        buffer.Write(cosBackInventoryItem);
+        buffer.Write(cosArmsInventoryItem);
+        buffer.Write(cosHandsInventoryItem);
+        buffer.Write(cosLegsInventoryItem);
+        buffer.Write(cosFeetInventoryItem);
+        buffer.Write(cosSpecialInventoryItem);
     }
 
     public void Deserialize(NetBuffer buffer)
     {
         characterInventoryItem = buffer.ReadNetSerializable<TwkInventoryItemData>();
-        foreach (var slot in LoadoutSlots.all) this[slot] = buffer.ReadNullableNetSerializable<TwkInventoryItemData>();
+        skill1InventoryItem = buffer.ReadNullableNetSerializable<TwkInventoryItemData>();
+        skill2InventoryItem = buffer.ReadNullableNetSerializable<TwkInventoryItemData>();
+        skill3InventoryItem = buffer.ReadNullableNetSerializable<TwkInventoryItemData>();
+        rangedWeaponInventoryItem = buffer.ReadNullableNetSerializable<TwkInventoryItemData>();
+        meleeWeaponInventoryItem = buffer.ReadNullableNetSerializable<TwkInventoryItemData>();
+        headInventoryItem = buffer.ReadNullableNetSerializable<TwkInventoryItemData>();
+        bodyInventoryItem = buffer.ReadNullableNetSerializable<TwkInventoryItemData>();
+        ring1InventoryItem = buffer.ReadNullableNetSerializable<TwkInventoryItemData>();
+        ring2InventoryItem = buffer.ReadNullableNetSerializable<TwkInventoryItemData>();
+        cosHeadInventoryItem = buffer.ReadNullableNetSerializable<TwkInventoryItemData>();
+        cosUpperBodyInventoryItem = buffer.ReadNullableNetSerializable<TwkInventoryItemData>();
+        cosLowerBodyInventoryItem = buffer.ReadNullableNetSerializable<TwkInventoryItemData>();
+        cosBackInventoryItem = buffer.ReadNullableNetSerializable<TwkInventoryItemData>();
+        cosArmsInventoryItem = buffer.ReadNullableNetSerializable<TwkInventoryItemData>();
+        cosHandsInventoryItem = buffer.ReadNullableNetSerializable<TwkInventoryItemData>();
+        cosLegsInventoryItem = buffer.ReadNullableNetSerializable<TwkInventoryItemData>();
+        cosFeetInventoryItem = buffer.ReadNullableNetSerializable<TwkInventoryItemData>();
+        cosSpecialInventoryItem = buffer.ReadNullableNetSerializable<TwkInventoryItemData>();
     }
 }

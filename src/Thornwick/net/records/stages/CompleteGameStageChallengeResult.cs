@@ -10,9 +10,6 @@ public struct CompleteGameStageChallengeResult : INetSerializable
     public Reward reward;
     public List<GameStageChallengeCompleteRecord> lastCompleteRecords;
 
-    public readonly bool WasCompleteBefore(uint challengeID) =>
-        lastCompleteRecords.Exists(record => record.gameStageChallengeID == challengeID);
-
     public readonly void Serialize(NetBuffer buffer)
     {
         buffer.Write(challengeIDs);

@@ -11,9 +11,6 @@ public struct CompleteGameStageResultData : INetSerializable
     public uint playerXpReward;
     public GameStageCompleteRecord completeRecord;
 
-    /// <summary>What a completion that the server did not answer gave: nothing, with empty lists as on the wire.</summary>
-    public static CompleteGameStageResultData Zero => new() { gameReward = Reward.Zero, extraGameReward = Reward.Zero };
-
     public readonly void Serialize(NetBuffer buffer)
     {
         buffer.Write(gameReward);

@@ -95,5 +95,5 @@ public sealed class EquipmentSelectorComponent : Behaviour, ITwkNetworkInventory
 
     // A loadout lists the equipment slots in this same order, after its skills.
     static ref uint? Worn(EquipmentSlot slot) =>
-        ref EquipmentMenuUI.characterEquipmentData[LoadoutSlot.RangedWeapon + (int)slot];
+        ref LoadoutSlots.IdIn(ref EquipmentMenuUI.characterEquipmentData, LoadoutSlot.RangedWeapon + (int)slot);
 }

@@ -55,12 +55,14 @@ public sealed class SkillSelectorComponent : Behaviour
     }
 
     internal static uint? CardIn(SkillSlot slot) =>
-        Enum.IsDefined(slot) ? EquipmentMenuUI.characterEquipmentData[LoadoutSlot.Skill1 + (int)slot] : null;
+        Enum.IsDefined(slot)
+            ? LoadoutSlots.IdIn(ref EquipmentMenuUI.characterEquipmentData, LoadoutSlot.Skill1 + (int)slot)
+            : null;
 
     protected override void Created() => button.onClick.Add(OpenSkillItemGrid);
 
     protected override void Enabled() => Refresh();
 
     static void Put(SkillSlot slot, uint? inventoryItemID) =>
-        EquipmentMenuUI.characterEquipmentData[LoadoutSlot.Skill1 + (int)slot] = inventoryItemID;
+        LoadoutSlots.IdIn(ref EquipmentMenuUI.characterEquipmentData, LoadoutSlot.Skill1 + (int)slot) = inventoryItemID;
 }

@@ -27,6 +27,7 @@ public class ZuAnimatorBlendSpaceStateContent : ZuAnimatorBlendTreeStateContentB
 
     protected override void Loaded()
     {
+        base.Loaded();
         if (blendSpaceGrid.gridPoints.Length == 0) OnBeforeSerialize();
         blendSpaceGrid.Initialize();
     }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace ZuAnimation;
 
 /// <summary>
@@ -7,6 +9,9 @@ public static class Interpolation
 {
     /// <summary>How much more a radian counts than a relative difference in length.</summary>
     public const float kDirScale = 2;
+
+    /// <summary>Points to a batch of the worker threads' polar weights.</summary>
+    const int PolarBatchSize = 9;
 
     /// <summary>Needs at least one point.</summary>
     public static void SamepleWeightsOneDimension(float position, float[] sortedPoints, ref float[] weights)
@@ -45,13 +50,26 @@ public static class Interpolation
         Normalize(weights.AsSpan(0, points.Length));
     }
 
-    public static void SampleWeightsPolar(Vector2 samplePoint, Vector2[] points, ref float[] weights) =>
-        SampleWeightsPolar(samplePoint, points.AsMemory(), weights.AsMemory());
-
-    public static void SampleWeightsPolar(Vector2 samplePoint, ReadOnlyMemory<Vector2> points, Memory<float> weights)
+    public static void SampleWeightsPolar(Vector2 samplePoint, Vector2[] points, ref float[] weights)
     {
         var job = new SampleWeightsPolarJob(samplePoint, samplePoint.Length(), points, weights);
         for (int i = 0; i < points.Length; i++) job.Execute(i);
+        Normalize(weights.AsSpan(0, points.Length));
+    }
+
+    /// <summary>
+    /// Works the points out on worker threads, a batch at a time, and normalises on the calling thread once all are
+    /// done. Each point writes only its own weight.
+    /// </summary>
+    public static void SampleWeightsPolar(Vector2 samplePoint, ReadOnlyMemory<Vector2> points, Memory<float> weights)
+    {
+        if (points.IsEmpty) return;
+
+        var job = new SampleWeightsPolarJob(samplePoint, samplePoint.Length(), points, weights);
+        Parallel.ForEach(Partitioner.Create(0, points.Length, PolarBatchSize), batch =>
+        {
+            for (int i = batch.Item1; i < batch.Item2; i++) job.Execute(i);
+        });
         Normalize(weights.Span[..points.Length]);
     }
 

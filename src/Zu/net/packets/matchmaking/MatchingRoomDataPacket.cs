@@ -20,7 +20,7 @@ public struct MatchingRoomDataPacket : INetSerializable
         buffer.Write(matchingType);
         buffer.Write((byte)startGameCondition);
         buffer.WriteVarUInt32(maxMembersCount);
-        buffer.WriteRecords(members);
+        buffer.WriteRecords(members ?? throw new InvalidOperationException("A matching room must list its members"));
         buffer.Write((byte)status);
         buffer.Write(matchingRoomProperties);
     }

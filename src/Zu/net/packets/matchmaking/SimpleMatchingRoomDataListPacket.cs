@@ -8,7 +8,8 @@ public struct SimpleMatchingRoomDataListPacket : INetSerializable
 {
     public List<SimpleMatchingRoomDataPacket> roomDataList;
 
-    public readonly void Serialize(NetBuffer buffer) => buffer.WriteRecords(roomDataList);
+    public readonly void Serialize(NetBuffer buffer) =>
+        buffer.WriteRecords(roomDataList ?? throw new InvalidOperationException("A room list must be present"));
 
     public void Deserialize(NetBuffer buffer) => roomDataList = buffer.ReadRecords<SimpleMatchingRoomDataPacket>();
 }

@@ -19,7 +19,7 @@ public struct SimpleMatchingRoomDataPacket : INetSerializable
         buffer.WriteVarUInt32(matchingRoomID);
         buffer.Write(matchingType);
         buffer.WriteVarUInt32(maxMembersCount);
-        buffer.WriteRecords(members);
+        buffer.WriteRecords(members ?? throw new InvalidOperationException("A listed room must list its members"));
         buffer.Write(matchingRoomProperties);
     }
 

@@ -8,49 +8,58 @@ public class EquipmentItemData(string name, uint id, ItemSellPriceData sellPrice
 {
     public EquipmentUpgradeSetupData[] upgradeSetups = [];
     public float hasPrefixChance;
-    public uint[] randomPrefixIDs = [];
+    /// <summary>Null for an item that has no prefix groups.</summary>
+    public uint[]? randomPrefixIDs;
     public float hasSuffixChance;
-    public uint[] randomSuffixIDs = [];
+    /// <summary>Null for an item that has no suffix groups.</summary>
+    public uint[]? randomSuffixIDs;
     public int variableAttributeCount;
     public int randomAttributeCount;
     public CharacterAttributeType[] randomAttributes = [];
     public string equipmentType = "";
 
-    /// <summary>Rolls what is random in one copy with the shared generator, which no other roll comes between.</summary>
-    public EquipmentVariationData CreateEquipmentVariationData() => RandomEx.Roll(CreateEquipmentVariationData);
+    /// <summary>Rolls what is random in one copy with the shared generator.</summary>
+    public EquipmentVariationData CreateEquipmentVariationData() =>
+        Roll(RandomEx.NextDouble, RandomEx.Next, RandomEx.Shuffle);
 
-    /// <summary>Rolls what is random in one copy. The caller keeps the generator to one thread at a time.</summary>
-    public EquipmentVariationData CreateEquipmentVariationData(Random random)
+    /// <summary>The same roll with a generator of the caller's, which keeps it to one thread at a time.</summary>
+    public EquipmentVariationData CreateEquipmentVariationData(Random random) =>
+        Roll(random.NextDouble, random.Next, indices => RandomEx.Shuffle(random, indices));
+
+    EquipmentVariationData Roll(Func<double> nextDouble, Func<int, int> next, Action<List<int>> shuffle)
     {
         var variation = new EquipmentVariationData();
-        if (RollAffix(random, randomPrefixIDs, hasPrefixChance) is { } prefixID)
-            variation.prefixData = new EquipmentPrefixData { prefixID = prefixID, value = RollFraction(random) };
-        if (RollAffix(random, randomSuffixIDs, hasSuffixChance) is { } suffixID)
-            variation.suffixData = new EquipmentSuffixData { suffixID = suffixID, value = RollFraction(random) };
+        if (randomPrefixIDs is { Length: > 0 } && nextDouble() < hasPrefixChance)
+        {
+            uint prefixID = randomPrefixIDs[next(randomPrefixIDs.Length)];
+            variation.prefixData = new EquipmentPrefixData { prefixID = prefixID, value = (float)nextDouble() };
+        }
 
-        variation.variableAttributeValues =
-            [.. Enumerable.Range(0, variableAttributeCount).Select(_ => RollFraction(random))];
-        variation.randomAttributeDatas = RollAttributes(random);
+        if (randomSuffixIDs is { Length: > 0 } && nextDouble() < hasSuffixChance)
+        {
+            uint suffixID = randomSuffixIDs[next(randomSuffixIDs.Length)];
+            variation.suffixData = new EquipmentSuffixData { suffixID = suffixID, value = (float)nextDouble() };
+        }
+
+        var values = new List<float>(variableAttributeCount);
+        for (int i = 0; i < variableAttributeCount; i++) values.Add((float)nextDouble());
+        variation.variableAttributeValues = values;
+
+        var attributes = new List<EquipmentAttributeData>(randomAttributeCount);
+        if (randomAttributeCount > 0 && randomAttributes is { Length: > 0 })
+        {
+            List<int> indices = [.. Enumerable.Range(0, randomAttributes.Length)];
+            shuffle(indices);
+            for (int taken = Math.Min(randomAttributeCount, randomAttributes.Length); taken > 0; taken--)
+            {
+                var type = randomAttributes[indices[0]];
+                attributes.Add(new EquipmentAttributeData { type = type, value = (float)nextDouble() });
+                indices.RemoveAt(0);
+            }
+        }
+
+        // Stable, so that equal types keep the order in which they were drawn.
+        variation.randomAttributeDatas = [.. attributes.OrderBy(attribute => attribute.type)];
         return variation;
-    }
-
-    static float RollFraction(Random random) => (float)random.NextDouble();
-
-    static uint? RollAffix(Random random, uint[]? ids, float chance) =>
-        ids is { Length: > 0 } && random.NextDouble() < chance ? ids[random.Next(ids.Length)] : null;
-
-    List<EquipmentAttributeData> RollAttributes(Random random)
-    {
-        ArgumentOutOfRangeException.ThrowIfNegative(randomAttributeCount);
-        if (randomAttributeCount == 0) return [];
-
-        CharacterAttributeType[] types = [.. randomAttributes];
-        RandomEx.Shuffle(random, types);
-        return
-        [
-            .. types.Take(randomAttributeCount)
-                .Select(type => new EquipmentAttributeData { type = type, value = RollFraction(random) })
-                .OrderBy(attribute => attribute.type),
-        ];
     }
 }

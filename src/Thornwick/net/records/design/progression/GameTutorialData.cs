@@ -5,6 +5,6 @@ public class GameTutorialData(string name, uint id) : ProgressionData(name, id)
 {
     public string[] requiredProgressionKeywords = [];
     public string[] excludedProgressionKeywords = [];
-    public string[] progressionKeywordsToObtain = [];
-    public string[] progressionKeywordsToRemove = [];
+    public string[]? progressionKeywordsToObtain;
+    public string[]? progressionKeywordsToRemove;
 }

@@ -16,7 +16,8 @@ public struct YearMonthDayHour
         }
         catch (ArgumentException exception)
         {
-            throw new InvalidOperationException($"Failed DateTime: ({year},{month},{day},{hour})", exception);
+            throw new InvalidOperationException(
+                FormattableString.Invariant($"Failed DateTime: ({year},{month},{day},{hour})"), exception);
         }
     }
 }
