@@ -13,10 +13,10 @@ public static partial class GameNetworking
     public static void UnregisterEventHandler(uint eventCode) => GameEventHandlers.UnregisterEventHandler(eventCode);
 
     public static GameEvent RaiseEvent(uint eventCode, EventTarget target, uint channelID) =>
-        new(module.RaiseEvent(new(eventCode, (InternalEventTarget)target, channelID: channelID)));
+        module.RaiseEvent(new(eventCode, (InternalEventTarget)target, channelID: channelID));
 
     public static GameEvent RaiseEvent(uint eventCode, IReadOnlyList<uint> playerIDs) =>
-        new(module.RaiseEvent(new(eventCode, InternalEventTarget.Targeted, playerIDs)));
+        module.RaiseEvent(new(eventCode, InternalEventTarget.Targeted, playerIDs));
 
     public static GameEvent RaiseEvent(uint eventCode, uint playerID) => RaiseEvent(eventCode, Only(playerID));
 

@@ -13,7 +13,7 @@ interface IGamingModule
 
     void LeaveChannel(uint playerID, uint channelID);
 
-    EventDraft RaiseEvent(in EventAddress address);
+    GameEvent RaiseEvent(in EventAddress address);
 
     NetworkObjectEvent RaiseNetworkObjectEvent(
         NetworkObject networkObject, uint eventCode, InternalEventTarget target, IReadOnlyList<uint>? playerIDs);

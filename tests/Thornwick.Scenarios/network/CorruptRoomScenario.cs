@@ -42,6 +42,7 @@ public sealed class CorruptRoomScenario : PartyScenario
         {
             // A garbled call, server event or other peer's hero is dropped with the line that names it; any other
             // error is a fault.
+            AllowError("RPC ID Is Not Valid");
             AllowError("RPC Method Not Found");
             AllowError("RPC Parameter Not Supported");
             AllowError("A game server event does not read");

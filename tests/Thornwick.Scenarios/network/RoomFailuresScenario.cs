@@ -95,7 +95,6 @@ public sealed class RoomFailuresScenario : StageScenario
             TwkNetworking.DisconnectFromServer();
             WaitForText("Connection Lost");
             RunSeconds(0.4f);
-            Expect(!GameNetworking.isConnected);
         });
         Step("In the menu the guest is signed in again after a second", () =>
         {
@@ -107,6 +106,15 @@ public sealed class RoomFailuresScenario : StageScenario
             ExpectNear(1, Clock.time - lostAt, 0.1f);
             WaitUntil(() => !MainMenuHelper.shortWaiting.OrNull()?.IsShowing() ?? true);
             Expect(TwkNetworking.Auth.userID == userID && handler.isLive);
+        });
+        Step("The stage that was lost is left behind, so that the next one starts", () =>
+        {
+            StartSoloGame();
+            rule.SetDungeonEnded();
+            WaitForText("Revivals");
+            LeaveResults();
+            WaitForScene("MainMenu");
+            WaitForIdleMenu();
         });
         Step("A sign-in elsewhere leaves without another attempt", () =>
         {

@@ -158,6 +158,9 @@ public sealed class HostileMessageTests : MasterServerFixture
         Attack(client);
         client.StopClient();
         AssertErrorLogged(BadRecord);
+
+        // A remote call of an id that no peer lists is refused by name, as garbage under the call's type is.
+        AssertErrorLogged("RPC ID Is Not Valid: ");
     }
 
     /// <summary>Sends each batch to the peer's own thread, as its socket would.</summary>

@@ -62,6 +62,18 @@ sealed class RawPeer : IDisposable
         return message!;
     }
 
+    /// <summary>The next message of the type, standing after its type; the others before it are passed over.</summary>
+    public NetBuffer Skipping(uint type)
+    {
+        IncomingMessage? message = null;
+        Assert.True(
+            SpinWait.SpinUntil(
+                () => socket.TryRead(out message) && message.kind == MessageKind.Data && message.ReadVarUInt32() == type,
+                PatienceMilliseconds),
+            $"Message {type} did not come");
+        return message!;
+    }
+
     /// <summary>Throws away whatever has arrived.</summary>
     public void Drain()
     {

@@ -34,15 +34,27 @@ public sealed class DesignDataTests : EngineTest
     }
 
     [Fact]
-    public void AnUpgradeShowsOnlyTheChangesThatTheDisplayCanTell()
+    public void AnUpgradeShowsAChangeForEveryValueThatChangesAndThePlainLineForTheRest()
     {
         var ring = new RingItem { equipmentUpgradeSetups = { upgradeSetups = [new() { enhancement = 0.05f }] } };
         ring.equipmentAttributes =
         [
             new() { type = CharacterAttributeType.Armor, value = 0.8f },
             new() { type = CharacterAttributeType.Health, value = 100 },
+            new() { type = CharacterAttributeType.Mana, value = 0 },
         ];
-        Assert.Equal("Armor  0.8\nHealth  100 (to) 105", ring.GetUpgradeEquipmentDescription(0, null));
+        Assert.Equal(
+            "Armor  0.8 (to) 0.8\nHealth  100 (to) 105", ring.GetUpgradeEquipmentDescription(0, null));
+        Assert.Equal("Armor  0.8\nHealth  105", ring.GetUpgradeEquipmentDescription(1, null));
+    }
+
+    [Fact]
+    public void AnItemWithoutPrefixGroupsExportsNoPrefixIdsAndOneWithEmptyGroupsAnEmptyList()
+    {
+        var bare = (EquipmentItemData)new RingItem().CreateGameItemData();
+        var empty = (EquipmentItemData)new RingItem { prefixGroups = [new()], suffixGroups = [new()] }.CreateGameItemData();
+        Assert.Equal((null, null), (bare.randomPrefixIDs, bare.randomSuffixIDs));
+        Assert.Equal(([], []), (empty.randomPrefixIDs!, empty.randomSuffixIDs!));
     }
 
     [Fact]

@@ -16,31 +16,41 @@ public sealed class OfflineRoomTests : EngineTest
         template.Add<NetworkObject>().BeforeSave();
         new Entity("Pool").Add(
             new NetworkAssetPool { networkAssets = [new() { assetID = "lamp", template = template }] });
-        GameClientSettings.singleton = new GameClientSettings { rpcList = ["Flash", "Mix"] };
-        GameClientSettings.singleton.RefreshRpcDictionary();
+        var settings = new GameClientSettings { name = GameClientSettings.ResourceName, rpcList = ["Flash", "Mix"] };
+        settings.RefreshRpcDictionary();
+        BuiltIn.Add(settings);
         GameNetworking.StartOfflineMode();
         GameNetworking.RegisterPlayer("Ash");
         GameNetworking.JoinChannel(0);
     }
 
+    // As with object events, a sent room event keeps its buffer only when the channel's cache took it.
     [Theory]
-    [InlineData(EventTarget.All, "12")]
-    [InlineData(EventTarget.MasterPlayer, "12")]
-    [InlineData(EventTarget.Server, "")]
-    [InlineData(EventTarget.OthersCached, "")]
-    [InlineData(EventTarget.AllCached, "122")]
-    [InlineData(EventTarget.AccumulatedAllViaServerCached, "1212")]
-    public void ARoomEventRunsAndIsReplayedAsItsTargetSays(EventTarget target, string expected)
+    [InlineData(EventTarget.All, OfflineEventType.Invoke, "12")]
+    [InlineData(EventTarget.MasterPlayer, OfflineEventType.Invoke, "12")]
+    [InlineData(EventTarget.Server, OfflineEventType.Ignore, "")]
+    [InlineData(EventTarget.OthersCached, OfflineEventType.Ignore, "")]
+    [InlineData(EventTarget.AllCached, OfflineEventType.Invoke, "122")]
+    [InlineData(EventTarget.AccumulatedAllViaServerCached, OfflineEventType.Invoke, "1212")]
+    public void ARoomEventRunsAndIsReplayedAsItsTargetSays(EventTarget target, OfflineEventType type, string expected)
     {
         string heard = "";
         GameNetworking.RegisterEventHandler(5, (_, _, data) => heard += data.ReadByte());
+        var sent = new List<GameEvent>();
         for (byte value = 1; value <= 2; value++)
         {
-            using var raised = GameNetworking.RaiseEvent(5, target, 0);
+            var raised = GameNetworking.RaiseEvent(5, target, 0);
+            Assert.Equal(
+                (5u, (InternalEventTarget)target, 0u, type, 0L, null),
+                (raised.eventCode, raised.eventTarget, raised.channelID, raised.offlineEventType,
+                    raised.eventDataStartPos, raised.message));
             raised.netBuffer.Write(value);
             raised.Send();
+            sent.Add(raised);
         }
 
+        bool isKept = target is EventTarget.AllCached or EventTarget.AccumulatedAllViaServerCached;
+        Assert.Equal([isKept, isKept], sent.Select(each => each.netBuffer != null));
         Rejoin();
         Assert.Equal(expected, heard);
     }

@@ -16,6 +16,30 @@ public sealed class SynchronizationTests : EngineTest
     [InlineData(5.96e-8f, 0x0000)]
     public void PackingTruncates(float value, int bits) => Assert.Equal(bits, HalfUtilities.Pack(value));
 
+    [Theory]
+    [InlineData(0x3F800000u, 0x3C00)]
+    [InlineData(0x477FEF00u, 0x7BFF)]
+    [InlineData(0x80000000u, 0x8000)]
+    [InlineData(0x7FC00000u, 0x7E00)]
+    [InlineData(0x7F800001u, 0x7C00)]
+    public void PackingKeepsSignInfinityAndTheTopOfANaNsPayload(uint floatBits, int bits) =>
+        Assert.Equal(bits, HalfUtilities.Pack(BitConverter.UInt32BitsToSingle(floatBits)));
+
+    [Theory]
+    [InlineData(1.234f, 0, 100, 123u, 1.23f)]
+    [InlineData(-5f, 0, 100, 0u, 0f)]
+    [InlineData(2.5f, 0, 1, 2u, 2f)]
+    [InlineData(-1.5f, -3, 10, 15u, -1.5f)]
+    public void AnImpreciseFloatTravelsAsItsStepsAboveTheMinimum(
+        float value, int min, int precision, uint steps, float readBack)
+    {
+        var wire = new NetBuffer();
+        wire.WriteImpreciseFloat(value, min, precision);
+        Assert.Equal(steps, wire.ReadVarUInt32());
+        wire.position = 0;
+        Assert.Equal(readBack, wire.ReadImpreciseFloat(min, precision), 5);
+    }
+
     [Fact]
     public void EveryHalfUnpacksExactlyAndPacksBack()
     {
@@ -25,6 +49,34 @@ public sealed class SynchronizationTests : EngineTest
             Assert.Equal((float)BitConverter.UInt16BitsToHalf((ushort)bits), value);
             Assert.Equal(bits, HalfUtilities.Pack(value));
         }
+    }
+
+    [Theory]
+    [InlineData(180f, 180f)]
+    [InlineData(-180f, 180f)]
+    [InlineData(190f, -170f)]
+    [InlineData(540f, 180f)]
+    [InlineData(-900f, 180f)]
+    [InlineData(-181f, 179f)]
+    public void AnAngleIsWrappedIntoAHalfTurnEitherWayWithAHalfTurnItselfPositive(float degrees, float wrapped) =>
+        Assert.Equal(new Vector3(wrapped), TransformSynchronization.FormatEulerRotation180(new Vector3(degrees)));
+
+    [Fact]
+    public void EachTeleportMovesTheContinuityIdOnInTheTopThreeBitsOfItsByte()
+    {
+        var owner = Synchronised();
+        var keyframe = new TransformSynchronization.TransformSynchronizationKeyframe();
+        var sent = new List<byte>();
+        for (int i = 0; i < 9; i++)
+        {
+            owner.PopulateSyncKeyframe(keyframe);
+            var wire = new NetBuffer();
+            keyframe.Serialize(wire);
+            sent.Add(wire.ReadByte());
+            owner.Teleported();
+        }
+
+        Assert.Equal([0, 32, 64, 96, 128, 160, 192, 224, 0], sent);
     }
 
     [Fact]

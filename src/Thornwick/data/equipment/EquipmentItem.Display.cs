@@ -60,10 +60,7 @@ public abstract partial class EquipmentItem
         var nextLevel = ShownAttributes(itemLevel + 1, variationData);
         foreach (var ((type, value), (_, next)) in ShownAttributes(itemLevel, variationData).Zip(nextLevel))
         {
-            // A step too small to show in the one decimal of the display reads as no change, not "0.8 (to) 0.8".
-            bool showsChange = value != next && DescriptionHelper.GetEquipmentAttributeValue(type, value)
-                != DescriptionHelper.GetEquipmentAttributeValue(type, next);
-            if (showsChange) lines.Add(DescriptionHelper.GetValueChangeDescriptionLine(type, value, next));
+            if (value != next) lines.Add(DescriptionHelper.GetValueChangeDescriptionLine(type, value, next));
             else if (value != 0) lines.Add(DescriptionHelper.GetDescriptionLine(type, value));
         }
         return Paragraph(lines);

@@ -75,9 +75,9 @@ public abstract partial class EquipmentItem : UpgradableItem<EquipmentUpgradeSet
     {
         upgradeSetups = [.. GetUpgradeSetups().Select(step => step.Export<EquipmentUpgradeSetupData>())],
         hasPrefixChance = hasPrefixChance,
-        randomPrefixIDs = [.. prefixGroups.SelectMany(group => group.prefixes).ToIDs()],
+        randomPrefixIDs = prefixGroups is { Length: > 0 } ? [.. prefixGroups.SelectMany(group => group.prefixes).ToIDs()] : null,
         hasSuffixChance = hasSuffixChance,
-        randomSuffixIDs = [.. suffixGroups.SelectMany(group => group.suffixes).ToIDs()],
+        randomSuffixIDs = suffixGroups is { Length: > 0 } ? [.. suffixGroups.SelectMany(group => group.suffixes).ToIDs()] : null,
         variableAttributeCount = variableEquipmentAttributes.Length,
         randomAttributeCount = randomAttributeCount,
         randomAttributes = [.. possibleRandomEquipmentAttributes.Select(attribute => attribute.type)],

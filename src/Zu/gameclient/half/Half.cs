@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace ZuSynchronization;
 
 /// <summary>A 16-bit float as it travels in keyframes. Equality is on the raw bits, order on the value.</summary>
@@ -25,9 +23,16 @@ public record struct Half : IComparable<Half>, IFormattable
     public static readonly Half NegativeInfinity = new(float.NegativeInfinity);
     public static readonly Half PositiveInfinity = new(float.PositiveInfinity);
 
-    public Half(float value) => RawValue = HalfUtilities.Pack(value);
+    /// <summary>The binary16 bit pattern.</summary>
+    public ushort value;
 
-    public ushort RawValue { get; set; }
+    public Half(float value) => this.value = HalfUtilities.Pack(value);
+
+    public ushort RawValue
+    {
+        readonly get => value;
+        set => this.value = value;
+    }
 
     /// <summary>This component's share of the hash of a half vector.</summary>
     internal readonly int hashTerm => RawValue ^ (3 * RawValue) >> 1;
@@ -56,8 +61,9 @@ public record struct Half : IComparable<Half>, IFormattable
 
     public override readonly string ToString() => ToString(null, null);
 
+    /// <summary>As the float value reads, in the culture given, else the current one.</summary>
     public readonly string ToString(string? format, IFormatProvider? formatProvider = null) =>
-        ((float)this).ToString(format, formatProvider ?? CultureInfo.InvariantCulture);
+        ((float)this).ToString(format, formatProvider);
 
     internal static float[] RequireLength(float[] values, int length)
     {

@@ -3,15 +3,15 @@ namespace ZuGameClient;
 /// <summary>The kept room events of one channel, oldest first. It owns their buffers.</summary>
 sealed class OfflineEventCache
 {
-    readonly List<EventDraft> kept = new(16);
+    readonly List<GameEvent> kept = new(16);
 
-    public IReadOnlyList<EventDraft> events => kept;
+    public IReadOnlyList<GameEvent> events => kept;
 
     /// <summary>Replaces the kept event of the same code, unless the target keeps them all.</summary>
-    public void Add(EventDraft draft)
+    public void Add(in GameEvent raised)
     {
-        if (!draft.eventTarget.isAccumulated) Remove(draft.eventCode);
-        kept.Add(draft);
+        if (!raised.eventTarget.isAccumulated) Remove(raised.eventCode);
+        kept.Add(raised);
     }
 
     /// <summary>The oldest kept event of the code, if any, goes, and its buffer with it.</summary>
@@ -22,7 +22,7 @@ sealed class OfflineEventCache
         {
             if (kept[i].eventCode != eventCode) continue;
 
-            kept[i].Release();
+            kept[i].Dispose();
             kept.RemoveAt(i);
             return;
         }
@@ -30,16 +30,26 @@ sealed class OfflineEventCache
 
     public void Replay(uint senderID)
     {
-        // A handler may replace an event that is still to come, and its draft may be reused at once.
-        foreach (var (draft, generation) in kept.ConvertAll(each => (each, each.generation)))
+        // A handler may replace an event that is still to come, whose buffer is then back in the pool.
+        foreach (var raised in kept.ToArray())
         {
-            if (draft.generation == generation) draft.RunLocally(senderID);
+            if (IsKept(raised.netBuffer)) raised.RunLocally(senderID);
         }
     }
 
     public void Clear()
     {
-        foreach (var draft in kept) draft.Release();
+        foreach (var raised in kept) raised.Dispose();
         kept.Clear();
+    }
+
+    bool IsKept(ZuNet.NetBuffer buffer)
+    {
+        foreach (var each in kept)
+        {
+            if (each.netBuffer == buffer) return true;
+        }
+
+        return false;
     }
 }

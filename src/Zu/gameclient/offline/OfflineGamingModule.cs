@@ -104,7 +104,7 @@ public sealed partial class OfflineGamingModule : IGamingModule
         if (meaning.isCached) RecordOf(id)?.AddCachedRpcInternal(call, removePrevious: !meaning.isAccumulated);
     }
 
-    EventDraft IGamingModule.RaiseEvent(in EventAddress address) => EventDraft.Offline(
+    GameEvent IGamingModule.RaiseEvent(in EventAddress address) => GameEvent.Offline(
         this,
         address,
         ReachesLocalPlayer(address.target, address.playerIDs) ? OfflineEventType.Invoke : OfflineEventType.Ignore);
@@ -119,14 +119,14 @@ public sealed partial class OfflineGamingModule : IGamingModule
             target);
 
     /// <summary>Runs the event's handler, and tells whether a cache has taken the event over.</summary>
-    internal bool Deliver(EventDraft draft)
+    internal bool Deliver(in GameEvent raised)
     {
-        var target = draft.eventTarget;
-        if (target == InternalEventTarget.Targeted || roster.IsInChannel(draft.channelID))
-            draft.RunLocally(roster.localPlayerID);
+        var target = raised.eventTarget;
+        if (target == InternalEventTarget.Targeted || roster.IsInChannel(raised.channelID))
+            raised.RunLocally(roster.localPlayerID);
         if (!target.isCached) return false;
 
-        gameEventsCaching.Take(draft.channelID).Add(draft);
+        gameEventsCaching.Take(raised.channelID).Add(raised);
         return true;
     }
 

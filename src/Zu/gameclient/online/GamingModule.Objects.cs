@@ -108,7 +108,10 @@ public sealed partial class GamingModule
         var target = ReadObject(message);
         uint rpcID = message.ReadVarUInt32();
         if (!GameClientSettings.GetRpcName(rpcID, out string? rpcName))
-            throw new InvalidDataException($"RPC ID Is Not Valid: {rpcID}");
+        {
+            Log.Error($"RPC ID Is Not Valid: {rpcID}");
+            return;
+        }
 
         target?.InvokeRpcInternal(senderID, rpcName, message);
     }

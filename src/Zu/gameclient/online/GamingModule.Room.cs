@@ -61,7 +61,7 @@ public sealed partial class GamingModule
     static void HandleRaiseEvent(NetBuffer message)
     {
         uint senderID = message.ReadVarUInt32();
-        EventDraft.Dispatch(message.ReadVarUInt32(), senderID, message);
+        GameEvent.Dispatch(message.ReadVarUInt32(), senderID, message);
     }
 
     GameChannel? ReadChannel(NetBuffer message) => roster.GetChannel(message.ReadVarUInt32());

@@ -105,24 +105,26 @@ public sealed partial class GamingModule : ClientModule, IGamingModule
 
         if (playerIDs == null && target.ToEventTarget().runsAtSender)
         {
+            int readPosition = buffer.position;
             buffer.position = argumentsStart;
             NetworkObject.Find(id)?.InvokeRpcInternal(roster.localPlayerID, rpcName, buffer);
-            buffer.position = 0;
+            buffer.position = readPosition;
         }
 
         SendInOrder(message);
     }
 
-    EventDraft IGamingModule.RaiseEvent(in EventAddress address)
+    /// <summary>Without a client the event is made, and goes nowhere.</summary>
+    GameEvent IGamingModule.RaiseEvent(in EventAddress address)
     {
-        var message = Create(ClientMessage.RaiseEvent);
-        if (message?.netBuffer is { } buffer)
-        {
-            WriteTarget(buffer, (byte)address.target, address.playerIDs);
-            if (address.playerIDs == null) buffer.WriteVarUInt32(address.channelID);
-        }
+        if (Create(ClientMessage.RaiseEvent) is not { } message)
+            return GameEvent.Offline(null, address, OfflineEventType.Ignore);
 
-        return EventDraft.Online(message, address);
+        var buffer = message.netBuffer;
+        WriteTarget(buffer, (byte)address.target, address.playerIDs);
+        if (address.playerIDs == null) buffer.WriteVarUInt32(address.channelID);
+        buffer.WriteVarUInt32(address.eventCode);
+        return GameEvent.Online(this, message, address);
     }
 
     /// <summary>Without a client the event is made, and goes nowhere.</summary>

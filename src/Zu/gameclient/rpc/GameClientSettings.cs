@@ -14,12 +14,9 @@ public sealed class GameClientSettings : Asset
 
     static GameClientSettings() => Engine.stopped += () => _singleton = null;
 
-    /// <summary>The built-in asset, unless another has been put in its place.</summary>
-    public static GameClientSettings? singleton
-    {
-        get => _singleton != null ? _singleton : _singleton = BuiltIn.Load<GameClientSettings>(ResourceName);
-        set => _singleton = value;
-    }
+    /// <summary>The built-in asset, loaded on first use; null while there is none.</summary>
+    public static GameClientSettings? singleton =>
+        _singleton != null ? _singleton : _singleton = BuiltIn.Load<GameClientSettings>(ResourceName);
 
     public static bool GetRpcID(string rpcName, out uint rpcID)
     {

@@ -121,14 +121,14 @@ public partial class TransformSynchronization : Behaviour, IKeyframeSynchronizat
         if (synchronizePosition)
         {
             pose.position = position;
-            pose.velocity = prevPosition is { } from ? Rate(pose.position - from, interval) : Vector3.Zero;
+            pose.velocity = prevPosition is { } from ? (pose.position - from) / interval : Vector3.Zero;
             prevPosition = pose.position;
         }
 
         if (rotates)
         {
             pose.rotation = rotation;
-            pose.angularVelocity = prevRotation is { } from ? Rate(Turn(from, pose.rotation), interval) : Vector3.Zero;
+            pose.angularVelocity = prevRotation is { } from ? Turn(from, pose.rotation) / interval : Vector3.Zero;
             prevRotation = pose.rotation;
         }
     }

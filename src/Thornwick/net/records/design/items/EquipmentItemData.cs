@@ -8,9 +8,11 @@ public class EquipmentItemData(string name, uint id, ItemSellPriceData sellPrice
 {
     public EquipmentUpgradeSetupData[] upgradeSetups = [];
     public float hasPrefixChance;
-    public uint[] randomPrefixIDs = [];
+    /// <summary>Null for an item that has no prefix groups.</summary>
+    public uint[]? randomPrefixIDs;
     public float hasSuffixChance;
-    public uint[] randomSuffixIDs = [];
+    /// <summary>Null for an item that has no suffix groups.</summary>
+    public uint[]? randomSuffixIDs;
     public int variableAttributeCount;
     public int randomAttributeCount;
     public CharacterAttributeType[] randomAttributes = [];

@@ -1,0 +1,94 @@
+using System.Net;
+using ZuEngine.Testing;
+using ZuGameClient;
+
+namespace Thornwick.Server.Tests;
+
+/// <summary>The real client's room events and remote calls, against a real room with a raw peer beside it.</summary>
+public sealed class RoomEventTests : EngineTest
+{
+    const uint Code = 12;
+
+    readonly GameServer server = new(IPAddress.Loopback, 0, []);
+    readonly List<RawPeer> peers = [];
+    readonly string[] tokens;
+
+    public RoomEventTests()
+    {
+        tokens = server.OpenRoom(new RoomPlan(new(), [new(7, "Ash", []), new(8, "Briar", [])], _ => { })).tokens;
+        GameNetworkBehaviour.Initialize();
+    }
+
+    public override void Dispose()
+    {
+        GameNetworking.DisconnectFromGameServer();
+        GameNetworking.UnregisterEventHandler(Code);
+        foreach (var peer in peers) peer.Dispose();
+        base.Dispose();
+        server.Dispose();
+    }
+
+    // A sent event's buffer is the transport's, and the next message's once it is pooled again.
+    [Theory]
+    [InlineData(EventTarget.All, true)]
+    [InlineData(EventTarget.AllCached, true)]
+    [InlineData(EventTarget.AccumulatedAllCached, true)]
+    [InlineData(EventTarget.AllViaServer, false)]
+    [InlineData(EventTarget.MasterPlayer, false)]
+    [InlineData(EventTarget.Server, false)]
+    [InlineData(null, false)]
+    public void ARoomEventRunsAtItsSenderInsideTheSendOnlyForTheTargetsThatComeBackToNobody(
+        EventTarget? target, bool runsAtSend)
+    {
+        Enter(seat: 0);
+        var heard = new List<(uint, byte)>();
+        GameNetworking.RegisterEventHandler(Code, (_, sender, data) => heard.Add((sender, data.ReadByte())));
+
+        uint me = GameNetworking.localPlayer!.id;
+        var raised = target is { } some ? GameNetworking.RaiseEvent(Code, some, 0) : GameNetworking.RaiseEvent(Code, me);
+        raised.netBuffer.Write((byte)9);
+        raised.Send();
+        Assert.Equal(runsAtSend ? [(me, (byte)9)] : [], heard);
+        Assert.Null(raised.netBuffer);
+    }
+
+    [Fact]
+    public void EachSinglePlayerEventCarriesItsOwnPlayer()
+    {
+        var other = Join(seat: 1);
+        Enter(seat: 0);
+        uint me = GameNetworking.localPlayer!.id;
+        uint otherID = GameNetworking.GetChannel(0)!.readonlyPlayers.Single(each => each.id != me).id;
+
+        var toNobody = GameNetworking.RaiseEvent(Code, otherID + 100);
+        var toOther = GameNetworking.RaiseEvent(Code, otherID);
+        toNobody.netBuffer.Write((byte)1);
+        toOther.netBuffer.Write((byte)2);
+        toNobody.Send();
+        toOther.Send();
+        RunFrames();
+
+        var heard = other.Skipping(41);
+        Assert.Equal((me, Code, (byte)2), (heard.ReadVarUInt32(), heard.ReadVarUInt32(), heard.ReadByte()));
+    }
+
+    void Enter(int seat)
+    {
+        GameNetworking.ConnectToGameServer("127.0.0.1", server.port);
+        RunUntil(() => GameNetworking.isConnected);
+        GameNetworking.RegisterPlayer("", tokens[seat]);
+        RunUntil(() => GameNetworking.isReady);
+        GameNetworking.JoinChannel(0);
+        RunUntil(() => GameNetworking.IsInChannel(0));
+    }
+
+    RawPeer Join(int seat)
+    {
+        var peer = new RawPeer(server.port);
+        peers.Add(peer);
+        peer.Register(tokens[seat]);
+        peer.Expect(35);
+        peer.Send(34, 0, 0);
+        return peer;
+    }
+}
