@@ -129,16 +129,15 @@ public sealed partial class GameManager
     {
         Log.Info("Request Player Spawn");
 
-        // Events are reliable and ordered, so one request to a master is enough; a new master has not heard it.
+        // Sent to a new master, and again while the character has not come: a request or an answer that came garbled
+        // is refused where it lands and never comes again, and a master that has the character on its way or in the
+        // room answers that it is spawned already.
+        // What was sent last, and to whom, for whoever looks at the routine while it waits.
         (sent, lastMasterPlayer) = (false, null);
         while (true)
         {
-            var master = GameNetworking.GetMasterPlayer(0);
-            if (!sent || master != lastMasterPlayer)
-            {
-                networkObject.RaiseEvent(GameManagerEventCode.RequestSpawnPlayer, EventTarget.MasterPlayer).Send();
-                (sent, lastMasterPlayer) = (true, master);
-            }
+            networkObject.RaiseEvent(GameManagerEventCode.RequestSpawnPlayer, EventTarget.MasterPlayer).Send();
+            (sent, lastMasterPlayer) = (true, GameNetworking.GetMasterPlayer(0));
 
             yield return spawnRequestWait;
             if (Player.mine != null) yield break;
