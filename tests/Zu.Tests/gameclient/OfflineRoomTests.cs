@@ -235,6 +235,20 @@ public sealed class OfflineRoomTests : EngineTest
     }
 
     [Fact]
+    public void TheLocalPlayerIsListedExactlyWhileItIsInAChannel()
+    {
+        var ash = GameNetworking.localPlayer!;
+        Assert.Equal([ash], GameNetworking.GetPlayers());
+
+        GameNetworking.LeaveChannel(0);
+        Assert.Empty(GameNetworking.GetPlayers());
+
+        GameNetworking.JoinChannel(0);
+        Assert.Equal([ash], GameNetworking.GetPlayers());
+        Assert.Same(ash, GameNetworking.GetMasterPlayer(0));
+    }
+
+    [Fact]
     public void AStaticObjectWithoutAChannelIsGivenOne()
     {
         NetworkObject loose = new Entity("Loose") { isActive = false }.Add<NetworkObject>(),
