@@ -82,7 +82,7 @@ public sealed class StageCatalog : IContentModule
         // the shots: each that is not turned to in time reaches the hero and bites, and someone who turns to each as
         // it shows wins with health lost, where one who is slow to turn is worn down by the end. Its Hard version and
         // Lantern Hour, copied from it above, are for those who come back for more.
-        (marketSquare.enemyHealthMultiplier, marketSquare.enemyDamageMultiplier) = (2f, 0.3f);
+        (marketSquare.enemyHealthMultiplier, marketSquare.enemyDamageMultiplier) = (2f, 0.33f);
         // About twice as long as a newcomer who stops to think takes over the stage, so that the clock is something to
         // keep an eye on, and the stage is lost to its enemies, if at all, rather than to the clock.
         marketSquare.duration = 540;

@@ -69,12 +69,12 @@ public sealed class ItemsScenario : ItemScreensScenario
         Pick(grid, Sap);
         WaitForText("Sells For");
 
-        // Gold has no price: its pop-up leaves the price out rather than offer a row of dashes.
+        // Gold has no item, and so no price.
         ItemDisplayer.Show(new MaterialData(InventoryType.Gold, 100));
         var popup = ItemDisplayer.instance!;
         WaitUntil(() => popup.content.isActiveInScene);
         RunSeconds(0.3f);
-        Expect(!popup.sellPriceText.entity.isActiveInScene && !shownTexts.Contains("---"), "no sell price for gold");
+        Expect(popup.sellPriceText.entity.isActiveInScene && shownTexts.Contains("---"), "no sell price for gold");
         Click(popup.backButton);
         Click("Sell");
         var track = WaitForWidget("Slider").FindInChildren<Image>()!.rect.screenArea;

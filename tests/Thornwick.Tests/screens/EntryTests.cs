@@ -85,6 +85,15 @@ public sealed class EntryTests : EngineTest
         }, multiplier));
 
     [Theory]
+    [InlineData(50, 0.02f, 1, "50 and 4%/s")]
+    [InlineData(0, 0.02f, 2, "8%/s")]
+    [InlineData(50, 0, 1, "50")]
+    [InlineData(50, 0.02f, 0, "0")]
+    public void AHealIsItsAmountAndItsShareASecond(float origin, float percentage, float multiplier, string expected) =>
+        Assert.Equal(expected, DescriptionHelper.ToDescription(
+            new HealSource { healAmountOrigin = origin, healPercentage = percentage }, multiplier, healInterval: 0.5f));
+
+    [Theory]
     [InlineData(CharacterAttributeType.HealthSteal, 0.05f, "5%")]
     [InlineData(CharacterAttributeType.ChainLightning, 0.125f, "12.5%")]
     [InlineData(CharacterAttributeType.Armor, 12.34f, "12.3")]
@@ -103,6 +112,52 @@ public sealed class EntryTests : EngineTest
 
         grid.OnSort(new ItemSorter(SortBy.Obtain) { comparisons = [(a, b) => InventorySorter.Obtain(b, a)] }, null);
         Assert.Equal((1, entries[0]), (grid.currentPage, grid.selectedItem!.data));
+    }
+
+    [Fact]
+    public void ACellFilledOnAHiddenPageGoesBackToItsOwnIconAndNotToTheFirstEntrys()
+    {
+        var blank = new Sprite { name = "Blank" };
+        var page = new Entity("Page", new UIRect()) { isActive = false };
+        var place = new Entity("Cell", new UIRect());
+        place.transform.SetParent(page.transform);
+        var cell = place.Add(new BaseInventoryDataComponent { icon = BareWidgets.Part(new Image { sprite = blank }) });
+
+        cell.Init(new MaterialData(InventoryType.Consumable, 5) { icon = new Sprite { name = "Sap" } }, null);
+        page.isActive = true;
+        cell.Reset();
+        Assert.Equal(blank, cell.icon!.sprite);
+    }
+
+    [Fact]
+    public void TheKindAndTheLevelMarkReadAsTheyStandAndNoPriceReadsAsDashes()
+    {
+        Localization.AddSource(new()
+        {
+            languages = ["English"],
+            entries = [new() { term = "Ring", texts = ["Band"] }, new() { term = "Lv", texts = ["Level "] }],
+        });
+        var frame = BareWidgets.Part(new InventoryItemInfoFrame
+        {
+            selectedItem = BareWidgets.Part(new BaseInventoryDataComponent()),
+            itemNameText = BareWidgets.Part(new Text()),
+            itemTypeText = BareWidgets.Part(new Text()),
+            sellPriceText = BareWidgets.Part(new Text()),
+        });
+        var cell = BareWidgets.Part(new InventoryDataComponent
+        {
+            countText = BareWidgets.Part(new Text()),
+            countTextBackgound = new Entity("Count"),
+            levelText = BareWidgets.Part(new Text()),
+            starsParent = new Entity("Stars", new UIRect()).transform,
+        });
+        cell.Init(Stored(5, RingID, InventoryItemType.Equipment), null);
+
+        frame.Show(cell);
+        var price = frame.sellPriceText!;
+        Assert.Equal(("Ring", "(gold)10 (sap)2", "Lv1"), (frame.itemTypeText.text, price.text, cell.levelText.text));
+        frame.Show(null);
+        Assert.Equal(("", "---", true), (frame.itemTypeText.text, price.text, price.entity.isActive));
     }
 
     [Fact]

@@ -120,6 +120,42 @@ public sealed class WidgetBehaviourTests : EngineTest
     }
 
     [Fact]
+    public void A_fade_holds_in_the_frame_of_the_request_and_through_its_delay_and_stops_with_game_time()
+    {
+        var group = new Entity("Glow", new UIRect()).Add<CanvasGroup>();
+        var holder = new Entity("Holder").Add(new DisplayableContentManager
+        {
+            content = group.entity,
+            canvasGroupAlphaController = new() { canvasGroup = group },
+        });
+        holder.canvasGroupAlphaController.Reset();
+        (float, bool) Seen() => (group.alpha, group.entity.isActive);
+
+        holder.RequestShowing("Draw");
+        RunFrames();
+        Assert.Equal((0f, true), Seen());
+        RunSeconds(0.22f);
+        Assert.Equal((1f, true), Seen());
+        holder.RequestHiding("Draw");
+        RunSeconds(0.22f);
+        Assert.Equal((0f, false), Seen());
+
+        holder.canvasGroupAlphaController.activateAlphaDelay = 0.5f;
+        holder.RequestShowing("Draw");
+        RunSeconds(0.3f);
+        Assert.Equal((0f, true), Seen());
+        holder.RequestHiding("Draw");
+        RunFrames();
+        Assert.Equal((0f, false), Seen());
+
+        holder.canvasGroupAlphaController.activateAlphaDelay = 0;
+        Clock.timeScale = 0;
+        holder.RequestShowing("Draw");
+        RunFrames(30);
+        Assert.Equal((0f, true), Seen());
+    }
+
+    [Fact]
     public void A_titled_dialog_with_one_button_says_ok_and_a_priced_one_marks_a_free_price()
     {
         int confirmed = 0;

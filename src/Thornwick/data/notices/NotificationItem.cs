@@ -10,10 +10,12 @@ public sealed class NotificationItem : Item, IComparable<NotificationItem>
     public string contentKey = "";
     public YearMonthDay createdDate;
 
-    public bool IsRead { get; set; }
+    bool isRead, isNew;
+
+    public bool IsRead { get => isRead; set => isRead = value; }
 
     /// <summary>The board has not listed it before.</summary>
-    public bool IsNew { get; set; }
+    public bool IsNew { get => isNew; set => isNew = value; }
 
     public string title => Localization.Find(titleKey);
     public string content => Localization.Find(contentKey);

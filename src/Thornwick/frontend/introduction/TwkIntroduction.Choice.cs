@@ -24,15 +24,21 @@ public sealed partial class TwkIntroduction
 
     public void SelectCharacter(FirstCharacter firstCharacter)
     {
-        SetSelection(firstCharacter);
+        currentlySelectedCharacter = firstCharacter;
+        heroAButton.interactable = heroBButton.interactable = false;
         Run(firstCharacter == FirstCharacter.HeroA ? afterChoosingHeroABlock : afterChoosingHeroBBlock);
     }
 
-    public void UnselectCharacter() => SetSelection(null);
+    public void UnselectCharacter()
+    {
+        currentlySelectedCharacter = null;
+        heroAButton.interactable = heroBButton.interactable = true;
+    }
 
     protected override void Created()
     {
-        SetSelection(null);
+        Show(confirmCharacterButton, false);
+        Show(unselectCharacterButton, false);
         OnClick(confirmCharacterButton, ConfirmCharacter);
         OnClick(unselectCharacterButton, UnselectCharacter);
         (heroAPosition, heroBPosition) = (heroAButton.rect.anchoredPosition, heroBButton.rect.anchoredPosition);
@@ -40,6 +46,8 @@ public sealed partial class TwkIntroduction
 
     protected override void Tick()
     {
+        Show(confirmCharacterButton, currentlySelectedCharacter != null);
+        Show(unselectCharacterButton, currentlySelectedCharacter != null);
         Animate(FirstCharacter.HeroA, heroAButton, heroAImage, heroAPosition);
         Animate(FirstCharacter.HeroB, heroBButton, heroBImage, heroBPosition);
     }
@@ -71,14 +79,6 @@ public sealed partial class TwkIntroduction
     {
         card.isActive = IsOffered(character);
         if (card.isActive) OnlyOnClick(button, () => SelectCharacter(character));
-    }
-
-    void SetSelection(FirstCharacter? character)
-    {
-        currentlySelectedCharacter = character;
-        heroAButton.interactable = heroBButton.interactable = character == null;
-        Show(confirmCharacterButton, character != null);
-        Show(unselectCharacterButton, character != null);
     }
 
     /// <summary>The one passed over goes home at once; the others close in on their goals without snapping.</summary>

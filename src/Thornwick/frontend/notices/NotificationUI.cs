@@ -51,7 +51,6 @@ public sealed class NotificationUI : Behaviour
     {
         foreach (var entry in instantiated) ListItems.Remove(entry.entity, pool: null);
         instantiated.Clear();
-        lastSelectedItem = null;
         foreach (var item in items.Order())
         {
             var entry = ListItems.Create(itemTemplate.entity, pool: null, itemParent.rect)

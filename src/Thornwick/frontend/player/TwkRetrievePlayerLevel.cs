@@ -19,16 +19,5 @@ public sealed class TwkRetrievePlayerLevel : AccountView, ITwkNetworkPlayerEvent
             : Math.Clamp((float)playerLevelData.xp / PlayerDefinition.GetRequiredXpToNextLevel(level), 0, 1);
     }
 
-    /// <summary>
-    /// Asks as well as shows, since the server holds back the push of a stage's experience until the result page has
-    /// counted it up, and home may be reached before any other request has released it.
-    /// </summary>
-    protected override void Refresh()
-    {
-        OnPlayerLevelDataUpdate(TwkNetworking.Player.playerLevelData);
-        TwkNetworking.Player.RetrievePlayerLevelData((success, data) =>
-        {
-            if (success && isLive) OnPlayerLevelDataUpdate(data);
-        });
-    }
+    protected override void Refresh() => OnPlayerLevelDataUpdate(TwkNetworking.Player.playerLevelData);
 }

@@ -6,6 +6,8 @@ namespace Thornwick.UI;
 /// <summary>The form that sends feedback to the master server.</summary>
 public sealed class ReportUI : Behaviour
 {
+    const string Requester = "SendingReport";
+
     public TextInput emailInput = null!, descInput = null!, contentInput = null!;
     public ToggleGroup reportTypeGroup = null!;
     public ReportTypeToggle[] toggles = [];
@@ -15,13 +17,15 @@ public sealed class ReportUI : Behaviour
     public void Submit()
     {
         var type = Array.Find(toggles, each => each.toggle.isOn).reportType;
-        var waiting = WaitingTicket.Take("SendingReport");
         var (email, title, content) = (emailInput.text, descInput.text, contentInput.text);
-        waiting.KeepIf(TwkNetworking.Feedback.GiveFeedback(type, email, title, content, success =>
+        bool isSent = TwkNetworking.Feedback.GiveFeedback(type, email, title, content, success =>
         {
-            waiting.Release();
+            InGameHelper.shortWaiting.OrNull()?.RequestHiding(Requester);
             if (success) Views.Tell(TwkMessage.ThankYou, TwkMessage.YourFeedbackIsReceived, Finish);
-        }));
+        });
+
+        // The answer comes later on the main loop, so the hold can start once the report is on its way.
+        if (isSent) InGameHelper.shortWaiting.OrNull()?.RequestShowing(Requester);
     }
 
     /// <summary>The e-mail address stays for the next report.</summary>

@@ -22,10 +22,7 @@ public sealed class DialogLogController : Utilities.Singleton<DialogLogControlle
     {
         if (ConversationRunner.current?.view is not { } view) return;
 
-        // The panel can be opened again and again.
-        view.subtitlePanel.shown -= OnDialogShowSubtitle;
         view.subtitlePanel.shown += OnDialogShowSubtitle;
-        view.onLogOpened.Remove(OnLogOpened);
         view.onLogOpened.Add(OnLogOpened);
     }
 

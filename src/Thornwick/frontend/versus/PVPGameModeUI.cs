@@ -42,7 +42,8 @@ public sealed class PVPGameModeUI : ListItemView
     void Back()
     {
         if (roomParent.isActive) ChangePage(false);
-        else if (gameModeSelectionParent.isActive) PVPMainUI.instance!.SwicthToGameModePage(false);
+        else if (gameModeSelectionParent.isActive && PVPMainUI.instance != null)
+            PVPMainUI.instance.SwicthToGameModePage(false);
     }
 
     void SwitchRoomType()

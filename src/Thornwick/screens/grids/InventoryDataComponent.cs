@@ -35,7 +35,7 @@ public class InventoryDataComponent : BaseInventoryDataComponent
             return;
         }
 
-        levelText.text = $"{TwkMessage.ToMessage("Lv")}{data.GetLevel() + 1}";
+        levelText.text = $"Lv{data.GetLevel() + 1}";
         starsParent.ShowStars((int)data.GetRate());
     }
 

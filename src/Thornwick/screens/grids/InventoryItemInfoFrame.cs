@@ -14,10 +14,10 @@ public class InventoryItemInfoFrame : Behaviour
         ShowSelectedItem(item);
         var entry = item.OrNull()?.data;
         itemNameText.text = entry?.GetName() ?? "";
-        itemTypeText.text = Localization.Translate(entry?.GetCategory() ?? "");
+        itemTypeText.text = entry?.GetCategory() ?? "";
         levelText?.text = $"{entry?.GetLevel() + 1}";
         maxLevelText?.text = $"{entry?.GetMaxLevel() + 1}";
-        SellPriceField.Show(sellPriceText, entry?.GetSellPriceRichText() ?? BaseInventoryData.NoPrice);
+        sellPriceText?.text = entry?.GetSellPriceRichText() ?? BaseInventoryData.NoPrice;
     }
 
     public virtual void ShowSelectedItem(BaseInventoryDataComponent? item)

@@ -3,7 +3,7 @@ namespace Thornwick.UI;
 /// <summary>Lets through the entries that any of its toggles names.</summary>
 public sealed class ItemFilter(List<FilterToggle> filterToggles, int offeredCount)
 {
-    public string name => filterToggles.Count == offeredCount ? TwkMessage.Key.Filter.All
+    public string name { get; } = filterToggles.Count == offeredCount ? TwkMessage.Key.Filter.All
         : filterToggles.Count == 0 ? TwkMessage.Key.Filter.None
         : TwkMessage.Key.Filter.Mixed;
 

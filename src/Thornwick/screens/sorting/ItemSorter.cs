@@ -3,8 +3,8 @@ namespace Thornwick.UI;
 /// <summary>Orders entries by the first of its comparisons that tells them apart.</summary>
 public sealed class ItemSorter(SortBy sortBy, SortToggle? sortToggle = null) : IComparer<BaseInventoryData>
 {
-    /// <summary>Translated when it is read, since a grid keeps its sorter across a change of language.</summary>
-    public string name => TwkMessage.ToKey(sortBy);
+    /// <summary>The criterion's label, in the language of the moment the sorter was made.</summary>
+    public string name { get; } = TwkMessage.ToKey(sortBy);
 
     public SortToggle? sortToggle { get; } = sortToggle;
     public IReadOnlyList<Comparison<BaseInventoryData>> comparisons { get; init; } = InventorySorter.For(sortBy);

@@ -18,8 +18,8 @@ public sealed class ItemDisplayer : ZuUtility.Singleton<ItemDisplayer>
         instance.content.isActive = true;
         instance.item.Init(data, null);
         instance.itemNameText.text = data.GetName();
-        instance.itemTypeText.text = Localization.Translate(data.GetCategory());
-        SellPriceField.Show(instance.sellPriceText, data.GetSellPriceRichText());
+        instance.itemTypeText.text = data.GetCategory();
+        instance.sellPriceText.text = data.GetSellPriceRichText();
         instance.descText.text = data.GetDesc();
     }
 

@@ -26,10 +26,14 @@ public sealed class CanvasGroupAlphaController
         if (canvasGroup == null) return;
         activateAlphaDelayTime = enabled ? activateAlphaDelayTime ?? Clock.time + activateAlphaDelay : null;
 
-        float target = enabled ? targetAlphaWhenEnabled : 0;
-        if (alphaChangingSpeed <= 0) canvasGroup.alpha = target;
-        else if (!enabled || Clock.time > activateAlphaDelayTime)
-            canvasGroup.alpha = Maths.MoveTowards(canvasGroup.alpha, target, alphaChangingSpeed * deltaTime);
+        float alpha = canvasGroup.alpha, target = enabled ? targetAlphaWhenEnabled : 0;
+
+        // During the delay the alpha holds where it is; it does not fall.
+        if (alphaChangingSpeed > 0 && enabled && !(Clock.time > activateAlphaDelayTime)) target = alpha;
+        float newAlpha = alphaChangingSpeed > 0
+            ? Maths.MoveTowards(alpha, target, alphaChangingSpeed * deltaTime)
+            : target;
+        if (newAlpha != alpha) canvasGroup.alpha = newAlpha;
 
         bool isNeeded = enabled || canvasGroup.alpha > 0;
         if (canvasGroup.entity.isActive != isNeeded) canvasGroup.entity.isActive = isNeeded;

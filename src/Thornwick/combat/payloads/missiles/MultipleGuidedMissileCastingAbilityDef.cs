@@ -14,7 +14,7 @@ public class MultipleGuidedMissileCastingAbilityDef : GuidedMissileAbilityDef, I
 
     protected override DamagingDef? mainPayload => guidedMissiles.FirstOrDefault().guidedMissileDef;
 
-    public override void LoadAsync(List<ILoadOperation> results)
+    public override void LoadAsync(List<ILoadOperation?> results)
     {
         foreach (var missile in guidedMissiles) missile.guidedMissileDef.LoadAsync(results);
     }
