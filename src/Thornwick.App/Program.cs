@@ -5,6 +5,8 @@ using System.Security.Cryptography;
 using Thornwick.App;
 using Thornwick.Server;
 
+// The player's culture is kept for the texts that they read; everything else is written the same on every machine.
+var machineCulture = CultureInfo.CurrentCulture;
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
 Option<string> content = new("--content")
@@ -61,5 +63,6 @@ Command build = new(BuildContentCommand.Name, "Builds the content, unless it is 
 build.SetAction(given => BuildContentCommand.Run(given.GetValue(content)!));
 
 RootCommand play = new("Plays Thornwick") { content, profile, host, server, build };
-play.SetAction(given => PlayCommand.Run(given.GetValue(content)!, given.GetValue(profile)!, given.GetValue(host)));
+play.SetAction(given => PlayCommand.Run(
+    given.GetValue(content)!, given.GetValue(profile)!, given.GetValue(host), machineCulture));
 return play.Parse(args).Invoke();

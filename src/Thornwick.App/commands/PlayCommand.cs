@@ -7,7 +7,7 @@ namespace Thornwick.App;
 /// <summary>Plays in a window, against a back end of its own unless another is named.</summary>
 static class PlayCommand
 {
-    public static int Run(string contentFolder, string profile, string? server)
+    public static int Run(string contentFolder, string profile, string? server, CultureInfo machineCulture)
     {
         if (!RelativePath.IsSafe(profile)) return Refuse($"\"{profile}\" cannot be the name of a profile.");
 
@@ -19,7 +19,7 @@ static class PlayCommand
             DisplayProbe.Require(Game.Title);
             if (!BuildContentCommand.RunApart(contentFolder)) return 1;
 
-            return Play(contentFolder, profile, joined);
+            return Play(contentFolder, profile, joined, machineCulture);
         }
         catch (NoDisplayException exception)
         {
@@ -27,7 +27,7 @@ static class PlayCommand
         }
     }
 
-    static int Play(string contentFolder, string profile, Uri? joined)
+    static int Play(string contentFolder, string profile, Uri? joined, CultureInfo machineCulture)
     {
         string profileFolder = Folders.Profile(profile);
         using var log = new LogFile(profileFolder, LogLevel.Warning);
@@ -39,6 +39,7 @@ static class PlayCommand
         {
             using var window = new WindowHost(Game.Title) { profileFolder = profileFolder };
             Device.language = Device.LanguageOf(CultureInfo.CurrentUICulture);
+            Device.culture = Device.CultureOf(machineCulture);
             Game.Start(window, contentFolder, joined ?? own!.address);
             try
             {

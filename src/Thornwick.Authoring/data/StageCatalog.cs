@@ -82,7 +82,7 @@ public sealed class StageCatalog : IContentModule
         // the shots: each that is not turned to in time reaches the hero and bites, and someone who turns to each as
         // it shows wins with health lost, where one who is slow to turn is worn down by the end. Its Hard version and
         // Lantern Hour, copied from it above, are for those who come back for more.
-        (marketSquare.enemyHealthMultiplier, marketSquare.enemyDamageMultiplier) = (2f, 0.3f);
+        (marketSquare.enemyHealthMultiplier, marketSquare.enemyDamageMultiplier) = (2f, 0.33f);
         // About twice as long as a newcomer who stops to think takes over the stage, so that the clock is something to
         // keep an eye on, and the stage is lost to its enemies, if at all, rather than to the clock.
         marketSquare.duration = 540;
@@ -130,9 +130,11 @@ public sealed class StageCatalog : IContentModule
     void MakeTutorial(GameStage stage)
     {
         (stage.gameMode, stage.duration, stage.revivalPurchase) = (GameMode.SoloOnly, 1800, null);
-        // Its enemies fall to a few shots and bite softly, since it is where a newcomer finds their feet: someone who
-        // is still learning to turn the view has Thornlings at their side before the first shot.
-        (stage.enemyHealthMultiplier, stage.enemyDamageMultiplier, stage.playerXpReward) = (0.6f, 0.15f, 100);
+        // Its enemies bite softly, since it is where a newcomer finds their feet: someone who is still learning to turn
+        // the view has Thornlings at their side before the first shot. They stand half as many shots again as
+        // elsewhere, so that a Spitter lives to lob its sap and the watchstone to burn its line more than once, which
+        // is what finds a quick hand.
+        (stage.enemyHealthMultiplier, stage.enemyDamageMultiplier, stage.playerXpReward) = (1.5f, 0.15f, 100);
 
         // It is a stage like any other to the missions, so that the day's "Clear a stage" counts it.
         stage.progressionKeywords = [Keywords.TutorialDone];

@@ -45,6 +45,12 @@ public sealed class GatehousePlace(ContentSet content) : StagePlace(content)
         spawns = [new(-6, 0, 10.5f), new(0, 0, 12.5f), new(6, 0, 10.5f)],
     };
 
+    /// <summary>
+    /// Where a watchstone rises, behind the middle burrow, looking back down the yard: some metres clear of the step
+    /// before the shut gate, since a hero may come up to it.
+    /// </summary>
+    public Spot gateGuard { get; } = new(0, 0, 15.5f, 180);
+
     /// <summary>From high over the walls down to behind the start.</summary>
     public CameraMark[] flight { get; } =
     [

@@ -8,7 +8,6 @@ public sealed class ItemScreens : IContentModule
     public ItemScreens(ContentSet content)
     {
         var ui = content.Use<Ui>();
-        content.Term("Lv", "Nv");
         inventory = content.Use<InventoryScreen>().screen;
         equipment = content.Use<EquipmentScreen>().screen;
         upgrade = content.Use<UpgradeScreen>().screen;

@@ -17,7 +17,7 @@ public sealed class BriarHeart : IContentModule
 
         var burrows = place.porch.burrows;
         var porch = stage.Fight("Porch", place.porch)
-            .Wave(new() { maxSpawnCount = 12, spawnDelayAfterKill = new(1, 2) })
+            .Wave(new() { maxSpawnCount = 18, spawnDelayAfterKill = new(1, 2) })
             .Send(enemies.thornling, burrows, chance: 3).Send(enemies.spitter, burrows, atMost: 2);
         var nave = stage.Fight("Nave", place.nave).Wave().Place(enemies.briarHulk, [place.lair]);
 

@@ -19,19 +19,24 @@ public sealed class Gatehouse : IContentModule
         stage.Add(box.Remarks(Advice(box)));
 
         var burrows = place.yard.burrows;
-        // After the first, one from each side in turn: two at once from both sides, with the hero between them in the
-        // middle of the yard, had the one that the hero did not face come up behind it, between the camera and the
-        // hero.
+        // One at a time, from each side in turn: two at once from both sides, with the hero between them in the middle
+        // of the yard, had the one that the hero did not face come up behind it, between the camera and the hero. The
+        // last is a Spitter, which the newcomer meets here first, on its own.
         var scouts = stage.Fight("Scouts", place.yard)
             .Wave().Place(enemies.thornling, burrows[1..2])
             .Wave().Place(enemies.thornling, burrows[..1])
-            .Wave().Place(enemies.thornling, burrows[2..]);
+            .Wave().Place(enemies.spitter, burrows[2..]);
+        // A Thornling from the middle burrow, a Spitter from each side one and a watchstone before the shut gate, then
+        // the rest no more than two at a time, with a breath after each kill. Thornlings come straight at the hero, and
+        // a hand that backs off as it shoots is never bitten; the Spitters' sap lands now and then, and the watchstone,
+        // which stands behind the others and so is shot at last, burns along the line that it marked, which is what
+        // most often finds a quick hand out in the open yard. Only one Thornling opens: three climbing out at once came
+        // at a slow player from both sides before it had turned to the first.
         var pack = stage.Fight("Pack", place.yard)
-            // One to open, then no more than two at a time with a breath after each kill: three climbing out at once,
-            // and three about the hero after, came at a slow player from both sides before it had turned to the first.
-            .Wave().Place(enemies.thornling, burrows[1..2])
-            .Wave(new() { coexistingCount = 2, maxSpawnCount = 5, spawnDelayAfterKill = new(2.5f, 3.5f) })
-            .Send(enemies.thornling, burrows, chance: 3).Send(enemies.spitter, burrows, atMost: 1);
+            .Wave().Place(enemies.thornling, burrows[1..2]).Place(enemies.spitter, [burrows[0], burrows[2]])
+            .Place(enemies.watchstone, [place.gateGuard])
+            .Wave(new() { coexistingCount = 2, maxSpawnCount = 6, spawnDelayAfterKill = new(2.5f, 3.5f) })
+            .Send(enemies.thornling, burrows, chance: 3).Send(enemies.spitter, burrows, chance: 2, atMost: 2);
 
         var opening = stage.Cutscene("Opening").Shot(5, place.flight)
             .Say("The last gate of Thornwick that is still ours.",

@@ -23,19 +23,23 @@ public sealed class HedgeMaze : IContentModule
         var gate = stage.Door("Gate", outer.gate, HedgeMazePlace.GateDoor);
         foreach (var spot in (Spot[])[.. outer.chests, inner.chest]) stage.Chest(spot);
 
+        // Thornlings and up to two Spitters at a time: a hand that backs off as it shoots outruns the Thornlings, and
+        // it is the Spitters' sap, and in the alleys and the court the watchstones' beams, that find it.
         var forecourt = stage.Fight("Forecourt", outer.forecourt)
-            .Wave(new() { maxSpawnCount = 14, spawnDelayAfterKill = new(1, 2) })
+            .Wave(new() { maxSpawnCount = 18, spawnDelayAfterKill = new(1, 2) })
             .Send(enemies.thornling, outer.forecourt.burrows, chance: 3)
-            .Send(enemies.spitter, outer.forecourt.burrows, atMost: 1);
+            .Send(enemies.spitter, outer.forecourt.burrows, atMost: 2);
         var alleys = stage.Fight("Alleys", outer.maze.rally)
-            .Wave(new() { coexistingCount = 3, maxSpawnCount = 12, spawnInterval = new(3, 4) })
+            .Wave(new() { coexistingCount = 3, maxSpawnCount = 16, spawnInterval = new(3, 4) })
             .Place(enemies.watchstone, outer.maze.posts).Send(enemies.thornling, outer.maze.burrows);
         var burrows = inner.court.burrows;
+        // The watchstones on the dais with Thornlings about them, which stop once both stones are broken; then the
+        // court's own waves, half of them Spitters, up to three at once.
         var court = stage.Fight("Court", inner.court)
-            .Wave(new() { coexistingCount = 3, maxSpawnCount = 10 })
+            .Wave(new() { coexistingCount = 3, maxSpawnCount = 14 })
             .Place(enemies.watchstone, inner.court.posts).Send(enemies.thornling, burrows)
-            .Wave(new() { spawnByWave = true, maxSpawnCount = 10, spawnDelayAfterKill = new(1, 1) })
-            .Send(enemies.thornling, burrows, chance: 2).Send(enemies.spitter, burrows, atMost: 2);
+            .Wave(new() { spawnByWave = true, maxSpawnCount = 15, spawnDelayAfterKill = new(1, 1) })
+            .Send(enemies.thornling, burrows, chance: 2).Send(enemies.spitter, burrows, chance: 2, atMost: 3);
         var ambush = stage.Fight("Ambush", inner.court)
             .Wave().Place(enemies.spitter, inner.court.posts).Place(enemies.thornling, burrows[..4]);
 

@@ -20,12 +20,15 @@ public sealed class MarketSquare : IContentModule
         // On Normal, the stage on which a newcomer learns to fight: two at a time, one every four and a half seconds
         // while there is room, so that someone who turns to each as it shows always has one or two to shoot and is
         // bitten by those that it leaves. One in three of the market's stream and one in four of the yard's are
-        // Spitters, from the middle burrows ahead of a hero who has walked in, whose sap even a practised hand that
-        // keeps moving does not always step out of; the streams' pace keeps such a hand some three minutes. One
-        // marksman on the terrace, straight ahead of a hero who comes through the yard's gate, with a single Thornling
-        // below it: from the yard below, most of a newcomer's shots meet the terrace's edge. The yard's stream sends
-        // its Spitters from the middle burrow alone, since one from a burrow at the side lobs its sap from off the
-        // screen at a hero turned to a Thornling.
+        // Spitters, from the middle burrows ahead of a hero who has walked in; the streams' pace keeps a practised hand
+        // some three and a half minutes. One marksman on the terrace, straight ahead of a hero who comes through the
+        // yard's gate, with a single Thornling below it: from the yard below, most of a newcomer's shots meet the
+        // terrace's edge. The yard's stream sends its Spitters from the middle burrow alone, since one from a burrow at
+        // the side lobs its sap from off the screen at a hero turned to a Thornling.
+        // The yard ends on its guard, all at once: three Spitters, on both posts and at the middle burrow, and two
+        // Thornlings from the far corners. A hand quick enough to fell each of the streams as it climbs out cannot
+        // fell these before the sap flies from three sides, and what the flasks of the streams gave back is spent
+        // again at the end of the stage, not before it.
         var market = stage.Fight("Well Market", place.wellMarket)
             .Wave(Stream(16, apart: 4.5f))
             .Send(enemies.thornling, marketAhead, chance: 2).Send(enemies.spitter, marketAhead[1..3], atMost: 1)
@@ -34,11 +37,13 @@ public sealed class MarketSquare : IContentModule
         var yard = stage.Fight("Guild Yard", place.guildYard)
             .Wave().Place(enemies.spitter, place.guildYard.posts[..1]).Place(enemies.thornling, yardBurrows[4..5])
             .Wave(Stream(18, apart: 4.5f))
-            .Send(enemies.thornling, yardAhead, chance: 3).Send(enemies.spitter, yardBurrows[4..5], atMost: 1);
+            .Send(enemies.thornling, yardAhead, chance: 3).Send(enemies.spitter, yardBurrows[4..5], atMost: 1)
+            .Wave().Place(enemies.spitter, [.. place.guildYard.posts, yardBurrows[4]])
+            .Place(enemies.thornling, yardAhead[..2]);
         // On Hard, and for the parties of Lantern Hour, the square for those who have won it and come back for more:
         // four at a time and quicker, a Spitter from any burrow ahead in both streams, both of the terrace's posts
-        // manned, and two Thornlings under them from the yard's wings: a practised hand wins it with half of its health
-        // or more gone, where Normal costs it a few bites.
+        // manned, and two Thornlings under them from the yard's wings: a practised hand in its first kit leaves half of
+        // its health there as often as not, and now and then falls, where Normal costs it a few strikes of sap.
         var hardMarket = stage.Fight("Well Market on Hard", place.wellMarket)
             .Wave(Stream(16, apart: 3.5f, together: 4))
             .Send(enemies.thornling, marketAhead, chance: 3).Send(enemies.spitter, marketAhead, atMost: 1)

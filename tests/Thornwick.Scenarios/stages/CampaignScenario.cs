@@ -15,7 +15,7 @@ public class CampaignScenario : ItemScreensScenario
     protected override void Play()
     {
         var sight = WatchHeroSight();
-        PlayGatehouse("Wren", choice.isLamplighter);
+        PlayGatehouse("Wren", choice.isLamplighter, ExpectAFight);
         Step("The captain's tour pays the Gatehouse's mission and ends on the first stage", FollowCaptainsTour);
         Step("A newcomer wins Market Square as they come", () =>
         {
@@ -74,7 +74,7 @@ public class CampaignScenario : ItemScreensScenario
         {
             GoHome();
             StartStage("The Briar Heart");
-            ExpectAFight("The Briar Heart", AdvanceToVictory());
+            ExpectAFight(AdvanceToVictory());
         });
         Step("The afterward story ends in town", () =>
         {
@@ -99,19 +99,26 @@ public class CampaignScenario : ItemScreensScenario
     void Win(string stage)
     {
         WaitForScene(StageNamed(stage).scene.sceneName);
-        ExpectAFight(stage, AdvanceToVictory());
+        ExpectAFight(AdvanceToVictory());
         LeaveResults();
         WaitForScene("MainMenu");
     }
 
     /// <summary>
-    /// A stage that the bot wins without a scratch did not fight back, and fails as a lost one does. Only the boss is
-    /// held to it yet: the practised bot wins Market Square and the Hedge Maze untouched on some seeds.
+    /// The stages that the practised bot still wins untouched now and then (about one run in twenty each), since it
+    /// backs off every Thornling and steps out of most sap: they are not held to a fight until they touch it every time.
     /// </summary>
-    static void ExpectAFight(string stage, Victory won)
+    static readonly string[] notYetAFight = ["The Gatehouse", "Market Square"];
+
+    /// <summary>
+    /// A stage that the bot wins without a scratch did not fight back, and fails as a lost one does.
+    /// </summary>
+    static void ExpectAFight(Victory won)
     {
-        if (stage != "The Briar Heart") return;
-        Expect(won.isHurt, $"{stage} to cost the hero some health, but it was won with all {won.maxHealth:0}");
+        if (notYetAFight.Contains(won.stage)) return;
+
+        Expect(won.isHurt, $"{won} to cost the hero some health, but it was won in {won.seconds:0} s with "
+            + $"{won.health:0} of {won.maxHealth:0} left and never less than {won.leastHealth:0}");
     }
 
     void DrawForFree()

@@ -65,12 +65,19 @@ public abstract class PartyScenario : StageScenario
     protected virtual int Reach(int relayPort) => relayPort;
 
     /// <summary>The first peer makes a room as the Warden; the others find it in the list.</summary>
-    protected void GatherInLobby()
+    protected void GatherInLobby() => GatherInLobby(Stage, onHard: false, armed: true);
+
+    /// <summary>
+    /// The first peer makes a room for that stage as the Warden; the others find it in the list. Unless armed, each
+    /// comes in the kit that its hero came with.
+    /// </summary>
+    protected void GatherInLobby(string stage, bool onHard, bool armed)
     {
         ReachMainMenu(asLamplighter: peer % 2 == 1);
         CompleteStages("Market Square", "A Light in the Window");
-        Arm(peer % 2 == 1 ? "Last Light" : "Dawnbreaker");
-        OpenStage(Stage);
+        if (armed) Arm(peer % 2 == 1 ? "Last Light" : "Dawnbreaker");
+        Expect(StageNamed(stage, onHard).IsAvailable(), $"{stage} to be open");
+        OpenStage(stage, onHard);
         Click("Play");
         if (peer == 0)
         {

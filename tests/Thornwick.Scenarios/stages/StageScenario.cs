@@ -59,8 +59,9 @@ public abstract class StageScenario : Scenario
     protected Victory AdvanceToVictory()
     {
         Advance(() => PveMissionCompleteUI.instance!.content.isActive);
-        var won = new Victory(rule.completeTime, hero.health.health, hero.health.GetMaxHealth(), lowest.health);
-        Note($"{Scenes.active?.name} won in {won.seconds:0} s with {won.health:0} health left of {won.maxHealth:0} "
+        var won = new Victory(DungeonRule.currentStage?.name ?? Scenes.active?.name ?? "The stage", rule.completeTime,
+            hero.health.health, hero.health.GetMaxHealth(), lowest.health);
+        Note($"{won} won in {won.seconds:0} s with {won.health:0} health left of {won.maxHealth:0} "
             + $"({won.share:0%}), at least {won.leastHealth:0}, {bot.detours - detoursNoted} detours");
         detoursNoted = bot.detours;
         return won;
@@ -77,31 +78,38 @@ public abstract class StageScenario : Scenario
             () => WatchHealth() && (isOutOfTime || PveMissionCompleteUI.instance!.content.isActive), () => flag)
             && !isOutOfTime;
         string how = won ? "won" : isOutOfTime ? "ran out of time" : "fell";
-        Note($"{Scenes.active?.name}: {how} {rule.completeTime:0} s in, with {hero.health.health} health left of "
+        Note($"{DungeonRule.currentStage?.name ?? Scenes.active?.name}: {how} {rule.completeTime:0} s in, with {hero.health.health} health left of "
             + $"{hero.health.GetMaxHealth()}, at least {lowest.health:0}");
         return won;
     }
 
-    /// <summary>A stage won: in so many seconds, with so much of the hero's health left, and the least it had.
+    /// <summary>
+    /// A stage won: in so many seconds, with so much of the hero's health left, and the least it had.
     /// </summary>
-    protected readonly record struct Victory(float seconds, float health, float maxHealth, float leastHealth)
+    protected readonly record struct Victory(
+        string stage, float seconds, float health, float maxHealth, float leastHealth)
     {
         public float share => health / Math.Max(1, maxHealth);
 
         public bool isHurt => leastHealth < maxHealth;
+
+        public override string ToString() => stage;
     }
 
-    /// <summary>The stage being played, and the least health that the hero has had in it.</summary>
-    (string? scene, float health) lowest;
+    /// <summary>
+    /// The game that is being played, and the least health that the hero has had in it: the whole stage, over each of
+    /// its segments, since a segment is a scene of its own.
+    /// </summary>
+    (GameManager? game, float health) lowest;
 
     /// <summary>Keeps the least health that the hero has had in this stage; always true.</summary>
     bool WatchHealth()
     {
         if (Player.mine is not { } mine) return true;
 
-        string? scene = Scenes.active?.name;
+        var game = GameManager.instance;
         float health = mine.health.health;
-        lowest = lowest.scene == scene ? (scene, Math.Min(lowest.health, health)) : (scene, health);
+        lowest = ReferenceEquals(lowest.game, game) ? (game, Math.Min(lowest.health, health)) : (game, health);
         return true;
     }
 
@@ -122,7 +130,7 @@ public abstract class StageScenario : Scenario
     /// A new guest's steps from the title through the introduction and each tip of the Gatehouse, to the captain's
     /// word in town.
     /// </summary>
-    protected void PlayGatehouse(string nickname, bool asLamplighter = false)
+    protected void PlayGatehouse(string nickname, bool asLamplighter = false, Action<Victory>? judge = null)
     {
         Step("The introduction leads to the Gatehouse", () =>
         {
@@ -160,7 +168,11 @@ public abstract class StageScenario : Scenario
         Teaches(GameplayTutorialType.Attack, () => bot.Fire(0.3f));
         Teaches(GameplayTutorialType.Skill, () => bot.Cast(EquippedCard.CardA));
         Step("The pack comes", () => Advance(() => HasSent("Pack", 3)));
-        Step("The gate holds", () => AdvanceToVictory());
+        Step("The gate holds", () =>
+        {
+            var won = AdvanceToVictory();
+            judge?.Invoke(won);
+        });
         PlayGatehouseResults();
         Step("The captain waits in town", () =>
         {

@@ -4,7 +4,8 @@ namespace Thornwick.Scenarios;
 /// Someone who has just learnt the controls fights Market Square's well market and guild yard as they walk: W stays
 /// down while they fire at the enemy that they see, so that they walk up to it and on past it, and a blow from behind
 /// turns them round to the edge arrow that shows where it came from. They know only what the screen shows, as the
-/// newcomer does. The hero must be seen through the fights as often as on any stage, whatever stands about it.
+/// newcomer does. They may win or fall, as someone who never takes the lock may: what must hold is that the hero is
+/// seen through the fights as often as on any stage, whatever stands about it.
 /// THORNWICK_NEWCOMER_SEED gives them another hero, pace and habits. With <c>--shots</c> it keeps a picture of the
 /// fights every few seconds, and of the moments when a Thornling bit from the camera's side of the hero;
 /// THORNWICK_NEWCOMER_WINDOW sizes its window.
@@ -65,10 +66,10 @@ public sealed class WalkingFightScenario : StageScenario
             stage.enemyDamageMultiplier /= Hardiness;
             stage.duration *= Hardiness;
         });
-        Step("Walking into its fights, the newcomer wins Market Square", () =>
+        Step("Walking into its fights, the newcomer plays Market Square to its end", () =>
         {
             bot.newcomer = habits;
-            AdvanceToVictory();
+            PlayToTheEnd();
         });
         Step("The hero is seen through the fights", () =>
         {

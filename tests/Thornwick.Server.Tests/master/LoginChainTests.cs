@@ -79,7 +79,9 @@ public sealed class LoginChainTests : EngineTest, ITwkNetworkConnectionEventList
         Assert.True(started);
         Assert.Empty(heard);
         RunUntil(() => heard.Contains("Connected"));
-        Assert.Equal(["Connecting", "Connected"], heard);
+
+        // What the connection then asks of a server that answers nothing may be heard in the same pump.
+        Assert.Equal(["Connecting", "Connected"], heard.Where(line => !line.StartsWith("callback")));
         Assert.All(statusThreads, thread => Assert.Equal(Environment.CurrentManagedThreadId, thread));
     }
 

@@ -48,6 +48,57 @@ public sealed class PayloadTests : CombatTest
         static bool Part(Entity visual, string name) => visual.transform.FindChild(name)!.entity.isActive;
     }
 
+    /// <summary>A part that makes a sound when it comes on, such as a strike, sounds only at its delay.</summary>
+    [Fact]
+    public void APartLeftOnAtTheDespawnDoesNotComeOnAgainWhenTheVisualIsNextSpawned()
+    {
+        var animator = new GeneralAbilityAnimator();
+        var pool = Pooled(animator);
+        var strike = new Entity("Strike") { isActive = false };
+        strike.Add<EnableCounter>();
+        strike.transform.SetParent(animator.transform);
+        animator.sceneObjectActivations = [new(strike, 0.3f)];
+
+        var visual = PoolManager.Spawn(pool, default, Quaternion.Identity)!;
+        RunSeconds(0.35f);
+        visual.Get<GeneralAbilityAnimator>().Despawn();
+        var counter = visual.transform.FindChild("Strike")!.entity.Get<EnableCounter>();
+        Assert.Equal(1, counter.count);
+
+        Assert.Same(visual, PoolManager.Spawn(pool, default, Quaternion.Identity));
+        RunFrames();
+        Assert.Equal(1, counter.count);
+        RunSeconds(0.35f);
+        Assert.Equal(2, counter.count);
+    }
+
+    sealed class EnableCounter : Behaviour
+    {
+        public int count;
+
+        protected override void Enabled() => count++;
+    }
+
+    [Fact]
+    public void AStrikerWaitsForItsLaunchEachTimeItIsSpawnedAndStrikesItsCountOnce()
+    {
+        var impact = Pooled(new EnableCounter(), limit: 1, recycles: true);
+        var pool = Pooled(new SpreadStriker { strikeCount = 2, strikeDelay = 0, impact = impact });
+        for (int use = 1; use <= 2; use++)
+        {
+            var striker = PoolManager.Spawn(pool, default, Quaternion.Identity)!.Get<SpreadStriker>();
+            striker.Prepare(caster, null, new(0, 0, 5));
+            RunFrames(2);
+            Assert.Equal((true, 0), (striker.spawned, striker.strikedCount));
+
+            striker.Launch();
+            RunFrames();
+            Assert.Equal((true, 1), (striker.spawned, striker.strikedCount));
+            RunFrames();
+            Assert.Equal((false, 2), (striker.spawned, striker.strikedCount));
+        }
+    }
+
     [Fact]
     public void AnAreaKeepsItsPlaceAndLeavesItsVisualAloneOnceThatHasBeenReused()
     {
@@ -124,6 +175,16 @@ public sealed class PayloadTests : CombatTest
         CastArea(second);
         Assert.Equal([first.id, second.id],
             Live<AoeAttackController>().Select(area => (uint)area.networkObject.instantiationData![0]).Order());
+
+        var target = Spawn(0, 5);
+        var scripts = new[] { Define(new ScriptableAbilityDef()), Define(new ScriptableAbilityDef()) };
+        foreach (var script in scripts)
+        {
+            new ScriptableAbilityCastingAbilityDef { scriptableAbilityDef = script }
+                .Cast(default, Vector3.forward, caster, target);
+        }
+        Assert.Equal(scripts.Select(script => script.id),
+            Live<ScriptableAttackController>().Select(each => (uint)each.networkObject.instantiationData![0]).Order());
     }
 
     [Fact]
@@ -144,19 +205,24 @@ public sealed class PayloadTests : CombatTest
     [Fact]
     public void AnAuthoredVolleyLiesInItsOwnFrameAndKeepsItsTimes()
     {
-        var (def, first, second) = (Define(new AoeAttackDef()), Spawn(5, 0), Spawn(10, 0));
+        var (near, far) = (Define(new AoeAttackDef()), Define(new AoeAttackDef()));
+        var (first, second) = (Spawn(5, 0), Spawn(10, 0));
         new MultipleAoeAttackCastingAbilityDef
         {
             aoeAttackCastings =
             [
-                new() { aoeAttackDef = def, offset = new(0, 0, 10), castDelay = 0.5f },
-                new() { aoeAttackDef = def, offset = new(0, 0, 5) },
+                new() { aoeAttackDef = far, offset = new(0, 0, 10), castDelay = 0.5f },
+                new() { aoeAttackDef = near, offset = new(0, 0, 5) },
             ],
         }.Cast(default, Vector3.right, caster, null, true, null);
         RunSeconds(0.4f);
         Assert.Equal((1, 0), (first.hits.Count, second.hits.Count));
         RunSeconds(0.2f);
         Assert.Equal((1, 1), (first.hits.Count, second.hits.Count));
+
+        // Offline each member's object keeps the values it was made with.
+        Assert.Equal([near.id, far.id],
+            Live<AoeAttackController>().Select(area => (uint)area.networkObject.instantiationData![0]).Order());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using AssetBundles;
 using ZuGameClient;
 using ZuGameUtility;
 using ZuNet;
@@ -28,6 +29,19 @@ public sealed class ProjectileTests : CombatTest
     [InlineData(2, 5)]
     public void NoThrowReachesStraightDownOrAboveItsLine(float distance, float height) =>
         Assert.False(ProjectileMath.GetThrowingSpeed(default, new(0, height, distance), 45, -25, out _, out _));
+
+    [Fact]
+    public void ALoadListHoldsAnEntryForEachVisualOfEachProjectileEvenWithNothingToLoad()
+    {
+        List<ILoadOperation?> loads = [];
+        var volley = new MultipleProjectileCastingAbilityDef
+        {
+            projectiles = [new() { projectileDef = new() }, new() { projectileDef = Bullet() }],
+        };
+        volley.LoadAsync(loads);
+        Assert.Equal(10, loads.Count);
+        Assert.All(loads, Assert.Null);
+    }
 
     [Fact]
     public void ALedShotTurnsNoFurtherThanItsLimitAndALobLands()

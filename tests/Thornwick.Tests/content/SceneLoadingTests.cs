@@ -56,24 +56,14 @@ public sealed class SceneLoadingTests : EngineTest
 
     [Theory]
     [InlineData("en-US", @"^\d+%$")]
-    [InlineData("", @"^\d+ %$")]
+    [InlineData("es-ES", @"^\d+\s%$")]
     public void AManualLoadWithNoGameManagerHoldsTheBarUnderHalfInThePlayersNumbers(string culture, string shown)
     {
-        var before = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
-        var manager = default(SceneLoadingManager);
-        float held;
-        try
-        {
-            Load("Story", completesManually: true);
-            manager = SceneLoadingManager.instance!;
-            held = manager.loadingProgressSlider!.value;
-            RunSeconds(1);
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = before;
-        }
+        Device.culture = CultureInfo.GetCultureInfo(culture);
+        Load("Story", completesManually: true);
+        var manager = SceneLoadingManager.instance!;
+        float held = manager.loadingProgressSlider!.value;
+        RunSeconds(1);
 
         Assert.InRange(held, 0.01f, 0.5f);
         Assert.Equal(held, manager.loadingProgressSlider.value);

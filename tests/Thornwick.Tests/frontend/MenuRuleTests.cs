@@ -34,6 +34,43 @@ public sealed class MenuRuleTests : EngineTest
             .Select(index => $"{index + 1}:{DailyRewardUI.GetDailyReward(index, cycles).reward!.name}")));
     }
 
+    /// <summary>On the last day of a page the page moves on by one, and tomorrow's slot offers tomorrow's reward.</summary>
+    [Fact]
+    public void EachSlotOfTheCalendarOffersTheRewardOfTheDayThatItNames()
+    {
+        // A cycle of three days, worth 10, 20 and 30 gold.
+        var golds = Enumerable.Range(1, 3).Select(i => new DailyReward { currencyAmount = new() { gold = 10 * i } });
+        new DailyRewardsDocument { dailyRewardCycles = [new() { dailyRewards = [.. golds] }] }.BecomeInstance();
+        new UISettingDocument().BecomeInstance();
+        var calendar = new Entity("Calendar", new UIRect());
+        var slots = Enumerable.Range(0, 3).Select(_ =>
+        {
+            var slot = BareWidgets.Part(new DailyRewardItemComponent
+            {
+                daysText = BareWidgets.Part(new Text()),
+                countText = BareWidgets.Part(new Text()),
+                frameImage = BareWidgets.Part(new Image()),
+                rewardImage = BareWidgets.Part(new Image()),
+                nextMark = new Entity("Next"),
+                claimedMark = new Entity("Claimed"),
+            });
+            slot.transform.SetParent(calendar.transform);
+            return slot;
+        }).ToList();
+        calendar.Add(new DailyRewardUI
+        {
+            daysText = BareWidgets.Part(new Text()),
+            okButton = BareWidgets.Part(new Button()),
+            selectedFrame = BareWidgets.Part(new Mask()).transform,
+        });
+
+        Assert.True(calendar.Get<DailyRewardUI>().UpdateItems(new() { day = 3 }));
+        Assert.Equal(
+            ["2 Days x 20 claimed", "3 Days x 30 claimed", "4 Days x 10 next"],
+            slots.Select(slot => $"{slot.daysText.text} {slot.countText.text} "
+                + (slot.nextMark.isActive ? "next" : slot.claimedMark.isActive ? "claimed" : "")));
+    }
+
     [Theory]
     [InlineData("[Daily] Pruning", " Pruning")]
     [InlineData("[Daily]", "[Daily]")]

@@ -9,7 +9,7 @@ public sealed class OddsTests : EngineTest
     [Theory]
     [InlineData("en-US", "40.00%")]
     [InlineData("es-ES", "40,00 %")]
-    [InlineData("", "40.00 %")]
+    [InlineData("", "40.00%")]
     public void AGradesTotalReadsAsAPercentageInThePlayersCulture(string culture, string expected)
     {
         var grade = new GachaAppearanceItem(new PrizeBoxSetup { rate = Rate.five, chance = 40, prizeBox = new() });
@@ -22,17 +22,11 @@ public sealed class OddsTests : EngineTest
             elementItemTemplate = BareWidgets.Part(new PrizeItemDisplayComponent()).entity,
         });
 
-        var before = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
-        try
-        {
-            row.Init(grade);
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = before;
-        }
+        // A machine that names no culture reads English, while the engine's threads stay invariant.
+        Device.culture = Device.CultureOf(CultureInfo.GetCultureInfo(culture));
+        row.Init(grade);
 
         Assert.Equal((expected, "5"), (row.totalChanceText.text, row.starsText.text));
+        Assert.Equal(CultureInfo.InvariantCulture, CultureInfo.CurrentCulture);
     }
 }

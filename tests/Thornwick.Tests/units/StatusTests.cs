@@ -37,6 +37,22 @@ public sealed class StatusTests : UnitTest
     }
 
     [Fact]
+    public void AnEffectFromAndOnACharacterWithoutAttributesMeetsNoResistanceAndBurnsForNothing()
+    {
+        var unit = Spawn();
+        unit.hasAttributes = false;
+        var source = new CharacterStatusModifierSource
+        {
+            elementalType = ElementalType.Fire,
+            speedMultiplier = 0.5f,
+            damageOverTime = { baseDamageOrigin = 10 },
+        };
+        var modifier = source.Create(unit, unit, null, 1);
+        Assert.Equal(0.5f, modifier.speedMultiplier);
+        Assert.False(modifier.HasDamageOverTime());
+    }
+
+    [Fact]
     public void ABurnDealsHalfItsRateTwiceASecondUntilItEnds()
     {
         var unit = Spawn();

@@ -23,6 +23,20 @@ public sealed class UnitHealthTests : UnitTest
     }
 
     [Fact]
+    public void ACharacterWithoutAttributesHasAHundredHealthAndTakesAHitWhole()
+    {
+        var victim = Create();
+        victim.hasAttributes = false;
+        RunFrames();
+
+        var dealer = Spawn(Vector3.back);
+        dealer.Hit(victim, 30);
+        victim.GetUnitHealth().TakeDamage(
+            dealer, new AoeAttackDef { damage = { baseDamageOrigin = 10 }, hasKnockBack = true }, null, 0, null);
+        Assert.Equal(60u, victim.healthLeft);
+    }
+
+    [Fact]
     public void AUnitThatIsKilledByWhatAHitSetsOffDiesOnlyOnce()
     {
         var (dealer, victim) = (Spawn(), Spawn());

@@ -69,12 +69,15 @@ public abstract class UnitTest : EngineTest, INetworkAssetPool
         public uint team = 1;
         public float radius = 0.4f;
 
+        /// <summary>Off for a character whose attributes have not been built.</summary>
+        public bool hasAttributes = true;
+
         public uint healthLeft => GetUnitHealth().health;
 
         public override UnitHealth GetUnitHealth() => Get<UnitHealth>();
         public override CharacterStatusManager GetCharacterStatusManager() => Get<CharacterStatusManager>();
         public override CharacterStatus GetCharacterStatus() => GetCharacterStatusManager().status;
-        public override CharacterAttribute GetCharacterAttribute() => attributes;
+        public override CharacterAttribute GetCharacterAttribute() => hasAttributes ? attributes : null!;
         public override bool IsDead() => GetUnitHealth().IsDead();
         public override uint GetTeamID() => team;
         public override float GetRadius() => radius;

@@ -55,6 +55,33 @@ public sealed class OfflineRoomTests : EngineTest
         Assert.Equal(expected, heard);
     }
 
+    [Fact]
+    public void AReplayedRoomEventThatReplacesOneStillToComeReplaysOnlyWhatIsKept()
+    {
+        bool isRejoining = false;
+        string heard = "";
+        GameNetworking.RegisterEventHandler(5, (_, _, data) =>
+        {
+            heard += data.ReadByte();
+            if (isRejoining) Raise(6, 9);
+        });
+        GameNetworking.RegisterEventHandler(6, (_, _, data) => heard += data.ReadByte());
+        Raise(5, 1);
+        Raise(6, 2);
+
+        heard = "";
+        isRejoining = true;
+        Rejoin();
+        Assert.Equal("19", heard);
+
+        static void Raise(uint code, byte value)
+        {
+            var raised = GameNetworking.RaiseEvent(code, EventTarget.AllCached, 0);
+            raised.netBuffer.Write(value);
+            raised.Send();
+        }
+    }
+
     // A sent event keeps its buffer only when the object's cache took it, so that a late write reaches no other event.
     [Theory]
     [InlineData(EventTarget.All, OfflineEventType.Invoke, "12")]
@@ -232,6 +259,20 @@ public sealed class OfflineRoomTests : EngineTest
         module.ClearPlayers();
         Assert.Equal(
             (null, null, 0), (GameNetworking.properties, GameNetworking.localPlayer, module.roster.GetPlayers().Count));
+    }
+
+    [Fact]
+    public void TheLocalPlayerIsListedExactlyWhileItIsInAChannel()
+    {
+        var ash = GameNetworking.localPlayer!;
+        Assert.Equal([ash], GameNetworking.GetPlayers());
+
+        GameNetworking.LeaveChannel(0);
+        Assert.Empty(GameNetworking.GetPlayers());
+
+        GameNetworking.JoinChannel(0);
+        Assert.Equal([ash], GameNetworking.GetPlayers());
+        Assert.Same(ash, GameNetworking.GetMasterPlayer(0));
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public partial class MobCharacterCommander
         {
             var ahead = agent.nextTurn - transform.position;
             if (ahead.Length() > 1) look = ahead.flat.normalized;
-            else if (!agent.desiredVelocity.isNearZero) look = agent.desiredVelocity.normalized;
+            else if (agent.desiredVelocity != Vector3.Zero) look = agent.desiredVelocity.normalized;
             keepTargetAimablePointTime = 0;
         }
 

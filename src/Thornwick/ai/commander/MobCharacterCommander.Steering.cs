@@ -37,9 +37,13 @@ public partial class MobCharacterCommander
             : 1;
         var move = (agent.desiredVelocity / agent.speed * pace).ClampLength(1);
 
-        seperationVector = enableSeperationSteering
-            ? Maths.MoveTowards(seperationVector, FindSeperation(info), seperationAcceleration * deltaTime)
-            : Vector3.Zero;
+        if (!enableSeperationSteering)
+        {
+            (seperationVector, command.moveVector) = (Vector3.Zero, move);
+            return;
+        }
+
+        seperationVector = Maths.MoveTowards(seperationVector, FindSeperation(info), seperationAcceleration * deltaTime);
         command.moveVector = (move + seperationVector).normalized * move.Length();
     }
 

@@ -34,9 +34,9 @@ public partial class MobCharacterCommander
         if (!allowStrafe || !tryStrafeCooldown.IsFinished() || !strafeCooldown.IsFinished()) return false;
 
         tryStrafeCooldown.Trigger();
-        if (Rng.value > strafeProbability || command.target is not { } target) return false;
+        if (Rng.value > strafeProbability) return false;
 
-        var toTarget = target.GetPosition() - info.finder.GetPosition();
+        var toTarget = command.target!.GetPosition() - info.finder.GetPosition();
         var band = info.canObserveTarget ? allowToStrafeDistanceWithTargetLOS : allowToStrafeDistanceWithoutTargetLOS;
         if (!band.Contains(toTarget.Length() * info.scale)
             || !FindStrafePosition(info.agent, toTarget.normalized, strafeDistance * info.scale, out var position))

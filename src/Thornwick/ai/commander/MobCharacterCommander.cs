@@ -8,7 +8,7 @@ namespace Thornwick;
 /// </summary>
 public partial class MobCharacterCommander : Behaviour, IMobCharacterCommander, IMobCharacterLookCommandResponser
 {
-    /// <summary>Authored on older mob templates; nothing reads it any more.</summary>
+    /// <summary>Kept with the authored tuning; no step of the brain reads it.</summary>
     public float leastDestinationDifference = 0.25f;
 
     /// <summary>Seconds for which a target counts as observed after it was last seen.</summary>
@@ -103,7 +103,7 @@ public partial class MobCharacterCommander : Behaviour, IMobCharacterCommander, 
 
     protected virtual void UpdateIdleBehaviour(MobCharacterCommand command, in MobCharacterInfo info, float deltaTime)
     {
-        if (!randomlyDetectTarget) return;
+        if (!randomlyDetectTarget || Unit.all.Count == 0) return;
 
         searchableTargets.Clear();
         uint team = info.finder.GetTeamID();
@@ -113,7 +113,7 @@ public partial class MobCharacterCommander : Behaviour, IMobCharacterCommander, 
             if (!unit.IsDead() && TeamLogic.IsEnemy(team, unit.GetTeamID())) searchableTargets.Add(unit);
         }
 
-        targetSelector.DetectTarget(searchableTargets.Sample());
+        if (searchableTargets.Count > 0) targetSelector.DetectTarget(searchableTargets.Sample());
     }
 
     protected virtual void UpdateEngageBehaviour(MobCharacterCommand command, in MobCharacterInfo info, float deltaTime)
@@ -129,24 +129,21 @@ public partial class MobCharacterCommander : Behaviour, IMobCharacterCommander, 
     protected void PickSkill(MobCharacterCommand command, in MobCharacterInfo info, List<MobSkill> skills)
     {
         command.skillToUse = null;
+        if (skills.Count == 0 || info.actionManager.ActionHasBeenTaken()) return;
+
+        float distanceToTarget = DistanceBetween(info.finder, command.target!);
         foreach (var skill in skills)
         {
-            if (PickSkill(command, info, skill)) return;
+            if (Take(command, info, skill, distanceToTarget)) return;
         }
     }
 
-    protected bool PickSkill(MobCharacterCommand command, in MobCharacterInfo info, MobSkill skill)
+    protected void PickSkill(MobCharacterCommand command, in MobCharacterInfo info, MobSkill skill)
     {
         command.skillToUse = null;
-        if (command.target is not { } target || info.actionManager.ActionHasBeenTaken()) return false;
+        if (info.actionManager.ActionHasBeenTaken()) return;
 
-        var chosen = skill.TryToTrigger(
-            command, info, DistanceBetween(info.finder, target), command.observingTarget, startSprintTime);
-        if (chosen == null) return false;
-
-        command.skillToUse = chosen.actionIdentifier;
-        if (chosen.resetPath) info.agent.ClearPath();
-        return true;
+        Take(command, info, skill, DistanceBetween(info.finder, command.target!));
     }
 
     protected virtual void FixAgent(in MobCharacterInfo info)
@@ -155,6 +152,16 @@ public partial class MobCharacterCommander : Behaviour, IMobCharacterCommander, 
     }
 
     static float DistanceBetween(IUnit a, IUnit b) => Vector3.Distance(a.GetPosition(), b.GetPosition());
+
+    bool Take(MobCharacterCommand command, in MobCharacterInfo info, MobSkill skill, float distanceToTarget)
+    {
+        var chosen = skill.TryToTrigger(command, info, distanceToTarget, command.observingTarget, startSprintTime);
+        if (chosen == null) return false;
+
+        command.skillToUse = chosen.actionIdentifier;
+        if (chosen.resetPath) info.agent.ClearPath();
+        return true;
+    }
 
     void UpdateTarget(MobCharacterCommand command, in MobCharacterInfo info, float deltaTime)
     {

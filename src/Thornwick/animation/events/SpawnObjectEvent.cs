@@ -30,7 +30,7 @@ public sealed class SpawnObjectEvent : AnimatorEvent, IPreloadableComponent
             Template.Spawn(template, position, rotation).transform.localScale = scale;
     }
 
-    public void LoadAsync(List<ILoadOperation> result)
+    public void LoadAsync(List<ILoadOperation?> result)
     {
         PoolManager.CreateTemplateInstance(poolObject);
         if (objectTemplate.assigned && objectTemplate.LoadAsync() is { } operation) result.Add(operation);

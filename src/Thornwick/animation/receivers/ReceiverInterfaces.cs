@@ -46,5 +46,5 @@ public interface ILimitRootMovementEventReceiver
 /// <summary>A state component that adds to a list what must be loaded before it is first used.</summary>
 public interface IPreloadableComponent
 {
-    void LoadAsync(List<ILoadOperation> result);
+    void LoadAsync(List<ILoadOperation?> result);
 }

@@ -38,18 +38,13 @@ public class TargetablePointManager : Behaviour
         foreach (var point in targetablePoints) point.Setup(this);
     }
 
-    protected override void Enabled() => Register();
-
-    // A unit that stands in the scene from the start may be enabled before the manager exists.
-    protected override void FirstTick() => Register();
+    protected override void Enabled()
+    {
+        foreach (var point in targetablePoints) TargetingManager.instance.OrNull()?.RegisterTargetablePoint(point);
+    }
 
     protected override void Disabled()
     {
         foreach (var point in targetablePoints) TargetingManager.instance.OrNull()?.UnregisterTargetablePoint(point);
-    }
-
-    void Register()
-    {
-        foreach (var point in targetablePoints) TargetingManager.instance.OrNull()?.RegisterTargetablePoint(point);
     }
 }

@@ -18,9 +18,15 @@ public abstract class CharacterWeaponBase : Behaviour, IWeapon
 
     public virtual WeaponItem GetIdentity() => weaponItem;
 
-    public virtual void Show() => entity.isActive = true;
+    public virtual void Show()
+    {
+        if (!entity.isActive) entity.isActive = true;
+    }
 
-    public virtual void Hide() => entity.isActive = false;
+    public virtual void Hide()
+    {
+        if (entity.isActive) entity.isActive = false;
+    }
 
     public virtual void Reset()
     {

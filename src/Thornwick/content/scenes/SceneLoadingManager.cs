@@ -1,4 +1,3 @@
-using System.Globalization;
 using AssetBundles;
 using ZuEngine.UI;
 using ZuUtility;
@@ -164,7 +163,7 @@ public sealed class SceneLoadingManager : Behaviour
         // The text changes only when the whole percentage does, which spares a new string in most frames.
         int percent = Maths.RoundToInt(shownProgress * 100);
         if (loadingProgressText != null && percent != shownPercent)
-            loadingProgressText.text = (percent / 100.0).ToString("P0", CultureInfo.CurrentCulture);
+            loadingProgressText.text = (percent / 100.0).ToString("P0", Device.culture);
         shownPercent = percent;
     }
 }

@@ -65,9 +65,9 @@ public sealed class GameResourcesPreloader : ZuUtility.Singleton<GameResourcesPr
     static IEnumerable<ZuFsmStateMachine> NestedIn(ZuFsmStateMachine machine) =>
         machine.stateMachines.SelectMany(child => NestedIn(child.stateMachine).Prepend(child.stateMachine));
 
-    static IEnumerator LoadInTurn(Action<List<ILoadOperation>> start)
+    static IEnumerator LoadInTurn(Action<List<ILoadOperation?>> start)
     {
-        List<ILoadOperation> operations = [];
+        List<ILoadOperation?> operations = [];
         start(operations);
         foreach (var operation in operations)
             if (operation != null) yield return operation;

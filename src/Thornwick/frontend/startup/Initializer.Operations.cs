@@ -1,4 +1,3 @@
-using System.Globalization;
 using AssetBundles;
 using Thornwick.UI;
 
@@ -47,7 +46,7 @@ public sealed partial class Initializer
             if (accepted) return;
 
             string text =
-                string.Format(CultureInfo.InvariantCulture, TwkMessage.DownloadRequestDescription, count, size);
+                string.Format(Device.culture, TwkMessage.DownloadRequestDescription, count, size);
             Views.Tell(TwkMessage.Update, text, () => accepted = true);
         }
 

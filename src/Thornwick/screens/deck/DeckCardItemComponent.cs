@@ -51,6 +51,7 @@ public sealed class DeckCardItemComponent : DeckSlotCardItemDragComponent
     public override void Reset()
     {
         base.Reset();
+        dragEnabled = true;
         scaleTweenEffect.StopTween();
     }
 

@@ -68,7 +68,7 @@ public sealed class DeckUI : ListItemView
         instance = this;
         panel = Get<DeckPanel>();
         backButon.onClick.Add(panel.Cancel);
-        filterButton.onClick.Add(() => FilterPopup.instance!.Show());
+        filterButton.onClick.Add(() => FilterPopup.instance!.ToggleShow(true));
         deckOkButton.onClick.Add(SaveDeck);
     }
 

@@ -50,12 +50,17 @@ public sealed class GachaPoolList : ListView<PrizePool, GachaPoolItemComponent>
 
     protected override void OnBeforeClear() => OnPrizePoolSelected(null);
 
-    protected override void OnAddListElement(ElementInfo elementInfo) =>
+    protected override void OnAddListElement(ElementInfo elementInfo)
+    {
         elementInfo.component.Init(elementInfo.element, OnPrizePoolSelected);
+        elementInfo.component.entity.isActive = true;
+    }
 
     protected override void OnAfterRefresh()
     {
-        if (elementsInfos is [var first, ..]) OnPrizePoolSelected(first.component);
+        if (elementsInfos.Count == 0) return;
+        int index = selectedIdx is { } chosen && chosen < elementsInfos.Count ? chosen : 0;
+        OnPrizePoolSelected(elementsInfos[index].component);
     }
 
     protected override void Created() => moreButton.onClick.Add(ScrollDown);

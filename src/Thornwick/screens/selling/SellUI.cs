@@ -30,7 +30,7 @@ public sealed class SellUI : ListItemView
 
     protected override void Created()
     {
-        filterButton.onClick.Add(() => FilterPopup.instance!.Show());
+        filterButton.onClick.Add(() => FilterPopup.instance!.ToggleShow(true));
         sellButton.onClick.Add(() =>
             SellItemPopup.instance?.Show("Sell", null, null, includeNoButton: true));
         selectMultipleItemsToggle.onChanged.Add(ToggleSelectMultipleItems);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Thornwick.UI;
 
 /// <summary>Comparisons of entries. All put the larger value first, but for type and number.</summary>
@@ -19,7 +21,7 @@ public static class InventorySorter
     /// <summary>Two skills go by their card numbers, anything else by item id.</summary>
     public static int Number(BaseInventoryData x, BaseInventoryData y) =>
         x.gameItem is SkillItem first && y.gameItem is SkillItem second
-            ? string.Compare(first.cardIndex, second.cardIndex, StringComparison.CurrentCulture)
+            ? string.Compare(first.cardIndex, second.cardIndex, Device.culture, CompareOptions.None)
             : Nullable.Compare(x.gameItem?.id, y.gameItem?.id);
 
     public static int Defense(BaseInventoryData x, BaseInventoryData y)

@@ -52,7 +52,7 @@ public static partial class TwkMessage
     /// <summary>A format; {0} is the number of files and {1} their size.</summary>
     public static string DownloadRequestDescription => ToMessage("This will download {0} files of {1} MB for update");
 
-    public static string NTimesLeft(int count) => string.Format(count <= 1 ? TimeLeft : TimesLeft, count);
+    public static string NTimesLeft(int count) => string.Format(Device.culture, count <= 1 ? TimeLeft : TimesLeft, count);
 
     public static string ToMessage(string term) => Localization.Translate(term);
 

@@ -84,7 +84,7 @@ public partial class KinematicActor
         if (useGravity) current += Vector3.down * gravity * deltaTime;
         current /= 1 + drag * deltaTime;
         var vertical = current.ProjectOn(up);
-        return extraUpDrag > 0 ? current - vertical + vertical / (1 + extraUpDrag * deltaTime) : current;
+        return extraUpDrag > float.Epsilon ? current - vertical + vertical / (1 + extraUpDrag * deltaTime) : current;
     }
 
     Vector3 SlideOff(Collider ground, Vector3 current)

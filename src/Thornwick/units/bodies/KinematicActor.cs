@@ -71,6 +71,10 @@ public partial class KinematicActor : Behaviour, IMotorDriver
         nextRotation = null;
     }
 
+    public virtual void BeforeCharacterUpdate(float deltaTime)
+    {
+    }
+
     public virtual void PostGroundingUpdate(float deltaTime)
     {
         var (now, before) = (motor.ground, motor.previousGround);
@@ -81,10 +85,34 @@ public partial class KinematicActor : Behaviour, IMotorDriver
         UpdateIsGrounded();
     }
 
+    public virtual void AfterCharacterUpdate(float deltaTime)
+    {
+    }
+
     public virtual bool IsColliderValidForCollisions(Collider collider) =>
         !ignoredColliders.Contains(collider)
         && (!oneWayColliderMask.Contains(collider.entity.layer)
             || Vector3.Dot(collider.transform.forward, velocity) < 0);
+
+    /// <summary>The motor's own verdict on what it touches stands.</summary>
+    public virtual void OnGroundHit(Collider collider, Vector3 normal, Vector3 point, ref ZuEngine.Footing footing)
+    {
+    }
+
+    /// <inheritdoc cref="OnGroundHit"/>
+    public virtual void OnMovementHit(Collider collider, Vector3 normal, Vector3 point, ref ZuEngine.Footing footing)
+    {
+    }
+
+    /// <inheritdoc cref="OnGroundHit"/>
+    public virtual void ProcessHitStabilityReport(
+        Collider collider, Vector3 normal, Vector3 point, Vector3 position, Quaternion rotation, ref ZuEngine.Footing footing)
+    {
+    }
+
+    public virtual void OnDiscreteCollisionDetected(Collider collider)
+    {
+    }
 
     protected virtual void OnFoundAnyGround() { }
     protected virtual void OnLeaveGround() { }

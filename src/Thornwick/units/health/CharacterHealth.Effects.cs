@@ -15,8 +15,7 @@ public partial class CharacterHealth
 
     protected virtual void HandleAttackEffect(IDamageDealer damageDealer, uint damage)
     {
-        if (damageDealer.GetCharacterAttribute() is not { } dealerAttribute) return;
-
+        var dealerAttribute = damageDealer.GetCharacterAttribute();
         if (isMasterPlayer) HandleAttackEffectMaster(damageDealer, dealerAttribute, damage);
         if (damageDealer.IsMine()) HandleAttackEffectSelf(damageDealer, dealerAttribute, damage);
     }

@@ -9,6 +9,7 @@ public partial class CharacterHealth : UnitHealth
 {
     const uint HealthWithoutAttributes = 100;
 
+    /// <summary>Stands in for the attributes of a character whose set has not been built: no armour, no resistance.</summary>
     static readonly CharacterAttribute noAttributes = new();
 
     public bool enableHurtRimLight = true;

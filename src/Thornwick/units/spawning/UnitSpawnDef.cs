@@ -5,7 +5,7 @@ using ZuNet;
 namespace Thornwick;
 
 /// <summary>A unit that an ability can summon or a checkpoint can send in.</summary>
-[ItemCategory("Unit Spawn Definition", typeof(AbilityDatabase))]
+[ItemCategory("Unit Spawn Definition", 0, typeof(AbilityDatabase))]
 public class UnitSpawnDef : Item
 {
     public string assetID = "";

@@ -10,7 +10,7 @@ public static class Device
 {
     static Device() => Engine.stopped += () =>
     {
-        (platform, isDevelopmentBuild, language) = (runningPlatform, false, Language.English);
+        (platform, isDevelopmentBuild, language, culture) = (runningPlatform, false, Language.English, English);
         (isPaused, shippedFolder, addressOpener, pauseChanged) = (false, "", null, null);
         permissions = null;
     };
@@ -24,6 +24,15 @@ public static class Device
 
     /// <summary>English until the launcher sets it from <see cref="LanguageOf"/>, so that tests never vary.</summary>
     public static Language language { get; set; } = Language.English;
+
+    /// <summary>
+    /// How the texts that a player reads write numbers and order names: English until the launcher sets it from
+    /// <see cref="CultureOf"/>. What is stored, sent or logged keeps to the invariant culture, which the engine gives
+    /// the threads, so that no file or message depends on the machine.
+    /// </summary>
+    public static CultureInfo culture { get; set; } = English;
+
+    static CultureInfo English => CultureInfo.GetCultureInfo("en");
 
     /// <summary>The program's version, such as "1.0.0".</summary>
     public static string version { get; } = Assembly.GetExecutingAssembly().GetName().Version!.ToString(3);
@@ -74,6 +83,10 @@ public static class Device
         if (addressOpener != null) addressOpener(address);
         else if (Engine.host is not HeadlessHost) OpenInShell(uri);
     }
+
+    /// <summary>A machine that names no culture of its own is taken to read English, as in <see cref="LanguageOf"/>.</summary>
+    public static CultureInfo CultureOf(CultureInfo machineCulture) =>
+        machineCulture.Equals(CultureInfo.InvariantCulture) ? English : machineCulture;
 
     public static Language LanguageOf(CultureInfo culture) => culture.TwoLetterISOLanguageName switch
     {

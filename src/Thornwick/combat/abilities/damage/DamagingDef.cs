@@ -15,7 +15,7 @@ public abstract class DamagingDef : Item, IDamageDef
     public CameraShakeOptionsAsset? receiverCameraShakeOptions;
 
     /// <summary>Adds the loads of the payload's visuals.</summary>
-    public abstract void LoadAsync(List<ILoadOperation> results);
+    public abstract void LoadAsync(List<ILoadOperation?> results);
 
     public bool IsAttackEffectAllowed(
         IDamageDealer damageDealer, IDamageReceiver damageReceiver, DamageInfo? damageInfo, int damageIndex) =>

@@ -18,7 +18,7 @@ public abstract class AbilityDef : Item
     protected virtual DamagingDef? mainPayload => null;
 
     /// <summary>Adds the loads of everything that a cast may spawn.</summary>
-    public virtual void LoadAsync(List<ILoadOperation> results) => mainPayload?.LoadAsync(results);
+    public virtual void LoadAsync(List<ILoadOperation?> results) => mainPayload?.LoadAsync(results);
 
     /// <summary>With a next setup, each value that would change reads "now (to) then".</summary>
     public virtual string FillAbilityDescription(string description, PlayerAbilitySetup? abilitySetup,

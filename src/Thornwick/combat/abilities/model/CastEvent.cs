@@ -12,7 +12,7 @@ public abstract class CastEvent : AnimatorEvent<IAbilityCaster>, IPreloadableCom
 
     public override float GetTriggerTime() => triggerTime;
 
-    public void LoadAsync(List<ILoadOperation> result) => ability?.LoadAsync(result);
+    public void LoadAsync(List<ILoadOperation?> result) => ability?.LoadAsync(result);
 
     public sealed override void OnTrigger(IAbilityCaster eventReceiver, ZuAnimator animator,
         ZuAnimatorStateInfo stateInfo, bool isCurrentState, int layerIndex, float deltaTime) => Cast(eventReceiver);

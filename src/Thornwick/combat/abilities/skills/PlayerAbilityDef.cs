@@ -3,7 +3,7 @@ using ItemSystem;
 namespace Thornwick;
 
 /// <summary>A player's skill: one setup for each of its levels.</summary>
-[ItemCategory("PlayerAbility", typeof(AbilityDatabase))]
+[ItemCategory("PlayerAbility", 0, typeof(AbilityDatabase))]
 public class PlayerAbilityDef : Item
 {
     public PlayerAbilitySetup[] setups = [];

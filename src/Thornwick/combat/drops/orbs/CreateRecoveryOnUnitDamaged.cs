@@ -7,11 +7,12 @@ public sealed class CreateRecoveryOnUnitDamaged : Behaviour
     public RecoveryGenerationSetting[] recoveryGenerationSettings = [];
 
     IUnit unit = null!;
+    UnitHealth health = null!;
 
     protected override void FirstTick()
     {
         unit = FindInParents<IUnit>()!;
-        var health = unit.GetUnitHealth();
+        health = unit.GetUnitHealth();
         health.onTakeDamage += (dealer, _, damage, _) => OnDamaged(dealer, damage);
         health.onTakeMeleeDamage += (dealer, _, damage) => OnDamaged(dealer, damage);
     }

@@ -49,7 +49,7 @@ public class Recovery : Item
         if (!hasOrb) Give(targetPlayer, (uint)total);
     }
 
-    public void Give(Player player, uint mana)
+    void Give(Player player, uint mana)
     {
         player.health.RecoverMana(mana);
         absortUnitVfx?.Spawn(player);

@@ -29,7 +29,7 @@ public sealed class RecoveryObject : Behaviour, IPoolObjectCallback, IBeforeSave
         foreach (var particles in particleSystems) particles.Play(withChildren: false);
     }
 
-    public void OnDespawned() => (spawnPool, player) = (null, null);
+    public void OnDespawned() => spawnPool = null;
 
     public void Setup(Recovery identifier, Player player, uint manaGain, float scale)
     {
@@ -48,9 +48,14 @@ public sealed class RecoveryObject : Behaviour, IPoolObjectCallback, IBeforeSave
         if (isDeactivateRequested) return;
 
         isDeactivateRequested = true;
+        if (immediate)
+        {
+            spawnPool.DespawnOrDestroy(entity);
+            return;
+        }
+
         despawnTime = Clock.time + MathF.Max(despawnDuration, particleFadeOutDuration);
         foreach (var particles in particleSystems) particles.StopEmitting(withChildren: false);
-        if (immediate) spawnPool.DespawnOrDestroy(entity);
     }
 
     protected override void Tick()
@@ -89,8 +94,9 @@ public sealed class RecoveryObject : Behaviour, IPoolObjectCallback, IBeforeSave
 
     void Absorb(Player taker)
     {
-        identifier.Give(taker, manaGain);
+        taker.health.RecoverMana(manaGain);
         PoolManager.Spawn(identifier.hitEffect, transform.position, transform.rotation, transform.localScale);
+        identifier.absortUnitVfx?.Spawn(taker);
         Deactivate(immediate: false);
     }
 }

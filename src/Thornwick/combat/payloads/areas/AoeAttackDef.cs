@@ -5,7 +5,7 @@ using ObjectPooling;
 namespace Thornwick;
 
 /// <summary>A sphere that hurts the enemies within it, once or for a while. Walls do not shield them.</summary>
-[ItemCategory("AOE Attack Definition", typeof(AbilityDatabase))]
+[ItemCategory("AOE Attack Definition", 0, typeof(AbilityDatabase))]
 public class AoeAttackDef : PushingDef
 {
     public string aoeAttackControllerAssetID = "AC";
@@ -25,5 +25,5 @@ public class AoeAttackDef : PushingDef
     public AreaPlan plan =>
         new(aoeAttackControllerAssetID, spawnAtCasterPosition, followCasterPosition, followCasterRotation);
 
-    public override void LoadAsync(List<ILoadOperation> results) => results.AddLoads(aoeAttackObject);
+    public override void LoadAsync(List<ILoadOperation?> results) => results.AddLoads(aoeAttackObject);
 }

@@ -5,7 +5,7 @@ using ObjectPooling;
 namespace Thornwick;
 
 /// <summary>A thick ray that is held for a while. Its layer masks start out empty, and hit nothing until set.</summary>
-[ItemCategory("Beam Attack Definition", typeof(AbilityDatabase))]
+[ItemCategory("Beam Attack Definition", 0, typeof(AbilityDatabase))]
 public class BeamAttackDef : PushingDef
 {
     public string beamAttackControllerAssetID = "BC";
@@ -33,7 +33,7 @@ public class BeamAttackDef : PushingDef
 
     public BeamAttackDef() => (targetLayer, environmentLayer, knockBackDistance, knockBackDuration) = (0, 0, 1, 0.3f);
 
-    public override void LoadAsync(List<ILoadOperation> results) => results.AddLoads(beamAttackObject);
+    public override void LoadAsync(List<ILoadOperation?> results) => results.AddLoads(beamAttackObject);
 
     protected override Vector3 PushDirection(IDamageDealer dealer, IDamageReceiver receiver, DamageInfo? hit) =>
         hit?.direction ?? base.PushDirection(dealer, receiver, hit);

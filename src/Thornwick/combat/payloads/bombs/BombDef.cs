@@ -6,7 +6,7 @@ using ZuGameClient;
 namespace Thornwick;
 
 /// <summary>A thrown charge that arms where it lands, and goes off on contact or in time. Metres and seconds.</summary>
-[ItemCategory("Bomb Definition", typeof(AbilityDatabase))]
+[ItemCategory("Bomb Definition", 0, typeof(AbilityDatabase))]
 public class BombDef : PushingDef
 {
     public string bombControllerAssetID = "BOC";
@@ -30,7 +30,7 @@ public class BombDef : PushingDef
 
     public float destroyDelay = 3;
 
-    public override void LoadAsync(List<ILoadOperation> results) => results.AddLoads(bombObject, explosionObject);
+    public override void LoadAsync(List<ILoadOperation?> results) => results.AddLoads(bombObject, explosionObject);
 
     public override bool ShowCriticalDamageDigit(int damageIndex) => true;
 

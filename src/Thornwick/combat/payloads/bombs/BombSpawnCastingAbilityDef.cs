@@ -23,7 +23,7 @@ public class BombSpawnCastingAbilityDef : BombSpawnAbilityDef
 
     protected override DamagingDef? mainPayload => bombSpawnSettings.FirstOrDefault()?.bombSpawnDef;
 
-    public override void LoadAsync(List<ILoadOperation> results)
+    public override void LoadAsync(List<ILoadOperation?> results)
     {
         foreach (var setting in bombSpawnSettings) setting.bombSpawnDef.LoadAsync(results);
     }

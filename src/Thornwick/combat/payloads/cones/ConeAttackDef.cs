@@ -7,7 +7,7 @@ namespace Thornwick;
 /// <summary>
 /// One strike at every enemy in a sector. Its layer masks start out empty, and hit nothing until set.
 /// </summary>
-[ItemCategory("Cone Attack Definition", typeof(AbilityDatabase))]
+[ItemCategory("Cone Attack Definition", 0, typeof(AbilityDatabase))]
 public class ConeAttackDef : PushingDef
 {
     public string coneAttackControllerAssetID = "CC";
@@ -26,5 +26,5 @@ public class ConeAttackDef : PushingDef
 
     public ConeAttackDef() => targetLayer = environmentLayer = 0;
 
-    public override void LoadAsync(List<ILoadOperation> results) => results.AddLoads(coneAttackObject);
+    public override void LoadAsync(List<ILoadOperation?> results) => results.AddLoads(coneAttackObject);
 }

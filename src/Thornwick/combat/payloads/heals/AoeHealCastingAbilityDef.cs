@@ -11,7 +11,7 @@ public class AoeHealCastingAbilityDef : AoeHealAbilityDef
     public float groundCheckOffset = 2;
     public LayerMask groundLayer = GameLayer.EnvironmentMask;
 
-    public override void LoadAsync(List<ILoadOperation> results) => aoeHealDef.LoadAsync(results);
+    public override void LoadAsync(List<ILoadOperation?> results) => aoeHealDef.LoadAsync(results);
 
     public override CharacterStatusModifierSource? GetMainStatusModifierSource() =>
         aoeHealDef.statusModifierSources.FirstOrDefault();

@@ -5,7 +5,7 @@ using ObjectPooling;
 namespace Thornwick;
 
 /// <summary>A sphere that heals its caster, once or for as long as they stay within it.</summary>
-[ItemCategory("AOE Heal Definition", typeof(AbilityDatabase))]
+[ItemCategory("AOE Heal Definition", 0, typeof(AbilityDatabase))]
 public class AoeHealDef : Item
 {
     public string aoeHealControllerAssetID = "AH";
@@ -33,5 +33,5 @@ public class AoeHealDef : Item
     public bool GetStatusModifier(IUnit caster, IUnit receiver, List<CharacterStatusModifier> results) =>
         statusModifierSources.CreateAll(caster, receiver, results);
 
-    public void LoadAsync(List<ILoadOperation> results) => results.AddLoads(aoeHealObject);
+    public void LoadAsync(List<ILoadOperation?> results) => results.AddLoads(aoeHealObject);
 }

@@ -7,7 +7,7 @@ namespace Thornwick;
 /// <summary>
 /// An attack that is settled at once along a ray. Lengths are in metres, and its damage never falls off.
 /// </summary>
-[ItemCategory("Instant Attack Definition", typeof(AbilityDatabase))]
+[ItemCategory("Instant Attack Definition", 0, typeof(AbilityDatabase))]
 public class InstantAttackDef : PushingDef
 {
     public PoolObject muzzleFlashObject;
@@ -33,6 +33,6 @@ public class InstantAttackDef : PushingDef
 
     public InstantAttackDef() => allowAttackEffect = true;
 
-    public override void LoadAsync(List<ILoadOperation> results) =>
+    public override void LoadAsync(List<ILoadOperation?> results) =>
         results.AddLoads(muzzleFlashObject, onHitEnemyObject, onHitEnvObject);
 }

@@ -5,7 +5,7 @@ using ObjectPooling;
 namespace Thornwick;
 
 /// <summary>A body that flies at a constant speed and turns after its target. Metres, seconds and degrees.</summary>
-[ItemCategory("Guided Missile Definition", typeof(AbilityDatabase))]
+[ItemCategory("Guided Missile Definition", 0, typeof(AbilityDatabase))]
 public class GuidedMissileDef : DamagingDef
 {
     public string guidedMissileControllerAssetID = "GC";
@@ -29,6 +29,6 @@ public class GuidedMissileDef : DamagingDef
 
     public GuidedMissileDef() => allowAttackEffect = true;
 
-    public override void LoadAsync(List<ILoadOperation> results) =>
+    public override void LoadAsync(List<ILoadOperation?> results) =>
         results.AddLoads(missileObject, explosionObject, muzzleFlashObject);
 }

@@ -7,7 +7,7 @@ namespace Thornwick;
 /// <summary>
 /// A body that flies until it meets an enemy, the scenery or the end of its range. Lengths are in metres.
 /// </summary>
-[ItemCategory("Projectile Definition", typeof(AbilityDatabase))]
+[ItemCategory("Projectile Definition", 0, typeof(AbilityDatabase))]
 public class ProjectileDef : DamagingDef
 {
     public const int CriticalHitIndex = 1;
@@ -53,7 +53,7 @@ public class ProjectileDef : DamagingDef
 
     public ProjectileDef() => allowAttackEffect = true;
 
-    public override void LoadAsync(List<ILoadOperation> results) => results.AddLoads(
+    public override void LoadAsync(List<ILoadOperation?> results) => results.AddLoads(
         projectileObject, muzzleFlashObject, explosionObject, explosionOnHitEnemyObject, explosionOnHitEnvObject);
 
     public override Damage GetDamage(IDamageDealer damageDealer, IDamageReceiver damageReceiver, float damageLevel,
@@ -64,11 +64,8 @@ public class ProjectileDef : DamagingDef
             damageDealer.GetCharacterAttribute(), damageDealer.GetCharacterStatus(), damageLevel);
         float distance = Vector3.Distance(
             damageReceiver.GetPosition(), damageInfo?.position ?? damageDealer.GetPosition());
-        if (distance > dropOffStartRange)
-        {
-            float spent = distance >= range ? 1 : (distance - dropOffStartRange) / (range - dropOffStartRange);
-            dealt.baseDamage *= MathF.Pow(damageDropOffModifier, spent);
-        }
+        dealt.baseDamage *= MathF.Pow(
+            damageDropOffModifier, Maths.Clamp01((distance - dropOffStartRange) / (range - dropOffStartRange)));
 
         if (damageIndex == CriticalHitIndex) dealt *= criticalHitDamageMultiplier;
         return dealt * (playerAbilitySetup?.abilityModifier.damageMultiplier ?? 1) * enhancement;

@@ -3,7 +3,7 @@ using ItemSystem;
 namespace Thornwick;
 
 /// <summary>A payload that is a script, which also says what its hits deal.</summary>
-[ItemCategory("Scriptable Ability Definition", typeof(AbilityDatabase))]
+[ItemCategory("Scriptable Ability Definition", 0, typeof(AbilityDatabase))]
 public class ScriptableAbilityDef : Item, IDamageDef
 {
     public string scriptableAbilityControllerAssetID = "SC";

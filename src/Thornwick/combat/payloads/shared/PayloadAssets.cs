@@ -7,13 +7,10 @@ namespace Thornwick;
 /// <summary>The pooled visuals and network templates that payloads are made of.</summary>
 static class PayloadAssets
 {
-    /// <summary>Adds a load for each visual that is not there yet.</summary>
-    public static void AddLoads(this List<ILoadOperation> results, params ReadOnlySpan<PoolObject> visuals)
+    /// <summary>Adds one entry for each visual, in order: null for one that has nothing to load.</summary>
+    public static void AddLoads(this List<ILoadOperation?> results, params ReadOnlySpan<PoolObject> visuals)
     {
-        foreach (var visual in visuals)
-        {
-            if (PoolManager.LoadAsync(visual) is { } load) results.Add(load);
-        }
+        foreach (var visual in visuals) results.Add(PoolManager.LoadAsync(visual));
     }
 
     /// <summary>Null when the handle is empty, the pool is at its limit, or the template is of another kind.</summary>

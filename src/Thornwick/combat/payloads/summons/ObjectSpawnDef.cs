@@ -4,7 +4,7 @@ using ZuGameClient;
 namespace Thornwick;
 
 /// <summary>A network object that can be summoned. It belongs to the peer that summons it.</summary>
-[ItemCategory("Object Spawn Definition", typeof(AbilityDatabase))]
+[ItemCategory("Object Spawn Definition", 0, typeof(AbilityDatabase))]
 public class ObjectSpawnDef : Item
 {
     public string assetID = "";

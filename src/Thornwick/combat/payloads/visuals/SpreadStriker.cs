@@ -32,7 +32,7 @@ public class SpreadStriker : GeneralAbilityAnimator
     protected override void Tick()
     {
         base.Tick();
-        if (!spawned || !launched || Clock.time < nextStrikeTime) return;
+        if (!launched || Clock.time < nextStrikeTime) return;
 
         Strike();
         nextStrikeTime = Clock.time + strikeDelay;

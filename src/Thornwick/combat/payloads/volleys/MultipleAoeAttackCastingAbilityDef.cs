@@ -10,7 +10,7 @@ public class MultipleAoeAttackCastingAbilityDef : AoeAttackCastingAbilityDefBase
 
     protected override DamagingDef? mainPayload => aoeAttackCastings.FirstOrDefault().aoeAttackDef;
 
-    public override void LoadAsync(List<ILoadOperation> results)
+    public override void LoadAsync(List<ILoadOperation?> results)
     {
         foreach (var member in aoeAttackCastings) member.aoeAttackDef.LoadAsync(results);
     }

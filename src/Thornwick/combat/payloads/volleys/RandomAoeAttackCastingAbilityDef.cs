@@ -17,7 +17,7 @@ public class RandomAoeAttackCastingAbilityDef : AoeAttackCastingAbilityDefBase
 
     protected override DamagingDef? mainPayload => randomAoeAttackDefs.FirstOrDefault();
 
-    public override void LoadAsync(List<ILoadOperation> results)
+    public override void LoadAsync(List<ILoadOperation?> results)
     {
         foreach (var def in randomAoeAttackDefs) def.LoadAsync(results);
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using ZuEngine.UI;
 
 namespace Thornwick.UI;
@@ -29,7 +28,7 @@ public sealed class GachaAppearanceComponent : ListView
     {
         this.item = item;
         // The player's own way of writing a percentage, as the odds are a notice to the player.
-        totalChanceText.text = item.TotalChance.ToString("P2", CultureInfo.CurrentCulture);
+        totalChanceText.text = item.TotalChance.ToString("P2", Device.culture);
         UIUtility.SetDigitText(starsText, (int)item.rate + 1);
         CreateAllItems();
     }

@@ -14,7 +14,7 @@ public sealed class EquipmentItemComponent : BaseInventoryDataComponent
         levelText.entity.isActive = starsParent.entity.isActive = data != null;
         if (data == null) return;
 
-        levelText.text = $"{TwkMessage.ToMessage("Lv")}{data.GetLevel() + 1}";
+        levelText.text = $"Lv{data.GetLevel() + 1}";
         UpdateStars();
     }
 

@@ -43,7 +43,7 @@ public sealed class EquipmentSelectorComponent : Behaviour, ITwkNetworkInventory
 
         itemIcon.sprite = data.GetEquipmentPageIcon();
         itemFrame.sprite = UIHelper.GetItemFrame(data.GetRarity());
-        levelText.OrNull()?.text = $"{TwkMessage.ToMessage("Lv")}{data.GetLevel() + 1}";
+        levelText.OrNull()?.text = $"Lv{data.GetLevel() + 1}";
         UpdateStars(data);
     }
 

@@ -20,12 +20,12 @@ public class SkillItemGrid : BaseInventoryItemGrid
     public void Show(
         SkillSlot slot, Action<bool, BaseInventoryDataComponent?>? onEquipped, uint? characterInventoryItemID)
     {
-        entity.isActive = true;
         detailPanel.OrNull()?.isActive = false;
         (itemFilter, itemSorter) = (null, sortPopup.CreateDefaultItemSorter(InventoryCategoryType.Skill));
         currentSkillSlot = slot;
         RefreshData(characterInventoryItemID);
         ShowOwnedSkill();
+        entity.isActive = true;
         ReportEquippingTo(onEquipped);
     }
 

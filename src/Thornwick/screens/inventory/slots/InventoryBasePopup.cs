@@ -25,7 +25,7 @@ public class InventoryBasePopup : ListItemView
     public virtual void InitItem(InventoryPopupItemComponent item, int index) =>
         item.Init(this, isItemAvailable: false, isEquipped: false, isFavourite: false);
 
-    public virtual void ShowFilter() => FilterPopup.instance!.Show();
+    public virtual void ShowFilter() => FilterPopup.instance!.ToggleShow(true);
 
     public void SetSelectedEquipment(InventoryPopupItemComponent slot)
     {

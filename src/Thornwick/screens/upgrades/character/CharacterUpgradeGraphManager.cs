@@ -59,18 +59,22 @@ public sealed class CharacterUpgradeGraphManager : Behaviour
             uint uid = node.uniqueIdentifier;
             foreach (uint parent in graph.GetParentList(uid).Where(each => graph.GetCharacterUpgradeNode(each) != null))
             {
-                Spawn(linkTemplate, uid, parent).Get<CharacterUpgradeNodeLinkUI>()
+                var link = Spawn(linkTemplate, uid, parent);
+                link.Get<CharacterUpgradeNodeLinkUI>()
                     .Setup(characterUpgradeState.IsUpgraded(uid), characterUpgradeState.IsUpgraded(parent));
+                spawnedObjects.Add((link, uid, parent));
             }
         }
 
         selectedNodeUID ??= (first.content as CharacterUpgradeNode)?.uniqueIdentifier;
         foreach (var node in graph.GetCharacterUpgradeNodes())
         {
-            var nodeUI = Spawn(nodeTemplate, node.uniqueIdentifier, null).Get<CharacterUpgradeNodeUI>();
+            var widget = Spawn(nodeTemplate, node.uniqueIdentifier, null);
+            var nodeUI = widget.Get<CharacterUpgradeNodeUI>();
             nodeUI.Setup(node, graph, characterUpgradeState, this);
             if (node.uniqueIdentifier == selectedNodeUID) OnNodeSelected(nodeUI);
             nodeUIs.Add(nodeUI);
+            spawnedObjects.Add((widget, node.uniqueIdentifier, null));
         }
     }
 
@@ -165,7 +169,6 @@ public sealed class CharacterUpgradeGraphManager : Behaviour
     Entity Spawn(Entity template, uint uid, uint? parent)
     {
         var widget = ListItems.Create(template, spawnPool, content);
-        spawnedObjects.Add((widget, uid, parent));
         widget.rect.anchors = topLeft;
         Place(widget.rect, uid, parent);
         return widget;

@@ -79,16 +79,16 @@ public sealed class UpgradeCharacterUI : ListView<ConsumableItemRequirementAmoun
         CharacterEquipmentData characterEquipmentData, CharacterUpgradeState characterUpgradeState)
     {
         nameText.text = Possessions.ItemOf<CharacterItem>(selectedCharacter)?.itemName ?? "";
-        levelText.text = $"{TwkMessage.ToMessage("Lv")} {selectedCharacter.level + 1}";
+        levelText.text = $"Lv {selectedCharacter.level + 1}";
         statsUI.OrNull()?.Refresh(CalculateCharacterAttribute(characterEquipmentData, characterUpgradeState));
     }
 
     public void OnNodeSelected(CharacterUpgradeNodeUI? node)
     {
-        selectedNode = node;
-        upgradeParent.entity.isActive = node?.GetUpgradeState() == CharacterUpgradeNodeUI.UpgradeState.CanBeUpgraded;
         UpdateRequirement(node?.node);
         if (node != null) MenuFeedback.Play(AudioType.Button);
+        selectedNode = node;
+        upgradeParent.entity.isActive = node?.GetUpgradeState() == CharacterUpgradeNodeUI.UpgradeState.CanBeUpgraded;
     }
 
     public void UpdateRequirement(CharacterUpgradeNode? node)
@@ -104,10 +104,12 @@ public sealed class UpgradeCharacterUI : ListView<ConsumableItemRequirementAmoun
 
     public void LevelUp()
     {
-        if (selectedNode?.node is not { } node) return;
-
         var character = RecordOf(characterInventoryItemID);
-        MenuFeedback.Ask(TwkMessage.Upgrade, TwkMessage.AreYouSureQuestion, () => Upgrade(character, node));
+        MenuFeedback.Ask(TwkMessage.Upgrade, TwkMessage.AreYouSureQuestion, () =>
+        {
+            // The button shows only beside a node that can be bought.
+            if (selectedNode != null) Upgrade(character, selectedNode.node);
+        });
     }
 
     public void Upgrade(TwkInventoryItemData selectedCharacter, CharacterUpgradeNode node)

@@ -70,9 +70,8 @@ public abstract partial class MobCharacterAnimator<TCommand> : IRotateTowardTarg
     }
 
     /// <summary>Takes the length and height of the direction turned to, as the hero's turn does.</summary>
-    static Vector3 Turn(Vector3 from, Vector3 to, float maxDegrees) => to.isNearZero
-        ? from
-        : ZuMath.DirectionMoveTowardsInCylindricalCooridnate(from, to, float.MaxValue, float.MaxValue, maxDegrees);
+    static Vector3 Turn(Vector3 from, Vector3 to, float maxDegrees) =>
+        ZuMath.DirectionMoveTowardsInCylindricalCooridnate(from, to, float.MaxValue, float.MaxValue, maxDegrees);
 
     void Face(Vector3 wanted, Vector3 facing)
     {

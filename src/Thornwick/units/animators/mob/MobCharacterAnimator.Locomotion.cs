@@ -78,7 +78,7 @@ public abstract partial class MobCharacterAnimator<TCommand>
         bool isSprinting = stateCheck.IsSprinting();
         cAnimator.SetBool(
             Hash.Brake, isSprinting && move.LengthSquared() < LeastInput && !stateCheck.IsBraking(strict: true));
-        var direction = move.isNearZero ? motor.GetForward() : move;
+        var direction = move == Vector3.Zero ? motor.GetForward() : move;
         sprintVelocity = isSprinting ? direction * (motor.GetScale() * sprintSpeed) : Vector3.Zero;
     }
 

@@ -19,6 +19,7 @@ public sealed class PlayerCharacterAttributeProvider : NetworkBehaviour, ICharac
 
     public override void OnNetworkInstantiated()
     {
+        base.OnNetworkInstantiated();
         try
         {
             Read(networkObject.instantiationData);

@@ -66,10 +66,10 @@ public sealed partial class PlayerCharacterHealth : CharacterHealth
         return true;
     }
 
-    public void RecoverMana(uint manaGain) => mana = (uint)Math.Min((ulong)mana + manaGain, GetMaxMana());
+    public void RecoverMana(uint manaGain) => mana = (uint)MathF.Min((float)mana + manaGain, GetMaxMana());
 
     public void RecoverStamina(uint staminaGain) =>
-        stamina = (uint)Math.Min((ulong)stamina + staminaGain, GetMaxStamina());
+        stamina = (uint)MathF.Min((float)stamina + staminaGain, GetMaxStamina());
 
     public void ResetMana() => mana = (uint)MathF.Round(GetSpawnManaMultiplier() * GetMaxMana());
 
@@ -89,7 +89,7 @@ public sealed partial class PlayerCharacterHealth : CharacterHealth
     {
         if (!isMine) return;
 
-        float share = Maths.Clamp01((float)currentHealth / Math.Max(maxHealth, 1));
+        float share = Maths.Clamp01((float)currentHealth / maxHealth);
         SoundEvents.SetGlobalParameter(HealthParameter, MathF.Max(1, share * 100));
     }
 

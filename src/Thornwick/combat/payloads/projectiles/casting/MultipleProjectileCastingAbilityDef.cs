@@ -15,7 +15,7 @@ public class MultipleProjectileCastingAbilityDef : ProjectileAbilityDef, IRayCas
 
     protected override DamagingDef? mainPayload => projectiles.FirstOrDefault().projectileDef;
 
-    public override void LoadAsync(List<ILoadOperation> results)
+    public override void LoadAsync(List<ILoadOperation?> results)
     {
         foreach (var element in projectiles) element.projectileDef.LoadAsync(results);
     }
