@@ -374,15 +374,20 @@ public sealed class CombatScenario : RangeScenario
         Step("Hits shake loose mana orbs", () =>
         {
             hero.health.ReduceMana(hero.health.mana);
+            int hits = 0;
+            OnTakeDamageDelegate counted = (_, _, _, _) => hits++;
+            dummies[0].GetUnitHealth().onTakeDamage += counted;
             bot.LockOn(dummies[0]);
             bot.Hold(Key.MouseLeft);
             WaitFor<RecoveryObject>();
+            dummies[0].GetUnitHealth().onTakeDamage -= counted;
 
-            // One hit's worth, split among the orbs that it shook loose, each rounded up.
+            // A hit's worth for each hit that has landed (two may land in one frame), split among the orbs that it
+            // shook loose, each rounded up.
             var orbs = Scenes.FindAll<RecoveryObject>();
             long worth = orbs.Sum(orb => orb.manaGain), most = hero.health.GetMaxMana();
-            Expect(worth >= most / 100 && worth <= most * 4 / 100 + orbs.Count - 1,
-                $"a hit's orbs to hold 1 to 4 % of {most} mana, not {worth} in {orbs.Count}");
+            Expect(worth >= most / 100 && worth <= Math.Max(1, hits) * most * 4 / 100 + orbs.Count - 1,
+                $"{hits} hits' orbs to hold 1 to 4 % of {most} mana each, not {worth} in {orbs.Count}");
             bot.Hold(Key.MouseLeft, false);
             RunSeconds(0.15f);
         });
