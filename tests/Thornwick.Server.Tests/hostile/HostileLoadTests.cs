@@ -60,6 +60,10 @@ public sealed class HostileLoadTests : MasterServerFixture
             SignUp(Connect(tunnelPort: tunnel.port));
             Assert.StartsWith("HTTP/1.1 200", Get(content.port, $"/{ContentLayout.ServerListFile}"));
 
+            // The host counts the player's connection until it sees the hang-up, which may come after the answer: the
+            // counts below start from the four of the attacker alone.
+            Assert.True(SpinWait.SpinUntil(() => content.openConnections == 4, 30_000));
+
             // Filled from other addresses, each still takes a player from an address that holds fewer, in the place
             // of the longest idle connection of an address that holds the most.
             foreach (var (port, open) in ((int, Func<int>)[])[
