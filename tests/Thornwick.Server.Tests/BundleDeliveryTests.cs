@@ -59,14 +59,14 @@ public sealed class BundleDeliveryTests : EngineTest
     }
 
     [Fact]
-    public void TheContentInfoRecordCanBeFetchedBeforeTheManifest()
+    public void TheContentInfoRecordIsReadFromItsOwnBundle()
     {
+        Initialize();
         string saved = Path.Combine(host.profileFolder, DownloadContentInfo.DefaultName);
         new DownloadContentInfo(saved) { contentInfos = { ["ui/main.dat"] = new(Hash128.Of("ui"), 4096) } }.Save();
         var text = new TextAsset { name = "DownloadContentInfo", text = File.ReadAllText(saved) };
         AtomicFile.Write(Served("contentinfo/downloadcontentinfo"), BundlePacker.PackAlone("info", text));
 
-        AssetBundleManager.SetupAssetBundleManager();
         var record = Finish(AssetBundleManager.GetDownloadContentInfo()).downloadContentInfo;
         Assert.Equal(4096ul, record?.contentInfos["ui/main.dat"].bytes);
         Assert.Same(record, AssetBundleManagerBase.downloadContentInfo);

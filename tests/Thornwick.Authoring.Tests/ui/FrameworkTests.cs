@@ -64,6 +64,37 @@ public sealed class FrameworkTests : ScreenTest
     }
 
     [Fact]
+    public void A_new_item_keeps_its_sample_s_scale_and_a_pooled_one_stands_at_full_size()
+    {
+        var view = new ListItemView();
+        Show(ui.Box(ui.List(view, ui.Row(), ui.Label())).With(view));
+        view.itemSample.transform.localScale = new(2, 2, 1);
+        view.Setup(1, null);
+        view.usePool = false;
+        view.Setup(2, null);
+        Assert.Equal(
+            [Vector3.One, new Vector3(2, 2, 1)], view.initiatedSampleList.Select(item => item.transform.localScale));
+    }
+
+    [Fact]
+    public void Greying_out_sets_the_amount_on_whichever_material_the_image_paints_with()
+    {
+        var image = new ImageEx();
+        Show(ui.Box().With(image));
+        var own = new Material(Shader.Find("UI/GrayScale")!).Set("_GrayScale", 0.7f);
+        image.material = own;
+
+        image.grayscale = 1.5f;
+        var borrowed = image.shownMaterial!;
+        Assert.NotSame(own, borrowed);
+        Assert.Equal((1f, 0.7f), (borrowed.GetFloat("_GrayScale"), own.GetFloat("_GrayScale")));
+
+        image.grayscale = 0;
+        Assert.Same(own, image.shownMaterial);
+        Assert.Equal(0f, own.GetFloat("_GrayScale"));
+    }
+
+    [Fact]
     public void Adding_or_subtracting_items_leaves_off_what_an_earlier_call_switched_off()
     {
         var view = new ListItemView();

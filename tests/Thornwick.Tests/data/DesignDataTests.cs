@@ -170,7 +170,9 @@ public sealed class DesignDataTests : EngineTest
         state.SetUpgraded(3, true);
         Assert.Equal([0x0B, 0x09, 0x00], state.ToBytes());
         Assert.True(state.ToBytes().FromBytes<CharacterUpgradeState>().IsUpgraded(3));
-        Assert.Equal([0x00], new CharacterUpgradeState().ToBytes());
+        var empty = new byte[] { 0x00 }.FromBytes<CharacterUpgradeState>();
+        Assert.Equal([0x00], empty.ToBytes());
+        Assert.False(empty.IsUpgraded(0));
         Assert.ThrowsAny<Exception>(() => new byte[] { 0xFF, 0xFF, 0xFF, 0x7F }.FromBytes<CharacterUpgradeState>());
     }
 

@@ -171,6 +171,29 @@ public sealed class MenuRuleTests : EngineTest
     }
 
     [Fact]
+    public void TheChapterScreenStartsOnNormalEvenWhenAStageHasNoDifficulty()
+    {
+        var normal = new GameDifficulty { id = 1, itemNameKey = "Normal" };
+        var chapter = new GameChapter { id = 3, itemNameKey = "Old Town" };
+        var (plain, unrated) = (new GameStage { id = 4, chapter = chapter, difficulty = normal },
+            new GameStage { id = 5, chapter = chapter });
+        // The chapter stays out of the database, so that the list has no item to build.
+        new GameStageDatabase { items = [normal, plain, unrated] }.BecomeInstance();
+        new ProgressionDatabase { items = [new GameProgression { unlockedGameStages = [plain, unrated] }] }
+            .BecomeInstance();
+        ProgressionState.Refresh();
+        var screen = new Entity("Chapters").Add(new PVEChapterSelection
+        {
+            normalDifficulty = new() { itemID = (int)normal.id },
+            content = new Entity("Content", new UIRect()).rect,
+        });
+
+        screen.UpdateChapters(_ => { });
+        screen.RefreshChapters();
+        Assert.Equal(normal, screen.selectedDifficulty);
+    }
+
+    [Fact]
     public void AStageItemShowsNoMetChallengeBeyondItsStagesOwn()
     {
         // Items come from a pool, and the stage that the item showed before may have had more challenges.

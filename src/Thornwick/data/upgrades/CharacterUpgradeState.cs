@@ -6,9 +6,12 @@ namespace Thornwick.Data;
 /// <summary>Which nodes of its upgrade tree a character owns, one bit for each node id.</summary>
 public sealed class CharacterUpgradeState : INetSerializable
 {
-    BitArray bitArray;
+    BitArray bitArray = null!;
 
-    public CharacterUpgradeState() => bitArray = new BitArray(0);
+    /// <summary>A state to read into: it has no bits until <see cref="Deserialize"/> gives it some.</summary>
+    public CharacterUpgradeState()
+    {
+    }
 
     public CharacterUpgradeState(uint maxNodeUID) => bitArray = new BitArray(checked((int)maxNodeUID + 1));
 

@@ -48,7 +48,8 @@ public sealed class PVEChapterSelection : ListView<GameChapterInfo, PVEChapterSe
     public void RefreshChapters()
     {
         bool isInTutorial = TutorialManager.instance != null && TutorialManager.instance.isInTutorial;
-        if (isInTutorial || !availableDifficulties.Contains(selectedDifficulty)) SwitchToNormal(false);
+        if (selectedDifficulty == null || isInTutorial || !availableDifficulties.Contains(selectedDifficulty))
+            SwitchToNormal(false);
         if (selectedDifficulty is not { } difficulty) return;
 
         var progress = chapterProgressions.gameChapterProgressions ?? [];

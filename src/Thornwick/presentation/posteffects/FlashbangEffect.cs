@@ -5,9 +5,19 @@ public sealed class FlashbangEffect : FlashbangEffectBase
 {
     protected override float currentBlindExplosure
     {
-        get => grading?.exposure ?? 0;
-        set => grading?.exposure = value;
+        get => grading.OrNull()?.exposure ?? 0;
+        set => grading.OrNull()?.exposure = value;
     }
 
-    ColorGrading? grading => field != null ? field : field = Find<ColorGrading>();
+    /// <summary>Looked for once: an effect on an object without colour grading stays without it.</summary>
+    ColorGrading? grading
+    {
+        get
+        {
+            if (!searched) (field, searched) = (Find<ColorGrading>(), true);
+            return field;
+        }
+    }
+
+    bool searched;
 }

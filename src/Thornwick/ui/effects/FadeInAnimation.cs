@@ -53,15 +53,19 @@ public sealed class FadeInAnimation : Behaviour, IBeforeSave
             return;
         }
 
-        if (usePositionFadeIn && rectTransform.anchoredPosition != targetAnchoredPosition)
+        if (usePositionFadeIn)
         {
-            Vector3 from = new(rectTransform.anchoredPosition, 0), to = new(targetAnchoredPosition, 0);
-            rectTransform.anchoredPosition = Settling.Step(from, to, fadeInDampTime).xy;
+            var current = rectTransform.anchoredPosition;
+            Vector3 from = new(current, 0), to = new(targetAnchoredPosition, 0);
+            var next = Settling.Step(from, to, fadeInDampTime).xy;
+            if (next != current) rectTransform.anchoredPosition = next;
         }
 
-        if (useScaleFadeIn && transform.localScale != targetScale)
-            transform.localScale =
-                Settling.Step(transform.localScale, targetScale, fadeInDampTime, snapDistance: 0.001f);
+        if (useScaleFadeIn)
+        {
+            var next = Settling.Step(transform.localScale, targetScale, fadeInDampTime, snapDistance: 0.001f);
+            if (next != transform.localScale) transform.localScale = next;
+        }
         if (useAlphaFadeIn && canvasGroup != null)
         {
             float alpha = Settling.Step(canvasGroup.alpha, 1, fadeInDampTime);

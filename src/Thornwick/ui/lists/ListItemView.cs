@@ -87,7 +87,11 @@ public class ListItemView : Behaviour
         if (resetSideways) contentRect.anchoredPosition = contentRect.anchoredPosition with { X = 0 };
         for (int i = initiatedSampleList.Count; i < count; i++)
         {
-            initiatedSampleList.Add(ListItems.Create(itemSample, pool, contentRect));
+            var item = ListItems.Create(itemSample, pool, contentRect);
+
+            // A new copy keeps the sample's local placement, its scale included; only a pooled one is reset to 1.
+            if (pool == null) item.transform.localScale = itemSample.transform.localScale;
+            initiatedSampleList.Add(item);
             initiatedSampleList[i].name = UIUtility.GetCachedDigitString(i);
         }
     }

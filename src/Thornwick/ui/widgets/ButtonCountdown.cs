@@ -11,9 +11,6 @@ public sealed class ButtonCountdown : Behaviour
     DateTime enableTime;
     Button button = null!;
 
-    /// <summary>The seconds in the label, so that a frame writes it only when they change.</summary>
-    int? shownSeconds;
-
     /// <summary>True while a countdown is running.</summary>
     public bool isEnable { get; private set; }
 
@@ -28,7 +25,6 @@ public sealed class ButtonCountdown : Behaviour
 
     public void SetCountdownText(int seconds)
     {
-        shownSeconds = seconds;
         buttonText.text = seconds > 0 ? $"{defaultText} ({seconds})" : defaultText;
     }
 
@@ -46,6 +42,6 @@ public sealed class ButtonCountdown : Behaviour
         if (!isEnable) return;
         double remaining = (enableTime - Clock.localNow).TotalSeconds;
         if (remaining <= 0) ToggleEnable(false);
-        else if ((int)remaining != shownSeconds) SetCountdownText((int)remaining);
+        else SetCountdownText((int)remaining);
     }
 }

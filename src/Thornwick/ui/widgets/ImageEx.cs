@@ -40,9 +40,18 @@ public sealed class ImageEx : Image
 
     public override Color shownColor => Color.Lerp(color, grayscaleColor, grayscale);
 
-    public override Material? shownMaterial => grayscale > 0
-        ? (grayscaleMaterial ??= BorrowMaterial())?.Set(grayScaleID, Maths.Clamp01(grayscale))
-        : material;
+    /// <summary>
+    /// The amount also goes to the material that the image would otherwise paint with, where that material reads it.
+    /// </summary>
+    public override Material? shownMaterial
+    {
+        get
+        {
+            var shown = grayscale > 0 ? grayscaleMaterial ??= BorrowMaterial() : material;
+            if (shown != null && shown.Has(grayScaleID)) shown.Set(grayScaleID, Maths.Clamp01(grayscale));
+            return shown;
+        }
+    }
 
 
     protected override void Destroyed() => ReturnMaterial();

@@ -22,11 +22,9 @@ public sealed class TimeText : Behaviour
     protected override void Tick()
     {
         if (!isRunning) return;
-        long shownSeconds = (long)currentTimeSpan.TotalSeconds;
         currentTimeSpan = lastCheckedTime > Clock.utcNow ? lastCheckedTime - Clock.utcNow : TimeSpan.Zero;
         isRunning = currentTimeSpan.TotalSeconds >= 1;
-        if (currentTime == "" || shownSeconds != (long)currentTimeSpan.TotalSeconds)
-            timeText.text = currentTime = Format(currentTimeSpan);
+        timeText.text = currentTime = Format(currentTimeSpan);
     }
 
     static string Format(TimeSpan left) => left switch

@@ -48,7 +48,8 @@ public abstract partial class AssetBundleManagerBase : Behaviour
 
     public static LogMode logMode { get; set; }
 
-    protected static ContentRequestCreator contentRequestCreator { get; set; } = new WebRequestCreator();
+    /// <summary>Set by <see cref="AssetBundleManager.Initialize()"/>, which must come before any bundle request.</summary>
+    protected static ContentRequestCreator? contentRequestCreator { get; set; }
 
     public static void Log(LogType type, string text)
     {
@@ -79,7 +80,8 @@ public abstract partial class AssetBundleManagerBase : Behaviour
         && Utility.GetStreamingAssetsPath() is not "" and var shipped
         && baseAddress.StartsWith(shipped, StringComparison.Ordinal)
             ? loadFromFileRequestCreator
-            : contentRequestCreator;
+            : contentRequestCreator
+              ?? throw new InvalidOperationException("AssetBundleManager.Initialize() has not set a request creator");
 
     /// <summary>Logs an error when there is none.</summary>
     protected static bool RequireManifest()
@@ -127,6 +129,6 @@ public abstract partial class AssetBundleManagerBase : Behaviour
         GetAssetBundleDownloadSizeOperation.bytesCaches.Clear();
         (baseAddress, activeVariants, assetBundleExtension, allowLoadFromFile) = ("", [], null, false);
         (assetBundleInfoOverrider, downloadContentInfo, logMode) = (null, null, LogMode.All);
-        contentRequestCreator = new WebRequestCreator();
+        contentRequestCreator = null;
     }
 }

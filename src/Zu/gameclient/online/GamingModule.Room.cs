@@ -145,7 +145,7 @@ public sealed partial class GamingModule
         uint id = scope == PropertyScope.Game ? 0 : message.ReadVarUInt32();
         if (scope.MapOf(roster, id) is not { } map) return;
 
-        using var keys = ScratchList<string>.Rent();
+        var keys = RoomProperties.PushedKeys();
         for (uint left = message.ReadVarUInt32(); left > 0; left--)
         {
             // Unlike in a tagged dictionary, the key comes before the type id.

@@ -5,6 +5,9 @@ namespace ZuGameClient;
 /// <summary>A numbered area of the room with its own players and master. Channel 0 is the whole room.</summary>
 public sealed class GameChannel : PropertyHolder
 {
+    static readonly Dictionary<string, object> tempDict = [];
+    static readonly List<string> tempList = [];
+
     readonly List<GamePlayer> players = new(32);
     readonly List<NetworkObject> delayedActivations = new(32);
     Dictionary<string, object>? _properties;
@@ -38,6 +41,10 @@ public sealed class GameChannel : PropertyHolder
     public IReadOnlyList<GamePlayer> GetPlayers() => readonlyPlayers;
 
     public Dictionary<string, object>? GetProperties() => _properties;
+
+    private protected override Dictionary<string, object> scratchDict => tempDict;
+
+    private protected override List<string> scratchList => tempList;
 
     public bool Contains(GamePlayer? player) => player != null && players.Contains(player);
 

@@ -5,6 +5,9 @@ namespace ZuGameClient;
 /// <summary>One player of the room, shared by all the channels that it is in.</summary>
 public sealed class GamePlayer : PropertyHolder
 {
+    static readonly Dictionary<string, object> tempDict = [];
+    static readonly List<string> tempList = [];
+
     // Taken as received, not copied.
     readonly Dictionary<string, object> _parameters;
     readonly Dictionary<string, object> _properties;
@@ -37,6 +40,10 @@ public sealed class GamePlayer : PropertyHolder
         new(description, isLocalPlayer);
 
     public Dictionary<string, object> GetProperties() => _properties;
+
+    private protected override Dictionary<string, object> scratchDict => tempDict;
+
+    private protected override List<string> scratchList => tempList;
 
     public override void SetProperty(
         Dictionary<string, object> changes, Dictionary<string, object>? validation = null) =>

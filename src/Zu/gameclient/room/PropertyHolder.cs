@@ -10,9 +10,23 @@ public abstract class PropertyHolder
 
     public abstract void RemoveProperty(List<string> keys, Dictionary<string, object>? validation = null);
 
-    public void SetProperty(string key, object value, Dictionary<string, object>? validation = null) =>
-        SetProperty(RoomProperties.One(key, value), validation);
+    /// <summary>The map that the single-key change of this kind of holder fills; shared by all holders of the kind.</summary>
+    private protected abstract Dictionary<string, object> scratchDict { get; }
 
-    public void RemoveProperty(string key, Dictionary<string, object>? validation = null) =>
-        RemoveProperty(RoomProperties.One(key), validation);
+    /// <inheritdoc cref="scratchDict"/>
+    private protected abstract List<string> scratchList { get; }
+
+    public void SetProperty(string key, object value, Dictionary<string, object>? validation = null)
+    {
+        scratchDict.Clear();
+        scratchDict[key] = value;
+        SetProperty(scratchDict, validation);
+    }
+
+    public void RemoveProperty(string key, Dictionary<string, object>? validation = null)
+    {
+        scratchList.Clear();
+        scratchList.Add(key);
+        RemoveProperty(scratchList, validation);
+    }
 }

@@ -5,6 +5,7 @@ namespace ZuGameClient;
 /// </summary>
 public static class RoomProperties
 {
+    // The scratch of the single-key changes of the room's own properties, and the keys of every pushed change.
     static readonly Dictionary<string, object> tempDict = new(8);
     static readonly List<string> tempList = new(8);
 
@@ -35,6 +36,16 @@ public static class RoomProperties
     {
         tempList.Clear();
         tempList.Add(key);
+        return tempList;
+    }
+
+    /// <summary>
+    /// The keys of a pushed change, in the list that the single-key forms of the room's own properties share: a
+    /// listener reads it during its call and copies it to keep it.
+    /// </summary>
+    internal static List<string> PushedKeys()
+    {
+        tempList.Clear();
         return tempList;
     }
 }
