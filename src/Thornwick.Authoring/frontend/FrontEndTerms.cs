@@ -21,8 +21,6 @@ public sealed class FrontEndTerms : IContentModule
             ("Preloading Objects", "Preparando los objetos"),
             ("Failed", "Ha fallado"),
             ("Finished", "Listo"),
-            ("Contribute...", "Contribuir..."),
-            ("Do you want to buy this item?", "¿Quieres comprar este objeto?"),
         ];
         foreach (var (english, spanish) in terms) content.Term(english, spanish);
 

@@ -293,6 +293,7 @@ public sealed class MenuRuleTests : EngineTest
                 new() { term = "Invite Only", texts = ["Con invitación"] },
                 new() { term = "Open", texts = ["Abierta"] },
                 new() { term = "Terms", texts = ["Condiciones"] },
+                new() { term = "Do you want to buy this item?", texts = ["¿Quieres comprar este objeto?"] },
             ],
         });
         Localization.language = "Spanish";
@@ -330,8 +331,19 @@ public sealed class MenuRuleTests : EngineTest
         });
         page.termsOfUseButton.onClick.Raise();
 
+        var question = new Entity("Question").Add(new SellItemPopup
+        {
+            contentParent = new("Content"),
+            contentText = new(),
+            yesButton = NewButton(),
+            noButton = NewButton(),
+        });
+        var article = new Entity("Article").Add(new ClanStoreItemComponent { buyButton = NewButton() });
+        article.buyButton.onClick.Raise();
+
         Assert.Equal(["Invite Only", "Open", "Invite Only"], shown);
         Assert.Equal("Terms", popUp.text.text);
+        Assert.Equal("Do you want to buy this item?", question.contentText.text);
     }
 
     static MatchingRoomInfo Room(MatchingRoomStatus status, params uint[] players) => new(localPlayerID: 2, new()

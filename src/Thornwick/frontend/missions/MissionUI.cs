@@ -100,7 +100,7 @@ public sealed class MissionUI : ListView<MissionUI.MissionItem, MissionUICompone
 
     static void ShowFailedClaim()
     {
-        Tell(TwkMessage.ToMessage("Error"), TwkMessage.FailedToGetReward);
+        Tell("Error", TwkMessage.FailedToGetReward);
         Play(AudioType.Error);
     }
 
@@ -112,8 +112,6 @@ public sealed class MissionUI : ListView<MissionUI.MissionItem, MissionUICompone
         waiting.KeepIf(TwkNetworking.Progression.GetAvailableGameMissionsAndStates((success, missions) =>
         {
             waiting.Release();
-            if (isDestroyed) return;
-
             if (answersFirst) onAnswer(success);
             if (success) UpdateList(missions.availableGameMissions, missions.gameMissionStates);
             else Log.Error("Error getting GetAvailableGameMissionsAndStates!");

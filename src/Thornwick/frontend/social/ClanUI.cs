@@ -42,8 +42,8 @@ public sealed class ClanUI : MainMenuPanel
     internal static void Leads(Button button, Page page) => button.onClick.Add(() => instance?.ChangePage(page));
 
     /// <summary>Either answer only closes the question.</summary>
-    internal static void Asks(Button button, string term) => button.onClick.Add(() =>
-        Dialog<SellItemPopup>.instance?.Show(TwkMessage.ToMessage(term), null, null, includeNoButton: true));
+    internal static void Asks(Button button, string text) => button.onClick.Add(() =>
+        Dialog<SellItemPopup>.instance?.Show(text, null, null, includeNoButton: true));
 
     protected override void Created()
     {
