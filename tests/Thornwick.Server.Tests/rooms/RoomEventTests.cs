@@ -5,27 +5,14 @@ using ZuGameClient;
 namespace Thornwick.Server.Tests;
 
 /// <summary>The real client's room events and remote calls, against a real room with a raw peer beside it.</summary>
-public sealed class RoomEventTests : EngineTest
+public sealed class RoomEventTests : RoomTest
 {
     const uint Code = 12;
 
-    readonly GameServer server = new(IPAddress.Loopback, 0, []);
-    readonly List<RawPeer> peers = [];
-    readonly string[] tokens;
-
-    public RoomEventTests()
-    {
-        tokens = server.OpenRoom(new RoomPlan(new(), [new(7, "Ash", []), new(8, "Briar", [])], _ => { })).tokens;
-        GameNetworkBehaviour.Initialize();
-    }
-
     public override void Dispose()
     {
-        GameNetworking.DisconnectFromGameServer();
         GameNetworking.UnregisterEventHandler(Code);
-        foreach (var peer in peers) peer.Dispose();
         base.Dispose();
-        server.Dispose();
     }
 
     // A sent event's buffer is the transport's, and the next message's once it is pooled again.
@@ -70,25 +57,5 @@ public sealed class RoomEventTests : EngineTest
 
         var heard = other.Skipping(41);
         Assert.Equal((me, Code, (byte)2), (heard.ReadVarUInt32(), heard.ReadVarUInt32(), heard.ReadByte()));
-    }
-
-    void Enter(int seat)
-    {
-        GameNetworking.ConnectToGameServer("127.0.0.1", server.port);
-        RunUntil(() => GameNetworking.isConnected);
-        GameNetworking.RegisterPlayer("", tokens[seat]);
-        RunUntil(() => GameNetworking.isReady);
-        GameNetworking.JoinChannel(0);
-        RunUntil(() => GameNetworking.IsInChannel(0));
-    }
-
-    RawPeer Join(int seat)
-    {
-        var peer = new RawPeer(server.port);
-        peers.Add(peer);
-        peer.Register(tokens[seat]);
-        peer.Expect(35);
-        peer.Send(34, 0, 0);
-        return peer;
     }
 }

@@ -10,28 +10,10 @@ namespace Thornwick.Server.Tests;
 /// The real client in a real room, with the stage's flow and chests on scene objects, and raw peers beside it: one
 /// that was master before it, or one that joins once it has decided things.
 /// </summary>
-public sealed class StageDecisionTests : EngineTest
+public sealed class StageDecisionTests : RoomTest
 {
     /// <summary>An object event that nothing handles, raised last, so that a joiner knows it has heard all.</summary>
     const uint Closing = 7;
-
-    readonly GameServer server = new(IPAddress.Loopback, 0, []);
-    readonly List<RawPeer> peers = [];
-    readonly string[] tokens;
-
-    public StageDecisionTests()
-    {
-        tokens = server.OpenRoom(new RoomPlan(new(), [new(7, "Ash", []), new(8, "Briar", [])], _ => { })).tokens;
-        GameNetworkBehaviour.Initialize();
-    }
-
-    public override void Dispose()
-    {
-        GameNetworking.DisconnectFromGameServer();
-        foreach (var peer in peers) peer.Dispose();
-        base.Dispose();
-        server.Dispose();
-    }
 
     [Fact]
     public void AJoinerEntersTheStateThatTheMasterIsInWhenAStateMovedOnAsItWasEntered()
@@ -98,26 +80,6 @@ public sealed class StageDecisionTests : EngineTest
         raised.netBuffer.Write((byte)9);
         raised.Send();
         Assert.Equal(runsAtSend ? [(me, (byte)9)] : [], heard);
-    }
-
-    void Enter(int seat)
-    {
-        GameNetworking.ConnectToGameServer("127.0.0.1", server.port);
-        RunUntil(() => GameNetworking.isConnected);
-        GameNetworking.RegisterPlayer("", tokens[seat]);
-        RunUntil(() => GameNetworking.isReady);
-        GameNetworking.JoinChannel(0);
-        RunUntil(() => GameNetworking.IsInChannel(0));
-    }
-
-    RawPeer Join(int seat)
-    {
-        var peer = new RawPeer(server.port);
-        peers.Add(peer);
-        peer.Register(tokens[seat]);
-        peer.Expect(35);
-        peer.Send(34, 0, 0);
-        return peer;
     }
 
     List<(uint code, uint number)> HeardByAJoiner(NetworkBehaviour sceneObject)
