@@ -42,8 +42,9 @@ public sealed partial class Actor
         }
 
         var falling = inertiaVelocity + Vector3.up * (Physics.gravity.Y + additonalGravity) * deltaTime;
-        var (damping, time) = (inertiaVelocityDamping, deltaTime);
-        inertiaVelocity = new(Damp(falling.X, damping, time), Damp(falling.Y, damping, time), Damp(falling.Z, damping, time));
+        inertiaVelocity = new(
+            Damp(falling.X, inertiaVelocityDamping, deltaTime), Damp(falling.Y, inertiaVelocityDamping, deltaTime),
+            Damp(falling.Z, inertiaVelocityDamping, deltaTime));
     }
 
     /// <summary>Slows a component down to rest, and never turns it round.</summary>

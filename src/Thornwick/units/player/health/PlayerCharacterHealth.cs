@@ -46,7 +46,8 @@ public partial class PlayerCharacterHealth : CharacterHealth
 
     public virtual uint GetMaxMana() => characterAttribute is { } set ? (uint)MathF.Round(set.mana) : DefaultMaxMana;
 
-    public virtual uint GetMaxStamina() => characterAttribute is { } set ? (uint)MathF.Round(set.stamina) : DefaultMaxStamina;
+    public virtual uint GetMaxStamina() =>
+        characterAttribute is { } set ? (uint)MathF.Round(set.stamina) : DefaultMaxStamina;
 
     /// <summary>False, with nothing spent, if there is too little.</summary>
     public virtual bool ReduceMana(uint manaCharge)
@@ -142,7 +143,8 @@ public partial class PlayerCharacterHealth : CharacterHealth
         return change != 0;
     }
 
-    protected virtual void OnManaChanged(uint currentMana, int manaDiff) => onManaChanged?.Invoke(currentMana, manaDiff);
+    protected virtual void OnManaChanged(uint currentMana, int manaDiff) =>
+        onManaChanged?.Invoke(currentMana, manaDiff);
 
     protected virtual void OnStaminaChanged(uint currentStamina, int staminaDiff) =>
         onStaminaChanged?.Invoke(currentStamina, staminaDiff);
