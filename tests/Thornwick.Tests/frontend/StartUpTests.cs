@@ -1,3 +1,4 @@
+using System.Globalization;
 using AssetBundles;
 using Thornwick.UI;
 using ZuEngine.Testing;
@@ -24,6 +25,17 @@ public sealed class StartUpTests : EngineTest
     {
         (Device.shippedFolder, Device.platform) = ("/shipped", DevicePlatform.Linux);
         Assert.Equal(address, Initializer.BaseAddressOf(text));
+    }
+
+    [Theory]
+    [InlineData("en-US", "town", 0.425f, "Downloading file town (42.5%)")]
+    [InlineData("es-ES", "town", 0.425f, "Downloading file town (42,5%)")]
+    [InlineData("es-ES", "", 0.425f, "")]
+    public void TheDownloadShowsItsBundleAndProgressInThePlayersNumbers(
+        string culture, string bundle, float progress, string shown)
+    {
+        Device.culture = CultureInfo.GetCultureInfo(culture);
+        Assert.Equal(shown, Initializer.DisplayDownloadProcessDetail(new Downloading(bundle, progress)));
     }
 
     [Fact]
@@ -104,5 +116,13 @@ public sealed class StartUpTests : EngineTest
         public void Request(DevicePermission permission) => state = PermissionState.Denied;
 
         public void OpenSettings() => state = PermissionState.Granted;
+    }
+
+    sealed record Downloading(string downloadingAssetBundleName, float progress) : IDownloadAssetBundleOperation
+    {
+        public ulong bytes => 0;
+        public bool isDone => false;
+        public bool isError => false;
+        public string error => "";
     }
 }
