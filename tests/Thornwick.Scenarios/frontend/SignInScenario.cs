@@ -86,9 +86,9 @@ public sealed class SignInScenario : Scenario
             Click("Enter the Town");
             WaitUntil(() =>
             {
-                // The handshake gives up by the wall clock, after 30 s.
+                // The handshake gives up by the wall clock, after 30 s, and the link is reported lost.
                 OutsideWork.ExpectAnswer();
-                return shownTexts.Contains("FAILED TO CONNECT");
+                return shownTexts.Contains("DISCONNECTED");
             }, mostFrames: 45 * FramesPerSecond);
             StartServer();
             Click("Ok");

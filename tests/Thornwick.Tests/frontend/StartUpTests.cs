@@ -72,11 +72,11 @@ public sealed class StartUpTests : EngineTest
     }
 
     [Theory]
-    [InlineData("https://example.org/town", true)]
-    [InlineData("file:///bin/sh", false)]
-    [InlineData("/usr/bin/xterm", false)]
-    [InlineData("", false)]
-    public void TheInformationLinkOpensOnlyWebAddresses(string address, bool opens)
+    [InlineData("https://example.org/town", true, true)]
+    [InlineData("file:///bin/sh", true, false)]
+    [InlineData("/usr/bin/xterm", true, false)]
+    [InlineData("", false, false)]
+    public void TheInformationLinkShowsForAnyAddressAndOpensOnlyWebAddresses(string address, bool shown, bool opens)
     {
         List<string> opened = [];
         Device.addressOpener = opened.Add;
@@ -87,23 +87,23 @@ public sealed class StartUpTests : EngineTest
         title.RefreshInfo();
         title.discordButton.onClick.Raise();
 
-        Assert.Equal(opens, title.discordButton.entity.isActive);
+        Assert.Equal(shown, title.discordButton.entity.isActive);
         Assert.Equal(opens ? [address] : [], opened);
     }
 
     [Theory]
-    [InlineData(true, "", "FAILED TO CONNECT")]
-    [InlineData(true, "INVALID_VERSION", "DISCONNECTED")]
-    [InlineData(false, "Gone", "DISCONNECTED")]
-    public void ALinkLostBeforeItWasUpIsToldAsAFailedConnection(bool isConnecting, string reason, string told)
+    [InlineData(true, "", "DISCONNECTED", "")]
+    [InlineData(true, "INVALID_VERSION", "DISCONNECTED", "Invalid Version\nPlease Update The App")]
+    [InlineData(false, "Gone", "DISCONNECTED", "Gone")]
+    public void ALostLinkIsToldAsADisconnectWithItsReason(bool isConnecting, string reason, string title, string text)
     {
-        // A handshake that nobody answers ends as a lost link, long after the attempt itself has reported success.
-        var dialog = new Entity("Dialog").Add(new Dialog { identifier = "ConfirmDialog", titleText = new() });
-        var title = Entity.Dormant("Title").Add<TitleScreenUI>();
-        title.connectingScreen = new Entity("Connecting") { isActive = isConnecting };
+        var dialog = new Entity("Dialog")
+            .Add(new Dialog { identifier = "ConfirmDialog", titleText = new(), contentText = new() });
+        var screen = Entity.Dormant("Title").Add<TitleScreenUI>();
+        screen.connectingScreen = new Entity("Connecting") { isActive = isConnecting };
 
-        title.OnDisconnected(reason);
-        Assert.Equal(told, dialog.titleText!.text);
+        screen.OnDisconnected(reason);
+        Assert.Equal((title, text), (dialog.titleText!.text, dialog.contentText!.text));
     }
 
     /// <summary>Refused at the system's prompt, then granted in its settings.</summary>

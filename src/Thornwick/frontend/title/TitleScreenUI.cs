@@ -44,11 +44,10 @@ public sealed partial class TitleScreenUI
         Show(infoObject);
         if (infoObject == null || discordButton == null || !BasicSettings.isInstantiated) return;
 
-        // The address comes with downloaded content, and a desktop would as gladly open a local program.
+        // The address comes with downloaded content: the device opens web and mail addresses alone.
         string address = BasicSettings.instance.infoSettings.discordUrl;
-        bool isWebAddress = Uri.TryCreate(address, UriKind.Absolute, out var link) && link.Scheme is "http" or "https";
-        Show(discordButton, isWebAddress);
-        OnlyOnClick(discordButton, isWebAddress ? () => Device.OpenAddress(link!.AbsoluteUri) : null);
+        Show(discordButton, address != "");
+        OnlyOnClick(discordButton, address != "" ? () => Device.OpenAddress(address) : null);
     }
 
     public void OpenTitleScreen(bool reset)
@@ -117,7 +116,7 @@ public sealed partial class TitleScreenUI
             masterServerInfo.serverIdentifier, address, port, masterServerVersion);
         TwkNetworking.ConnectToServerAsync(address, port, masterServerVersion, success =>
         {
-            if (!success) ReportFailedConnection();
+            if (!success) TellAndRestart(TwkMessage.FailedToConnect, TwkMessage.PleaseCheckYourInternetConnection);
         }, null, masterServerInfo.useTcpTunnel);
     }
 
@@ -127,11 +126,8 @@ public sealed partial class TitleScreenUI
 
     public void OnDisconnected(string reason)
     {
-        // A handshake that nobody answers ends here too, long after the attempt itself has reported success.
         if (isMannualDisconnect) OpenTitleScreen(false);
-        else if (reason == "INVALID_VERSION") TellAndRestart(TwkMessage.Disconnected, TwkMessage.InvalidVersion);
-        else if (connectingScreen.isActive) ReportFailedConnection();
-        else TellAndRestart(TwkMessage.Disconnected, reason);
+        else TellAndRestart(TwkMessage.Disconnected, reason == "INVALID_VERSION" ? TwkMessage.InvalidVersion : reason);
     }
 
     protected override void Created()
@@ -189,9 +185,6 @@ public sealed partial class TitleScreenUI
             Disconnect();
             isMannualDisconnect = false;
         });
-
-    void ReportFailedConnection() =>
-        TellAndRestart(TwkMessage.FailedToConnect, TwkMessage.PleaseCheckYourInternetConnection);
 
     void TellAndRestart(string title, string text) => Tell(title, text, () => OpenTitleScreen(true));
 
