@@ -86,9 +86,9 @@ public sealed class SignInScenario : Scenario
             Click("Enter the Town");
             WaitUntil(() =>
             {
-                // The handshake gives up by the wall clock, after 30 s, and the link is reported lost.
+                // The handshake gives up by the wall clock, after 30 s.
                 OutsideWork.ExpectAnswer();
-                return shownTexts.Contains("DISCONNECTED");
+                return shownTexts.Contains("FAILED TO CONNECT");
             }, mostFrames: 45 * FramesPerSecond);
             StartServer();
             Click("Ok");

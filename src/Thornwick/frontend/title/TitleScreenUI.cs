@@ -116,7 +116,7 @@ public sealed partial class TitleScreenUI
             masterServerInfo.serverIdentifier, address, port, masterServerVersion);
         TwkNetworking.ConnectToServerAsync(address, port, masterServerVersion, success =>
         {
-            if (!success) TellAndRestart(TwkMessage.FailedToConnect, TwkMessage.PleaseCheckYourInternetConnection);
+            if (!success) ReportFailedConnection();
         }, null, masterServerInfo.useTcpTunnel);
     }
 
@@ -126,8 +126,11 @@ public sealed partial class TitleScreenUI
 
     public void OnDisconnected(string reason)
     {
+        // A handshake that nobody answers ends here too, long after the attempt itself has reported success.
         if (isMannualDisconnect) OpenTitleScreen(false);
-        else TellAndRestart(TwkMessage.Disconnected, reason == "INVALID_VERSION" ? TwkMessage.InvalidVersion : reason);
+        else if (reason == "INVALID_VERSION") TellAndRestart(TwkMessage.Disconnected, TwkMessage.InvalidVersion);
+        else if (connectingScreen.isActive) ReportFailedConnection();
+        else TellAndRestart(TwkMessage.Disconnected, reason);
     }
 
     protected override void Created()
@@ -185,6 +188,9 @@ public sealed partial class TitleScreenUI
             Disconnect();
             isMannualDisconnect = false;
         });
+
+    void ReportFailedConnection() =>
+        TellAndRestart(TwkMessage.FailedToConnect, TwkMessage.PleaseCheckYourInternetConnection);
 
     void TellAndRestart(string title, string text) => Tell(title, text, () => OpenTitleScreen(true));
 
