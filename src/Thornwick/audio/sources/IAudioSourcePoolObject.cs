@@ -21,8 +21,10 @@ public interface IAudioSourcePoolObject
 
     bool fadingOut { get; }
 
+    void FadeOut(float duration);
+
     /// <summary>A fade that has been asked for already is kept.</summary>
-    void FadeOut(float duration, float delay = 0);
+    void FadeOut(float duration, float delay);
 
     void Despawn();
 }
