@@ -5,9 +5,6 @@ namespace AudioSourcePooling;
 /// <summary>A clip that plays on a pooled source. Its holder drops it on <see cref="onDespawned"/>.</summary>
 public interface IAudioSourcePoolObject
 {
-    /// <summary>Raised once, when the source has gone back to the pool, and then cleared.</summary>
-    event Action? onDespawned;
-
     AudioSourcePoolManager manager { get; }
 
     Transform transform { get; }
@@ -27,4 +24,7 @@ public interface IAudioSourcePoolObject
     void FadeOut(float duration, float delay);
 
     void Despawn();
+
+    /// <summary>Raised once, when the source has gone back to the pool, and then cleared.</summary>
+    event Action? onDespawned;
 }
