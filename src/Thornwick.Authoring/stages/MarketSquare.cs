@@ -45,8 +45,8 @@ public sealed class MarketSquare : IContentModule
         // On Hard, and for the parties of Lantern Hour, the square for those who have won it and come back for more:
         // four at a time and quicker, a Spitter from any burrow ahead in both streams, both of the terrace's posts
         // manned with two Thornlings from the yard's far corners, and a guard to end on, two Spitters at the middle
-        // burrow and the terrace's north end and two Thornlings: a practised hand in its first kit leaves more than
-        // a third of its health there, where Normal costs it some strikes of sap.
+        // burrow and the terrace's north end and two Thornlings: a practised hand in its first kit most often leaves
+        // a third of its health there or more, and now and then falls, where Normal costs it some strikes of sap.
         var hardMarket = stage.Fight("Well Market on Hard", place.wellMarket)
             .Wave(Stream(16, apart: 3.5f, together: 4))
             .Send(enemies.thornling, marketAhead, chance: 3).Send(enemies.spitter, marketAhead, atMost: 1)
