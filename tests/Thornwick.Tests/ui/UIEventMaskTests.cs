@@ -38,6 +38,16 @@ public sealed class UIEventMaskTests : EngineTest
 
         Click(other.entity);
         Assert.Equal((1, 1, true), (toTarget, toOther, focus.focusImage.enabled));
+
+        // A guide's own list is the mask's: what it adds later counts, and clearing the mask empties it.
+        List<Entity?> steps = [];
+        mask.SetTargets(steps, null);
+        steps.Add(target.entity);
+        Click(other.entity);
+        Click(inside);
+        mask.ClearTargets();
+        Click(other.entity);
+        Assert.Equal((2, 2, 0), (toTarget, toOther, steps.Count));
     }
 
     [Fact]
