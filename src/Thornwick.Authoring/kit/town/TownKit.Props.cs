@@ -95,6 +95,9 @@ public sealed partial class TownKit
     /// </summary>
     const float Awning = 1.5f;
 
+    /// <summary>How high a stall's counter stops the camera: over its trays' goods by the depth of a lens.</summary>
+    const float CounterReach = 1.6f;
+
     public Entity Stall(int variant = 0) => Piece($"Stall {variant}", () =>
     {
         const int Stripes = 9;
@@ -133,6 +136,10 @@ public sealed partial class TownKit
             Canopy(3.3f, Awning + 2.6f, 1.35f, new(0, (Awning + 2.6f) / 2, -0.575f)),
             Canopy(0.4f, Awning + 2.6f, 2.5f, new(1.45f, (Awning + 2.6f) / 2, 0)),
             Canopy(0.4f, Awning + 2.6f, 2.5f, new(-1.45f, (Awning + 2.6f) / 2, 0)),
+            // Over the counter, a lens's reach above the goods on its trays, which stand out of the counter's solid
+            // by more than the camera keeps off what it meets: a hero backed into the stall and looking up a little
+            // had the camera come down on the counter, under the awning, with the produce across the lens.
+            Canopy(3.1f, CounterReach, 1.05f, new(0, CounterReach / 2, 0.5f)),
             // Round the posts on every side: a hero backed against a stall's end had its post at the camera.
             Standoff(3.2f, 2.1f, Vector3.Zero, Wares.Produce));
 
