@@ -131,8 +131,8 @@ public sealed class StandoffTests : EngineTest
             + $" {hero.Value.tallest:F2} m tall:\n{string.Join("\n", failures)}");
     }
 
-    /// <summary>The pieces that stand in the open with their goods, cloth or stones round what stops a hero.</summary>
-    static readonly string[] crowded = ["Stall ", "Well"];
+    /// <summary>The pieces that stand in the open with goods, cloth, stones or staves round what stops a hero.</summary>
+    static readonly string[] crowded = ["Stall ", "Well", "Cart", "Stores", "Barrel"];
 
     /// <summary>How far players tilt the view up, to see over a hero who has backed into something.</summary>
     const float LooksUp = -10;
@@ -141,14 +141,15 @@ public sealed class StandoffTests : EngineTest
         .Select(stage => stage.name)];
 
     /// <summary>
-    /// A hero backed into a stall or against a well, as a player holding S does, and the view swung all the way round
-    /// it and tilted from a little up to looking down as in a fight: the camera comes to rest over the counter, under
-    /// the awning or over the rim, and must keep the piece's goods, cloth and stones out of the lens and show the hero.
+    /// A hero backed into a stall, a cart, stores or a barrel or against a well, as a player holding S does, and the
+    /// view swung all the way round it and tilted from a little up to looking down as in a fight: the camera comes to
+    /// rest over the counter, under the awning, over the load or over the rim, and must keep the piece's goods, cloth
+    /// and stones out of the lens and show the hero.
     /// Only the piece's own meshes are judged, so that what stands beyond it is left to the stage's own check.
     /// </summary>
     [Theory]
     [MemberData(nameof(crowdedStageNames))]
-    public void AHeroBackedIntoAStallOrAWellKeepsItOutOfTheLens(string stage)
+    public void AHeroBackedIntoWhatStandsInTheOpenKeepsItOutOfTheLens(string stage)
     {
         var world = stages.Value.Single(each => each.name == stage);
         foreach (var collider in world.colliders) LiveStage.Copy(collider);
@@ -186,7 +187,7 @@ public sealed class StandoffTests : EngineTest
             if (failure != null) failures.Add($"{feet.X:F1}, {feet.Y:F1}, {feet.Z:F1}: {failure}");
         }
 
-        Assert.True(failures.Count == 0, $"at {failures.Count} of {places.Count} places by the stalls and wells of"
+        Assert.True(failures.Count == 0, $"at {failures.Count} of {places.Count} places by the stalls, wells, carts and stores of"
             + $" {stage} the camera of a hero backed into one has it at the lens or loses the hero:\n"
             + string.Join("\n", failures));
     }
