@@ -95,9 +95,6 @@ public sealed partial class TownKit
     /// </summary>
     const float Awning = 1.5f;
 
-    /// <summary>How high a stall's counter stops the camera: over its trays' goods by the depth of a lens.</summary>
-    const float CounterReach = 1.6f;
-
     public Entity Stall(int variant = 0) => Piece($"Stall {variant}", () =>
     {
         const int Stripes = 9;
@@ -112,10 +109,13 @@ public sealed partial class TownKit
             return (cloth + flap.Swaying(0, -0.3f, 0.4f).At(0, Awning + 2.275f, 1.15f)).TwoSided()
                 .At((i - Stripes / 2) * Stripe, 0, 0);
         });
+        // The trays sit down in the counter, with the goods no higher than its solid: a camera brought down over the
+        // counter by a hero backed into the stall and looking up a little rests only its cast's radius over that solid,
+        // and goods standing a hand higher filled the foot of its lens.
         var trays = Repeat(3, tray => (Box(timber, 0.78f, 0.14f, 0.62f) + Repeat(6, i =>
                 Ball(produce.Pick(variant + tray).Shaded(Noise.Range(0.85f, 1.15f, i)), 0.125f, 5, 3).Turned(i * 40)
                     .At((i % 3 - 1) * 0.24f, 0.14f, (i / 3 - 0.5f) * 0.26f)))
-            .Turned(0, 14).At((tray - 1) * 0.9f, 1.06f, 0.5f));
+            .Turned(0, 14).At((tray - 1) * 0.9f, 0.86f, 0.5f));
         var posts = Box(timber, 0.1f, Awning + 2.3f, 0.1f).At(1.48f, (Awning + 2.3f) / 2, 0.95f)
             + Box(timber, 0.1f, Awning + 2.9f, 0.1f).At(1.48f, (Awning + 2.9f) / 2, -0.95f);
         var counter = Repeat(7, i => Box(wood, 0.39f, 0.85f, 0.8f).At((i - 3) * 0.41f, 0.43f, 0.5f)).Mottled(0.14f)
@@ -136,10 +136,6 @@ public sealed partial class TownKit
             Canopy(3.3f, Awning + 2.6f, 1.35f, new(0, (Awning + 2.6f) / 2, -0.575f)),
             Canopy(0.4f, Awning + 2.6f, 2.5f, new(1.45f, (Awning + 2.6f) / 2, 0)),
             Canopy(0.4f, Awning + 2.6f, 2.5f, new(-1.45f, (Awning + 2.6f) / 2, 0)),
-            // Over the counter, a lens's reach above the goods on its trays, which stand out of the counter's solid
-            // by more than the camera keeps off what it meets: a hero backed into the stall and looking up a little
-            // had the camera come down on the counter, under the awning, with the produce across the lens.
-            Canopy(3.1f, CounterReach, 1.05f, new(0, CounterReach / 2, 0.5f)),
             // Round the posts on every side: a hero backed against a stall's end had its post at the camera.
             Standoff(3.2f, 2.1f, Vector3.Zero, Wares.Produce));
 
