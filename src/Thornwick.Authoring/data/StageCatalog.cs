@@ -44,7 +44,9 @@ public sealed class StageCatalog : IContentModule
         hedgeMaze = Stage("The Hedge Maze", "El laberinto de setos", town, stars: 2,
             "Light the lanterns and find the way out before the hedges close.",
             "Enciende los faroles y halla la salida antes de que se cierren los setos.");
-        (hedgeMaze.duration, hedgeMaze.enemyHealthMultiplier, hedgeMaze.enemyDamageMultiplier) = (420, 1.2f, 1.1f);
+        // A practised hand that has trained since Market Square takes some four minutes over it, nearly all of them
+        // fighting. The clock is twice that, so that it is felt without taking the stage from a slower player.
+        (hedgeMaze.duration, hedgeMaze.enemyHealthMultiplier, hedgeMaze.enemyDamageMultiplier) = (480, 1.7f, 1.1f);
         (hedgeMaze.chestBoxCount, hedgeMaze.chestBoxAppearProbability) = (new(3, 3), 1);
         rewards.Set(hedgeMaze, 2, equipment.cuirass, goals.survivor, goals.thorough, goals.clean);
 
