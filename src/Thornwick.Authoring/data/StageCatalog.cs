@@ -53,7 +53,9 @@ public sealed class StageCatalog : IContentModule
         briarHeart = Stage("The Briar Heart", "El corazón de la zarza", roots, stars: 3,
             "Something huge sleeps among the roots. Come well equipped.",
             "Algo enorme duerme entre las raíces. Ven bien equipado.");
-        (briarHeart.enemyHealthMultiplier, briarHeart.enemyDamageMultiplier) = (1.4f, 1.3f);
+        // Its enemies stand over twice their health, which a hero that has trained and been equipped over the first
+        // chapter fells in some three and a half minutes.
+        (briarHeart.enemyHealthMultiplier, briarHeart.enemyDamageMultiplier) = (2.2f, 1.1f);
 
         // An afterward story is told after a time-out too, and this one is of a victory.
         briarHeart.duration = 1800;
