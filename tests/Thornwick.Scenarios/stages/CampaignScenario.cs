@@ -109,10 +109,10 @@ public class CampaignScenario : ItemScreensScenario
     }
 
     /// <summary>
-    /// The stages that the practised bot still wins untouched now and then (about one run in twenty each), since it
-    /// backs off every Thornling and steps out of most sap: they are not held to a fight until they touch it every time.
+    /// The stages that the practised bot still wins untouched now and then (about one run in twenty), since it backs
+    /// off every Thornling and steps out of most sap: they are not held to a fight until they touch it every time.
     /// </summary>
-    static readonly string[] notYetAFight = ["The Gatehouse", "Market Square"];
+    static readonly string[] notYetAFight = ["Market Square"];
 
     /// <summary>
     /// A stage that the bot wins without a scratch did not fight back, and fails as a lost one does.
