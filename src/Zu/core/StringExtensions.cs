@@ -17,8 +17,11 @@ public static class StringExtensions
             {
                 if (i + 1 == text.Length || !char.IsLower(text[i + 1])) continue;
 
+                // A word that follows a separator starts a new word, even one whose letter has no capital.
                 letter = text[++i];
-                if (words.Length > 0) letter = char.ToUpperInvariant(letter);
+                if (words.Length > 0) words.Append(' ').Append(char.ToUpperInvariant(letter));
+                else words.Append(letter);
+                continue;
             }
 
             if (char.IsUpper(letter) && words.Length > 0) words.Append(' ');

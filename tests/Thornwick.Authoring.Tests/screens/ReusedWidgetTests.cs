@@ -51,6 +51,24 @@ public sealed class ReusedWidgetTests : ScreenTest
     }
 
     [Fact]
+    public void ACharacterEntryThatComesBackForACharacterMissingFromTheCacheIsInert()
+    {
+        var entry = ui.Piece<CharacterItemComponent>(each => ui.Row(
+            ui.Icon(null).As(out each.icon), ui.Label().As(out each.characterText),
+            ui.Button("", null).As(out each.button)));
+        Show(entry);
+        var widget = entry.Get<CharacterItemComponent>();
+        int presses = 0;
+        (widget.characterText.text, widget.icon.sprite) = ("Warden", ui.shapes.disc);
+        widget.button.onClick.Add(() => presses++);
+
+        widget.Init(new CharacterEquipmentData { characterInventoryItemID = 7 }, _ => presses++);
+        widget.button.onClick.Raise();
+
+        Assert.Equal(("", null, 0), (widget.characterText.text, widget.icon.sprite, presses));
+    }
+
+    [Fact]
     public void APrizeSlotThatComesBackEmptyOffersNoCompensationForThePrizeBefore()
     {
         var slot = new GachaPrizeItemComponent();

@@ -45,6 +45,14 @@ public sealed class PlatformServiceTests : EngineTest
         Assert.True(ShowVideo());
     }
 
+    [Fact]
+    public void TheSocialServiceHearsOfTheStartAndOfEachResumeButNotOfPauses()
+    {
+        FacebookSDKInitializer.Initialize();
+        foreach (bool paused in new[] { true, false, true, false }) Device.SetPaused(paused);
+        Assert.Equal((true, 3), (LocalSocial.isInitialized, LocalSocial.activationCount));
+    }
+
     bool ShowVideo() => RewardedVideoManager.ShowRewardedVideo(
         () => heard.Add("opened"), () => heard.Add("closed"), _ => heard.Add("failed"), _ => heard.Add("rewarded"));
 }

@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Reflection.Emit;
 using Utilities;
 
 namespace Thornwick.Tests;
@@ -118,7 +120,7 @@ public sealed class HelperTests : EngineTest
     {
         StoredTypes.Register(typeof(UpgradeSetup).Assembly);
         var box = new InstanceContainer<UpgradeSetup> { instance = new SkillLimitBreakSetup { enhancement = 2 } };
-        box.BeforeSave();
+        box.OnBeforeSerialize();
 
         Assert.Equal(2, Assert.IsType<SkillLimitBreakSetup>(Load(box.type)).enhancement);
         Assert.Null(Load(typeof(Timer).FullName!));
@@ -126,9 +128,28 @@ public sealed class HelperTests : EngineTest
         UpgradeSetup? Load(string type)
         {
             var loaded = new InstanceContainer<UpgradeSetup> { type = type, json = box.json };
-            loaded.AfterLoad();
+            loaded.OnAfterDeserialize();
             return loaded.instance;
         }
+    }
+
+    /// <summary>The runtime announces an assembly on the thread that loads it, which need not be the main one.</summary>
+    [Fact]
+    public void TypesAreStillFoundWhileAnotherThreadLoadsAssemblies()
+    {
+        const int assemblies = 300;
+        int loaded = 0;
+        var loader = new Thread(() =>
+        {
+            for (; loaded < assemblies; loaded++)
+                AssemblyBuilder.DefineDynamicAssembly(new AssemblyName($"Loaded{loaded}"), AssemblyBuilderAccess.Run);
+        });
+        loader.Start();
+
+        string[] names = [typeof(string).FullName!, typeof(Range).FullName!, typeof(TypeCache).FullName!];
+        for (int i = 0; Volatile.Read(ref loaded) < assemblies; i++)
+            Assert.NotNull(TypeCache.GetType(names[i % names.Length]));
+        loader.Join();
     }
 
     [Fact]

@@ -74,7 +74,7 @@ public sealed class BundleRegistryTests : EngineTest
     {
         var proxy = new BundleSpriteAssetReferenceProxy { assetBundleName = "icons", assetName = "Coin" };
         var image = new Entity("Icon", new UIRect()).Add<Image>();
-        RoutineHandler.StartStaticRoutine(proxy.LoadSpriteRoutine(image));
+        RoutineHandler.StartStaticRoutine(proxy.LoadSpriteRoutine(image, disableWhenLoading: true, callback: null));
         Assert.False(image.enabled);
         RunUntil(() => image.enabled);
         Assert.Equal("Coin", image.sprite?.name);

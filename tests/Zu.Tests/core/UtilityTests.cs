@@ -51,6 +51,7 @@ public sealed class UtilityTests : EngineTest
     [Theory]
     [InlineData("maxSpeed", "Max Speed")]
     [InlineData("max_speed_", "Max Speed")]
+    [InlineData("outer_ßide", "Outer ßide")]
     [InlineData(null, "")]
     public void AnIdentifierBecomesWords(string? identifier, string words) => Assert.Equal(words, identifier.DeCamel());
 

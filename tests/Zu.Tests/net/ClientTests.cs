@@ -249,6 +249,10 @@ public sealed class ClientTests : EngineTest
     [Fact]
     public void ModulesJoinOnlyWhileTheClientSetsItselfUpAndOnlyOnce()
     {
+        var unstarted = new WalledClient();
+        Assert.Null(unstarted.GetModule<CountingModule>());
+        unstarted.Dispose();
+
         var walled = new WalledClient();
         walled.AddModule(new CountingModule());
         Assert.Equal(["Server module can only be added in OnInitialize() method"], walled.errors);

@@ -1,12 +1,8 @@
 namespace Thornwick;
 
-/// <summary>
-/// Reports an activation at the start and at each resume. The social service is local, and only counts them.
-/// </summary>
+/// <summary>Reports an activation of the application at the start and at each resume.</summary>
 public sealed class FacebookSDKInitializer : Behaviour
 {
-    public int activationCount { get; private set; }
-
     [RunAtStartup]
     public static void Initialize() =>
         new Entity(nameof(FacebookSDKInitializer)).Add<FacebookSDKInitializer>().entity.KeepAcrossScenes();
@@ -14,13 +10,19 @@ public sealed class FacebookSDKInitializer : Behaviour
     protected override void Created()
     {
         Device.pauseChanged += OnPauseChanged;
-        OnPauseChanged(paused: false);
+        ReportActivation();
     }
 
     protected override void Destroyed() => Device.pauseChanged -= OnPauseChanged;
 
     void OnPauseChanged(bool paused)
     {
-        if (!paused) activationCount++;
+        if (!paused) ReportActivation();
+    }
+
+    static void ReportActivation()
+    {
+        if (LocalSocial.isInitialized) LocalSocial.LogAppActivation();
+        else LocalSocial.Initialize(LocalSocial.LogAppActivation);
     }
 }

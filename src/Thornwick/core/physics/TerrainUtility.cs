@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Utilities;
 
 /// <summary>Finds what the ground is painted with, for footsteps and impacts.</summary>
@@ -7,14 +5,11 @@ public static class TerrainUtility
 {
     static readonly Type terrainColliderType = typeof(TerrainCollider);
 
-    /// <summary>
-    /// The terrain of each collider asked about that was one. Weak, as is the table below, so that the colliders and
-    /// terrains of unloaded scenes can go.
-    /// </summary>
-    static readonly ConditionalWeakTable<Collider, TerrainCollider> colliderToTerrainDictionary = [];
+    /// <summary>The terrain of each collider asked about that was one; other colliders are not kept.</summary>
+    static readonly Dictionary<Collider, TerrainCollider> colliderToTerrainDictionary = [];
 
     /// <summary>Read once for each terrain, so later painting is not seen.</summary>
-    static readonly ConditionalWeakTable<TerrainCollider, float[,,]> terrainToAlphaMapDictionary = [];
+    static readonly Dictionary<TerrainCollider, float[,,]> terrainToAlphaMapDictionary = [];
 
     public static TerrainCollider? GetTerrain(Collider? collider)
     {
@@ -23,7 +18,7 @@ public static class TerrainUtility
         if (collider.GetType() != terrainColliderType || collider.Find<TerrainCollider>() is not { } terrain)
             return null;
 
-        colliderToTerrainDictionary.Add(collider, terrain);
+        colliderToTerrainDictionary[collider] = terrain;
         return terrain;
     }
 
@@ -32,7 +27,8 @@ public static class TerrainUtility
     {
         if (terrain == null) return null;
 
-        var weights = terrainToAlphaMapDictionary.GetValue(terrain, static terrain => terrain.ReadLayerWeights());
+        if (!terrainToAlphaMapDictionary.TryGetValue(terrain, out var weights))
+            terrainToAlphaMapDictionary[terrain] = weights = terrain.ReadLayerWeights();
         if (weights.Length == 0) return null;
 
         var place = (worldPosition - terrain.transform.position) / terrain.size;

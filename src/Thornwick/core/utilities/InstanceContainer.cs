@@ -9,12 +9,12 @@ public class InstanceContainer<T> : IBeforeSave, IAfterLoad where T : class
     [NotStored]
     public T? instance;
 
-    public void BeforeSave()
+    public void OnBeforeSerialize()
     {
         if (instance != null) (type, json) = (instance.GetType().FullName!, FieldJson.Write(instance));
     }
 
-    public void AfterLoad()
+    public void OnAfterDeserialize()
     {
         if (TypeCache.GetType(type) is not { } held || !held.IsAssignableTo(typeof(T))) return;
 
@@ -28,4 +28,8 @@ public class InstanceContainer<T> : IBeforeSave, IAfterLoad where T : class
             instance = (T)Activator.CreateInstance(held)!;
         }
     }
+
+    void IBeforeSave.BeforeSave() => OnBeforeSerialize();
+
+    void IAfterLoad.AfterLoad() => OnAfterDeserialize();
 }

@@ -13,8 +13,8 @@ public static class TypeCache
 
     static TypeCache()
     {
-        AppDomain.CurrentDomain.AssemblyLoad += (_, loaded) => Index(loaded.LoadedAssembly);
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies()) Index(assembly);
+        AppDomain.CurrentDomain.AssemblyLoad += (_, loaded) => Index(loaded.LoadedAssembly);
     }
 
     /// <summary>

@@ -15,11 +15,15 @@ public sealed class CharacterItemComponent : Behaviour
     public void Init(CharacterEquipmentData equipmentData, Action<CharacterItemComponent>? onSelected)
     {
         this.equipmentData = equipmentData;
-        if (Possessions.Find<CharacterItem>(equipmentData.characterInventoryItemID) is not { } character) return;
 
-        characterText.text = character.itemName;
-        icon.sprite = character.equipmentPageIcon.asset;
-        button.SetAction(() =>
+        // Entries are pooled: one for a character that the cache lacks shows nothing of the one before it.
+        var character = Possessions.Find<CharacterItem>(equipmentData.characterInventoryItemID);
+        characterText.text = character?.itemName ?? "";
+        icon.sprite = character?.equipmentPageIcon.asset;
+        button.onClick.Clear();
+        if (character == null) return;
+
+        button.onClick.Add(() =>
         {
             onSelected?.Invoke(this);
             MenuFeedback.Play(AudioType.Button);

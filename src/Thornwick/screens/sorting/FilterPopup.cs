@@ -8,6 +8,8 @@ public sealed class FilterPopup : Utilities.Singleton<FilterPopup>
     public Entity contentParent = null!;
     public Button cancelButton = null!, okButton = null!;
 
+    public void Show() => contentParent.isActive = true;
+
     public void ToggleShow(bool isShow) => contentParent.isActive = isShow;
 
     protected override void Created()

@@ -77,8 +77,7 @@ public abstract partial class AssetBundleManagerBase : Behaviour
 
     public static ContentRequestCreator GetContentRequestCreator(string baseAddress) =>
         allowLoadFromFile
-        && Utility.GetStreamingAssetsPath() is not "" and var shipped
-        && baseAddress.StartsWith(shipped, StringComparison.Ordinal)
+        && baseAddress.StartsWith(Utility.GetStreamingAssetsPath(), StringComparison.Ordinal)
             ? loadFromFileRequestCreator
             : contentRequestCreator
               ?? throw new InvalidOperationException("AssetBundleManager.Initialize() has not set a request creator");

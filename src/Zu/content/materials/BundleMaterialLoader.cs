@@ -22,7 +22,17 @@ public sealed class BundleMaterialLoader : Behaviour
 
     public bool isLoading { get; private set; }
 
-    public VariantMaterial? variantMaterial => field ??= Find<VariantMaterial>();
+    bool variantMaterialLookedUp;
+
+    /// <summary>The variants on the same object, looked up on the first use alone.</summary>
+    public VariantMaterial? variantMaterial
+    {
+        get
+        {
+            if (!variantMaterialLookedUp) (field, variantMaterialLookedUp) = (Find<VariantMaterial>(), true);
+            return field;
+        }
+    }
 
     /// <summary>The materials' bundles must be loaded already.</summary>
     public void Load(string? variantName = null)

@@ -6,7 +6,7 @@ namespace AssetBundles;
 public sealed class BundleSpriteAssetReferenceProxy : BundleAssetReferenceProxy<Sprite>
 {
     /// <summary>Loads the sprite and shows it in the image, which may be hidden meanwhile.</summary>
-    public IEnumerator LoadSpriteRoutine(Image? image, bool disableWhenLoading = true, Action? callback = null)
+    public IEnumerator LoadSpriteRoutine(Image? image, bool disableWhenLoading, Action? callback)
     {
         bool wasEnabled = image != null && image.enabled;
         if (disableWhenLoading && image != null) image.enabled = false;

@@ -35,7 +35,6 @@ public sealed class Message : IMessage, IPoolable
 
         var result = client.SendMessageInternal(outMsg, deliveryMethod, sequenceChannel);
         isSent = true;
-        NetBufferPool.Recycle(outMsg);
         pool.Despawn(this);
         return result;
     }

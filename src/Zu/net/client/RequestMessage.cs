@@ -54,7 +54,6 @@ public sealed class RequestMessage : IRequestMessage, IPoolable
     void Sent()
     {
         isSent = true;
-        NetBufferPool.Recycle(outMsg);
         pool.Despawn(this);
     }
 }
