@@ -37,7 +37,10 @@ public sealed class BriarHeart : IContentModule
         var nave = stage.Fight("Nave", place.nave)
             .Wave(new()
             {
-                coexistingCount = 3, maxSpawnCount = 40, spawnInterval = new(4, 6), spawnDelayAfterKill = new(3, 5),
+                coexistingCount = 3,
+                maxSpawnCount = 40,
+                spawnInterval = new(4, 6),
+                spawnDelayAfterKill = new(3, 5),
             })
             .Place(enemies.briarHulk, [place.lair]).Send(enemies.thornling, naveBurrows);
 
