@@ -135,9 +135,10 @@ public sealed class StageCatalog : IContentModule
     {
         (stage.gameMode, stage.duration, stage.revivalPurchase) = (GameMode.SoloOnly, 1800, null);
         // Its enemies bite at a fifth of their damage, since it is where a newcomer finds their feet: someone who is
-        // still learning to turn the view has Thornlings at their side before the first shot. They stand half as many
-        // shots again as elsewhere, so that a Spitter lives to lob its sap and the watchstone to burn its line more
-        // than once, which is what finds a quick hand.
+        // still learning to turn the view has Thornlings at their side before the first shot. No softer: at 0.15 a
+        // practised Warden still came through the yard without a scratch now and then. They stand half as many shots
+        // again as elsewhere, so that a Spitter lives to lob its sap and the watchstone to burn its line more than
+        // once, which is what finds a quick hand.
         (stage.enemyHealthMultiplier, stage.enemyDamageMultiplier, stage.playerXpReward) = (1.5f, 0.2f, 100);
 
         // It is a stage like any other to the missions, so that the day's "Clear a stage" counts it.
