@@ -15,11 +15,11 @@ public sealed class BriarHeart : IContentModule
         var stage = new StageBuilder(content, content.Use<StageCatalog>().briarHeart, place.start, new(0, 0, 2, 180));
         stage.Add(box.Remarks(Advice(box)));
 
-        // The last stage, which a hero wins once it has trained and been equipped over the first chapter: three to
+        // The last stage, for a hero that has trained and been equipped over the first chapter: three to
         // five minutes of fighting for a practised hand. The porch's stream, then its waves, then its guard all at
         // once; in the nave a stream of its own before the Hulk wakes, and Thornlings from the nave's burrows beside
         // the ones that it summons for as long as it stands, so that the hero is never left alone with it to trade
-        // blows. Its enemies stand over twice their health, which is what asks for the chapter's training and gear.
+        // blows. Its enemies stand over twice their health.
         var burrows = place.porch.burrows;
         var porch = stage.Fight("Porch", place.porch)
             .Wave(new() { maxSpawnCount = 24, spawnDelayAfterKill = new(1, 2) })
