@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 
 // The engine is static, so the tests of one assembly take turns.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
@@ -18,6 +19,7 @@ public abstract class EngineTest : IDisposable
     protected EngineTest()
     {
         Log.written += Record;
+        Device.culture = Device.CultureOf(CultureInfo.InvariantCulture);
         host = new HeadlessHost
         {
             profileFolder = Directory.CreateTempSubdirectory("thornwick-test-").FullName,

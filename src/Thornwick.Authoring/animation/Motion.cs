@@ -57,6 +57,7 @@ public sealed record Motion(ZuAnimatorStateContent content)
 
         // Loading does this when the game enables the asset; a tree played straight from here needs it now.
         if (tree is ZuAnimatorBlendTreeStateContent blendTree) blendTree.InitializeBlending();
+        if (tree is ZuAnimatorBlendSpaceStateContent space) space.blendSpaceGrid!.Initialize();
         return new(tree);
     }
 }

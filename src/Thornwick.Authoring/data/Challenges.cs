@@ -11,8 +11,8 @@ public sealed class Challenges : IContentModule
     {
         this.content = content;
         // Market Square's: its streams and the yard's guard keep a hand that fells each as it climbs out some three
-        // and a half minutes, its clock running through the opening cut-scene too, so whoever fights well makes it,
-        // and one who stops to think over each enemy does not.
+        // minutes, and one who turns to each as it shows under four, its clock running through the opening cut-scene
+        // too, so whoever fights well makes it, and one who stops to think over each enemy does not.
         quick = Add(
             "Finish within 4 minutes", "Termina en 4 minutos", new LimitedTimeChallenge { maxCompleteTime = 240 });
         untouched = Add("Take no damage", "No recibas daño", new LimitedDamagedCountChallenge());

@@ -76,6 +76,8 @@ public sealed class StageCatalog : IContentModule
         lanternHour = HardVersion(marketSquare, content.Term("Lantern Hour", "La hora de los faroles"));
         lanternHour.name = lanternHour.itemNameKey = "Lantern Hour";
         ComeBackForMore(lanternHour);
+        // A party shares Hard's waves between its heroes, so each of their bites and strikes of sap weighs more.
+        lanternHour.enemyDamageMultiplier = 1.7f;
         lanternHour.gameMode = GameMode.CoopOnly;
         lanternHour.requiredGameEventKeyword = content.Use<Calendar>().evenings;
         lanternHour.Described(
@@ -86,10 +88,10 @@ public sealed class StageCatalog : IContentModule
         // the shots: each that is not turned to in time reaches the hero and bites, and someone who turns to each as
         // it shows wins with health lost, where one who is slow to turn is worn down by the end. Its Hard version and
         // Lantern Hour, copied from it above, are for those who come back for more.
-        (marketSquare.enemyHealthMultiplier, marketSquare.enemyDamageMultiplier) = (2f, 0.33f);
+        (marketSquare.enemyHealthMultiplier, marketSquare.enemyDamageMultiplier) = (2f, 0.24f);
         // About twice as long as a newcomer who stops to think takes over the stage, so that the clock is something to
         // keep an eye on, and the stage is lost to its enemies, if at all, rather than to the clock.
-        marketSquare.duration = 540;
+        marketSquare.duration = 480;
 
         Unlock(marketSquare, after: null);
         Unlock(lightInTheWindow, after: marketSquare);
@@ -129,7 +131,7 @@ public sealed class StageCatalog : IContentModule
     /// enemies stand longer and bite harder than on Normal, where they are softened for newcomers.
     /// </summary>
     static void ComeBackForMore(GameStage square) =>
-        (square.enemyHealthMultiplier, square.enemyDamageMultiplier) = (1.7f, 1.3f);
+        (square.enemyHealthMultiplier, square.enemyDamageMultiplier) = (1.7f, 1.22f);
 
     void MakeTutorial(GameStage stage)
     {

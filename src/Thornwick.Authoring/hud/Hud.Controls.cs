@@ -29,9 +29,12 @@ public sealed partial class Hud
             ui.Control("Jump", ui.icons.jump, ControlSize),
             ui.Control("Dash", ui.icons.dash, ControlSize),
             ui.Control("TargetLock", ui.icons.target, ControlSize)).Gap(16);
+        // The cards stand over the weapon by the right edge, clear of the hero and what bites it: the camera over the
+        // hero's shoulder shows a Thornling at its right side, or behind it to that side, low in the view just right
+        // of the middle, where a row of cards beside the weapon hid it.
         return ui.Layer("Controls",
                 movement.Anchor(Place.BottomLeft, Side, Baseline),
-                ui.Row(Cards(), Weapon()).Gap(20).Align(Place.BottomLeft).Anchor(Place.BottomRight, Side, Baseline))
+                ui.Column(Cards(), Weapon()).Gap(20).Align(Place.BottomRight).Anchor(Place.BottomRight, Side, Baseline))
             .Grouped(out var group).With(new ControlRig { group = group }, new InputRigActivator());
     }
 

@@ -87,5 +87,5 @@ public sealed partial class Hud
             ui.Picture(ui.shapes.glow).Tint(Palette.amber.WithAlpha(0.7f)).Fill(),
             ui.Icon(null).Fill().As(out cutIn.characterImage),
             ui.Picture(ui.shapes.pill).Tint(Palette.amber).Along(Place.Bottom, 4))
-        .Size(180, 180).Anchor(Place.Right, Side, -46).FadingIn(from: new(160, 0)).As(out cutIn.content).Inactive());
+        .Size(156, 156).Anchor(Place.Right, Side, 80).FadingIn(from: new(160, 0)).As(out cutIn.content).Inactive());
 }

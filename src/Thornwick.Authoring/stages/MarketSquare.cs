@@ -17,33 +17,36 @@ public sealed class MarketSquare : IContentModule
         // market's north side, and the yard's middle and far end. One climbing out beside the rally, where the camera
         // stands, bites a newcomer from behind and out of view.
         Spot[] marketAhead = marketBurrows[..4], yardAhead = [.. yardBurrows[..2], .. yardBurrows[4..]];
-        // On Normal, the stage on which a newcomer learns to fight: two at a time, one every four and a half seconds
-        // while there is room, so that someone who turns to each as it shows always has one or two to shoot and is
-        // bitten by those that it leaves. One in three of the market's stream and one in four of the yard's are
-        // Spitters, from the middle burrows ahead of a hero who has walked in; the streams' pace keeps a practised hand
-        // some three and a half minutes. One marksman on the terrace, straight ahead of a hero who comes through the
-        // yard's gate, with a single Thornling below it: from the yard below, most of a newcomer's shots meet the
-        // terrace's edge. The yard's stream sends its Spitters from the middle burrow alone, since one from a burrow at
-        // the side lobs its sap from off the screen at a hero turned to a Thornling.
-        // The yard ends on its guard, all at once: three Spitters, on both posts and at the middle burrow, and two
-        // Thornlings from the far corners. A hand quick enough to fell each of the streams as it climbs out cannot
-        // fell these before the sap flies from three sides, and what the flasks of the streams gave back is spent
-        // again at the end of the stage, not before it.
+        // On Normal, the stage on which a newcomer learns to fight, and wins in their first minutes with health lost:
+        // two at a time, six seconds apart in the market and seven in the yard while there is room, so that someone
+        // who turns to each as it shows always has one or two to shoot and is bitten by those that it leaves, and few
+        // enough that the flasks of their kills do not fill the bar between fights. One in three of the market's
+        // stream and one in four of the yard's are Spitters, from the middle burrows ahead of a hero who has walked
+        // in; the streams' pace keeps a practised hand some three minutes. One marksman on the terrace, straight ahead
+        // of a hero who comes through the yard's gate, with a single Thornling below it: from the yard below, most of a
+        // newcomer's shots meet the terrace's edge. The yard's stream sends its Spitters from the middle burrow alone,
+        // since one from a burrow at the side lobs its sap from off the screen at a hero turned to a Thornling.
+        // The yard ends on its guard, all at once: four Spitters, on both posts, at the middle burrow and at the
+        // terrace's north end, and two Thornlings from the far corners. It is the stage's hardest fight and its last,
+        // so what the hero has left at the end is what the fight cost: a hand quick enough to fell each of the streams
+        // as it climbs out, and to back off every Thornling, does not fell four marksmen before their sap flies from
+        // as many sides.
         var market = stage.Fight("Well Market", place.wellMarket)
-            .Wave(Stream(16, apart: 4.5f))
+            .Wave(Stream(12, apart: 6))
             .Send(enemies.thornling, marketAhead, chance: 2).Send(enemies.spitter, marketAhead[1..3], atMost: 1)
             .Wave().Place(enemies.spitter, marketAhead[1..2])
             .Place(enemies.thornling, [marketAhead[0], .. marketAhead[2..]]);
         var yard = stage.Fight("Guild Yard", place.guildYard)
             .Wave().Place(enemies.spitter, place.guildYard.posts[..1]).Place(enemies.thornling, yardBurrows[4..5])
-            .Wave(Stream(18, apart: 4.5f))
+            .Wave(Stream(8, apart: 7))
             .Send(enemies.thornling, yardAhead, chance: 3).Send(enemies.spitter, yardBurrows[4..5], atMost: 1)
-            .Wave().Place(enemies.spitter, [.. place.guildYard.posts, yardBurrows[4]])
+            .Wave().Place(enemies.spitter, [.. place.guildYard.posts, .. yardBurrows[4..6]])
             .Place(enemies.thornling, yardAhead[..2]);
         // On Hard, and for the parties of Lantern Hour, the square for those who have won it and come back for more:
         // four at a time and quicker, a Spitter from any burrow ahead in both streams, both of the terrace's posts
-        // manned, and two Thornlings under them from the yard's wings: a practised hand in its first kit leaves half of
-        // its health there as often as not, and now and then falls, where Normal costs it a few strikes of sap.
+        // manned with two Thornlings from the yard's far corners, and a guard to end on, two Spitters at the middle
+        // burrow and the terrace's north end and two Thornlings: a practised hand in its first kit most often leaves
+        // a third of its health there or more, and now and then falls, where Normal costs it some strikes of sap.
         var hardMarket = stage.Fight("Well Market on Hard", place.wellMarket)
             .Wave(Stream(16, apart: 3.5f, together: 4))
             .Send(enemies.thornling, marketAhead, chance: 3).Send(enemies.spitter, marketAhead, atMost: 1)
@@ -51,8 +54,9 @@ public sealed class MarketSquare : IContentModule
             .Place(enemies.thornling, [marketAhead[0], .. marketAhead[2..]]);
         var hardYard = stage.Fight("Guild Yard on Hard", place.guildYard)
             .Wave().Place(enemies.spitter, place.guildYard.posts).Place(enemies.thornling, yardBurrows[..2])
-            .Wave(Stream(20, apart: 3.5f, together: 4))
-            .Send(enemies.thornling, yardAhead, chance: 3).Send(enemies.spitter, yardAhead, atMost: 2);
+            .Wave(Stream(16, apart: 3.5f, together: 4))
+            .Send(enemies.thornling, yardAhead, chance: 3).Send(enemies.spitter, yardAhead, atMost: 2)
+            .Wave().Place(enemies.spitter, yardBurrows[4..6]).Place(enemies.thornling, yardAhead[..2]);
         foreach (var spot in place.chests) stage.Chest(spot);
 
         stage.flow.Play(Opening(content, stage, place)).Music()

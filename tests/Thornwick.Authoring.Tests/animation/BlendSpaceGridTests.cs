@@ -40,6 +40,25 @@ public sealed class BlendSpaceGridTests
         for (int i = 0; i < layouts[layout].Length; i++) Assert.Equal(expected[i], grid.GetBlendSampleWeight(i), 4);
     }
 
+    [Fact]
+    public void ABlendSpaceSavedWithoutCellsOnAnAxisIsBakedWithOne()
+    {
+        // The content's own hook runs before those of its axes, and the grid must see the clamped axes.
+        var space = new ZuAnimatorBlendSpaceStateContent
+        {
+            blendParamX = new BlendParameter { min = -1, max = 1, numGridDivisions = 0 },
+            blendParamY = new BlendParameter { min = 0, max = 2, numGridDivisions = 2 },
+            childElements = Array.ConvertAll(layouts["line"], place => new ZuAnimatorBlendTreeChildElement { position = place }),
+        };
+        ((IBeforeSave)space).BeforeSave();
+        var grid = space.blendSpaceGrid!;
+        grid.Initialize();
+
+        grid.CalculateBlendSampleWeights(new(1, 1));
+        Assert.Equal([0f, 1f], [grid.GetBlendSampleWeight(0), grid.GetBlendSampleWeight(1)]);
+        Assert.Equal(new GridVector(2, 3), grid.numGridPoints);
+    }
+
     static BlendSpaceGrid Bake(string layout)
     {
         var samples = Array.ConvertAll(layouts[layout], place => new ZuAnimatorBlendTreeChildElement { position = place });

@@ -293,6 +293,64 @@ public sealed class EdgeArrowTests : ScreenTest
     }
 
     /// <summary>
+    /// A Thornling that bites the hero stands a stride off its body, ahead, beside or behind it to the side, where the
+    /// camera over the hero's shoulder shows it low in the view, next to the hero. What the player reads at the
+    /// screen's foot must not stand over it there, or the fight goes on under the cards and the clip.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(windowSizes))]
+    public void A_Thornling_biting_the_hero_is_not_under_the_cards_or_the_clip(int width, int height)
+    {
+        const float Reach = 1.7f, Half = 0.5f, Low = 0.3f, High = 1.2f;
+        host.size = new(width, height);
+        var widgets = ShowEveryWidget(ShowCopy(content.Use<Hud>().Canvas(content.Use<Hud>().TutorialTips())));
+        var reading = widgets.Where(each => each.name is "CardA" or "CardB" or "CardC" or "Ammunition" or "Reload")
+            .ToArray();
+        var rig = content.Use<PlayerRig>().Roots()[0].FindInChildren<PlayerCameraController>()!;
+        rig.SetCameraState(HeroFraming.framings.Single(state => state.name == "Exploring"));
+
+        var faults = new List<string>();
+        foreach (float pitch in new[] { 0f, 20f })
+        {
+            rig.SetRotation(0, pitch);
+            for (int frame = 0; frame < 10; frame++)
+            {
+                RunFrames();
+                rig.UpdateCameraState(Clock.deltaTime);
+                rig.UpdateCameraRotation(0, Clock.deltaTime);
+                rig.UpdateCameraPosition(Vector3.Zero, Vector3.forward, Clock.deltaTime);
+            }
+
+            for (int bearing = -150; bearing <= 150; bearing += 15)
+            {
+                var middle = Quaternion.AngleAxis(bearing, Vector3.up) * Vector3.forward * Reach;
+                int under = 0, seen = 0;
+                for (int column = -1; column <= 1; column++)
+                {
+                    for (int row = 0; row <= 3; row++)
+                    {
+                        var point = middle + new Vector3(column * Half, Maths.Lerp(Low, High, row / 3f), 0);
+                        var screen = rig.camera.WorldToScreen(point);
+                        if (screen.Z <= 0 || screen.X < 0 || screen.X > width || screen.Y < 0 || screen.Y > height)
+                            continue;
+
+                        seen++;
+                        if (reading.Any(each => Inside(each.area, screen.xy))) under++;
+                    }
+                }
+
+                if (seen > 0 && under * 2 > seen)
+                    faults.Add($"{under} of {seen} points at {bearing}° with the view {pitch}° down");
+            }
+        }
+
+        Assert.True(faults.Count == 0, $"a biting Thornling is mostly under the cards or the clip: {string.Join("; ", faults)}");
+
+        static bool Inside(Rect area, Vector2 point) =>
+            point.X >= area.min.X && point.X <= area.max.X && point.Y >= area.min.Y && point.Y <= area.max.Y;
+    }
+
+    /// <summary>
     /// Every widget of a stage's HUD that stays up while the player fights, each shown at once as a stage shows it
     /// from time to time: a hero with skills and a full party, a cast's cut-in, the clock, each tip and the banners.
     /// </summary>

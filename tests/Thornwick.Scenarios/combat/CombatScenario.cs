@@ -223,7 +223,7 @@ public sealed class CombatScenario : RangeScenario
             bot.Hold(Key.MouseLeft, false);
             bot.LetGo();
         });
-        Step("Once a card that held its target is cast, the view tilts back to where the player had it", () =>
+        Step("A card that held its target leaves the view on it once cast, while it stands", () =>
         {
             // One enemy, so that the view turns to no other once it is gone.
             foreach (var other in dummies[..2]) other.GetUnitHealth().DieMaster(hero);
@@ -241,33 +241,36 @@ public sealed class CombatScenario : RangeScenario
             bot.Hold(Key.Digit2, false);
             WaitFor<AoeAttackController>(2 * FramesPerSecond);
             RunSeconds(1.5f);
-            ExpectNear(before, camera.vertical, 1);
+            var seen = camera.camera.WorldToViewport(dummies[2].GetBodyPosition());
+            Expect(camera.vertical - before > 5 && seen.Y is > 0.35f and < 0.65f,
+                $"the view to stay on the target, not to tilt back to {before:0.0}° with it at {seen.Y:0.00} of the height");
         });
-        Step("A lock let go of leaves the view on its target, and one whose target falls lets the view tilt back", () =>
+        Step("A lock let go of leaves the view on its target, and once the target falls the view tilts back", () =>
         {
-            float before = 0;
-            foreach (bool fells in new[] { false, true })
+            foreach (bool letsGo in new[] { true, false })
             {
-                bot.LookAt(dummies[2].GetBodyPosition() + new Vector3(1, 4, 0));
+                var dummy = letsGo ? dummies[2] : SpawnDummy(marks[2] + Vector3.right);
+                bot.LookAt(dummy.GetBodyPosition() + new Vector3(1, 4, 0));
                 RunFrames(2);
-                ExpectEqual(dummies[2], target);
-                before = camera.vertical;
+                ExpectEqual(dummy, target);
+                float before = camera.vertical;
                 bot.Hold(Key.MouseRight);
                 RunSeconds(1);
                 Expect(hero.motor.IsTargetLocked() && camera.vertical - before > 10,
                     $"the lock to tilt the view down from {before:0.0}° to its target");
-                if (fells) break;
+                if (letsGo)
+                {
+                    float locked = camera.vertical;
+                    bot.Hold(Key.MouseRight, false);
+                    RunSeconds(1.5f);
+                    ExpectNear(locked, camera.vertical, 0.5f);
+                }
 
-                float locked = camera.vertical;
-                bot.Hold(Key.MouseRight, false);
+                dummy.GetUnitHealth().DieMaster(hero);
                 RunSeconds(1.5f);
-                ExpectNear(locked, camera.vertical, 0.5f);
+                ExpectNear(before, camera.vertical, 1);
+                bot.LetGo();
             }
-
-            dummies[2].GetUnitHealth().DieMaster(hero);
-            RunSeconds(1.5f);
-            ExpectNear(before, camera.vertical, 1);
-            bot.LetGo();
         });
     }
 

@@ -181,10 +181,11 @@ public sealed class ItemsScenario : ItemScreensScenario
         GoHome();
         var screen = Open<GachaUI>("Lucky Draw");
         Expect(!screen.singleButton.button.entity.isActive);
-        ExpectEqual("Free", screen.dailyFreeButton.priceText.text);
+        // A price of nothing reads the same in every language: a diamond and "x 0".
+        ExpectEqual("(diamond) x 0", screen.dailyFreeButton.priceText.text);
         Click(screen.dailyFreeButton.button);
-        WaitForText("Free");
-        Expect(!shownTexts.Any(text => text.Contains("x 0")), "no price of nothing in the question");
+        WaitForText("Are you sure?");
+        ExpectEqual("(diamond) x 0", MainMenuHelper.costConfirmDialog!.costText.text);
         Click("Yes");
         Click(screen.gachaResult.backButton);
         Expect(!screen.dailyFreeButton.button.entity.isActive && screen.singleButton.button.entity.isActive);

@@ -27,6 +27,9 @@ public sealed class CorruptRoomScenario : PartyScenario
     /// <summary>On the page of a completed stage's results.</summary>
     const string Results = "Revivals";
 
+    /// <summary>Shared once the first player is in the room's first channel, or could not enter it.</summary>
+    const string FirstIn = "first in the room";
+
     /// <summary>What the game shows once a stage is over for this player, either way.</summary>
     static readonly string[] endings = [Results, "Out of Time", "Cut Off from Your Party", "Could Not Enter the Room"];
 
@@ -54,6 +57,11 @@ public sealed class CorruptRoomScenario : PartyScenario
 
             // The second player's own hero arrives garbled, and it is to be told so rather than wait for good.
             WaitUntil(() => GameNetworking.isReady || IsOver(), 60 * FramesPerSecond, "the room");
+            if (peer == 0)
+            {
+                WaitUntil(() => isMaster || IsOver(), 60 * FramesPerSecond, "the room's first channel");
+                Share(FirstIn, "");
+            }
             if (peer == 1 && GameNetworking.isReady)
             {
                 var heroes = GameItemDatabase.instance.GetItemsOfType<CharacterItem>().Select(each => each.assetID);
@@ -110,4 +118,17 @@ public sealed class CorruptRoomScenario : PartyScenario
     static bool IsShown(string part) => shownTexts.Any(text => text.Contains(part, StringComparison.Ordinal));
 
     protected override int RelaySeed() => seed * 4 + peer;
+
+    /// <summary>
+    /// The second player enters the room once the first is in its first channel, so that the first is the master. A
+    /// room is the first comer's to run, and a master hears the others only through its relay: a second player who
+    /// came in first, as it could on a busy machine, read the first's loadout garbled and gave it no hero, or left it,
+    /// on leaving the room, a stage that its own garbled switches had led astray, as when the forecourt's marker stayed
+    /// up beside the gate's and its hero stood there until the stage ran out of time.
+    /// </summary>
+    protected override int Reach(int relayPort)
+    {
+        if (peer > 0) StallUntilShared(FirstIn);
+        return relayPort;
+    }
 }

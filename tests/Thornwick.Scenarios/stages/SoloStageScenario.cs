@@ -179,7 +179,7 @@ public sealed class SoloStageScenario : StageScenario
             Expect(casts > 0, $"a cast before the cut-in's rest ended at {restsUntil:0.00} s, at {Clock.time:0.00} s");
             ExpectEqual(restsUntil, cutIn.cooldown.availableTime, "the end of the cut-in's rest");
         });
-        Step("It sends sixteen, two at a time, 4.5 s apart and 4 s after a kill or more, and lowers its barriers", () =>
+        Step("It sends twelve, two at a time, 6 s apart and 4 s after a kill or more, and lowers its barriers", () =>
         {
             var watch = stream!;
             var stalls = watch.fight;
@@ -188,11 +188,11 @@ public sealed class SoloStageScenario : StageScenario
                 + $"{watch.mostAlive} alive, at least {watch.shortestGap:0.00} s apart; the next came at least "
                 + $"{watch.shortestWaitAfterKill:0.00} s after a kill");
             Expect(watch.mostAlive <= 2, $"two alive at most, but saw {watch.mostAlive}");
-            Expect(watch.shortestGap >= 4.4f, "4.5 s or more between one enemy and the next, but saw "
+            Expect(watch.shortestGap >= 5.9f, "6 s or more between one enemy and the next, but saw "
                 + (watch.shortestGap is { } gap ? $"{gap}" : $"{watch.sends} sent"));
             Expect(watch.shortestWaitAfterKill >= 3.9f, "4 s or more from a kill to the next enemy, but saw "
                 + (watch.shortestWaitAfterKill is { } wait ? $"{wait}" : "no kill from two out"));
-            ExpectEqual(16u, stalls.startProcess!.spawnedCount);
+            ExpectEqual(12u, stalls.startProcess!.spawnedCount);
             Expect(!stalls.checkPointObjects.Any(barrier => barrier.isActive));
         });
         Step("Through the fight the cut-in kept its pace, the target marker glided and locked, and goal markers shrank far off", () =>

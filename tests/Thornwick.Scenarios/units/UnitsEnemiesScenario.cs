@@ -8,6 +8,28 @@ public sealed class UnitsEnemiesScenario : EnemyScenario
     protected override void Play()
     {
         Step("The hero stands in the arena", () => EnterArena());
+        Step("With W held and the mouse still, the view keeps its heading past the enemies that the rifle aims at", () =>
+        {
+            // The aim takes the nearest enemy to the middle of the view without a lock; the view is the player's.
+            Reset(12 * Vector3.back);
+            Summon(Thornling, new(-5, 0, -2));
+            SpawnEnemy(Watchstone, new(-4, 0, 4));
+            var view = PlayerCameraController.instance!;
+            var motor = hero.Get<GeneralPlayerMotor>();
+            float heading = view.horizontal, most = 0;
+            bool aimed = false;
+            bot.Hold(Key.W);
+            for (float end = Clock.time + 3; Clock.time < end;)
+            {
+                RunFrames();
+                aimed |= motor.currentTarget != null;
+                most = MathF.Max(most, MathF.Abs(Maths.DeltaAngle(heading, view.horizontal)));
+            }
+
+            bot.LetGo();
+            Expect(aimed, "an enemy to be aimed at on the way");
+            ExpectNear(0, most, 0.01f, "the view's turn");
+        });
         PlayThornling();
         PlaySpitter();
         PlayWatchstone();

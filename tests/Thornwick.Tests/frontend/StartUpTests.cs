@@ -1,3 +1,4 @@
+using System.Globalization;
 using AssetBundles;
 using Thornwick.UI;
 using ZuEngine.Testing;
@@ -24,6 +25,17 @@ public sealed class StartUpTests : EngineTest
     {
         (Device.shippedFolder, Device.platform) = ("/shipped", DevicePlatform.Linux);
         Assert.Equal(address, Initializer.BaseAddressOf(text));
+    }
+
+    [Theory]
+    [InlineData("en-US", "town", 0.425f, "Downloading file town (42.5%)")]
+    [InlineData("es-ES", "town", 0.425f, "Downloading file town (42,5%)")]
+    [InlineData("es-ES", "", 0.425f, "")]
+    public void TheDownloadShowsItsBundleAndProgressInThePlayersNumbers(
+        string culture, string bundle, float progress, string shown)
+    {
+        Device.culture = CultureInfo.GetCultureInfo(culture);
+        Assert.Equal(shown, Initializer.DisplayDownloadProcessDetail(new Downloading(bundle, progress)));
     }
 
     [Fact]
@@ -60,11 +72,11 @@ public sealed class StartUpTests : EngineTest
     }
 
     [Theory]
-    [InlineData("https://example.org/town", true)]
-    [InlineData("file:///bin/sh", false)]
-    [InlineData("/usr/bin/xterm", false)]
-    [InlineData("", false)]
-    public void TheInformationLinkOpensOnlyWebAddresses(string address, bool opens)
+    [InlineData("https://example.org/town", true, true)]
+    [InlineData("file:///bin/sh", true, false)]
+    [InlineData("/usr/bin/xterm", true, false)]
+    [InlineData("", false, false)]
+    public void TheInformationLinkShowsForAnyAddressAndOpensOnlyWebAddresses(string address, bool shown, bool opens)
     {
         List<string> opened = [];
         Device.addressOpener = opened.Add;
@@ -75,23 +87,25 @@ public sealed class StartUpTests : EngineTest
         title.RefreshInfo();
         title.discordButton.onClick.Raise();
 
-        Assert.Equal(opens, title.discordButton.entity.isActive);
+        Assert.Equal(shown, title.discordButton.entity.isActive);
         Assert.Equal(opens ? [address] : [], opened);
     }
 
     [Theory]
-    [InlineData(true, "", "FAILED TO CONNECT")]
-    [InlineData(true, "INVALID_VERSION", "DISCONNECTED")]
-    [InlineData(false, "Gone", "DISCONNECTED")]
-    public void ALinkLostBeforeItWasUpIsToldAsAFailedConnection(bool isConnecting, string reason, string told)
+    [InlineData(true, "", "FAILED TO CONNECT", "Please Check Your Internet Connection")]
+    [InlineData(true, "INVALID_VERSION", "DISCONNECTED", "Invalid Version\nPlease Update The App")]
+    [InlineData(false, "Gone", "DISCONNECTED", "Gone")]
+    public void ALinkLostBeforeItWasUpIsToldAsAFailedConnection(
+        bool isConnecting, string reason, string title, string text)
     {
         // A handshake that nobody answers ends as a lost link, long after the attempt itself has reported success.
-        var dialog = new Entity("Dialog").Add(new Dialog { identifier = "ConfirmDialog", titleText = new() });
-        var title = Entity.Dormant("Title").Add<TitleScreenUI>();
-        title.connectingScreen = new Entity("Connecting") { isActive = isConnecting };
+        var dialog = new Entity("Dialog")
+            .Add(new Dialog { identifier = "ConfirmDialog", titleText = new(), contentText = new() });
+        var screen = Entity.Dormant("Title").Add<TitleScreenUI>();
+        screen.connectingScreen = new Entity("Connecting") { isActive = isConnecting };
 
-        title.OnDisconnected(reason);
-        Assert.Equal(told, dialog.titleText!.text);
+        screen.OnDisconnected(reason);
+        Assert.Equal((title, text), (dialog.titleText!.text, dialog.contentText!.text));
     }
 
     /// <summary>Refused at the system's prompt, then granted in its settings.</summary>
@@ -104,5 +118,13 @@ public sealed class StartUpTests : EngineTest
         public void Request(DevicePermission permission) => state = PermissionState.Denied;
 
         public void OpenSettings() => state = PermissionState.Granted;
+    }
+
+    sealed record Downloading(string downloadingAssetBundleName, float progress) : IDownloadAssetBundleOperation
+    {
+        public ulong bytes => 0;
+        public bool isDone => false;
+        public bool isError => false;
+        public string error => "";
     }
 }

@@ -119,7 +119,7 @@ public sealed class SceneryTests : PresentationTest
         for (int busy = Playing(); busy < 8; busy++)
         {
             var other = AudioSourcePoolManager.PlayClip(
-                step.footstepAudioClips[0], new Vector3(5, 0, 0), AudioSourceOptions.Default)!;
+                step.footstepAudioClips[0], new Vector3(5, 0, 0), AudioSourceOptions.Default, 1, 128)!;
             other.onDespawned += () => displaced++;
         }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Thornwick.Data;
 using Thornwick.UI;
 using ZuEngine.UI;
@@ -100,6 +101,20 @@ public sealed class EntryTests : EngineTest
     [InlineData(CharacterAttributeType.SkillSlot, 1, "1")]
     public void SharesAreShownAsPercentages(CharacterAttributeType type, float value, string expected) =>
         Assert.Equal(expected, DescriptionHelper.GetEquipmentAttributeValue(type, value));
+
+    [Theory]
+    [InlineData("es-ES", CharacterAttributeType.ChainLightning, 0.125f, "12,5%")]
+    [InlineData("es-ES", CharacterAttributeType.Armor, 12.34f, "12,3")]
+    [InlineData("de-DE", CharacterAttributeType.Health, 1320, "1320")]
+    [InlineData("en-GB", CharacterAttributeType.Armor, 12.34f, "12.3")]
+    [InlineData("", CharacterAttributeType.Armor, 12.34f, "12.3")]
+    public void NumbersAreWrittenInThePlayersCulture(
+        string culture, CharacterAttributeType type, float value, string expected)
+    {
+        Device.culture = Device.CultureOf(CultureInfo.GetCultureInfo(culture));
+        Assert.Equal(expected, DescriptionHelper.GetEquipmentAttributeValue(type, value));
+        Assert.Equal(CultureInfo.InvariantCulture, CultureInfo.CurrentCulture);
+    }
 
     [Fact]
     public void AGridFollowsItsFocusToAnotherPageAfterASort()

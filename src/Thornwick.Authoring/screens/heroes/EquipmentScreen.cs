@@ -6,6 +6,10 @@ namespace Thornwick.Authoring;
 /// <summary>The hero on a turning plinth, beside the list of heroes or the editor of one hero's loadout.</summary>
 public sealed class EquipmentScreen : IContentModule
 {
+    // The tabs keep one size at every window size, so that the highlight, which the game moves over the chosen
+    // tab, has a size of its own that matches them; three fit beside each other in the narrowest window.
+    const float TabWidth = 136, TabHeight = 40;
+
     readonly ContentSet content;
     readonly Ui ui;
     readonly ScreenKit kit;
@@ -67,9 +71,9 @@ public sealed class EquipmentScreen : IContentModule
             Tab(EquipmentCharacterEditorPage.PageType.Style, "Style", "Estilo", content.Use<StyleTab>().page),
         ];
         var loadout = ui.Panel(
-            ui.Tabs(editor.menus.Select(menu => menu.toggle.entity.Grow())),
-            ui.Box(editor.menus.Select(menu => menu.page.entity)).Grow(),
-            kit.Highlight().As(out editor.selectionFrame)).Pad(16).Gap(12);
+            ui.Tabs(editor.menus.Select(menu => menu.toggle.entity)).Centered()
+                .Over(kit.Highlight(TabWidth, TabHeight).As(out editor.selectionFrame)),
+            ui.Box(editor.menus.Select(menu => menu.page.entity)).Grow()).Pad(16).Gap(12);
         var statistics = ui.Panel(
             ui.Heading("Statistics", "Atributos"), ui.Divider(), kit.Stats(out editor.characterStatsUI).Gap(12),
             ui.Spacer(),
@@ -84,7 +88,7 @@ public sealed class EquipmentScreen : IContentModule
         EquipmentCharacterEditorPage.PageType type, string english, string spanish, Entity page) => new()
         {
             pageType = type,
-            toggle = ui.Tab(english, spanish).Get<Toggle>(),
+            toggle = ui.Tab(english, spanish).Size(TabWidth, TabHeight).Get<Toggle>(),
             page = page.Fill().Inactive().Add<Page>(),
         };
 }

@@ -30,6 +30,10 @@ public sealed class ScreenKit(ContentSet content) : IContentModule
     public Entity Highlight() =>
         ui.Layer("Highlight", ui.Picture(ui.shapes.outline).Tint(Palette.amber).Fill(-1)).Inactive();
 
+    /// <summary>A mark of its own size, which the game moves over a chosen widget of that size.</summary>
+    public Entity Highlight(float width, float height) => ui.Box(ui.Picture(ui.shapes.outline).Tint(Palette.amber).Fill(-1))
+        .Named("Highlight").Size(width, height).Inactive();
+
     /// <summary>Eight cells with the tools above them and the page buttons below.</summary>
     public Entity PagedGrid(BaseGrid grid, Entity cell, params IEnumerable<Entity> tools)
     {

@@ -21,7 +21,6 @@ public sealed class DrawScreen : IContentModule
         foreach (var pool in new[] { pools.library, pools.welcome })
             pool.mainScreenObject = content.Proxy("draws", Banner(pool, books));
         pools.library.drawMethods.multipleParams.label = content.Term("4 stars assured", "4 estrellas seguras");
-        screen.zeroPriceText = content.Term("Free", "Gratis");
 
         var table = ui.Panel(
             ui.Box().Grow().As(out screen.mainScreenRectTransform),

@@ -54,12 +54,13 @@ public partial class MobCharacterCommander
         }
 
         var away = (mob.GetPosition() - target.GetPosition()).flat.normalized;
-        int tries = Math.Max(1, avoidSpreadResolution);
-        float step = avoidSpread.GetRandom() / tries * AIUtility.RandomSide(), bestScore = float.PositiveInfinity;
+        float spread = avoidSpread.GetRandom(), side = AIUtility.RandomSide(), angle = 0;
+        float bestScore = float.PositiveInfinity;
         Vector3? best = null;
-        for (int i = 0; i < tries && bestScore >= RoomyEnough; i++)
+        for (int i = 1; i <= Math.Max(1, avoidSpreadResolution) && bestScore >= RoomyEnough;
+             angle += spread / avoidSpreadResolution * side * i, side = -side, i++)
         {
-            var offset = away.Yawed(step * AIUtility.FanStep(i)) * preferredDistanceForAvoiding.GetRandom();
+            var offset = away.Yawed(angle) * preferredDistanceForAvoiding.GetRandom();
             if (!Nav.FindNearest(target.GetPosition() + offset, out var place, 1, agent.areaMask)) continue;
 
             var eyes = place.position + Vector3.up * mob.GetSightPositionOffset();
@@ -109,20 +110,22 @@ public partial class MobCharacterCommander
             anchor = info.agent.position;
         if (Nav.FindNearest(anchor, out var onMesh, rangedAttackDistance.max)) anchor = onMesh.position;
 
-        var place = anchor + ShiftFromFriends(info.finder, anchor);
+        var place = ShiftFromFriends(info.finder, anchor);
         info.agent.destination = rangedAttackEdgeAvoidEnabled ? KeepOffEdges(place, anchor) : place;
     }
 
     Vector3 ShiftFromFriends(IUnit mob, Vector3 anchor)
     {
-        var push = Vector3.Zero;
+        var place = anchor;
         foreach (var neighbour in neighbours)
         {
+            var away = (anchor - neighbour.GetDestination()).flat;
+            float gap = away.Length();
             float limit = rangedAttackSeperationMultiplier * (PersonalSpace(mob) + PersonalSpace(neighbour));
-            push += Repulsion((anchor - neighbour.GetDestination()).flat, limit);
+            if (gap < limit) place += away.normalized * ((limit - gap) * rangedAttackSeperationDistance / limit);
         }
 
-        return push.ClampLength(1) * rangedAttackSeperationDistance;
+        return anchor + (place - anchor).ClampLength(rangedAttackSeperationDistance);
     }
 
     Vector3 KeepOffEdges(Vector3 place, Vector3 anchor)

@@ -89,6 +89,7 @@ public partial class MobCharacterCommander
 
             if (Vector3.Cross(forward, friend.transform.position - origin).Y > 0) right = true;
             else left = true;
+            if (left && right) return (true, true);
         }
 
         Array.Clear(hittedColliders, 0, count);

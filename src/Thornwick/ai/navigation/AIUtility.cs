@@ -26,9 +26,6 @@ public static class AIUtility
 
     public static float RandomSide() => Rng.value > 0.5f ? 1 : -1;
 
-    /// <summary>Fans out from the middle: 0, 1, -1, 2, -2 and so on.</summary>
-    public static int FanStep(int index) => index % 2 == 1 ? (index + 1) / 2 : -index / 2;
-
     /// <summary>As far towards the point as the agent can walk in a straight line.</summary>
     public static Vector3 NavMeshRaycast(NavAgent agent, Vector3 toPosition) =>
         agent.CastRay(toPosition, out var hit) ? hit.position : toPosition;
@@ -85,9 +82,10 @@ public static class AIUtility
 
         var radial = (finder.GetPosition() - center).normalized * distance;
         var eyeHeight = Vector3.up * finder.GetSightPositionOffset();
-        for (int i = 0; i < resolution; i++)
+        float angle = 0, step = spreadAngle / resolution;
+        for (int i = 0; i < resolution; angle += step * side * (i + 1), side = -side, i++)
         {
-            var candidate = center + radial.Yawed(side * FanStep(i) * spreadAngle / resolution);
+            var candidate = center + radial.Yawed(angle);
             if (!Nav.FindNearest(candidate, out var place, distance, areas)) continue;
 
             var point = navMeshRaycast && Nav.CastRay(center, place.position, out var rim, areas)

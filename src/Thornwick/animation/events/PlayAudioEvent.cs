@@ -19,7 +19,7 @@ public sealed class PlayAudioEvent : AnimatorEvent
     public override void Trigger(
         ZuAnimator animator, ZuAnimatorStateInfo stateInfo, bool isCurrentState, int layerIndex, float deltaTime)
     {
-        var source = AudioSourcePoolManager.PlayClip(audioClip, animator.transform, options);
+        var source = AudioSourcePoolManager.PlayClip(audioClip, animator.transform, options, 1, 128);
         if (useFadeOut) source?.FadeOut(fadeOutDuration, fadeOutDelay);
     }
 }

@@ -33,6 +33,6 @@ public sealed class SpawnObjectEvent : AnimatorEvent, IPreloadableComponent
     public void LoadAsync(List<ILoadOperation?> result)
     {
         PoolManager.CreateTemplateInstance(poolObject);
-        if (objectTemplate.assigned && objectTemplate.LoadAsync() is { } operation) result.Add(operation);
+        if (objectTemplate.assigned) result.Add(objectTemplate.LoadAsync());
     }
 }

@@ -11,7 +11,7 @@ public sealed class ObjectActivationEventReceiver : Behaviour, IObjectActivation
     {
         if (!objectDefinitionDict.TryGetValue(objectIdentifier, out var found) || found.targetObject == null) return;
 
-        found.targetObject.isActive = false;
+        if (value && found.targetObject.isActive) found.targetObject.isActive = false;
         found.targetObject.isActive = value;
     }
 

@@ -20,7 +20,7 @@ public sealed partial class AudioSourcePoolManager : Behaviour
 
     /// <summary>Null when there is no pool, or every source plays something more important.</summary>
     public static IAudioSourcePoolObject? PlayClip(
-        SoundClip? clip, Vector3 position, AudioSourceOptions options, float volumeScale = 1, uint priority = 128)
+        SoundClip? clip, Vector3 position, AudioSourceOptions options, float volumeScale, uint priority)
     {
         var source = instance.OrNull()?.Obtain(priority);
         source?.Play(clip, position, options, volumeScale, priority);
@@ -28,14 +28,14 @@ public sealed partial class AudioSourcePoolManager : Behaviour
     }
 
     public static IAudioSourcePoolObject? PlayClip(
-        SoundClip? clip, Transform parent, AudioSourceOptions options, float volumeScale = 1, uint priority = 128)
+        SoundClip? clip, Transform parent, AudioSourceOptions options, float volumeScale, uint priority)
     {
         var source = PlayClip(clip, parent.position, options, volumeScale, priority);
         source?.parent = parent;
         return source;
     }
 
-    public static IAudioSourcePoolObject? PlayClip2D(SoundClip? clip, float volume = 1, float pitch = 1) => PlayClip(
+    public static IAudioSourcePoolObject? PlayClip2D(SoundClip? clip, float volume, float pitch) => PlayClip(
         clip, Vector3.Zero, new AudioSourceOptions { volume = volume, pitch = pitch, bypassReverbZone = true }, 1, 0);
 
     protected override void Created()

@@ -41,7 +41,9 @@ public sealed partial class AudioSourcePoolManager
             audioSource.Play();
         }
 
-        public void FadeOut(float duration, float delay = 0)
+        public void FadeOut(float duration) => FadeOut(duration, 0);
+
+        public void FadeOut(float duration, float delay)
         {
             if (!fadingOut)
                 (fadingOut, fadeOutTime, fadeOutSpeed) = (true, Clock.time + delay, audioSource.volume / duration);

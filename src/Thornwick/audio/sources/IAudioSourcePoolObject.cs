@@ -5,9 +5,6 @@ namespace AudioSourcePooling;
 /// <summary>A clip that plays on a pooled source. Its holder drops it on <see cref="onDespawned"/>.</summary>
 public interface IAudioSourcePoolObject
 {
-    /// <summary>Raised once, when the source has gone back to the pool, and then cleared.</summary>
-    event Action? onDespawned;
-
     AudioSourcePoolManager manager { get; }
 
     Transform transform { get; }
@@ -21,8 +18,13 @@ public interface IAudioSourcePoolObject
 
     bool fadingOut { get; }
 
+    void FadeOut(float duration);
+
     /// <summary>A fade that has been asked for already is kept.</summary>
-    void FadeOut(float duration, float delay = 0);
+    void FadeOut(float duration, float delay);
 
     void Despawn();
+
+    /// <summary>Raised once, when the source has gone back to the pool, and then cleared.</summary>
+    event Action? onDespawned;
 }

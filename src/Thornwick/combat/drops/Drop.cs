@@ -36,7 +36,7 @@ public class Drop : Item
 
     void Play(List<SoundClip> clips, AudioEvent audioEvent, Vector3 position)
     {
-        if (clips.Sample() is { } clip) AudioSourcePoolManager.PlayClip(clip, position, audioSourceOptions);
+        if (clips.Sample() is { } clip) AudioSourcePoolManager.PlayClip(clip, position, audioSourceOptions, 1, 128);
         if (audioEvent.isAssigned) AudioEventManager.PlayOneShotEvent(audioEvent, position);
     }
 }

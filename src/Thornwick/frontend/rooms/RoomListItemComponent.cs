@@ -3,8 +3,8 @@ using ZuMatchmakingUtility;
 
 namespace Thornwick.UI;
 
-/// <summary>One open room; a click joins it.</summary>
-public sealed class RoomListItemComponent : LanguageFollower
+/// <summary>One open room; a click joins it. The stage's name follows the language while the row is enabled.</summary>
+public sealed class RoomListItemComponent : Behaviour
 {
     public Button mainButton = null!;
     public RoomListItemMemberDisplay[] memberDisplays = [];
@@ -17,7 +17,7 @@ public sealed class RoomListItemComponent : LanguageFollower
     {
         roomData = room;
         if (room.matchingRoomProperties != null) gameStage = RoomMember.StageOf(room.matchingRoomProperties);
-        RefreshTexts();
+        WriteStageName();
 
         if (room.leader.exposedMemberProperties is { } leaderProperties)
         {
@@ -51,5 +51,9 @@ public sealed class RoomListItemComponent : LanguageFollower
 
     protected override void Created() => mainButton.onClick.Add(JoinRoom);
 
-    protected override void RefreshTexts() => stageNameText.text = gameStage?.itemName ?? "";
+    protected override void Enabled() => Localization.changed += WriteStageName;
+
+    protected override void Disabled() => Localization.changed -= WriteStageName;
+
+    void WriteStageName() => stageNameText.text = gameStage?.itemName ?? "";
 }

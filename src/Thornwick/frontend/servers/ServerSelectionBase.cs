@@ -2,8 +2,8 @@ using ZuEngine.UI;
 
 namespace Thornwick.UI;
 
-/// <summary>Shows one master server's name and status.</summary>
-public class ServerSelectionBase : LanguageFollower
+/// <summary>Shows one master server's name and status; the name follows the language while the view is enabled.</summary>
+public class ServerSelectionBase : Behaviour
 {
     public Text serverNameText = null!;
     public ServerStatusDisplay[] serverStatusDisplays = [];
@@ -23,7 +23,9 @@ public class ServerSelectionBase : LanguageFollower
 
     public void Refresh() => Views.Write(serverNameText, masterServerInfo?.serverName);
 
-    protected override void RefreshTexts() => Refresh();
+    protected override void Enabled() => Localization.changed += Refresh;
+
+    protected override void Disabled() => Localization.changed -= Refresh;
 
     public sealed class ServerStatusDisplay
     {

@@ -46,8 +46,7 @@ public sealed partial class Initializer
 
     public static string DisplayDownloadProcessDetail(ILoadOperation operation) =>
         operation is IDownloadAssetBundleOperation { downloadingAssetBundleName: { Length: > 0 } bundle }
-            ? string.Format(
-                CultureInfo.InvariantCulture, "Downloading file {0} ({1:0.#}%)", bundle, operation.progress * 100)
+            ? string.Format(Device.culture, "Downloading file {0} ({1:0.#}%)", bundle, operation.progress * 100)
             : "";
 
     /// <summary>Prepares the content system and registers the load operations in the order in which they run.</summary>

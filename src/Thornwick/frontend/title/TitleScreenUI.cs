@@ -44,11 +44,10 @@ public sealed partial class TitleScreenUI
         Show(infoObject);
         if (infoObject == null || discordButton == null || !BasicSettings.isInstantiated) return;
 
-        // The address comes with downloaded content, and a desktop would as gladly open a local program.
+        // The address comes with downloaded content: the device opens web and mail addresses alone.
         string address = BasicSettings.instance.infoSettings.discordUrl;
-        bool isWebAddress = Uri.TryCreate(address, UriKind.Absolute, out var link) && link.Scheme is "http" or "https";
-        Show(discordButton, isWebAddress);
-        OnlyOnClick(discordButton, isWebAddress ? () => Device.OpenAddress(link!.AbsoluteUri) : null);
+        Show(discordButton, address != "");
+        OnlyOnClick(discordButton, address != "" ? () => Device.OpenAddress(address) : null);
     }
 
     public void OpenTitleScreen(bool reset)

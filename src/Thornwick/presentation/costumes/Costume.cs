@@ -1,7 +1,7 @@
 namespace Thornwick;
 
 /// <summary>The root of a costume's template. Its pieces move to the character, but live and die with it.</summary>
-public class Costume : Behaviour, IComparable<Costume>, IBeforeSave
+public class Costume : Behaviour, IComparable<Costume>, IBeforeSave, IAfterLoad
 {
     /// <summary>Of two costumes that change the same skin, the lower number decides.</summary>
     public int priority = 128;
@@ -18,6 +18,11 @@ public class Costume : Behaviour, IComparable<Costume>, IBeforeSave
     {
         costumeSkins = [.. FindAllInChildren<CostumeSkin>(includeInactive: true)];
         costumeMountingPoints = [.. FindAllInChildren<CostumeMountingPoint>(includeInactive: true)];
+    }
+
+    /// <summary>The pieces' lists are stored as collected, so a loaded costume has nothing to rebuild.</summary>
+    public virtual void AfterLoad()
+    {
     }
 
     public virtual void Equip(

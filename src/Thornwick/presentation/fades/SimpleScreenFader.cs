@@ -38,7 +38,7 @@ public sealed class SimpleScreenFader : ZuUtility.Singleton<SimpleScreenFader>
             actions.Clear();
         }
 
-        canvasGroup.alpha = currentAlpha;
+        if (canvasGroup.alpha != currentAlpha) canvasGroup.alpha = currentAlpha;
         if (IsVisible() != currentAlpha > Clear) canvasGroup.entity.isActive = currentAlpha > Clear;
     }
 }

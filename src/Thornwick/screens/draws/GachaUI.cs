@@ -99,9 +99,9 @@ public sealed partial class GachaUI : Behaviour
         if (hasLabel) button.labelText.text = TwkMessage.ToMessage(terms.label);
     }
 
-    /// <summary>The text for a draw that costs nothing is a term, so that it can say so in words.</summary>
+    /// <summary>A draw that costs nothing shows <see cref="zeroPriceText"/> as it stands, like any other price.</summary>
     public string GetPrice(LuckyDrawParams terms) => UIHelper.GetRichText(terms.price, terms.consumablePrice, " ", " x ")
-        is [_, ..] price ? price : TwkMessage.ToMessage(zeroPriceText);
+        is [_, ..] price ? price : zeroPriceText;
 
     protected override void Created()
     {

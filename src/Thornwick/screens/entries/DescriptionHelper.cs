@@ -1,4 +1,3 @@
-using System.Globalization;
 using Thornwick.Data;
 
 namespace Thornwick.UI;
@@ -71,7 +70,8 @@ public static partial class DescriptionHelper
         needAnd = false;
     }
 
-    static string Fill(string format, object value) => string.Format(CultureInfo.InvariantCulture, format, value);
+    /// <summary>In the player's own numbers, as the descriptions are only ever read.</summary>
+    static string Fill(string format, object value) => string.Format(Device.culture, format, value);
 
     static bool IsShare(CharacterAttributeType type) => type
         is CharacterAttributeType.EnhancedDamage or CharacterAttributeType.CriticalHit

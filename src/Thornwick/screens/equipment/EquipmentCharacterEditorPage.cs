@@ -27,7 +27,8 @@ public sealed class EquipmentCharacterEditorPage : PanelPage
         stopIsOnCallback = false;
 
         if (Array.Find(menus, each => each.pageType == page) is not { } menu) return;
-        selectionFrame.Highlight(menu.toggle.transform);
+        selectionFrame.entity.isActive = true;
+        selectionFrame.position = menu.toggle.transform.position;
         pageSwitcher.OpenPage(menu.page, immediate);
     }
 

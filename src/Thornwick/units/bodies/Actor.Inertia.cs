@@ -33,10 +33,26 @@ public sealed partial class Actor
         for (int i = 0; i < ticks; i++) UpdateInertiaTick(deltaTime / ticks);
     }
 
-    void UpdateInertiaTick(float deltaTime) => inertiaVelocity = isGrounded
-        ? Vector3.Zero
-        : (inertiaVelocity + Vector3.up * (Physics.gravity.Y + additonalGravity) * deltaTime)
-          * MathF.Max(0, 1 - inertiaVelocityDamping * deltaTime);
+    void UpdateInertiaTick(float deltaTime)
+    {
+        if (isGrounded)
+        {
+            inertiaVelocity = Vector3.Zero;
+            return;
+        }
+
+        var falling = inertiaVelocity + Vector3.up * (Physics.gravity.Y + additonalGravity) * deltaTime;
+        inertiaVelocity = new(
+            Damp(falling.X, inertiaVelocityDamping, deltaTime), Damp(falling.Y, inertiaVelocityDamping, deltaTime),
+            Damp(falling.Z, inertiaVelocityDamping, deltaTime));
+    }
+
+    /// <summary>Slows a component down to rest, and never turns it round.</summary>
+    static float Damp(float component, float damping, float deltaTime)
+    {
+        float damped = component - component * damping * deltaTime;
+        return component > 0 ? MathF.Max(0, damped) : MathF.Min(0, damped);
+    }
 
     /// <summary>Works in slices of a physics step, so that an arc is the same at any frame rate.</summary>
     Vector3 CaculateInertiaMovement(float deltaTime)

@@ -71,8 +71,10 @@ public sealed partial class Actor : Behaviour
     {
         if (deltaTime == 0) return;
 
+        velocity += extraMovement / deltaTime;
+        extraMovement = Vector3.Zero;
         if (stickToGround && isGrounded) velocity += Vector3.down * stickToGroundVelocity;
-        var movement = velocity * deltaTime + extraMovement;
+        var movement = velocity * deltaTime;
         Displace(updateInertia ? movement + CaculateInertiaMovement(deltaTime) : movement, deltaTime);
     }
 

@@ -37,8 +37,11 @@ public partial class KinematicActor
     public virtual void UpdateVelocity(ref Vector3 currentVelocity, float deltaTime)
     {
         var next = resetVelocity ? Vector3.Zero : currentVelocity;
-        if (isGrounded) next = AlongGround(next);
-        else if (!isStableOnGround) next = Steer(next, deltaTime);
+        if (jumpRequested == null || !resetPreJumpVelocity)
+        {
+            if (isGrounded) next = AlongGround(next);
+            else if (!isStableOnGround) next = Steer(next, deltaTime);
+        }
 
         if (jumpRequested is { } jump)
         {
@@ -76,7 +79,7 @@ public partial class KinematicActor
         // A change of playback speed rescales the flight, but the steering is worked out on the old velocity.
         var planar = current.ProjectOnPlane(up);
         var steered = (current + added).ProjectOnPlane(up).ClampLength(maxAirSpeed);
-        return current * (airVelocityAdjust ?? 1) + steered - planar;
+        return (airVelocityAdjust is { } adjust ? current * adjust : current) + (steered - planar);
     }
 
     Vector3 Fall(Vector3 current, float deltaTime)

@@ -114,7 +114,10 @@ public abstract partial class MobCharacterMotor<TCommand> : MobCharacterMotor, I
 
     protected abstract TCommand CreateCommandObject();
 
-    protected abstract void UpdateCommand(TCommand command, float deltaTime);
+    /// <summary>Runs the brain; a motor that has none leaves the command as it is.</summary>
+    protected virtual void UpdateCommand(TCommand command, float deltaTime)
+    {
+    }
 
     protected MobCharacterInfo GatherInfo() => new()
     {

@@ -66,7 +66,9 @@ public class SpawnedUnit : NetworkBehaviour
 
     protected override void Tick()
     {
-        bool isLying = destroyAfterDead && unit.IsDead() && isMine && !networkObject.isDestroyRequested;
+        if (!isMine) return;
+
+        bool isLying = destroyAfterDead && unit.IsDead() && !networkObject.isDestroyRequested;
         deadTime = isLying ? deadTime + Clock.deltaTime : 0;
         if (isLying && deadTime >= destroyDelay) networkObject.NetworkDestroy();
     }

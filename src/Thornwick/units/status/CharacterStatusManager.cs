@@ -45,9 +45,19 @@ public sealed class CharacterStatusManager : NetworkBehaviour
 
     public void UpdateStatus()
     {
-        RemoveEndedModifiers();
         status.Reset();
-        foreach (var modifier in modifiers) status.Modify(modifier);
+        bool isDead = unit.IsDead();
+        for (int i = 0; i < modifiers.Count; i++)
+        {
+            if (!isDead && modifiers[i].endTime >= Clock.realTime)
+            {
+                status.Modify(modifiers[i]);
+                continue;
+            }
+
+            RemoveStatusModifier(modifiers[i].identifier);
+            modifiers.RemoveAt(i--);
+        }
     }
 
     /// <summary>Death ends them all.</summary>

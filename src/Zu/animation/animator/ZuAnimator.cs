@@ -3,7 +3,7 @@ using ZuEngine.Poses;
 namespace ZuAnimation;
 
 /// <summary>Runs a <see cref="ZuAnimatorGraph"/> and poses the <see cref="Rig"/> on the same entity with it.</summary>
-public partial class ZuAnimator : Behaviour, IBeforeSave
+public partial class ZuAnimator : Behaviour, IBeforeSave, IAfterLoad
 {
     [Stored] ZuAnimatorGraph? _animatorGraph;
 
@@ -95,6 +95,11 @@ public partial class ZuAnimator : Behaviour, IBeforeSave
         bones = skins.Count == 0
             ? entity.FindAllInChildren(new List<Transform>(32), includeInactive: true)
             : [.. skins.SelectMany(skin => skin.bones).OfType<Transform>().Distinct()];
+    }
+
+    /// <summary>The bones are stored as collected, so loading has nothing to rebuild.</summary>
+    public void AfterLoad()
+    {
     }
 
     protected override void Created() => Initialize();

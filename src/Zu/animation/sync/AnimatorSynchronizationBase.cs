@@ -36,9 +36,13 @@ public abstract class AnimatorSynchronizationBase : NetworkBehaviour
     {
         get
         {
-            _zuAnimatorInfoManager ??= animator.GetAnimatorComponent<ZuAnimatorInfoManager>(0)
-                ?? throw new InvalidOperationException($"The graph of {entity.path} has no info manager on layer 0");
-            _zuAnimatorInfoManager.Initialize();
+            if (_zuAnimatorInfoManager == null)
+            {
+                _zuAnimatorInfoManager = animator.GetAnimatorComponent<ZuAnimatorInfoManager>(0)
+                    ?? throw new InvalidOperationException($"The graph of {entity.path} has no info manager on layer 0");
+                _zuAnimatorInfoManager.Initialize();
+            }
+
             return _zuAnimatorInfoManager;
         }
     }

@@ -21,8 +21,15 @@ public static class NavMeshUtility
             edges.AddRange([new(a, b, c, precision), new(b, c, a, precision), new(c, a, b, precision)]);
         }
 
-        var uses = edges.CountBy(edge => (edge.intPoint1, edge.intPoint2)).ToDictionary();
-        return edges.FindAll(edge => uses[(edge.intPoint1, edge.intPoint2)] == 1);
+        return edges.FindAll(edge => !HasTwin(edge));
+
+        bool HasTwin(NavMeshEdge edge)
+        {
+            int copies = 0;
+            foreach (var other in edges)
+                if (edge.IsApproximatelyEquip(other) && ++copies > 1) return true;
+            return false;
+        }
 
         Vector3 Corner(int index) => navMesh.vertices[navMesh.indices[index]];
     }

@@ -35,6 +35,9 @@ public abstract class UdpEnd
     readonly Lock statusLock = new();
     readonly double startTime = localTime;
 
+    /// <summary>Held while a connection is let in, and by a shutdown before it says goodbye.</summary>
+    private protected readonly Lock admission = new();
+
     // Whatever matters of the library's console output also arrives as a result or an event.
     static UdpEnd() => NetDebug.Logger = new SilentLogger();
 
@@ -93,6 +96,9 @@ public abstract class UdpEnd
 
     public int port => manager.LocalPort;
 
+    /// <summary>The reason given by <see cref="Shutdown"/>, once it has begun.</summary>
+    private protected string? farewell { get; private set; }
+
     private protected EventBasedNetListener listener { get; } = new();
 
     private protected NetManager manager { get; }
@@ -112,6 +118,10 @@ public abstract class UdpEnd
     {
         if (!manager.IsRunning) return;
 
+        // The library answers a connection that it lets in before it enters it in the table that the farewell is sent
+        // to, so a client could be told that it is connected and then hear nothing until its time-out. Once a letting-in
+        // under way has ended, every client that has been let in is in the table, and later ones are refused.
+        lock (admission) farewell ??= reason;
         manager.DisconnectAll(Encoding.UTF8.GetBytes(reason));
         manager.Stop(sendDisconnectMessages: false);
     }

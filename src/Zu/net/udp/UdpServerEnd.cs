@@ -68,7 +68,12 @@ public sealed class UdpServerEnd : UdpEnd
         NetPeer? Answer(bool isAddressFull)
         {
             if (reason == null && isAddressFull) reason = "Too many connections from this address";
-            if (reason == null) return request.Accept();
+            lock (admission)
+            {
+                // Let in after the farewell, a client would never hear it.
+                reason ??= farewell;
+                if (reason == null) return request.Accept();
+            }
 
             request.Reject(Encoding.UTF8.GetBytes(reason));
             return null;

@@ -16,7 +16,7 @@ public class AoeAttackDef : PushingDef
     public bool followCasterRotation;
     public float attackDelay;
 
-    /// <summary>Seconds from the last hit until the area and its visual go.</summary>
+    /// <summary>Seconds from the end of the attack until the area and its visual go.</summary>
     public float destroyDelay = 3;
 
     public float keepAttackDuration;

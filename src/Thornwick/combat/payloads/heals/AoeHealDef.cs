@@ -18,7 +18,7 @@ public class AoeHealDef : Item
     public bool followCasterRotation;
     public float healDelay;
 
-    /// <summary>Seconds from the last heal until the area and its visual go.</summary>
+    /// <summary>Seconds from the end of the heal until the area and its visual go.</summary>
     public float destroyDelay = 3;
 
     public float keepHealDuration;

@@ -10,6 +10,9 @@ public sealed class ScriptableAttackController : PayloadController<ScriptableAbi
     /// <summary>Null for a definition that has no script.</summary>
     public ScriptableAbilityContext? context { get; private set; }
 
+    /// <summary>The script is the one to end the cast, and it is stepped until the network has removed it.</summary>
+    protected override bool runsUntilRemoved => true;
+
     protected override ScriptableAbilityDef? Lookup(AbilityDatabase abilities, uint id) =>
         abilities.GetScriptableAbilityDef(id);
 

@@ -28,6 +28,9 @@ public abstract class PayloadController<TDef> : NetworkBehaviour where TDef : It
 
     protected virtual bool isRunHere => isMine;
 
+    /// <summary>Whether it goes on between asking for its own removal and being removed by the network.</summary>
+    protected virtual bool runsUntilRemoved => false;
+
     public sealed override void OnNetworkInstantiated()
     {
         object[] data = networkObject.instantiationData ?? [];
@@ -101,7 +104,7 @@ public abstract class PayloadController<TDef> : NetworkBehaviour where TDef : It
 
     protected sealed override void Tick()
     {
-        if (networkObject.isDestroyRequested) return;
+        if (networkObject.isDestroyRequested && !runsUntilRemoved) return;
 
         if (isRejected && isRunHere) networkObject.NetworkDestroy();
         else if (isValid && isRunHere) Run();

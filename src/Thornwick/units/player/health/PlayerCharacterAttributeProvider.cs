@@ -38,21 +38,15 @@ public sealed class PlayerCharacterAttributeProvider : NetworkBehaviour, ICharac
         if (data is not [byte[] loadout, byte[] upgrades, ..])
             throw new InvalidDataException("A hero was created without a loadout and upgrades");
 
-        if (!loadout.TryReadRecord($"The loadout of {entity.name}", out PlayerGameData playerLoadout))
-            throw new InvalidDataException("The hero's loadout does not read");
-
-        playerGameData = playerLoadout;
-        if (!upgrades.TryReadRecord($"The upgrades of {entity.name}", out CharacterUpgradeState upgradeState))
-            throw new InvalidDataException("The hero's upgrades do not read");
-
-        characterUpgradeState = upgradeState;
+        playerGameData = loadout.FromBytes<PlayerGameData>();
+        characterUpgradeState = upgrades.FromBytes<CharacterUpgradeState>();
         uint itemID = playerGameData.characterInventoryItem.itemID;
         if (GameItemDatabase.instance.GetItemByID<CharacterItem>(itemID) is not { characterAttribute: { } basis } item)
             throw new InvalidDataException($"No character has the id {itemID}");
 
         characterItem = item;
         characterAttribute = basis.characterAttribute.CreateCharacterAttribute(playerGameData);
-        if (item.characterUpgradeGraph != null)
+        if (item.characterUpgradeGraph != null && characterUpgradeState != null)
             characterAttribute.Upgrade(item.characterUpgradeGraph, characterUpgradeState);
     }
 }

@@ -3,7 +3,7 @@ using Thornwick.UI;
 
 namespace Thornwick;
 
-public sealed partial class PlayerCharacterHealth
+public partial class PlayerCharacterHealth
 {
     public float defaultAttackReceiverCameraShakeMagnitude = 1;
     public CameraShakeOptionsAsset? defaultAttackReceiverCameraShakeOptions;

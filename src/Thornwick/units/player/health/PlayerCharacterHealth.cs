@@ -3,7 +3,7 @@ using ZuEngine.Audio;
 namespace Thornwick;
 
 /// <summary>A hero's health, with its mana and stamina. Those two are never sent: only the owner spends them.</summary>
-public sealed partial class PlayerCharacterHealth : CharacterHealth
+public partial class PlayerCharacterHealth : CharacterHealth
 {
     const string HealthParameter = "Health";
     const uint DefaultMaxMana = 1000, DefaultMaxStamina = 100;
@@ -40,16 +40,17 @@ public sealed partial class PlayerCharacterHealth : CharacterHealth
 
     public static void SetGameover() => SoundEvents.SetGlobalParameter(HealthParameter, 0);
 
-    public float GetSpawnManaMultiplier() => SpawnManaShare;
+    public virtual float GetSpawnManaMultiplier() => SpawnManaShare;
 
-    public float GetSpawnStaminaMultiplier() => 1;
+    public virtual float GetSpawnStaminaMultiplier() => 1;
 
-    public uint GetMaxMana() => characterAttribute is { } set ? (uint)MathF.Round(set.mana) : DefaultMaxMana;
+    public virtual uint GetMaxMana() => characterAttribute is { } set ? (uint)MathF.Round(set.mana) : DefaultMaxMana;
 
-    public uint GetMaxStamina() => characterAttribute is { } set ? (uint)MathF.Round(set.stamina) : DefaultMaxStamina;
+    public virtual uint GetMaxStamina() =>
+        characterAttribute is { } set ? (uint)MathF.Round(set.stamina) : DefaultMaxStamina;
 
     /// <summary>False, with nothing spent, if there is too little.</summary>
-    public bool ReduceMana(uint manaCharge)
+    public virtual bool ReduceMana(uint manaCharge)
     {
         if (mana < manaCharge) return false;
 
@@ -58,7 +59,7 @@ public sealed partial class PlayerCharacterHealth : CharacterHealth
     }
 
     /// <inheritdoc cref="ReduceMana"/>
-    public bool ReduceStamina(uint staminaCharge)
+    public virtual bool ReduceStamina(uint staminaCharge)
     {
         if (stamina < staminaCharge) return false;
 
@@ -142,8 +143,9 @@ public sealed partial class PlayerCharacterHealth : CharacterHealth
         return change != 0;
     }
 
-    void OnManaChanged(uint currentMana, int manaDiff) => onManaChanged?.Invoke(currentMana, manaDiff);
+    protected virtual void OnManaChanged(uint currentMana, int manaDiff) =>
+        onManaChanged?.Invoke(currentMana, manaDiff);
 
-    void OnStaminaChanged(uint currentStamina, int staminaDiff) =>
+    protected virtual void OnStaminaChanged(uint currentStamina, int staminaDiff) =>
         onStaminaChanged?.Invoke(currentStamina, staminaDiff);
 }

@@ -26,13 +26,15 @@ public abstract partial class PlayerCharacterMotor<TCommand>
     Vector3 cameraAngularVelocity, ragdollRootPosition;
 
     /// <summary>
-    /// The pitch that the player gave the view before a lock or a cast took it, which the view tilts back to once it is
-    /// let go, unless the player tilts it first; none while the pitch is the player's own.
+    /// The pitch that the player gave the view before a lock or a cast took it, which the view tilts back to once what
+    /// it was turned to is gone, unless the player tilts it first; none while the pitch is the player's own.
     /// </summary>
     float? playersPitch;
 
+    /// <summary>What a lock or a cast last turned the view to; while it stays the target, the view stays on it.</summary>
+    TargetablePointInfo? focusedTarget;
+
     float pitchBackVelocity;
-    bool wasFocusing, wasLockHeld;
 
     public PlayerCameraController cameraController => PlayerCameraController.instance!;
 
@@ -52,33 +54,34 @@ public abstract partial class PlayerCharacterMotor<TCommand>
         {
             // A focus that comes back while the view tilts back keeps the pitch from before the first.
             playersPitch ??= cameraController.vertical;
-            pitchBackVelocity = 0;
+            (focusedTarget, pitchBackVelocity) = (currentTarget, 0);
             FocusOnTarget(cameraController, command, deltaTime);
         }
         else
         {
-            // A player who lets go of the lock keeps the view where it took them.
-            if (wasFocusing && wasLockHeld && !command.targetLock && currentTarget != null) playersPitch = null;
             UpdateCameraInput(cameraController, command, deltaTime);
             TiltBack(command.lookVector.Y, deltaTime);
         }
 
-        (wasFocusing, wasLockHeld) = (IsTargetLocked(), command.targetLock);
         cameraController.ListenImpulse();
     }
 
     /// <summary>
-    /// A target seen close and low leaves the view looking down at the ground when it falls or a cast that held it is
-    /// over; the view tilts back at the pace at which the focus took it.
+    /// A target seen close and low leaves the view looking down at the ground once it falls, or is lost, after a lock
+    /// or a cast held the view on it; the view tilts back at the pace at which the focus took it. While that target is
+    /// still there, a lock let go of or a cast that is over leaves the view on it, where the player last saw it.
     /// </summary>
     void TiltBack(float verticalInput, float deltaTime)
     {
         if (playersPitch is not { } pitch) return;
         if (verticalInput != 0)
         {
-            playersPitch = null;
+            (playersPitch, focusedTarget) = (null, null);
             return;
         }
+
+        if (focusedTarget != null && focusedTarget == currentTarget) return;
+        focusedTarget = null;
 
         float tilted = Maths.SmoothDampAngle(cameraController.vertical, pitch, ref pitchBackVelocity,
             focusOnTargetSmoothTime, deltaTime, focusOnTargetMaxSpeed);

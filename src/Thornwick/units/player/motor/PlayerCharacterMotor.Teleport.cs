@@ -49,7 +49,7 @@ public abstract partial class PlayerCharacterMotor<TCommand>
 
         aimDirection = lookDirection = GetForward();
         aimTarget = GetSightPosition() + aimDirection * ArrivalAimDistance;
-        (cameraAngularVelocity, playersPitch) = (Vector3.Zero, null);
+        (cameraAngularVelocity, playersPitch, focusedTarget) = (Vector3.Zero, null, null);
         cameraController.SetRotation(lookDirection);
         cameraController.UpdateCameraPosition(characterTransform.position, lookDirection, 0);
     }

@@ -45,7 +45,9 @@ public sealed partial class BlendSpaceGrid : IAfterLoad
     /// <summary>An input outside the grid counts as the nearest one on its border.</summary>
     public void CalculateBlendSampleWeights(Vector2 blendInput)
     {
-        Initialize();
+        Array.Clear(blendSampleWeights);
+        weightedBlendSamples.Reset();
+
         var cells = GetNormalizedBlendInput(blendInput);
         int x = Maths.FloorToInt(cells.X), y = Maths.FloorToInt(cells.Y);
         float right = cells.X - x, up = cells.Y - y;
@@ -54,25 +56,26 @@ public sealed partial class BlendSpaceGrid : IAfterLoad
         weightedGridPoints[2] = new(GetGridPoint(x, y), (1 - right) * (1 - up));
         weightedGridPoints[3] = new(GetGridPoint(x + 1, y), right * (1 - up));
 
-        weightedBlendSamples.Reset();
         foreach (var (point, weight) in weightedGridPoints)
         {
             for (int slot = 0; point is not null && slot < GridPoint.maxVertices; slot++)
             {
-                if (point.indices[slot] < 0) continue;
-
                 int entry = weightedBlendSamples.GetIndex(point.indices[slot]);
                 weightedBlendSamples.list[entry].AddWeight(point.weights[slot] * weight);
             }
         }
 
-        Array.Clear(blendSampleWeights);
-        foreach (var sample in weightedBlendSamples.list.AsSpan(0, weightedBlendSamples.num))
+        var used = weightedBlendSamples.list.AsSpan(0, weightedBlendSamples.num);
+        float sum = 0;
+        foreach (ref var sample in used)
         {
-            if (sample.weight >= SmallestWeight) blendSampleWeights[sample.blendSampleIndex] = sample.weight;
+            if (sample.weight < SmallestWeight) sample.weight = 0;
+            sum += sample.weight;
         }
 
-        Interpolation.Normalize(blendSampleWeights);
+        if (sum <= 0) return;
+
+        foreach (ref var sample in used) blendSampleWeights[sample.blendSampleIndex] = sample.weight / sum;
     }
 
     public float GetBlendSampleWeight(int index) => blendSampleWeights[index];
@@ -122,13 +125,18 @@ public sealed partial class BlendSpaceGrid : IAfterLoad
             nextIndex = -1;
         }
 
-        /// <summary>Claims an entry for a sample that has none yet.</summary>
+        /// <summary>
+        /// Claims an entry for a sample that has none yet. An empty slot (-1) lands on the next free entry, whose
+        /// index stays -1, so the next sample still claims it.
+        /// </summary>
         public int GetIndex(int sampleIndex)
         {
             for (int i = 0; i < num; i++)
             {
                 if (list[i].blendSampleIndex == sampleIndex) return i;
             }
+
+            if (sampleIndex < 0) return num;
 
             list[++nextIndex].blendSampleIndex = sampleIndex;
             return nextIndex;

@@ -4,7 +4,7 @@ namespace ZuAnimation;
 public class ZuAnimatorBlendSpaceStateContent : ZuAnimatorBlendTreeStateContentBase
 {
     public BlendParameter blendParamX = new(), blendParamY = new();
-    public BlendSpaceGrid blendSpaceGrid = new();
+    public BlendSpaceGrid? blendSpaceGrid;
 
     public override void OnBeforeSerialize()
     {
@@ -16,10 +16,10 @@ public class ZuAnimatorBlendSpaceStateContent : ZuAnimatorBlendTreeStateContentB
     }
 
     public override void CalculateWeights(ZuAnimator animator, Vector2 position) =>
-        blendSpaceGrid.CalculateBlendSampleWeights(position);
+        blendSpaceGrid!.CalculateBlendSampleWeights(position);
 
     public override float GetCalculatedWeight(ZuAnimator animator, int index) =>
-        blendSpaceGrid.GetBlendSampleWeight(index);
+        blendSpaceGrid!.GetBlendSampleWeight(index);
 
     public override string GetXParameterUID() => blendParamX.parameterUID;
 
@@ -28,8 +28,8 @@ public class ZuAnimatorBlendSpaceStateContent : ZuAnimatorBlendTreeStateContentB
     protected override void Loaded()
     {
         base.Loaded();
-        if (blendSpaceGrid.gridPoints.Length == 0) OnBeforeSerialize();
-        blendSpaceGrid.Initialize();
+        if (blendSpaceGrid == null) OnBeforeSerialize();
+        blendSpaceGrid!.Initialize();
     }
 }
 
