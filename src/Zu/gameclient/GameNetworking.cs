@@ -16,11 +16,11 @@ public static partial class GameNetworking
 
     static GameNetworking()
     {
-        gameClient.onConnectedToServer += GameNetworkingEvents.InvokeOnConnectedEvent;
+        gameClient.onConnectedToServer += OnConnectedToServer;
         gameClient.onDisconnectedFromServer += OnDisconnectedFromServer;
-        gameClient.onConnectionStatusChanged += GameNetworkingEvents.InvokeOnConnectionStatusChangedEvent;
-        gameClient.onConnectionLatencyUpdated += roundTripTime => onConnectionLatencyUpdated?.Invoke(roundTripTime);
-        gameClient.onFailedToSendPacket += exception => onFailedToSendPacket?.Invoke(exception);
+        gameClient.onConnectionStatusChanged += OnConnectionStatusChanged;
+        gameClient.onConnectionLatencyUpdated += OnConnectionLatencyUpdated;
+        gameClient.onFailedToSendPacket += OnFailedToSendPacket;
         Engine.stopped += Reset;
     }
 
@@ -165,6 +165,16 @@ public static partial class GameNetworking
 
     public static void UnregisterEventListener(IGameNetworkEventListener listener) =>
         GameNetworkingEvents.UnregisterEventListener(listener);
+
+    static void OnConnectedToServer() => GameNetworkingEvents.InvokeOnConnectedEvent();
+
+    static void OnConnectionStatusChanged(ConnectionStatus status) =>
+        GameNetworkingEvents.InvokeOnConnectionStatusChangedEvent(status);
+
+    static void OnConnectionLatencyUpdated(float roundTripTime) => onConnectionLatencyUpdated?.Invoke(roundTripTime);
+
+    /// <summary>Already on the main thread: the client has queued it on its executor.</summary>
+    static void OnFailedToSendPacket(Exception exception) => onFailedToSendPacket?.Invoke(exception);
 
     static void OnDisconnectedFromServer(string? reason)
     {

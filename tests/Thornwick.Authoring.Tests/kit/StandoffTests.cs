@@ -131,6 +131,75 @@ public sealed class StandoffTests : EngineTest
             + $" {hero.Value.tallest:F2} m tall:\n{string.Join("\n", failures)}");
     }
 
+    /// <summary>The pieces that stand in the open with goods, cloth, stones or staves round what stops a hero.</summary>
+    static readonly string[] crowded = ["Stall ", "Well", "Cart", "Stores", "Barrel"];
+
+    /// <summary>How far players tilt the view up, to see over a hero who has backed into something.</summary>
+    const float LooksUp = -10;
+
+    public static TheoryData<string> crowdedStageNames => [.. stages.Value.Where(stage => CrowdedPieces(stage).Count > 0)
+        .Select(stage => stage.name)];
+
+    /// <summary>
+    /// A hero backed into a stall, a cart, stores or a barrel or against a well, as a player holding S does, and the
+    /// view swung all the way round it and tilted from a little up to looking down as in a fight: the camera comes to
+    /// rest over the counter, under the awning, over the load or over the rim, and must keep the piece's goods, cloth
+    /// and stones out of the lens and show the hero.
+    /// Only the piece's own meshes are judged, so that what stands beyond it is left to the stage's own check.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(crowdedStageNames))]
+    public void AHeroBackedIntoWhatStandsInTheOpenKeepsItOutOfTheLens(string stage)
+    {
+        var world = stages.Value.Single(each => each.name == stage);
+        foreach (var collider in world.colliders) LiveStage.Copy(collider);
+        var pieces = CrowdedPieces(world);
+        foreach (var renderer in world.renderers.Where(renderer => pieces.Exists(piece => renderer.transform.IsWithin(piece.transform))))
+            SetUpDrawn(renderer);
+
+        var rig = new ContentSet().Use<PlayerRig>().Roots()[0].FindInChildren<PlayerCameraController>()!;
+        var solids = pieces.SelectMany(piece => piece.FindAllInChildren<Collider>())
+            .Where(collider => !collider.isTrigger && ((LayerMask)Bumps).Contains(collider.entity.layer)).ToList();
+        var chest = Vector3.up * 1;
+        var places = Places(world).Where(feet =>
+            solids.Exists(solid => CameraCoverTests.Distance(solid, feet + chest) <= BodyRadius + Against)).ToList();
+        Assert.True(places.Count >= 10 * pieces.Count, $"only {places.Count} places by {pieces.Count} pieces of {stage}");
+
+        var failures = new List<string>();
+        foreach (var feet in places)
+        {
+            string? failure = null;
+            for (float yaw = 0; yaw < 360 && failure == null; yaw += YawStep)
+                for (float pitch = LooksUp; pitch <= MostPitch && failure == null; pitch += PitchStep)
+                    foreach (var framing in HeroFraming.framings)
+                    {
+                        var forward = Quaternion.Euler(0, yaw, 0) * Vector3.forward;
+                        var rest = Rest(rig, framing, feet, forward, yaw, pitch, isFree: false);
+                        var (cover, most) = Lens(rest, Quaternion.Euler(pitch, yaw, 0), framing.cameraFOV);
+                        failure = cover > MostLensCover
+                            ? $"{framing.name} camera turned to {yaw:F0}° and {pitch:F0}° down rests at {rest.X:F1},"
+                                + $" {rest.Y:F1}, {rest.Z:F1}, where {most} fills {cover:P0} of the view within"
+                                + $" {LensReach} m of the lens"
+                            : pitch >= 0 ? Judge(rig, framing, feet, yaw, pitch) : null;
+                        if (failure != null) break;
+                    }
+
+            if (failure != null) failures.Add($"{feet.X:F1}, {feet.Y:F1}, {feet.Z:F1}: {failure}");
+        }
+
+        Assert.True(failures.Count == 0, $"at {failures.Count} of {places.Count} places by the stalls, wells, carts and stores of"
+            + $" {stage} the camera of a hero backed into one has it at the lens or loses the hero:\n"
+            + string.Join("\n", failures));
+    }
+
+    static List<Entity> CrowdedPieces(StageWorld world) =>
+    [
+        .. world.renderers.Select(renderer => renderer.entity)
+            .Where(entity => entity.layer == GameLayer.Scenery
+                && crowded.Any(name => entity.name.StartsWith(name, StringComparison.Ordinal)))
+            .Distinct(),
+    ];
+
     /// <summary>
     /// A camera brought in level behind the hero cuts its boots and hem at the view's foot while over half of its
     /// height is still in the view: the frame's judge, which counts the drawn silhouette, loses the hero at some such

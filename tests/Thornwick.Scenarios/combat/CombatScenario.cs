@@ -245,7 +245,7 @@ public sealed class CombatScenario : RangeScenario
             Expect(camera.vertical - before > 5 && seen.Y is > 0.35f and < 0.65f,
                 $"the view to stay on the target, not to tilt back to {before:0.0}° with it at {seen.Y:0.00} of the height");
         });
-        Step("A lock let go of leaves the view on its target, and once the target falls the view tilts back", () =>
+        Step("A lock let go of leaves the view on its target, and once the target falls the view stays for the mouse", () =>
         {
             foreach (bool letsGo in new[] { true, false })
             {
@@ -266,9 +266,11 @@ public sealed class CombatScenario : RangeScenario
                     ExpectNear(locked, camera.vertical, 0.5f);
                 }
 
+                float left = camera.vertical;
                 dummy.GetUnitHealth().DieMaster(hero);
                 RunSeconds(1.5f);
-                ExpectNear(before, camera.vertical, 1);
+                Expect(!hero.motor.IsTargetLocked(), "the lock to end with its target");
+                ExpectNear(left, camera.vertical, 0.5f);
                 bot.LetGo();
             }
         });

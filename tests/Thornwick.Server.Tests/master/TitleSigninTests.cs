@@ -3,6 +3,7 @@ using Thornwick.Data;
 using Thornwick.UI;
 using Thornwick.Utils;
 using ZuClient;
+using ZuEngine.UI;
 using ZuMasterServerClientModules;
 using ZuMasterServerUtility;
 using ZuNet;
@@ -28,6 +29,8 @@ public sealed class TitleSigninTests : EngineTest
         title = Entity.Dormant("Title").Add<TitleScreenUI>();
         (title.titleScreen, title.connectingScreen, title.readyScreen) =
             (new("Welcome"), new("Connecting") { isActive = false }, new("Ready") { isActive = false });
+        (title.titleTransform, title.titleStartTransform, title.titleReadyTransform) =
+            (Rect("Logo"), Rect("Start"), Rect("Up"));
         TwkNetworking.RegisterEventListener(title);
     }
 
@@ -57,6 +60,9 @@ public sealed class TitleSigninTests : EngineTest
         Assert.Equal([lostOn], requests);
         Assert.Equal("DISCONNECTED", dialog.titleText!.text);
         AssertErrorLogged("Timeout");
+
+        dialog.Confirm();
+        Assert.Equal((true, false), (title.titleScreen.isActive, title.readyScreen.isActive));
     }
 
     /// <summary>
@@ -86,6 +92,8 @@ public sealed class TitleSigninTests : EngineTest
         AssertErrorLogged("Use LoadFromAssetBundle() first");
         Assert.Equal(1, requests.Count(type => type == AuthMsgType.LoginGuestAccount));
     }
+
+    static UIRect Rect(string name) => new Entity(name, new UIRect()).Get<UIRect>();
 
     void Connect()
     {

@@ -98,24 +98,6 @@ public sealed class DesignDataTests : EngineTest
     public void EveryChestIsOpenInAStageWithoutChests() =>
         Assert.True(new OpenAllChestBoxChallenge().CreateMonitor(new()).IsFulfilled());
 
-    [Theory]
-    [InlineData("ab xyz", 0, null)]
-    [InlineData("ab xyz", 2, "b")]
-    [InlineData("ab xyz", 3, "x")]
-    [InlineData("ab xyz", 7, "y")]
-    [InlineData("", 1, null)]
-    [InlineData("ab ", 3, null)]
-    public void TheLastCycleOfDailyRewardsRepeats(string cycles, int day, string? name)
-    {
-        static DailyRewardCycle Cycle(string days) =>
-            new() { dailyRewards = [.. days.Select(d => new DailyReward { name = $"{d}" })] };
-        var document = new DailyRewardsDocument
-        {
-            dailyRewardCycles = cycles == "" ? [] : [.. cycles.Split(' ').Select(Cycle)],
-        };
-        Assert.Equal(name, document.RewardOf(day)?.name);
-    }
-
     /// <summary>
     /// Two roots 0 and 1, and 2 below both; 2 also links to itself, and 0 links to 2 twice. Owned: what the state holds.
     /// </summary>

@@ -49,6 +49,24 @@ public sealed class StageFlowTests : EngineTest
         Assert.Equal((CheckPointStatus.Finished, false), (gate.status, wall.isActive));
     }
 
+    [Theory]
+    [InlineData("itself", "Wave+ Wave- Wave+", "Wave")]
+    [InlineData("another", "Wave+ Wave- Next+", "Next")]
+    [InlineData("none", "Wave+ Wave-", "")]
+    public void A_done_process_is_ended_once_and_its_next_one_started(string next, string hooks, string current)
+    {
+        List<string> heard = [];
+        var wave = new Entity("Wave").Add(new HookedProcess { heard = heard });
+        var other = new Entity("Next").Add(new HookedProcess { heard = heard, isRunning = true });
+        wave.nextProcess = next switch { "itself" => wave, "another" => other, _ => null };
+        var gate = new Entity("Gate").Add(new CheckPoint { startProcess = wave });
+
+        gate.SetCurrentProcess(wave);
+        gate.MasterUpdateCheckPointInternal();
+
+        Assert.Equal((hooks, current), (string.Join(' ', heard), gate.currentProcess == null ? "" : gate.currentProcess.entity.name));
+    }
+
     [Fact]
     public void A_unit_that_never_appears_is_given_up_and_the_checkpoint_goes_on()
     {
@@ -375,6 +393,18 @@ public sealed class StageFlowTests : EngineTest
         Assert.Equal((true, 1f), (black.isActive, black.Get<CanvasGroup>().alpha));
         Assert.Equal((false, true), (usual.isActive, onBlack.isActive));
         Assert.Same(text, subtitles.subtitleText);
+    }
+
+    sealed class HookedProcess : CheckPointProcess
+    {
+        public List<string> heard = [];
+        public bool isRunning;
+
+        protected override void OnStartProcess() => heard.Add(entity.name + "+");
+
+        protected override void OnEndProcess() => heard.Add(entity.name + "-");
+
+        protected override bool OnMasterUpdateProcess() => isRunning;
     }
 
     static CheckPointManager ManagerOf(CheckPoint only) =>

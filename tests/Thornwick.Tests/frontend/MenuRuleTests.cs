@@ -34,6 +34,20 @@ public sealed class MenuRuleTests : EngineTest
             .Select(index => $"{index + 1}:{DailyRewardUI.GetDailyReward(index, cycles).reward!.name}")));
     }
 
+    [Theory]
+    [InlineData("ab xyz", 2, "b")]
+    [InlineData("ab xyz", 3, "x")]
+    [InlineData("ab xyz", 7, "y")]
+    [InlineData("", 1, null)]
+    [InlineData("ab ", 3, null)]
+    public void TheLastCycleOfDailyRewardsRepeats(string cycles, int day, string? name)
+    {
+        static DailyRewardCycle Cycle(string days) =>
+            new() { dailyRewards = [.. days.Select(d => new DailyReward { name = $"{d}" })] };
+        DailyRewardCycle[] document = cycles == "" ? [] : [.. cycles.Split(' ').Select(Cycle)];
+        Assert.Equal(name, DailyRewardUI.GetDailyReward(day - 1, document).reward?.name);
+    }
+
     /// <summary>On the last day of a page the page moves on by one, and tomorrow's slot offers tomorrow's reward.</summary>
     [Fact]
     public void EachSlotOfTheCalendarOffersTheRewardOfTheDayThatItNames()

@@ -47,6 +47,24 @@ public sealed class StoryTests : EngineTest
     }
 
     [Fact]
+    public void AChangeOfLanguageRewritesTheLineOnShow()
+    {
+        Localization.AddSource(new()
+        {
+            languages = ["English", "Spanish"],
+            entries = [new() { term = "Briars!", texts = ["Briars!", "¡Zarzas!"] }, new() { term = "Ivo", texts = ["Ivo", "Ivo el guarda"] }],
+        });
+        var story = NewFlowchart();
+        var language = story.entity.Add<StoryLanguage>();
+        story.blocks[1].commands[0] = new Say { speaker = "Ivo", line = "Briars!" };
+
+        story.Execute("Alarm");
+        RunSeconds(1);
+        language.language = "Spanish";
+        Assert.Equal(("Ivo el guarda", "¡Zarzas!", true), (story.writer.speakerText.text, story.writer.lineText.text, story.writer.isWaitingForInput));
+    }
+
+    [Fact]
     public void TheSequencerRunsWhatItCanAndOnTime()
     {
         var ghost = new Entity("Ghost") { isActive = false }.Add<Mailbox>();

@@ -109,10 +109,13 @@ public sealed partial class TownKit
             return (cloth + flap.Swaying(0, -0.3f, 0.4f).At(0, Awning + 2.275f, 1.15f)).TwoSided()
                 .At((i - Stripes / 2) * Stripe, 0, 0);
         });
+        // The trays sit down in the counter, with the goods no higher than its solid: a camera brought down over the
+        // counter by a hero backed into the stall and looking up a little rests only its cast's radius over that solid,
+        // and goods standing a hand higher filled the foot of its lens.
         var trays = Repeat(3, tray => (Box(timber, 0.78f, 0.14f, 0.62f) + Repeat(6, i =>
                 Ball(produce.Pick(variant + tray).Shaded(Noise.Range(0.85f, 1.15f, i)), 0.125f, 5, 3).Turned(i * 40)
                     .At((i % 3 - 1) * 0.24f, 0.14f, (i / 3 - 0.5f) * 0.26f)))
-            .Turned(0, 14).At((tray - 1) * 0.9f, 1.06f, 0.5f));
+            .Turned(0, 14).At((tray - 1) * 0.9f, 0.86f, 0.5f));
         var posts = Box(timber, 0.1f, Awning + 2.3f, 0.1f).At(1.48f, (Awning + 2.3f) / 2, 0.95f)
             + Box(timber, 0.1f, Awning + 2.9f, 0.1f).At(1.48f, (Awning + 2.9f) / 2, -0.95f);
         var counter = Repeat(7, i => Box(wood, 0.39f, 0.85f, 0.8f).At((i - 3) * 0.41f, 0.43f, 0.5f)).Mottled(0.14f)

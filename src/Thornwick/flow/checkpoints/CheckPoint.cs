@@ -69,8 +69,12 @@ public class CheckPoint : NetworkBehaviour, ISceneInitialization
 
     public void MasterUpdateCheckPointInternal()
     {
-        if (currentProcess != null && !currentProcess.MasterUpdateProcessInternal())
-            SetCurrentProcess(currentProcess.GetNextProcessInternal());
+        var done = currentProcess;
+        if (done == null || done.MasterUpdateProcessInternal()) return;
+
+        // Ended before its successor is chosen, so that a process that follows itself starts over.
+        SwitchTo(null);
+        SetCurrentProcess(done.GetNextProcessInternal());
     }
 
     public void FinishCheckPoint()

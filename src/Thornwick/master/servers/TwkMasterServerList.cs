@@ -79,10 +79,13 @@ public static class TwkMasterServerList
         for (int attempt = 0; attempt < PingAttempts; attempt++)
         {
             var ping = new PingRequest(string.IsNullOrEmpty(server.pingAddress) ? server.address : server.pingAddress);
-            for (float elapsed = 0; !ping.isDone && (elapsed += Clock.deltaTime) < PingTimeoutSeconds;)
+            // The ping finishes in the background: what was seen when the wait ended decides, since a reply
+            // that lands after the time limit must still count as unreachable.
+            bool done;
+            for (float elapsed = 0; !(done = ping.isDone) && (elapsed += Clock.deltaTime) < PingTimeoutSeconds;)
                 yield return null;
 
-            if (!ping.isDone) times.Add(UnreachableMilliseconds);
+            if (!done) times.Add(UnreachableMilliseconds);
             else if (ping.milliseconds >= 1) times.Add(ping.milliseconds);
         }
 

@@ -15,8 +15,13 @@ public sealed class UIEventMask : HitArea, IClickTarget, IPressTarget, IReleaseT
     /// <summary>The oldest mask that still exists.</summary>
     public static UIEventMask? instance { get => field.OrNull(); private set; }
 
-    public void SetTargets(IEnumerable<Entity?>? targets, Entity? focus) =>
-        (this.targets, this.focus) = ([.. targets ?? []], focus);
+    /// <summary>The mask keeps the given list itself; without one, it empties its own.</summary>
+    public void SetTargets(List<Entity?>? targets, Entity? focus)
+    {
+        if (targets != null) this.targets = targets;
+        else this.targets.Clear();
+        this.focus = focus;
+    }
 
     public void SetTarget(Entity? target)
     {

@@ -7,8 +7,4 @@ namespace Thornwick;
 [BundleSingletonAsset(
     "databases/gameplay/characterattribute", "CharacterAttributeDatabase",
     "Assets/Thornwick/Databases/CharacterAttribute")]
-public sealed class CharacterAttributeDatabase : ItemDatabaseBase<CharacterAttributeDatabase>
-{
-    public IReadOnlyList<CharacterStatusModifierIdentifierItem> statusModifierItems =>
-        field ??= GetItemsOfType<CharacterStatusModifierIdentifierItem>();
-}
+public sealed class CharacterAttributeDatabase : ItemDatabaseBase<CharacterAttributeDatabase>;

@@ -21,8 +21,8 @@ public sealed class CharacterStatusManager : NetworkBehaviour
     List<StatusMaterialHandler> statusMaterialHandlers = [];
     float lastDotTime;
 
-    public static IReadOnlyList<CharacterStatusModifierIdentifierItem> statusModifierItems =>
-        CharacterAttributeDatabase.instance.statusModifierItems;
+    /// <summary>Every kind of status effect, read from the attribute database by the first manager made.</summary>
+    public static IReadOnlyList<CharacterStatusModifierIdentifierItem> statusModifierItems { get; private set; } = null!;
 
     public Unit unit { get; private set; } = null!;
 
@@ -85,6 +85,8 @@ public sealed class CharacterStatusManager : NetworkBehaviour
     protected override void Created()
     {
         unit = Get<Unit>();
+        statusModifierItems ??=
+            CharacterAttributeDatabase.instance.GetItemsOfType<CharacterStatusModifierIdentifierItem>();
         NetworkObjectEventHandler handler = HandleStatusModifier;
         foreach (var identifier in statusModifierItems) RegisterCharacterStatusModifierListener(identifier, handler);
     }

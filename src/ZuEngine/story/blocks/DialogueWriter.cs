@@ -25,18 +25,22 @@ public sealed class DialogueWriter : Behaviour
 
     internal StoryBlock? interruptedBlock { get; private set; }
 
+    Flowchart? speakingFlowchart;
+    string speakerTerm = "", lineTerm = "";
+
     /// <summary>Completes a line that is still being written, or else moves on from it.</summary>
     public void NextLine() => wasPrompted = true;
 
-    internal IEnumerator Write(StoryBlock block, string speaker, string line, Sprite? portrait)
+    /// <summary>Takes terms, so that the line can be written again when its story changes language.</summary>
+    internal IEnumerator Write(Flowchart flowchart, StoryBlock block, string speaker, string line, Sprite? portrait)
     {
         if (speakingBlock != block) (interruptedBlock, speakingBlock) = (speakingBlock, block);
-        Show(speaker, portrait);
+        (speakingFlowchart, speakerTerm, lineTerm) = (flowchart, speaker, line);
+        Show(portrait);
 
         // The whole line is laid out from the start, and its letters are shown one after another.
-        lineText.text = line;
         float letters = 0;
-        for (; letters < line.Length && !wasPrompted; letters += lettersPerSecond * Clock.realDeltaTime)
+        for (; letters < lineText.text.Length && !wasPrompted; letters += lettersPerSecond * Clock.realDeltaTime)
         {
             lineText.shownLetters = (int)letters;
             yield return null;
@@ -49,25 +53,34 @@ public sealed class DialogueWriter : Behaviour
         if (speakingBlock == block) SetWaiting(false);
     }
 
+    /// <summary>Writes the line on show again in the language that the flowchart now speaks.</summary>
+    internal void Reword(Flowchart flowchart)
+    {
+        if (speakingBlock == null || speakingFlowchart != flowchart) return;
+
+        speakerText.text = flowchart.Words(speakerTerm);
+        lineText.text = flowchart.Words(lineTerm);
+    }
+
     internal void Leave(StoryBlock block)
     {
         if (interruptedBlock == block) interruptedBlock = null;
         if (speakingBlock != block) return;
 
-        speakingBlock = null;
+        (speakingBlock, speakingFlowchart) = (null, null);
         box.isActive = false;
     }
 
     internal void Hide()
     {
-        (speakingBlock, interruptedBlock, isWaitingForInput) = (null, null, false);
+        (speakingBlock, interruptedBlock, speakingFlowchart, isWaitingForInput) = (null, null, null, false);
         if (box != null) box.isActive = false;
     }
 
-    void Show(string speaker, Sprite? portrait)
+    void Show(Sprite? portrait)
     {
         box.isActive = true;
-        speakerText.text = speaker;
+        Reword(speakingFlowchart!);
 
         // Lines may hold a player's name, whose tags must mean nothing.
         speakerText.isRich = lineText.isRich = false;

@@ -25,7 +25,7 @@ public sealed class Say : StoryCommand
     public Sprite? portrait;
 
     internal override IEnumerator Run(Flowchart flowchart, StoryBlock block) =>
-        flowchart.writer.Write(block, flowchart.Words(speaker), flowchart.Words(line), portrait);
+        flowchart.writer.Write(flowchart, block, speaker, line, portrait);
 }
 
 /// <summary>Raises a signal, such as one that starts a camera move, and then lets some seconds pass.</summary>

@@ -19,22 +19,8 @@ public abstract partial class PlayerCharacterMotor<TCommand>
     /// </summary>
     const float SeeThroughDistance = 0.2f;
 
-    /// <summary>Degrees within which a view tilting back to the player's pitch has arrived.</summary>
-    const float PitchArrival = 0.1f;
-
     readonly List<Renderer> foundRenderers = [], hiddenRenderers = [];
     Vector3 cameraAngularVelocity, ragdollRootPosition;
-
-    /// <summary>
-    /// The pitch that the player gave the view before a lock or a cast took it, which the view tilts back to once what
-    /// it was turned to is gone, unless the player tilts it first; none while the pitch is the player's own.
-    /// </summary>
-    float? playersPitch;
-
-    /// <summary>What a lock or a cast last turned the view to; while it stays the target, the view stays on it.</summary>
-    TargetablePointInfo? focusedTarget;
-
-    float pitchBackVelocity;
 
     public PlayerCameraController cameraController => PlayerCameraController.instance!;
 
@@ -50,43 +36,10 @@ public abstract partial class PlayerCharacterMotor<TCommand>
         // A cast that holds its target takes the view with it, as the player's own lock does, so that what the cast
         // is aimed at stays in the middle of the screen until it is over.
         SetTargetLocked(command.targetLock);
-        if (IsTargetLocked())
-        {
-            // A focus that comes back while the view tilts back keeps the pitch from before the first.
-            playersPitch ??= cameraController.vertical;
-            (focusedTarget, pitchBackVelocity) = (currentTarget, 0);
-            FocusOnTarget(cameraController, command, deltaTime);
-        }
-        else
-        {
-            UpdateCameraInput(cameraController, command, deltaTime);
-            TiltBack(command.lookVector.Y, deltaTime);
-        }
+        if (IsTargetLocked()) FocusOnTarget(cameraController, command, deltaTime);
+        else UpdateCameraInput(cameraController, command, deltaTime);
 
         cameraController.ListenImpulse();
-    }
-
-    /// <summary>
-    /// A target seen close and low leaves the view looking down at the ground once it falls, or is lost, after a lock
-    /// or a cast held the view on it; the view tilts back at the pace at which the focus took it. While that target is
-    /// still there, a lock let go of or a cast that is over leaves the view on it, where the player last saw it.
-    /// </summary>
-    void TiltBack(float verticalInput, float deltaTime)
-    {
-        if (playersPitch is not { } pitch) return;
-        if (verticalInput != 0)
-        {
-            (playersPitch, focusedTarget) = (null, null);
-            return;
-        }
-
-        if (focusedTarget != null && focusedTarget == currentTarget) return;
-        focusedTarget = null;
-
-        float tilted = Maths.SmoothDampAngle(cameraController.vertical, pitch, ref pitchBackVelocity,
-            focusOnTargetSmoothTime, deltaTime, focusOnTargetMaxSpeed);
-        if (MathF.Abs(Maths.DeltaAngle(tilted, pitch)) < PitchArrival) (tilted, playersPitch) = (pitch, null);
-        cameraController.SetRotation(cameraController.horizontal, tilted);
     }
 
     public void UpdateCameraRotation(float deltaTime)

@@ -49,7 +49,7 @@ public abstract partial class PlayerCharacterMotor<TCommand>
 
         aimDirection = lookDirection = GetForward();
         aimTarget = GetSightPosition() + aimDirection * ArrivalAimDistance;
-        (cameraAngularVelocity, playersPitch, focusedTarget) = (Vector3.Zero, null, null);
+        cameraAngularVelocity = Vector3.Zero;
         cameraController.SetRotation(lookDirection);
         cameraController.UpdateCameraPosition(characterTransform.position, lookDirection, 0);
     }
