@@ -20,38 +20,41 @@ public sealed class MarketSquare : IContentModule
         // On Normal, the stage on which a newcomer learns to fight, and wins in their first minutes with health lost:
         // two at a time, six seconds apart in the market and seven in the yard while there is room, so that someone
         // who turns to each as it shows always has one or two to shoot and is bitten by those that it leaves, and few
-        // enough that the flasks of their kills do not fill the bar between fights. One in three of the market's
-        // stream and one in four of the yard's are Spitters, from the middle burrows ahead of a hero who has walked
-        // in; the streams' pace keeps a practised hand some three minutes. One marksman on the terrace, straight ahead
-        // of a hero who comes through the yard's gate, with a single Thornling below it: from the yard below, most of a
-        // newcomer's shots meet the terrace's edge. The yard's stream sends its Spitters from the middle burrow alone,
-        // since one from a burrow at the side lobs its sap from off the screen at a hero turned to a Thornling.
+        // enough that the flasks of their kills do not fill the bar between fights. One in three of the market's stream
+        // and one in four of the yard's are Spitters, from the middle burrows ahead of a hero who has walked in, one at
+        // a time, since a newcomer does not step out of sap as a practised hand does; the streams' pace keeps that hand
+        // over three minutes. The market's last wave is two Spitters at its middle burrows with a Thornling at either
+        // end: a hero who backs off the Thornlings backs into the sap's reach. One marksman on the terrace, straight
+        // ahead of a hero who comes through the yard's gate, with a single Thornling below it: from the yard below,
+        // most of a newcomer's shots meet the terrace's edge. The yard's stream sends its Spitters from the middle
+        // burrow alone, since one from a burrow at the side lobs its sap from off the screen at a hero turned to a
+        // Thornling.
         // The yard ends on its guard, all at once: four Spitters, on both posts, at the middle burrow and at the
         // terrace's north end, and two Thornlings from the far corners. It is the stage's hardest fight and its last,
         // so what the hero has left at the end is what the fight cost: a hand quick enough to fell each of the streams
         // as it climbs out, and to back off every Thornling, does not fell four marksmen before their sap flies from
         // as many sides.
         var market = stage.Fight("Well Market", place.wellMarket)
-            .Wave(Stream(12, apart: 6))
+            .Wave(Stream(13, apart: 6))
             .Send(enemies.thornling, marketAhead, chance: 2).Send(enemies.spitter, marketAhead[1..3], atMost: 1)
-            .Wave().Place(enemies.spitter, marketAhead[1..2])
-            .Place(enemies.thornling, [marketAhead[0], .. marketAhead[2..]]);
+            .Wave().Place(enemies.spitter, marketAhead[1..3])
+            .Place(enemies.thornling, [marketAhead[0], marketAhead[3]]);
         var yard = stage.Fight("Guild Yard", place.guildYard)
             .Wave().Place(enemies.spitter, place.guildYard.posts[..1]).Place(enemies.thornling, yardBurrows[4..5])
-            .Wave(Stream(8, apart: 7))
+            .Wave(Stream(9, apart: 7))
             .Send(enemies.thornling, yardAhead, chance: 3).Send(enemies.spitter, yardBurrows[4..5], atMost: 1)
             .Wave().Place(enemies.spitter, [.. place.guildYard.posts, .. yardBurrows[4..6]])
             .Place(enemies.thornling, yardAhead[..2]);
         // On Hard, and for the parties of Lantern Hour, the square for those who have won it and come back for more:
-        // four at a time and quicker, a Spitter from any burrow ahead in both streams, both of the terrace's posts
-        // manned with two Thornlings from the yard's far corners, and a guard to end on, two Spitters at the middle
-        // burrow and the terrace's north end and two Thornlings: a practised hand in its first kit most often leaves
-        // a third of its health there or more, and now and then falls, where Normal costs it some strikes of sap.
+        // four at a time and quicker, a Spitter from any burrow ahead in both streams, the market's last wave as on
+        // Normal, both of the terrace's posts manned with two Thornlings from the yard's far corners, and a guard to
+        // end on, two Spitters at the middle burrow and the terrace's north end and two Thornlings: a practised hand in
+        // its first kit most often leaves a third of its health there or more, and now and then falls.
         var hardMarket = stage.Fight("Well Market on Hard", place.wellMarket)
             .Wave(Stream(16, apart: 3.5f, together: 4))
             .Send(enemies.thornling, marketAhead, chance: 3).Send(enemies.spitter, marketAhead, atMost: 1)
-            .Wave().Place(enemies.spitter, marketAhead[1..2])
-            .Place(enemies.thornling, [marketAhead[0], .. marketAhead[2..]]);
+            .Wave().Place(enemies.spitter, marketAhead[1..3])
+            .Place(enemies.thornling, [marketAhead[0], marketAhead[3]]);
         var hardYard = stage.Fight("Guild Yard on Hard", place.guildYard)
             .Wave().Place(enemies.spitter, place.guildYard.posts).Place(enemies.thornling, yardBurrows[..2])
             .Wave(Stream(16, apart: 3.5f, together: 4))

@@ -179,7 +179,7 @@ public sealed class SoloStageScenario : StageScenario
             Expect(casts > 0, $"a cast before the cut-in's rest ended at {restsUntil:0.00} s, at {Clock.time:0.00} s");
             ExpectEqual(restsUntil, cutIn.cooldown.availableTime, "the end of the cut-in's rest");
         });
-        Step("It sends twelve, two at a time, 6 s apart and 4 s after a kill or more, and lowers its barriers", () =>
+        Step("It sends thirteen, two at a time, 6 s apart and 4 s after a kill or more, and lowers its barriers", () =>
         {
             var watch = stream!;
             var stalls = watch.fight;
@@ -192,7 +192,7 @@ public sealed class SoloStageScenario : StageScenario
                 + (watch.shortestGap is { } gap ? $"{gap}" : $"{watch.sends} sent"));
             Expect(watch.shortestWaitAfterKill >= 3.9f, "4 s or more from a kill to the next enemy, but saw "
                 + (watch.shortestWaitAfterKill is { } wait ? $"{wait}" : "no kill from two out"));
-            ExpectEqual(12u, stalls.startProcess!.spawnedCount);
+            ExpectEqual(13u, stalls.startProcess!.spawnedCount);
             Expect(!stalls.checkPointObjects.Any(barrier => barrier.isActive));
         });
         Step("Through the fight the cut-in kept its pace, the target marker glided and locked, and goal markers shrank far off", () =>

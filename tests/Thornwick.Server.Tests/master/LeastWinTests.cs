@@ -28,12 +28,12 @@ public sealed class LeastWinTests : EngineTest
             Assert.True(floor <= honest, $"{stage.name}: {floor} s, above its quickest honest play of {honest} s");
         }
 
-        // On Normal its streams send twelve and eight, two at a time: the second six or seven seconds after the
+        // On Normal its streams send thirteen and nine, two at a time: the second six or seven seconds after the
         // first, and each after that four seconds after a kill, for a party that kills at once, which is the quicker
         // way to the end than Hard's sixteen and sixteen, four at a time and three and a half seconds apart; the floor
         // holds for both, which play the same scene. Over a minute, where the flat floor would pay any win past 30 s,
         // and not the two minutes that the intervals alone would take.
-        Assert.InRange(limits.ShortestPlayOf(Design(catalog.marketSquare)).TotalSeconds, 70, 85);
+        Assert.InRange(limits.ShortestPlayOf(Design(catalog.marketSquare)).TotalSeconds, 75, 90);
 
         // The party's version plays the same scene.
         Assert.Equal(catalog.marketSquare.leastWinSeconds, catalog.lanternHour.leastWinSeconds);
