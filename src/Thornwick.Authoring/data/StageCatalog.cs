@@ -44,14 +44,18 @@ public sealed class StageCatalog : IContentModule
         hedgeMaze = Stage("The Hedge Maze", "El laberinto de setos", town, stars: 2,
             "Light the lanterns and find the way out before the hedges close.",
             "Enciende los faroles y halla la salida antes de que se cierren los setos.");
-        (hedgeMaze.duration, hedgeMaze.enemyHealthMultiplier, hedgeMaze.enemyDamageMultiplier) = (420, 1.2f, 1.1f);
+        // A practised hand that has trained since Market Square takes some four minutes over it, nearly all of them
+        // fighting. The clock is twice that, so that it is felt without taking the stage from a slower player.
+        (hedgeMaze.duration, hedgeMaze.enemyHealthMultiplier, hedgeMaze.enemyDamageMultiplier) = (480, 1.7f, 1.1f);
         (hedgeMaze.chestBoxCount, hedgeMaze.chestBoxAppearProbability) = (new(3, 3), 1);
         rewards.Set(hedgeMaze, 2, equipment.cuirass, goals.survivor, goals.thorough, goals.clean);
 
         briarHeart = Stage("The Briar Heart", "El corazón de la zarza", roots, stars: 3,
             "Something huge sleeps among the roots. Come well equipped.",
             "Algo enorme duerme entre las raíces. Ven bien equipado.");
-        (briarHeart.enemyHealthMultiplier, briarHeart.enemyDamageMultiplier) = (1.4f, 1.3f);
+        // Its enemies stand over twice their health, which a hero that has trained and been equipped over the first
+        // chapter fells in some three and a half minutes.
+        (briarHeart.enemyHealthMultiplier, briarHeart.enemyDamageMultiplier) = (2.2f, 1.1f);
 
         // An afterward story is told after a time-out too, and this one is of a victory.
         briarHeart.duration = 1800;
@@ -132,11 +136,12 @@ public sealed class StageCatalog : IContentModule
     void MakeTutorial(GameStage stage)
     {
         (stage.gameMode, stage.duration, stage.revivalPurchase) = (GameMode.SoloOnly, 1800, null);
-        // Its enemies bite softly, since it is where a newcomer finds their feet: someone who is still learning to turn
-        // the view has Thornlings at their side before the first shot. They stand half as many shots again as
-        // elsewhere, so that a Spitter lives to lob its sap and the watchstone to burn its line more than once, which
-        // is what finds a quick hand.
-        (stage.enemyHealthMultiplier, stage.enemyDamageMultiplier, stage.playerXpReward) = (1.5f, 0.15f, 100);
+        // Its enemies bite at a fifth of their damage, since it is where a newcomer finds their feet: someone who is
+        // still learning to turn the view has Thornlings at their side before the first shot. No softer: at 0.15 a
+        // practised Warden still came through the yard without a scratch now and then. They stand half as many shots
+        // again as elsewhere, so that a Spitter lives to lob its sap and the watchstone to burn its line more than
+        // once, which is what finds a quick hand.
+        (stage.enemyHealthMultiplier, stage.enemyDamageMultiplier, stage.playerXpReward) = (1.5f, 0.2f, 100);
 
         // It is a stage like any other to the missions, so that the day's "Clear a stage" counts it.
         stage.progressionKeywords = [Keywords.TutorialDone];

@@ -4,7 +4,8 @@ using static Thornwick.Authoring.DialogueBox;
 namespace Thornwick.Authoring;
 
 /// <summary>
-/// The tutorial, played alone: the controls one by one on the way over the moat, and two small fights in the yard.
+/// The tutorial, played alone: the controls one by one on the way over the moat, and two small fights in the yard. It
+/// takes a practised hand under two minutes.
 /// </summary>
 public sealed class Gatehouse : IContentModule
 {
@@ -19,24 +20,31 @@ public sealed class Gatehouse : IContentModule
         stage.Add(box.Remarks(Advice(box)));
 
         var burrows = place.yard.burrows;
-        // One at a time, from each side in turn: two at once from both sides, with the hero between them in the middle
-        // of the yard, had the one that the hero did not face come up behind it, between the camera and the hero. The
-        // last is a Spitter, which the newcomer meets here first, on its own.
+        // The control tutorial's fights: short, and soft, since a newcomer is still finding the keys, but never passed
+        // untouched. The scouts come one at a time, from each side in turn: two at once from both sides, with the hero
+        // between them in the middle of the yard, had the one that the hero did not face come up behind it, between
+        // the camera and the hero. Then a Spitter and a watchstone, which the newcomer meets here first, each on its
+        // own.
         var scouts = stage.Fight("Scouts", place.yard)
             .Wave().Place(enemies.thornling, burrows[1..2])
             .Wave().Place(enemies.thornling, burrows[..1])
-            .Wave().Place(enemies.spitter, burrows[2..]);
+            .Wave().Place(enemies.spitter, burrows[2..])
+            .Wave().Place(enemies.watchstone, [place.gateGuard]);
         // A Thornling from the middle burrow, a Spitter from each side one and a watchstone before the shut gate, then
-        // the rest no more than two at a time, with a breath after each kill. Thornlings come straight at the hero, and
-        // a hand that backs off as it shoots is never bitten; the Spitters' sap lands now and then, and the watchstone,
-        // which stands behind the others and so is shot at last, burns along the line that it marked, which is what
-        // most often finds a quick hand out in the open yard. Only one Thornling opens: three climbing out at once came
-        // at a slow player from both sides before it had turned to the first.
+        // two streams, no more than two at a time, with a breath after each kill, and last the Spitters and the
+        // watchstone again, all at once. Thornlings come straight at the hero, and a hand that backs off as it shoots
+        // is never bitten; the Spitters' sap lands now and then, and the watchstone, which stands behind the others
+        // and so is shot at last, burns along the line that it marked, which is what most often finds a quick hand out
+        // in the open yard. Only one Thornling opens: three climbing out at once came at a slow player from both sides
+        // before it had turned to the first.
         var pack = stage.Fight("Pack", place.yard)
             .Wave().Place(enemies.thornling, burrows[1..2]).Place(enemies.spitter, [burrows[0], burrows[2]])
             .Place(enemies.watchstone, [place.gateGuard])
             .Wave(new() { coexistingCount = 2, maxSpawnCount = 6, spawnDelayAfterKill = new(2.5f, 3.5f) })
-            .Send(enemies.thornling, burrows, chance: 3).Send(enemies.spitter, burrows, chance: 2, atMost: 2);
+            .Send(enemies.thornling, burrows, chance: 3).Send(enemies.spitter, burrows, chance: 2, atMost: 2)
+            .Wave(new() { coexistingCount = 2, maxSpawnCount = 6, spawnDelayAfterKill = new(2.5f, 3.5f) })
+            .Send(enemies.thornling, burrows, chance: 3).Send(enemies.spitter, burrows, chance: 2, atMost: 2)
+            .Wave().Place(enemies.spitter, [burrows[0], burrows[2]]).Place(enemies.watchstone, [place.gateGuard]);
 
         var opening = stage.Cutscene("Opening").Shot(5, place.flight)
             .Say("The last gate of Thornwick that is still ours.",

@@ -23,23 +23,37 @@ public sealed class HedgeMaze : IContentModule
         var gate = stage.Door("Gate", outer.gate, HedgeMazePlace.GateDoor);
         foreach (var spot in (Spot[])[.. outer.chests, inner.chest]) stage.Chest(spot);
 
-        // Thornlings and up to two Spitters at a time: a hand that backs off as it shoots outruns the Thornlings, and
-        // it is the Spitters' sap, and in the alleys and the court the watchstones' beams, that find it.
+        // The first chapter's last fight, for a hero who has trained since Market Square: three to five minutes for a
+        // practised hand, nearly all of it fighting, against a clock that leaves a slower player time to spare. A hand
+        // that backs off as it shoots outruns the Thornlings, so what finds it is the Spitters' sap, from up to two at
+        // once in the forecourt and three in the court, and in the alleys and the court the watchstones' beams. The
+        // forecourt and the court end on a group that climbs out all at once, Spitters at its sides, which a quick
+        // hand cannot fell before the sap flies.
+        var fore = outer.forecourt.burrows;
         var forecourt = stage.Fight("Forecourt", outer.forecourt)
-            .Wave(new() { maxSpawnCount = 18, spawnDelayAfterKill = new(1, 2) })
-            .Send(enemies.thornling, outer.forecourt.burrows, chance: 3)
-            .Send(enemies.spitter, outer.forecourt.burrows, atMost: 2);
+            .Wave(new() { maxSpawnCount = 32, spawnDelayAfterKill = new(1, 2) })
+            .Send(enemies.thornling, fore, chance: 3).Send(enemies.spitter, fore, atMost: 2)
+            .Wave().Place(enemies.spitter, fore[..2]).Place(enemies.thornling, fore[2..]);
+        // The watchstones at the ends of the alleys, with Thornlings about them until both stones are broken; then
+        // the alleys' own stream, with a Spitter among it, while the hero goes round the lanterns.
+        var alleyBurrows = outer.maze.burrows;
         var alleys = stage.Fight("Alleys", outer.maze.rally)
-            .Wave(new() { coexistingCount = 3, maxSpawnCount = 16, spawnInterval = new(3, 4) })
-            .Place(enemies.watchstone, outer.maze.posts).Send(enemies.thornling, outer.maze.burrows);
+            .Wave(new() { coexistingCount = 4, maxSpawnCount = 20, spawnInterval = new(2, 3) })
+            .Place(enemies.watchstone, outer.maze.posts).Send(enemies.thornling, alleyBurrows)
+            .Wave(new() { coexistingCount = 3, maxSpawnCount = 16, spawnInterval = new(1.5f, 2.5f) })
+            .Send(enemies.thornling, alleyBurrows, chance: 2).Send(enemies.spitter, alleyBurrows, atMost: 1);
         var burrows = inner.court.burrows;
         // The watchstones on the dais with Thornlings about them, which stop once both stones are broken; then the
-        // court's own waves, half of them Spitters, up to three at once.
+        // court's own waves, half of them Spitters, up to three at once; and last its guard, three Spitters and two
+        // Thornlings at once, the Spitters at both sides and straight ahead.
         var court = stage.Fight("Court", inner.court)
-            .Wave(new() { coexistingCount = 3, maxSpawnCount = 14 })
+            .Wave(new() { coexistingCount = 4, maxSpawnCount = 22 })
             .Place(enemies.watchstone, inner.court.posts).Send(enemies.thornling, burrows)
-            .Wave(new() { spawnByWave = true, maxSpawnCount = 15, spawnDelayAfterKill = new(1, 1) })
-            .Send(enemies.thornling, burrows, chance: 2).Send(enemies.spitter, burrows, chance: 2, atMost: 3);
+            .Wave(new() { spawnByWave = true, maxSpawnCount = 28, spawnDelayAfterKill = new(1, 1) })
+            .Send(enemies.thornling, burrows, chance: 2).Send(enemies.spitter, burrows, chance: 2, atMost: 3)
+            .Wave().Place(enemies.spitter, [burrows[0], burrows[1], burrows[4]])
+            .Place(enemies.thornling, burrows[2..4]);
+        // On Hard, the guard is followed by an ambush from the dais.
         var ambush = stage.Fight("Ambush", inner.court)
             .Wave().Place(enemies.spitter, inner.court.posts).Place(enemies.thornling, burrows[..4]);
 

@@ -98,8 +98,8 @@ public sealed class ServerLimits
 
     /// <summary>
     /// The least time that a fighting stage takes from being entered to its win, both by the server's clock and by the
-    /// game's own count that the win reports, whatever its content: a practised player needs about a minute for the
-    /// quickest stage, the Gatehouse, and a party of four at the Briar Heart little more than half a minute.
+    /// game's own count that the win reports, whatever its content: a practised player needs well over a minute and a
+    /// half for the quickest stage, the Gatehouse.
     /// </summary>
     public double shortestStageSeconds = 30;
 

@@ -33,7 +33,7 @@ public sealed class CorruptRoomScenario : PartyScenario
     /// <summary>What the game shows once a stage is over for this player, either way.</summary>
     static readonly string[] endings = [Results, "Out of Time", "Cut Off from Your Party", "Could Not Enter the Room"];
 
-    /// <summary>A party that is cut in two may have to wait for the stage's own time limit, of seven minutes.</summary>
+    /// <summary>A party that is cut in two may have to wait for the stage's own time limit, of eight minutes.</summary>
     public override TimeSpan timeLimit => TimeSpan.FromMinutes(10);
 
     protected override LinkQuality roomLink { get; } = new(corruption: 0.02);

@@ -12,9 +12,13 @@ public class CampaignScenario : ItemScreensScenario
     /// <summary>The first hero that is chosen, and the gun that the market sells for them.</summary>
     protected virtual (bool isLamplighter, string gun) choice => (false, Rifle);
 
+    /// <summary>Where each stage's time went: on the way, and in each of its fights.</summary>
+    readonly StageTimeSplit split = new();
+
     protected override void Play()
     {
         var sight = WatchHeroSight();
+        WatchEveryFrame(split.Watch);
         PlayGatehouse("Wren", choice.isLamplighter, ExpectAFight);
         Step("The captain's tour pays the Gatehouse's mission and ends on the first stage", FollowCaptainsTour);
         Step("A newcomer wins Market Square as they come", () =>
@@ -105,16 +109,17 @@ public class CampaignScenario : ItemScreensScenario
     }
 
     /// <summary>
-    /// The stages that the practised bot still wins untouched now and then (about one run in twenty each), since it
-    /// backs off every Thornling and steps out of most sap: they are not held to a fight until they touch it every time.
+    /// The stages that the practised bot still wins untouched now and then (about one run in twenty), since it backs
+    /// off every Thornling and steps out of most sap: they are not held to a fight until they touch it every time.
     /// </summary>
-    static readonly string[] notYetAFight = ["The Gatehouse", "Market Square"];
+    static readonly string[] notYetAFight = ["Market Square"];
 
     /// <summary>
     /// A stage that the bot wins without a scratch did not fight back, and fails as a lost one does.
     /// </summary>
-    static void ExpectAFight(Victory won)
+    void ExpectAFight(Victory won)
     {
+        Note($"{won}: {split.Tell()}");
         if (notYetAFight.Contains(won.stage)) return;
 
         Expect(won.isHurt, $"{won} to cost the hero some health, but it was won in {won.seconds:0} s with "

@@ -7,7 +7,7 @@ using ZuMatchmakingClient;
 
 namespace Thornwick.Scenarios;
 
-/// <summary>A scenario in which well-armed peers meet in a lobby and play The Hedge Maze.</summary>
+/// <summary>A scenario in which well-armed, fully trained peers meet in a lobby and play The Hedge Maze.</summary>
 public abstract class PartyScenario : StageScenario
 {
     protected const string Stage = "The Hedge Maze";
@@ -68,8 +68,9 @@ public abstract class PartyScenario : StageScenario
     protected void GatherInLobby() => GatherInLobby(Stage, onHard: false, armed: true);
 
     /// <summary>
-    /// The first peer makes a room for that stage as the Warden; the others find it in the list. Unless armed, each
-    /// comes in the kit that its hero came with.
+    /// The first peer makes a room for that stage as the Warden; the others find it in the list. Armed, each wears
+    /// strong gear and has every node of its hero's upgrade graph; otherwise it comes in the kit that its hero came
+    /// with.
     /// </summary>
     protected void GatherInLobby(string stage, bool onHard, bool armed)
     {
@@ -197,6 +198,7 @@ public abstract class PartyScenario : StageScenario
             }
 
             state.loadouts[heroID] = loadout;
+            TakeEveryUpgrade(state, state.FindItem(heroID)!.Value);
         });
         Expect(Request<bool>(done => TwkNetworking.Inventory.RetrieveInventoryData((success, _) => done(success))));
     }

@@ -1,4 +1,5 @@
 using Thornwick.Data;
+using Thornwick.Server;
 using Thornwick.UI;
 using Thornwick.Utils;
 
@@ -325,14 +326,20 @@ public abstract class StageScenario : Scenario
     protected void UpgradeWarden() => EditAccount(state =>
     {
         var owned = state.FindItem(PVEStageDetail.GetCharacterInventoryItemID())!.Value;
-        var graph = GameItemDatabase.instance.GetItemsOfType<CharacterItem>().Single(item => item.id == owned.itemID)
-            .characterUpgradeGraph!;
-        state.upgradeNodes[owned.id] = [.. graph.GetCharacterUpgradeNodes().Select(node => node.uniqueIdentifier)];
+        TakeEveryUpgrade(state, owned);
         int rifle = state.items.FindIndex(item => item.id == state.loadouts[owned.id].rangedWeaponInventoryItemID);
         var better = GameItemDatabase.instance.GetItemsOfType<GameItem>()
             .Single(item => item.itemNameKey == "Bastion Rifle");
         state.items[rifle] = state.items[rifle] with { itemID = better.id };
     });
+
+    /// <summary>Every node of the owned hero's upgrade graph.</summary>
+    protected static void TakeEveryUpgrade(PlayerState state, TwkInventoryItemData owned)
+    {
+        var graph = GameItemDatabase.instance.GetItemsOfType<CharacterItem>().Single(item => item.id == owned.itemID)
+            .characterUpgradeGraph!;
+        state.upgradeNodes[owned.id] = [.. graph.GetCharacterUpgradeNodes().Select(node => node.uniqueIdentifier)];
+    }
 
     protected static string Describe(Unit enemy) => $"{enemy.name} ({enemy.Get<MobCharacterHealth>().health} health)";
 }

@@ -25,6 +25,25 @@ public sealed class SynchronizationTests : EngineTest
     public void PackingKeepsSignInfinityAndTheTopOfANaNsPayload(uint floatBits, int bits) =>
         Assert.Equal(bits, HalfUtilities.Pack(BitConverter.UInt32BitsToSingle(floatBits)));
 
+    [Fact]
+    public void HalvesReadAsTheirFloatsInTheCultureGivenOrElseTheCurrentOne()
+    {
+        var german = System.Globalization.CultureInfo.GetCultureInfo("de-DE");
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = german;
+        try
+        {
+            Assert.Equal(
+                ("1,5", "<1,5. -2>", "<1,5. -2. 0,25>", "<1.5, -2, 0.25, 4>"),
+                (new ZuSynchronization.Half(1.5f).ToString(), new Half2(1.5f, -2).ToString(), new Half3(1.5f, -2, 0.25f).ToString(),
+                    new Half4(1.5f, -2, 0.25f, 4).ToString(null, System.Globalization.CultureInfo.InvariantCulture)));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = before;
+        }
+    }
+
     [Theory]
     [InlineData(1.234f, 0, 100, 123u, 1.23f)]
     [InlineData(-5f, 0, 100, 0u, 0f)]

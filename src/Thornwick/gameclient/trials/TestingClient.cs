@@ -5,7 +5,7 @@ using ZuNet;
 
 namespace Thornwick.Temp;
 
-/// <summary>A client with nothing but matchmaking, for trying a lobby server on its own.</summary>
+/// <summary>A client with nothing but matchmaking and room access, for trying a lobby server on its own.</summary>
 public sealed class TestingClient(string appIdentifier) : Client(appIdentifier)
 {
     public MatchmakingModule matchmakingModule { get; } = new();

@@ -33,7 +33,7 @@ public sealed class TwkNetworkingTest : Behaviour
     public void GetDailyReward() => TwkNetworking.Inventory.GetDailyReward((result, record) =>
     {
         Log.Info($"{result}");
-        if (result == GetDailyRewardResult.Success) Log.Info($"{record.lastRewardTime:O}");
+        if (result == GetDailyRewardResult.Success) Log.Info($"{record.lastRewardTime}");
     });
 
     public void LuckyDraw() => TwkNetworking.Inventory.LuckyDraw(prizePool, luckyDrawType, (result, draw) =>

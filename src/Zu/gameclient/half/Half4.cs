@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace ZuSynchronization;
 
 /// <summary>Four halves, equal when their raw bits are.</summary>
@@ -32,5 +30,5 @@ public record struct Half4(Half X, Half Y, Half Z, Half W) : IFormattable
     public override readonly string ToString() => ToString(null, null);
 
     public readonly string ToString(string? format, IFormatProvider? formatProvider = null) =>
-        ((Vector4)this).ToString(format, formatProvider ?? CultureInfo.InvariantCulture);
+        ((Vector4)this).ToString(format, formatProvider);
 }

@@ -5,7 +5,8 @@ using ZuUtility;
 namespace ZuGameClient;
 
 /// <summary>A remote call that is kept for replay, with its own copy of the arguments.</summary>
-public sealed record CachedGameRpc(NetworkInstanceID netID, string rpcName, object[] parameters, uint senderID);
+public readonly record struct CachedGameRpc(
+    NetworkInstanceID netID, string rpcName, object[] parameters, uint senderID);
 
 /// <summary>All that solo play needs to make a dynamic object again after its channel was left.</summary>
 sealed class OfflineNetworkObject
