@@ -16,7 +16,7 @@ public sealed class ItemRulesTests : EngineTest
     [InlineData(4u, "", null, 0u, false, false, "Required Level 5\nRequire Warden/Lamplighter\n")]
     [InlineData(4u, "", 1u, 3u, false, true, "<color=FF0000>Required Level 5</color>\nRequire Warden/Lamplighter\n")]
     [InlineData(4u, "", 1u, 4u, true, true, "Required Level 5\nRequire Warden/Lamplighter\n")]
-    [InlineData(4u, "Both Heroes", 2u, 3u, false, true, "<color=FF0000>Required Level 5</color>\nRequire Both Heroes\n")]
+    [InlineData(4u, "The Heroes", 2u, 3u, false, true, "<color=FF0000>Required Level 5</color>\nRequire The Heroes\n")]
     [InlineData(0u, "", 3u, 9u, false, false, "<color=FF0000>Require Warden/Lamplighter</color>\n")]
     [InlineData(0u, "", 9u, 9u, false, false, "Require Warden/Lamplighter\n")]
     public void ARequirementNamesTheLevelFromOneAndTheCharactersAndRedsWhatIsNotMet(uint requiredLevel,
@@ -83,12 +83,7 @@ public sealed class ItemRulesTests : EngineTest
         {
             prizeBoxes = [new() { prizeBox = box, rate = Rate.four }, new() { prizeBox = box, rate = Rate.two }],
         };
-        List<LuckyDrawPrize> drawn =
-        [
-            new() { boxID = 1, prizeIndex = 0 }, new() { boxID = 1, prizeIndex = 1 }, new() { boxID = 1, prizeIndex = 2 },
-            new() { boxID = 9, prizeIndex = 0 }, new() { boxID = 1, prizeIndex = 5 }, new() { boxID = 1, prizeIndex = 3 },
-            new() { boxID = 1, prizeIndex = 3 }, new() { boxID = 1, prizeIndex = 4 },
-        ];
+        List<LuckyDrawPrize> drawn = [At(1, 0), At(1, 1), At(1, 2), At(9, 0), At(1, 5), At(1, 3), At(1, 3), At(1, 4)];
 
         var prizes = LuckyDrawPrizes.Resolve(pool, drawn, [new() { itemID = warden.id }]).prizes;
 
@@ -98,6 +93,8 @@ public sealed class ItemRulesTests : EngineTest
                 "Old card 3: [] [1]",
             ],
             prizes.Select(prize => $"{prize.name} {prize.rate}: [{Ids(prize.items)}] [{Ids(prize.duplicateItems)}]"));
+
+        static LuckyDrawPrize At(uint boxID, uint prizeIndex) => new() { boxID = boxID, prizeIndex = prizeIndex };
 
         static string Ids(GameItem[] items) => string.Join(' ', items.Select(item => item.id));
     }
@@ -126,5 +123,47 @@ public sealed class ItemRulesTests : EngineTest
             [(1u, 3u), (5u, 2u), (null, 0u), (null, 0u), (null, 0u), (null, 0u), (null, 0u), (7u, 1u), (null, 6u)],
             new[] { data.character, data.skill1, data.skill2, data.skill3, data.weapon, data.head, data.body,
                 data.ring1, data.ring2 }.Select(slot => (slot.itemID, slot.itemLevel)));
+    }
+
+    /// <summary>
+    /// A copy that rolled a suffix, three values for two variable attributes, and two random attributes of which the
+    /// pool (two armours, the first of which counts) knows one; the prefix it names is not in the database.
+    /// </summary>
+    [Fact]
+    public void ACopyIsNamedAndDescribedByWhatItRolledThatTheItemStillKnows()
+    {
+        var health = new EquipmentAttribute { type = CharacterAttributeType.Health, range = new(10, 20) };
+        var armor = new EquipmentAttribute { type = CharacterAttributeType.Armor, range = new(0, 4) };
+        var thorns = new SuffixItem { id = 30, itemNameKey = "of Thorns", equipmentAttribute = armor };
+        new GameItemDatabase { items = [thorns] }.BecomeInstance();
+        var ring = new RingItem
+        {
+            itemNameKey = "Ring",
+            equipmentUpgradeSetups = { upgradeSetups = [new()] },
+            equipmentAttributes = [new() { type = CharacterAttributeType.Mana, value = 10 }],
+            variableEquipmentAttributes = [health, armor],
+            randomAttributeCount = 1,
+            possibleRandomEquipmentAttributes =
+                [armor, new() { type = CharacterAttributeType.Armor, range = new(50, 90) }],
+        };
+        var copy = new EquipmentVariationData
+        {
+            prefixData = new() { prefixID = 31, value = 1 },
+            suffixData = new() { suffixID = 30, value = 1 },
+            variableAttributeValues = [0.5f, 0, 1],
+            randomAttributeDatas =
+            [
+                new() { type = CharacterAttributeType.Armor, value = 0.5f },
+                new() { type = CharacterAttributeType.Health, value = 1 },
+            ],
+        };
+
+        Assert.Equal("of Thorns Ring", ring.GetEquipmentName(0, copy));
+        Assert.Equal("Mana  10\nArmor  2\nArmor  4\nHealth  15", ring.GetEquipmentDescription(0, copy));
+        var sum = ring.GetContribution(0, copy);
+        Assert.Equal((10f, 15f, 6f), (sum.mana, sum.health, sum.armor));
+        Assert.Equal(
+            "Mana  10.5\nArmor  0 - 4\nHealth  10 - 20\n+ 1 Random Attribute(s)",
+            ring.GetUnidentifieredEquipmentDescription(1));
     }
 }
