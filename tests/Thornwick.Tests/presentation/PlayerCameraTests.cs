@@ -132,6 +132,21 @@ public sealed class PlayerCameraTests : EngineTest
     }
 
     [Fact]
+    public void ShakesCutShortByDeactivationLeaveTheCameraAtRest()
+    {
+        var shake = rig.cameraShake;
+        shake.Shake(1, CameraShakeOptions.Default with { numberOfShakes = 20 });
+        RunFrames();
+        shake.entity.isActive = false;
+        shake.entity.isActive = true;
+        Assert.Equal((false, Vector3.Zero), (shake.IsShaking(), shake.transform.localPosition));
+
+        shake.Shake(1, CameraShakeOptions.Default);
+        Drive(1);
+        Assert.Equal((false, Vector3.Zero), (shake.IsShaking(), shake.transform.localPosition));
+    }
+
+    [Fact]
     public void AConstraintLastsOnlyWhileItsCameraDraws()
     {
         var constraint = rig.camera.entity.Add(new CameraConstraint { shadowDistance = 3, pixelLightCount = 1 });
