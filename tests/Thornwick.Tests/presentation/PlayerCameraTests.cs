@@ -179,6 +179,27 @@ public sealed class PlayerCameraTests : EngineTest
         Assert.Equal(far with { name = "Near" }, near);
     }
 
+    [Theory]
+    [InlineData(1f, 60f)]
+    [InlineData(1.5f, 60f)]
+    [InlineData(0.5f, 30f)]
+    public void ABlendedStateIsNeverScaledUp(float weight, float fieldOfView)
+    {
+        var state = new BlendedPlayerCameraState(PlayerCameraState.Default with { name = "Aim" });
+        var scaled = state.Multiply(weight).cameraState;
+        Assert.Equal(("Aim", fieldOfView, 7 * fieldOfView / 60), (scaled.name, scaled.cameraFOV, scaled.sensitivity));
+        AssertNear(PlayerCameraState.Default.offset * fieldOfView / 60, scaled.offset);
+    }
+
+    [Fact]
+    public void AResetBlendedStateAddsUpToTheOtherWithoutItsName()
+    {
+        var sum = new BlendedPlayerCameraState(PlayerCameraState.Default with { name = "Aim" });
+        sum.Reset();
+        sum = sum.Add(new(PlayerCameraState.Default with { name = "Aim" }));
+        Assert.Equal(PlayerCameraState.Default, sum.cameraState);
+    }
+
     [Fact]
     public void AMatrixGivesBackTheRotationItWasMadeFrom()
     {
