@@ -244,6 +244,27 @@ public sealed class ProjectileTests : CombatTest
     }
 
     [Theory]
+    [InlineData(GlobalEventCode.CreateProjectile, false)]
+    [InlineData(GlobalEventCode.CreateProjectileWithoutMuzzleFlash, false)]
+    [InlineData(GlobalEventCode.CreateRadialMultipleProjectiles, false)]
+    [InlineData(GlobalEventCode.CreateCircularMultipleProjectiles, false)]
+    [InlineData(GlobalEventCode.CreateRadialMultipleProjectiles, true)]
+    [InlineData(GlobalEventCode.CreateCircularMultipleProjectiles, true)]
+    public void AShotOfADefinitionThatThisPeerCannotUseIsLeftUnreadFromThereOn(uint code, bool isOtherKind)
+    {
+        uint id = isOtherKind ? Bullet().id : 999;
+        Receive(null, code, me, payload =>
+        {
+            if (code is GlobalEventCode.CreateProjectile or GlobalEventCode.CreateProjectileWithoutMuzzleFlash)
+                payload.Write((byte)0);
+            payload.WriteVarUInt32(0);
+            payload.Write((byte)9);
+            payload.WriteVarUInt32(id);
+        });
+        Assert.Empty(Live<Projectile>());
+    }
+
+    [Theory]
     [InlineData(false, false, 1)]
     [InlineData(true, false, 1)]
     [InlineData(false, true, 1)]
