@@ -188,6 +188,39 @@ public sealed class ProjectileTests : CombatTest
     }
 
     [Fact]
+    public void TheCastersReportStillEndsAShotWhoseCasterHasSinceGoneFromThisPeer()
+    {
+        Wall(3);
+        caster.isRemote = true;
+        var casterID = caster.networkObject.netID;
+        var def = Bullet();
+        Receive(null, GlobalEventCode.CreateProjectile, me, payload =>
+        {
+            payload.Write((byte)0);
+            payload.WriteVarUInt32(0);
+            payload.Write((byte)0);
+            payload.WriteVarUInt32(def.id);
+            payload.Write(Vector3.up);
+            payload.Write(Vector3.forward);
+            payload.Write(casterID);
+            payload.Write(NetworkInstanceID.Empty);
+        });
+        RunSeconds(0.5f);
+        var records = ProjectileManager.instance!.GetCastedProjectiles(casterID);
+        Assert.Null(Assert.Single(records.Values).projectile);
+
+        caster.networkObject.NetworkDestroy();
+        Receive(null, GlobalEventCode.ExplodeProjectile, me, payload =>
+        {
+            payload.Write(casterID);
+            payload.Write((byte)0);
+            payload.Write(new Vector3(0, 1, 2.5f));
+            payload.Write((byte)ProjectileHitTarget.Environment);
+        });
+        Assert.Empty(records);
+    }
+
+    [Fact]
     public void AShotHitsAnEnemyThatStandsOverTheStartOfItsSweep()
     {
         var victim = Spawn(0, 0.2f);

@@ -107,8 +107,9 @@ public sealed partial class ProjectileManager
 
     void HandleExplodeProjectile(uint eventCode, uint senderID, NetBuffer buffer)
     {
+        // A caster that has gone from this peer cannot vouch for the sender; its records here still await the report.
         var casterID = buffer.ReadNetworkInstanceID();
-        if (CasterOf(senderID, casterID) == null) return;
+        if (NetworkObject.Find(casterID) is { } casterObject && !Senders.Controls(senderID, casterObject)) return;
 
         ExplodeProjectile(
             casterID, buffer.ReadByte(), buffer.ReadVector3(), isEvent: true, null,
