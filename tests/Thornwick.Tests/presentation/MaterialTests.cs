@@ -122,6 +122,7 @@ public sealed class MaterialTests : PresentationTest
             propertyName = "_Dissolve",
             value = 0.3f,
         };
+        controller.AfterLoad();
         Make("Prop", renderer, controller);
         RunFrames();
         Assert.Equal((0.3f, 0), (renderer.materials[1].GetFloat("_Dissolve"), dissolve.GetFloat("_Dissolve")));

@@ -63,11 +63,8 @@ public sealed class LaserController : Behaviour
         foreach (var renderer in renderers) renderer.OrNull()?.ownMaterial?.DestroyNow();
     }
 
-    // The line's own colour carries the beam's light in its alpha, which the shader draws by, so a faint beam is
-    // faint all along and not only at its ends.
     void Colorize()
     {
-        foreach (var line in lls) line.color = finalColor;
         foreach (var line in lils) line.color = finalColor;
         startPointEffect.color = endPointEffect.color = finalColor;
         foreach (var renderer in renderers) renderer.ownMaterial?.Set(finalColorID, finalColor);

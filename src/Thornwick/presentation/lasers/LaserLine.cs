@@ -4,7 +4,7 @@ namespace Thornwick;
 [TickOrder(100)]
 public sealed class LaserLine : LaserPart
 {
-    static readonly Uniform lengthID = "_Length";
+    static readonly Uniform lengthID = "_Length", finalColorID = "_FinalColor";
 
     public float width = 0.3f;
     public LayerMask environmentLayer = LayerMask.all;
@@ -29,7 +29,11 @@ public sealed class LaserLine : LaserPart
             : maxLength;
         (line.points[0], line.points[^1]) = (origin, origin + direction * length);
         line.startWidth = line.endWidth = width * strength * (1 + flare);
-        line.startColor = line.endColor = color.WithAlpha(color.a * strength);
+        // The shader draws the beam's light by the corners' alpha, so the beam's colour in the material goes into
+        // them too: a faint beam is faint all along, and not only at its ends.
+        var material = line.material;
+        var tint = material != null && material.Has(finalColorID) ? color * material.GetColor(finalColorID) : color;
+        line.startColor = line.endColor = tint.WithAlpha(tint.a * strength);
         line.properties.Set(lengthID, length);
         endPoint?.SetPose(line.points[^1], Quaternion.Looking(-direction));
     }

@@ -19,7 +19,7 @@ public sealed class MaterialFloatPropertyController : Behaviour, IAfterLoad
     /// <summary>The copy; null for as long as the renderer does not show the original.</summary>
     public Material? material => _material != null ? _material : _material = PutCopyOn();
 
-    public void AfterLoad() => nameID = propertyName == "" ? 0 : Uniform.Id(propertyName);
+    public void AfterLoad() => nameID = Uniform.Id(propertyName);
 
     public void ApplyValue(Material material)
     {
@@ -33,8 +33,6 @@ public sealed class MaterialFloatPropertyController : Behaviour, IAfterLoad
     {
         if (nameID != 0) lastAppliedValue = value = material.GetFloat(nameID);
     }
-
-    protected override void Created() => AfterLoad();
 
     protected override void LateTick()
     {

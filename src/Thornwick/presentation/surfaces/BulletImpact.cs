@@ -11,13 +11,13 @@ public static class BulletImpact
 
     static BulletImpact() => Engine.stopped += childOfComponentDict.Clear;
 
-    static SurfaceDatabase? surfaceDatabase => SurfaceDatabase.instance.OrNull();
+    static SurfaceDatabase surfaceDatabase => SurfaceDatabase.instance;
 
     public static IReadOnlyList<PoolObject>? GetBulletImpacts(AmmoItem ammoItem, CastHit hit) =>
         TerrainUtility.GetTerrain(hit.collider) is { } terrain
-            ? surfaceDatabase?.GetBulletImpactsForTerrainSurface(
+            ? surfaceDatabase.GetBulletImpactsForTerrainSurface(
                 TerrainUtility.GetMainTexture(terrain, hit.point), ammoItem)
-            : surfaceDatabase?.GetBulletImpactsForCollider(hit.collider.entity.tag, ammoItem);
+            : surfaceDatabase.GetBulletImpactsForCollider(hit.collider.entity.tag, ammoItem);
 
     /// <summary>Effects with a <see cref="ChildOf"/> move along with a target that is not static.</summary>
     public static void Impact(AmmoItem ammoItem, CastHit hit)

@@ -8,7 +8,7 @@ public struct FootstepMaker(string footstepMakerDataID)
 {
     public string footstepMakerDataID = footstepMakerDataID;
 
-    static SurfaceDatabase? database => SurfaceDatabase.instance.OrNull();
+    static SurfaceDatabase database => SurfaceDatabase.instance;
 
     public readonly void MakeFootstep(Vector3 position, string tag, AudioSourceOptions options, uint priority)
     {
@@ -18,7 +18,7 @@ public struct FootstepMaker(string footstepMakerDataID)
 
     public readonly void MakeFootstep(Vector3 position, Texture? texture, AudioSourceOptions options, uint priority)
     {
-        if (database != null && database.GetTerrainSurfaceDataByTexture(texture, out var surface)
+        if (database.GetTerrainSurfaceDataByTexture(texture, out var surface)
             && Find(surface.id, static (data, wanted) => data.terrainSurfaceIDs.Contains(wanted)) is { } step)
         {
             MakeFootstep(position, options, priority, step);
@@ -45,7 +45,7 @@ public struct FootstepMaker(string footstepMakerDataID)
 
     readonly FootstepData? Find<T>(T wanted, Func<FootstepData, T, bool> matches)
     {
-        if (database == null || !database.GetFootstepMakerDataByID(footstepMakerDataID ?? "", out var maker))
+        if (!database.GetFootstepMakerDataByID(footstepMakerDataID ?? "", out var maker))
             return null;
 
         foreach (string id in maker.footstepDataIDs)

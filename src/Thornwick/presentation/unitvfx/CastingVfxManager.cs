@@ -34,15 +34,12 @@ public sealed class CastingVfxManager : Behaviour
     protected override void Created() =>
         (unit, caster) = (FindInParents<IUnit>(), FindInParents<IPlayerAbilityCaster>());
 
-    static void SpawnVfx(IUnit unit, UnitVfx? vfx, List<UnitVfxController> controllers)
-    {
-        if (vfx != null) controllers.Add(new((uint)vfx.Spawn(unit)));
-    }
+    // A failed spawn keeps its -1 as a handle, which later deactivates nothing.
+    static void SpawnVfx(IUnit unit, UnitVfx vfx, List<UnitVfxController> controllers) =>
+        controllers.Add(new((uint)vfx.Spawn(unit)));
 
-    static void SpawnMountingVfx(IUnit unit, UnitMountingVfx? vfx, List<UnitMountingVfxController> controllers)
-    {
-        if (vfx != null) controllers.Add(new((uint)vfx.Spawn(unit)));
-    }
+    static void SpawnMountingVfx(IUnit unit, UnitMountingVfx vfx, List<UnitMountingVfxController> controllers) =>
+        controllers.Add(new((uint)vfx.Spawn(unit)));
 
     static void Despawn(List<UnitVfxController> controllers, bool immediate)
     {
@@ -56,13 +53,22 @@ public sealed class CastingVfxManager : Behaviour
         controllers.Clear();
     }
 
+    // The character is the unit that the effects follow; one that casts always has it.
     void Spawn(IReadOnlyList<UnitVfx?>? group, List<UnitVfxController> controllers)
     {
-        for (int i = 0; unit != null && i < group?.Count; i++) SpawnVfx(unit, group[i], controllers);
+        for (int i = 0; i < group?.Count; i++)
+        {
+            var vfx = group[i];
+            if (vfx != null) SpawnVfx(unit!, vfx, controllers);
+        }
     }
 
     void Spawn(IReadOnlyList<UnitMountingVfx?>? group, List<UnitMountingVfxController> controllers)
     {
-        for (int i = 0; unit != null && i < group?.Count; i++) SpawnMountingVfx(unit, group[i], controllers);
+        for (int i = 0; i < group?.Count; i++)
+        {
+            var vfx = group[i];
+            if (vfx != null) SpawnMountingVfx(unit!, vfx, controllers);
+        }
     }
 }
