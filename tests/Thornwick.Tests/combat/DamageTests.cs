@@ -49,6 +49,22 @@ public sealed class DamageTests : CombatTest
         Assert.Equal(new Damage(0, toWater, toFire, toLightning), damage);
     }
 
+    [Fact]
+    public void AnElementSumsItsFlatThenItsAttributeThenItsWeaponShare()
+    {
+        // Summed in another order these figures come to 31.220001, and peers must agree to the last bit.
+        var source = new DamageSource
+        {
+            baseDamageType = BaseDamageType.RangedMin,
+            elementalDamageType = ElementalDamageType.Fire,
+            elementalDamageOrigin = 5,
+            elementalDamageMultiplier = 3,
+            elementalDamageMultiplierForWeapon = 0.2f,
+        };
+        var attributes = new CharacterAttribute { rangedAttackDamage = new(18.6f, 20), fireDamage = 7.5f };
+        Assert.Equal(31.219999f, source.CreateDamage(attributes, new(), 0).fireDamage);
+    }
+
     [Theory]
     [InlineData(10, 0, 30, 12)]
     [InlineData(30, 0, 15, 12)]

@@ -29,13 +29,6 @@ public class SkillItem : UpgradableItem<SkillUpgradeSetup>
         return upgradeSetupCache = [.. skillUpgradeSetups.upgradeSetups.Take(furtherLevels)];
     }
 
-    public virtual IReadOnlyList<SkillLimitBreakSetup> GetLimitBreakSetups() => skillLimitBreakSetups.limitBreakSetups;
-
-    public virtual bool CanBeLimitBroken(
-        uint limitBreakLevel, out CurrencyAmount currencyCost,
-        out IReadOnlyList<ConsumableItemAmount>? consumableCost) =>
-        UpgradeSetup.TryGetCost(GetLimitBreakSetups(), limitBreakLevel, out currencyCost, out consumableCost);
-
     public float GetEnhancement(uint limitBreakLevel) =>
         EnhancingUpgradeSetup.FactorAt(limitBreakLevel, skillLimitBreakSetups.limitBreakSetups);
 
@@ -56,6 +49,13 @@ public class SkillItem : UpgradableItem<SkillUpgradeSetup>
 
     public virtual string GetSkillLimitBreakDescription(uint itemLevel, uint limitBreakLevel) =>
         DescribeChange(itemLevel, limitBreakLevel, itemLevel, limitBreakLevel + 1);
+
+    public virtual bool CanBeLimitBroken(
+        uint limitBreakLevel, out CurrencyAmount currencyCost,
+        out IReadOnlyList<ConsumableItemAmount>? consumableCost) =>
+        UpgradeSetup.TryGetCost(GetLimitBreakSetups(), limitBreakLevel, out currencyCost, out consumableCost);
+
+    public virtual IReadOnlyList<SkillLimitBreakSetup> GetLimitBreakSetups() => skillLimitBreakSetups.limitBreakSetups;
 
     public override bool AllowDuplicate() => false;
 

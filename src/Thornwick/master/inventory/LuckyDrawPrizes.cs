@@ -4,7 +4,7 @@ using Thornwick.Utils;
 namespace Thornwick;
 
 /// <summary>Turns the box ids and indices of the server's answer back into prizes.</summary>
-static class LuckyDrawPrizes
+public static class LuckyDrawPrizes
 {
     /// <summary>A prize that the design data does not know is left out.</summary>
     public static TwkLuckyDrawPrizeResult Resolve(

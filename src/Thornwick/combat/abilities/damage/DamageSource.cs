@@ -22,7 +22,7 @@ public sealed class DamageSource
         CharacterAttribute characterAttribute, CharacterStatus characterStatus, float baseDamageLevel)
     {
         float? weapon = WeaponDamage(characterAttribute, baseDamageLevel);
-        float flat = elementalDamageOrigin + (weapon ?? 0) * elementalDamageMultiplierForWeapon;
+        float weaponShare = (weapon ?? 0) * elementalDamageMultiplierForWeapon;
         var element = ElementFor(characterAttribute);
         return new Damage(
             (baseDamageOrigin + weapon * baseDamageMultiplier) * characterStatus.baseDamageMultiplier ?? 0,
@@ -31,7 +31,9 @@ public sealed class DamageSource
             Elemental(ElementalDamageType.Lightning, characterAttribute.lightningDamage));
 
         float Elemental(ElementalDamageType type, float attribute) =>
-            element == type || element == ElementalDamageType.All ? flat + elementalDamageMultiplier * attribute : 0;
+            element == type || element == ElementalDamageType.All
+                ? elementalDamageOrigin + elementalDamageMultiplier * attribute + weaponShare
+                : 0;
     }
 
     float? WeaponDamage(CharacterAttribute dealer, float level) => baseDamageType switch

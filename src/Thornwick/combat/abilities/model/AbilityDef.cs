@@ -81,8 +81,9 @@ public abstract class AbilityDef : Item
         StrengthText(GetMainStatusModifierSource()?.speedMultiplier, abilitySetup, enhancement);
 
     public virtual string GetStatusModifierDurationDesc(PlayerAbilitySetup? abilitySetup, float enhancement) =>
-        SecondsText((GetMainStatusModifierSource()?.duration ?? 0)
-            * (abilitySetup?.abilityModifier.statusDurationMultiplier ?? 1) * enhancement);
+        GetMainStatusModifierSource() is { } status
+            ? SecondsText(status.duration * (abilitySetup?.abilityModifier.statusDurationMultiplier ?? 1) * enhancement)
+            : "0s";
 
     public virtual string GetHealDesc(PlayerAbilitySetup? abilitySetup, float enhancement) => "0%";
 

@@ -1,8 +1,10 @@
 using ZuAnimation;
+using ZuFsm;
 
 namespace Thornwick;
 
 /// <summary>The moment at which the animation of a standing cast hands over to the skill.</summary>
+[ZuFsmComponentMenu("Logic/Player Ability Static Cast Event")]
 public sealed class PlayerAbilityStaticCastEvent : AnimatorEvent<IPlayerAbilityCaster>
 {
     public float triggerTime = 0.5f;
@@ -15,6 +17,7 @@ public sealed class PlayerAbilityStaticCastEvent : AnimatorEvent<IPlayerAbilityC
 }
 
 /// <summary>The moment at which the animation of a moving cast hands over to the skill.</summary>
+[ZuFsmComponentMenu("Logic/Player Ability Dynamic Cast Event")]
 public sealed class PlayerAbilityDynamicCastEvent : AnimatorEvent<IPlayerAbilityCaster>
 {
     public float triggerTime = 0.5f;

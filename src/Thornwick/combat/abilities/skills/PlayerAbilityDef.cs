@@ -14,7 +14,7 @@ public class PlayerAbilityDef : Item
     public string GetAbilityDescription(uint level, float enhancement)
     {
         var setup = GetAbilitySetup(level);
-        return setup.abilities is [.., { } last]
+        return setup.abilities is [.., var last]
             ? last.FillAbilityDescription(description, setup, enhancement, null, 0)
             : description;
     }
@@ -25,7 +25,7 @@ public class PlayerAbilityDef : Item
     public string GetAbilityUpgradeDescription(uint level, float enhancement, uint nextLevel, float nextEnhancement)
     {
         var (setup, next) = (GetAbilitySetup(level), GetAbilitySetup(nextLevel));
-        return setup.abilities is [.., { } last] && next.abilities.ElementAtOrDefault(setup.abilities.Count - 1) == last
+        return setup.abilities is [.., var last] && next.abilities.ElementAtOrDefault(setup.abilities.Count - 1) == last
             ? last.FillAbilityDescription(description, setup, enhancement, next, nextEnhancement)
             : GetAbilityDescription(nextLevel, enhancement);
     }

@@ -42,13 +42,16 @@ public partial class PlayerCharacterAbilityManager
         var from = caster.GetPosition();
         var toAim = (target?.GetPosition() ?? EndOf(castRay, setup.castRange)) - from;
         var frame = target?.GetRotation() ?? Quaternion.Looking(castRay.direction);
-        var toArea = (toAim.flat.ClampLength(setup.castRange) + frame * (offset ?? Vector3.Zero)).flat;
+        var area = from.flat + toAim.flat.ClampLength(setup.castRange) + frame * (offset ?? Vector3.Zero);
 
-        // An area that falls short of the aim climbs only its share of the way.
+        // An area that falls short of the aim climbs only its share of the way, and never past the aim.
         float aimDistance = toAim.flat.Length();
-        toArea.Y = toAim.Y * (aimDistance > 0 ? MathF.Min(toArea.Length() / aimDistance, 1) : 1);
+        float climb = aimDistance > 0
+            ? MathF.Abs((area - from).flat.Length() * toAim.Y / aimDistance)
+            : float.PositiveInfinity;
+        float height = MathF.CopySign(MathF.Min(climb, MathF.Abs(toAim.Y)), toAim.Y);
 
-        position = Settle(from + toArea);
+        position = Settle(new(area.X, from.Y + height, area.Z));
         forward = (position - from).normalized;
         if (!preferCastOnTarget) position = Settle(from);
 

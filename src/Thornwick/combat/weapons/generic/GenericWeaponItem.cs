@@ -16,5 +16,4 @@ public class GenericWeaponItem : WeaponItem
 }
 
 /// <summary>Marks an item id as that of a <see cref="GenericWeaponItem"/>.</summary>
-public sealed class GenericWeaponItemPickerAttribute()
-    : ItemPickerAttribute(typeof(GameItemDatabase), typeof(GenericWeaponItem));
+public sealed class GenericWeaponItemPickerAttribute() : GameItemKindPickerAttribute(typeof(GenericWeaponItem));
