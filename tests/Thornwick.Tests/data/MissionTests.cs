@@ -1,3 +1,4 @@
+using Thornwick.Data;
 using Thornwick.Utils;
 
 namespace Thornwick.Tests;
@@ -24,6 +25,25 @@ public sealed class MissionTests : EngineTest
 
         static Data.GameMissionConditionStateData Entry(string deed, uint count) =>
             new() { conditionIdentifierHashCode = deed.StringHashCode(), progression = count };
+    }
+
+    /// <summary>At noon: a daily mission runs to midnight whatever its event; another runs to its event's end.</summary>
+    [Theory]
+    [InlineData(MissionType.Daily, null, true, 12)]
+    [InlineData(MissionType.Daily, 1, true, 12)]
+    [InlineData(MissionType.Repeatable, null, false, 0)]
+    [InlineData(MissionType.Repeatable, 18, true, 6)]
+    [InlineData(MissionType.OneTime, 1, true, 0)]
+    public void AMissionRunsToTheServersMidnightOrToItsEventsEnd(
+        MissionType type, int? eventEndHour, bool hasEnd, int hoursLeft)
+    {
+        var mission = new GameMission
+        {
+            missionType = type,
+            requiredGameEventKeyword = eventEndHour is { } hour ? new DailyGameEventKeyword { endHour = hour } : null,
+        };
+        Assert.Equal(hasEnd, mission.GetRemainingTime(out var remaining));
+        Assert.Equal(hoursLeft, remaining.TotalHours, 0.01);
     }
 
     [Fact]

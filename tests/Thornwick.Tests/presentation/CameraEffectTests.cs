@@ -26,6 +26,50 @@ public sealed class CameraEffectTests : PresentationTest
         Assert.Equal((3, 720), (Preferences.GetInt("Resolution"), Quality.renderHeight));
     }
 
+    [Fact]
+    public void AFreshInstallationStartsAtTheMiddleLevels()
+    {
+        Assert.Equal(
+            (PostEffectQuality.Medium, DetailQuality.Medium, 540, 12f, true, false, false, false, 0, 60),
+            (GraphicsManager.postEffectQuality, GraphicsManager.detailQuality, Quality.renderHeight,
+                Quality.shadowDistance, Quality.hasShadows, Quality.hasFineShadows,
+                ShaderGlobals.HasKeyword(GraphicsManager.GlossyReflectionsOff),
+                ShaderGlobals.HasKeyword(GraphicsManager.SpecularHighlightsOff), Quality.skippedMipLevels,
+                Engine.frameRateCap));
+    }
+
+    [Theory]
+    [InlineData(ShadowQuality.None, 0f, false, false)]
+    [InlineData(ShadowQuality.High, 16f, true, false)]
+    [InlineData(ShadowQuality.Ultra, 16f, true, true)]
+    public void ShadowLevelsSetDistanceAndMask(ShadowQuality level, float distance, bool shadows, bool fine)
+    {
+        GraphicsManager.shadowQuality = level;
+        Assert.Equal((distance, shadows, fine), (Quality.shadowDistance, Quality.hasShadows, Quality.hasFineShadows));
+    }
+
+    [Theory]
+    [InlineData(ShadingQuality.Low, true, true)]
+    [InlineData(ShadingQuality.Medium, false, true)]
+    public void ShadingLevelsSwitchTheGlobalKeywords(ShadingQuality level, bool glossyOff, bool specularOff)
+    {
+        GraphicsManager.shadingQuality = level;
+        Assert.Equal(
+            (glossyOff, specularOff),
+            (ShaderGlobals.HasKeyword(GraphicsManager.GlossyReflectionsOff),
+                ShaderGlobals.HasKeyword(GraphicsManager.SpecularHighlightsOff)));
+    }
+
+    [Fact]
+    public void ASceneLightGetsAtLeastTheLeastShadowBias()
+    {
+        var (low, high) = (new Light { shadowBias = 0.05f }, new Light { shadowBias = 0.5f });
+        Make("Low", low);
+        Make("High", high);
+        ((ISceneInitialization)new LightConstriant()).EarlySceneInitialize(low.entity.scene!);
+        Assert.Equal((0.2f, 0.5f), (low.shadowBias, high.shadowBias));
+    }
+
     [Theory]
     [InlineData(PostEffectQuality.Low, "ColorGrading")]
     [InlineData(PostEffectQuality.High, "ColorGrading TwkDepthOfField")]

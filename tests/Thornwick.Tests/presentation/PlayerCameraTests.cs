@@ -132,6 +132,21 @@ public sealed class PlayerCameraTests : EngineTest
     }
 
     [Fact]
+    public void ShakesCutShortByDeactivationLeaveTheCameraAtRest()
+    {
+        var shake = rig.cameraShake;
+        shake.Shake(1, CameraShakeOptions.Default with { numberOfShakes = 20 });
+        RunFrames();
+        shake.entity.isActive = false;
+        shake.entity.isActive = true;
+        Assert.Equal((false, Vector3.Zero), (shake.IsShaking(), shake.transform.localPosition));
+
+        shake.Shake(1, CameraShakeOptions.Default);
+        Drive(1);
+        Assert.Equal((false, Vector3.Zero), (shake.IsShaking(), shake.transform.localPosition));
+    }
+
+    [Fact]
     public void AConstraintLastsOnlyWhileItsCameraDraws()
     {
         var constraint = rig.camera.entity.Add(new CameraConstraint { shadowDistance = 3, pixelLightCount = 1 });
@@ -162,6 +177,27 @@ public sealed class PlayerCameraTests : EngineTest
 
         near.LerpTo(far, 2);
         Assert.Equal(far with { name = "Near" }, near);
+    }
+
+    [Theory]
+    [InlineData(1f, 60f)]
+    [InlineData(1.5f, 60f)]
+    [InlineData(0.5f, 30f)]
+    public void ABlendedStateIsNeverScaledUp(float weight, float fieldOfView)
+    {
+        var state = new BlendedPlayerCameraState(PlayerCameraState.Default with { name = "Aim" });
+        var scaled = state.Multiply(weight).cameraState;
+        Assert.Equal(("Aim", fieldOfView, 7 * fieldOfView / 60), (scaled.name, scaled.cameraFOV, scaled.sensitivity));
+        AssertNear(PlayerCameraState.Default.offset * fieldOfView / 60, scaled.offset);
+    }
+
+    [Fact]
+    public void AResetBlendedStateAddsUpToTheOtherWithoutItsName()
+    {
+        var sum = new BlendedPlayerCameraState(PlayerCameraState.Default with { name = "Aim" });
+        sum.Reset();
+        sum = sum.Add(new(PlayerCameraState.Default with { name = "Aim" }));
+        Assert.Equal(PlayerCameraState.Default, sum.cameraState);
     }
 
     [Fact]

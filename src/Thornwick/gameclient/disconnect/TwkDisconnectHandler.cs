@@ -85,8 +85,6 @@ public sealed class TwkDisconnectHandler
     IEnumerator LeaveAtEndOfFrame()
     {
         yield return Wait.endOfFrame;
-        if (IsDisabled()) yield break;
-
         if (!TwkNetworking.isConnected) LoadMasterServerDisconnectScene();
         else if (!GameNetworking.isConnected) LoadGameServerDisconnectScene();
     }

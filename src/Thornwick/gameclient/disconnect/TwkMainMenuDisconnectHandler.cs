@@ -15,7 +15,7 @@ public sealed class TwkMainMenuDisconnectHandler : MasterServerWatcher<TwkMainMe
 
     bool isAttemptUnderWay;
 
-    /// <summary>From the start of the connection attempt until it has come up or failed.</summary>
+    /// <summary>From the start of a connection attempt until it has come up or failed.</summary>
     public bool isReconnecting { get; set; }
 
     public void Disconnect() => DisconnectMasterServer();
@@ -98,21 +98,20 @@ public sealed class TwkMainMenuDisconnectHandler : MasterServerWatcher<TwkMainMe
         MainMenuHelper.shortWaiting.OrNull()?.RequestShowing(Requester);
         while (TwkNetworking.twkClient.isStarted) yield return null;
 
-        // Set first: on a fast link the connection comes up before the worker's result does.
+        // Marked before the attempt: the worker hands its result over only after the client has started, and the
+        // connection may come up, and be told, in between.
         isReconnecting = true;
         TwkNetworking.ConnectToServerAsync(
             TwkConnectionInfoCache.masterServerAddress ?? "", TwkConnectionInfoCache.masterServerPort,
             TwkConnectionInfoCache.masterServerVersion ?? "", success =>
             {
-                isAttemptUnderWay = false;
                 if (!success) FinalizeReconnect(false);
+                isAttemptUnderWay = false;
             }, BasicSettings.instance.masterServerNetConfig.ApplyTo, SigninPrefs.currentServerInfo!.useTcpTunnel);
     }
 
     void FinalizeReconnect(bool success)
     {
-        if (isDestroyed) return;
-
         Log.Info($"FinalizeReconnect.success = {success}");
         MainMenuHelper.shortWaiting.OrNull()?.RequestHiding(Requester);
         isReconnecting = false;

@@ -21,23 +21,28 @@ public sealed class CameraConstraint : Behaviour, IBeforeCamera, IAfterCamera
 
     public void BeforeCamera()
     {
-        (prePixelLightCount, preDepthTextureMode) = (Quality.lightsPerDraw, camera.providesDepthNormals);
-        (preShadowDistance, preShadowQuality) = (Quality.shadowDistance, Quality.hasShadows);
-        Apply(pixelLightCount, shadowDistance, hasShadows: true, hasDepth: false);
+        if (pixelLightCount >= 0)
+            (prePixelLightCount, Quality.lightsPerDraw) = (Quality.lightsPerDraw, pixelLightCount);
+        if (shadowDistance >= 0)
+        {
+            (preShadowDistance, preShadowQuality) = (Quality.shadowDistance, Quality.hasShadows);
+            (Quality.shadowDistance, Quality.hasShadows) = (shadowDistance, true);
+        }
+
+        if (disableDepthTexture)
+            (preDepthTextureMode, camera.providesDepthNormals) = (camera.providesDepthNormals, false);
     }
 
-    public void AfterCamera() => Apply(prePixelLightCount, preShadowDistance, preShadowQuality, preDepthTextureMode);
+    public void AfterCamera()
+    {
+        if (pixelLightCount >= 0) Quality.lightsPerDraw = prePixelLightCount;
+        if (shadowDistance >= 0) (Quality.shadowDistance, Quality.hasShadows) = (preShadowDistance, preShadowQuality);
+        if (disableDepthTexture) camera.providesDepthNormals = preDepthTextureMode;
+    }
 
     protected override void Created()
     {
         camera = Get<Camera>();
         camera.pointerLayers = eventMask;
-    }
-
-    void Apply(int lightCount, float distance, bool hasShadows, bool hasDepth)
-    {
-        if (pixelLightCount >= 0) Quality.lightsPerDraw = lightCount;
-        if (shadowDistance >= 0) (Quality.shadowDistance, Quality.hasShadows) = (distance, hasShadows);
-        if (disableDepthTexture) camera.providesDepthNormals = hasDepth;
     }
 }

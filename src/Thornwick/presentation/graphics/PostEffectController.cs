@@ -34,7 +34,7 @@ public sealed class PostEffectController : Behaviour
 
         foreach (var effect in effects)
         {
-            if (effect is Behaviour { isDestroyed: false } behaviour && IsScript(behaviour))
+            if (effect is Behaviour behaviour && IsScript(behaviour))
                 behaviour.enabled = ShouldBeEnabled(behaviour.GetType(), quality);
         }
 
