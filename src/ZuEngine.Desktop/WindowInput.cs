@@ -20,10 +20,7 @@ sealed class WindowInput
     readonly bool[] wasDown = new bool[Enum.GetValues<Key>().Length];
     readonly QueuedClicks clicks = new();
     readonly List<int> struck = [], typed = [];
-    bool isCaptured;
-
-    /// <summary>The cursor jumps when it is captured or freed, which must not turn the camera.</summary>
-    int framesToSettle;
+    readonly PointerHold pointer = new(new RaylibPointer());
 
     public void Poll()
     {
@@ -84,14 +81,8 @@ sealed class WindowInput
     {
         for (int i = 0; i < 3; i++) Report(Key.MouseLeft + i, Raylib.IsMouseButtonDown((MouseButton)i));
         Input.TurnWheel(Raylib.GetMouseWheelMove());
-        if (framesToSettle > 0) framesToSettle--;
-        else Input.MoveMouse(Raylib.GetMouseDelta() * new Vector2(1, -1));
-        if (!isCaptured) Input.PointAt(new(Raylib.GetMouseX(), Raylib.GetScreenHeight() - 1 - Raylib.GetMouseY()));
-
-        if (isCaptured == (MouseCapture.isCaptured && Raylib.IsWindowFocused())) return;
-        (isCaptured, framesToSettle) = (!isCaptured, 2);
-        if (isCaptured) Raylib.DisableCursor();
-        else Raylib.EnableCursor();
+        if (!pointer.isHeld) Input.PointAt(new(Raylib.GetMouseX(), Raylib.GetScreenHeight() - 1 - Raylib.GetMouseY()));
+        Input.MoveMouse(pointer.Read(MouseCapture.isCaptured) * new Vector2(1, -1));
     }
 
     void Report(Key key, bool isDown)

@@ -19,7 +19,7 @@ public static class Input
 
     public static Vector2 pointer { get; private set; } = -Vector2.One;
 
-    /// <summary>How far the mouse moved in this frame, also while it is captured.</summary>
+    /// <summary>How far the hand moved the captured mouse in this frame; a window reports no travel of a free pointer.</summary>
     public static Vector2 mouseTravel { get; private set; }
 
     /// <summary>Notches in this frame; positive is away from the player.</summary>
