@@ -17,6 +17,12 @@ public static partial class TwkNetworking
     /// <summary>The change to connecting is made on a worker, and waits here for the main thread.</summary>
     static volatile bool isConnectingUnreported;
 
+    /// <summary>
+    /// Runs on the connect worker between an attempt and the hand-over of its result, where the thread may be
+    /// pre-empted while the connection comes up.
+    /// </summary>
+    internal static Action? attemptReturned;
+
     static TwkNetworking()
     {
         SetUp();
@@ -66,6 +72,7 @@ public static partial class TwkNetworking
         OutsideWork.Run(() =>
         {
             bool started = DoConnectToServer(address, port, version, settings, onModifyConfig, useTcpTunnel);
+            attemptReturned?.Invoke();
             try
             {
                 if (mainThreadCallback != null) executor.EnqueueAction(() => mainThreadCallback(started));
@@ -107,6 +114,7 @@ public static partial class TwkNetworking
     static void SetUp()
     {
         twkClient?.StopClient();
+        attemptReturned = null;
         twkClient = new TwkClient();
         mainThreadExecutor = new Executor();
         mainThreadID = Environment.CurrentManagedThreadId;

@@ -73,7 +73,9 @@ public sealed class StandoffTests : EngineTest
     static readonly string[] held = ["gatehouse", "market-square", "hedge-maze", "briar-heart"];
 
     /// <summary>The stages whose lens is held clear of what the camera of a hero backed square goes back past, as
-    /// they join.</summary>
+    /// they join. Market Square is not yet: in the corners where its walls' and houses' footings end, by the guild
+    /// yard's arch and along the terrace's back, the camera of a hero backed square runs along a face a cast's
+    /// radius off it.</summary>
     static readonly string[] lensHeld = ["gatehouse", "hedge-maze", "briar-heart"];
 
     const int Bumps = GameLayer.EnvironmentMask | 1 << GameLayer.Barrier | 1 << GameLayer.OneWay;
@@ -137,15 +139,25 @@ public sealed class StandoffTests : EngineTest
     /// <summary>How far players tilt the view up, to see over a hero who has backed into something.</summary>
     const float LooksUp = -10;
 
+    /// <summary>
+    /// How far above a camera a piece's cloth or roof counts as over it, and how far off what it shelters is judged
+    /// from a camera under it: out past a hero at the whole arm. Under an awning, the goods, the counter and the cloth
+    /// stand all round the lens, and across a large share of the view they hide the hero's feet and what comes at it
+    /// wherever they stand, not only within the lens's reach.
+    /// </summary>
+    const float Overhang = 4, CoverReach = 5;
+
     public static TheoryData<string> crowdedStageNames => [.. stages.Value.Where(stage => CrowdedPieces(stage).Count > 0)
         .Select(stage => stage.name)];
 
     /// <summary>
     /// A hero backed into a stall, a cart, stores or a barrel or against a well, as a player holding S does, and the
     /// view swung all the way round it and tilted from a little up to looking down as in a fight: the camera comes to
-    /// rest over the counter, under the awning, over the load or over the rim, and must keep the piece's goods, cloth
-    /// and stones out of the lens and show the hero.
-    /// Only the piece's own meshes are judged, so that what stands beyond it is left to the stage's own check.
+    /// rest before the counter, over the load or over the rim, and must keep the piece's goods, cloth and stones out
+    /// of the lens, keep out from under the piece's cloth or roof where these fill the view, and show the hero at
+    /// every tilt, looking up as well.
+    /// Only the piece's own meshes are judged, and looking up only where the piece stops the camera, so that what
+    /// stands beyond it is left to the stage's own check.
     /// </summary>
     [Theory]
     [MemberData(nameof(crowdedStageNames))]
@@ -158,6 +170,9 @@ public sealed class StandoffTests : EngineTest
             SetUpDrawn(renderer);
 
         var rig = new ContentSet().Use<PlayerRig>().Roots()[0].FindInChildren<PlayerCameraController>()!;
+        // Looking up is judged where the piece stops the camera; a wall beyond it is the stage's own check's.
+        var paths = pieces.Select(piece => piece.path + "/").ToList();
+        bool isPiece(string met) => paths.Exists(met.StartsWith);
         var solids = pieces.SelectMany(piece => piece.FindAllInChildren<Collider>())
             .Where(collider => !collider.isTrigger && ((LayerMask)Bumps).Contains(collider.entity.layer)).ToList();
         var chest = Vector3.up * 1;
@@ -175,12 +190,19 @@ public sealed class StandoffTests : EngineTest
                     {
                         var forward = Quaternion.Euler(0, yaw, 0) * Vector3.forward;
                         var rest = Rest(rig, framing, feet, forward, yaw, pitch, isFree: false);
-                        var (cover, most) = Lens(rest, Quaternion.Euler(pitch, yaw, 0), framing.cameraFOV);
+                        var rotation = Quaternion.Euler(pitch, yaw, 0);
+                        var (cover, most) = Lens(rest, rotation, framing.cameraFOV, LensReach);
+                        var overhead = Overhead(rest);
+                        var (spread, over) = overhead != null
+                            ? Lens(rest, rotation, framing.cameraFOV, CoverReach)
+                            : (0, null);
+                        string at = $"{framing.name} camera turned to {yaw:F0}° and {pitch:F0}° down rests at"
+                            + $" {rest.X:F1}, {rest.Y:F1}, {rest.Z:F1}";
                         failure = cover > MostLensCover
-                            ? $"{framing.name} camera turned to {yaw:F0}° and {pitch:F0}° down rests at {rest.X:F1},"
-                                + $" {rest.Y:F1}, {rest.Z:F1}, where {most} fills {cover:P0} of the view within"
-                                + $" {LensReach} m of the lens"
-                            : pitch >= 0 ? Judge(rig, framing, feet, yaw, pitch) : null;
+                            ? $"{at}, where {most} fills {cover:P0} of the view within {LensReach} m of the lens"
+                            : spread > MostLensCover
+                                ? $"{at}, under {overhead}, where {over} fills {spread:P0} of the view"
+                                : Judge(rig, framing, feet, yaw, pitch, pitch < 0 ? isPiece : null);
                         if (failure != null) break;
                     }
 
@@ -226,7 +248,10 @@ public sealed class StandoffTests : EngineTest
     }
 
     /// <summary>Where the camera comes to rest with the hero standing there, and what that leaves of the hero.</summary>
-    static string? Judge(PlayerCameraController rig, PlayerCameraState framing, Vector3 feet, float yaw, float pitch)
+    /// <remarks>With <paramref name="counts"/>, only a camera stopped by what it accepts, by the path of what the
+    /// rig's cast first meets, is judged.</remarks>
+    static string? Judge(PlayerCameraController rig, PlayerCameraState framing, Vector3 feet, float yaw, float pitch,
+        Func<string, bool>? counts = null)
     {
         var rotation = Quaternion.Euler(pitch, yaw, 0);
         var forward = Quaternion.Euler(0, yaw, 0) * Vector3.forward;
@@ -238,6 +263,10 @@ public sealed class StandoffTests : EngineTest
             != null)
             return null;
 
+        // What stopped it, as the rig's cast first meets it, for whoever moves or shapes the piece.
+        Physics.CastSphere(pivot, rig.cullingCollisionRadius, free - pivot, out var hit, full, rig.cullingLayer);
+        if (counts != null && hit.collider is { } met && !counts(met.entity.name)) return null;
+
         // The least arm, between one that fails and the whole one, which shows the hero.
         var (failing, showing) = (0f, full);
         while (showing - failing > 0.02f)
@@ -248,8 +277,6 @@ public sealed class StandoffTests : EngineTest
             else failing = middle;
         }
 
-        // What stopped it, as the rig's cast first meets it, for whoever moves or shapes the piece.
-        Physics.CastSphere(pivot, rig.cullingCollisionRadius, free - pivot, out var hit, full, rig.cullingLayer);
         return $"{framing.name} camera turned to {yaw:F0}° and {pitch:F0}° down rests {arm:F2} m from the pivot at"
             + $" {rest.X:F1}, {rest.Y:F1}, {rest.Z:F1}, against {hit.collider?.entity.name ?? "what it starts in"},"
             + $" where {Shows(feet, rest, rotation, framing.cameraFOV)}; {showing:F2} m would show it";
@@ -269,7 +296,7 @@ public sealed class StandoffTests : EngineTest
                 {
                     var forward = Quaternion.Euler(0, yaw, 0) * Vector3.forward;
                     var rest = Rest(rig, framing, feet, forward, yaw, pitch, isFree: false);
-                    var (cover, most) = Lens(rest, Quaternion.Euler(pitch, yaw, 0), framing.cameraFOV);
+                    var (cover, most) = Lens(rest, Quaternion.Euler(pitch, yaw, 0), framing.cameraFOV, LensReach);
                     if (cover > MostLensCover)
                     {
                         return $"backed square, {framing.name} camera turned to {yaw:F0}° and {pitch:F0}° down rests"
@@ -307,12 +334,18 @@ public sealed class StandoffTests : EngineTest
         return away.LengthSquared() < 0.01f ? null : MathF.Atan2(away.X, away.Z) * Maths.ToDegrees;
     }
 
-    /// <summary>The share of the view that drawn meshes fill within the lens's reach, and the piece that fills most.
-    /// </summary>
-    static (float share, string? most) Lens(Vector3 camera, Quaternion rotation, float fieldOfView)
+    /// <summary>What drawn mesh stands over the camera within the overhang's height, if any.</summary>
+    static string? Overhead(Vector3 camera) =>
+        Physics.CastRay(camera, Vector3.up, out var hit, Overhang, 1 << Drawn, TriggerRule.Ignore)
+            ? hit.collider.entity.path
+            : null;
+
+    /// <summary>The share of the view that drawn meshes fill within a reach of the camera, and the piece that fills
+    /// most.</summary>
+    static (float share, string? most) Lens(Vector3 camera, Quaternion rotation, float fieldOfView, float reach)
     {
         var found = new Collider?[1];
-        if (Physics.FindInSphere(camera, LensReach, found, 1 << Drawn, TriggerRule.Ignore) == 0) return (0, null);
+        if (Physics.FindInSphere(camera, reach, found, 1 << Drawn, TriggerRule.Ignore) == 0) return (0, null);
 
         float tall = MathF.Tan(fieldOfView / 2 * Maths.ToRadians), wide = tall * Aspect;
         var counts = new Dictionary<string, int>();
@@ -324,7 +357,7 @@ public sealed class StandoffTests : EngineTest
                 var through = new Vector3(((column + 0.5f) / LensColumns * 2 - 1) * wide,
                     ((row + 0.5f) / LensRows * 2 - 1) * tall, 1);
                 if (!Physics.CastRay(camera + rotation * through * Near, rotation * through.normalized, out var hit,
-                    LensReach - Near * through.Length(), 1 << Drawn, TriggerRule.Ignore))
+                    reach - Near * through.Length(), 1 << Drawn, TriggerRule.Ignore))
                     continue;
 
                 pressed++;

@@ -31,6 +31,19 @@ public sealed class ItemCellTests : ScreenTest
     }
 
     [Fact]
+    public void AnEmptySlotSaysNoneInEveryLanguage()
+    {
+        Localization.AddSource(new() { languages = ["Spanish"], entries = [new() { term = "None", texts = ["Ninguno"] }] });
+        Localization.language = "Spanish";
+        EquipmentMenuUI.characterEquipmentData = default;
+        var head = Show(content.Use<GearTab>().page).FindAllInChildren<EquipmentSelectorComponent>()
+            .Single(each => each.slot == EquipmentSlot.Head);
+
+        head.Refresh();
+        Assert.Equal(("None", "", false), (head.nameText.text, head.descText.text, head.itemIcon.entity.isActive));
+    }
+
+    [Fact]
     public void ALimitBreakDetailCopiesTheChosenCardAndIsClosedWithoutOne()
     {
         var widgets = content.Use<ItemWidgets>();

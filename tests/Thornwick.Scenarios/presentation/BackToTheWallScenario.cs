@@ -35,8 +35,9 @@ public class BackToTheWallScenario : StageScenario
     /// <summary>A little under what a pixel turns the camera by, as the bot has it.</summary>
     const float PixelsPerDegree = 7;
 
-    /// <summary>Where the hero stands, facing away from what is behind it, before it backs up.</summary>
-    sealed record Place(string name, float x, float z, float yaw);
+    /// <summary>Where the hero stands, facing away from what is behind it, before it backs up, and how many degrees
+    /// the view is tilted up from level as it does.</summary>
+    sealed record Place(string name, float x, float z, float yaw, float tilt = 0);
 
     static readonly Place[] gatehouse =
     [
@@ -64,12 +65,17 @@ public class BackToTheWallScenario : StageScenario
         new("the iron gate's east corner", 2.8f, -21, 330),
         new("the lane's west wall by the gate", -2.5f, -21.5f, 60),
         new("the lane's east wall by the gate", 2.5f, -21.5f, 300),
-        new("the east stall in the well market", 9.4f, -7, 270),
-        new("the west stall in the well market", -11.4f, -4, 90),
-        new("the west stall's end", -13, -0.8f, 0),
+        new("the east stall in the well market", 8.4f, -7, 270),
+        new("the east stall, looking up", 8.4f, -6.4f, 270, tilt: 10),
+        new("the east stall's north end, looking up", 11.9f, -3, 0, tilt: 10),
+        new("the corner between the south and east stalls", 8.6f, -7.6f, 315),
+        new("the corner between the south and east stalls, looking up", 8.6f, -7.6f, 315, tilt: 10),
+        new("the west stall in the well market", -10.4f, -4, 90),
+        new("the west stall's end", -13, 0, 0),
         new("the corner house at the street's mouth", 10.6f, -0.5f, 270),
         new("the corner house's side on the street", 16, 5, 0),
-        new("the south stall in the well market", 7.5f, -8.2f, 0),
+        new("the south stall in the well market", 7.5f, -7.4f, 0),
+        new("the south stall, looking up", 6.5f, -7.4f, 0, tilt: 10),
         new("the well", -0.9f, -0.45f, 200),
         new("the cart in the well market", -5, -8.2f, 90),
         new("the well market's north houses", 2, 11.5f, 180),
@@ -202,6 +208,13 @@ public class BackToTheWallScenario : StageScenario
             covers.Clear();
             hero.TeleportTo(new(place.x, 0, place.z), Quaternion.Euler(0, place.yaw, 0));
             RunSeconds(Settle);
+            // As a player tilts the view up to see over the hero, the mouse moved up once.
+            if (place.tilt != 0)
+            {
+                Input.MoveMouse(new(0, place.tilt * PixelsPerDegree));
+                RunFrames();
+            }
+
             bot.Hold(Key.S);
             var from = hero.GetPosition();
             BackUntilStill();

@@ -152,6 +152,25 @@ public sealed class BundleRegistryTests : EngineTest
         Assert.True(AssetBundleInfoOverrider.isInstantiated);
     }
 
+    [Fact]
+    public void AComponentSingletonIsFoundOnItsTemplateAlsoUnderAChildThatIsSwitchedOff()
+    {
+        StoredTypes.Register(typeof(BundleRegistryTests).Assembly);
+        var template = Entity.Dormant("Keeper");
+        var inner = Entity.Dormant("Inner");
+        inner.transform.SetParent(template.transform);
+        inner.Add<Keeper>();
+        inner.isActive = false;
+        Ship("keepers", template);
+        AssetBundleManagerBase.assetBundleManifest = manifest;
+
+        Assert.False(Finish(Keeper.LoadFromAssetBundle()).isError);
+        Assert.Equal("Inner", Keeper.asset.OrNull()?.entity.name);
+    }
+
+    [BundleAsset("keepers", "Keeper")]
+    public sealed class Keeper : BundleSingletonComponent<Keeper>;
+
     sealed class Done(string error) : ILoadOperation
     {
         public bool isDone => true;
@@ -178,12 +197,12 @@ public sealed class BundleRegistryTests : EngineTest
         return operation;
     }
 
-    void Ship(string name, Asset asset)
+    void Ship(string name, EngineObject asset)
     {
         Write(name, asset);
         manifest.entries.Add(new() { name = name, hash = Hash128.Of(name) });
     }
 
-    void Write(string name, Asset asset) =>
+    void Write(string name, EngineObject asset) =>
         AtomicFile.Write(Path.Combine(host.profileFolder, name), BundlePacker.PackAlone(name, asset));
 }

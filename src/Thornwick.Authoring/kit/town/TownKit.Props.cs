@@ -95,6 +95,15 @@ public sealed partial class TownKit
     /// </summary>
     const float Awning = 1.5f;
 
+    /// <summary>
+    /// Half the width and half the depth of a stall's reach for the camera, and how far out from its counter and posts
+    /// a hero's back is kept: the camera stops a cast's radius in front of that reach, and from there a hero who looks
+    /// ten degrees up still shows its boots.
+    /// </summary>
+    static readonly Vector2 StallReach = new(1.65f, 1.25f);
+
+    const float StallStandoff = 1.7f;
+
     public Entity Stall(int variant = 0) => Piece($"Stall {variant}", () =>
     {
         const int Stripes = 9;
@@ -129,15 +138,14 @@ public sealed partial class TownKit
         .Holding(
             Glow(Palette.amber, 0.8f, 4.5f, 1.3f).At(1.1f, Awning + 1.85f, 0.95f),
             Canopy(3.4f, 0.55f, 2.45f, new(0, Awning + 2.5f, 0), pitch: 17.5f),
-            // Behind the counter, from the cobbles to the cloth, and the stall's ends: a hero backed against the
-            // counter had the camera at the stall's back, with the stripes across the top of the view, the counter's
-            // goods across its foot and the hero small between them. That camera now stops over the counter's back,
-            // near enough to show the hero whole, and one at a stall's end stops at the end.
-            Canopy(3.3f, Awning + 2.6f, 1.35f, new(0, (Awning + 2.6f) / 2, -0.575f)),
-            Canopy(0.4f, Awning + 2.6f, 2.5f, new(1.45f, (Awning + 2.6f) / 2, 0)),
-            Canopy(0.4f, Awning + 2.6f, 2.5f, new(-1.45f, (Awning + 2.6f) / 2, 0)),
-            // Round the posts on every side: a hero backed against a stall's end had its post at the camera.
-            Standoff(3.2f, 2.1f, Vector3.Zero, Wares.Produce));
+            // The whole stall, from the cobbles to the cloth and out past the awning's edge and the posts: a camera
+            // let in over the counter stood under the awning, with the counter and its goods across the foot of the
+            // view from a metre and more off, and pressed on into the hero's face as it turned towards an end.
+            Canopy(StallReach.X * 2, Awning + 2.6f, StallReach.Y * 2, new(0, (Awning + 2.6f) / 2, 0)),
+            // Kept off as far as a camera stopped at that reach needs to show a hero looking a little up, whose feet
+            // a nearer camera cuts away at the view's foot; round every side, so that its posts are never at the
+            // camera.
+            Standoff(3.2f, 2.1f, Vector3.Zero, Wares.Produce, reach: StallStandoff));
 
     public Entity Crate(float size = 1, int variant = 0) => Piece($"Crate {size} {variant}", () =>
     {
@@ -177,9 +185,12 @@ public sealed partial class TownKit
     }, Block(1.7f, 1.1f, 2.1f))
         // The camera looked over the load from just behind it, with the sacks filling the lower half of the view: its
         // reach, shafts included, stands well above the load, and a hero with its back to the cart is kept far enough
-        // from that reach for the camera to show it.
+        // from that reach for the camera to show it, looking a little up as well.
         .Holding(Canopy(2.1f, 2.4f, 3.6f, new(0, 1.2f, 0.55f)),
-            Standoff(2.1f, 3.6f, new(0, 0, 0.55f), Wares.Load));
+            Standoff(2.1f, 3.6f, new(0, 0, 0.55f), Wares.Load, reach: CartStandoff));
+
+    /// <summary>How far out from a cart's reach a hero's back is kept.</summary>
+    const float CartStandoff = 1.5f;
 
     static Shape LanternBody() => Lathe(Color.Hex(0xFFDC94), 4, (0.13f, -0.2f), (0.21f, 0.17f)).Glowing(1.15f)
         + Lathe(iron, 4, (0.3f, 0.17f), (0.09f, 0.33f), (0, 0.47f)) + Lathe(iron, 4, (0.08f, -0.27f), (0.17f, -0.2f))

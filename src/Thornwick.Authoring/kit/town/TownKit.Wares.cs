@@ -18,42 +18,43 @@ public sealed partial class TownKit
     static readonly Color sacking = Color.Hex(0xD9C08C), wicker = Color.Hex(0xB98A4E), rope = Color.Hex(0xC2A46E);
 
     /// <summary>
-    /// An unseen wall a footing's depth out from a piece's reach on every side, or in front alone, with what the piece
-    /// sets out on the ground between. A piece that a hero backs into otherwise stops the camera at the hero's head, or
-    /// shows it over the piece with the hero's legs hidden; and a hero kept off with nothing there stops against
-    /// nothing, which reads as a fault.
+    /// An unseen wall a footing's depth, or the given reach, out from a piece's reach on every side, or in front alone,
+    /// with what the piece sets out on the ground between. A piece that a hero backs into otherwise stops the camera at
+    /// the hero's head, or shows it over the piece with the hero's legs hidden; and a hero kept off with nothing there
+    /// stops against nothing, which reads as a fault.
     /// </summary>
-    Entity Standoff(float width, float depth, Vector3 center, Wares wares, bool sides = true)
+    Entity Standoff(float width, float depth, Vector3 center, Wares wares, bool sides = true,
+        float reach = FootingDepth)
     {
         var (size, middle) = sides
-            ? (new Vector3(width + 2 * FootingDepth, 8, depth + 2 * FootingDepth), center)
-            : (new Vector3(width + 0.2f, 8, depth + FootingDepth), center + new Vector3(0, 0, FootingDepth / 2));
+            ? (new Vector3(width + 2 * reach, 8, depth + 2 * reach), center)
+            : (new Vector3(width + 0.2f, 8, depth + reach), center + new Vector3(0, 0, reach / 2));
         var standoff = new Entity("Standoff").Holding(
             new Entity("Fence").With(new BoxCollider { center = middle + Vector3.up * 4, size = size })
                 .OnLayer(GameLayer.Barrier).Static());
         if (!sides)
-            return standoff.Holding(Spread(wares, width + 0.2f, 0).At(center.X, 0, center.Z + depth / 2));
+            return standoff.Holding(Spread(wares, width + 0.2f, 0, reach).At(center.X, 0, center.Z + depth / 2));
 
         // The front and back rows run past the corners, so that a hero backing in at a slant meets them too.
-        float across = width + 2 * FootingDepth;
+        float across = width + 2 * reach;
         return standoff.Holding(
-            Spread(wares, across, 0).At(center.X, 0, center.Z + depth / 2),
-            Spread(wares, across, 1).At(center.X, 0, center.Z - depth / 2).Turned(180),
-            Spread(wares, depth, 2).At(center.X + width / 2, 0, center.Z).Turned(90),
-            Spread(wares, depth, 3).At(center.X - width / 2, 0, center.Z).Turned(270));
+            Spread(wares, across, 0, reach).At(center.X, 0, center.Z + depth / 2),
+            Spread(wares, across, 1, reach).At(center.X, 0, center.Z - depth / 2).Turned(180),
+            Spread(wares, depth, 2, reach).At(center.X + width / 2, 0, center.Z).Turned(90),
+            Spread(wares, depth, 3, reach).At(center.X - width / 2, 0, center.Z).Turned(270));
     }
 
     /// <summary>
-    /// A strip along x, from a piece's reach at nought out to a footing's depth towards +z, with the far row's outer
-    /// edge a hand short of the unseen wall, where a hero's back stops. Its solids stand as high as each row, so that
-    /// the camera's low sweeps stop at the goods as they do at a footing.
+    /// A strip along x, from a piece's reach at nought out to the reach towards +z, with the far row's outer edge a
+    /// hand short of the unseen wall, where a hero's back stops. Its solids stand as high as each row, so that the
+    /// camera's low sweeps stop at the goods as they do at a footing.
     /// </summary>
-    Entity Spread(Wares wares, float length, int side)
+    Entity Spread(Wares wares, float length, int side, float reach)
     {
         const float Split = 0.6f, NearPitch = 0.8f, FarPitch = 0.65f;
         int near = Math.Max(1, Maths.RoundToInt(length / NearPitch));
         int far = Math.Max(1, Maths.RoundToInt(length / FarPitch));
-        return Piece($"{wares} {length} {side}", () =>
+        return Piece($"{wares} {length} {side} {reach}", () =>
         {
             var nearRow = Repeat(near, i => NearWare(wares, i + side * 7)
                 .Turned(Noise.Range(-40, 40, i, side))
@@ -62,27 +63,27 @@ public sealed partial class TownKit
             var farRow = Repeat(far, i => FarWare(wares, i + side * 5)
                 .Turned(Noise.Range(-60, 60, i, side + 5))
                 .At(Slot(far, i, length) + Noise.Range(-0.08f, 0.08f, i, side + 13), 0,
-                    Noise.Range(0.8f, 0.85f, i, side + 9)));
-            return Floor(wares, length) + nearRow + farRow;
-        }, Block(length, NearWares, Split, z: Split / 2), Block(length, FarWares, FootingDepth - Split, z: (Split
-            + FootingDepth) / 2));
+                    reach + Noise.Range(-0.4f, -0.35f, i, side + 9)));
+            return Floor(wares, length, reach) + nearRow + farRow;
+        }, Block(length, NearWares, Split, z: Split / 2), Block(length, FarWares, reach - Split, z: (Split
+            + reach) / 2));
 
         static float Slot(int count, int i, float length) => ((i + 0.5f) / count - 0.5f) * length;
     }
 
-    static Shape Floor(Wares wares, float length) => wares switch
+    static Shape Floor(Wares wares, float length, float reach) => wares switch
     {
         // A mat on the cobbles under the goods, with a darker border.
-        Wares.Produce => Box(cloths.Pick(2).Shaded(0.8f), length - 0.2f, 0.02f, FootingDepth - 0.1f).At(0, 0.01f,
-                (FootingDepth - 0.1f) / 2)
-            + Box(cloths.Pick(2).Shaded(0.55f), length - 0.1f, 0.015f, FootingDepth).At(0, 0.008f, FootingDepth / 2),
+        Wares.Produce => Box(cloths.Pick(2).Shaded(0.8f), length - 0.2f, 0.02f, reach - 0.1f).At(0, 0.01f,
+                (reach - 0.1f) / 2)
+            + Box(cloths.Pick(2).Shaded(0.55f), length - 0.1f, 0.015f, reach).At(0, 0.008f, reach / 2),
         // Roots that run out of the thicket and along its foot.
         Wares.Roots => Repeat(Math.Max(2, Maths.RoundToInt(length / 1.2f)), i =>
         {
             float x = ((i + 0.5f) / Math.Max(2, Maths.RoundToInt(length / 1.2f)) - 0.5f) * length;
             return Tube(bark.Shaded(0.8f), 4, 0.09f, 0.02f, new(x, 0.02f, -0.1f),
                 new(x + Noise.Range(-0.3f, 0.3f, i), 0.06f, 0.45f), new(x + Noise.Range(-0.5f, 0.5f, i, 1), 0.01f,
-                    FootingDepth - 0.15f));
+                    reach - 0.15f));
         }).Mottled(0.15f),
         _ => Shape.empty,
     };

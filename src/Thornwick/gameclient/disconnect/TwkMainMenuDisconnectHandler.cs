@@ -15,7 +15,7 @@ public sealed class TwkMainMenuDisconnectHandler : MasterServerWatcher<TwkMainMe
 
     bool isAttemptUnderWay;
 
-    /// <summary>From a connection attempt that has begun until it comes up or fails.</summary>
+    /// <summary>From the start of a connection attempt until it has come up or failed.</summary>
     public bool isReconnecting { get; set; }
 
     public void Disconnect() => DisconnectMasterServer();
@@ -98,12 +98,14 @@ public sealed class TwkMainMenuDisconnectHandler : MasterServerWatcher<TwkMainMe
         MainMenuHelper.shortWaiting.OrNull()?.RequestShowing(Requester);
         while (TwkNetworking.twkClient.isStarted) yield return null;
 
+        // Marked before the attempt: the worker hands its result over only after the client has started, and the
+        // connection may come up, and be told, in between.
+        isReconnecting = true;
         TwkNetworking.ConnectToServerAsync(
             TwkConnectionInfoCache.masterServerAddress ?? "", TwkConnectionInfoCache.masterServerPort,
             TwkConnectionInfoCache.masterServerVersion ?? "", success =>
             {
-                if (success) isReconnecting = true;
-                else FinalizeReconnect(false);
+                if (!success) FinalizeReconnect(false);
                 isAttemptUnderWay = false;
             }, BasicSettings.instance.masterServerNetConfig.ApplyTo, SigninPrefs.currentServerInfo!.useTcpTunnel);
     }

@@ -12,10 +12,14 @@ public sealed class GraphicColorFollow : Behaviour
     Color lastColor;
     bool initialized;
 
-    /// <summary>The reference's tint stands for the colour of its renderer, which button transitions set.</summary>
+    /// <summary>A graphic draws itself, so its renderer is the graphic: its tint is what button transitions set.</summary>
+    Graphic canvasRenderer = null!;
+
+    protected override void Created() => canvasRenderer = referenceGraphic;
+
     protected override void LateTick()
     {
-        var (isEnabled, color) = (referenceGraphic.enabled, referenceGraphic.color * referenceGraphic.tint);
+        var (isEnabled, color) = (referenceGraphic.enabled, referenceGraphic.color * canvasRenderer.tint);
         if (color != lastColor || isEnabled != lastEnabled || !initialized)
         {
             foreach (var target in targetGraphics)

@@ -29,5 +29,5 @@ public abstract class BundleSingletonComponent<T> : Behaviour where T : Componen
 
     sealed class SingletonComponentLoadOperation()
         : AssetDeliveryOperation<Entity>(assetBundleName, assetName, template =>
-            loaded = template?.FindInChildren<T>());
+            loaded = template.OrNull()?.FindInChildren<T>(includeInactive: true));
 }

@@ -36,7 +36,7 @@ public sealed class EquipmentSelectorComponent : Behaviour, ITwkNetworkInventory
         if (acceptedType == null) return;
 
         var data = Possessions.Entry(Worn(slot));
-        nameText.text = data?.GetName() ?? TwkMessage.None;
+        nameText.text = data?.GetName() ?? "None";
         descText.text = data?.GetDesc() ?? "";
         itemIcon.entity.isActive = itemFrame.entity.isActive = data != null;
         if (data == null) return;
