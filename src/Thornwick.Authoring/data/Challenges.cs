@@ -10,9 +10,10 @@ public sealed class Challenges : IContentModule
     public Challenges(ContentSet content)
     {
         this.content = content;
-        // Market Square's: its streams and the yard's guard keep a hand that fells each as it climbs out some three
-        // minutes, and one who turns to each as it shows under four, its clock running through the opening cut-scene
-        // too, so whoever fights well makes it, and one who stops to think over each enemy does not.
+        // Market Square's: its streams and the guards that end its two fights keep a hand that fells each as it climbs
+        // out some three and a half minutes, and one who turns to each as it shows about four, its clock running
+        // through the opening cut-scene too, so whoever fights well makes it, and one who stops to think over each
+        // enemy does not.
         quick = Add(
             "Finish within 4 minutes", "Termina en 4 minutos", new LimitedTimeChallenge { maxCompleteTime = 240 });
         untouched = Add("Take no damage", "No recibas daño", new LimitedDamagedCountChallenge());

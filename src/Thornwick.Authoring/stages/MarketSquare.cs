@@ -23,12 +23,14 @@ public sealed class MarketSquare : IContentModule
         // enough that the flasks of their kills do not fill the bar between fights. One in three of the market's stream
         // and one in four of the yard's are Spitters, from the middle burrows ahead of a hero who has walked in, one at
         // a time, since a newcomer does not step out of sap as a practised hand does; the streams' pace keeps that hand
-        // over three minutes. The market's last wave is two Spitters at its middle burrows with a Thornling at either
-        // end: a hero who backs off the Thornlings backs into the sap's reach. One marksman on the terrace, straight
-        // ahead of a hero who comes through the yard's gate, with a single Thornling below it: from the yard below,
-        // most of a newcomer's shots meet the terrace's edge. The yard's stream sends its Spitters from the middle
-        // burrow alone, since one from a burrow at the side lobs its sap from off the screen at a hero turned to a
-        // Thornling.
+        // over three minutes. The market ends on a guard of its own: a Spitter at each burrow ahead, with a Thornling
+        // out of either end one. A hand that dashes through every Thornling's swing and steps aside from each gob as
+        // it comes is never touched by one Spitter at a time, but four lob faster than it fells them, and a hero who
+        // backs off the Thornlings backs into the sap's reach. What it costs a newcomer, the flasks of the stream and of
+        // that guard give back in part on the way to the yard. One marksman on the terrace, straight ahead of a hero
+        // who comes through the yard's gate, with a single Thornling below it: from the yard below, most of a
+        // newcomer's shots meet the terrace's edge. The yard's stream sends its Spitters from the middle burrow alone,
+        // since one from a burrow at the side lobs its sap from off the screen at a hero turned to a Thornling.
         // The yard ends on its guard, all at once: four Spitters, on both posts, at the middle burrow and at the
         // terrace's north end, and two Thornlings from the far corners. It is the stage's hardest fight and its last,
         // so what the hero has left at the end is what the fight cost: a hand quick enough to fell each of the streams
@@ -37,8 +39,7 @@ public sealed class MarketSquare : IContentModule
         var market = stage.Fight("Well Market", place.wellMarket)
             .Wave(Stream(13, apart: 6))
             .Send(enemies.thornling, marketAhead, chance: 2).Send(enemies.spitter, marketAhead[1..3], atMost: 1)
-            .Wave().Place(enemies.spitter, marketAhead[1..3])
-            .Place(enemies.thornling, [marketAhead[0], marketAhead[3]]);
+            .Wave().Place(enemies.spitter, marketAhead).Place(enemies.thornling, [marketAhead[0], marketAhead[3]]);
         var yard = stage.Fight("Guild Yard", place.guildYard)
             .Wave().Place(enemies.spitter, place.guildYard.posts[..1]).Place(enemies.thornling, yardBurrows[4..5])
             .Wave(Stream(9, apart: 7))

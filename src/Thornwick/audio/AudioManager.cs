@@ -2,7 +2,11 @@ using ZuEngine.Audio;
 
 namespace Thornwick;
 
-/// <summary>The player's two volume settings. They scale sound events only, not plain clips.</summary>
+/// <summary>
+/// The player's two volume settings, applied to the effects and music buses. Sound events play on those buses, and so
+/// do the clips of the scene's source pool, which the scene routes to the effects bus: a player who turns the effects
+/// down expects voices, drops and footsteps to follow. Clip music on the music manager's own source has no bus.
+/// </summary>
 public static class AudioManager
 {
     public const string SfxBus = "bus:/SFX";

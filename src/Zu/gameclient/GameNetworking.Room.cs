@@ -91,23 +91,23 @@ public static partial class GameNetworking
 
     /// <summary>Asks for a change, which is dropped unless every entry of the validation map still holds.</summary>
     public static void SetProperty(Properties changes, Properties? validation = null) =>
-        module.SetProperty(PropertyScope.Game, 0, changes, validation);
+        module.SetProperty(changes, validation);
 
     public static void RemoveProperty(string key, Properties? validation = null) =>
         RemoveProperty(RoomProperties.One(key), validation);
 
     public static void RemoveProperty(List<string> keys, Properties? validation = null) =>
-        module.RemoveProperty(PropertyScope.Game, 0, keys, validation);
+        module.RemoveProperty(keys, validation);
 
     public static void SetChannelProperty(uint channelID, Properties changes, Properties? validation = null) =>
-        module.SetProperty(PropertyScope.Channel, channelID, changes, validation);
+        module.SetChannelProperty(channelID, changes, validation);
 
     public static void RemoveChannelProperty(uint channelID, List<string> keys, Properties? validation = null) =>
-        module.RemoveProperty(PropertyScope.Channel, channelID, keys, validation);
+        module.RemoveChannelProperty(channelID, keys, validation);
 
     public static void SetPlayerProperty(uint playerID, Properties changes, Properties? validation = null) =>
-        module.SetProperty(PropertyScope.Player, playerID, changes, validation);
+        module.SetPlayerProperty(playerID, changes, validation);
 
     public static void RemovePlayerProperty(uint playerID, List<string> keys, Properties? validation = null) =>
-        module.RemoveProperty(PropertyScope.Player, playerID, keys, validation);
+        module.RemovePlayerProperty(playerID, keys, validation);
 }

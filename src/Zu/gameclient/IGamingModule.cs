@@ -44,10 +44,18 @@ interface IGamingModule
 
     bool SetNetworkObjectOwnership(NetworkObject networkObject, uint newOwnerID);
 
-    void SetProperty(
-        PropertyScope scope, uint id, Dictionary<string, object> changes, Dictionary<string, object>? validation);
+    void SetProperty(Dictionary<string, object> changes, Dictionary<string, object>? validation);
 
-    void RemoveProperty(PropertyScope scope, uint id, List<string> keys, Dictionary<string, object>? validation);
+    void RemoveProperty(List<string> keys, Dictionary<string, object>? validation);
+
+    void SetChannelProperty(
+        uint channelID, Dictionary<string, object> changes, Dictionary<string, object>? validation);
+
+    void RemoveChannelProperty(uint channelID, List<string> keys, Dictionary<string, object>? validation);
+
+    void SetPlayerProperty(uint playerID, Dictionary<string, object> changes, Dictionary<string, object>? validation);
+
+    void RemovePlayerProperty(uint playerID, List<string> keys, Dictionary<string, object>? validation);
 
     void NetworkSerialize();
 }

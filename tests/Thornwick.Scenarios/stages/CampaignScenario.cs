@@ -109,19 +109,11 @@ public class CampaignScenario : ItemScreensScenario
     }
 
     /// <summary>
-    /// The stages that the practised bot still wins untouched now and then (about one run in twenty), since it backs
-    /// off every Thornling and steps out of most sap: they are not held to a fight until they touch it every time.
-    /// </summary>
-    static readonly string[] notYetAFight = ["Market Square"];
-
-    /// <summary>
     /// A stage that the bot wins without a scratch did not fight back, and fails as a lost one does.
     /// </summary>
     void ExpectAFight(Victory won)
     {
         Note($"{won}: {split.Tell()}");
-        if (notYetAFight.Contains(won.stage)) return;
-
         Expect(won.isHurt, $"{won} to cost the hero some health, but it was won in {won.seconds:0} s with "
             + $"{won.health:0} of {won.maxHealth:0} left and never less than {won.leastHealth:0}");
     }

@@ -100,6 +100,16 @@ public sealed class PayloadTests : CombatTest
     }
 
     [Fact]
+    public void AStrikerAuthoredWithNoStrikesStillGoesBackToItsPool()
+    {
+        var pool = Pooled(new SpreadStriker { strikeCount = 0, strikeDelay = 0, autoDespawn = false });
+        var striker = PoolManager.Spawn(pool, default, Quaternion.Identity)!.Get<SpreadStriker>();
+        striker.Launch();
+        RunFrames(3);
+        Assert.Equal((false, 1), (striker.spawned, striker.strikedCount));
+    }
+
+    [Fact]
     public void AnAreaKeepsItsPlaceAndLeavesItsVisualAloneOnceThatHasBeenReused()
     {
         var (inside, elsewhere) = (Spawn(0, 5), Spawn(20, 0));

@@ -188,6 +188,39 @@ public sealed class ProjectileTests : CombatTest
     }
 
     [Fact]
+    public void TheCastersReportStillEndsAShotWhoseCasterHasSinceGoneFromThisPeer()
+    {
+        Wall(3);
+        caster.isRemote = true;
+        var casterID = caster.networkObject.netID;
+        var def = Bullet();
+        Receive(null, GlobalEventCode.CreateProjectile, me, payload =>
+        {
+            payload.Write((byte)0);
+            payload.WriteVarUInt32(0);
+            payload.Write((byte)0);
+            payload.WriteVarUInt32(def.id);
+            payload.Write(Vector3.up);
+            payload.Write(Vector3.forward);
+            payload.Write(casterID);
+            payload.Write(NetworkInstanceID.Empty);
+        });
+        RunSeconds(0.5f);
+        var records = ProjectileManager.instance!.GetCastedProjectiles(casterID);
+        Assert.Null(Assert.Single(records.Values).projectile);
+
+        caster.networkObject.NetworkDestroy();
+        Receive(null, GlobalEventCode.ExplodeProjectile, me, payload =>
+        {
+            payload.Write(casterID);
+            payload.Write((byte)0);
+            payload.Write(new Vector3(0, 1, 2.5f));
+            payload.Write((byte)ProjectileHitTarget.Environment);
+        });
+        Assert.Empty(records);
+    }
+
+    [Fact]
     public void AShotHitsAnEnemyThatStandsOverTheStartOfItsSweep()
     {
         var victim = Spawn(0, 0.2f);
@@ -241,6 +274,27 @@ public sealed class ProjectileTests : CombatTest
             payload.Write(Vector3.Zero);
             payload.Write((byte)ProjectileHitTarget.None);
         });
+    }
+
+    [Theory]
+    [InlineData(GlobalEventCode.CreateProjectile, false)]
+    [InlineData(GlobalEventCode.CreateProjectileWithoutMuzzleFlash, false)]
+    [InlineData(GlobalEventCode.CreateRadialMultipleProjectiles, false)]
+    [InlineData(GlobalEventCode.CreateCircularMultipleProjectiles, false)]
+    [InlineData(GlobalEventCode.CreateRadialMultipleProjectiles, true)]
+    [InlineData(GlobalEventCode.CreateCircularMultipleProjectiles, true)]
+    public void AShotOfADefinitionThatThisPeerCannotUseIsLeftUnreadFromThereOn(uint code, bool isOtherKind)
+    {
+        uint id = isOtherKind ? Bullet().id : 999;
+        Receive(null, code, me, payload =>
+        {
+            if (code is GlobalEventCode.CreateProjectile or GlobalEventCode.CreateProjectileWithoutMuzzleFlash)
+                payload.Write((byte)0);
+            payload.WriteVarUInt32(0);
+            payload.Write((byte)9);
+            payload.WriteVarUInt32(id);
+        });
+        Assert.Empty(Live<Projectile>());
     }
 
     [Theory]

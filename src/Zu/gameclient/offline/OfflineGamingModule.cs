@@ -21,7 +21,7 @@ public sealed partial class OfflineGamingModule : IGamingModule
         roster.SetProperties(gameProperties ?? []);
         defaultLocalPlayerProperties = playerProperties;
         foreach (var (channelID, map) in channelProperties ?? [])
-            SetProperty(PropertyScope.Channel, channelID, map, null);
+            SetChannelProperty(channelID, map, null);
     }
 
     public RoomRoster roster { get; } = new();
@@ -68,7 +68,27 @@ public sealed partial class OfflineGamingModule : IGamingModule
         roster.EndLeave(channel);
     }
 
-    public void SetProperty(
+    public void SetProperty(Dictionary<string, object> changes, Dictionary<string, object>? validation) =>
+        SetProperty(PropertyScope.Game, 0, changes, validation);
+
+    public void RemoveProperty(List<string> keys, Dictionary<string, object>? validation) =>
+        RemoveProperty(PropertyScope.Game, 0, keys, validation);
+
+    public void SetChannelProperty(
+        uint channelID, Dictionary<string, object> changes, Dictionary<string, object>? validation) =>
+        SetProperty(PropertyScope.Channel, channelID, changes, validation);
+
+    public void RemoveChannelProperty(uint channelID, List<string> keys, Dictionary<string, object>? validation) =>
+        RemoveProperty(PropertyScope.Channel, channelID, keys, validation);
+
+    public void SetPlayerProperty(
+        uint playerID, Dictionary<string, object> changes, Dictionary<string, object>? validation) =>
+        SetProperty(PropertyScope.Player, playerID, changes, validation);
+
+    public void RemovePlayerProperty(uint playerID, List<string> keys, Dictionary<string, object>? validation) =>
+        RemoveProperty(PropertyScope.Player, playerID, keys, validation);
+
+    void SetProperty(
         PropertyScope scope, uint id, Dictionary<string, object> changes, Dictionary<string, object>? validation)
     {
         if (scope == PropertyScope.Channel) TakeChannel(id);
@@ -84,7 +104,7 @@ public sealed partial class OfflineGamingModule : IGamingModule
         Notify(scope, id, keys, isRemoval: false);
     }
 
-    public void RemoveProperty(PropertyScope scope, uint id, List<string> keys, Dictionary<string, object>? validation)
+    void RemoveProperty(PropertyScope scope, uint id, List<string> keys, Dictionary<string, object>? validation)
     {
         if (scope.MapOf(roster, id) is not { } map || !RoomProperties.Satisfy(map, validation)) return;
 

@@ -64,7 +64,27 @@ public sealed partial class GamingModule : ClientModule, IGamingModule
     public bool SetNetworkObjectOwnership(NetworkObject networkObject, uint newOwnerID) =>
         SendAbout(networkObject, ClientMessage.SetOwnership, newOwnerID);
 
-    public void SetProperty(
+    public void SetProperty(Dictionary<string, object> changes, Dictionary<string, object>? validation) =>
+        SetProperty(PropertyScope.Game, 0, changes, validation);
+
+    public void RemoveProperty(List<string> keys, Dictionary<string, object>? validation) =>
+        RemoveProperty(PropertyScope.Game, 0, keys, validation);
+
+    public void SetChannelProperty(
+        uint channelID, Dictionary<string, object> changes, Dictionary<string, object>? validation) =>
+        SetProperty(PropertyScope.Channel, channelID, changes, validation);
+
+    public void RemoveChannelProperty(uint channelID, List<string> keys, Dictionary<string, object>? validation) =>
+        RemoveProperty(PropertyScope.Channel, channelID, keys, validation);
+
+    public void SetPlayerProperty(
+        uint playerID, Dictionary<string, object> changes, Dictionary<string, object>? validation) =>
+        SetProperty(PropertyScope.Player, playerID, changes, validation);
+
+    public void RemovePlayerProperty(uint playerID, List<string> keys, Dictionary<string, object>? validation) =>
+        RemoveProperty(PropertyScope.Player, playerID, keys, validation);
+
+    void SetProperty(
         PropertyScope scope, uint id, Dictionary<string, object> changes, Dictionary<string, object>? validation)
     {
         if (CreatePropertyMessage(scope, id, validation, isRemoval: false) is not { } message) return;
@@ -73,7 +93,7 @@ public sealed partial class GamingModule : ClientModule, IGamingModule
         SendInOrder(message);
     }
 
-    public void RemoveProperty(PropertyScope scope, uint id, List<string> keys, Dictionary<string, object>? validation)
+    void RemoveProperty(PropertyScope scope, uint id, List<string> keys, Dictionary<string, object>? validation)
     {
         if (CreatePropertyMessage(scope, id, validation, isRemoval: true) is not { } message) return;
 

@@ -71,10 +71,13 @@ public sealed class GameChannel : PropertyHolder
         return true;
     }
 
+    /// <summary>A master who is not one of the channel's players stays its master.</summary>
     internal bool RemovePlayerInternal(GamePlayer player)
     {
+        if (!players.Remove(player)) return false;
+
         if (masterPlayer == player) masterPlayer = null;
-        return players.Remove(player);
+        return true;
     }
 
     /// <summary>Makes a registered object live, or holds it back until the join has ended.</summary>

@@ -107,8 +107,12 @@ public sealed partial class ProjectileManager
 
     void HandleExplodeProjectile(uint eventCode, uint senderID, NetBuffer buffer)
     {
+        // A caster that has gone from this peer cannot vouch for the sender; its records here still await the report.
+        // An id that this peer holds no records for is not given a map of its own.
         var casterID = buffer.ReadNetworkInstanceID();
-        if (CasterOf(senderID, casterID) == null) return;
+        var casterObject = NetworkObject.Find(casterID);
+        if (casterObject != null ? !Senders.Controls(senderID, casterObject) : !castedProjectiles.ContainsKey(casterID))
+            return;
 
         ExplodeProjectile(
             casterID, buffer.ReadByte(), buffer.ReadVector3(), isEvent: true, null,

@@ -116,29 +116,37 @@ public sealed partial class ProjectileManager : PayloadManager<ProjectileManager
     void HandleCreateProjectile(uint eventCode, uint senderID, NetBuffer buffer)
     {
         float senderRoundTrip = buffer.ReadByte() / LatencyUnits;
-        var shot = Shot.Read(buffer);
-        if (AbilityDatabase.instance.GetProjectileDef(shot.definitionID) is not { } def) return;
+        var head = Shot.ReadHead(buffer);
+        if (AbilityDatabase.instance.GetProjectileDef(head.definitionID) is not { } def) return;
+
+        var shot = head.ReadRest(buffer);
         if (CasterOf(senderID, shot.casterID) is not { } caster) return;
 
         float lag = CatchUpTime(senderID, senderRoundTrip, def.clientAuthoritative ? null : ReadTarget(buffer));
         var rotation = Quaternion.Looking(shot.direction);
-        SpawnBody(shot, def, rotation, rotation, forcedClientAuthoritative: false)?.Setup(caster, shot.projectileID, def, shot.origin,
-            shot.direction, lag, hasMuzzleFlash: eventCode == GlobalEventCode.CreateProjectile);
+        SpawnBody(shot, def, rotation, rotation, forcedClientAuthoritative: false)?.Setup(
+            caster, shot.projectileID, def, shot.origin, shot.direction, lag,
+            hasMuzzleFlash: eventCode == GlobalEventCode.CreateProjectile);
     }
 
     void HandleCreateRadialMultipleProjectiles(uint eventCode, uint senderID, NetBuffer buffer)
     {
-        var shot = Shot.Read(buffer);
-        if (AbilityDatabase.instance.GetItemByID(shot.definitionID) is RadialMultipleProjectileCastingAbilityDef fan
-            && CasterOf(senderID, shot.casterID) is { } caster)
-            StartRoutine(Emit(fan, shot, caster, null));
+        var head = Shot.ReadHead(buffer);
+        if (AbilityDatabase.instance.GetItemByID(head.definitionID)
+            is not RadialMultipleProjectileCastingAbilityDef fan) return;
+
+        var shot = head.ReadRest(buffer);
+        if (CasterOf(senderID, shot.casterID) is { } caster) StartRoutine(Emit(fan, shot, caster, null));
     }
 
     void HandleCreateCircularMultipleProjectiles(uint eventCode, uint senderID, NetBuffer buffer)
     {
-        var shot = Shot.Read(buffer);
-        if (AbilityDatabase.instance.GetItemByID(shot.definitionID) is CircularMultipleProjectileCastingAbilityDef ring
-            && CasterOf(senderID, shot.casterID) is { } caster)
+        var head = Shot.ReadHead(buffer);
+        if (AbilityDatabase.instance.GetItemByID(head.definitionID)
+            is not CircularMultipleProjectileCastingAbilityDef ring) return;
+
+        var shot = head.ReadRest(buffer);
+        if (CasterOf(senderID, shot.casterID) is { } caster)
             StartRoutine(
                 Emit(ring, shot, caster, ring.caculateParabola ? ReadTarget(buffer)?.GetBodyPosition() : null));
     }
@@ -173,8 +181,16 @@ public sealed partial class ProjectileManager : PayloadManager<ProjectileManager
     readonly record struct Shot(PlayerAbilityDef? skill, byte projectileID, uint definitionID, Vector3 origin,
         Vector3 direction, NetworkInstanceID casterID)
     {
-        public static Shot Read(NetBuffer buffer) => new(buffer.ReadPlayerAbilityDef(), buffer.ReadByte(),
-            buffer.ReadVarUInt32(), buffer.ReadVector3(), buffer.ReadDirection(), buffer.ReadNetworkInstanceID());
+        /// <summary>The skill, the id and the definition: a handler that does not know that reads no further.</summary>
+        public static Shot ReadHead(NetBuffer buffer) =>
+            new(buffer.ReadPlayerAbilityDef(), buffer.ReadByte(), buffer.ReadVarUInt32(), default, default, default);
+
+        public Shot ReadRest(NetBuffer buffer) => this with
+        {
+            origin = buffer.ReadVector3(),
+            direction = buffer.ReadDirection(),
+            casterID = buffer.ReadNetworkInstanceID(),
+        };
 
         public void Write(NetBuffer buffer)
         {
