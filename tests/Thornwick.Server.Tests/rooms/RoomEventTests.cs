@@ -1,6 +1,7 @@
 using System.Net;
 using ZuEngine.Testing;
 using ZuGameClient;
+using ZuGameUtility;
 
 namespace Thornwick.Server.Tests;
 
@@ -37,6 +38,20 @@ public sealed class RoomEventTests : RoomTest
         raised.Send();
         Assert.Equal(runsAtSend ? [(me, (byte)9)] : [], heard);
         Assert.Null(raised.netBuffer);
+    }
+
+    // Once sent, the object event's buffer is the transport's to recycle for other messages.
+    [Fact]
+    public void ASentObjectEventLetsGoOfItsBuffer()
+    {
+        Enter(seat: 0);
+        var identity = new Entity("Lamp") { isActive = false }.Add<NetworkObject>();
+        identity.BeforeSave();
+        identity.SetNetIdInternal(new NetworkInstanceID(5, 0));
+
+        var sent = identity.RaiseEvent(Code, EventTarget.Others);
+        sent.Send();
+        Assert.Null(sent.netBuffer);
     }
 
     [Fact]

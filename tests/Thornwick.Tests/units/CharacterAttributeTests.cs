@@ -42,16 +42,18 @@ public sealed class CharacterAttributeTests : EngineTest
     }
 
     [Theory]
-    [InlineData(1, 600)]
-    [InlineData(2, 900)]
-    [InlineData(5, 1200)]
-    public void AnEnemyIsScaledByStageDifficultyAndPartyAndItsDesignIsLeftAlone(int players, float health)
+    [InlineData(1, 600, false)]
+    [InlineData(2, 900, false)]
+    [InlineData(5, 1200, false)]
+    [InlineData(5, 1200, true)]
+    public void AnEnemyIsScaledByStageDifficultyAndPartyAndItsDesignIsLeftAlone(
+        int players, float health, bool noDamageFactorsForParties)
     {
         var stage = new GameStage
         {
             enemyHealthMultiplier = 2,
             enemyHealthMultiplierForCoop = [9, 1.5f, 2],
-            enemyDamageMultiplierForCoop = [],
+            enemyDamageMultiplierForCoop = noDamageFactorsForParties ? null! : [],
             difficulty = new() { enemyHealthMultiplier = 3, enemyDamageMultiplier = 2 },
         };
         var enemy = set.CreateEnemyCharacterAttribute(stage, players);

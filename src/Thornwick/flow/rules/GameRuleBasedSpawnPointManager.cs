@@ -23,13 +23,14 @@ public sealed class GameRuleBasedSpawnPointManager : SpawnPointManager
         base.Created();
         foreach (var entry in gameRuleBasedSpawnPointProviders)
         {
-            if (entry.gameRule.asset is { } rule) gameRuleBasedSpawnPointProviderDict[rule] = entry.spawnPointProvider;
+            if (entry.gameRule?.asset is { } rule) gameRuleBasedSpawnPointProviderDict[rule] = entry.spawnPointProvider;
         }
     }
 
-    public sealed class GameRuleBasedSpawnPointProvider
+    public record struct GameRuleBasedSpawnPointProvider(
+        BundleGameRuleAssetReferenceProxy gameRule, SpawnPointProvider? spawnPointProvider)
     {
-        public BundleGameRuleAssetReferenceProxy gameRule = new();
-        public SpawnPointProvider? spawnPointProvider;
+        public BundleGameRuleAssetReferenceProxy gameRule = gameRule;
+        public SpawnPointProvider? spawnPointProvider = spawnPointProvider;
     }
 }

@@ -85,7 +85,7 @@ public static partial class TwkNetworking
             {
                 finalizedLogin = true;
                 completion(true, LoginError.None, user);
-                TwkNetworkingEvents.InvokeOnLoggedInEvent(user.userID, user.nickname);
+                TwkNetworkingEvents.InvokeOnLoggedInEvent(userID, nickname);
                 return;
             }
 

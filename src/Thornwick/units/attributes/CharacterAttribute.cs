@@ -140,8 +140,9 @@ public class CharacterAttribute
         return enemy;
     }
 
-    static float CoopFactor(float[] factors, int playerCount) =>
-        playerCount < 2 || factors.Length == 0 ? 1 : factors[Math.Min(playerCount, factors.Length) - 1];
+    /// <summary>1 for a party of one, or when the stage has no factors for parties.</summary>
+    static float CoopFactor(float[]? factors, int playerCount) =>
+        playerCount < 2 || factors is not { Length: > 0 } ? 1 : factors[Math.Min(playerCount, factors.Length) - 1];
 
     CharacterAttribute Copy() => (CharacterAttribute)MemberwiseClone();
 

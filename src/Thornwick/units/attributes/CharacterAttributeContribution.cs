@@ -3,7 +3,7 @@ using Thornwick.Data;
 namespace Thornwick;
 
 /// <summary>What one piece of equipment adds to a <see cref="CharacterAttribute"/>.</summary>
-public struct CharacterAttributeContribution
+public record struct CharacterAttributeContribution
 {
     public Range baseRangedDamage;
     public float rangedDamage, maxRangedDamage, minRangedDamage, enhancedRangedDamage;

@@ -1,19 +1,8 @@
-using ZuNet;
-using ZuUtility;
-
 namespace Thornwick;
 
 /// <summary>A spawn that a checkpoint process has asked for.</summary>
-public record struct UnitSpawn(uint spawnID, string assetID) : INetSerializable
+public record struct UnitSpawn(uint spawnID, string assetID)
 {
     public uint spawnID = spawnID;
     public string assetID = assetID;
-
-    public readonly void Serialize(NetBuffer buffer)
-    {
-        buffer.WriteVarUInt32(spawnID);
-        buffer.Write(assetID);
-    }
-
-    public void Deserialize(NetBuffer buffer) => (spawnID, assetID) = (buffer.ReadVarUInt32(), buffer.ReadString());
 }

@@ -12,7 +12,7 @@ public delegate void NetworkObjectEventHandler(uint eventCode, uint senderID, Ne
 /// leave the record alone afterwards: online the message then belongs to the transport, offline the buffer is back in
 /// its pool or kept by the object's cache.
 /// </summary>
-public struct NetworkObjectEvent : IDisposable
+public record struct NetworkObjectEvent : IDisposable
 {
     const int OfflineCapacity = 32;
 
@@ -36,7 +36,7 @@ public struct NetworkObjectEvent : IDisposable
     /// <summary>The bit at which the payload starts: after the header online, 0 offline.</summary>
     public long eventDataStartPos { get; }
 
-    /// <summary>Null once the buffer has gone back to its pool.</summary>
+    /// <summary>Null once sent, unless the object's cache has kept it: the transport or the pool has it then.</summary>
     public NetBuffer netBuffer { get; set; }
 
     NetworkObjectEvent(
@@ -86,6 +86,7 @@ public struct NetworkObjectEvent : IDisposable
             }
 
             message.Send(deliveryMethod, sequenceChannel);
+            netBuffer = null!;
             return;
         }
 

@@ -116,7 +116,7 @@ public sealed class UdpPeer(int bufferSize) : TunnelSide
                 {
                     m_socket.SendTo(packet.bytes, m_targetEndPoint!);
                 }
-                catch (SocketException exception)
+                catch (Exception exception)
                 {
                     Error(exception.Message);
                 }
