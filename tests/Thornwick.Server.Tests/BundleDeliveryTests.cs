@@ -59,6 +59,25 @@ public sealed class BundleDeliveryTests : EngineTest
     }
 
     [Fact]
+    public void SizesAreMeasuredInManifestOrderAFailedQueryCountsNothingAndEachBundleIsAskedOnce()
+    {
+        Initialize();
+        File.Move(Served("extra.dat"), Served("away"));
+        var sizes = Finish(AssetBundleManager.GetDownloadSize(5)!);
+
+        ulong main = (ulong)new FileInfo(Served("ui/main.dat")).Length;
+        ulong shared = (ulong)new FileInfo(Served("shared.dat")).Length;
+        Assert.Equal([new("ui/main", main), new("shared", shared), new("extra", 0ul)], sizes.undownloadedAssetBundles);
+        Assert.Equal((main + shared, 1f), (sizes.totalBytes, sizes.progress));
+        Assert.Contains($"[AssetBundleManager] Getting size of shared.dat ({manifest.entries[1].hash})", log);
+
+        // Remembered, the failure too: a second measurement is done at once and asks the host nothing.
+        File.Move(Served("away"), Served("extra.dat"));
+        var again = AssetBundleManager.GetAssetBundleDownloadSize("extra.dat", 5);
+        Assert.Equal((true, 0ul, 1f), (again.isDone, again.bytes, again.progress));
+    }
+
+    [Fact]
     public void TheContentInfoRecordIsReadFromItsOwnBundle()
     {
         Initialize();

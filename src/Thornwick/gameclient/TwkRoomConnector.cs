@@ -35,9 +35,14 @@ public class TwkRoomConnector : GameRoomConnector
 
     protected override void RegisterPlayer(GameRoomAccess access)
     {
-        Dictionary<string, object> parameters = [];
+        // As the base registers, an empty nickname included, with the chosen character beside it.
+        var parameters = new Dictionary<string, object>
+        {
+            [GameNetworking.NicknameKey] = "",
+            [GameNetworking.AccessTokenKey] = access.accessToken,
+        };
         if (TwkGameContext.characterInventoryItemID is { } id) parameters[RoomKeys.CharacterInventoryItemID] = id;
-        GameNetworking.RegisterPlayer("", access.accessToken, parameters);
+        GameNetworking.RegisterPlayer(parameters);
     }
 
     protected override void OnFailedToRegisterLocalPlayer(string reason)

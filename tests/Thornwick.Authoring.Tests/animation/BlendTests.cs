@@ -21,6 +21,27 @@ public sealed class BlendTests : AnimatorTest
     }
 
     [Theory]
+    [InlineData(-1, 1, 0, 0)]
+    [InlineData(0.25f, 0.75f, 0.25f, 0)]
+    [InlineData(1, 0, 1, 0)]
+    [InlineData(2, 0, 0.5f, 0.5f)]
+    [InlineData(3, 0, 0, 1)]
+    [InlineData(7, 0, 0, 1)]
+    public void ALineSharesTheWeightBetweenTheNeighboursOfAPosition(float x, float first, float second, float third)
+    {
+        var line = new LinearBlending([0, 1, 3]);
+        line.CalculateWeights(x);
+        float[] alone = new float[3];
+        Interpolation.SamepleWeightsOneDimension(x, [0, 1, 3], ref alone);
+        Assert.Equal([first, second, third], [line.GetWeight(0), line.GetWeight(1), line.GetWeight(2)]);
+        Assert.Equal([first, second, third], alone);
+
+        var single = new LinearBlending([5]);
+        single.CalculateWeights(x);
+        Assert.Equal(1, single.GetWeight(0));
+    }
+
+    [Theory]
     [InlineData(0, 0, 1, 0, 0)]
     [InlineData(0.5f, 0, 0.5f, 0.5f, 0)]
     [InlineData(1, 1, 0, 0.5f, 0.5f)]

@@ -35,6 +35,20 @@ public sealed class FrameworkTests : ScreenTest
     }
 
     [Fact]
+    public void A_list_without_a_pool_lays_out_its_new_items_in_the_place_of_the_old_at_once()
+    {
+        // The old items are destroyed only at the end of the frame, and the column must not count them.
+        var view = new WordList();
+        Show(ui.Scroll(ui.List(view, ui.Column(), ui.Label())).Size(200, 100).With(view));
+        view.spawnPool = null;
+        view.Refresh(["a", "b", "c"], resetScroll: false);
+        float top = view.GetElementInfos()[0].transform.position.Y;
+
+        view.Refresh(["d"], resetScroll: false);
+        Assert.Equal(top, view.GetElementInfos()[0].transform.position.Y);
+    }
+
+    [Fact]
     public void A_list_that_its_column_places_stays_there_when_its_scroll_is_reset()
     {
         // Its place is only written again when the column's arrangement changes, so a reset one would stay wrong.

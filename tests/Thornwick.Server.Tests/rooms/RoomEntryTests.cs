@@ -43,10 +43,16 @@ public sealed class RoomEntryTests : EngineTest
     [Fact]
     public void AnAnsweredRegistrationLoadsTheRoomsScene()
     {
+        TwkGameContext.characterInventoryItemID = 5;
         Offer(tokens[0]);
         RunUntil(() => connector.loads.Count > 0);
         Assert.Equal((Stage, 1, 0), (connector.loads[0], connector.loads.Count, connector.failures));
         Assert.True(GameNetworking.isReady);
+
+        // The room keeps the token to itself and hands back the rest: the nickname, empty, and the character.
+        Assert.Equal(
+            new Dictionary<string, object> { [GameNetworking.NicknameKey] = "", [RoomKeys.CharacterInventoryItemID] = 5u },
+            GameNetworking.localPlayer.parameters.ToDictionary());
     }
 
     [Fact]

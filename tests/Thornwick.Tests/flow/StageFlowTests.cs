@@ -91,6 +91,18 @@ public sealed class StageFlowTests : EngineTest
         Assert.False(door.isActive);
     }
 
+    [Fact]
+    public void A_second_scene_object_manager_leaves_the_switches_to_the_first()
+    {
+        var manager = new Entity("Objects").Add<SceneObjectManager>();
+        new Entity("More Objects").Add<SceneObjectManager>();
+        RunFrames();
+
+        manager.DeactivateSceneObject("door");
+        Assert.Same(manager, SceneObjectManager.instance);
+        Assert.True(manager.IsDeactivated("door"));
+    }
+
     [Theory]
     [InlineData("", true, true)]
     [InlineData("on", false, true)]

@@ -41,6 +41,26 @@ public sealed class EntryTests : EngineTest
     }
 
     [Fact]
+    public void APictureThatIsNamedButNotAtHandShowsNothingAndOnlyAnUnnamedOneFallsBack()
+    {
+        var fallback = new Sprite { name = "Default card" };
+        new UISettingDocument { defaultMaterialCardImage = fallback }.BecomeInstance();
+        var away = new RingItem { id = 5, itemNameKey = "Loop" };
+        (away.cardImageSprite.assetBundleName, away.cardImageSprite.assetName) = ("cards/away", "Loop");
+        (away.icon.assetBundleName, away.icon.assetName) = ("icons/away", "Loop");
+        var shown = new Sprite { name = "Loop card icon" };
+        (away.cardIconSprite.assetBundleName, away.cardIconSprite.assetName) = ("icons/here", "Loop");
+        away.cardIconSprite.SetAsset(shown);
+
+        var entry = new EquipmentData(away);
+        Assert.Equal(
+            (null, null, shown), (entry.GetCardImageSprite(true), entry.GetIcon(), entry.GetCardIconSprite(true)));
+        Assert.Equal(fallback, new EquipmentData(new RingItem { id = 6 }).GetCardImageSprite(true));
+        AssertErrorLogged("Asset Bundle cards/away is not loaded yet");
+        AssertErrorLogged("Asset Bundle icons/away is not loaded yet");
+    }
+
+    [Fact]
     public void ACardIsNamedWithItsLimitBreaks()
     {
         var broken = new EquipmentData(

@@ -10,13 +10,13 @@ public sealed class OfflineRoomTests : EngineTest
 {
     public OfflineRoomTests()
     {
-        Lamp.flickers = "";
+        (Lamp.flickers, Lamp.armed) = ("", false);
         var template = Entity.Dormant("Lamp");
         template.Add<Lamp>();
         template.Add<NetworkObject>().BeforeSave();
         new Entity("Pool").Add(
             new NetworkAssetPool { networkAssets = [new() { assetID = "lamp", template = template }] });
-        var settings = new GameClientSettings { name = GameClientSettings.ResourceName, rpcList = ["Flash", "Mix"] };
+        var settings = new GameClientSettings { name = GameClientSettings.ResourceName, rpcList = ["Flash", "Mix", "Spark", "Snuff"] };
         settings.RefreshRpcDictionary();
         BuiltIn.Add(settings);
         GameNetworking.StartOfflineMode();
@@ -130,6 +130,23 @@ public sealed class OfflineRoomTests : EngineTest
         Assert.Equal(
             (9, 0L, "4 from 1;", 0u, true),
             (back.oil, back.afterOil, back.flashes, back.networkObject.ownerID, back.isMine));
+    }
+
+    /// <summary>A call replayed as the channel is joined may bring in an object, or take one away for good.</summary>
+    [Theory]
+    [InlineData("Spark", 3)]
+    [InlineData("Snuff", 1)]
+    public void ACallReplayedOnAJoinMayAddOrRemoveObjects(string call, int lampsAfter)
+    {
+        var (first, second) = (Persistent(), Persistent());
+        Lamp.next = second.networkObject.netID;
+        first.networkObject.RPC(call, RpcTarget.AllCached);
+        second.networkObject.RPC("Flash", RpcTarget.AllCached, 2);
+
+        Lamp.armed = true;
+        Rejoin();
+        Assert.Equal(lampsAfter, NetworkObject.FindAll().Count);
+        Assert.Equal(call == "Spark", NetworkObject.Find(Lamp.next) is { } back && back.Get<Lamp>().flashes != "");
     }
 
     [Fact]
@@ -353,6 +370,23 @@ public sealed class OfflineRoomTests : EngineTest
 
         public override void OnNetworkDeserialize(NetBuffer buffer) =>
             (oil, afterOil) = (buffer.ReadInt32(), buffer.ReadInt64());
+
+        /// <summary>Whether the calls below act; they are sent unarmed and act as they are replayed.</summary>
+        public static bool armed;
+
+        public static NetworkInstanceID next;
+
+        [ClientRpc]
+        void Spark()
+        {
+            if (armed) GameNetworking.NetworkInstantiate("lamp", Vector3.Zero, Quaternion.Identity, 0);
+        }
+
+        [ClientRpc]
+        void Snuff()
+        {
+            if (armed && NetworkObject.Find(next) is { } other) GameNetworking.NetworkDestroy(other);
+        }
 
         [ClientRpc]
         void Flash(int times, ClientRpcInfo info) => flashes += $"{times} from {info.senderID};";

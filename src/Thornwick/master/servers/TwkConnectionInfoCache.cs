@@ -14,13 +14,14 @@ public static class TwkConnectionInfoCache
     public static int masterServerPort { get; set; }
     public static string? masterServerVersion { get; set; }
 
-    public static void CacheConnectionInfo(string identifier, string address, int port, string version)
+    public static void CacheConnectionInfo(
+        string serverIdentifier, string masterServerAddress, int masterServerPort, string masterServerVersion)
     {
         isCached = true;
-        serverIdentifier = identifier;
-        masterServerAddress = address;
-        masterServerPort = port;
-        masterServerVersion = version;
+        TwkConnectionInfoCache.serverIdentifier = serverIdentifier;
+        TwkConnectionInfoCache.masterServerAddress = masterServerAddress;
+        TwkConnectionInfoCache.masterServerPort = masterServerPort;
+        TwkConnectionInfoCache.masterServerVersion = masterServerVersion;
     }
 
     public static void ClearCache()

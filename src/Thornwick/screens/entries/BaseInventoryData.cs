@@ -1,3 +1,4 @@
+using AssetBundles;
 using Thornwick.Data;
 
 namespace Thornwick.UI;
@@ -47,11 +48,17 @@ public abstract class BaseInventoryData
 
     public virtual string GetRichTextName() => gameItem?.itemName ?? "";
 
-    public virtual Sprite? GetCardImageSprite(bool fallback) =>
-        gameItem?.cardImageSprite.asset ?? (fallback ? UISettingDocument.instance.defaultMaterialCardImage : null);
+    /// <summary>An assigned picture counts even when its bundle is not at hand; only a missing one falls back.</summary>
+    public virtual Sprite? GetCardImageSprite(bool fallback) => gameItem is { cardImageSprite.assigned: true }
+        ? gameItem.cardImageSprite.asset
+        : fallback ? UISettingDocument.instance.defaultMaterialCardImage : null;
 
-    public virtual Sprite? GetCardIconSprite(bool fallback) =>
-        gameItem?.cardIconSprite.asset ?? (fallback ? gameItem?.icon.asset : null);
+    public virtual Sprite? GetCardIconSprite(bool fallback) => gameItem switch
+    {
+        null => null,
+        { cardIconSprite.assigned: true } => gameItem.cardIconSprite.asset,
+        _ => fallback ? FirstAssigned(gameItem.icon) : null,
+    };
 
     public virtual string GetSellPriceRichText(int amount)
     {
@@ -72,6 +79,17 @@ public abstract class BaseInventoryData
     public virtual bool IsEquipRequirementFufilled(uint characterInventoryItemID, bool strict) =>
         gameItem is EquippableItem item
         && item.IsRequirementFulfilled(TwkNetworking.Inventory.GetInventoryItemData(characterInventoryItemID), strict);
+
+    /// <summary>The picture of the first reference that names one, even if it cannot be read.</summary>
+    protected static Sprite? FirstAssigned(params ReadOnlySpan<BundleSpriteAssetReferenceProxy> references)
+    {
+        foreach (var reference in references)
+        {
+            if (reference.assigned) return reference.asset;
+        }
+
+        return null;
+    }
 
     /// <summary>Whether the loadout that is being edited holds this entry in any slot.</summary>
     public bool IsEquipped() =>

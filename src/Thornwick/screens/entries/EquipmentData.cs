@@ -61,7 +61,7 @@ public class EquipmentData : BaseInventoryData
     public override uint GetCount() => 1;
 
     public override Sprite? GetIcon() =>
-        gameItem?.icon.asset ?? gameItem?.cardImageSprite.asset ?? gameItem?.cardIconSprite.asset;
+        gameItem == null ? null : FirstAssigned(gameItem.icon, gameItem.cardImageSprite, gameItem.cardIconSprite);
 
     public override string GetName()
     {
@@ -109,8 +109,9 @@ public class EquipmentData : BaseInventoryData
         _ => 0,
     };
 
-    public virtual Sprite? GetEquipmentPageIcon() =>
-        (gameItem as EquippableItem)?.equipmentPageIcon.asset ?? GetIcon();
+    public virtual Sprite? GetEquipmentPageIcon() => gameItem is EquippableItem { equipmentPageIcon.assigned: true } item
+        ? item.equipmentPageIcon.asset
+        : GetIcon();
 
     /// <summary>The name with how far the limit has been broken, as in "Volley +1/3".</summary>
     public string GetLimitBreakName() => storedSkill is { } skill && GetMaxLimitBreakLevel() > 0

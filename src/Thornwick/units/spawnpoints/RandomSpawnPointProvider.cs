@@ -16,8 +16,8 @@ public sealed class RandomSpawnPointProvider : SpawnPointProvider
 
     public Transform? teamASpawnPoints, teamBSpawnPoints;
 
-    readonly Dictionary<Transform, float> pointDelay = [];
     List<SpawnPointInfo> neutralSpawnPointList = [], teamASpawnPointList = [], teamBSpawnPointList = [];
+    readonly Dictionary<Transform, float> pointDelay = [];
 
     protected override void Created()
     {

@@ -130,6 +130,8 @@ public partial class ZuAnimator : Behaviour, IBeforeSave, IAfterLoad
 
     void InitializeFiniteStateMachine(ZuAnimatorGraph graph, PoseGraph nodes)
     {
+        runtimeLayerGroups.Capacity = graph.layers.Length;
+        runtimeLayerGroupDict.EnsureCapacity(graph.layers.Length);
         for (int i = 0; i < graph.layers.Length; i++)
         {
             if (IsSyncLayer(i)) continue;

@@ -77,9 +77,14 @@ public class GameRoomConnector : Behaviour, IGameNetworkConnectionEventListener
         bool isStarted = false;
         Log.Guard(() => isStarted = GameNetworking.ConnectToGameServer(
             access.roomAddress, access.roomPort, OnModifyConfig, UseTcpTunnel()), this);
+        if (!isStarted)
+        {
+            GiveUp();
+            return;
+        }
+
         waiting?.Stop();
-        if (isStarted) waiting = StartRoutine(WaitForConnection());
-        else GiveUp();
+        waiting = StartRoutine(WaitForConnection());
     }
 
     /// <summary>A bare scene name, or the path of the default scene, or nothing.</summary>

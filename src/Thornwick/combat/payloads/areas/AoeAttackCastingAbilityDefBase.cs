@@ -28,6 +28,6 @@ public abstract class AoeAttackCastingAbilityDefBase : AoeAtackAbilityDef
     {
         var volley = new MultipleAoeAttackCast(members, GroundFor(dontCheckGround)?.Settle(position) ?? position,
             Quaternion.Looking(direction.flat), caster, target, dontCheckGround, groundCheckOffset, groundLayer);
-        AoeAttackManager.instance.OrNull()?.CastMultipleAoeAttacks(volley, skill);
+        AoeAttackManager.instance!.CastMultipleAoeAttacks(volley, skill);
     }
 }

@@ -4,7 +4,7 @@ namespace ZuAnimation;
 public sealed class FreedomCartesianBlending : GradientBandBlending
 {
     public FreedomCartesianBlending(Vector2[] points) : base(points) =>
-        SetBlendFactors((i, j) => points[j] - points[i]);
+        SetBlendFactors((i, j) => Interpolation.BandFactor(points[j] - points[i]));
 
     private protected override float LowestBand(int index, Vector2 position)
     {

@@ -10,8 +10,12 @@ public sealed class FreedomDirectionalBlending : GradientBandBlending
     public FreedomDirectionalBlending(Vector2[] points) : base(points)
     {
         pointMagnitudes = Array.ConvertAll(points, point => point.Length());
-        SetBlendFactors(
-            (i, j) => new(Stretch(i, j, pointMagnitudes[j]), AngleFactor * SignedAngle(points[i], points[j])));
+        SetBlendFactors((i, j) =>
+        {
+            Vector2 toOther = new(Stretch(i, j, pointMagnitudes[j]), AngleFactor * SignedAngle(points[i], points[j]));
+            float lengthSquared = toOther.LengthSquared();
+            return new(toOther.X / lengthSquared, toOther.Y / lengthSquared);
+        });
     }
 
     /// <summary>In radians, anticlockwise; 0 when either vector is zero.</summary>

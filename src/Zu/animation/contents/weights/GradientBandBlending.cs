@@ -34,13 +34,14 @@ public abstract class GradientBandBlending
 
     private protected abstract float LowestBand(int index, Vector2 position);
 
-    private protected void SetBlendFactors(Func<int, int, Vector2> wayBetween)
+    /// <summary>Each pair once; the factor back is the negated factor there.</summary>
+    private protected void SetBlendFactors(Func<int, int, Vector2> factorBetween)
     {
         for (int i = 0; i < points.Length; i++)
         {
             for (int j = 0; j < i; j++)
             {
-                blendFactors[i][j] = Interpolation.BandFactor(wayBetween(i, j));
+                blendFactors[i][j] = factorBetween(i, j);
                 blendFactors[j][i] = -blendFactors[i][j];
             }
         }

@@ -105,8 +105,6 @@ public static class Interpolation
     {
         float sum = 0;
         foreach (float weight in weights) sum += weight;
-        if (sum <= 0) return;
-
         foreach (ref float weight in weights) weight /= sum;
     }
 
