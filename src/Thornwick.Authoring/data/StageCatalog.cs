@@ -137,8 +137,8 @@ public sealed class StageCatalog : IContentModule
     {
         (stage.gameMode, stage.duration, stage.revivalPurchase) = (GameMode.SoloOnly, 1800, null);
         // Its enemies bite at a fifth of their damage, since it is where a newcomer finds their feet: someone who is
-        // still learning to turn the view has Thornlings at their side before the first shot. No softer: at 0.15 a
-        // practised Warden still came through the yard without a scratch now and then. They stand half as many shots
+        // still learning to turn the view has Thornlings at their side before the first shot. No softer, or a
+        // practised Warden comes through the yard without a scratch now and then. They stand half as many shots
         // again as elsewhere, so that a Spitter lives to lob its sap and the watchstone to burn its line more than
         // once, which is what finds a quick hand.
         (stage.enemyHealthMultiplier, stage.enemyDamageMultiplier, stage.playerXpReward) = (1.5f, 0.2f, 100);

@@ -22,9 +22,9 @@ public sealed class Gatehouse : IContentModule
         var burrows = place.yard.burrows;
         // The control tutorial's fights: short, and soft, since a newcomer is still finding the keys, but never passed
         // untouched. The scouts come one at a time, from each side in turn: two at once from both sides, with the hero
-        // between them in the middle of the yard, had the one that the hero did not face come up behind it, between
-        // the camera and the hero. Then a Spitter and a watchstone, which the newcomer meets here first, each on its
-        // own.
+        // between them in the middle of the yard, would have the one that the hero does not face come up behind it,
+        // between the camera and the hero. Then a Spitter and a watchstone, which the newcomer meets here first, each
+        // on its own.
         var scouts = stage.Fight("Scouts", place.yard)
             .Wave().Place(enemies.thornling, burrows[1..2])
             .Wave().Place(enemies.thornling, burrows[..1])
@@ -35,8 +35,8 @@ public sealed class Gatehouse : IContentModule
         // watchstone again, all at once. Thornlings come straight at the hero, and a hand that backs off as it shoots
         // is never bitten; the Spitters' sap lands now and then, and the watchstone, which stands behind the others
         // and so is shot at last, burns along the line that it marked, which is what most often finds a quick hand out
-        // in the open yard. Only one Thornling opens: three climbing out at once came at a slow player from both sides
-        // before it had turned to the first.
+        // in the open yard. Only one Thornling opens: three climbing out at once come at a slow player from both sides
+        // before it has turned to the first.
         var pack = stage.Fight("Pack", place.yard)
             .Wave().Place(enemies.thornling, burrows[1..2]).Place(enemies.spitter, [burrows[0], burrows[2]])
             .Place(enemies.watchstone, [place.gateGuard])

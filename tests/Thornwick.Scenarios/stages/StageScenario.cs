@@ -79,8 +79,12 @@ public abstract class StageScenario : Scenario
             () => WatchHealth() && (isOutOfTime || PveMissionCompleteUI.instance!.content.isActive), () => flag)
             && !isOutOfTime;
         string how = won ? "won" : isOutOfTime ? "ran out of time" : "fell";
-        Note($"{DungeonRule.currentStage?.name ?? Scenes.active?.name}: {how} {rule.completeTime:0} s in, with {hero.health.health} health left of "
-            + $"{hero.health.GetMaxHealth()}, at least {lowest.health:0}");
+        // A fall does not end the stage, which keeps its time only once won or out of time: a fall is timed by the
+        // game's own clock.
+        float seconds = rule.completeTime;
+        if (seconds == 0 && GameManager.instance!.GetGameTimeSinceStart(out float since)) seconds = since;
+        Note($"{DungeonRule.currentStage?.name ?? Scenes.active?.name}: {how} {seconds:0} s in, with "
+            + $"{hero.health.health} health left of {hero.health.GetMaxHealth()}, at least {lowest.health:0}");
         return won;
     }
 
