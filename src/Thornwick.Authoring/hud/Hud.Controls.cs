@@ -5,7 +5,11 @@ namespace Thornwick.Authoring;
 
 public sealed partial class Hud
 {
-    const float CardWidth = 104, CardHeight = 128;
+    /// <summary>
+    /// A card in the fight shows its key, its icon, its name and what a cast costs, and no more: the brief of what it
+    /// does is read in the deck, and every pixel more that the tray takes stands over the street beside the hero.
+    /// </summary>
+    const float CardWidth = 80, CardHeight = 84, CardGap = 8;
 
     /// <summary>
     /// Inside the lane of the pinned markers, with room for the key caps that hang below the controls and stand wider
@@ -31,10 +35,11 @@ public sealed partial class Hud
             ui.Control("TargetLock", ui.icons.target, ControlSize)).Gap(16);
         // The cards stand over the weapon by the right edge, clear of the hero and what bites it: the camera over the
         // hero's shoulder shows a Thornling at its right side, or behind it to that side, low in the view just right
-        // of the middle, where a row of cards beside the weapon hid it.
+        // of the middle, where a row of cards beside the weapon hid it. Small and low, right over the weapon, they
+        // leave the ground line right of the hero, and the flags and foes standing on it, in view.
         return ui.Layer("Controls",
                 movement.Anchor(Place.BottomLeft, Side, Baseline),
-                ui.Column(Cards(), Weapon()).Gap(20).Align(Place.BottomRight).Anchor(Place.BottomRight, Side, Baseline))
+                ui.Column(Cards(), Weapon()).Gap(18).Align(Place.BottomRight).Anchor(Place.BottomRight, Side, Baseline))
             .Grouped(out var group).With(new ControlRig { group = group }, new InputRigActivator());
     }
 
@@ -58,11 +63,11 @@ public sealed partial class Hud
         EquippedCard[] cards = [EquippedCard.CardA, EquippedCard.CardB, EquippedCard.CardC];
         var highlights = cards.Select(_ => ui.Picture(ui.shapes.outline).Tint(Palette.amber).Fill(-3)).ToArray();
         var overlay = ui.Row(highlights.Select(highlight => ui.Box(highlight).Size(CardWidth, CardHeight)))
-            .Named("Selection").Gap(12).Fill().As(out selection.content).Grouped(out selection.canvasGroup);
+            .Named("Selection").Gap(CardGap).Fill().As(out selection.content).Grouped(out selection.canvasGroup);
         selection.cardSelectionDisplays =
             [.. cards.Zip(highlights, (card, highlight) =>
                 new CardSelectionUI.CardSelectionDisplay { card = card, highlight = highlight })];
-        return ui.Row(cards.Select(SkillCard)).Named("Cards").Gap(12).Over(overlay);
+        return ui.Row(cards.Select(SkillCard)).Named("Cards").Gap(CardGap).Over(overlay);
     });
 
     Entity SkillCard(EquippedCard slot) => ui.Piece<PlayerCardUI>(card =>
@@ -72,10 +77,10 @@ public sealed partial class Hud
         var face = ui.Layer("Face",
                 ui.Picture(ui.shapes.face).Fill().As(out card.backgroundImage),
                 ui.Picture(ui.shapes.fade).Tint(Theme.deep.WithAlpha(0.85f)).Fill(2),
-                ui.Icon(null, 52).Anchor(Place.Top, 0, 8).As(out card.cardImage),
-                ui.Strong().FontSize(14).Centered().OneLine().Size(CardWidth - 10, 20).Anchor(Place.Top, 0, 62)
+                ui.Icon(null, 34).Anchor(Place.Top, 0, 5).As(out card.cardImage),
+                ui.Strong().FontSize(12).Centered().OneLine().Size(CardWidth - 6, 16).Anchor(Place.Top, 0, 40)
                     .As(out card.cardNameText),
-                ui.Caption().FontSize(12).Align(Place.Top).Size(CardWidth - 10, 32).Anchor(Place.Top, 0, 83)
+                ui.Caption().FontSize(11).Centered().OneLine().Size(CardWidth - 6, 14).Anchor(Place.Top, 0, 56)
                     .As(out card.cardDescriptionText))
             .With(new CanvasGroup(),
                 new ButtonAnimator { buttons = [button], pressedColor = Palette.amber, disableAlpha = 0.6f });
@@ -84,7 +89,7 @@ public sealed partial class Hud
         return ui.Box(
                 ui.Icon(ui.icons.cards, 32).Tint(Theme.mutedText.WithAlpha(0.2f)),
                 ui.Layer("Content", face, cooldown,
-                        ui.Title("").Centered().Outlined().Size(CardWidth, 52).Anchor(Place.Top, 0, 8)
+                        ui.Title("").Centered().Outlined().Size(CardWidth, 40).Anchor(Place.Top, 0, 2)
                             .As(out card.cooldownText),
                         ui.KeyCap(Controls.KeyCaption(button.control)).Anchor(Place.Bottom, 0, -16))
                     .As(out card.content).Inactive())

@@ -299,9 +299,22 @@ public sealed class EdgeArrowTests : ScreenTest
     /// </summary>
     [Theory]
     [MemberData(nameof(windowSizes))]
-    public void A_Thornling_biting_the_hero_is_not_under_the_cards_or_the_clip(int width, int height)
+    public void A_Thornling_biting_the_hero_is_not_under_the_cards_or_the_clip(int width, int height) =>
+        ExpectInView(width, height, reach: 1.7f, bearings: Enumerable.Range(-10, 21).Select(step => step * 15f));
+
+    /// <summary>
+    /// Further off, ahead and to the right, a Thornling on its way to the hero, or the flag that the hero runs to,
+    /// stands on the ground line just right of the middle of the view, where the card tray over the weapon must not
+    /// hide it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(windowSizes))]
+    public void A_Thornling_coming_down_the_street_to_the_right_is_not_under_the_cards(int width, int height) =>
+        ExpectInView(width, height, reach: 7, bearings: [10, 20, 30, 40]);
+
+    void ExpectInView(int width, int height, float reach, IEnumerable<float> bearings)
     {
-        const float Reach = 1.7f, Half = 0.5f, Low = 0.3f, High = 1.2f;
+        const float Half = 0.5f, Low = 0.3f, High = 1.2f;
         host.size = new(width, height);
         var widgets = ShowEveryWidget(ShowCopy(content.Use<Hud>().Canvas(content.Use<Hud>().TutorialTips())));
         var reading = widgets.Where(each => each.name is "CardA" or "CardB" or "CardC" or "Ammunition" or "Reload")
@@ -321,9 +334,9 @@ public sealed class EdgeArrowTests : ScreenTest
                 rig.UpdateCameraPosition(Vector3.Zero, Vector3.forward, Clock.deltaTime);
             }
 
-            for (int bearing = -150; bearing <= 150; bearing += 15)
+            foreach (float bearing in bearings)
             {
-                var middle = Quaternion.AngleAxis(bearing, Vector3.up) * Vector3.forward * Reach;
+                var middle = Quaternion.AngleAxis(bearing, Vector3.up) * Vector3.forward * reach;
                 int under = 0, seen = 0;
                 for (int column = -1; column <= 1; column++)
                 {
@@ -344,7 +357,8 @@ public sealed class EdgeArrowTests : ScreenTest
             }
         }
 
-        Assert.True(faults.Count == 0, $"a biting Thornling is mostly under the cards or the clip: {string.Join("; ", faults)}");
+        Assert.True(faults.Count == 0,
+            $"a Thornling {reach} m off is mostly under the cards or the clip: {string.Join("; ", faults)}");
 
         static bool Inside(Rect area, Vector2 point) =>
             point.X >= area.min.X && point.X <= area.max.X && point.Y >= area.min.Y && point.Y <= area.max.Y;

@@ -52,9 +52,8 @@ public sealed partial class Skills : IContentModule
     PlayerAbilityDef Card(CardFace face, Use use, params AbilityDef[] abilities)
     {
         var glyph = content.Proxy("icons/skills", face.english, face.Glyph());
-        // The card in the HUD adds what a cast costs under the brief.
-        string brief = content.Term(
-            $"{face.brief.english}\n%mp% mana, %cd%", $"{face.brief.spanish}\n%mp% de maná, %cd%");
+        // The card in the HUD shows what a cast costs; the brief is read in the deck.
+        string brief = content.Term("%mp% mana, %cd%", "%mp% de maná, %cd%");
         var skill = content.Define(
             content.Singleton<AbilityDatabase>(), face.english, face.spanish, new PlayerAbilityDef
             {
