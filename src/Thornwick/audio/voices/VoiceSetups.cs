@@ -4,30 +4,30 @@ namespace Thornwick;
 
 // Each voice is an event or, while the event is unassigned, a random clip of the list beside it.
 
-public record VoiceSetup
+public class VoiceSetup
 {
     public List<SoundClip> voices = [];
     public AudioEvent voiceEvent = new();
 }
 
-public record CooledVoiceSetup : VoiceSetup
+public class CooledVoiceSetup : VoiceSetup
 {
     public RandomTimer cooldown = new();
 }
 
-public sealed record GetHurtVoicesSetup : CooledVoiceSetup
+public sealed class GetHurtVoicesSetup : CooledVoiceSetup
 {
     public Range initialCooldown;
 }
 
 /// <summary>Speaks when health passes the second threshold, having been at the first. Both run from 0 to 1.</summary>
-public sealed record HealthVoicesSetup : CooledVoiceSetup
+public sealed class HealthVoicesSetup : CooledVoiceSetup
 {
     public float healthPercentageFrom;
     public float healthPercentageTo;
 }
 
-public sealed record IdleVoiceSetup
+public sealed class IdleVoiceSetup
 {
     public bool autoPlay;
     public List<SoundClip> idleVoices = [];
@@ -40,13 +40,13 @@ public sealed record IdleVoiceSetup
     public Range initialIdleVoicesCooldown;
 }
 
-public sealed record DeadVoicesSetup
+public sealed class DeadVoicesSetup
 {
     public List<SoundClip> deadVoices = [];
     public AudioEvent deadVoiceEvent = new();
 }
 
-public sealed record AttackVoicesSetup
+public sealed class AttackVoicesSetup
 {
     public List<SoundClip> attackVoices = [];
     public AudioEvent attackVoiceEvent = new();
@@ -54,7 +54,7 @@ public sealed record AttackVoicesSetup
     public RandomTimer attackVoicesCooldown = new();
 }
 
-public sealed record KillVoicesSetup
+public sealed class KillVoicesSetup
 {
     public List<SoundClip> killVoices = [];
     public AudioEvent killVoiceEvent = new();
@@ -62,7 +62,7 @@ public sealed record KillVoicesSetup
     public RandomTimer killVoicesCooldown = new();
 }
 
-public sealed record KnockDownVoicesSetup
+public sealed class KnockDownVoicesSetup
 {
     public List<SoundClip> knockedOffVoices = [];
     public AudioEvent knockedOffVoiceEvent = new();

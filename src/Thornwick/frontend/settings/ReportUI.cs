@@ -46,7 +46,7 @@ public sealed class ReportUI : Behaviour
         settingsUI.OrNull()?.OpenFrontPage();
     }
 
-    public record struct ReportTypeToggle(Toggle toggle, FeedbackType reportType)
+    public struct ReportTypeToggle(Toggle toggle, FeedbackType reportType)
     {
         public Toggle toggle = toggle;
         public FeedbackType reportType = reportType;

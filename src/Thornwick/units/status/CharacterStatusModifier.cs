@@ -6,7 +6,7 @@ using ZuUtility;
 namespace Thornwick;
 
 /// <summary>One timed status effect on one character.</summary>
-public record struct CharacterStatusModifier : INetSerializable
+public struct CharacterStatusModifier : INetSerializable
 {
     /// <summary>Not part of the wire form: the event's code names it.</summary>
     public CharacterStatusModifierIdentifierItem identifier;

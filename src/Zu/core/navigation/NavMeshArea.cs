@@ -1,7 +1,7 @@
 namespace ZuUtility;
 
 /// <summary>The index of a navigation area, as an authored field.</summary>
-public record struct NavMeshArea
+public struct NavMeshArea
 {
     [Stored] int _index;
 
@@ -17,7 +17,7 @@ public record struct NavMeshArea
 }
 
 /// <summary>One bit for each navigation area, as an authored field; -1 is all of them.</summary>
-public record struct NavMeshAreaMask
+public struct NavMeshAreaMask
 {
     [Stored] int _value;
 

@@ -1,7 +1,7 @@
 namespace Thornwick;
 
 /// <summary>One area attack of a volley.</summary>
-public record struct AoeAttackCastingElement
+public struct AoeAttackCastingElement
 {
     public AoeAttackDef aoeAttackDef;
 

@@ -46,7 +46,7 @@ public class MultipleProjectileCastingAbilityDef : ProjectileAbilityDef, IRayCas
     }
 
     /// <summary>One projectile of the volley.</summary>
-    public record struct ProjectileElement
+    public struct ProjectileElement
     {
         public ProjectileDef projectileDef;
 

@@ -1,7 +1,7 @@
 namespace Thornwick.Data;
 
 /// <summary>What an offer costs, and who may buy it.</summary>
-public record struct MarketItemSaleData()
+public struct MarketItemSaleData()
 {
     public CurrencyAmount price;
     public List<ConsumableAmount> cosumablePrice = [];
