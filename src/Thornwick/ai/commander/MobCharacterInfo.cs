@@ -3,7 +3,7 @@ using ZuEngine.Navigation;
 namespace Thornwick;
 
 /// <summary>What a mob's brain is told about its body each frame.</summary>
-public struct MobCharacterInfo
+public record struct MobCharacterInfo
 {
     public IUnit finder;
     public bool isDead;

@@ -20,7 +20,7 @@ public sealed class ObjectActivationEventReceiver : Behaviour, IObjectActivation
         foreach (var definition in objectDefinitions) objectDefinitionDict[definition.objectIdentifier] = definition;
     }
 
-    public struct ObjectDefinition(string objectIdentifier, Entity targetObject)
+    public record struct ObjectDefinition(string objectIdentifier, Entity targetObject)
     {
         public string objectIdentifier = objectIdentifier;
         public Entity targetObject = targetObject;

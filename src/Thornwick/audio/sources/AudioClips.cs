@@ -3,7 +3,7 @@ using ZuEngine.Audio;
 namespace AudioSourcePooling;
 
 /// <summary>Clips that share their options. It remembers its last pick, so use it in place and never a copy.</summary>
-public struct AudioClips
+public record struct AudioClips
 {
     public AudioSourceOptions options;
     public SoundClip[] clips;

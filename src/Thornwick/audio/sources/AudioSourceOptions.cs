@@ -1,7 +1,7 @@
 namespace AudioSourcePooling;
 
 /// <summary>How a clip is played on a pooled source.</summary>
-public struct AudioSourceOptions(
+public record struct AudioSourceOptions(
     float volume, float pitch, float spatialBlend, float maxDistance, float dopplerLevel, bool isLoop,
     bool bypassEffects, bool bypassReverbZone, string? audioMixerGroup)
 {

@@ -4,30 +4,30 @@ namespace Thornwick;
 
 // Each voice is an event or, while the event is unassigned, a random clip of the list beside it.
 
-public class VoiceSetup
+public record VoiceSetup
 {
     public List<SoundClip> voices = [];
     public AudioEvent voiceEvent = new();
 }
 
-public class CooledVoiceSetup : VoiceSetup
+public record CooledVoiceSetup : VoiceSetup
 {
     public RandomTimer cooldown = new();
 }
 
-public sealed class GetHurtVoicesSetup : CooledVoiceSetup
+public sealed record GetHurtVoicesSetup : CooledVoiceSetup
 {
     public Range initialCooldown;
 }
 
 /// <summary>Speaks when health passes the second threshold, having been at the first. Both run from 0 to 1.</summary>
-public sealed class HealthVoicesSetup : CooledVoiceSetup
+public sealed record HealthVoicesSetup : CooledVoiceSetup
 {
     public float healthPercentageFrom;
     public float healthPercentageTo;
 }
 
-public sealed class IdleVoiceSetup
+public sealed record IdleVoiceSetup
 {
     public bool autoPlay;
     public List<SoundClip> idleVoices = [];
@@ -40,13 +40,13 @@ public sealed class IdleVoiceSetup
     public Range initialIdleVoicesCooldown;
 }
 
-public sealed class DeadVoicesSetup
+public sealed record DeadVoicesSetup
 {
     public List<SoundClip> deadVoices = [];
     public AudioEvent deadVoiceEvent = new();
 }
 
-public sealed class AttackVoicesSetup
+public sealed record AttackVoicesSetup
 {
     public List<SoundClip> attackVoices = [];
     public AudioEvent attackVoiceEvent = new();
@@ -54,7 +54,7 @@ public sealed class AttackVoicesSetup
     public RandomTimer attackVoicesCooldown = new();
 }
 
-public sealed class KillVoicesSetup
+public sealed record KillVoicesSetup
 {
     public List<SoundClip> killVoices = [];
     public AudioEvent killVoiceEvent = new();
@@ -62,7 +62,7 @@ public sealed class KillVoicesSetup
     public RandomTimer killVoicesCooldown = new();
 }
 
-public sealed class KnockDownVoicesSetup
+public sealed record KnockDownVoicesSetup
 {
     public List<SoundClip> knockedOffVoices = [];
     public AudioEvent knockedOffVoiceEvent = new();

@@ -4,7 +4,7 @@ namespace Thornwick;
 public enum MeleeAttackHitBox : byte { Sector, Box }
 
 /// <summary>The volume that a melee attack hits, in the attacker's frame and scale.</summary>
-public struct MeleeAttackDetection
+public record struct MeleeAttackDetection
 {
     public MeleeAttackHitBox hitBox;
     public Vector3 originOffset;

@@ -3,7 +3,7 @@ using Thornwick.Data;
 namespace Thornwick;
 
 /// <summary>The reward for having met every challenge of a stage.</summary>
-public struct CompleteGameStageChallengeExtraReward()
+public record struct CompleteGameStageChallengeExtraReward()
 {
     public CurrencyAmount currencyReward;
     public ConsumableItemAmount[] consumableReward = [];

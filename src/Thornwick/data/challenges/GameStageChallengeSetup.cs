@@ -3,7 +3,7 @@ using Thornwick.Data;
 namespace Thornwick;
 
 /// <summary>A challenge of one stage, and its reward there.</summary>
-public struct GameStageChallengeSetup()
+public record struct GameStageChallengeSetup()
 {
     public GameStageChallenge gameStageChallenge = null!;
     public GameStageChallengeParameter parameter = new();

@@ -55,7 +55,7 @@ public sealed class CharacterItem : NonConsumableItem
         missionConditionIdentifiers = missionConditionIdentifiers,
     };
 
-    public struct CharacterBasedCutscene()
+    public record struct CharacterBasedCutscene()
     {
         public string identifier = "";
         public BundleTemplateReferenceProxy cutsceneTemplate = new();

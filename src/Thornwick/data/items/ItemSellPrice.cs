@@ -3,7 +3,7 @@ using Thornwick.Data;
 namespace Thornwick;
 
 /// <summary>What selling an item brings.</summary>
-public struct ItemSellPrice()
+public record struct ItemSellPrice()
 {
     public bool allowToSell;
     public CurrencyAmount price;

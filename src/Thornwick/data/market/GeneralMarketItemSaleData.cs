@@ -3,7 +3,7 @@ using Thornwick.Data;
 namespace Thornwick;
 
 /// <summary>The price of an offer, and who may buy it.</summary>
-public struct GeneralMarketItemSaleData()
+public record struct GeneralMarketItemSaleData()
 {
     public CurrencyAmount price;
     public List<ConsumableItemAmount> consumablePrice = [];

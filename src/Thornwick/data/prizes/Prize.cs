@@ -3,7 +3,7 @@ using Thornwick.Data;
 namespace Thornwick;
 
 /// <summary>What one draw can give.</summary>
-public struct Prize() : IBeforeSave
+public record struct Prize() : IBeforeSave
 {
     public string name = "";
 

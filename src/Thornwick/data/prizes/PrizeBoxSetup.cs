@@ -3,7 +3,7 @@ using Thornwick.Data;
 namespace Thornwick;
 
 /// <summary>A box's grade and weight in one pool.</summary>
-public struct PrizeBoxSetup : IBeforeSave
+public record struct PrizeBoxSetup : IBeforeSave
 {
     public PrizeBox prizeBox;
     public Rate rate;

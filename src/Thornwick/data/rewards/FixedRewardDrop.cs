@@ -3,7 +3,7 @@ using Thornwick.Data;
 namespace Thornwick;
 
 /// <summary>A drop that always happens, some number of times.</summary>
-public struct FixedRewardDrop()
+public record struct FixedRewardDrop()
 {
     /// <summary>A note for authors.</summary>
     public string description = "";

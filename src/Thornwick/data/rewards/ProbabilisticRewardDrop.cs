@@ -3,7 +3,7 @@ using Thornwick.Data;
 namespace Thornwick;
 
 /// <summary>Several tries at drops that may or may not happen.</summary>
-public struct ProbabilisticRewardDrop()
+public record struct ProbabilisticRewardDrop()
 {
     /// <summary>A note for authors.</summary>
     public string description = "";

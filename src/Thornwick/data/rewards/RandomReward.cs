@@ -3,7 +3,7 @@ using Thornwick.Data;
 namespace Thornwick;
 
 /// <summary>One of several rewards among which the server draws.</summary>
-public struct RandomReward() : IBeforeSave
+public record struct RandomReward() : IBeforeSave
 {
     /// <summary>A weight, at least 1 once saved.</summary>
     public uint chance;

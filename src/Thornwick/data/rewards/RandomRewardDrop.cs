@@ -3,7 +3,7 @@ using Thornwick.Data;
 namespace Thornwick;
 
 /// <summary>A drop that may or may not happen.</summary>
-public struct RandomRewardDrop()
+public record struct RandomRewardDrop()
 {
     /// <summary>A note for authors.</summary>
     public string description = "";

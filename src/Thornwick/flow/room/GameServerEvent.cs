@@ -6,7 +6,7 @@ namespace Thornwick;
 /// <summary>
 /// A room event for the game server alone. Its code goes up in fixed width, but comes down as a varuint.
 /// </summary>
-public readonly struct GameServerEvent
+public readonly record struct GameServerEvent
 {
     /// <summary>To the server, with the seconds played.</summary>
     public const uint StageCompleted = 0;

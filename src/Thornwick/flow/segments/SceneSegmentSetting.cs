@@ -3,7 +3,7 @@ using ZuUtility;
 namespace Thornwick;
 
 /// <summary>One part of a large stage. The scene's path identifies it everywhere.</summary>
-public struct SceneSegmentSetting()
+public record struct SceneSegmentSetting()
 {
     public SceneField scene = new();
 

@@ -1,7 +1,7 @@
 namespace Thornwick;
 
 /// <summary>The block to run in place of the usual one, for one character.</summary>
-public sealed class CharacterBasedStoryBlock
+public sealed record CharacterBasedStoryBlock
 {
     public CharacterItemProxy character = new();
     public string blockName = "";

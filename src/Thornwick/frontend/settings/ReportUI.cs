@@ -46,7 +46,7 @@ public sealed class ReportUI : Behaviour
         settingsUI.OrNull()?.OpenFrontPage();
     }
 
-    public struct ReportTypeToggle(Toggle toggle, FeedbackType reportType)
+    public record struct ReportTypeToggle(Toggle toggle, FeedbackType reportType)
     {
         public Toggle toggle = toggle;
         public FeedbackType reportType = reportType;

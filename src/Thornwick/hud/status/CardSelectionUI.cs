@@ -51,7 +51,7 @@ public sealed class CardSelectionUI : Behaviour
     }
 
     /// <summary>Something that grows while a card is being chosen.</summary>
-    public struct ScaleControlSetup
+    public record struct ScaleControlSetup
     {
         public UIRect target;
         public float selectingScale, notSelectingOutScale;
@@ -61,7 +61,7 @@ public sealed class CardSelectionUI : Behaviour
     }
 
     /// <summary>What shows while a card is the chosen one.</summary>
-    public struct CardSelectionDisplay
+    public record struct CardSelectionDisplay
     {
         public EquippedCard card;
         public Entity highlight;

@@ -4,7 +4,7 @@ using ZuUtility;
 namespace ZuMasterServerClientModules;
 
 /// <summary>Who is signed in. The empty user has no nickname.</summary>
-public struct AuthUser : INetSerializable
+public record struct AuthUser : INetSerializable
 {
     public uint userID;
     public string nickname;

@@ -6,7 +6,7 @@ using ZuUtility;
 namespace Thornwick;
 
 /// <summary>One timed status effect on one character.</summary>
-public struct CharacterStatusModifier : INetSerializable
+public record struct CharacterStatusModifier : INetSerializable
 {
     /// <summary>Not part of the wire form: the event's code names it.</summary>
     public CharacterStatusModifierIdentifierItem identifier;

@@ -35,7 +35,7 @@ public sealed class DownloadContentInfo(string? filePath = null) : JsonSaver
 }
 
 /// <summary>One bundle's size and version.</summary>
-public struct ContentInfo(Hash128 hash, ulong bytes) : IBeforeSave, IAfterLoad
+public record struct ContentInfo(Hash128 hash, ulong bytes) : IBeforeSave, IAfterLoad
 {
     [NotStored]
     public Hash128 hash = hash;

@@ -1,7 +1,7 @@
 namespace ZuFsm;
 
 /// <summary>One kind of state that a kind of graph may hold.</summary>
-public readonly struct ZuFsmStateTypeDefinition(string name, Type zuFsmStateType, Type zuFsmStateContentType)
+public readonly record struct ZuFsmStateTypeDefinition(string name, Type zuFsmStateType, Type zuFsmStateContentType)
 {
     public readonly string name = name;
     public readonly Type zuFsmStateType = zuFsmStateType;
@@ -9,7 +9,7 @@ public readonly struct ZuFsmStateTypeDefinition(string name, Type zuFsmStateType
 }
 
 /// <summary>One kind of state machine that a kind of graph may hold.</summary>
-public readonly struct ZuFsmStateMachineTypeDefinition(string name, Type zuFsmStatMachineType)
+public readonly record struct ZuFsmStateMachineTypeDefinition(string name, Type zuFsmStatMachineType)
 {
     public readonly string name = name;
     public readonly Type zuFsmStatMachineType = zuFsmStatMachineType;

@@ -1,7 +1,7 @@
 namespace ZuUtility;
 
 /// <summary>The index of a navigation area, as an authored field.</summary>
-public struct NavMeshArea
+public record struct NavMeshArea
 {
     [Stored] int _index;
 
@@ -17,7 +17,7 @@ public struct NavMeshArea
 }
 
 /// <summary>One bit for each navigation area, as an authored field; -1 is all of them.</summary>
-public struct NavMeshAreaMask
+public record struct NavMeshAreaMask
 {
     [Stored] int _value;
 

@@ -3,7 +3,7 @@ namespace ZuUtility;
 /// <summary>
 /// One side of a navigation triangle. Its quantised ends are in a fixed order, so that twins compare equal.
 /// </summary>
-public struct NavMeshEdge
+public record struct NavMeshEdge
 {
     public Vector3 point1, point2;
 

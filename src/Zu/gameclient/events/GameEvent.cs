@@ -10,7 +10,7 @@ namespace ZuGameClient;
 /// record alone afterwards: online the message then belongs to the transport, offline the buffer is back in its pool
 /// or kept by the channel's cache.
 /// </summary>
-public struct GameEvent : IDisposable
+public record struct GameEvent : IDisposable
 {
     const int OfflineCapacity = 32;
 

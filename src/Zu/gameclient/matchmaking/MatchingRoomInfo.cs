@@ -3,8 +3,11 @@ using ZuMatchmakingUtility;
 namespace ZuMatchmakingClient;
 
 /// <summary>The matching room as the local player sees it. In the default value the collections are null.</summary>
-public readonly struct MatchingRoomInfo(uint localPlayerID, MatchingRoomDataPacket room)
+public readonly record struct MatchingRoomInfo(uint localPlayerID, MatchingRoomDataPacket room)
 {
+    readonly uint localPlayerID = localPlayerID;
+    readonly MatchingRoomDataPacket room = room;
+
     public uint matchingRoomID => room.matchingRoomID;
 
     public string matchingType => room.matchingType;

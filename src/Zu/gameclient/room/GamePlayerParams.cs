@@ -4,7 +4,7 @@ using ZuUtility;
 namespace ZuGameClient;
 
 /// <summary>One player as the game server describes it.</summary>
-public struct GamePlayerParams : INetSerializable
+public record struct GamePlayerParams : INetSerializable
 {
     public uint id;
     public string nickname;

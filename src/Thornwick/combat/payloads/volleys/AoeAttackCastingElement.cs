@@ -1,7 +1,7 @@
 namespace Thornwick;
 
 /// <summary>One area attack of a volley.</summary>
-public struct AoeAttackCastingElement
+public record struct AoeAttackCastingElement
 {
     public AoeAttackDef aoeAttackDef;
 

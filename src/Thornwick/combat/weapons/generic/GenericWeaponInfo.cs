@@ -1,7 +1,7 @@
 namespace Thornwick;
 
 /// <summary>How a firearm fires and reloads. Times are in seconds.</summary>
-public struct GenericWeaponInfo
+public record struct GenericWeaponInfo
 {
     public enum FireMode { Auto, SemiAuto, Single, Burst }
 

@@ -4,7 +4,7 @@ using ZuUtility;
 namespace Thornwick.Data;
 
 /// <summary>A character's loadout, as the inventory item id in each slot.</summary>
-public struct CharacterEquipmentData : INetSerializable
+public record struct CharacterEquipmentData : INetSerializable
 {
     public uint characterInventoryItemID;
     public uint? skill1InventoryItemID;

@@ -5,7 +5,7 @@ using ZuUtility;
 namespace Thornwick.Data;
 
 /// <summary>A character's loadout with the items themselves, as every peer of a game needs it.</summary>
-public struct PlayerGameData : INetSerializable
+public record struct PlayerGameData : INetSerializable
 {
     public TwkInventoryItemData characterInventoryItem;
     public TwkInventoryItemData? skill1InventoryItem;

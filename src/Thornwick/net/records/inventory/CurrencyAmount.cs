@@ -4,7 +4,7 @@ using ZuUtility;
 namespace Thornwick.Data;
 
 /// <summary>A price or a gain in the two currencies.</summary>
-public struct CurrencyAmount : INetSerializable
+public record struct CurrencyAmount : INetSerializable
 {
     public int diamond;
     public int gold;

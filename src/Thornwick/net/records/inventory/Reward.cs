@@ -5,7 +5,7 @@ using ZuUtility;
 namespace Thornwick.Utils;
 
 /// <summary>What a player has been given.</summary>
-public struct Reward : INetSerializable
+public record struct Reward : INetSerializable
 {
     public CurrencyAmount currencyGain;
     public List<ConsumableAmount> consumableGain;

@@ -4,7 +4,7 @@ using ZuUtility;
 namespace Thornwick.Data;
 
 /// <summary>One item that a player owns.</summary>
-public struct TwkInventoryItemData : INetSerializable
+public record struct TwkInventoryItemData : INetSerializable
 {
     /// <summary>Names this copy; <see cref="itemID"/> names its design.</summary>
     public uint id;

@@ -1,7 +1,7 @@
 namespace Thornwick;
 
 /// <summary>The arc of a selection wheel that stands for one card.</summary>
-public struct CardSelectionSetup
+public record struct CardSelectionSetup
 {
     public float angleStart, angleEnd;
     public EquippedCard cardTarget;

@@ -46,7 +46,7 @@ public class MultipleProjectileCastingAbilityDef : ProjectileAbilityDef, IRayCas
     }
 
     /// <summary>One projectile of the volley.</summary>
-    public struct ProjectileElement
+    public record struct ProjectileElement
     {
         public ProjectileDef projectileDef;
 

@@ -1,7 +1,7 @@
 namespace Thornwick.Data;
 
 /// <summary>What selling an item brings.</summary>
-public struct ItemSellPriceData()
+public record struct ItemSellPriceData()
 {
     public bool allowToSell;
     public CurrencyAmount price;

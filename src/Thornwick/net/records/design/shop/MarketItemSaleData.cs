@@ -1,7 +1,7 @@
 namespace Thornwick.Data;
 
 /// <summary>What an offer costs, and who may buy it.</summary>
-public struct MarketItemSaleData()
+public record struct MarketItemSaleData()
 {
     public CurrencyAmount price;
     public List<ConsumableAmount> cosumablePrice = [];

@@ -1,7 +1,7 @@
 namespace Thornwick.Data;
 
 /// <summary>One slot of an imposed loadout.</summary>
-public struct CustomItemData
+public record struct CustomItemData
 {
     public uint? itemID;
     public uint itemLevel;

@@ -1,7 +1,7 @@
 namespace Thornwick.Data;
 
 /// <summary>A drop that always comes, a random number of times.</summary>
-public struct FixedRewardDropData()
+public record struct FixedRewardDropData()
 {
     public int minDropCount;
     public int maxDropCount;

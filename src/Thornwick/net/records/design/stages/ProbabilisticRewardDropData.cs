@@ -1,7 +1,7 @@
 namespace Thornwick.Data;
 
 /// <summary>Drops that are tried a fixed number of times.</summary>
-public struct ProbabilisticRewardDropData()
+public record struct ProbabilisticRewardDropData()
 {
     public int randomDropTrialCount;
     public RandomRewardDropData[] randomRewardDrops = [];

@@ -1,7 +1,7 @@
 namespace Thornwick.Data;
 
 /// <summary>One of several rewards, drawn by the weight of its chance.</summary>
-public struct RandomRewardData()
+public record struct RandomRewardData()
 {
     public uint chance;
     public CurrencyAmount currencyReward;

@@ -1,7 +1,7 @@
 namespace Thornwick.Data;
 
 /// <summary>A drop that may come.</summary>
-public struct RandomRewardDropData()
+public record struct RandomRewardDropData()
 {
     public float dropProbability;
     public RandomRewardData[] randomRewards = [];
