@@ -91,6 +91,11 @@ public sealed class NewcomerScenario : Scenario
             float turned = Maths.DeltaAngle(yaw, eye.horizontal);
             Expect(turned > 0 && turned < travel / 2,
                 $"{travel} pixels to the right to turn right a little, not {turned} degrees");
+
+            // The hand comes back: on a screen with nothing to put the pointer back in the window's middle, a pointer
+            // carried off the window takes the keyboard with it.
+            realInput!.MoveBy(new Vector2(-travel, -travel / 4));
+            RunFrames(2);
         });
         Step("W walks", () =>
         {
