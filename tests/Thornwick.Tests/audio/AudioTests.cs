@@ -86,6 +86,21 @@ public sealed class AudioTests : SoundTest
     }
 
     [Fact]
+    public void AnEventWhoseSoundWasGivenUpIsSilentWhenTheSoundIsPlayedAgain()
+    {
+        // Given up to the mixer, the sound plays to its end and is gone before the manager looks at it again.
+        var brief = NewEvent("short");
+        var first = AudioEventManager.PlayEvent(brief)!;
+        var sound = first.instance!;
+        sound.Release();
+        RunSeconds(1);
+
+        AudioEventManager.PlayOneShotEvent(brief, volumeScale: 0.5f);
+        Assert.True(sound.isValid);
+        Assert.Equal((true, false, 1f), (first.isStopped, first.isPlaying, first.volume));
+    }
+
+    [Fact]
     public void AnEventTellsItsLengthAndPlaceAndItsOwnParametersSteerItsLayers()
     {
         SoundEvents.Register(new SoundEvent
