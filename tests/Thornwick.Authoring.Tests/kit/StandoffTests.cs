@@ -73,10 +73,8 @@ public sealed class StandoffTests : EngineTest
     static readonly string[] held = ["gatehouse", "market-square", "hedge-maze", "briar-heart"];
 
     /// <summary>The stages whose lens is held clear of what the camera of a hero backed square goes back past, as
-    /// they join. Market Square is not yet: in the corners where its walls' and houses' footings end, by the guild
-    /// yard's arch and along the terrace's back, the camera of a hero backed square runs along a face a cast's
-    /// radius off it.</summary>
-    static readonly string[] lensHeld = ["gatehouse", "hedge-maze", "briar-heart"];
+    /// they join.</summary>
+    static readonly string[] lensHeld = ["gatehouse", "market-square", "hedge-maze", "briar-heart"];
 
     const int Bumps = GameLayer.EnvironmentMask | 1 << GameLayer.Barrier | 1 << GameLayer.OneWay;
 
