@@ -23,7 +23,7 @@ namespace Thornwick.Authoring.Tests;
 /// </para>
 /// <para>
 /// Wherever it rests, the frame is lost too when what is drawn round the camera fills the lens: the camera keeps only
-/// its cast's radius off a collider, less than the lens's reach, and leaves, stems and trim stand out of their pieces'
+/// a quarter of a metre off what stops it, less than the lens's reach, and leaves, stems and trim stand out of their pieces'
 /// colliders. So the stage's drawn meshes are set up as well, and for a hero who backs square into what stops it, as a
 /// player holding S does, and looks a little about, the view from the resting camera is sampled out to the lens's
 /// reach as the frame's judge measures it.
