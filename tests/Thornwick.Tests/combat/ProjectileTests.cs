@@ -24,6 +24,19 @@ public sealed class ProjectileTests : CombatTest
     }
 
     [Theory]
+    [InlineData(3.4f, -3, 15.8f, 10.533376f, 1.0959133f)]
+    [InlineData(0, -4.7f, 17.3f, 6.737313f, 1.1613531f)]
+    [InlineData(12.5f, 4.3f, 9.3f, 42.21133f, 1.402341f)]
+    public void AnArcIsWorkedOutToTheLastBitAsItsFormulaStands(
+        float x, float y, float z, float angle, float time)
+    {
+        ProjectileMath.GetThrowingAngle(default, new(x, y, z), 15, 10, out float givenAngle, out float givenTime);
+        Assert.Equal((angle, time), (givenAngle, givenTime));
+        ProjectileMath.GetThrowingSpeed(default, new(0, -4.8f, 29.1f), 45, -10, out float speed, out givenTime);
+        Assert.Equal((15.804951f, 2.6038432f), (speed, givenTime));
+    }
+
+    [Theory]
     [InlineData(0, -1.5f)]
     [InlineData(0, 0)]
     [InlineData(2, 5)]

@@ -3,6 +3,9 @@ namespace Thornwick;
 /// <summary>Ballistics without drag. Angles are elevations in degrees.</summary>
 public static class ProjectileMath
 {
+    // The constants as the arc is worked out with them; 180 / pi in single precision is one float step smaller.
+    const float DegreesPerRadian = 57.29578f, RadiansPerDegree = 0.017453292f;
+
     /// <summary>The lower arc that reaches a point at a given speed. Gravity is positive downwards here.</summary>
     public static bool GetThrowingAngle(
         Vector3 startPoint, Vector3 endPoint, float velocity, float gravity, out float angle, out float time)
@@ -17,7 +20,8 @@ public static class ProjectileMath
 
         (angle, time) = (0, 0);
         float w = velocity * velocity - y * gravity;
-        float discriminant = w * w - gravity * gravity * way.LengthSquared();
+        float discriminant = (y * gravity - velocity * velocity) * (y * gravity - velocity * velocity)
+            - gravity * gravity * (x * x + y * y);
         if (discriminant <= 0) return false;
 
         float root = MathF.Sqrt(discriminant);
@@ -25,7 +29,7 @@ public static class ProjectileMath
         if (timeSquared <= 0) return false;
 
         time = MathF.Sqrt(timeSquared);
-        angle = MathF.Atan2(y / time + gravity * time / 2, x / time) * Maths.ToDegrees;
+        angle = MathF.Atan2(y / time + gravity * time / 2, x / time) * DegreesPerRadian;
         return true;
     }
 
@@ -39,8 +43,8 @@ public static class ProjectileMath
     {
         (throwingSpeed, time) = (0, 0);
         var way = endPoint - startPoint;
-        float distance = way.flat.Length(), radians = angle * Maths.ToRadians;
-        float levelSpeedSquared = distance * distance * gravity / ((way.Y - distance * MathF.Tan(radians)) * 2);
+        float distance = way.flat.Length(), radians = angle * RadiansPerDegree;
+        float levelSpeedSquared = distance * (distance * gravity) / ((way.Y - distance * MathF.Tan(radians)) * 2);
         if (!float.IsFinite(levelSpeedSquared) || levelSpeedSquared <= 0) return false;
 
         float levelSpeed = MathF.Sqrt(levelSpeedSquared);
