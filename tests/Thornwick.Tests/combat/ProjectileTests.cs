@@ -385,6 +385,16 @@ public sealed class ProjectileTests : CombatTest
         Assert.Equal((0, 1), (loner.hits.Count, victim.hits.Count));
     }
 
+    [Fact]
+    public void ABodyThatCaughtUpIsShownExactlyAtItsLaunchPoint()
+    {
+        var def = Bullet();
+        var origin = new Vector3(15.3f, 2.1f, -700.7f);
+        var body = ObjectPooling.PoolManager.Spawn(def.projectileObject, origin, Quaternion.Identity)!.Find<Projectile>()!;
+        body.Setup(caster, 0, def, origin, new Vector3(0.6f, 0, 0.8f), 0.137f, hasMuzzleFlash: false);
+        Assert.Equal(origin, body.GetCurrentPosition() + body.positionError);
+    }
+
     InstantAttackCastingAbilityDef HitScan(InstantAttackDef def) => new() { instantAttackDef = Define(def) };
 
     ProjectileDef Bullet() =>
