@@ -3,9 +3,6 @@ namespace Thornwick;
 /// <summary>Ballistics without drag. Angles are elevations in degrees.</summary>
 public static class ProjectileMath
 {
-    // The constants as the arc is worked out with them; 180 / pi in single precision is one float step smaller.
-    const float DegreesPerRadian = 57.29578f, RadiansPerDegree = 0.017453292f;
-
     /// <summary>The lower arc that reaches a point at a given speed. Gravity is positive downwards here.</summary>
     public static bool GetThrowingAngle(
         Vector3 startPoint, Vector3 endPoint, float velocity, float gravity, out float angle, out float time)
@@ -29,7 +26,7 @@ public static class ProjectileMath
         if (timeSquared <= 0) return false;
 
         time = MathF.Sqrt(timeSquared);
-        angle = MathF.Atan2(y / time + gravity * time / 2, x / time) * DegreesPerRadian;
+        angle = MathF.Atan2(y / time + gravity * time / 2, x / time) * Maths.ToDegrees;
         return true;
     }
 
@@ -43,7 +40,7 @@ public static class ProjectileMath
     {
         (throwingSpeed, time) = (0, 0);
         var way = endPoint - startPoint;
-        float distance = way.flat.Length(), radians = angle * RadiansPerDegree;
+        float distance = way.flat.Length(), radians = angle * Maths.ToRadians;
         float levelSpeedSquared = distance * (distance * gravity) / ((way.Y - distance * MathF.Tan(radians)) * 2);
         if (!float.IsFinite(levelSpeedSquared) || levelSpeedSquared <= 0) return false;
 
