@@ -67,13 +67,28 @@ public sealed class UnitsAuthorityScenario : EnemyScenario
         Step("The kill counts for the missions of both", () =>
         {
             Expect(MissionProgressionManager.SubmitProgressions());
-            var missions = Request<AvailableGameMissionsAndStates>(
-                done => TwkNetworking.Progression.GetAvailableGameMissionsAndStates((_, states) => done(states)));
-            ExpectEqual(1u, missions.gameMissionStates.SelectMany(mission => mission.conditionStates)
-                .Where(condition => condition.conditionIdentifierHashCode == Deeds.KillEnemy.StringHashCode())
-                .Select(condition => condition.progression).DefaultIfEmpty().Max());
+            ExpectEqual(1u, KillsCounted());
             Meet("done");
         });
+        Step("A Thornling whose time runs out falls to no one, and counts for neither", () =>
+        {
+            // The master ends it by itself, and the guest hears of a death without a killer.
+            if (isMaster) Summon(Thornling, 8 * Vector3.forward).health.lifetime = 3;
+            WaitUntil(() => Bot.enemies.Any());
+            WaitUntil(() => !Bot.enemies.Any());
+            Expect(MissionProgressionManager.SubmitProgressions());
+            ExpectEqual(1u, KillsCounted());
+            Meet("expired");
+        });
+    }
+
+    uint KillsCounted()
+    {
+        var missions = Request<AvailableGameMissionsAndStates>(
+            done => TwkNetworking.Progression.GetAvailableGameMissionsAndStates((_, states) => done(states)));
+        return missions.gameMissionStates.SelectMany(mission => mission.conditionStates)
+            .Where(condition => condition.conditionIdentifierHashCode == Deeds.KillEnemy.StringHashCode())
+            .Select(condition => condition.progression).DefaultIfEmpty().Max();
     }
 
     static void Forge(Unit unit, uint eventCode, Action<NetBuffer> write)

@@ -32,7 +32,7 @@ public sealed class Player : CharacterUnit<PlayerCharacterMotor, PlayerCharacter
         base.OnAwake();
         animator = Get<PlayerCharacterAnimator>();
         abilityManager = Get<PlayerCharacterAbilityManager>();
-        mountingPointManager = FindInChildren<MountingPointManager>();
+        mountingPointManager = FindInChildren<MountingPointManager>(includeInactive: true);
     }
 
     public override void OnStart()
