@@ -20,7 +20,7 @@ public readonly record struct HudMarker(Vector2 point, bool isPinned, float bold
 /// health as the HUD writes and draws them; besides, how far the view turned and how it tilts, as the picture shows
 /// where things stand. It reads the HUD's widgets as far as they are drawn and the drawn frame, never the weapon, the
 /// motor, the camera or the units that they stand for: which figures are enemies it tells by what is drawn over them,
-/// and that one is down by its health bar, its figure and its body as the screen shows them.
+/// and that one is down by its health bar and its body as the screen shows them.
 /// </summary>
 public sealed class NewcomerView
 {
@@ -90,7 +90,7 @@ public sealed class NewcomerView
     /// <summary>Whether the markers over the world were drawn this frame, bars, names and numbers.</summary>
     bool markersShown;
 
-    /// <summary>How each figure that looked like an enemy stood lately, and when it was last drawn.</summary>
+    /// <summary>What was followed of each figure that looked like an enemy, and when it was last drawn.</summary>
     readonly Dictionary<Entity, Track> tracks = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The figures seen to fall.</summary>
