@@ -375,7 +375,7 @@ public sealed class StandoffTests : EngineTest
         const float Settled = 1;
         var layers = rig.cullingLayer;
         if (isFree) rig.cullingLayer = 0;
-        rig.Reset(forward);
+        rig.Reset(forward, "");
         rig.SetCameraState(framing);
         rig.UpdateCameraState(Settled);
         rig.SetRotation(yaw, pitch);
