@@ -106,6 +106,29 @@ public sealed class HelperTests : EngineTest
     }
 
     [Fact]
+    public void AnIntervalThatEndsAtTheLargestIntegerStillDrawsIt()
+    {
+        var range = new RangeInt(int.MaxValue - 1, int.MaxValue);
+        var drawn = Enumerable.Range(0, 64).Select(_ => range.GetRandom(false)).ToHashSet();
+
+        Assert.Equal([int.MaxValue - 1, int.MaxValue], drawn.Order());
+        Assert.Equal(int.MaxValue - 1, range.GetRandom(true));
+    }
+
+    [Fact]
+    public void ATimerWithoutAPositiveWaitLeftIsFinished()
+    {
+        var timer = new Timer(5);
+        timer.Trigger(float.NaN);
+        Assert.Equal((0f, true), (timer.remainingTime, timer.IsFinished()));
+
+        timer.Trigger();
+        Assert.False(timer);
+        timer.Reset();
+        Assert.Equal((0f, true), (timer.remainingTime, (bool)timer));
+    }
+
+    [Fact]
     public void SavingPutsTheEndsOfRangesAndRandomTimersInOrder()
     {
         var saved = FieldJson.Read<Tuning>(FieldJson.Write(new Tuning()));
