@@ -12,10 +12,10 @@ public sealed class HelperTests : EngineTest
         Collider[] walls = [Wall(2), Wall(4), Wall(7)];
         RunFrames(2);
 
-        Assert.True(PhysicsQuery.SelectiveRaycast(default, Vector3.forward, out var hit, 10, ~0, walls[..2]));
+        Assert.True(PhysicsQuery.SelectiveRaycast(default, Vector3.forward, out var hit, 10, ~0, walls[..2], TriggerRule.Default));
         Assert.Same(walls[2], hit.collider);
         Assert.Equal(3 - PhysicsQuery.epsilon, hit.distance, 1e-3f);
-        Assert.False(PhysicsQuery.SelectiveRaycast(default, Vector3.forward, out _, 6, ~0, walls[..2]));
+        Assert.False(PhysicsQuery.SelectiveRaycast(default, Vector3.forward, out _, 6, ~0, walls[..2], TriggerRule.Default));
 
         static Collider Wall(float z) =>
             new Entity("Wall") { transform = { position = new(0, 0, z) } }.Add<BoxCollider>();
