@@ -24,9 +24,14 @@ public static class AnalyticsManager
         return initialized = true;
     }
 
-    public static void LogEvent(string eventId, bool timed = false) => LogEvent(eventId, null, timed);
+    public static void LogEvent(string eventId) => LogEvent(eventId, null, false);
 
-    public static void LogEvent(string eventId, IReadOnlyDictionary<string, string>? parameters, bool timed = false)
+    public static void LogEvent(string eventId, bool timed) => LogEvent(eventId, null, timed);
+
+    public static void LogEvent(string eventId, IReadOnlyDictionary<string, string>? parameters) =>
+        LogEvent(eventId, parameters, false);
+
+    public static void LogEvent(string eventId, IReadOnlyDictionary<string, string>? parameters, bool timed)
     {
         if (initialized) LocalAnalytics.LogEvent(eventId, parameters, timed);
     }
