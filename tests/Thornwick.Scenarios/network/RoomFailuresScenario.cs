@@ -123,7 +123,7 @@ public sealed class RoomFailuresScenario : StageScenario
             var rival = new TwkClient { version = TwkConnectionInfoCache.masterServerVersion!, time = new FrameTime() };
             rival.onConnectedToServer += () =>
                 rival.authModule.LoginGeneralAccount(Username, Password, (_, _, _) => { });
-            rival.StartClient("127.0.0.1", ports.master);
+            rival.StartClient("127.0.0.1", ports.master, null, false);
             AllowError("DuplicatedLogin");
             WaitUntil(() =>
             {
