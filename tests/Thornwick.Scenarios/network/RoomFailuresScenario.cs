@@ -136,7 +136,7 @@ public sealed class RoomFailuresScenario : StageScenario
         Step("A player who came in by password cannot be signed in again, and is told", () =>
         {
             TwkNetworking.ConnectToServer(
-                "127.0.0.1", ports.masterTunnel, TwkConnectionInfoCache.masterServerVersion!, useTcpTunnel: true);
+                "127.0.0.1", ports.masterTunnel, TwkConnectionInfoCache.masterServerVersion!, null, true);
             WaitUntil(() => TwkNetworking.isConnected);
             Expect(Request<bool>(
                 done => TwkNetworking.Auth.LoginGeneralAccount(Username, Password, (success, _, _) => done(success))));
