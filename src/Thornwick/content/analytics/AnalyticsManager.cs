@@ -17,8 +17,10 @@ public static class AnalyticsManager
         if (initialized) return false;
 
         var options = BuiltIn.Load<InitializationOptions>(InitializationOptions.AssetName);
-        if (string.IsNullOrEmpty(options?.analyticsSdkSetup.androidApiKey)) return false;
+        if (options?.analyticsSdkSetup.androidApiKey is not { Length: > 0 } key) return false;
 
+        LocalAnalytics.Start(key, new(crashReporting: true, logging: true, inAppMessaging: true, logLevel: "Info"));
+        LocalAnalytics.ReportLocation(true);
         if (Preferences.Has(RegisteredKey)) MarkRegistered();
         Log.Info($"Local analytics\n  agent version {Device.version}\n  release version {Device.version}");
         return initialized = true;
