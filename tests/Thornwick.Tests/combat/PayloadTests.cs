@@ -302,6 +302,22 @@ public sealed class PayloadTests : CombatTest
     }
 
     [Fact]
+    public void ABeamHitsAUnitOnceForEachOfItsCollidersThatItsSweepMeetsTriggersIncluded()
+    {
+        var (solid, sensing) = (Spawn(-1, 6), Spawn(1, 6));
+        sensing.entity.Add(new SphereCollider { isTrigger = true, center = Vector3.up, radius = 0.8f });
+        var def = Define(new BeamAttackDef
+        {
+            attackDuration = 0.4f,
+            targetLayer = GameLayer.PlayerMask,
+            environmentLayer = GameLayer.EnvironmentMask,
+        });
+        new BeamAttackCastingAbilityDef { beamAttackDef = def }.Cast(Vector3.up, Vector3.forward, caster, null, null);
+        RunSeconds(1);
+        Assert.Equal((1, 2), (solid.hits.Count, sensing.hits.Count));
+    }
+
+    [Fact]
     public void ABeamWithoutAnIntervalTicksEachFrameAndGivesBackAVisualThatWasNeverShown()
     {
         var (victim, visual) = (Spawn(0, 6), new BeamAttackAnimator());
