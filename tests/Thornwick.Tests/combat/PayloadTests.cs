@@ -195,6 +195,12 @@ public sealed class PayloadTests : CombatTest
         }
         Assert.Equal(scripts.Select(script => script.id),
             Live<ScriptableAttackController>().Select(each => (uint)each.networkObject.instantiationData![0]).Order());
+
+        var beams = new[] { Define(new BeamAttackDef()), Define(new BeamAttackDef()) };
+        foreach (var beam in beams)
+            new BeamAttackCastingAbilityDef { beamAttackDef = beam }.Cast(default, Vector3.forward, caster, null, null);
+        Assert.Equal(beams.Select(beam => beam.id),
+            Live<BeamAttackController>().Select(each => (uint)each.networkObject.instantiationData![0]).Order());
     }
 
     [Fact]
