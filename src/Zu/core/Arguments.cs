@@ -34,7 +34,7 @@ public static class Arguments
         {
             return Environment.GetCommandLineArgs();
         }
-        catch (NotSupportedException)
+        catch (Exception)
         {
             return [];
         }

@@ -109,7 +109,7 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
             WaitForText("Invalid Version");
             Click("Ok");
         });
-        Step("A server that never answers fails the connection after ten tries, and the game keeps running", () =>
+        Step("A server that never answers loses the link after ten tries, and the game keeps running", () =>
         {
             FailToConnect();
             Click("Ok");
@@ -246,6 +246,8 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
         { IsBackground = true };
         listener.Start();
 
+        // The lost link is told as the update notice was: that notice must have gone first.
+        WaitUntil(() => !shownTexts.Contains("DISCONNECTED"));
         var server = realServer;
         server.port = ((IPEndPoint)silent.Client.LocalEndPoint!).Port;
         long longestFrame = 0, lastFrame = Environment.TickCount64, started = lastFrame;
@@ -254,7 +256,7 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
         {
             long now = Environment.TickCount64;
             (longestFrame, lastFrame) = (Math.Max(longestFrame, now - lastFrame), now);
-            return shownTexts.Contains("FAILED TO CONNECT");
+            return shownTexts.Contains("DISCONNECTED");
         }, seconds: 45);
 
         long[] times = [.. arrivals];

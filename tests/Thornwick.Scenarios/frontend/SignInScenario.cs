@@ -88,7 +88,7 @@ public sealed class SignInScenario : Scenario
             {
                 // The handshake gives up by the wall clock, after 30 s.
                 OutsideWork.ExpectAnswer();
-                return shownTexts.Contains("FAILED TO CONNECT");
+                return shownTexts.Contains("DISCONNECTED");
             }, mostFrames: 45 * FramesPerSecond);
             StartServer();
             Click("Ok");

@@ -92,13 +92,13 @@ public sealed class StartUpTests : EngineTest
     }
 
     [Theory]
-    [InlineData(true, "", "FAILED TO CONNECT", "Please Check Your Internet Connection")]
+    [InlineData(true, "", "DISCONNECTED", "")]
     [InlineData(true, "INVALID_VERSION", "DISCONNECTED", "Invalid Version\nPlease Update The App")]
     [InlineData(false, "Gone", "DISCONNECTED", "Gone")]
-    public void ALinkLostBeforeItWasUpIsToldAsAFailedConnection(
+    public void ALostLinkIsToldWithItsReasonEvenBeforeItWasUp(
         bool isConnecting, string reason, string title, string text)
     {
-        // A handshake that nobody answers ends as a lost link, long after the attempt itself has reported success.
+        // A handshake that nobody answers ends as a lost link, after the attempt itself has reported success.
         var dialog = new Entity("Dialog")
             .Add(new Dialog { identifier = "ConfirmDialog", titleText = new(), contentText = new() });
         var screen = Entity.Dormant("Title").Add<TitleScreenUI>();

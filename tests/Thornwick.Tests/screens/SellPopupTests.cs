@@ -48,10 +48,11 @@ public sealed class SellPopupTests : EngineTest
 
     /// <summary>An answer may come back with the slider moved to nothing, or after the menu is gone.</summary>
     [Theory]
-    [InlineData(12f, false, true)]
-    [InlineData(0f, false, false)]
-    [InlineData(3f, true, false)]
-    public void AnAnswerOffersTheSaleAgainOnlyForSomethingToSell(float amount, bool popupGone, bool pressable)
+    [InlineData(12f, false, Thornwick.Utils.SellResult.Success, true)]
+    [InlineData(0f, false, Thornwick.Utils.SellResult.Timeout, false)]
+    [InlineData(3f, true, Thornwick.Utils.SellResult.Success, false)]
+    public void AnAnswerOffersTheSaleAgainOnlyForSomethingToSell(
+        float amount, bool popupGone, Thornwick.Utils.SellResult result, bool pressable)
     {
         var popup = Popup();
         var cell = Cell(new MaterialData(new ConsumableAmount { consumableItemID = SapID, count = 12 }));
@@ -66,9 +67,10 @@ public sealed class SellPopupTests : EngineTest
             RunFrames(1);
         }
 
-        popup.OnSellResult(SapID, Thornwick.Utils.SellResult.Success);
+        popup.OnSellResult(SapID, result);
 
-        Assert.Equal((pressable, popupGone ? 0u : SapID), (popup.sellButton.interactable, sold));
+        bool isSold = result == Thornwick.Utils.SellResult.Success && !popupGone;
+        Assert.Equal((pressable, isSold ? SapID : 0u), (popup.sellButton.interactable, sold));
     }
 
     static InventorySellPopup Popup() => Part(new InventorySellPopup

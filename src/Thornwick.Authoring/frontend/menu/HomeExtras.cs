@@ -49,8 +49,10 @@ public sealed class HomeExtras : IContentModule
 
     Entity Guide() => ui.Piece<NotificationUI>(list => kit.Popup(ui.Heading("Guide", "Guía"), 720, ui.Scroll(ui.Column(
         list.itemSample = Topic("Moving and fighting", "Moverse y luchar", isOpen: true,
-            "WASD move, Shift sprints, Space jumps, Q dashes, R reloads. Left button fires, right button locks on.",
-            "WASD mueven, Mayús corre, Espacio salta, Q esquiva, R recarga. Clic izquierdo dispara; derecho, fija."),
+            "WASD move, Shift sprints, Space jumps, Q dashes, R reloads. Hold the left button to fire, the right one "
+            + "to lock on.",
+            "WASD mueven, Mayús corre, Espacio salta, Q esquiva, R recarga. Mantén el clic izquierdo para disparar "
+            + "y el derecho para fijar."),
         Topic("Skill cards", "Cartas de habilidad", isOpen: false,
             "1, 2 and 3 cast the cards that your hero carries. Hold the key to aim. Change cards under Hero.",
             "1, 2 y 3 lanzan las cartas de tu héroe. Mantén la tecla para apuntar. Cambia de cartas en Héroe."),

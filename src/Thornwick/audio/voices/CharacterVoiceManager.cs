@@ -60,7 +60,7 @@ public sealed class CharacterVoiceManager : UnitVoiceManager
         if (!isDead) Play(setup.killVoiceEvent, setup.killVoices, None, setup.killVoicesCooldown);
     }
 
-    public void OnWeaponCast(WeaponMotor? weapon, IUnit? target)
+    public void OnWeaponCast(CharacterWeapon? weapon, IUnit? target)
     {
         if (isDead) return;
 

@@ -160,8 +160,9 @@ public sealed class SceneLoadingManager : Behaviour
         shownProgress += Damper.Damp(goal - shownProgress, progressDampTime, Clock.deltaTime);
         if (loadingProgressSlider != null) loadingProgressSlider.value = shownProgress;
 
-        // The text changes only when the whole percentage does, which spares a new string in most frames.
-        int percent = Maths.RoundToInt(shownProgress * 100);
+        // The text changes only when the whole percentage does, which spares a new string in most frames. The figure
+        // is rounded as the number format rounds the shown value: from its exact value, halves to the even neighbour.
+        int percent = (int)Math.Round(shownProgress * 100d, MidpointRounding.ToEven);
         if (loadingProgressText != null && percent != shownPercent)
             loadingProgressText.text = (percent / 100.0).ToString("P0", Device.culture);
         shownPercent = percent;

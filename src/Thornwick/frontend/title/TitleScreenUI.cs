@@ -114,9 +114,11 @@ public sealed partial class TitleScreenUI
         var (address, port) = (masterServerInfo.address, masterServerInfo.port);
         TwkConnectionInfoCache.CacheConnectionInfo(
             masterServerInfo.serverIdentifier, address, port, masterServerVersion);
+        // The attempt reports only that the client has started: a server that never answers the handshake is heard
+        // of later, as a lost link.
         TwkNetworking.ConnectToServerAsync(address, port, masterServerVersion, success =>
         {
-            if (!success) ReportFailedConnection();
+            if (!success) TellAndRestart(TwkMessage.FailedToConnect, TwkMessage.PleaseCheckYourInternetConnection);
         }, null, masterServerInfo.useTcpTunnel);
     }
 
@@ -126,11 +128,8 @@ public sealed partial class TitleScreenUI
 
     public void OnDisconnected(string reason)
     {
-        // A handshake that nobody answers ends here too, long after the attempt itself has reported success.
         if (isMannualDisconnect) OpenTitleScreen(false);
-        else if (reason == "INVALID_VERSION") TellAndRestart(TwkMessage.Disconnected, TwkMessage.InvalidVersion);
-        else if (connectingScreen.isActive) ReportFailedConnection();
-        else TellAndRestart(TwkMessage.Disconnected, reason);
+        else TellAndRestart(TwkMessage.Disconnected, reason == "INVALID_VERSION" ? TwkMessage.InvalidVersion : reason);
     }
 
     protected override void Created()
@@ -188,9 +187,6 @@ public sealed partial class TitleScreenUI
             Disconnect();
             isMannualDisconnect = false;
         });
-
-    void ReportFailedConnection() =>
-        TellAndRestart(TwkMessage.FailedToConnect, TwkMessage.PleaseCheckYourInternetConnection);
 
     void TellAndRestart(string title, string text) => Tell(title, text, () => OpenTitleScreen(true));
 

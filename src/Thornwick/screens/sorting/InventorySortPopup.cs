@@ -30,9 +30,9 @@ public sealed class InventorySortPopup : Utilities.Singleton<InventorySortPopup>
     public void Show(InventoryCategoryType category, Action<ItemSorter?, ItemFilter?>? onConfirm,
         ItemSorter? lastSorter, ItemFilter? lastFilter, bool isSortOnly)
     {
-        (this.category, this.onConfirm, this.isSortOnly) = (category, onConfirm, isSortOnly);
         mainWindow.isActive = true;
         filterParent.isActive = !isSortOnly;
+        (this.category, this.onConfirm, this.isSortOnly) = (category, onConfirm, isSortOnly);
         // Every toggle's state is taken before any is switched, as switching one may switch others of its group.
         foreach (var each in filterToggle) each.lastStatus = each.toggle.isOn;
         foreach (var each in sortToggle) each.lastStatus = each.toggle.isOn;

@@ -32,8 +32,8 @@ public class UpgradeCardGrid : BaseGrid
 
         foreach (var detail in detailPanels)
         {
-            detail.entity.isActive = true;
             detail.UpdateItem(item);
+            detail.entity.isActive = true;
         }
     }
 

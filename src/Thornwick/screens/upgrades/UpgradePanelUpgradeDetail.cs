@@ -15,7 +15,7 @@ public sealed class UpgradePanelUpgradeDetail : UpgradePanelBaseDetail
     /// <summary>A card for skills and a cell for everything else.</summary>
     public BaseInventoryDataComponent[] itemComponent = [];
 
-    /// <summary>The entry shown last; emptying the detail keeps it.</summary>
+    /// <summary>The entry shown, or none.</summary>
     public EquipmentData? data { get; private set; }
     public InventoryItemUpgradeType upgradeType { get; private set; }
 
@@ -35,6 +35,7 @@ public sealed class UpgradePanelUpgradeDetail : UpgradePanelBaseDetail
             return;
         }
 
+        data = null;
         (levelText.text, descText.text) = ("Lv --/--", "");
         UpdateStars(-1);
         upgradeButton.interactable = limitBreakButton.interactable = false;
@@ -90,7 +91,8 @@ public sealed class UpgradePanelUpgradeDetail : UpgradePanelBaseDetail
         if (data is not { inventoryItemId: var id }) return;
 
         MenuFeedback.BeginWait(UpgradeKey);
-        if (!TwkNetworking.Inventory.UpgradeInventoryItem(id, upgradeType, OnUpgraded))
+        // The answer names the item asked for, even if the detail has been emptied meanwhile.
+        if (!TwkNetworking.Inventory.UpgradeInventoryItem(id, upgradeType, result => OnUpgraded(id, result)))
             MenuFeedback.EndWait(UpgradeKey);
     }
 
@@ -111,7 +113,7 @@ public sealed class UpgradePanelUpgradeDetail : UpgradePanelBaseDetail
 
     protected override void Disabled() => Reset();
 
-    void OnUpgraded(UpgradeResult result)
+    void OnUpgraded(uint inventoryItemID, UpgradeResult result)
     {
         MenuFeedback.EndWait(UpgradeKey);
         if (result != UpgradeResult.Success)
@@ -120,7 +122,6 @@ public sealed class UpgradePanelUpgradeDetail : UpgradePanelBaseDetail
             return;
         }
 
-        uint inventoryItemID = data!.inventoryItemId;
         if (Possessions.Entry(inventoryItemID) is { } upgraded) SetupData(upgraded);
         onUpgradeSucceed?.Invoke(inventoryItemID);
         MenuFeedback.Play(AudioType.ClaimReward);

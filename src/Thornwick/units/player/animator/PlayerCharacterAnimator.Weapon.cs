@@ -66,7 +66,7 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
 
     protected virtual void OnWeaponCast(IDamageReceiver? target)
     {
-        if (!motor.IsDead()) voiceManager?.OnWeaponCast(weapon?.weaponMotor, target);
+        if (!motor.IsDead()) voiceManager?.OnWeaponCast(weapon, target);
         OnWeaponCast();
     }
 
