@@ -15,13 +15,13 @@ public sealed class PveDeathUI : ZuUtility.Singleton<PveDeathUI>
     public void Show(Player player)
     {
         (this.player, content.isActive) = (player, true);
-        InputRigActivator.ShowOrHideTouchControls(false, nameof(PveDeathUI));
+        InputRigActivator.ShowOrHideTouchControls(false, nameof(PveDeathUI), false);
     }
 
     public void Hide()
     {
         content.isActive = false;
-        InputRigActivator.ShowOrHideTouchControls(true, nameof(PveDeathUI));
+        InputRigActivator.ShowOrHideTouchControls(true, nameof(PveDeathUI), false);
     }
 
     public void RequestRespawn()
