@@ -36,7 +36,7 @@ public sealed class PveDeathUI : ZuUtility.Singleton<PveDeathUI>
         }
 
         string cost = UIHelper.GetRichText(revival.saleData.price, revival.saleData.consumablePrice, "  ", " x ");
-        string question = TwkMessage.RevivalConfirmation.Replace("{0}", cost);
+        string question = string.Format(Device.culture, TwkMessage.RevivalConfirmation, cost);
         InGameHelper.yesNoDialog?.Show(TwkMessage.Confirm, question, isAgreed =>
         {
             // The stage may have ended while the question was open.
