@@ -26,7 +26,9 @@ public sealed class PlayerCardTests : EngineTest
         });
         var setup = new PlayerAbilitySetup
         {
-            miniDescriptionKey = "Costs %mp%, every %cd%", manaCost = 30, cooldown = cooldown,
+            miniDescriptionKey = "Costs %mp%, every %cd%",
+            manaCost = 30,
+            cooldown = cooldown,
         };
         card.UpdateAbilityInfo(new PlayerAbilityDef { setups = [setup] }, setup);
         Assert.Equal(expected, card.cardDescriptionText.text);
