@@ -1,4 +1,6 @@
 using ZuGameClient;
+using ZuNet;
+using ZuUtility;
 
 namespace Thornwick.Tests;
 
@@ -152,6 +154,12 @@ public sealed class UnitHealthTests : UnitTest
 
         foreach (object[] odd in (object[][])[[], ["text"], [new byte[2], new byte[2]], [new byte[] { 1 }]])
             Assert.False(Create(creationData: odd).Get<SpawnedUnit>().isSpawned);
+
+        // A pending spawn as a checkpoint process keeps it: the number, then the asset.
+        var pending = new NetBuffer();
+        pending.Write(new UnitSpawn(300, "Imp"));
+        Assert.Equal([0xAC, 2], pending.bytes[..2].ToArray());
+        Assert.Equal(new UnitSpawn(300, "Imp"), pending.ReadNetSerializable<UnitSpawn>());
     }
 
     [Fact]
