@@ -32,11 +32,14 @@ public sealed class PlayerRig : IContentModule
         // At 60 a frame's pull-in is whole, so that a wall which the turning camera swings into never stands between
         // it and the hero for a frame or two. The obstacle test starts from the pivot, a little under the top of the
         // tallest hero: a post or the reach of a thicket that lies between the pivot and the camera hides the hero.
-        // Pulled all the way in, the camera stays at the pivot's height.
+        // Pulled all the way in, the camera stays at the pivot's height. The cast is as wide as the lens's reach: what
+        // is drawn within half a metre of the camera fills the view, and with a narrower cast the camera of a hero
+        // backed into a corner ran on along the side face, clear of the cast but with the face across the lens.
         var rig = new PlayerCameraController
         {
             cullingLayer = GameLayer.CameraObstacleMask,
             cameraCullingSpeed = 60,
+            cullingCollisionRadius = 0.5f,
             cullingHeight = 0,
         };
         var eye = new Entity("Camera").Tagged(ZuEngine.Camera.MainTag)

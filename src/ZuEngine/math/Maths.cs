@@ -3,8 +3,8 @@ namespace ZuEngine;
 /// <summary>The game's rules of arithmetic. Angles are in degrees, and interpolation clamps its factor.</summary>
 public static partial class Maths
 {
-    public const float ToRadians = MathF.PI / 180;
-    public const float ToDegrees = 180 / MathF.PI;
+    // As the game's formulas state them; 180 / pi worked out in single precision is a float step below the first.
+    public const float ToDegrees = 57.29578f, ToRadians = 0.017453292f;
 
     /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, reversed bounds are not an error.</summary>
     public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;

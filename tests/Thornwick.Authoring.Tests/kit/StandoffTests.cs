@@ -23,7 +23,7 @@ namespace Thornwick.Authoring.Tests;
 /// </para>
 /// <para>
 /// Wherever it rests, the frame is lost too when what is drawn round the camera fills the lens: the camera keeps only
-/// its cast's radius off a collider, less than the lens's reach, and leaves, stems and trim stand out of their pieces'
+/// a quarter of a metre off what stops it, less than the lens's reach, and leaves, stems and trim stand out of their pieces'
 /// colliders. So the stage's drawn meshes are set up as well, and for a hero who backs square into what stops it, as a
 /// player holding S does, and looks a little about, the view from the resting camera is sampled out to the lens's
 /// reach as the frame's judge measures it.
@@ -73,10 +73,8 @@ public sealed class StandoffTests : EngineTest
     static readonly string[] held = ["gatehouse", "market-square", "hedge-maze", "briar-heart"];
 
     /// <summary>The stages whose lens is held clear of what the camera of a hero backed square goes back past, as
-    /// they join. Market Square is not yet: in the corners where its walls' and houses' footings end, by the guild
-    /// yard's arch and along the terrace's back, the camera of a hero backed square runs along a face a cast's
-    /// radius off it.</summary>
-    static readonly string[] lensHeld = ["gatehouse", "hedge-maze", "briar-heart"];
+    /// they join.</summary>
+    static readonly string[] lensHeld = ["gatehouse", "market-square", "hedge-maze", "briar-heart"];
 
     const int Bumps = GameLayer.EnvironmentMask | 1 << GameLayer.Barrier | 1 << GameLayer.OneWay;
 
@@ -377,7 +375,7 @@ public sealed class StandoffTests : EngineTest
         const float Settled = 1;
         var layers = rig.cullingLayer;
         if (isFree) rig.cullingLayer = 0;
-        rig.Reset(forward);
+        rig.Reset(forward, "");
         rig.SetCameraState(framing);
         rig.UpdateCameraState(Settled);
         rig.SetRotation(yaw, pitch);

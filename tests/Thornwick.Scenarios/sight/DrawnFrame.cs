@@ -54,6 +54,8 @@ public sealed class DrawnFrame
     float near, aspect, halfHeight;
     int lensFrame = -1;
     LensCover lens;
+    int charactersFrame = -1;
+    List<Entity> drawnCharacters = [];
 
     DrawnFrame(Camera camera) => this.camera = camera;
 
@@ -129,6 +131,30 @@ public sealed class DrawnFrame
         }
 
         return new(columns, rows, nearness);
+    }
+
+    /// <summary>
+    /// The characters whose bodies this frame drew, one for each, in the order in which their first meshes were drawn:
+    /// the meshes that were taken together as one body, as an eye takes a figure in.
+    /// </summary>
+    public IReadOnlyList<Entity> characters
+    {
+        get
+        {
+            if (charactersFrame == frame) return drawnCharacters;
+
+            (charactersFrame, drawnCharacters) = (frame, []);
+            var found = new HashSet<Entity>(ReferenceEqualityComparer.Instance);
+            foreach (var call in CollectionsMarshal.AsSpan(calls))
+            {
+                if (call.renderer is not (MeshRenderer or SkinnedRenderer) || call.renderer.isDestroyed) continue;
+
+                if (call.renderer.entity.FindInParents<Unit>()?.entity is { } body && found.Add(body))
+                    drawnCharacters.Add(body);
+            }
+
+            return drawnCharacters;
+        }
     }
 
     /// <summary>How the character, and everything under it, came out.</summary>

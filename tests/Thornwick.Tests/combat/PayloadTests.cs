@@ -179,7 +179,8 @@ public sealed class PayloadTests : CombatTest
     [Fact]
     public void EachCastKeepsItsOwnCreationData()
     {
-        // Offline an object keeps the very values it was created with, and peers that join later are sent them.
+        // Offline an object keeps the very values it was created with, and comes back from them when its channel is
+        // joined again; peers that join later are sent them.
         var (first, second) = (Define(new AoeAttackDef()), Define(new AoeAttackDef()));
         CastArea(first);
         CastArea(second);
@@ -195,6 +196,22 @@ public sealed class PayloadTests : CombatTest
         }
         Assert.Equal(scripts.Select(script => script.id),
             Live<ScriptableAttackController>().Select(each => (uint)each.networkObject.instantiationData![0]).Order());
+
+        var cones = new[] { Define(new ConeAttackDef { attackDelay = 1 }), Define(new ConeAttackDef { attackDelay = 1 }) };
+        foreach (var cone in cones)
+            new ConeAttackCastingAbilityDef { coneAttackDef = cone }.Cast(default, Vector3.forward, caster, null, null);
+        Assert.Equal(cones.Select(cone => cone.id),
+            Live<ConeAttackController>().Select(each => (uint)each.networkObject.instantiationData![0]).Order());
+
+        var body = Pooled(new GuidedMissile());
+        var missiles = new[]
+        {
+            Define(new GuidedMissileDef { missileObject = body }), Define(new GuidedMissileDef { missileObject = body }),
+        };
+        foreach (var missile in missiles)
+            new GuidedMissileCastingAbilityDef { guidedMissileDef = missile }.Cast(ahead, caster, null, null);
+        Assert.Equal(missiles.Select(missile => missile.id),
+            Live<GuidedMissileController>().Select(each => (uint)each.networkObject.instantiationData![0]).Order());
     }
 
     [Fact]

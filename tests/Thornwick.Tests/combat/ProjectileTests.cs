@@ -24,6 +24,19 @@ public sealed class ProjectileTests : CombatTest
     }
 
     [Theory]
+    [InlineData(3.4f, -3, 15.8f, 10.533376f, 1.0959133f)]
+    [InlineData(0, -4.7f, 17.3f, 6.737313f, 1.1613531f)]
+    [InlineData(12.5f, 4.3f, 9.3f, 42.21133f, 1.402341f)]
+    public void AnArcIsWorkedOutToTheLastBitAsItsFormulaStands(
+        float x, float y, float z, float angle, float time)
+    {
+        ProjectileMath.GetThrowingAngle(default, new(x, y, z), 15, 10, out float givenAngle, out float givenTime);
+        Assert.Equal((angle, time), (givenAngle, givenTime));
+        ProjectileMath.GetThrowingSpeed(default, new(0, -4.8f, 29.1f), 45, -10, out float speed, out givenTime);
+        Assert.Equal((15.804951f, 2.6038432f), (speed, givenTime));
+    }
+
+    [Theory]
     [InlineData(0, -1.5f)]
     [InlineData(0, 0)]
     [InlineData(2, 5)]
@@ -370,6 +383,16 @@ public sealed class ProjectileTests : CombatTest
         var victim = Spawn(-3, -4);
         HitScan(new() { explodeRadius = 0 }).Cast(new(loner.GetBodyPosition(), Vector3.forward), loner, null, null);
         Assert.Equal((0, 1), (loner.hits.Count, victim.hits.Count));
+    }
+
+    [Fact]
+    public void ABodyThatCaughtUpIsShownExactlyAtItsLaunchPoint()
+    {
+        var def = Bullet();
+        var origin = new Vector3(15.3f, 2.1f, -700.7f);
+        var body = ObjectPooling.PoolManager.Spawn(def.projectileObject, origin, Quaternion.Identity)!.Find<Projectile>()!;
+        body.Setup(caster, 0, def, origin, new Vector3(0.6f, 0, 0.8f), 0.137f, hasMuzzleFlash: false);
+        Assert.Equal(origin, body.GetCurrentPosition() + body.positionError);
     }
 
     InstantAttackCastingAbilityDef HitScan(InstantAttackDef def) => new() { instantAttackDef = Define(def) };

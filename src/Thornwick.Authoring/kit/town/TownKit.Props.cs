@@ -19,9 +19,9 @@ public sealed partial class TownKit
     /// How high a wall lantern's bracket stands over the ground at the wall's foot. The lamp hangs over heads, so only
     /// the camera minds it, and it hangs over the camera too: the camera of a hero who fights before the wall, in any
     /// framing, looking down at the middle of an enemy a few metres off, passes under it. A lamp a metre lower stopped
-    /// that camera with the hero's head right before it.
+    /// that camera with the hero's head right before it, and the camera keeps its cast's radius under the lamp's reach.
     /// </summary>
-    public const float WallLanternHeight = 4.1f;
+    public const float WallLanternHeight = 4.2f;
 
     /// <summary>
     /// A lantern on a bracket, whose origin goes at the foot of a wall, on the ground before it. The kit hangs it at

@@ -78,13 +78,14 @@ public sealed partial class TownKit
 
     /// <summary>
     /// Crates and a barrel, chest high: something to fight round. Over them, from a hero's back against them, the
-    /// camera saw the crates before the hero's legs and the barrel's reach before its head, so heroes are kept off.
+    /// camera saw the crates before the hero's legs and the barrel's reach before its head, so heroes are kept off,
+    /// and a footing's room out from the barrel's reach too, which stands out past the crates at the side.
     /// </summary>
     public Entity Stores(int variant = 0) => new Entity("Stores").Holding(
         Crate(1.2f).Turned(variant * 7),
         Crate(0.7f, 1).At(0.2f, 0, 1.05f).Turned(30 + variant * 20),
         variant % 2 == 0 ? Barrel().At(1.1f, 0, 0.2f) : Crate(0.7f, 1).At(-1, 0, 0.15f).Turned(-12),
-        Standoff(3, 2.1f, new(0.05f, 0, 0.35f), Wares.Stock)).Static();
+        Standoff(3.4f, 2.1f, new(0.05f, 0, 0.35f), Wares.Stock)).Static();
 
     /// <summary>A thick vine that climbs whatever stands behind its origin, and leans to one side.</summary>
     public Entity Creeper(float height, float lean = 1) => ThornVine(

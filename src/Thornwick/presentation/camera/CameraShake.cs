@@ -91,7 +91,14 @@ public sealed class CameraShake : Behaviour
         }
 
         if (--m_ShakeCount <= 0) ResetState();
-        else m_States.Remove(state);
+        else RemoveOwnState(state);
+    }
+
+    /// <summary>Takes out this very state: another shake's may hold the same values.</summary>
+    void RemoveOwnState(ShakeState state)
+    {
+        int index = m_States.FindIndex(entry => ReferenceEquals(entry, state));
+        if (index >= 0) m_States.RemoveAt(index);
     }
 
     static bool HasEnded(CameraShakeOptions options, int shakesLeft, float shakeDistance, float rotationStrength) =>
@@ -100,14 +107,14 @@ public sealed class CameraShake : Behaviour
         || (options.shakeAmount.LengthSquared() > NegligibleSquare && MathF.Abs(options.distance) > NegligibleDistance
             && shakeDistance <= minShakeValue);
 
-    /// <summary>
-    /// One running shake's offsets. A class, so that a shake that ends takes its own entry out of the list and not
-    /// another that holds the same values.
-    /// </summary>
-    public sealed class ShakeState(Vector3 position, Quaternion rotation)
+    /// <summary>One running shake's offsets.</summary>
+    public sealed record ShakeState
     {
-        public Vector3 _startPosition = position, _shakePosition = position;
-        public Quaternion _startRotation = rotation, _shakeRotation = rotation;
+        public ShakeState(Vector3 position, Quaternion rotation) =>
+            (_startPosition, _shakePosition, _startRotation, _shakeRotation) = (position, position, rotation, rotation);
+
+        public Vector3 _startPosition, _shakePosition;
+        public Quaternion _startRotation, _shakeRotation;
 
         /// <summary>Kept for a shake of a screen-space element; the camera does not read it.</summary>
         public Vector2 _uiStartPosition;

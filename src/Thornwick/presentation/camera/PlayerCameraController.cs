@@ -77,7 +77,7 @@ public sealed partial class PlayerCameraController : Singleton<PlayerCameraContr
     }
 
     /// <summary>Starts afresh from the pivot, with the default framing whichever state is named.</summary>
-    public void Reset(Vector3 lookDirection, string cameraState = "")
+    public void Reset(Vector3 lookDirection, string cameraState)
     {
         SetRotation(lookDirection);
         (initializedLastPivotPosition, pivotVelocityXZ, pivotVelocityY) = (false, Vector3.Zero, 0);
@@ -96,11 +96,11 @@ public sealed partial class PlayerCameraController : Singleton<PlayerCameraContr
 
         var limit = new Vector2(Clock.deltaTime * MaxLookSpeed);
         delta = Vector2.Clamp(delta, -limit, limit);
-        float yaw = Clock.time < constrainTargetRotationEndTime
+        // A forced turn may carry the yaw past a whole turn; the player's next look wraps it back.
+        horizontal = Clock.time < constrainTargetRotationEndTime
             ? Maths.MoveTowardsAngle(
                 horizontal, targetRotation.euler.Y, 180 / constrainRotationDuration * Clock.deltaTime)
-            : horizontal + delta.X;
-        horizontal = ZuMath.ClampAngle(yaw, -YawLimit, YawLimit);
+            : ZuMath.ClampAngle(horizontal + delta.X, -YawLimit, YawLimit);
         vertical = ZuMath.ClampAngle(vertical - delta.Y, -PitchLimit, PitchLimit);
     }
 

@@ -69,11 +69,7 @@ public sealed partial class MaterialEffectHandler
                 return isRunning;
             }
 
-            public void Dispose()
-            {
-                ReleaseMaterial(material);
-                material = null;
-            }
+            public void Dispose() => ReleaseMaterial(material);
 
             /// <summary>A float that runs between two values. With a time of 0 it holds the first for good.</summary>
             public struct MaterialProperty()

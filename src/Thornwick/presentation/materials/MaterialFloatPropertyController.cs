@@ -63,7 +63,7 @@ public sealed class MaterialFloatPropertyController : Behaviour, IAfterLoad
     Material PutInSlot(Renderer target, Material replacement)
     {
         var shown = target.materials;
-        if (_materialIndex < shown.Length) shown[_materialIndex] = replacement;
+        shown[_materialIndex] = replacement;
         target.materials = shown;
         return replacement;
     }

@@ -12,11 +12,7 @@ public static class MaterialInstancePool
     static MaterialInstancePool() => Engine.stopped += Empty;
 
     [RunAtStartup]
-    public static void Initialize()
-    {
-        Scenes.loaded -= OnSceneLoaded;
-        Scenes.loaded += OnSceneLoaded;
-    }
+    public static void Initialize() => Scenes.loaded += OnSceneLoaded;
 
     /// <summary>A material that is one of the copies already is returned as it is.</summary>
     public static Material GetMaterialInstance(Material material)

@@ -85,9 +85,12 @@ public sealed partial class StatusMaterialHandler
     // The base slots are read from the renderer, since a material effect may have replaced them.
     void ShowOverlayMaterial()
     {
-        var shown = renderer.materials;
-        Array.Resize(ref shown, materials.Length);
-        renderer.materials = currentStatusModifierMaterial == null ? shown : [.. shown, currentStatusModifierMaterial];
+        renderer.ReadMaterials(scratch);
+        var shown = new Material[materials.Length + (currentStatusModifierMaterial == null ? 0 : 1)];
+        for (int i = 0; i < Math.Min(scratch.Count, materials.Length); i++) shown[i] = scratch[i];
+        if (currentStatusModifierMaterial != null) shown[^1] = currentStatusModifierMaterial;
+        renderer.materials = shown;
+        scratch.Clear();
     }
 
     void FadeOverlayIn(StatusModifierVFX overlay)

@@ -16,8 +16,10 @@ public static class MeshExtension
             index => newIndices.TryGetValue(index, out int known)
                 ? known
                 : newIndices[index] = target.Add(source, index));
-        var mesh = new Mesh { triangles = triangles };
+        var mesh = new Mesh();
         target.AssignTo(mesh);
+        mesh.triangles = triangles;
+        mesh.Apply();
         return mesh;
     }
 

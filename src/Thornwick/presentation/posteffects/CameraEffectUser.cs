@@ -31,7 +31,7 @@ public sealed class CameraEffectUser : Behaviour
 
     public void ClearCameraEffects()
     {
-        foreach (var effect in currentEffects) effect.OrNull()?.DestroyNow();
+        foreach (var effect in currentEffects) effect.DestroyNow();
         currentEffects.Clear();
     }
 

@@ -128,8 +128,8 @@ public class MobileDepthOfField : Behaviour, IBeforeCamera, IImageStep
 
     (int width, int height) Reduced(int divisor)
     {
-        var size = camera.pictureSize / Math.Max(divisor, 1);
-        return ((int)size.X, (int)size.Y);
+        var size = camera.pictureSize;
+        return ((int)size.X / divisor, (int)size.Y / divisor);
     }
 
     void RemoveSampling()

@@ -24,7 +24,8 @@ public sealed class RagdollMap : Behaviour, IAfterLoad
             var body = joint.ragdollJointRigidbody;
             body.isKinematic = false;
             (body.position, body.rotation) = (bone.position, bone.rotation);
-            (body.velocity, body.angularVelocity) = (impact * MathF.Max(joint.impactFactor, 0), Vector3.Zero);
+            body.velocity = joint.impactFactor > 0 ? impact * joint.impactFactor : Vector3.Zero;
+            body.angularVelocity = Vector3.Zero;
         }
     }
 

@@ -30,12 +30,11 @@ public sealed class SurfaceDatabase : BundleSingletonAsset<SurfaceDatabase>
 
     public static FootstepMakerData nullFootstepMakerData => default;
 
-    public static Dictionary<TKey, TValue> CreateDictionary<TItem, TKey, TValue>(
+    public static void CreateDictionary<TItem, TKey, TValue>(
         IEnumerable<TItem> list, Dictionary<TKey, TValue> dict, Func<TItem, TKey> getKey, Func<TItem, TValue> getValue)
         where TKey : notnull
     {
         foreach (var item in list) dict[getKey(item)] = getValue(item);
-        return dict;
     }
 
     public bool GetTerrainSurfaceDataByID(string terrainSurfaceDataID, out TerrainSurfaceData terrainSurfaceData) =>
@@ -87,7 +86,11 @@ public sealed class SurfaceDatabase : BundleSingletonAsset<SurfaceDatabase>
         }
     }
 
-    static ImpactsByAmmo ByAmmo(BulletImpactData impact) => CreateDictionary(
-        impact.GetSpawnDataList(), new ImpactsByAmmo(), data => data.ammoItem,
-        data => data.objectsToBeSpawned.AsReadOnly());
+    static ImpactsByAmmo ByAmmo(BulletImpactData impact)
+    {
+        var byAmmo = new ImpactsByAmmo();
+        CreateDictionary(
+            impact.GetSpawnDataList(), byAmmo, data => data.ammoItem, data => data.objectsToBeSpawned.AsReadOnly());
+        return byAmmo;
+    }
 }

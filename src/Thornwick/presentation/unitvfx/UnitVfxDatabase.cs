@@ -8,9 +8,15 @@ namespace Thornwick;
     "databases/gameplay/unitvfx", "UnitVfxDatabase", "Assets/Thornwick/Databases/Gameplay/UnitVfx")]
 public sealed class UnitVfxDatabase : ItemDatabaseBase<UnitVfxDatabase>
 {
-    Dictionary<uint, UnitVfx> idToUnitVfxDict => field ??= GetItemsOfType<UnitVfx>().ToDictionary(item => item.id);
+    Dictionary<uint, UnitVfx> idToUnitVfxDict = [];
 
     public UnitVfx? GetUnitVfx(uint id) => idToUnitVfxDict.GetValueOrDefault(id);
+
+    protected override void Loaded()
+    {
+        base.Loaded();
+        idToUnitVfxDict = GetItemsOfType<UnitVfx>().ToDictionary(item => item.id);
+    }
 }
 
 public sealed class UnitVfxProxy : ItemProxy<UnitVfxDatabase, UnitVfx>;

@@ -114,11 +114,13 @@ public class GuidedMissile : Behaviour, IPoolObjectCallback
         if (target == null || target.IsDead()) tracingTarget = false;
         if (!tracingTarget || target == null) return transform.forward;
 
-        var heading = target.GetAimPoint() - transform.position;
+        var (aim, from) = (target.GetAimPoint(), transform.position);
+        var heading = (aim - from).normalized;
         if (guidedMissileDef.extrapolateTargetPosition)
         {
             var velocity = target.GetSmoothVelocity();
-            heading += velocity * ZuMath.CalculateExtrapolationTime(heading, velocity, guidedMissileDef.missileSpeed);
+            float lead = ZuMath.CalculateExtrapolationTime(aim - from, velocity, guidedMissileDef.missileSpeed);
+            heading = (aim + velocity * lead - from).normalized;
         }
 
         tracingTarget = Maths.Angle(heading.flat, transform.forward.flat)

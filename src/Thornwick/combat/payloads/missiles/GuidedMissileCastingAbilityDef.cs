@@ -9,14 +9,9 @@ public class GuidedMissileCastingAbilityDef : GuidedMissileAbilityDef, IRayCastA
     public float maxInitialDirectingAngle = 180;
     public bool targetAuthoritative;
 
-    /// <summary>Refilled for every launch: a missile reads its values as it is created, and is never made again.</summary>
-    static readonly object[] instantiationData = new object[4];
-
     protected override DamagingDef mainPayload => guidedMissileDef;
 
     public void Cast(Ray castRay, IDamageDealer caster, IDamageReceiver? target, PlayerAbilityDef? playerAbility) =>
         new GuidedMissleSetup(guidedMissileDef, castingPositionOffset, castingAngleOffset)
-            .Launch(
-                castRay, caster, target, playerAbility, maxInitialDirectingAngle, targetAuthoritative,
-                instantiationData);
+            .Launch(castRay, caster, target, playerAbility, maxInitialDirectingAngle, targetAuthoritative);
 }

@@ -18,7 +18,7 @@ public record struct GuidedMissleSetup(
     /// A target-authoritative missile belongs to its target's peer, which steers it and judges its hit.
     /// </summary>
     public readonly void Launch(Ray ray, IDamageDealer caster, IDamageReceiver? target, PlayerAbilityDef? skill,
-        float maxInitialDirectingAngle, bool targetAuthoritative, object[] instantiationData)
+        float maxInitialDirectingAngle, bool targetAuthoritative)
     {
         var rotation = Quaternion.Looking(ray.direction);
         if (target.IsAlive())
@@ -31,7 +31,7 @@ public record struct GuidedMissleSetup(
 
         string assetID = guidedMissileDef.guidedMissileControllerAssetID;
         var position = ray.origin + rotation * castingPositionOffset;
-        var data = PayloadData.Fill(instantiationData, guidedMissileDef, caster, target, skill);
+        object[] data = PayloadData.Of(guidedMissileDef, caster, target, skill);
         if (targetAuthoritative && target.OrNull()?.GetNetworkObject() is { } judge)
             GameNetworking.NetworkInstantiateWithOwnerID(
                 assetID, position, rotation, data, judge.ownerID, judge.channelID);

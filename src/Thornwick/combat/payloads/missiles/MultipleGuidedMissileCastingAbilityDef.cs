@@ -9,9 +9,6 @@ public class MultipleGuidedMissileCastingAbilityDef : GuidedMissileAbilityDef, I
     public float maxInitialDirectingAngle = 180;
     public bool targetAuthoritative;
 
-    /// <summary>Refilled for every launch: a missile reads its values as it is created, and is never made again.</summary>
-    static readonly object[] instantiationData = new object[4];
-
     protected override DamagingDef? mainPayload => guidedMissiles.FirstOrDefault().guidedMissileDef;
 
     public override void LoadAsync(List<ILoadOperation?> results)
@@ -22,10 +19,6 @@ public class MultipleGuidedMissileCastingAbilityDef : GuidedMissileAbilityDef, I
     public void Cast(Ray castRay, IDamageDealer caster, IDamageReceiver? target, PlayerAbilityDef? playerAbility)
     {
         foreach (var missile in guidedMissiles)
-        {
-            missile.Launch(
-                castRay, caster, target, playerAbility, maxInitialDirectingAngle, targetAuthoritative,
-                instantiationData);
-        }
+            missile.Launch(castRay, caster, target, playerAbility, maxInitialDirectingAngle, targetAuthoritative);
     }
 }

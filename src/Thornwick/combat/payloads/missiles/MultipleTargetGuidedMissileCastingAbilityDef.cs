@@ -10,9 +10,6 @@ public class MultipleTargetGuidedMissileCastingAbilityDef : GuidedMissileAbility
     public float maxInitialDirectingAngle = 180;
     public bool targetAuthoritative;
 
-    /// <summary>Refilled for every launch: a missile reads its values as it is created, and is never made again.</summary>
-    static readonly object[] instantiationData = new object[4];
-
     protected override DamagingDef mainPayload => guidedMissileDef;
 
     public uint GetMaxMultiTargetCount() => maxTargetCount;
@@ -25,7 +22,7 @@ public class MultipleTargetGuidedMissileCastingAbilityDef : GuidedMissileAbility
         {
             missile.Launch(
                 castRay, caster, targets.ElementAtOrDefault(i), playerAbility, maxInitialDirectingAngle,
-                targetAuthoritative, instantiationData);
+                targetAuthoritative);
         }
     }
 }

@@ -62,8 +62,11 @@ public class Projectile : Behaviour, IPoolObjectCallback
         if (hasMuzzleFlash)
             PoolManager.Spawn(projectileDef.muzzleFlashObject, originPoint, Quaternion.Looking(direction));
 
-        if (initialAdvancedTime > 0) CatchUp(initialAdvancedTime);
-        positionError = -totalAdvance;
+        positionError = Vector3.Zero;
+        if (initialAdvancedTime <= 0) return;
+
+        CatchUp(initialAdvancedTime);
+        positionError = originPoint - GetCurrentPosition();
     }
 
     public void Advance(float deltaTime)
@@ -71,9 +74,9 @@ public class Projectile : Behaviour, IPoolObjectCallback
         if (isDespawned) return;
 
         currentVelocity += Vector3.up * (projectileDef.gravity * deltaTime);
-        var path = new Ray(GetCurrentPosition(), currentVelocity);
+        var (path, before) = (new Ray(GetCurrentPosition(), currentVelocity), totalAdvance);
         totalAdvance += currentVelocity * deltaTime;
-        Sweep(path, currentVelocity.Length() * deltaTime);
+        Sweep(path, (totalAdvance - before).Length());
 
         if (!isDespawned && totalAdvance.LengthSquared() >= maxDistance * maxDistance)
             Explode(originPoint + path.direction * maxDistance, null, ProjectileHitTarget.None);

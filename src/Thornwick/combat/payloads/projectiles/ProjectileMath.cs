@@ -17,7 +17,8 @@ public static class ProjectileMath
 
         (angle, time) = (0, 0);
         float w = velocity * velocity - y * gravity;
-        float discriminant = w * w - gravity * gravity * way.LengthSquared();
+        float discriminant = (y * gravity - velocity * velocity) * (y * gravity - velocity * velocity)
+            - gravity * gravity * (x * x + y * y);
         if (discriminant <= 0) return false;
 
         float root = MathF.Sqrt(discriminant);
@@ -40,7 +41,7 @@ public static class ProjectileMath
         (throwingSpeed, time) = (0, 0);
         var way = endPoint - startPoint;
         float distance = way.flat.Length(), radians = angle * Maths.ToRadians;
-        float levelSpeedSquared = distance * distance * gravity / ((way.Y - distance * MathF.Tan(radians)) * 2);
+        float levelSpeedSquared = distance * (distance * gravity) / ((way.Y - distance * MathF.Tan(radians)) * 2);
         if (!float.IsFinite(levelSpeedSquared) || levelSpeedSquared <= 0) return false;
 
         float levelSpeed = MathF.Sqrt(levelSpeedSquared);

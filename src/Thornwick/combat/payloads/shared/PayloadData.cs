@@ -10,19 +10,7 @@ namespace Thornwick;
 public static class PayloadData
 {
     public static object[] Of(Item definition, IUnit? caster, IUnit? target, PlayerAbilityDef? skill) =>
-        Fill(new object[4], definition, caster, target, skill);
-
-    /// <summary>
-    /// Refills an array that a kind of payload reuses. Only for one whose objects read their values as they are
-    /// created and are never created again from them, since offline the object keeps the array.
-    /// </summary>
-    public static object[] Fill(
-        object[] data, Item definition, IUnit? caster, IUnit? target, PlayerAbilityDef? skill)
-    {
-        (data[0], data[1], data[2], data[3]) =
-            (definition.id, Combatants.IdOf(caster), Combatants.IdOf(target), SkillValue(skill));
-        return data;
-    }
+        [definition.id, Combatants.IdOf(caster), Combatants.IdOf(target), SkillValue(skill)];
 
     /// <summary>The skill's id plus one, or 0 for none.</summary>
     public static uint SkillValue(PlayerAbilityDef? skill) => skill == null ? 0 : skill.id + 1;

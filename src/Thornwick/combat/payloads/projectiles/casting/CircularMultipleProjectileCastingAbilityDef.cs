@@ -25,7 +25,10 @@ public class CircularMultipleProjectileCastingAbilityDef : ProjectileSeriesAbili
     public override (Vector3 position, Quaternion bodyRotation, Quaternion rotation) Launch(
         int index, Vector3 origin, Vector3 direction, Vector3? aim)
     {
-        var heading = ProjectileAim.Turned(emitAngleDelta * index) * StartRotation(direction);
+        // Turned one step at a time, as the ring goes round, rather than by the whole angle at once.
+        var heading = StartRotation(direction);
+        for (int step = 0; step < index; step++) heading = ProjectileAim.Turned(emitAngleDelta) * heading;
+
         var position = origin + heading * emitOffset;
         var rotation = heading;
         if (caculateParabola && aim is { } point)
