@@ -38,6 +38,32 @@ public sealed class UnitHealthTests : UnitTest
         Assert.Equal(60u, victim.healthLeft);
     }
 
+    // Hits on a character of 1000 health; the flinch comes once they add up to the drawn share of it.
+    [Theory]
+    [InlineData(0.6f, new[] { 300f, 300f }, false, new[] { 0, 1 })]
+    [InlineData(0.65f, new[] { 300f, 300f, 100f }, false, new[] { 0, 0, 1 })]
+    [InlineData(0.6f, new[] { 300f, 300f, 100f }, true, new[] { 0, 1, 2 })]
+    public void AFlinchWaitsForTheDamageToAddUpAndIsOwedWhileTheAnimatorRefusesIt(
+        float share, float[] hits, bool refused, int[] requests)
+    {
+        var victim = Create();
+        victim.attributes.health = 1000;
+        ((CharacterHealth)victim.GetUnitHealth()).getHurtHealthAmount = new(share, share);
+        var animator = victim.Get<StillAnimator>();
+        animator.refusesGetHurt = refused;
+        RunFrames();
+        var dealer = Spawn(Vector3.back);
+
+        var seen = new List<int>();
+        foreach (float damage in hits)
+        {
+            dealer.Hit(victim, damage);
+            seen.Add(animator.getHurtRequests);
+        }
+
+        Assert.Equal(requests, seen);
+    }
+
     [Fact]
     public void AUnitThatIsKilledByWhatAHitSetsOffDiesOnlyOnce()
     {
