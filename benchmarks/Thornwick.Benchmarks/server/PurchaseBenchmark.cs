@@ -28,7 +28,7 @@ public sealed class PurchaseBenchmark : IBenchmark
         try
         {
             server.peer.Start();
-            client.StartClient("127.0.0.1", server.peer.port, useTcpTunnel: false);
+            client.StartClient("127.0.0.1", server.peer.port, null, false);
             Until(() =>
             {
                 client.Update();

@@ -65,7 +65,7 @@ public static partial class TwkNetworking
 
     /// <summary>Like <see cref="ConnectToServer"/>, with the name lookup and the sockets' set-up on a worker.</summary>
     public static void ConnectToServerAsync(string address, int port, string version,
-        Action<bool>? mainThreadCallback = null, Action<UdpConfig>? onModifyConfig = null, bool useTcpTunnel = false)
+        Action<bool>? mainThreadCallback, Action<UdpConfig>? onModifyConfig, bool useTcpTunnel)
     {
         var settings = BasicSettings.instance.masterServerNetConfig;
         var executor = mainThreadExecutor;
@@ -88,7 +88,7 @@ public static partial class TwkNetworking
 
     /// <summary>True means that the handshake has begun; the listeners hear how it ends.</summary>
     public static bool ConnectToServer(
-        string address, int port, string version, Action<UdpConfig>? onModifyConfig = null, bool useTcpTunnel = false)
+        string address, int port, string version, Action<UdpConfig>? onModifyConfig, bool useTcpTunnel)
     {
         var settings = BasicSettings.instance.masterServerNetConfig;
         bool started = DoConnectToServer(address, port, version, settings, onModifyConfig, useTcpTunnel);

@@ -5,8 +5,6 @@ public abstract class JsonRecord
 {
     public int version;
 
-    protected JsonRecord() => version = currentVersion;
-
     public abstract int currentVersion { get; }
 
     public abstract void Reset();

@@ -38,4 +38,7 @@ public static class Rng
 
     /// <summary>The maximum is left out; an empty interval gives the minimum.</summary>
     public static int Range(int min, int max) => max <= min ? min : source.Next(min, max);
+
+    /// <summary>The maximum is left out; an empty interval gives the minimum.</summary>
+    public static long Range(long min, long max) => max <= min ? min : source.NextInt64(min, max);
 }

@@ -302,7 +302,7 @@ public sealed partial class AccountScenario : Scenario, ITwkNetworkAuthEventList
 
         public void LogIn(string token, AccountScenario scenario)
         {
-            client.StartClient("127.0.0.1", scenario.ports.master);
+            client.StartClient("127.0.0.1", scenario.ports.master, null, false);
             scenario.WaitUntil(() =>
             {
                 Update();

@@ -81,7 +81,7 @@ public sealed class TutorialStepsScenario : ItemScreensScenario
     static ZuEngine.UI.Button FirstAffordable(BaseGrid grid, bool isWeapon = false) => grid.GetElementInfos()
         .First(entry => entry.element.gameItem is UpgradableItem item && (!isWeapon || item is WeaponItem)
             && item.CanBeUpgraded(0, out var price, out var materials)
-            && TwkNetworking.Inventory.IsAffordable(price, materials))
+            && TwkNetworking.Inventory.IsAffordable(price, materials, null))
         .component.button!;
 
     /// <summary>Runs a one-step tutorial on the open screen, and clicks where the pointer points.</summary>

@@ -123,7 +123,7 @@ public sealed class RoomFailuresScenario : StageScenario
             var rival = new TwkClient { version = TwkConnectionInfoCache.masterServerVersion!, time = new FrameTime() };
             rival.onConnectedToServer += () =>
                 rival.authModule.LoginGeneralAccount(Username, Password, (_, _, _) => { });
-            rival.StartClient("127.0.0.1", ports.master);
+            rival.StartClient("127.0.0.1", ports.master, null, false);
             AllowError("DuplicatedLogin");
             WaitUntil(() =>
             {
@@ -136,7 +136,7 @@ public sealed class RoomFailuresScenario : StageScenario
         Step("A player who came in by password cannot be signed in again, and is told", () =>
         {
             TwkNetworking.ConnectToServer(
-                "127.0.0.1", ports.masterTunnel, TwkConnectionInfoCache.masterServerVersion!, useTcpTunnel: true);
+                "127.0.0.1", ports.masterTunnel, TwkConnectionInfoCache.masterServerVersion!, null, true);
             WaitUntil(() => TwkNetworking.isConnected);
             Expect(Request<bool>(
                 done => TwkNetworking.Auth.LoginGeneralAccount(Username, Password, (success, _, _) => done(success))));

@@ -194,7 +194,7 @@ public class CampaignScenario : ItemScreensScenario
 
         static bool IsWithinReach(CharacterUpgradeNodeUI node) =>
             node.GetUpgradeState() == CharacterUpgradeNodeUI.UpgradeState.CanBeUpgraded
-            && TwkNetworking.Inventory.IsAffordable(CurrencyAmount.Zero, node.node.consumableItemCost);
+            && TwkNetworking.Inventory.IsAffordable(CurrencyAmount.Zero, node.node.consumableItemCost, null);
     }
 
     void UpgradeGun()

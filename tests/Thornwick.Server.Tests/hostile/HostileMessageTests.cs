@@ -83,7 +83,7 @@ public sealed class HostileMessageTests : MasterServerFixture
     public void TheMasterServerClientSurvivesThem()
     {
         var client = new TwkClient { version = "1" };
-        client.StartClient("127.0.0.1", server.peer.port);
+        client.StartClient("127.0.0.1", server.peer.port, null, false);
         Attack(client);
         client.StopClient();
         AssertErrorLogged(BadRecord);
@@ -95,7 +95,7 @@ public sealed class HostileMessageTests : MasterServerFixture
         // Nothing listens there, so only the answers below arrive. Each request has a callback, since an answer that
         // nobody waits for is not read.
         var client = new TwkClient { version = "1" };
-        client.StartClient("127.0.0.1", 9);
+        client.StartClient("127.0.0.1", 9, null, false);
         Func<bool>[] requests =
         [
             () => client.authModule.LoginGuestAccount("guest", (_, _, _) => { }),
@@ -154,7 +154,7 @@ public sealed class HostileMessageTests : MasterServerFixture
     public void TheGameRoomClientSurvivesThem()
     {
         var client = new GameClient();
-        client.StartClient("127.0.0.1", rooms.port);
+        client.StartClient("127.0.0.1", rooms.port, null, false);
         Attack(client);
         client.StopClient();
         AssertErrorLogged(BadRecord);

@@ -27,7 +27,7 @@ public sealed class EventWindowTests : EngineTest
         server.Start();
         new BasicSettings().BecomeInstance();
         TwkNetworkBehaviour.Initialize();
-        TwkNetworking.ConnectToServerAsync("127.0.0.1", server.port, "1");
+        TwkNetworking.ConnectToServerAsync("127.0.0.1", server.port, "1", null, null, false);
         RunUntil(() => TwkNetworking.isConnected);
         bool? fetched = null;
         Assert.True(TwkNetworking.Common.RetrieveServerLocalTimeOffset(success => fetched = success));

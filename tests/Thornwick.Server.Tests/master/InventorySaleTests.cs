@@ -108,7 +108,7 @@ public sealed class InventorySaleTests : EngineTest
         server.OnRequest(TwkMasterServerMsgType.GetProgressionKeywordHashCodes,
             request => request.Succeed(buffer => buffer.WriteCount(0)));
         server.Start();
-        TwkNetworking.ConnectToServerAsync("127.0.0.1", server.port, "1");
+        TwkNetworking.ConnectToServerAsync("127.0.0.1", server.port, "1", null, null, false);
         RunUntil(() => TwkNetworking.isConnected);
         TwkNetworking.Auth.LoginGuestAccount("token", null);
         RunUntil(() => TwkNetworking.Auth.isLoginFinalized);

@@ -62,7 +62,7 @@ public sealed class LoginChainTests : EngineTest, ITwkNetworkConnectionEventList
             answered = true;
             TwkNetworking.twkClient.mainThreadExecutor.EnqueueAction(() => ranAfter = true);
             throw new InvalidOperationException("Connect callback broke");
-        });
+        }, null, false);
         RunUntil(() => ranAfter);
         Assert.True(answered);
         Assert.DoesNotContain(log, line => line.Contains("Connect callback broke"));
@@ -73,7 +73,7 @@ public sealed class LoginChainTests : EngineTest, ITwkNetworkConnectionEventList
     {
         server.Start();
         bool started = false;
-        var attempt = new Thread(() => started = TwkNetworking.ConnectToServer("127.0.0.1", server.port, "1"));
+        var attempt = new Thread(() => started = TwkNetworking.ConnectToServer("127.0.0.1", server.port, "1", null, false));
         attempt.Start();
         attempt.Join();
         Assert.True(started);
@@ -166,7 +166,7 @@ public sealed class LoginChainTests : EngineTest, ITwkNetworkConnectionEventList
             new Thornwick.Temp.TwkConnectorTemp { guestToken = "token", connectingByThisScript = true });
         Script(AuthMsgType.LoginGuestAccount, request => request.Fail());
         server.Start();
-        TwkNetworking.ConnectToServerAsync("127.0.0.1", server.port, "1");
+        TwkNetworking.ConnectToServerAsync("127.0.0.1", server.port, "1", null, null, false);
         RunUntil(() => log.Any(line => line.StartsWith("Quick login failed: ", StringComparison.Ordinal)));
         Assert.Equal([AuthMsgType.LoginGuestAccount], requests);
         Assert.False(connector.connectingByThisScript);
@@ -207,7 +207,7 @@ public sealed class LoginChainTests : EngineTest, ITwkNetworkConnectionEventList
         Script(TwkMasterServerMsgType.GetProgressionKeywordHashCodes,
             request => request.Succeed(buffer => buffer.WriteCount(0)));
         server.Start();
-        TwkNetworking.ConnectToServerAsync("127.0.0.1", server.port, "1");
+        TwkNetworking.ConnectToServerAsync("127.0.0.1", server.port, "1", null, null, false);
         RunUntil(() => heard.Exists(line => line.StartsWith("callback", StringComparison.Ordinal)));
     }
 

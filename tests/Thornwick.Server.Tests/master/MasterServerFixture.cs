@@ -67,7 +67,7 @@ public abstract class MasterServerFixture : EngineTest
         var client = new VersionedClient(version);
         clients.Add(client);
         for (uint type = 1024; type <= 1031; type++) client.RegisterHandler(type, (pushed, _) => pushes.Add(pushed));
-        client.StartClient("127.0.0.1", tunnelPort ?? server.peer.port, useTcpTunnel: tunnelPort != null);
+        client.StartClient("127.0.0.1", tunnelPort ?? server.peer.port, null, tunnelPort != null);
         PumpUntil(() => client.connectionStatus != ConnectionStatus.Connecting);
         return client;
     }

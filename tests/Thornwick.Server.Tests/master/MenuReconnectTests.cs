@@ -49,7 +49,7 @@ public sealed class MenuReconnectTests : EngineTest
     {
         SigninPrefs.SetCurrentServerInfo(new MasterServerInfo { address = "127.0.0.1", port = server.port });
         TwkConnectionInfoCache.CacheConnectionInfo("", "127.0.0.1", server.port, "1");
-        TwkNetworking.ConnectToServerAsync("127.0.0.1", server.port, "1");
+        TwkNetworking.ConnectToServerAsync("127.0.0.1", server.port, "1", null, null, false);
         RunUntil(() => TwkNetworking.isConnected && player != null);
         TwkNetworking.Auth.LoginGuestAccount("token", null);
         RunUntil(() => TwkNetworking.Auth.isLoginFinalized);

@@ -81,7 +81,7 @@ public sealed class StorytellingReportTests : EngineTest
             report = request;
         });
         server.Start();
-        TwkNetworking.ConnectToServerAsync("127.0.0.1", server.port, "1");
+        TwkNetworking.ConnectToServerAsync("127.0.0.1", server.port, "1", null, null, false);
         RunUntil(() => TwkNetworking.isConnected);
         TwkNetworking.Auth.LoginGuestAccount("token", null);
         RunUntil(() => TwkNetworking.Auth.isLoginFinalized);

@@ -98,7 +98,7 @@ public sealed class TitleSigninTests : EngineTest
     void Connect()
     {
         server.Start();
-        TwkNetworking.ConnectToServerAsync("127.0.0.1", server.port, "1");
+        TwkNetworking.ConnectToServerAsync("127.0.0.1", server.port, "1", null, null, false);
         RunUntil(() => TwkNetworking.isConnected);
     }
 

@@ -22,7 +22,7 @@ public sealed class UnheardAnswerTests : EngineTest
     {
         // Nothing listens there, so only the answers below arrive.
         var client = new TwkClient { version = "1" };
-        client.StartClient("127.0.0.1", 9);
+        client.StartClient("127.0.0.1", 9, null, false);
         int heard = 0;
 
         Assert.True(Send(client, request, () => heard++));

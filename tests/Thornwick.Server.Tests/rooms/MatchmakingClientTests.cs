@@ -21,7 +21,7 @@ public sealed class MatchmakingClientTests : EngineTest
         Matchmaking.RegisterEventListener(heard);
         server.connected += connection => player = connection;
         server.Start();
-        TwkNetworking.ConnectToServerAsync("127.0.0.1", server.port, "1");
+        TwkNetworking.ConnectToServerAsync("127.0.0.1", server.port, "1", null, null, false);
         RunUntil(() => TwkNetworking.isConnected && player != null);
     }
 

@@ -29,7 +29,10 @@ public sealed class PlatformServiceTests : EngineTest
         Assert.Equal((true, false), (AnalyticsManager.Initialize(), AnalyticsManager.Initialize()));
         AnalyticsManager.LogDownloadStarted();
         AnalyticsManager.LogDownloadStarted();
-        Assert.Contains("DOWNLOAD_STARTED", Assert.Single(File.ReadAllLines(LocalAnalytics.path)));
+        string[] lines = File.ReadAllLines(LocalAnalytics.path);
+        Assert.Single(lines, line => line.Contains("DOWNLOAD_STARTED"));
+        Assert.Contains("\"crashReporting\":true", lines[0]);
+        Assert.DoesNotContain(lines, line => line.Contains("\"key\""));
     }
 
     [Theory]

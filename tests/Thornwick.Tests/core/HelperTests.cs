@@ -12,10 +12,10 @@ public sealed class HelperTests : EngineTest
         Collider[] walls = [Wall(2), Wall(4), Wall(7)];
         RunFrames(2);
 
-        Assert.True(PhysicsQuery.SelectiveRaycast(default, Vector3.forward, out var hit, 10, ~0, walls[..2]));
+        Assert.True(PhysicsQuery.SelectiveRaycast(default, Vector3.forward, out var hit, 10, ~0, walls[..2], TriggerRule.Default));
         Assert.Same(walls[2], hit.collider);
         Assert.Equal(3 - PhysicsQuery.epsilon, hit.distance, 1e-3f);
-        Assert.False(PhysicsQuery.SelectiveRaycast(default, Vector3.forward, out _, 6, ~0, walls[..2]));
+        Assert.False(PhysicsQuery.SelectiveRaycast(default, Vector3.forward, out _, 6, ~0, walls[..2], TriggerRule.Default));
 
         static Collider Wall(float z) =>
             new Entity("Wall") { transform = { position = new(0, 0, z) } }.Add<BoxCollider>();
@@ -103,6 +103,29 @@ public sealed class HelperTests : EngineTest
         int[] numbers = Utility.ShuffleNumbers(0, 20, 0);
         Assert.Equal(Enumerable.Range(0, 20), numbers.Order());
         Assert.DoesNotContain(numbers.Index(), each => each.Index == each.Item);
+    }
+
+    [Fact]
+    public void AnIntervalThatEndsAtTheLargestIntegerStillDrawsIt()
+    {
+        var range = new RangeInt(int.MaxValue - 1, int.MaxValue);
+        var drawn = Enumerable.Range(0, 64).Select(_ => range.GetRandom(false)).ToHashSet();
+
+        Assert.Equal([int.MaxValue - 1, int.MaxValue], drawn.Order());
+        Assert.Equal(int.MaxValue - 1, range.GetRandom(true));
+    }
+
+    [Fact]
+    public void ATimerWithoutAPositiveWaitLeftIsFinished()
+    {
+        var timer = new Timer(5);
+        timer.Trigger(float.NaN);
+        Assert.Equal((0f, true), (timer.remainingTime, timer.IsFinished()));
+
+        timer.Trigger();
+        Assert.False(timer);
+        timer.Reset();
+        Assert.Equal((0f, true), (timer.remainingTime, (bool)timer));
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class ArrivingObjectTests : EngineTest
         template.Add<NetworkObject>().BeforeSave();
         var bare = Entity.Dormant("Bare Lamp");
         bare.Add<Lamp>();
-        client.StartClient("127.0.0.1", 9);
+        client.StartClient("127.0.0.1", 9, null, false);
         var pool = new NetworkAssetPool
         {
             networkAssets =

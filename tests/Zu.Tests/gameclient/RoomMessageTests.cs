@@ -13,7 +13,7 @@ public sealed class RoomMessageTests : EngineTest
 
     readonly GameClient client = new();
 
-    public RoomMessageTests() => client.StartClient("127.0.0.1", 9);
+    public RoomMessageTests() => client.StartClient("127.0.0.1", 9, null, false);
 
     public override void Dispose()
     {

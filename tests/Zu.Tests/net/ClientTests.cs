@@ -257,7 +257,7 @@ public sealed class ClientTests : EngineTest
         walled.AddModule(new CountingModule());
         Assert.Equal(["Server module can only be added in OnInitialize() method"], walled.errors);
 
-        walled.StartClient("127.0.0.1", silentServer.port);
+        walled.StartClient("127.0.0.1", silentServer.port, null, false);
         RunUntil(() =>
         {
             walled.Update();
@@ -271,7 +271,7 @@ public sealed class ClientTests : EngineTest
     public void AStartOrAStopThatAListenerBreaksStillLeavesTheClientStopped()
     {
         var failing = new FailingStartClient();
-        Assert.Throws<InvalidOperationException>(() => failing.StartClient("127.0.0.1", silentServer.port));
+        Assert.Throws<InvalidOperationException>(() => failing.StartClient("127.0.0.1", silentServer.port, null, false));
         Assert.Equal((false, ConnectionStatus.ConnectionFailed), (failing.isStarted, failing.connectionStatus));
 
         Connect();
@@ -285,7 +285,7 @@ public sealed class ClientTests : EngineTest
     public void FailuresWhileHandlingAMessageAreLoggedAsErrorsWithTheirText()
     {
         var walled = new WalledClient();
-        walled.StartClient("127.0.0.1", silentServer.port);
+        walled.StartClient("127.0.0.1", silentServer.port, null, false);
         walled.RegisterHandler(77, (_, message) => message.ReadString());
         walled.CreateRequest(40)!.Send((_, _) => throw new InvalidOperationException("callback"));
         walled.errors.Clear();
@@ -320,7 +320,7 @@ public sealed class ClientTests : EngineTest
 
     void Connect()
     {
-        client.StartClient("127.0.0.1", silentServer.port);
+        client.StartClient("127.0.0.1", silentServer.port, null, false);
         PumpUntil(() => client.connectionStatus == ConnectionStatus.Connected);
     }
 

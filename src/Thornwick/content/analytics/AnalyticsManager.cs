@@ -17,16 +17,23 @@ public static class AnalyticsManager
         if (initialized) return false;
 
         var options = BuiltIn.Load<InitializationOptions>(InitializationOptions.AssetName);
-        if (string.IsNullOrEmpty(options?.analyticsSdkSetup.androidApiKey)) return false;
+        if (options?.analyticsSdkSetup.androidApiKey is not { Length: > 0 } key) return false;
 
+        LocalAnalytics.Start(key, new(crashReporting: true, logging: true, inAppMessaging: true, logLevel: "Info"));
+        LocalAnalytics.ReportLocation(true);
         if (Preferences.Has(RegisteredKey)) MarkRegistered();
         Log.Info($"Local analytics\n  agent version {Device.version}\n  release version {Device.version}");
         return initialized = true;
     }
 
-    public static void LogEvent(string eventId, bool timed = false) => LogEvent(eventId, null, timed);
+    public static void LogEvent(string eventId) => LogEvent(eventId, null, false);
 
-    public static void LogEvent(string eventId, IReadOnlyDictionary<string, string>? parameters, bool timed = false)
+    public static void LogEvent(string eventId, bool timed) => LogEvent(eventId, null, timed);
+
+    public static void LogEvent(string eventId, IReadOnlyDictionary<string, string>? parameters) =>
+        LogEvent(eventId, parameters, false);
+
+    public static void LogEvent(string eventId, IReadOnlyDictionary<string, string>? parameters, bool timed)
     {
         if (initialized) LocalAnalytics.LogEvent(eventId, parameters, timed);
     }

@@ -10,23 +10,23 @@ public static class PhysicsQuery
 
     public static bool SelectiveRaycast(Vector3 origin, Vector3 direction, out CastHit hitInfo, float distance,
         LayerMask layerMask, Predicate<Collider>? condition,
-        TriggerRule queryTriggerInteraction = TriggerRule.Default) =>
+        TriggerRule queryTriggerInteraction) =>
         Cast(origin, null, direction, out hitInfo, distance, layerMask, queryTriggerInteraction, condition, Meets);
 
     public static bool SelectiveSphereCast(Vector3 origin, float radius, Vector3 direction, out CastHit hitInfo,
         float distance, LayerMask layerMask, Predicate<Collider>? condition,
-        TriggerRule queryTriggerInteraction = TriggerRule.Default) =>
+        TriggerRule queryTriggerInteraction) =>
         Cast(origin, radius, direction, out hitInfo, distance, layerMask, queryTriggerInteraction, condition, Meets);
 
     public static bool SelectiveRaycast(Vector3 origin, Vector3 direction, out CastHit hitInfo, float distance,
         LayerMask layerMask, Collider? ignoredColiider,
-        TriggerRule queryTriggerInteraction = TriggerRule.Default) =>
+        TriggerRule queryTriggerInteraction) =>
         Cast(origin, null, direction, out hitInfo, distance, layerMask, queryTriggerInteraction, ignoredColiider,
             static (ignored, collider) => collider != ignored);
 
     public static bool SelectiveRaycast(Vector3 origin, Vector3 direction, out CastHit hitInfo, float distance,
         LayerMask layerMask, ICollection<Collider> ignoredColiiders,
-        TriggerRule queryTriggerInteraction = TriggerRule.Default) =>
+        TriggerRule queryTriggerInteraction) =>
         Cast(origin, null, direction, out hitInfo, distance, layerMask, queryTriggerInteraction, ignoredColiiders,
             static (ignored, collider) => !ignored.Contains(collider));
 

@@ -6,8 +6,12 @@ public sealed class Poolable<T>
     readonly Queue<T> pool = new();
     readonly object[]? args;
 
+    public Poolable(int initialSize) : this(initialSize, null)
+    {
+    }
+
     /// <summary>Instances are made by the constructor that matches the arguments.</summary>
-    public Poolable(int initialSize, object[]? args = null)
+    public Poolable(int initialSize, object[]? args)
     {
         this.args = args;
         while (pool.Count < initialSize) pool.Enqueue(CreateInstance());

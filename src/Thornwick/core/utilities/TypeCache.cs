@@ -17,11 +17,13 @@ public static class TypeCache
         AppDomain.CurrentDomain.AssemblyLoad += (_, loaded) => Index(loaded.LoadedAssembly);
     }
 
+    public static Type? GetType(string? name) => GetType(name, null);
+
     /// <summary>
     /// The hint names the assembly to ask first, by its full name. A name that no assembly resolves is looked for among
     /// the full names of every loaded type.
     /// </summary>
-    public static Type? GetType(string? name, string? assemblyHint = null)
+    public static Type? GetType(string? name, string? assemblyHint)
     {
         if (string.IsNullOrEmpty(name)) return null;
 

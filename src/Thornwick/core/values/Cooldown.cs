@@ -5,7 +5,7 @@ public abstract class Cooldown
 {
     public float availableTime { get; protected set; } = float.NegativeInfinity;
 
-    public float remainingTime => MathF.Max(availableTime - Clock.time, 0);
+    public float remainingTime => availableTime - Clock.time is var left && left > 0 ? left : 0;
 
     /// <summary>True when finished.</summary>
     public static implicit operator bool(Cooldown timer) => timer.IsFinished();

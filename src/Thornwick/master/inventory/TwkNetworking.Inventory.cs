@@ -39,16 +39,18 @@ public static partial class TwkNetworking
                 callback?.Invoke(success, data);
             });
 
+        public static TwkInventoryItemData? GetInventoryItemData(uint inventoryItemID) =>
+            inventoryItemDataDict.TryGetValue(inventoryItemID, out var item) ? item : null;
+
         public static TwkInventoryItemData? GetInventoryItemData(uint? inventoryItemID) =>
-            inventoryItemID is { } id && inventoryItemDataDict.TryGetValue(id, out var item) ? item : null;
+            inventoryItemID is { } id ? GetInventoryItemData(id) : null;
 
         public static uint GetInventoryConsumableCount(uint consumableItemID) =>
             inventoryConsumableCountDict.GetValueOrDefault(consumableItemID);
 
         [OverloadResolutionPriority(1)]
         public static bool IsAffordable(
-            CurrencyAmount currencyCost, IEnumerable<ConsumableAmount>? consumableCost = null,
-            IEnumerable<uint>? itemCost = null) =>
+            CurrencyAmount currencyCost, IEnumerable<ConsumableAmount>? consumableCost, IEnumerable<uint>? itemCost) =>
             unchecked(cache.currencyData.gold - currencyCost.gold) >= 0
             && unchecked(cache.currencyData.diamond - currencyCost.diamond) >= 0
             && (consumableCost ?? []).All(Holds)
@@ -56,7 +58,7 @@ public static partial class TwkNetworking
 
         public static bool IsAffordable(
             CurrencyAmount currencyCost, IEnumerable<ConsumableItemAmount>? consumableCost,
-            IEnumerable<uint>? itemCost = null) =>
+            IEnumerable<uint>? itemCost) =>
             IsAffordable(currencyCost, consumableCost?.Select(amount => amount.ToData()), itemCost);
 
         /// <summary>False when the player does not own the character.</summary>

@@ -76,7 +76,7 @@ public sealed class UpgradePanelUpgradeDetail : UpgradePanelBaseDetail
             ? data.CanBeLimitBroken(data.GetLimitBreakLevel(), out var price, out var goods)
             : data.CanBeUpgraded(data.GetLevel(), out price, out goods);
         (isBreak ? limitBreakButton : upgradeButton).interactable =
-            hasNextStep && TwkNetworking.Inventory.IsAffordable(price, goods);
+            hasNextStep && TwkNetworking.Inventory.IsAffordable(price, goods, null);
         (upgradeButton.entity.isActive, limitBreakButton.entity.isActive) = (!isBreak, isBreak);
         UpdateRequiremment(goods);
 

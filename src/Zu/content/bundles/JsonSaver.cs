@@ -5,6 +5,8 @@ namespace AssetBundles;
 /// <summary>A versioned record that knows its own file, and can also be read from a text.</summary>
 public abstract class JsonSaver : JsonRecord
 {
+    protected JsonSaver() => version = currentVersion;
+
     public abstract string? filePath { get; }
 
     public void Save() => Write(GetStreamWriter);

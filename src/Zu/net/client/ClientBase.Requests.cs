@@ -39,8 +39,12 @@ public partial class ClientBase
         }
     }
 
+    public IRequestMessage? CreateRequest(uint msgType) => CreateRequest(msgType, 0, 0);
+
+    public IRequestMessage? CreateRequest(uint msgType, int timeoutInMs) => CreateRequest(msgType, timeoutInMs, 0);
+
     /// <summary>Null when the client is not started. A time-out or capacity below 1 means the default.</summary>
-    public IRequestMessage? CreateRequest(uint msgType, int timeoutInMs = 0, int initialCapacity = 0)
+    public IRequestMessage? CreateRequest(uint msgType, int timeoutInMs, int initialCapacity)
     {
         lock (this)
         {
@@ -51,8 +55,10 @@ public partial class ClientBase
         }
     }
 
+    public IMessage? CreateMessage(uint msgType) => CreateMessage(msgType, 0);
+
     /// <summary>A one-way message, or null when the client is not started.</summary>
-    public IMessage? CreateMessage(uint msgType, int initialCapacity = 0) =>
+    public IMessage? CreateMessage(uint msgType, int initialCapacity) =>
         isStarted ? Message.Create(this, msgType, initialCapacity) : null;
 
     /// <summary>Answers every pending request with a time-out, also those that the callbacks send meanwhile.</summary>

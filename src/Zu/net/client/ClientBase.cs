@@ -51,8 +51,7 @@ public partial class ClientBase(string appIndentifier) : NetworkPeer
     public virtual bool hasApprovalMessage => false;
 
     /// <summary>Begins to connect. False when started already; whatever it throws leaves the client stopped.</summary>
-    public bool StartClient(
-        string serverAddress, int port, Action<UdpConfig>? onModifyConfig = null, bool useTcpTunnel = false)
+    public bool StartClient(string serverAddress, int port, Action<UdpConfig>? onModifyConfig, bool useTcpTunnel)
     {
         lock (startLock)
         {

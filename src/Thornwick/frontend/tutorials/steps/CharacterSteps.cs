@@ -15,7 +15,7 @@ public sealed class SelectFirstCharacterUpgradeNodeStep : ClickRuntimeButtonStep
     public override Button? GetTargetButton() =>
         UpgradeCharacterUI.instance.OrNull()?.manager.nodeUIs.FirstOrDefault() is { node: { } node } view
         && view.GetUpgradeState() == CharacterUpgradeNodeUI.UpgradeState.CanBeUpgraded
-        && TwkNetworking.Inventory.IsAffordable(node.currencyCost, node.consumableItemCost)
+        && TwkNetworking.Inventory.IsAffordable(node.currencyCost, node.consumableItemCost, null)
             ? view.nodeButton
             : null;
 }

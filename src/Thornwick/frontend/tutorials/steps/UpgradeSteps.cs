@@ -14,7 +14,7 @@ public abstract class SelectFirstToUpgradeStep<TItem> : ClickRuntimeButtonStep w
 
     static bool IsAffordable(BaseInventoryData entry) =>
         entry.gameItem is TItem item && item.CanBeUpgraded(0, out var price, out var materials)
-        && TwkNetworking.Inventory.IsAffordable(price, materials);
+        && TwkNetworking.Inventory.IsAffordable(price, materials, null);
 }
 
 public sealed class SelectFirstItemToUpgradeStep : SelectFirstToUpgradeStep<WeaponItem>
