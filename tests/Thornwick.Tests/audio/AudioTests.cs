@@ -86,6 +86,21 @@ public sealed class AudioTests : SoundTest
     }
 
     [Fact]
+    public void AnEventWhoseSoundWasGivenUpIsSilentWhenTheSoundIsPlayedAgain()
+    {
+        // Given up to the mixer, the sound plays to its end and is gone before the manager looks at it again.
+        var brief = NewEvent("short");
+        var first = AudioEventManager.PlayEvent(brief)!;
+        var sound = first.instance!;
+        sound.Release();
+        RunSeconds(1);
+
+        AudioEventManager.PlayOneShotEvent(brief, volumeScale: 0.5f);
+        Assert.True(sound.isValid);
+        Assert.Equal((true, false, 1f), (first.isStopped, first.isPlaying, first.volume));
+    }
+
+    [Fact]
     public void AnEventTellsItsLengthAndPlaceAndItsOwnParametersSteerItsLayers()
     {
         SoundEvents.Register(new SoundEvent
@@ -199,6 +214,23 @@ public sealed class AudioTests : SoundTest
     }
 
     [Fact]
+    public void APooledClipReturnsWhenFadedFromSilenceAndItsHandlerMayReturnAnother()
+    {
+        new Entity("Pool").Add(new AudioSourcePoolManager { poolSize = 3 });
+        var loop = AudioSourceOptions.Default with { isLoop = true };
+        var held = AudioSourcePoolManager.PlayClip(clip, Vector3.Zero, loop, 1, priority: 0)!;
+        var brief = AudioSourcePoolManager.PlayClip(clip, Vector3.Zero, AudioSourceOptions.Default, 1, priority: 0)!;
+        brief.onDespawned += held.Despawn;
+
+        // Faded at once from silence, and not left with a rate of 0 / 0.
+        var silent = AudioSourcePoolManager.PlayClip(clip, Vector3.Zero, loop with { volume = 0 }, 1, priority: 0)!;
+        silent.FadeOut(0);
+        RunSeconds(1);
+        Assert.Equal(
+            [false, false, false], [held.audioSource.enabled, brief.audioSource.enabled, silent.audioSource.enabled]);
+    }
+
+    [Fact]
     public void ARandomClipIsNeverTheOneBefore()
     {
         var two = AudioClips.Default with { clips = [clip, SoundClip.Of("Other", [0], 8000)] };
@@ -207,6 +239,7 @@ public sealed class AudioTests : SoundTest
         var (one, none) = (AudioClips.Default with { clips = [clip] }, AudioClips.Default);
         Assert.Equal([clip, clip], [one.GetRandomClip()!, one.GetRandomClip()!]);
         Assert.Null(none.PlayRandom(Vector3.Zero, 1, 0));
+        Assert.Null(default(AudioClips).PlayRandom(Vector3.Zero, 1, 0));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using static Thornwick.StopVoiceBehavior;
 namespace Thornwick;
 
 /// <summary>The voice of a player character, which also remarks on the fight. The dead say nothing.</summary>
-public sealed class CharacterVoiceManager : UnitVoiceManager
+public class CharacterVoiceManager : UnitVoiceManager
 {
     public AttackVoicesSetup attackVoicesSetup = new();
     public KillVoicesSetup killVoicesSetup = new();
@@ -36,7 +36,7 @@ public sealed class CharacterVoiceManager : UnitVoiceManager
         return true;
     }
 
-    public void OnKnockedOff()
+    public virtual void OnKnockedOff()
     {
         if (isDead) return;
 
@@ -45,7 +45,7 @@ public sealed class CharacterVoiceManager : UnitVoiceManager
         Play(setup.knockedOffVoiceEvent, setup.knockedOffVoices, StopAnyVoice, setup.knockedOffVoicesCooldown);
     }
 
-    public void OnKnockedDownAndRecover()
+    public virtual void OnKnockedDownAndRecover()
     {
         var setup = knockDownVoicesSetup;
         if (isDead || setup.leastIntervalBetweenKnockedOffAndRecover.GetRandom() >= Clock.time - knockedOffTime) return;
@@ -54,13 +54,13 @@ public sealed class CharacterVoiceManager : UnitVoiceManager
             setup.knockedDownAndRecoverCooldown);
     }
 
-    public void OnKill(IUnit? target)
+    public virtual void OnKill(IUnit? target)
     {
         var setup = killVoicesSetup;
         if (!isDead) Play(setup.killVoiceEvent, setup.killVoices, None, setup.killVoicesCooldown);
     }
 
-    public void OnWeaponCast(CharacterWeapon? weapon, IUnit? target)
+    public virtual void OnWeaponCast(CharacterWeapon? weapon, IUnit? target)
     {
         if (isDead) return;
 
@@ -72,17 +72,17 @@ public sealed class CharacterVoiceManager : UnitVoiceManager
         CooldownIdleVoices();
     }
 
-    public void OnEncounterEnemy()
+    public virtual void OnEncounterEnemy()
     {
         if (!isDead) Play(encounterEnemyVoicesSetup, StopIdleVoice);
     }
 
-    public void OnGameFailed()
+    public virtual void OnGameFailed()
     {
         if (!isDead) Play(gameFailedVoicesSetup.voiceEvent, gameFailedVoicesSetup.voices, StopAnyVoice);
     }
 
-    public void OnCastAbility(PlayerAbilitySetup? playerAbilitySetup)
+    public virtual void OnCastAbility(PlayerAbilitySetup? playerAbilitySetup)
     {
         if (!isDead) PlayVoice(playerAbilitySetup?.voiceGroup.GetItem(), StopAnyVoice);
     }

@@ -42,6 +42,6 @@ public class Costume : Behaviour, IComparable<Costume>, IBeforeSave, IAfterLoad
     protected override void Destroyed()
     {
         foreach (var piece in costumeSkins) piece.OrNull()?.entity.Destroy();
-        foreach (var piece in costumeMountingPoints) piece.OrNull()?.entity.Destroy();
+        foreach (var piece in costumeMountingPoints) piece.entity.Destroy();
     }
 }

@@ -75,7 +75,7 @@ public sealed class CostumeManager : Behaviour, IBeforeSave
     {
         if (lastCostumes == null) return;
 
-        foreach (var costume in lastCostumes) costume.OrNull()?.Unequip();
+        foreach (var costume in lastCostumes) costume.Unequip();
         foreach (var skin in skins) skin.SetCostumes([]);
         lastCostumes = null;
     }

@@ -9,13 +9,13 @@ public class DragHandler : Behaviour, IDragTarget
     public bool disableLayoutWhenDragging = true;
     public bool dragEnabled = true;
 
+    public bool isDragging { get; private set; }
+
     Vector3 defaultPos;
     Transform? parent, tempParent;
 
     /// <summary>The sibling index at rest, known only while the element is lifted out of its list.</summary>
     int? childIdx;
-
-    public bool isDragging { get; private set; }
 
     public void InitPosition() => defaultPos = transform.localPosition;
 
