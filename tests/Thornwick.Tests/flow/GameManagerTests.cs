@@ -146,6 +146,25 @@ public sealed class GameManagerTests : EngineTest
     }
 
     [Fact]
+    public void AManagerThatFoundNoRuleTakesOneOnceTheRoomNamesIt()
+    {
+        manager.entity.Destroy();
+        RunFrames();
+        GameNetworking.SetProperty(RoomKeys.GameModeIndex, byte.MaxValue);
+        RunFrames();
+        GameNetworking.NetworkInstantiatePersistent(
+            ManagerPool.ManagerID, Vector3.Zero, Quaternion.Identity, null, false, 0);
+        RunFrames();
+        Assert.Equal((false, null), (manager.isInitialized, manager.gameRule));
+
+        GameNetworking.SetProperty(RoomKeys.GameModeIndex, (byte)0);
+        RunFrames();
+        manager.Initialize();
+        Assert.True(manager.isInitialized);
+        Assert.IsType<DungeonRule>(manager.gameRule);
+    }
+
+    [Fact]
     public void AStartThatThisPeersClockHasNotReachedYetCountsAsJustNow()
     {
         // This peer's reading of the server's clock may trail the master's by as much as a round trip.
