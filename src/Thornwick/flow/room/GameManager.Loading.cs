@@ -1,5 +1,6 @@
 using ZuGameClient;
 using ZuNet;
+using ZuUtility;
 
 namespace Thornwick;
 
@@ -86,13 +87,10 @@ public sealed partial class GameManager
     }
 
     internal static T RoomValue<T>(string key, T fallback) =>
-        GameNetworking.properties is { } properties && properties.TryGetValue(key, out object? value)
-            && value is T typed
-            ? typed
-            : fallback;
+        GameNetworking.properties is { } properties ? properties.GetValue(key, fallback)! : fallback;
 
     static byte LoadingPercentOf(GamePlayer player) =>
-        player.GetProperties().GetValueOrDefault(RoomKeys.LoadingPercent) as byte? ?? 0;
+        player.properties.GetValue(RoomKeys.LoadingPercent, (byte)0);
 
     /// <summary>Leaves through the disconnect path when the local character is overdue.</summary>
     void WatchSpawn()
