@@ -14,7 +14,8 @@ public sealed class GameManagerTests : EngineTest
     public GameManagerTests()
     {
         new GameStageDatabase { items = [stage] }.BecomeInstance();
-        new GameModeSettings { m_gameModeSettings = [new() { m_gameRule = new DungeonRule() }] }.BecomeInstance();
+        Template.Copy(new GameModeSettings { m_gameModeSettings = [new() { m_gameRule = new DungeonRule() }] })
+            .BecomeInstance();
         GameNetworking.networkAssetPool = new ManagerPool();
         GameNetworking.StartOfflineMode(
             new() { [RoomKeys.GameModeIndex] = (byte)0, [RoomKeys.GameStageID] = stage.id });
