@@ -234,6 +234,8 @@ public sealed partial class GameManager : NetworkSingleton<GameManager>
             case GameState.Playing when rule.IsGameEnded(IsGameTimedOut(), out bool failed):
                 if (failed) rule.OnGameFailMaster();
                 else rule.OnGameEndMaster();
+                // Nobody may take what the fight left on the ground now, and it would float behind the results.
+                DropManager.instance.OrNull()?.DestroyAllDropObjects();
                 SetGameState(failed ? GameState.GameFailed : GameState.GameEnded);
                 break;
             case GameState.GameEnded when rule.IsGameEndSummaried():
