@@ -19,12 +19,27 @@ public sealed partial class TownKit
     public Entity Bank(float length) => Shadowless(Piece($"Bank {length}", () =>
         Sheet(Palette.briar, length, 1.4f, (int)(length / 2), 1).At(0, 0, 0.7f).Turned(0, 45).Mottled(0.12f)));
 
-    /// <summary>Rails on posts along a line.</summary>
+    /// <summary>
+    /// Rails on posts along a line. Shots, sight and the camera meet the posts and the rails alone, which end a hand
+    /// over the upper rail, and pass between and over them as a player sees between and over them: a solid above the
+    /// rails stopped the camera of a hero who looked up a little with a fence behind or beside it, where the view over
+    /// the rails showed the hero, and pulled it in to the hero's head. Characters are kept off by an unseen wall a
+    /// little taller and deeper.
+    /// </summary>
     public Entity Fence((float x, float z) from, (float x, float z) to) => Along("Fence", from, to, 2.4f, (length, _) =>
-        Piece($"Fence {length}", () => (Box(timber, 0.16f, 1.15f, 0.16f).At(length / 2, 0.57f, 0).AndMirrored()
-            + Repeat(2, i =>
-                Box(wood, length, 0.12f, 0.06f).Turned(0, roll: i * 3 - 1.5f).At(0, 0.45f + i * 0.45f, 0.1f)))
-            .Mottled(), Block(length + 0.2f, 1.25f, 0.3f, z: 0.05f)));
+        Piece($"Fence {length}", () => (Box(timber, 0.16f, FencePost, 0.16f).At(length / 2, FencePost / 2, 0)
+                .AndMirrored()
+                + Repeat(2, i =>
+                    Box(wood, length, 0.12f, 0.06f).Turned(0, roll: i * 3 - 1.5f).At(0, 0.45f + i * 0.45f, 0.1f)))
+            .Mottled(),
+            Block(0.16f, FencePost, 0.16f, x: -length / 2), Block(0.16f, FencePost, 0.16f, x: length / 2),
+            // Both rails, tilted as they are, from under the lower one's low end to over the upper one's high end.
+            new BoxCollider { center = new(0, 0.675f, 0.1f), size = new(length, 0.64f, 0.08f) })
+        .Holding(new Entity("Keep Off").With(Block(length + 0.2f, 1.25f, 0.3f, z: 0.05f)).OnLayer(GameLayer.Barrier)
+            .Static()));
+
+    /// <summary>The height of a fence's posts, a little over the upper rail's high end.</summary>
+    const float FencePost = 1.05f;
 
     /// <summary>A clipped shrub in a pot: balls on a stem, or for odd variants a spire.</summary>
     public Entity Topiary(int variant = 0) => Piece($"Topiary {variant}", () =>
