@@ -123,51 +123,55 @@ public sealed class StandoffTests : EngineTest
             + $" {hero.Value.tallest:F2} m tall:\n{string.Join("\n", failures)}");
     }
 
-    public static TheoryData<string> fencedStageNames => [.. stages.Value.Where(stage => Fences(stage).Count > 0)
-        .Select(stage => stage.name)];
+    /// <summary>Low pieces that a player looks over and between: rail fences, and the fountain's basin and jets.</summary>
+    static readonly string[] overlooked = ["Fence ", "Fountain"];
+
+    public static TheoryData<string> overlookedStageNames => [.. stages.Value
+        .Where(stage => Overlooked(stage).Count > 0).Select(stage => stage.name)];
 
     /// <summary>
-    /// A hero against a rail fence or beside one, with the view swung all the way round it and tilted a little up:
-    /// the camera goes back over the rails or alongside them, where the view between and over them shows the hero,
-    /// and must not be stopped short by the fence. Only a camera that a fence stops is judged, so that what stands
-    /// beyond it is left to the stage's own check.
+    /// A hero against a rail fence or a fountain, or beside one, with the view swung all the way round it and tilted a
+    /// little up: the camera goes back over the piece or alongside it, where the view over and between its rails or
+    /// jets shows the hero, and must not be stopped short by it. Only a camera that such a piece stops is judged, so
+    /// that what stands beyond it is left to the stage's own check.
     /// </summary>
     [Theory]
-    [MemberData(nameof(fencedStageNames))]
-    public void AHeroByARailFenceLookingUpKeepsTheCameraFarEnoughToShowIt(string stage)
+    [MemberData(nameof(overlookedStageNames))]
+    public void AHeroByWhatTheViewGoesOverLookingUpKeepsTheCameraFarEnoughToShowIt(string stage)
     {
         var world = stages.Value.Single(each => each.name == stage);
         foreach (var collider in world.colliders) LiveStage.Copy(collider);
-        // A fence's solids are on the piece itself.
-        var paths = Fences(world).Select(fence => fence.path).ToList();
-        bool isFence(string met) =>
+        var pieces = Overlooked(world);
+        // A piece's solids are on the piece itself.
+        var paths = pieces.Select(piece => piece.path).ToList();
+        bool isPiece(string met) =>
             paths.Exists(path => met == path || met.StartsWith(path + "/", StringComparison.Ordinal));
-        var solids = Fences(world).SelectMany(fence => fence.FindAllInChildren<Collider>()).ToList();
+        var solids = pieces.SelectMany(piece => piece.FindAllInChildren<Collider>()).ToList();
         var rig = new ContentSet().Use<PlayerRig>().Roots()[0].FindInChildren<PlayerCameraController>()!;
         var chest = Vector3.up * 1;
-        // Near enough for the camera to go back over a fence or along it.
+        // Near enough for the camera to go back over a piece or along it.
         const float Beside = 1.5f;
         var places = Places(world).Where(feet =>
             solids.Exists(solid => CameraCoverTests.Distance(solid, feet + chest) <= Beside)).ToList();
-        Assert.True(places.Count >= 100, $"only {places.Count} places by the fences of {stage}");
+        Assert.True(places.Count >= 20, $"only {places.Count} places by the fences and fountains of {stage}");
 
         var failures = new List<string>();
         foreach (var feet in places)
         {
-            if (JudgeAllRound(rig, feet, LooksUp, LooksUp, isFence) is { } failure)
+            if (JudgeAllRound(rig, feet, LooksUp, LooksUp, isPiece) is { } failure)
                 failures.Add($"{feet.X:F1}, {feet.Y:F1}, {feet.Z:F1}: {failure}");
         }
 
-        Assert.True(failures.Count == 0, $"at {failures.Count} of {places.Count} places by the fences of {stage} a"
-            + $" hero looking up a little has the camera stopped by a fence too near to show it:\n"
+        Assert.True(failures.Count == 0, $"at {failures.Count} of {places.Count} places by the fences and fountains of"
+            + $" {stage} a hero looking up a little has the camera stopped by one too near to show it:\n"
             + string.Join("\n", failures));
     }
 
-    static List<Entity> Fences(StageWorld world) =>
+    static List<Entity> Overlooked(StageWorld world) =>
     [
         .. world.renderers.Select(renderer => renderer.entity)
             .Where(entity => entity.layer == GameLayer.Scenery
-                && entity.name.StartsWith("Fence ", StringComparison.Ordinal))
+                && overlooked.Any(name => entity.name.StartsWith(name, StringComparison.Ordinal)))
             .Distinct(),
     ];
 

@@ -63,7 +63,10 @@ public sealed partial class TownKit
     /// <summary>
     /// A wide basin with a low bowl in it, all of it under the camera's line over a hero's head: a hero who fights with
     /// its back to the fountain has the camera over the water rather than stopped by a column in the middle, which
-    /// pulled it in so close that the hero ran off the edges of the view.
+    /// pulled it in so close that the hero ran off the edges of the view. Shots, sight and the camera meet the rim at
+    /// its own height and the bowl and its jets at theirs: a solid as high as the bowl out to the rim stopped the camera
+    /// of a hero who looked up a little over the water, and pulled it in to the hero's head. Characters are kept off
+    /// by an unseen wall as high as the bowl.
     /// </summary>
     public Entity Fountain() => Piece("Fountain", () =>
     {
@@ -75,8 +78,12 @@ public sealed partial class TownKit
             + Prism(Palette.mana.Shaded(0.7f), 12, 2.35f, 0.6f).Glowing(0.8f) + jet.Glowing().Around(6)
             + Lathe(Palette.mana, 4, (0, 1.25f), (0.2f, 1.35f), (0, 1.5f)).Mottled(0.2f).Glowing(1.2f);
     }, Post(0.4f, 1.5f))
-        .With(new MeshCollider { mesh = Shared("Fountain collider", () => Prism(stone, 12, 2.7f, 1.3f)) })
-        .Holding(Glow(Palette.mana, 1.8f, 10, 1.3f).At(0, 1.9f, 0),
+        .With(new MeshCollider { mesh = Shared("Fountain rim collider", () => Prism(stone, 12, 2.7f, 0.8f)) },
+            new MeshCollider { mesh = Shared("Fountain bowl collider", () => Prism(stone, 12, 1.3f, 1.1f)) })
+        .Holding(new Entity("Keep Off").OnLayer(GameLayer.Barrier)
+                .With(new MeshCollider { mesh = Shared("Fountain collider", () => Prism(stone, 12, 2.7f, 1.3f)) })
+                .Static(),
+            Glow(Palette.mana, 1.8f, 10, 1.3f).At(0, 1.9f, 0),
             new Entity("Spray").At(0, 1.2f, 0).With(particles.Fireflies(Palette.mana, new(4, 1.5f, 4), rate: 10)));
 
     /// <summary>A handful of candles on the ground.</summary>
