@@ -123,7 +123,8 @@ public sealed class StandoffTests : EngineTest
             + $" {hero.Value.tallest:F2} m tall:\n{string.Join("\n", failures)}");
     }
 
-    /// <summary>Low pieces that a player looks over and between: rail fences, and the fountain's basin and jets.</summary>
+    /// <summary>Low pieces that a player looks over and between: rail fences, and a fountain's basin and
+    /// jets.</summary>
     static readonly string[] overlooked = ["Fence ", "Fountain"];
 
     public static TheoryData<string> overlookedStageNames => [.. stages.Value

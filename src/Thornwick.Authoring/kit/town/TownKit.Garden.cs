@@ -64,9 +64,9 @@ public sealed partial class TownKit
     /// A wide basin with a low bowl in it, all of it under the camera's line over a hero's head: a hero who fights with
     /// its back to the fountain has the camera over the water rather than stopped by a column in the middle, which
     /// pulled it in so close that the hero ran off the edges of the view. Shots, sight and the camera meet the rim at
-    /// its own height and the bowl and its jets at theirs: a solid as high as the bowl out to the rim stopped the camera
-    /// of a hero who looked up a little over the water, and pulled it in to the hero's head. Characters are kept off
-    /// by an unseen wall as high as the bowl.
+    /// its own height and the bowl and its jets at theirs: a solid as high as the bowl out to the rim stopped the
+    /// camera of a hero who looked up a little over the water, and pulled it in to the hero's head. Characters are
+    /// kept off by an unseen wall as high as the bowl.
     /// </summary>
     public Entity Fountain() => Piece("Fountain", () =>
     {
