@@ -37,6 +37,8 @@ public sealed partial class WindowHost : Host, IDisposable
     /// </summary>
     public float? fixedFrameSeconds { get; init; }
 
+    public override bool stepsTime => fixedFrameSeconds != null;
+
     /// <summary>Cleared where a script plays, so that the real keyboard and mouse cannot disturb it.</summary>
     public bool readsInput { get; init; } = true;
 

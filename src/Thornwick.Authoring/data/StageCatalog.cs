@@ -131,7 +131,7 @@ public sealed class StageCatalog : IContentModule
     /// enemies stand longer and bite harder than on Normal, where they are softened for newcomers.
     /// </summary>
     static void ComeBackForMore(GameStage square) =>
-        (square.enemyHealthMultiplier, square.enemyDamageMultiplier) = (1.7f, 1.15f);
+        (square.enemyHealthMultiplier, square.enemyDamageMultiplier) = (1.7f, 1f);
 
     void MakeTutorial(GameStage stage)
     {

@@ -12,6 +12,10 @@ public abstract class CharacterAnimator : NetworkBehaviour, IBeforeSave, IAfterL
     /// <summary>All on this entity and below it; collected on saving.</summary>
     public MaterialEffectHandler[] materialEffectHandlers => _materialEffectHandlers;
 
+    public virtual void BeforeSave() => OnBeforeSerialize();
+
+    public virtual void AfterLoad() => OnAfterDeserialize();
+
     public virtual void PlayMaterialEffect(string effectIdentifier)
     {
         foreach (var handler in materialEffectHandlers) handler.Play(effectIdentifier);
@@ -56,8 +60,4 @@ public abstract class CharacterAnimator : NetworkBehaviour, IBeforeSave, IAfterL
     }
 
     public abstract CharacterAnimationStateCheck GetStateCheck();
-
-    void IBeforeSave.BeforeSave() => OnBeforeSerialize();
-
-    void IAfterLoad.AfterLoad() => OnAfterDeserialize();
 }

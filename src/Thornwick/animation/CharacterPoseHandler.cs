@@ -51,8 +51,14 @@ public sealed class CharacterPoseHandler : Behaviour
         if (!enableBodySpineCorrection) return;
 
         var turn = bodyForwardReference.rotation * chestForwardReference.rotation.inverse;
-        Turn(spine, turn, chest == null ? 1 : 1 - chestCorrectionWeight);
-        if (chest != null) Turn(chest, turn, chestCorrectionWeight);
+        if (chest == null)
+        {
+            spine.rotation = turn * spine.rotation;
+            return;
+        }
+
+        Turn(spine, turn, 1 - chestCorrectionWeight);
+        Turn(chest, turn, chestCorrectionWeight);
     }
 
     void UpdateBodyAim(Quaternion aimRotation, CharacterAimState aimState)

@@ -74,7 +74,14 @@ public static partial class GameNetworking
 
     /// <summary>The room's clock in seconds, the same on all peers; 0 without a connection.</summary>
     public static float serverTime =>
-        (float)(inOfflineMode ? Clock.exactRealTime : gameClient.serverConnection?.serverTime ?? 0);
+        (float)(inOfflineMode ? offlineTime : gameClient.serverConnection?.serverTime ?? 0);
+
+    /// <summary>
+    /// Offline the room keeps the transport's own clock; but on a host that steps time frame by frame, the engine's
+    /// real time is that host's, and a room on the wall clock would run apart from the game that it times.
+    /// </summary>
+    static double offlineTime =>
+        Engine.isRunning && Engine.host.stepsTime ? Clock.exactRealTime : UdpEnd.localTime;
 
     /// <summary>The average round-trip time in seconds.</summary>
     public static float ping => inOfflineMode ? 0 : gameClient.serverConnection?.roundTripTime ?? 0;

@@ -46,11 +46,15 @@ public sealed class AimingTests : EngineTest
         AssertNear(Vector3.forward, chest.transform.forward);
     }
 
-    [Fact]
-    public void TheJobBenchPinsAHandAndTurnsBodyAndArmsOntoTheTarget()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheJobBenchPinsAHandAndTurnsBodyAndArmsOntoTheTarget(bool handsOnChest)
     {
+        // Hands off the chest are carried by the arms job alone, so the body job leaves the whole turn to it.
+        if (!handsOnChest) figure.Holding(leftHand, rightHand);
         var bench = Bench(tenDegreesRight);
-        bench.bodyAimControl = new() { aimWeight = 0.5f };
+        bench.bodyAimControl = new() { aimWeight = handsOnChest ? 0.5f : 0 };
         bench.armsAimControl = new() { aimWeight = 1 };
         figure.With(bench.animator, bench).MoveTo(Scenes.active!);
         RunFrames(3);

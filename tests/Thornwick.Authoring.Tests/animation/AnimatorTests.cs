@@ -232,6 +232,27 @@ public sealed class AnimatorTests : AnimatorTest
         Assert.Equal((0.75f, true, false), (weight, check.CanMove(), check.CanTurn()));
     }
 
+    // Weights given to one blend layer, then the record from below (10) as the layer leaves it.
+    [Theory]
+    [InlineData(new[] { 0.6f, 0.6f }, 0.6f * 1 + 0.4f * 2)]
+    [InlineData(new[] { 0.3f, 0.995f }, 2f)]
+    [InlineData(new[] { 0.5f }, 0.5f * 1 + 0.5f * 10)]
+    [InlineData(new[] { 0.5f, 0.495f }, 0.5f * 1 + 0.5f * 2)]
+    public void ABlendLayerSharesOutWhatItCoversAndLeavesTheRestToTheLayerBelow(float[] weights, float expected)
+    {
+        var layer = new GroupBlenderBase<Amount>.GroupLayerContribution();
+        for (int i = 0; i < weights.Length; i++)
+        {
+            if (weights[i] > GroupBlenderBase<Amount>.ApproxOne) layer.SetContribution(new Amount(i + 1));
+            else layer.SetContribution(weights[i], new Amount(i + 1));
+        }
+
+        var setting = new Amount(10);
+        layer.AddContribution(ref setting);
+
+        Assert.Equal(expected, setting.value, 4);
+    }
+
     [Fact]
     public void ABlenderCopiedBeforeItWasEverSavedKeepsItsGroups()
     {
@@ -276,7 +297,7 @@ public sealed class AnimatorTests : AnimatorTest
         return found;
     }
 
-    struct Amount(float value) : IGroupSettingArithmetic<Amount>
+    internal struct Amount(float value) : IGroupSettingArithmetic<Amount>
     {
         public float value = value;
 

@@ -155,7 +155,7 @@ public sealed class FrameworkTests : ScreenTest
             ui.Box().Inactive().With(new Page(), out var second));
         var switcher = new PageSwitcher();
         switcher.OpenPage(first, immediate: true);
-        switcher.OpenPage(second);
+        switcher.OpenPage(second, false);
         RunFrames(5);
         switcher.Update();
         Assert.True(first.IsClosing() && second.IsClosed());

@@ -89,8 +89,9 @@ public sealed class MarketSquareScenario : StageScenario
 
         public void Watch()
         {
-            if (GameManager.instance?.gameRule is not DungeonRule rule || !Bot.canPlay || Player.mine is not { } hero)
-                return;
+            if (GameManager.instance?.gameRule is not DungeonRule rule || Player.mine is not { } hero) return;
+            // Play stops with a fall, which is where the health is least.
+            if (!Bot.canPlay && !hero.IsDead()) return;
 
             string part = rule.currentCheckPoint is { status: CheckPointStatus.Started } fight
                 ? fight.transform.parent?.entity.name ?? "a fight" : "on the way";

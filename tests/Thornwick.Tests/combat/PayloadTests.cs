@@ -212,6 +212,12 @@ public sealed class PayloadTests : CombatTest
             new GuidedMissileCastingAbilityDef { guidedMissileDef = missile }.Cast(ahead, caster, null, null);
         Assert.Equal(missiles.Select(missile => missile.id),
             Live<GuidedMissileController>().Select(each => (uint)each.networkObject.instantiationData![0]).Order());
+
+        var beams = new[] { Define(new BeamAttackDef()), Define(new BeamAttackDef()) };
+        foreach (var beam in beams)
+            new BeamAttackCastingAbilityDef { beamAttackDef = beam }.Cast(default, Vector3.forward, caster, null, null);
+        Assert.Equal(beams.Select(beam => beam.id),
+            Live<BeamAttackController>().Select(each => (uint)each.networkObject.instantiationData![0]).Order());
     }
 
     [Fact]
@@ -316,6 +322,22 @@ public sealed class PayloadTests : CombatTest
         RunSeconds(2.5f);
         Assert.Equal((4, 0), (near.hits.Count, far.hits.Count));
         Assert.Empty(Live<BeamAttackController>());
+    }
+
+    [Fact]
+    public void ABeamHitsAUnitOnceForEachOfItsCollidersThatItsSweepMeetsTriggersIncluded()
+    {
+        var (solid, sensing) = (Spawn(-1, 6), Spawn(1, 6));
+        sensing.entity.Add(new SphereCollider { isTrigger = true, center = Vector3.up, radius = 0.8f });
+        var def = Define(new BeamAttackDef
+        {
+            attackDuration = 0.4f,
+            targetLayer = GameLayer.PlayerMask,
+            environmentLayer = GameLayer.EnvironmentMask,
+        });
+        new BeamAttackCastingAbilityDef { beamAttackDef = def }.Cast(Vector3.up, Vector3.forward, caster, null, null);
+        RunSeconds(1);
+        Assert.Equal((1, 2), (solid.hits.Count, sensing.hits.Count));
     }
 
     [Fact]

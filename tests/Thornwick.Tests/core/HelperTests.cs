@@ -176,6 +176,15 @@ public sealed class HelperTests : EngineTest
     }
 
     [Fact]
+    public void AnAssemblyHintThatNamesALoadedAssemblyIsTheOnlyPlaceAsked()
+    {
+        string name = typeof(Tally).FullName!;
+        Assert.Null(TypeCache.GetType(name, typeof(object).Assembly.FullName));
+        TypeCache.Reset();
+        Assert.Equal(typeof(Tally), TypeCache.GetType(name, "Elsewhere, Version=9.9.9.9"));
+    }
+
+    [Fact]
     public void ASaveThatFailsLeavesTheEarlierRecordInItsFile()
     {
         string path = Path.Combine(Device.dataFolder, "tally.json");

@@ -37,6 +37,7 @@ public sealed class ResultPageTests : EngineTest
     [InlineData(59.9f, "00:00:59")]
     [InlineData(90061.5f, "1.01:01:01")]
     [InlineData(float.NaN, "00:00:00")]
+    [InlineData(-5.5f, "-00:00:05")]
     [InlineData(1e20f, "10675199.02:48:05")]
     public void TheConclusionShowsTheTimeInWholeSecondsAndOnlyTheRowsOfTheStagesChallenges(float time, string shown)
     {

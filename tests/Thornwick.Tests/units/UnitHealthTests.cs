@@ -1,4 +1,6 @@
 using ZuGameClient;
+using ZuNet;
+using ZuUtility;
 
 namespace Thornwick.Tests;
 
@@ -34,6 +36,32 @@ public sealed class UnitHealthTests : UnitTest
         victim.GetUnitHealth().TakeDamage(
             dealer, new AoeAttackDef { damage = { baseDamageOrigin = 10 }, hasKnockBack = true }, null, 0, null);
         Assert.Equal(60u, victim.healthLeft);
+    }
+
+    // Hits on a character of 1000 health; the flinch comes once they add up to the drawn share of it.
+    [Theory]
+    [InlineData(0.6f, new[] { 300f, 300f }, false, new[] { 0, 1 })]
+    [InlineData(0.65f, new[] { 300f, 300f, 100f }, false, new[] { 0, 0, 1 })]
+    [InlineData(0.6f, new[] { 300f, 300f, 100f }, true, new[] { 0, 1, 2 })]
+    public void AFlinchWaitsForTheDamageToAddUpAndIsOwedWhileTheAnimatorRefusesIt(
+        float share, float[] hits, bool refused, int[] requests)
+    {
+        var victim = Create();
+        victim.attributes.health = 1000;
+        ((CharacterHealth)victim.GetUnitHealth()).getHurtHealthAmount = new(share, share);
+        var animator = victim.Get<StillAnimator>();
+        animator.refusesGetHurt = refused;
+        RunFrames();
+        var dealer = Spawn(Vector3.back);
+
+        var seen = new List<int>();
+        foreach (float damage in hits)
+        {
+            dealer.Hit(victim, damage);
+            seen.Add(animator.getHurtRequests);
+        }
+
+        Assert.Equal(requests, seen);
     }
 
     [Fact]
@@ -152,6 +180,12 @@ public sealed class UnitHealthTests : UnitTest
 
         foreach (object[] odd in (object[][])[[], ["text"], [new byte[2], new byte[2]], [new byte[] { 1 }]])
             Assert.False(Create(creationData: odd).Get<SpawnedUnit>().isSpawned);
+
+        // A pending spawn as a checkpoint process keeps it: the number, then the asset.
+        var pending = new NetBuffer();
+        pending.Write(new UnitSpawn(300, "Imp"));
+        Assert.Equal([0xAC, 2], pending.bytes[..2].ToArray());
+        Assert.Equal(new UnitSpawn(300, "Imp"), pending.ReadNetSerializable<UnitSpawn>());
     }
 
     [Fact]

@@ -98,8 +98,17 @@ public abstract class UnitTest : EngineTest, INetworkAssetPool
         public override bool IsAllowedToRespawn() => true;
     }
 
-    sealed class StillAnimator : CharacterAnimator
+    protected sealed class StillAnimator : CharacterAnimator
     {
+        public int getHurtRequests;
+        public bool refusesGetHurt;
+
+        public override bool RequestGetHurt()
+        {
+            getHurtRequests++;
+            return !refusesGetHurt;
+        }
+
         public override Ray CreateCastRay(Vector3 origin, float targetCastRange) => new(origin, Vector3.forward);
         public override CharacterAnimationStateCheck GetStateCheck() => new();
     }

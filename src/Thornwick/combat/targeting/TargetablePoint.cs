@@ -21,6 +21,10 @@ public class TargetablePoint : Behaviour, ITargetablePoint
 
     public virtual IDamageReceiver? GetDamageReceiver() => manager?.damageReceiver;
 
+    protected virtual void OnSetup()
+    {
+    }
+
     public virtual Vector3 GetTargetablePointPosition() => transform.position;
 
     public virtual bool IsTargetable() => isTargetable && manager is { isTargetable: true };
@@ -33,9 +37,5 @@ public class TargetablePoint : Behaviour, ITargetablePoint
         isObservable = IsTargetable()
             && Vector3.Dot(observerForward, position - observerPoint) > 0
             && !Physics.CastLine(observerPoint, position, out _, observationBlock, TriggerRule.Ignore);
-    }
-
-    protected virtual void OnSetup()
-    {
     }
 }

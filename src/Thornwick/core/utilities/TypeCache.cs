@@ -20,8 +20,8 @@ public static class TypeCache
     public static Type? GetType(string? name) => GetType(name, null);
 
     /// <summary>
-    /// The hint names the assembly to ask first, by its full name. A name that no assembly resolves is looked for among
-    /// the full names of every loaded type.
+    /// A hint that names a loaded assembly, by its full name, is the only place asked. Otherwise every assembly is
+    /// asked in load order, and a name that none resolves is looked for among the full names of every loaded type.
     /// </summary>
     public static Type? GetType(string? name, string? assemblyHint)
     {
@@ -31,7 +31,9 @@ public static class TypeCache
         {
             if (_cachedTypes.TryGetValue(name, out var type)) return type;
 
-            if (assemblyHint != null) type = _assembliesByName.GetValueOrDefault(assemblyHint)?.GetType(name);
+            if (assemblyHint != null && _assembliesByName.TryGetValue(assemblyHint, out var hinted))
+                return _cachedTypes[name] = hinted.GetType(name);
+
             for (int i = 0; type == null && i < _assembliesByIndex.Count; i++)
                 type = _assembliesByIndex[i].GetType(name);
             for (int i = 0; type == null && i < _assembliesByIndex.Count; i++) type = Scan(_assembliesByIndex[i], name);

@@ -23,13 +23,14 @@ public sealed class DigitIndicator : LocationIndicator, IPoolObjectCallback
 
     public void Setup(int digit, Color color, float scale)
     {
-        (this.scale, startTime) = (scale, Clock.time);
+        this.scale = scale;
         UIUtility.SetDigitText(digitText, digit);
         (digitText.color, digitCanvasGroup.alpha) = (color, 1);
 
         var direction = new Vector3(Rng.insideCircle.normalized, 0);
         velocity = direction * speed.GetRandom();
         digitTransform.localPosition = direction * initialDeviation.GetRandom();
+        startTime = Clock.time;
     }
 
     /// <summary>Does nothing: <see cref="Setup"/> resets all that a reused digit holds.</summary>

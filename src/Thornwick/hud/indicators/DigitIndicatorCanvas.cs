@@ -15,6 +15,8 @@ public sealed class DigitIndicatorCanvas : Utilities.Singleton<DigitIndicatorCan
 
     public void DoIndicateDamageDigit(Vector3 worldPosition, int digit, bool isCritical, bool byEnemy)
     {
+        var made = indicatorCanvas.InstantiateIndicator(
+            isCritical ? criticalIndicatorTemplate : digitIndicatorTemplate, worldPosition);
         var (color, scale) = (byEnemy, isCritical) switch
         {
             (false, false) => (normalDigitColor, normalDigitScale),
@@ -22,7 +24,6 @@ public sealed class DigitIndicatorCanvas : Utilities.Singleton<DigitIndicatorCan
             (true, false) => (enemyNormalDigitColor, enemyNormalDigitScale),
             (true, true) => (enemyCriticalDigitColor, enemyCriticalDigitScale),
         };
-        var template = isCritical ? criticalIndicatorTemplate : digitIndicatorTemplate;
-        indicatorCanvas.InstantiateIndicator(template, worldPosition)?.Setup(digit, color, scale);
+        made?.Setup(digit, color, scale);
     }
 }

@@ -40,8 +40,8 @@ public sealed class HealthIndicator : LocationIndicator
         }
 
         bool isShown = !unit.IsDead() && Clock.time - health.localLastDamagedTime < showDuration;
-        healthCanvasGroup.alpha =
-            Maths.MoveTowards(healthCanvasGroup.alpha, isShown ? 1 : 0, Clock.deltaTime / fadeTime);
+        float alpha = Maths.MoveTowards(healthCanvasGroup.alpha, isShown ? 1 : 0, Clock.deltaTime / fadeTime);
+        if (healthCanvasGroup.alpha != alpha) healthCanvasGroup.alpha = alpha;
 
         float fraction = Maths.Clamp01((float)health.health / health.GetMaxHealth());
         if (fraction == lastPecentage) return;

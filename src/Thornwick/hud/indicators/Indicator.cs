@@ -18,10 +18,11 @@ public class Indicator : Behaviour
     public Vector2 extentFactor = Vector2.One;
     public Vector2 offscreenFactor = new(1.25f);
 
-    Vector3? trackedPosition;
-
     public Transform? trackedTarget { get; private set; }
     public UIRect rectTransform { get; private set; } = null!;
+
+    Vector3? trackedPosition;
+
     public bool isContentEnabled => content.isActive;
     public bool isVisualContentEnabled => visualContent.isActiveInScene;
 

@@ -108,7 +108,7 @@ public sealed class IndicatorCanvas : Utilities.Singleton<IndicatorCanvas>
         }
 
         // Projection mirrors what lies behind the camera.
-        var pinned = PointOnEdge(isBehind ? -offset : offset, edge);
+        var pinned = PointOnEdge(offset, isBehind ? -offset : offset, edge);
         var turn = Quaternion.AngleAxis(MathF.Atan2(-pinned.X, pinned.Y) * Maths.ToDegrees, Vector3.forward);
         indicator.UpdateClampedIndicator(rectCenter + pinned, turn);
     }
@@ -139,13 +139,32 @@ public sealed class IndicatorCanvas : Utilities.Singleton<IndicatorCanvas>
         }
     }
 
-    /// <summary>Where a ray from the centre leaves the rectangle; without a direction, at the bottom.</summary>
-    static Vector2 PointOnEdge(Vector2 direction, Vector2 halfExtent)
+    /// <summary>
+    /// Where a ray from the centre leaves the rectangle, by the offset's slope. A level direction lies on a side, a
+    /// vertical one on the top or the bottom, and one without a direction at the bottom.
+    /// </summary>
+    static Vector2 PointOnEdge(Vector2 offset, Vector2 direction, Vector2 halfExtent)
     {
-        var reach = Vector2.Abs(direction) / halfExtent;
-        float farthest = MathF.Max(reach.X, reach.Y);
-        return farthest > 0 && float.IsFinite(farthest) ? direction / farthest : new(0, -halfExtent.Y);
+        float m = offset.Y / offset.X;
+        float x = Sign(direction.Y) * halfExtent.Y / m, y;
+        if (offset.X == 0)
+        {
+            (x, y) = (0, direction.Y == 0 ? -halfExtent.Y : Sign(direction.Y) * halfExtent.Y);
+        }
+        else if (MathF.Abs(x) > halfExtent.X)
+        {
+            y = m * halfExtent.X * Sign(direction.X);
+            x = offset.Y == 0 ? Sign(direction.X) * halfExtent.X : y / m;
+        }
+        else
+        {
+            y = m * x;
+        }
+
+        return new(x, y);
     }
+
+    static float Sign(float value) => value >= 0 ? 1 : -1;
 
     void Follow(Vector2 rectCenter, Vector2 rectExtent, Indicator indicator)
     {

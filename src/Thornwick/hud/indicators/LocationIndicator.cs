@@ -6,8 +6,6 @@ namespace Thornwick.UI;
 /// <summary>A marker that shrinks with distance, and may tell the distance and point past the edge.</summary>
 public class LocationIndicator : Indicator
 {
-    static readonly Dictionary<int, string> distanceCaches = [];
-
     /// <summary>Nearer than this it is hidden.</summary>
     public float minDistanceToTracingTarget = 2;
 
@@ -15,6 +13,8 @@ public class LocationIndicator : Indicator
     public float minDistanceToAchieveFullContentScale = 5, maxDistanceToAchieveFarDistanceContentScale = 20;
     public UIRect? arrow;
     public Text? distanceText;
+
+    static readonly Dictionary<int, string> distanceCaches = [];
 
     public static string GetDistanceText(int distance) =>
         distanceCaches.TryGetValue(distance, out string? text)

@@ -15,13 +15,13 @@ public sealed class PveDeathUI : ZuUtility.Singleton<PveDeathUI>
     public void Show(Player player)
     {
         (this.player, content.isActive) = (player, true);
-        InputRigActivator.ShowOrHideTouchControls(false, nameof(PveDeathUI));
+        InputRigActivator.ShowOrHideTouchControls(false, nameof(PveDeathUI), false);
     }
 
     public void Hide()
     {
         content.isActive = false;
-        InputRigActivator.ShowOrHideTouchControls(true, nameof(PveDeathUI));
+        InputRigActivator.ShowOrHideTouchControls(true, nameof(PveDeathUI), false);
     }
 
     public void RequestRespawn()
@@ -36,7 +36,7 @@ public sealed class PveDeathUI : ZuUtility.Singleton<PveDeathUI>
         }
 
         string cost = UIHelper.GetRichText(revival.saleData.price, revival.saleData.consumablePrice, "  ", " x ");
-        string question = TwkMessage.RevivalConfirmation.Replace("{0}", cost);
+        string question = string.Format(Device.culture, TwkMessage.RevivalConfirmation, cost);
         InGameHelper.yesNoDialog?.Show(TwkMessage.Confirm, question, isAgreed =>
         {
             // The stage may have ended while the question was open.

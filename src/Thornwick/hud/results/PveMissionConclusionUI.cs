@@ -17,7 +17,7 @@ public sealed class PveMissionConclusionUI : Behaviour
         stageNameText.text = gameStage.itemName;
         UIUtility.SetDigitText(revivalCountText, revivalCount);
         // The time comes from the room's clock, and a garbled one must not keep the results from showing.
-        double seconds = float.IsNaN(completeTime) ? 0 : Math.Clamp(completeTime, 0, TimeSpan.MaxValue.TotalSeconds);
+        double seconds = Math.Clamp(completeTime, TimeSpan.MinValue.TotalSeconds, TimeSpan.MaxValue.TotalSeconds);
         completeTimeText.text = TimeSpan.FromSeconds((long)seconds).ToString();
         foreach (var (row, setup) in challengeComps.Zip(gameStage.gameStageChallengeSetups))
         {

@@ -8,13 +8,13 @@ public sealed class MemberStatusManager : Behaviour
     public PlayerStatusUI?[] playerStatusUIs = [];
     public float fadeInSpeed = 10;
 
-    readonly List<Player> members = new(4);
     CanvasGroup?[] playerStatusUICanvasGroups = [];
+    readonly List<Player> members = new(4);
 
-    public static void GetMembers(Player? player, List<Player> members)
+    public static void GetMembers(Player player, List<Player> members)
     {
         members.Clear();
-        if (player == null || player.GetTeamID() == 0) return;
+        if (player.GetTeamID() == 0) return;
 
         for (int i = 0; i < Player.all.Count; i++)
         {
@@ -47,7 +47,13 @@ public sealed class MemberStatusManager : Behaviour
 
     protected override void LateTick()
     {
-        GetMembers(Player.mine, members);
+        if (Player.mine.OrNull() is not { } player)
+        {
+            for (int i = 0; i < playerStatusUIs.Length; i++) UpdatePlayerStatusUI(i, null);
+            return;
+        }
+
+        GetMembers(player, members);
         for (int i = 0; i < playerStatusUIs.Length; i++) UpdatePlayerStatusUI(i, i < members.Count ? members[i] : null);
     }
 }

@@ -34,11 +34,15 @@ public sealed class PlayerStaminaUI : Behaviour
             hideTime = Clock.time + hideDelayWhenStaminaFull;
             (content.isActive, canvasGroup.alpha) = (true, 1);
         }
+        else if (content.isActive && Clock.time > hideTime)
+        {
+            FadeOut();
+            return;
+        }
 
         if (!content.isActive) return;
 
-        if (Clock.time > hideTime) FadeOut();
-        else UpdateBars(Maths.Clamp01(stamina / max), Maths.Clamp01(player.motor.GetDashStaminaCost() / max));
+        UpdateBars(Maths.Clamp01(stamina / max), Maths.Clamp01(player.motor.GetDashStaminaCost() / max));
     }
 
     void FadeOut()

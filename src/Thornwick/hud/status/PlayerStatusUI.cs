@@ -18,17 +18,21 @@ public sealed class PlayerStatusUI : Behaviour
     public float manaSliderDampTime = 0.3f;
 
     int? lastCurrentHealth, lastMaxHealth, lastCurrentMana, lastMaxMana;
-    Player? lastPlayer;
 
     /// <summary>Without one, the local player is shown. One that has been destroyed is not replaced.</summary>
     public Player? targetPlayer { get; set; }
+
+    Player? lastPlayer;
 
     public Player? player => targetPlayer ?? Player.mine;
 
     public void UpdateNickname() => nicknameText?.text = player!.nickname;
 
-    public void UpdateLevel() =>
-        levelText?.text = UIUtility.GetCachedDigitString((int)player!.playerGameData.characterInventoryItem.level + 1);
+    public void UpdateLevel()
+    {
+        if (levelText != null)
+            UIUtility.SetDigitText(levelText, (int)player!.playerGameData.characterInventoryItem.level + 1);
+    }
 
     public void UpdateCharacterImage()
     {

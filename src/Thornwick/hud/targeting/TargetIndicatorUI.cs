@@ -29,9 +29,10 @@ public sealed class TargetIndicatorUI : Behaviour
             return m_rectTransform;
         }
     }
+
     public bool isShowing { get; set; }
 
-    public void Show(bool value, bool immediate = false)
+    public void Show(bool value, bool immediate)
     {
         isShowing = value;
         if (immediate) SetAlpha(value ? 1 : 0);

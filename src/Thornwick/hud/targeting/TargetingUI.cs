@@ -18,8 +18,8 @@ public sealed class TargetingUI : ZuUtility.Singleton<TargetingUI>
 
     public float targetIndicatorLerpSpeed = 8;
 
-    readonly List<MultiTargetInfo> multiTargetInfos = [];
     Vector2? lastTargetIndicatorPosition;
+    readonly List<MultiTargetInfo> multiTargetInfos = [];
 
     public TargetingManager? targetingManager => TargetingManager.instance.OrNull();
 

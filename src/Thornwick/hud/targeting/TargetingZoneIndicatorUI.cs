@@ -28,6 +28,7 @@ public sealed class TargetingZoneIndicatorUI : ZuUtility.Singleton<TargetingZone
             return m_rectTransform;
         }
     }
+
     public bool isShowing { get; set; }
 
     public void Show(bool value) => isShowing = value;
@@ -38,7 +39,7 @@ public sealed class TargetingZoneIndicatorUI : ZuUtility.Singleton<TargetingZone
     }
 
     /// <summary>As a fraction of the screen.</summary>
-    public void SetSize(Vector2 size) => rectTransform.size = canvas.pixelArea.size * size / canvas.scale;
+    public void SetSize(Vector2 size) => rectTransform.size = Engine.host.screenSize * size / canvas.scale;
 
     protected override void Enabled() => SetAlpha(0);
 

@@ -17,5 +17,10 @@ public sealed class CommonModule : ClientModule
 
     protected override void OnClientStarted(Client client) => client.RegisterHandler(
         TwkClientMsgType.OnReceiveServerNotification,
-        (_, message) => onReceiveServerNotification?.Invoke(message.ReadString()));
+        (_, message) =>
+        {
+            // Read even when nobody listens, so that a malformed push is reported all the same.
+            string text = message.ReadString();
+            onReceiveServerNotification?.Invoke(text);
+        });
 }

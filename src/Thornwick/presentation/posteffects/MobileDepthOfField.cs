@@ -43,6 +43,15 @@ public class MobileDepthOfField : Behaviour, IBeforeCamera, IImageStep
     int dofWidth, dofHeight;
     bool addedCommandBuffers;
 
+    protected virtual void Initialize()
+    {
+        if (enableDofBuffer != null) return;
+
+        enableDofBuffer = new CommandList().SetKeyword(Keyword, true);
+        disableDofBuffer = new CommandList().SetKeyword(Keyword, false);
+        ShaderGlobals.SetKeyword(Keyword, false);
+    }
+
     public virtual void BeforeCamera()
     {
         var globals = ShaderGlobals.properties;
@@ -90,15 +99,6 @@ public class MobileDepthOfField : Behaviour, IBeforeCamera, IImageStep
     }
 
     protected override void Created() => camera = Get<Camera>();
-
-    protected virtual void Initialize()
-    {
-        if (enableDofBuffer != null) return;
-
-        enableDofBuffer = new CommandList().SetKeyword(Keyword, true);
-        disableDofBuffer = new CommandList().SetKeyword(Keyword, false);
-        ShaderGlobals.SetKeyword(Keyword, false);
-    }
 
     protected override void Enabled()
     {

@@ -45,7 +45,7 @@ public sealed class EquipmentCharacterEditorPage : PanelPage
     protected override void OnClosedRequested(bool immediate)
     {
         base.OnClosedRequested(immediate);
-        pageSwitcher.ClosePage();
+        pageSwitcher.ClosePage(false);
     }
 
     protected override void Created()

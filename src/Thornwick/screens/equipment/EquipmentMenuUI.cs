@@ -101,7 +101,7 @@ public sealed class EquipmentMenuUI : ZuUtility.Singleton<EquipmentMenuUI>
     public void SelectPage(EquipmentMenuPage page)
     {
         currentPage = page;
-        pageSwitcher.OpenPage(GetTargetPage(page));
+        pageSwitcher.OpenPage(GetTargetPage(page), false);
     }
 
     public Page GetTargetPage(EquipmentMenuPage page) =>

@@ -5,8 +5,6 @@ namespace Thornwick.UI;
 /// <summary>A shared modal dialog, found by its identifier. It fades in over the blocker and answers once.</summary>
 public class Dialog : Behaviour
 {
-    static readonly Registry<Dialog> dialogs = new();
-
     public string identifier = "";
     public Text? titleText, contentText;
 
@@ -15,10 +13,12 @@ public class Dialog : Behaviour
 
     public string blockerIdentifier = "Blocker";
 
-    Action<bool>? confirmCallback;
+    static readonly Registry<Dialog> dialogs = new();
 
     /// <summary>True from <see cref="Show"/> until the answer.</summary>
     public bool isShowing { get; private set; }
+
+    Action<bool>? confirmCallback;
 
     public DisplayableContentManager? blocker =>
         DisplayableContentManager.GetDisplayableContentManager(blockerIdentifier);
@@ -56,10 +56,10 @@ public class Dialog : Behaviour
     protected override void Tick()
     {
         dialogAlphaController.Update(isShowing, Clock.deltaTime);
-        if (dialogAlphaController.canvasGroup is not { } group) return;
-
-        group.interactable = group.alpha >= dialogAlphaController.targetAlphaWhenEnabled;
-        if (isShowing || group.alpha > 0) blocker?.RequestShowing(identifier);
+        var group = dialogAlphaController.canvasGroup;
+        float alpha = group?.alpha ?? 0;
+        group?.interactable = alpha >= dialogAlphaController.targetAlphaWhenEnabled;
+        if (isShowing || alpha > 0) blocker?.RequestShowing(identifier);
         else blocker?.RequestHiding(identifier);
     }
 

@@ -10,11 +10,11 @@ public abstract class Dialog<T> : Behaviour where T : Dialog<T>
     public Button yesButton = null!;
     public Button? noButton;
 
-    Action? onConfirm, onCancel;
-    bool init;
-
     /// <summary>The one created last.</summary>
     public static T? instance { get => field.OrNull(); private set; }
+
+    Action? onConfirm, onCancel;
+    bool init;
 
     public virtual void Show(string text, Action? onConfirm, Action? onCancel, bool includeNoButton)
     {

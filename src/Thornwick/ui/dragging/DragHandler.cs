@@ -9,13 +9,13 @@ public class DragHandler : Behaviour, IDragTarget
     public bool disableLayoutWhenDragging = true;
     public bool dragEnabled = true;
 
+    public bool isDragging { get; private set; }
+
     Vector3 defaultPos;
     Transform? parent, tempParent;
 
     /// <summary>The sibling index at rest, known only while the element is lifted out of its list.</summary>
     int? childIdx;
-
-    public bool isDragging { get; private set; }
 
     public void InitPosition() => defaultPos = transform.localPosition;
 
@@ -66,9 +66,8 @@ public class DragHandler : Behaviour, IDragTarget
 
     public virtual void Reset()
     {
-        bool hadBegun = isDragging || childIdx != null;
         ToggleDragging(false);
-        if (hadBegun) transform.localPosition = defaultPos;
+        transform.localPosition = defaultPos;
         isDragging = false;
     }
 

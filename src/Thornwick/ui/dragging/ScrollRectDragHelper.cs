@@ -9,7 +9,7 @@ public sealed class ScrollRectDragHelper : Behaviour, IDragTarget
 {
     public bool dragEnabled = true;
 
-    /// <summary>The nearest one above, unless set.</summary>
+    /// <summary>The nearest one among the ancestors, unless set.</summary>
     public ScrollView? scrollRect;
 
     public bool isDragging { get; private set; }
@@ -33,5 +33,5 @@ public sealed class ScrollRectDragHelper : Behaviour, IDragTarget
         isDragging = false;
     }
 
-    protected override void Created() => scrollRect ??= FindInParents<ScrollView>();
+    protected override void Created() => scrollRect ??= transform.parent?.entity.FindInParents<ScrollView>();
 }

@@ -65,7 +65,7 @@ public static partial class UIHelper
     public static Vector2 GetSnapToPositionToBringChildIntoView(ScrollView scrollView, UIRect child)
     {
         Canvas.SettleAll();
-        return -(scrollView.viewport.localPosition + child.localPosition).xy;
+        return Vector2.Zero - (scrollView.viewport.localPosition + child.localPosition).xy;
     }
 
     static CurrencyAmount Currency(int diamond, int gold) => new() { diamond = diamond, gold = gold };

@@ -6,17 +6,21 @@ public class Page : Behaviour
     /// <summary>True when the last request was to open.</summary>
     public virtual bool openRequested { get; protected set; }
 
-    public void Open(bool immediate = false)
+    public void Open(bool immediate)
     {
         openRequested = true;
         OnOpenRequested(immediate);
     }
 
-    public void Close(bool immediate = false)
+    public void Close(bool immediate)
     {
         openRequested = false;
         OnClosedRequested(immediate);
     }
+
+    protected virtual void OnOpenRequested(bool immediate) => entity.isActive = true;
+
+    protected virtual void OnClosedRequested(bool immediate) => entity.isActive = false;
 
     public virtual bool IsOpened() => entity.isActive;
 
@@ -25,8 +29,4 @@ public class Page : Behaviour
     public bool IsOpening() => openRequested && !IsOpened();
 
     public bool IsClosing() => !openRequested && !IsClosed();
-
-    protected virtual void OnOpenRequested(bool immediate) => entity.isActive = true;
-
-    protected virtual void OnClosedRequested(bool immediate) => entity.isActive = false;
 }

@@ -8,7 +8,7 @@ public sealed class PageSwitcher
     /// <summary>A page that has closed stays current until another opens, or until <see cref="Reset"/>.</summary>
     public Page? currentPage { get; private set; }
 
-    public void OpenPage(Page? page, bool immediate = false)
+    public void OpenPage(Page? page, bool immediate)
     {
         if (page == currentPage && nextPage == null) return;
         ClosePage(immediate);
@@ -26,10 +26,10 @@ public sealed class PageSwitcher
         }
     }
 
-    public void ClosePage(bool immediate = false)
+    public void ClosePage(bool immediate)
     {
         if (currentPage == null) return;
-        if (immediate || !currentPage.IsClosing()) currentPage.Close(immediate);
+        if (currentPage.openRequested || currentPage.IsClosed() || immediate) currentPage.Close(immediate);
         if (immediate) currentPage = null;
     }
 

@@ -15,7 +15,7 @@ public class SwipeablePageNavigation : Behaviour, IDragTarget
         Left,
     }
 
-    public static DraggedDirection GetDragDirection(Vector3 dragVector) =>
+    public DraggedDirection GetDragDirection(Vector3 dragVector) =>
         dragVector.X > 0 ? DraggedDirection.Right : DraggedDirection.Left;
 
     public void Init(Action? onNextPage, Action? onPrevPage) =>

@@ -32,7 +32,8 @@ public sealed class UIEventMask : HitArea, IClickTarget, IPressTarget, IReleaseT
 
     public void Focus()
     {
-        if (focus != null && UIFocus.instance != null) UIFocus.instance.SetFocus(focus.transform as UIRect);
+        if (focus != null && focus.transform is UIRect rect && UIFocus.instance != null)
+            UIFocus.instance.SetFocus(rect);
     }
 
     /// <summary>So that the keys of the control pointed at work too, but not those of the buttons inside it.</summary>
@@ -57,15 +58,22 @@ public sealed class UIEventMask : HitArea, IClickTarget, IPressTarget, IReleaseT
     void Filter<T>(PointerEvent pointer, Action<T, PointerEvent> action) where T : class
     {
         if (targets.Count == 0) return;
-        HitTest.All(pointer.position, raycastResults).Remove(entity);
-        if (raycastResults is [var hit, ..] && TargetAround(pointer.hit = hit) is { } receiver)
+        Entity? hit = null;
+        foreach (var result in HitTest.All(pointer.position, raycastResults))
         {
-            if (receiver.Find<T>() is { } handler) action(handler, pointer);
+            pointer.hit = result;
+            if (result == entity) continue;
+            hit = result;
+            break;
         }
-        else
+
+        if (hit == null || TargetAround(hit) is not { } receiver)
         {
             Focus();
+            return;
         }
+
+        if (receiver.Find<T>() is { } handler) action(handler, pointer);
     }
 
     Entity? TargetAround(Entity hit) => targets.Contains(hit)

@@ -30,9 +30,13 @@ public sealed class UIFocus : Utilities.Singleton<UIFocus>
         if (!focusImage.enabled) return;
         if (focus != null)
         {
-            var own = this.rect.size;
-            var size = own / MathF.Min(own.X, own.Y) / (scaleOffset + 1);
-            focusImage.uvRect = new(new Vector2(0.5f) - focus.position.xy / Engine.host.screenSize * size, size);
+            var v = focus.position.xy / Engine.host.screenSize;
+            var (w, h) = (this.rect.size.X, this.rect.size.Y);
+            var size = Vector2.One / (scaleOffset + 1);
+            if (w > h) size.X = w / h * size.X;
+            else size.Y = h / w * size.Y;
+            var origin = (Vector2.One - size) * 0.5f + (new Vector2(0.5f) - v) * size;
+            focusImage.uvRect = new(origin, size);
         }
 
         focusImage.color.a = NextAlpha();

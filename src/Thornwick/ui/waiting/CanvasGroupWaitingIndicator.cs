@@ -3,10 +3,10 @@ namespace Thornwick.UI;
 /// <summary>A waiting graphic that fades in while it is requested.</summary>
 public sealed class CanvasGroupWaitingIndicator : DisplayableContentManagerBase
 {
-    static readonly Registry<CanvasGroupWaitingIndicator> canvasGroupManagers = new();
-
     public string identifier = "";
     public CanvasGroupAlphaController canvasGroupAlphaController = new();
+
+    static readonly Registry<CanvasGroupWaitingIndicator> canvasGroupManagers = new();
 
     public static CanvasGroupWaitingIndicator? GetCanvasGroupManager(string? identifier) =>
         canvasGroupManagers.Find(identifier);

@@ -3,11 +3,11 @@ namespace Thornwick.UI;
 /// <summary>A named content, such as the blocker behind dialogs.</summary>
 public class DisplayableContentManager : DisplayableContentManagerBase
 {
-    static readonly Registry<DisplayableContentManager> displayableContentManagers = new();
-
     public string identifier = "";
     public Entity? content;
     public CanvasGroupAlphaController canvasGroupAlphaController = new();
+
+    static readonly Registry<DisplayableContentManager> displayableContentManagers = new();
 
     public static DisplayableContentManager? GetDisplayableContentManager(string? identifier) =>
         displayableContentManagers.Find(identifier);

@@ -5,7 +5,7 @@ public sealed class InputRigActivator : ZuUtility.Singleton<InputRigActivator>
 {
     readonly HashSet<string> requesters = [];
 
-    public static void ShowOrHideTouchControls(bool show, string requester, bool skipAnim = false)
+    public static void ShowOrHideTouchControls(bool show, string requester, bool skipAnim)
     {
         if (instance == null) return;
         if (show) instance.requesters.Remove(requester);
@@ -14,9 +14,9 @@ public sealed class InputRigActivator : ZuUtility.Singleton<InputRigActivator>
     }
 
     /// <summary>Forgets the requests, and leaves the rig as it is until the next refresh.</summary>
-    public static void ResetHidingRequest(bool skipAnim = false) => instance.OrNull()?.requesters.Clear();
+    public static void ResetHidingRequest(bool skipAnim) => instance.OrNull()?.requesters.Clear();
 
     public void Refresh(bool skipAnim) => ControlRig.active?.Show(requesters.Count == 0, skipAnim);
 
-    protected override void FirstTick() => ResetHidingRequest();
+    protected override void FirstTick() => ResetHidingRequest(false);
 }

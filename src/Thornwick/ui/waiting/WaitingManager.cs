@@ -3,10 +3,10 @@ namespace Thornwick.UI;
 /// <summary>Keeps its indicators up while any operation is running. An indicator may serve several managers.</summary>
 public sealed class WaitingManager : RequestHolder
 {
-    static readonly Registry<WaitingManager> waitingManagers = new();
-
     public string identifier = "";
     public DisplayableContentManagerBase?[] indicators = [];
+
+    static readonly Registry<WaitingManager> waitingManagers = new();
 
     public static WaitingManager? GetWaitingManager(string identifier) => waitingManagers.Find(identifier);
 

@@ -8,11 +8,12 @@ public sealed class ButtonCountdown : Behaviour
     public Text buttonText = null!;
 
     string defaultText = "";
-    DateTime enableTime;
-    Button button = null!;
 
     /// <summary>True while a countdown is running.</summary>
     public bool isEnable { get; private set; }
+
+    DateTime enableTime;
+    Button button = null!;
 
     public void SetCountdown(int cooldown)
     {

@@ -7,17 +7,17 @@ public sealed class TimeText : Behaviour
 {
     public Text timeText = null!;
 
-    DateTime lastCheckedTime;
+    /// <summary>The last text written.</summary>
+    public string currentTime { get; private set; } = "";
 
     public bool isRunning { get; private set; }
 
-    /// <summary>The last text written.</summary>
-    public string currentTime { get; private set; } = "";
+    DateTime lastCheckedTime;
 
     public TimeSpan currentTimeSpan { get; private set; }
 
     /// <summary>The moment is in universal time.</summary>
-    public void Init(DateTime time) => (lastCheckedTime, isRunning, currentTime) = (time, true, "");
+    public void Init(DateTime time) => (lastCheckedTime, isRunning) = (time, true);
 
     protected override void Tick()
     {

@@ -2,18 +2,6 @@ namespace Thornwick;
 
 public partial class KinematicActor
 {
-    /// <summary>Per second, in the air only; the second acts on vertical movement alone.</summary>
-    public float drag = 0.1f, extraUpDrag;
-
-    public float gravity = 10;
-    public float maxUnstableGroundSlidingSpeed = 4;
-
-    Vector3 nextVelocity, nextAirMoveDirection;
-    float maxAirSpeed, airAccelerationSpeed;
-    Vector3? jumpRequested;
-    float? airVelocityAdjust;
-    bool resetPreJumpVelocity, resetVelocity;
-
     public bool isJumpRequeted => jumpRequested != null;
 
     /// <summary>The velocity on the ground, from now on.</summary>

@@ -7,21 +7,34 @@ public partial class KinematicActor : Behaviour, IMotorDriver
 {
     const float UngroundSeconds = 0.1f;
 
+    /// <summary>Per second, in the air only; the second acts on vertical movement alone.</summary>
+    public float drag = 0.1f, extraUpDrag;
+
+    public float gravity = 10;
+
     /// <summary>Layers that block only movement against their forward direction.</summary>
     public LayerMask oneWayColliderMask;
+
+    public List<Collider> ignoredColliders = [];
 
     /// <summary>Layers on which the body cannot stand, and off which it slides.</summary>
     public LayerMask unstableGroundColliderMask;
 
-    public List<Collider> ignoredColliders = [];
+    public float maxUnstableGroundSlidingSpeed = 4;
 
-    Quaternion? nextRotation;
-    bool started;
-
-    public RigidBody rigidbody => field ??= Get<RigidBody>();
-    public KinematicMotor motor => field ??= Get<KinematicMotor>();
+    public RigidBody rigidbody { get; private set; } = null!;
+    public KinematicMotor motor { get; private set; } = null!;
     public bool isGrounded { get; private set; }
     public bool useGravity { get; set; } = true;
+
+    float maxAirSpeed, airAccelerationSpeed;
+    Vector3 nextAirMoveDirection;
+    Quaternion? nextRotation;
+    Vector3? jumpRequested;
+    float? airVelocityAdjust;
+    bool resetPreJumpVelocity, resetVelocity;
+    bool started;
+    Vector3 nextVelocity;
 
     /// <summary>As of the last physics step. Setting it moves the body at once.</summary>
     public Vector3 position { get => motor.position; set => motor.position = value; }
@@ -47,7 +60,7 @@ public partial class KinematicActor : Behaviour, IMotorDriver
     public bool detectCollisions { get => motor.isSolid; set => motor.isSolid = value; }
 
     bool isOnUnstableGround =>
-        groundCollider != null && unstableGroundColliderMask.Contains(groundCollider.entity.layer);
+        foundAnyGround && groundCollider != null && unstableGroundColliderMask.Contains(groundCollider.entity.layer);
 
     public void SetRotation(Quaternion rotation) => nextRotation = rotation;
 
@@ -121,6 +134,7 @@ public partial class KinematicActor : Behaviour, IMotorDriver
 
     protected override void Created()
     {
+        (motor, rigidbody) = (Get<KinematicMotor>(), Get<RigidBody>());
         (rigidbody.isRotationLocked, rigidbody.isKinematic, rigidbody.feelsGravity) = (true, true, false);
         motor.driver = this;
     }

@@ -18,15 +18,16 @@ public partial class CharacterHealth : UnitHealth
     /// <summary>The share of its maximum health that the character loses between two flinches.</summary>
     public Range getHurtHealthAmount = new(0.5f, 0.7f);
 
-    readonly List<CharacterStatusModifier> statusModifiers = new(8);
-    List<StatusMaterialHandler> statusMaterialHandlers = [];
+    public IDamageReceiver damageReceiver { get; private set; } = null!;
+    public CharacterAnimator animator { get; private set; } = null!;
+    public CharacterStatusManager statusManager { get; private set; } = null!;
+
+    StatusMaterialHandler[] statusMaterialHandlers = [];
 
     /// <summary>The damage still to be taken before the next flinch.</summary>
     int? nextGetHurtHealth;
 
-    public IDamageReceiver damageReceiver { get; private set; } = null!;
-    public CharacterAnimator animator { get; private set; } = null!;
-    public CharacterStatusManager statusManager { get; private set; } = null!;
+    List<CharacterStatusModifier> statusModifiers = null!;
 
     public CharacterAttribute? characterAttribute => damageReceiver.GetCharacterAttribute();
     public CharacterStatus characterStatus => damageReceiver.GetCharacterStatus();
@@ -62,12 +63,13 @@ public partial class CharacterHealth : UnitHealth
         damageReceiver = Get<IDamageReceiver>();
         statusManager = Get<CharacterStatusManager>();
         animator = Get<CharacterAnimator>();
+        statusModifiers = new(8);
     }
 
     protected override void FirstTick()
     {
         base.FirstTick();
-        statusMaterialHandlers = FindAllInChildren<StatusMaterialHandler>();
+        statusMaterialHandlers = [.. FindAllInChildren<StatusMaterialHandler>()];
     }
 
     protected override uint CalculateAuthDamage(IDamageDealer damageDealer, Damage damage) => CalculateDamage(damage);

@@ -11,7 +11,7 @@ public abstract partial class UnitHealth
     public event OnTakeMekeeDamageDelegate? onTakeMeleeDamage;
 
     /// <summary>The game time at which this peer's own hero last hit the unit.</summary>
-    public float localLastDamagedTime { get; protected set; } = float.NegativeInfinity;
+    public float localLastDamagedTime { get; protected set; }
 
     /// <summary>Does nothing: the hooks that show a hit note its time themselves.</summary>
     public void RecordLocalLastDamagedTime()

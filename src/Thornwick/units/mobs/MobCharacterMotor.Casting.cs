@@ -57,7 +57,8 @@ public abstract partial class MobCharacterMotor<TCommand>
         var (center, direction) = (GetPosition(), GetForward());
         if (castingType != AoeCastingType.CastOnMySelf)
         {
-            if (commandTarget is not { } target) return;
+            // A target that has been destroyed since it was chosen is no target.
+            if (commandTarget is not { } target || !target.IsAlive()) return;
 
             (center, direction) = (target.GetPosition(), (target.GetPosition() - center).normalized);
         }

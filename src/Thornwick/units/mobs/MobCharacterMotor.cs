@@ -31,10 +31,10 @@ public abstract partial class MobCharacterMotor<TCommand> : MobCharacterMotor, I
     public virtual void OnAwake()
     {
         mobCharacter = Get<MobCharacter>();
-        AwakeBody(mobCharacter);
         animator = Get<MobCharacterAnimator<TCommand>>();
         collider = Get<Collider>();
         voiceManager = FindInChildren<UnitVoiceManager>();
+        AwakeBody(mobCharacter);
         commander = Get<IMobCharacterCommander>();
         lookCommandResponser = Get<IMobCharacterLookCommandResponser>();
         command = CreateCommandObject();

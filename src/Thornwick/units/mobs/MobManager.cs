@@ -5,7 +5,13 @@ namespace Thornwick;
 /// <summary>Knows the scene's mobs, so that the master can clear them all away.</summary>
 public sealed class MobManager : ZuUtility.Singleton<MobManager>
 {
-    readonly List<Unit> mobs = new(16);
+    List<Unit> mobs = [];
+
+    protected override void Created()
+    {
+        base.Created();
+        mobs = new(16);
+    }
 
     public void RegisterMob(Unit mob)
     {

@@ -10,14 +10,6 @@ public class SpawnedUnit : NetworkBehaviour
     public bool destroyAfterDead = true;
     public float destroyDelay = 4;
 
-    float deadTime;
-
-    /// <summary>The creation data was a spawn record that did not read.</summary>
-    bool isGarbled;
-
-    /// <summary>Lets another part read what the spawner added to the record.</summary>
-    public event Action<NetBuffer>? onDeserializeInstantiationData;
-
     public IUnit unit { get; set; } = null!;
 
     /// <summary>Whether the creation data was a spawn record.</summary>
@@ -29,6 +21,14 @@ public class SpawnedUnit : NetworkBehaviour
     public uint spawnID { get; set; }
     public Vector3? destination { get; set; }
     public string spawnAnimation { get; set; } = "";
+
+    /// <summary>Lets another part read what the spawner added to the record.</summary>
+    public event Action<NetBuffer>? onDeserializeInstantiationData;
+
+    float deadTime;
+
+    /// <summary>The creation data was a spawn record that did not read.</summary>
+    bool isGarbled;
 
     public override void OnNetworkInstantiated()
     {

@@ -9,24 +9,24 @@ namespace Thornwick;
 /// </summary>
 public sealed class CharacterStatusManager : NetworkBehaviour
 {
-    public const float damageOverTimeInterval = 0.5f;
-
     /// <summary>An effect's event has this code plus the id of its kind.</summary>
     const uint FirstEventCode = 64;
 
     /// <summary>Far beyond any effect that the game makes; one that claims longer was garbled on its way.</summary>
     const float LongestSeconds = 3600;
 
-    readonly List<CharacterStatusModifier> modifiers = new(8);
-    List<StatusMaterialHandler> statusMaterialHandlers = [];
-    float lastDotTime;
-
     /// <summary>Every kind of status effect, read from the attribute database by the first manager made.</summary>
     public static IReadOnlyList<CharacterStatusModifierIdentifierItem> statusModifierItems { get; private set; } = null!;
 
+    List<CharacterStatusModifier> modifiers = null!;
+    StatusMaterialHandler[] statusMaterialHandlers = [];
+    float lastDotTime;
+
     public Unit unit { get; private set; } = null!;
 
-    public CharacterStatus status { get; } = new();
+    public CharacterStatus status { get; private set; } = null!;
+
+    public const float damageOverTimeInterval = 0.5f;
 
     public IReadOnlyList<CharacterStatusModifier> runningModifiers => modifiers;
 
@@ -85,6 +85,8 @@ public sealed class CharacterStatusManager : NetworkBehaviour
     protected override void Created()
     {
         unit = Get<Unit>();
+        modifiers = new(8);
+        status = new();
         statusModifierItems ??=
             CharacterAttributeDatabase.instance.GetItemsOfType<CharacterStatusModifierIdentifierItem>();
         NetworkObjectEventHandler handler = HandleStatusModifier;
@@ -93,7 +95,7 @@ public sealed class CharacterStatusManager : NetworkBehaviour
 
     protected override void FirstTick()
     {
-        statusMaterialHandlers = FindAllInChildren<StatusMaterialHandler>();
+        statusMaterialHandlers = [.. FindAllInChildren<StatusMaterialHandler>()];
 
         // A late joiner hears of the running effects before its first frame.
         foreach (var modifier in modifiers) AddStatusModifier(modifier.identifier);
@@ -101,7 +103,8 @@ public sealed class CharacterStatusManager : NetworkBehaviour
 
     protected override void PhysicsTick()
     {
-        if (Clock.realTime <= lastDotTime + damageOverTimeInterval || !unit.IsMine() || unit.IsDead()) return;
+        if (unit == null || !unit.IsMine() || unit.IsDead()) return;
+        if (Clock.realTime <= lastDotTime + damageOverTimeInterval) return;
 
         for (int i = 0; i < modifiers.Count; i++)
         {

@@ -60,11 +60,11 @@ public sealed class CharacterStatusModifierSource : IBeforeSave
         return multiplier > 1 ? multiplier * strength : multiplier < 1 ? multiplier / strength : 1;
     }
 
-    float ResistanceOf(CharacterAttribute? receiver) => receiver == null ? 0 : elementalType switch
+    float ResistanceOf(CharacterAttribute? receiver) => receiver == null ? 0 : MathF.Max(0, elementalType switch
     {
         ElementalType.Water => receiver.waterResistance,
         ElementalType.Fire => receiver.fireResistance,
         ElementalType.Lightning => receiver.lightningResistance,
         _ => 0,
-    };
+    });
 }

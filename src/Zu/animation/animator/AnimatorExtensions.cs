@@ -9,9 +9,19 @@ public static class AnimatorExtensions
         this ZuAnimator animator, int tagHash, int layerIndex, out float weight, bool strict = false)
     {
         bool isCurrent = animator.GetCurrentAnimatorStateInfo(layerIndex).tagHash == tagHash;
-        bool isNext = animator.IsInTransition(layerIndex)
-            ? animator.GetNextAnimatorStateInfo(layerIndex).tagHash == tagHash
-            : isCurrent;
+        if (!animator.IsInTransition(layerIndex))
+        {
+            weight = isCurrent ? 1 : 0;
+            return isCurrent;
+        }
+
+        bool isNext = animator.GetNextAnimatorStateInfo(layerIndex).tagHash == tagHash;
+        if (isCurrent && isNext)
+        {
+            weight = 1;
+            return true;
+        }
+
         weight = animator.GetAnimatorTransitionInfo(layerIndex).ShareOf(isCurrent, isNext);
         return isNext || (isCurrent && !strict);
     }

@@ -13,7 +13,7 @@ public class GroupBlenderBase<T> : Behaviour, IBeforeSave, IAfterLoad where T : 
     public List<Group<T>> groups = [];
     public ZuAnimator animator = null!;
 
-    int[] groupLayerIndexList = [];
+    List<int> groupLayerIndexList = [];
     GroupLayerContribution[] layerContributions = [];
     ZuAnimatorStateChangeCheck animatorStateChangeCheck = null!;
     int layerCount;
@@ -23,14 +23,14 @@ public class GroupBlenderBase<T> : Behaviour, IBeforeSave, IAfterLoad where T : 
     {
         if (blendedGroupSetting is { } held && !animatorStateChangeCheck.CheckChange()) return held;
 
+        var setting = defaultGroup.groupSetting;
         foreach (var contribution in layerContributions) contribution.Reset();
-        for (int i = layerContributions.Length - 1; i >= 0; i--)
+        for (int i = groupLayerIndexList.Count - 1; i >= 0; i--)
         {
             CollectContribution(layerContributions[i], groupLayerIndexList[i]);
             if (layerContributions[i].totalWeight > ApproxOne) break;
         }
 
-        var setting = defaultGroup.groupSetting;
         foreach (var contribution in layerContributions)
         {
             if (contribution.totalWeight > ApproxZero) contribution.AddContribution(ref setting);
@@ -72,8 +72,10 @@ public class GroupBlenderBase<T> : Behaviour, IBeforeSave, IAfterLoad where T : 
     {
         for (int layer = 0; layer < layerCount; layer++)
         {
+            if (animator.IsSyncLayer(layer)) continue;
+
             float layerWeight = animator.GetShownLayerWeight(layer);
-            if (layerWeight < ApproxZero || animator.IsSyncLayer(layer)) continue;
+            if (layerWeight < ApproxZero) continue;
 
             foreach (var group in groups)
             {
@@ -87,17 +89,17 @@ public class GroupBlenderBase<T> : Behaviour, IBeforeSave, IAfterLoad where T : 
         }
     }
 
-    readonly record struct GroupSettingContribution(float weight, T setting);
+    public readonly record struct GroupSettingContribution(float weight, T setting);
 
     /// <summary>What one blend layer has collected. Its weights never sum to more than 1.</summary>
-    sealed class GroupLayerContribution
+    public sealed class GroupLayerContribution
     {
+        public float totalWeight { get; private set; }
+
         readonly List<GroupSettingContribution> settingContributions = new(32);
 
         /// <summary>Where <see cref="AddContribution"/> sums the weighted records.</summary>
         T contribution;
-
-        public float totalWeight { get; private set; }
 
         public void Reset()
         {
@@ -105,10 +107,12 @@ public class GroupBlenderBase<T> : Behaviour, IBeforeSave, IAfterLoad where T : 
             settingContributions.Clear();
         }
 
+        /// <summary>A group at full weight replaces all that the layer has collected.</summary>
         public void SetContribution(T setting)
         {
-            Reset();
-            SetContribution(1, setting);
+            settingContributions.Clear();
+            settingContributions.Add(new(1, setting));
+            totalWeight = 1;
         }
 
         public void SetContribution(float weight, T setting)
@@ -116,9 +120,15 @@ public class GroupBlenderBase<T> : Behaviour, IBeforeSave, IAfterLoad where T : 
             float room = 1 - totalWeight;
             if (room <= 0) return;
 
-            bool fills = totalWeight + weight > ApproxOne;
-            totalWeight = fills ? 1 : totalWeight + weight;
-            settingContributions.Add(new(fills ? room : weight, setting));
+            float share = MathF.Min(room, weight);
+            totalWeight += share;
+            if (totalWeight > ApproxOne)
+            {
+                // The entry that fills the layer takes the whole remainder.
+                totalWeight = 1;
+                settingContributions.Add(new(room, setting));
+            }
+            else settingContributions.Add(new(share, setting));
         }
 
         /// <summary>The setting from below keeps the weight that this layer leaves free.</summary>

@@ -18,11 +18,10 @@ public sealed class IKTest : Behaviour
     public ArmsAimControl armsAimControl;
 
     PoseGraph graph = null!;
+    [NotStored] public ControllerNode animatorControllerPlayable = null!;
     JobNode<UpperBodyFixJob> upperBodyFix = null!;
     JobNode<ArmsAimJob> aim = null!;
     JobNode<HandIKJob> handIK = null!;
-
-    public ControllerNode animatorControllerPlayable { get; private set; } = null!;
 
     protected override void Created()
     {

@@ -57,8 +57,8 @@ public sealed partial class NetworkObject : Behaviour, IBeforeSave
     {
         if (isDestroyRequested) return;
 
-        isDestroyRequested = true;
         GameNetworking.NetworkDestroy(this);
+        isDestroyRequested = true;
     }
 
     /// <summary>Replaces any earlier handler of the code.</summary>

@@ -124,8 +124,9 @@ public class KeyframeSynchronizationHandler : SynchronizationBehaviour
 
         if (deltaTime > 0)
         {
+            playbackTime += deltaTime;
             float correction = timeDrift * Maths.Clamp01(timeCorrectionSpeed * deltaTime);
-            playbackTime += deltaTime + correction;
+            playbackTime += correction;
             timeDrift -= correction;
         }
 

@@ -27,6 +27,11 @@ public sealed class Pose : IDisposable
     /// <summary>The bones hold changes rather than placements.</summary>
     internal bool isAdditive { get; set; }
 
+    /// <summary>The handles of the rig's hands; <see cref="Rig.NoBone"/> for a hand that is not bound.</summary>
+    public int leftHand => HandleOf(rig.leftHand);
+
+    public int rightHand => HandleOf(rig.rightHand);
+
     public BonePose Read(int bone) => bone == Rig.NoBone ? BonePose.identity : bones[bone];
 
     public void Write(int bone, in BonePose value, bool withinMask = false)
@@ -54,6 +59,8 @@ public sealed class Pose : IDisposable
         var local = parent.rotation.inverse * (position - parent.position) / parent.scale;
         if (local.isFinite) bones[bone].position = local;
     }
+
+    int HandleOf(Transform? bone) => bone == null ? Rig.NoBone : rig.HandleOf(bone);
 
     void IDisposable.Dispose()
     {

@@ -21,6 +21,8 @@ public class HeadlessHost : Host
 
     public override int randomSeed => seed;
 
+    public override bool stepsTime => true;
+
     public override DateTime utcNow => startedUtc.AddSeconds(Clock.exactRealTime);
 
     public override DateTime localNow => DateTime.SpecifyKind(utcNow + zoneOffset, DateTimeKind.Local);

@@ -15,6 +15,12 @@ public abstract class Host
     /// <summary>In pixels.</summary>
     public abstract Vector2 screenSize { get; }
 
+    /// <summary>
+    /// Whether every frame counts a set time, whatever the wall clock did: the engine's real time is then this host's
+    /// own, and runs apart from the wall's.
+    /// </summary>
+    public virtual bool stepsTime => false;
+
     /// <summary>Null when nothing is shown.</summary>
     internal virtual IGraphicsDevice? graphics => null;
 

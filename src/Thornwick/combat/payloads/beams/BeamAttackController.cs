@@ -147,8 +147,9 @@ public class BeamAttackController : VisualPayloadController<BeamAttackDef, BeamA
             ? wall.distance
             : definition.beamMaxLength;
 
+        // Unlike the wall ray, the sweep goes by the physics settings on triggers.
         using var hits = HitQuery.Along(origin, definition.beamRadius, direction, length, definition.targetLayer,
-            into: spherCastResults);
+            into: spherCastResults, triggers: TriggerRule.Default);
         foreach (var hit in hits)
         {
             var receiver = hit.collider.Find<IDamageReceiver>();

@@ -61,11 +61,10 @@ public static class HitQuery
 
     /// <summary>All that a sphere meets, in no order. Without a radius it is a ray.</summary>
     public static ScratchList<CastHit> Along(Vector3 origin, float radius, Vector3 direction, float distance,
-        LayerMask layers, int limit = SweepLimit, CastHit[]? into = null)
+        LayerMask layers, int limit = SweepLimit, CastHit[]? into = null, TriggerRule triggers = TriggerRule.Ignore)
     {
         var buffer = (into ?? hits).AsSpan(0, Math.Min(limit, (into ?? hits).Length));
-        int count = Physics.CastSphereAll(
-            origin, MathF.Max(radius, 0), direction, buffer, distance, layers, TriggerRule.Ignore);
+        int count = Physics.CastSphereAll(origin, MathF.Max(radius, 0), direction, buffer, distance, layers, triggers);
         var found = ScratchList<CastHit>.Rent();
         found.AddRange(buffer[..count]);
         buffer.Clear();

@@ -18,6 +18,7 @@ public sealed class IndicatorCamera : Behaviour
     // The canvas of the same scene may not exist before this.
     protected override void FirstTick()
     {
+        if (started) return;
         Register();
         started = true;
     }

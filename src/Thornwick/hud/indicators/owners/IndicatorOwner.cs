@@ -6,8 +6,8 @@ public abstract class IndicatorOwner<T> : Behaviour where T : Indicator
     public T? indicator { get; private set; }
 
     /// <summary>Gives none when one is held already, or when the scene has no canvas.</summary>
-    protected T? CreateIndicator(T? template) =>
-        indicator == null && template != null && IndicatorCanvas.instance != null
+    protected T? CreateIndicator(T template) =>
+        indicator == null && IndicatorCanvas.instance != null
             ? indicator = IndicatorCanvas.instance.InstantiateIndicator(template, transform)
             : null;
 

@@ -7,5 +7,8 @@ public sealed class Location : IndicatorOwner<LocationIndicator>
 
     public LocationIndicator? locationIndicator => indicator;
 
-    protected override void FirstTick() => CreateIndicator(locationIndicatorTemplate);
+    protected override void FirstTick()
+    {
+        if (locationIndicatorTemplate != null) CreateIndicator(locationIndicatorTemplate);
+    }
 }

@@ -9,16 +9,16 @@ public partial class PlayerCharacterHealth : CharacterHealth
     const uint DefaultMaxMana = 1000, DefaultMaxStamina = 100;
     const float SpawnManaShare = 0.2f;
 
-    uint _mana, _stamina;
-
     public delegate void OnManaChangedDelegate(uint currentMana, int manaDiff);
 
     public delegate void OnStaminaChangedDelegate(uint currentStamina, int staminaDiff);
 
+    public Player player { get; private set; } = null!;
+
+    uint _mana, _stamina;
+
     public event OnManaChangedDelegate? onManaChanged;
     public event OnStaminaChangedDelegate? onStaminaChanged;
-
-    public Player player { get; private set; } = null!;
 
     public uint mana
     {
