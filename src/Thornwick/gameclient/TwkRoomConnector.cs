@@ -55,8 +55,7 @@ public class TwkRoomConnector : GameRoomConnector
 
     static string GetTargetSceneName(IDictionary<string, object> properties)
     {
-        uint stageID = properties.TryGetValue(RoomKeys.GameStageID, out object? value)
-            && value is uint id ? id : RoomKeys.NoStage;
+        uint stageID = properties.GetValue(RoomKeys.GameStageID, RoomKeys.NoStage);
         var stage = stageID == RoomKeys.NoStage ? null : GameStageDatabase.instance.GetGameStage(stageID);
         return stage != null ? stage.scene.scenePath : SceneNamedIn(properties);
     }

@@ -15,6 +15,9 @@ public abstract class StageScenario : Scenario
     /// <summary>The bot's detours that earlier stages' notes have counted.</summary>
     int detoursNoted;
 
+    /// <summary>The looks of drops that lay on the ground as the stage ended, which its results must not show.</summary>
+    protected List<Entity> leftOnTheGround = [];
+
     protected static DungeonRule rule => (DungeonRule)GameManager.instance!.gameRule!;
 
     /// <summary>Always the first of several: the nearest would change on the way round a hedge.</summary>
@@ -319,6 +322,8 @@ public abstract class StageScenario : Scenario
         Expect(drawn.isCurrent && drawn.Look(lens.transform.root.entity).isDrawn, "the posing hero to be drawn");
         foreach (var unit in Unit.all)
             Expect(!drawn.Look(unit.entity).isDrawn, $"{unit.name} to be left out of the pose's picture");
+        foreach (var left in leftOnTheGround)
+            Expect(!drawn.Look(left).isDrawn, $"the {left.name} that the fight left to be gone from the pose's picture");
     }
 
     /// <summary>Looks at a result page before its way on is taken.</summary>

@@ -12,6 +12,11 @@ public class VictoryPosesScenario : StageScenario
     /// <summary>Metres behind the podium, in the lens's line of sight, at which the hero waits for the end.</summary>
     const float Behind = 2;
 
+    /// <summary>Where a flask lies, in the podium's frame: between the pose and its lens, out of the hero's reach.</summary>
+    static readonly Vector3 Dropped = new(0.4f, 0, 1.4f);
+
+    static DropDatabase Drops => DropDatabase.instance;
+
     protected virtual (int width, int height) size => (1280, 720);
 
     protected override void Play()
@@ -34,7 +39,11 @@ public class VictoryPosesScenario : StageScenario
                 GoToTheLastSegment();
                 var podium = Scenes.FindFirst<CharacterBasedCutscene>()!.transform;
                 hero.TeleportTo(podium.position + podium.rotation * new Vector3(0, 0, -Behind), podium.rotation);
+                // A flask that the last enemy left between the pose and its lens.
+                DropManager.instance!.CreateDrop(Drops.GetDrop(1), podium.position + podium.rotation * Dropped, 0);
                 RunSeconds(0.5f);
+                leftOnTheGround = [.. Scenes.FindAll<DropObject>().Select(drop => drop.vfxObject!)];
+                Expect(leftOnTheGround.Count > 0, "a flask on the ground before the end");
                 rule.SetDungeonEnded();
                 LeaveResults();
             });

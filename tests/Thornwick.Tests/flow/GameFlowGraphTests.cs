@@ -41,6 +41,30 @@ public sealed class GameFlowGraphTests
         Assert.Equal("Gate", graph.GetStateInfo(shared).fullPath);
     }
 
+    [Fact]
+    public void EveryConcreteStateClassThatNamesItselfIsOfferedFromEveryModule()
+    {
+        var offered = GameFlowGraph.GetStateTypeDefinitions();
+        Assert.All(offered, each => Assert.Equal(typeof(GameFlowStateContainer), each.zuFsmStateType));
+        var names = offered.ToDictionary(each => each.zuFsmStateContentType, each => each.name);
+        Assert.Equal("Check Point", names[typeof(CheckPointState)]);
+        Assert.Equal("Test Ring", names[typeof(RingState)]);
+        Assert.False(names.ContainsKey(typeof(UnnamedState)) || names.ContainsKey(typeof(AbstractState)));
+    }
+
+    [GameFlowStateDefinition("Test Ring")]
+    public sealed class RingState : AbstractState;
+
+    public sealed class UnnamedState : AbstractState;
+
+    [GameFlowStateDefinition("Test Abstract")]
+    public abstract class AbstractState : MasterFlowState<WaitStateContext>
+    {
+        protected override void Decide(WaitStateContext context)
+        {
+        }
+    }
+
     static ZuFsmChildState Child(string name, GameFlowState state) =>
         new(new GameFlowStateContainer { name = name, content = state }, default);
 

@@ -14,7 +14,8 @@ public sealed class GameManagerTests : EngineTest
     public GameManagerTests()
     {
         new GameStageDatabase { items = [stage] }.BecomeInstance();
-        new GameModeSettings { m_gameModeSettings = [new() { m_gameRule = new DungeonRule() }] }.BecomeInstance();
+        Template.Copy(new GameModeSettings { m_gameModeSettings = [new() { m_gameRule = new DungeonRule() }] })
+            .BecomeInstance();
         GameNetworking.networkAssetPool = new ManagerPool();
         GameNetworking.StartOfflineMode(
             new() { [RoomKeys.GameModeIndex] = (byte)0, [RoomKeys.GameStageID] = stage.id });
@@ -143,6 +144,25 @@ public sealed class GameManagerTests : EngineTest
         // This engine has no scenes to go to.
         AssertErrorLogged("neither built in nor in an open bundle");
         AssertErrorLogged("Use LoadFromAssetBundle() first");
+    }
+
+    [Fact]
+    public void AManagerThatFoundNoRuleTakesOneOnceTheRoomNamesIt()
+    {
+        manager.entity.Destroy();
+        RunFrames();
+        GameNetworking.SetProperty(RoomKeys.GameModeIndex, byte.MaxValue);
+        RunFrames();
+        GameNetworking.NetworkInstantiatePersistent(
+            ManagerPool.ManagerID, Vector3.Zero, Quaternion.Identity, null, false, 0);
+        RunFrames();
+        Assert.Equal((false, null), (manager.isInitialized, manager.gameRule));
+
+        GameNetworking.SetProperty(RoomKeys.GameModeIndex, (byte)0);
+        RunFrames();
+        manager.Initialize();
+        Assert.True(manager.isInitialized);
+        Assert.IsType<DungeonRule>(manager.gameRule);
     }
 
     [Fact]

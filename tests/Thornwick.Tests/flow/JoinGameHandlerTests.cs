@@ -39,14 +39,14 @@ public sealed class JoinGameHandlerTests : EngineTest
     }
 
     [Fact]
-    public void ACharacterIsAskedForAgainEveryFiveSecondsUntilItComes()
+    public void ACharacterIsAskedForOnceWhileTheMasterStaysTheSame()
     {
-        // A master that never hears the request, as when it came garbled and was refused.
+        // A master that never answers.
         int asked = 0;
         Enter(new() { [RoomKeys.PlayerCount] = 1u }, manager => manager.networkObject.RegisterEventHandler(
             GameManagerEventCode.RequestSpawnPlayer, (_, _, _) => asked++));
         RunSeconds(21);
-        Assert.Equal(5, asked);
+        Assert.Equal(1, asked);
         Assert.True(GameNetworking.isConnected);
     }
 

@@ -58,7 +58,8 @@ public abstract class CharacterWeaponBase : Behaviour, IWeapon
             foreach (var attachment in weaponAttachments) attachment.Hide();
         }
 
-        weaponItem.FilterAllowedWeaponAttachments(weaponLevel, enhancementItems, ref weaponAttachmentItems);
+        var allowed = weaponItem.GetAllowedWeaponAttachmentItems(weaponLevel, enhancementItems);
+        weaponAttachmentItems.RemoveAll(attachment => !allowed.Contains(attachment));
         this.weaponAttachmentItems = weaponAttachmentItems;
     }
 

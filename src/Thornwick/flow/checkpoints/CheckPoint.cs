@@ -93,6 +93,14 @@ public class CheckPoint : NetworkBehaviour, ISceneInitialization
             [.. (transform.parent ?? transform).FindAllInChildren<CheckPointProcess>(includeInactive: true)];
     }
 
+    public virtual void SceneInitialize(Scene scene)
+    {
+    }
+
+    public virtual void LateSceneInitialize(Scene scene)
+    {
+    }
+
     public override bool IsNetworkDirty() => isDirty;
 
     public override void OnNetworkSerialize(NetBuffer buffer)

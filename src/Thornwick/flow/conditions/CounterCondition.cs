@@ -38,6 +38,14 @@ public class CounterCondition : Condition, ISceneInitialization
     public virtual void EarlySceneInitialize(Scene scene) =>
         countingTriggers = [.. scene.FindAll<CountingTriggerBase>().Where(trigger => trigger.counterCondition == this)];
 
+    public virtual void SceneInitialize(Scene scene)
+    {
+    }
+
+    public virtual void LateSceneInitialize(Scene scene)
+    {
+    }
+
     protected virtual void OnStartCounting()
     {
     }

@@ -39,10 +39,18 @@ public sealed class CutsceneManager : NetworkSingleton<CutsceneManager>, ISceneI
         return true;
     }
 
+    public void EarlySceneInitialize(Scene scene)
+    {
+    }
+
     public void SceneInitialize(Scene scene)
     {
         cutscenes = [.. scene.FindAll<CutsceneBase>(includeInactive: true)];
         for (uint i = 0; i < cutscenes.Length; i++) cutscenes[i].OnSceneIntialize(i);
+    }
+
+    public void LateSceneInitialize(Scene scene)
+    {
     }
 
     protected override void Created()

@@ -117,18 +117,16 @@ public sealed class GameFlowController : NetworkBehaviour, ISceneInitialization,
         ? new(state, networkObject.RaiseEvent(stateSyncEventCodeOffset + index, EventTarget.OthersCached))
         : null;
 
-    public T? GetCachedComponent<T>() where T : class => Cached<T>(ownComponents) ?? Keep(ownComponents, Find<T>());
+    public T? GetCachedComponent<T>() where T : class => Cached(ownComponents, Find<T>);
 
     public T? GetCachedComponentInChildren<T>(bool includeInactive = false) where T : class =>
-        Cached<T>(childComponents) ?? Keep(childComponents, FindInChildren<T>(includeInactive));
+        Cached(childComponents, () => FindInChildren<T>(includeInactive));
 
-    public T? GetCachedComponentInParent<T>() where T : class =>
-        Cached<T>(parentComponents) ?? Keep(parentComponents, FindInParents<T>());
+    public T? GetCachedComponentInParent<T>() where T : class => Cached(parentComponents, FindInParents<T>);
 
     public void EarlySceneInitialize(Scene scene)
     {
         contextDatas.RemoveAll(data => data.context?.stateContainer?.content == null);
-        RebuildContextDictionary();
     }
 
     public void BeforeSave() => contextDatas = [.. contextDatas.DistinctBy(data => data.context?.stateContainer)];
@@ -174,10 +172,15 @@ public sealed class GameFlowController : NetworkBehaviour, ISceneInitialization,
         }
     }
 
-    static T? Cached<T>(Dictionary<Type, object?> cache) where T : class =>
-        cache.GetValueOrDefault(typeof(T)).OrNull() as T;
+    /// <summary>Looked up once per type, and again only when what was found has since been destroyed.</summary>
+    static T? Cached<T>(Dictionary<Type, object?> cache, Func<T?> find) where T : class
+    {
+        if (cache.TryGetValue(typeof(T), out object? kept) && (kept == null || kept.OrNull() != null)) return (T?)kept;
 
-    static T? Keep<T>(Dictionary<Type, object?> cache, T? found) where T : class => (T?)(cache[typeof(T)] = found);
+        var found = find();
+        cache[typeof(T)] = found;
+        return found;
+    }
 
     void HandleStateSync(uint eventCode, uint senderID, NetBuffer data)
     {

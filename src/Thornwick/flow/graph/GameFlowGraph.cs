@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using System.Reflection;
 using ZuFsm;
 
@@ -12,6 +13,12 @@ public sealed class GameFlowGraph : ZuFsmGraph
 
     List<GameFlowStateInfo> allStateInfos = [];
     List<GameFlowStateMachineInfo> allStateMachineInfos = [];
+    ReadOnlyCollection<GameFlowStateInfo> allStateInfosReadOnly = ReadOnlyCollection<GameFlowStateInfo>.Empty;
+    ReadOnlyCollection<GameFlowStateMachineInfo> allStateMachineInfosReadOnly =
+        ReadOnlyCollection<GameFlowStateMachineInfo>.Empty;
+
+    /// <summary>Where the enclosing machines of each machine are gathered before they are copied out.</summary>
+    readonly List<GameFlowStateMachine> parentStateMachinesScratch = [];
     Dictionary<GameFlowState, GameFlowStateInfo> stateInfoByState = [];
     Dictionary<int, GameFlowStateInfo> stateInfoByHash = [];
     Dictionary<GameFlowStateMachine, GameFlowStateMachineInfo> stateMachineInfoByMachine = [];
@@ -48,14 +55,27 @@ public sealed class GameFlowGraph : ZuFsmGraph
 
     public static int StringToHash(string text) => NameHash.Of(text);
 
+    /// <summary>Every loaded module is searched; one whose classes cannot be listed is passed over.</summary>
     public static ZuFsmStateTypeDefinition[] GetStateTypeDefinitions() => definitions ??=
     [
-        .. from type in typeof(GameFlowState).Assembly.GetTypes()
+        .. from type in AppDomain.CurrentDomain.GetAssemblies().SelectMany(TypesOf)
            where !type.IsAbstract && type.IsAssignableTo(typeof(GameFlowState))
            let definition = type.GetCustomAttribute<GameFlowStateDefinitionAttribute>()
            where definition != null
            select new ZuFsmStateTypeDefinition(definition.name, typeof(GameFlowStateContainer), type),
     ];
+
+    static Type[] TypesOf(Assembly module)
+    {
+        try
+        {
+            return module.GetTypes();
+        }
+        catch (ReflectionTypeLoadException)
+        {
+            return [];
+        }
+    }
 
     /// <summary>
     /// Rebuilds the tables. Nodes of other types than the flow's own are left out; of two with one hash, or one state
@@ -71,12 +91,14 @@ public sealed class GameFlowGraph : ZuFsmGraph
         // A stable sort, so that equal hashes come out in the same order on every peer.
         allStateInfos = [.. allStateInfos.OrderBy(info => info.fullPathHash)];
         allStateMachineInfos = [.. allStateMachineInfos.OrderBy(info => info.fullPathHash)];
+        allStateInfosReadOnly = allStateInfos.AsReadOnly();
+        allStateMachineInfosReadOnly = allStateMachineInfos.AsReadOnly();
     }
 
     /// <summary>A state's position here is its index.</summary>
-    public IReadOnlyList<GameFlowStateInfo> GetAllStateInfos() => allStateInfos;
+    public IReadOnlyList<GameFlowStateInfo> GetAllStateInfos() => allStateInfosReadOnly;
 
-    public IReadOnlyList<GameFlowStateMachineInfo> GetAllStateMachineInfos() => allStateMachineInfos;
+    public IReadOnlyList<GameFlowStateMachineInfo> GetAllStateMachineInfos() => allStateMachineInfosReadOnly;
 
     public GameFlowStateInfo GetStateInfo(int fullPathHash) => stateInfoByHash.GetValueOrDefault(fullPathHash) ?? new();
 
@@ -96,7 +118,10 @@ public sealed class GameFlowGraph : ZuFsmGraph
 
     void Walk(GameFlowStateMachine machine, string path, GameFlowStateMachineInfo? parent)
     {
-        GameFlowStateMachine[] ancestors = parent == null ? [] : [parent.stateMachine!, .. parent.parentStateMachines!];
+        parentStateMachinesScratch.Clear();
+        for (var each = parent; each != null; each = each.parentStateMachineInfo)
+            parentStateMachinesScratch.Add(each.stateMachine!);
+        var ancestors = parentStateMachinesScratch.ToArray();
         var info = new GameFlowStateMachineInfo(path, StringToHash(path), machine, parent, ancestors);
         allStateMachineInfos.Add(info);
         stateMachineInfoByMachine[machine] = stateMachineInfoByHash[info.fullPathHash] = info;

@@ -1,5 +1,6 @@
 using ZuGameClient;
 using ZuNet;
+using ZuUtility;
 
 namespace Thornwick;
 
@@ -86,13 +87,10 @@ public sealed partial class GameManager
     }
 
     internal static T RoomValue<T>(string key, T fallback) =>
-        GameNetworking.properties is { } properties && properties.TryGetValue(key, out object? value)
-            && value is T typed
-            ? typed
-            : fallback;
+        GameNetworking.properties is { } properties ? properties.GetValue(key, fallback)! : fallback;
 
     static byte LoadingPercentOf(GamePlayer player) =>
-        player.GetProperties().GetValueOrDefault(RoomKeys.LoadingPercent) as byte? ?? 0;
+        player.properties.GetValue(RoomKeys.LoadingPercent, (byte)0);
 
     /// <summary>Leaves through the disconnect path when the local character is overdue.</summary>
     void WatchSpawn()
@@ -129,15 +127,16 @@ public sealed partial class GameManager
     {
         Log.Info("Request Player Spawn");
 
-        // Sent to a new master, and again while the character has not come: a request or an answer that came garbled
-        // is refused where it lands and never comes again, and a master that has the character on its way or in the
-        // room answers that it is spawned already.
-        // What was sent last, and to whom, for whoever looks at the routine while it waits.
+        // Events arrive reliably and in order, so the request goes again only to a master that has not heard it.
         (sent, lastMasterPlayer) = (false, null);
         while (true)
         {
-            networkObject.RaiseEvent(GameManagerEventCode.RequestSpawnPlayer, EventTarget.MasterPlayer).Send();
-            (sent, lastMasterPlayer) = (true, GameNetworking.GetMasterPlayer(0));
+            var master = GameNetworking.GetMasterPlayer(0);
+            if (!sent || master != lastMasterPlayer)
+            {
+                networkObject.RaiseEvent(GameManagerEventCode.RequestSpawnPlayer, EventTarget.MasterPlayer).Send();
+                (sent, lastMasterPlayer) = (true, master);
+            }
 
             yield return spawnRequestWait;
             if (Player.mine != null) yield break;

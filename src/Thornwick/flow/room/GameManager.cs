@@ -43,6 +43,7 @@ public sealed partial class GameManager : NetworkSingleton<GameManager>
     /// <summary>In server time; negative until the game has started.</summary>
     public float gameStartTime { get; private set; } = -1;
 
+    /// <summary>The rule has been copied.</summary>
     public bool isInitialized { get; private set; }
 
     /// <summary>The most players that were in the room at once.</summary>
@@ -56,10 +57,11 @@ public sealed partial class GameManager : NetworkSingleton<GameManager>
     {
         if (isInitialized) return;
 
-        isInitialized = true;
+        // Without a rule to copy, a later call looks again.
         gameRuleAsset = enforcedGameRule.assigned ? enforcedGameRule.asset : RuleOfGameMode();
         if (gameRuleAsset == null) return;
 
+        isInitialized = true;
         gameRule = Template.Copy(gameRuleAsset);
         gameRule.Initialize(this);
         onGameRuleInitialized?.Invoke(gameRule);
@@ -234,6 +236,8 @@ public sealed partial class GameManager : NetworkSingleton<GameManager>
             case GameState.Playing when rule.IsGameEnded(IsGameTimedOut(), out bool failed):
                 if (failed) rule.OnGameFailMaster();
                 else rule.OnGameEndMaster();
+                // Nobody may take what the fight left on the ground now, and it would float behind the results.
+                DropManager.instance.OrNull()?.DestroyAllDropObjects();
                 SetGameState(failed ? GameState.GameFailed : GameState.GameEnded);
                 break;
             case GameState.GameEnded when rule.IsGameEndSummaried():

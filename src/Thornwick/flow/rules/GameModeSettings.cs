@@ -9,11 +9,14 @@ public sealed class GameModeSettings : Document<GameModeSettings>
 {
     public List<GameModeSetting> m_gameModeSettings = [];
 
-    public List<GameModeSetting> gameModeSettings => m_gameModeSettings.FindAll(mode => mode.m_enabled);
+    /// <summary>The enabled modes, taken once the document has been read.</summary>
+    public List<GameModeSetting> gameModeSettings { get; private set; } = [];
+
+    protected override void Loaded() => gameModeSettings = m_gameModeSettings.FindAll(mode => mode.m_enabled);
 }
 
 /// <summary>A rule, and the maps that it may be played on.</summary>
-public sealed class GameModeSetting
+public sealed class GameModeSetting : IAfterLoad
 {
     public bool m_enabled = true;
     public GameRule? m_gameRule;
@@ -21,7 +24,10 @@ public sealed class GameModeSetting
 
     public GameRule? gameRule => m_gameRule;
 
-    public List<GameMapSetting> gameMaps => m_gameMaps.FindAll(map => map.m_enabled);
+    /// <summary>The enabled maps, taken once the record has been read.</summary>
+    public List<GameMapSetting> gameMaps { get; private set; } = [];
+
+    public void AfterLoad() => gameMaps = m_gameMaps.FindAll(map => map.m_enabled);
 }
 
 /// <summary>One map of a game mode.</summary>

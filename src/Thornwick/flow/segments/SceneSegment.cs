@@ -63,6 +63,10 @@ public class SceneSegment
 
     public virtual uint GetStaticChannelID(NetworkObject staticObject, uint defaultID) => defaultID;
 
+    public virtual void EarlySceneInitialize(Scene scene)
+    {
+    }
+
     public virtual void SceneInitialize(Scene scene)
     {
         if (initialized || scene.FindAll<SceneSegment>().FirstOrDefault() != this) return;
@@ -81,6 +85,10 @@ public class SceneSegment
                 .OrderBy(DepthOf).Select(each => each.entity),
         ];
         Deactivate();
+    }
+
+    public virtual void LateSceneInitialize(Scene scene)
+    {
     }
 
     protected override void Created()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using ZuEngine.UI;
 
 namespace Thornwick.UI;
@@ -29,8 +28,8 @@ public sealed class PlayerCardUI : Behaviour
         backgroundImage.color = abilitySetup.backgroundColor;
         cardNameText.text = ability.itemName;
         cardDescriptionText.text = (abilitySetup.miniDescription ?? "")
-            .Replace("%mp%", abilitySetup.manaCost.ToString(CultureInfo.InvariantCulture))
-            .Replace("%cd%", abilitySetup.cooldown.ToString("0.0", CultureInfo.InvariantCulture) + "s");
+            .Replace("%mp%", abilitySetup.manaCost.ToString(Device.culture))
+            .Replace("%cd%", abilitySetup.cooldown.ToString("0.0", Device.culture) + "s");
     }
 
     public void UpdateCooldownDisplay(PlayerAbilityDef? ability, PlayerAbilitySetup? abilitySetup, float remainingTime)

@@ -66,9 +66,8 @@ public class DragHandler : Behaviour, IDragTarget
 
     public virtual void Reset()
     {
-        bool hadBegun = isDragging || childIdx != null;
         ToggleDragging(false);
-        if (hadBegun) transform.localPosition = defaultPos;
+        transform.localPosition = defaultPos;
         isDragging = false;
     }
 

@@ -31,12 +31,12 @@ public class MobCharacterHealth : CharacterHealth
     protected override void OnDie(IDamageDealer? killer)
     {
         base.OnDie(killer);
-        GameManager.instance.OrNull()?.OnNonPlayerUnitDead(mobCharacter, killer);
+        GameManager.instance!.OnNonPlayerUnitDead(mobCharacter, killer);
     }
 
     protected override void OnHealthChanged(uint currentHealth, int healthDiff)
     {
         base.OnHealthChanged(currentHealth, healthDiff);
-        GameManager.instance.OrNull()?.OnNonPlayerUnitHealthChanged(mobCharacter, currentHealth, healthDiff);
+        GameManager.instance!.OnNonPlayerUnitHealthChanged(mobCharacter, currentHealth, healthDiff);
     }
 }

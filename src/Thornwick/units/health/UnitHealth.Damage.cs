@@ -91,8 +91,7 @@ public abstract partial class UnitHealth
     {
         onTakeDamage?.Invoke(damageDealer, damageDef, damage, playerAbility);
         if (NoteLocalHit(damageDealer) && !IsLocalPlayer(GetDamageReceiver()))
-            GameManager.instance.OrNull()?.OnLocalPlayerDealDamage(
-                GetDamageReceiver(), damageDef, damage, playerAbility);
+            GameManager.instance!.OnLocalPlayerDealDamage(GetDamageReceiver(), damageDef, damage, playerAbility);
     }
 
     protected virtual void OnTakeMeleeDamage(
@@ -100,7 +99,7 @@ public abstract partial class UnitHealth
     {
         onTakeMeleeDamage?.Invoke(damageDealer, meleeAttackDef, damage);
         if (NoteLocalHit(damageDealer) && !IsLocalPlayer(GetDamageReceiver()))
-            GameManager.instance.OrNull()?.OnLocalPlayerDealMeleeDamage(GetDamageReceiver(), meleeAttackDef, damage);
+            GameManager.instance!.OnLocalPlayerDealMeleeDamage(GetDamageReceiver(), meleeAttackDef, damage);
     }
 
     static byte Roll() => (byte)Rng.Range(0, RollSides);

@@ -1,3 +1,5 @@
+using ZuUtility;
+
 namespace Thornwick;
 
 /// <summary>Everything about a hero's body passes through here. The animator decides how it moves.</summary>
@@ -46,8 +48,7 @@ public abstract partial class PlayerCharacterMotor<TCommand> : PlayerCharacterMo
         // Another peer's hero moves by synchronisation alone.
         if (!isMine) actor.enabled = Get<KinematicMotor>().enabled = false;
 
-        teamID = networkObject.owner is { } owner && owner.properties.TryGetValue("TeamID", out object? team)
-            && team is uint id ? id : 0;
+        teamID = networkObject.owner?.properties.GetValue(RoomKeys.TeamID, 0u) ?? 0;
     }
 
     public virtual void OnStart()
