@@ -53,16 +53,13 @@ public class MaterialData : BaseInventoryData
         _ => gameItem?.itemName ?? "",
     };
 
-    public override string GetDesc()
+    /// <summary>A consumable without a description of its own is described by its name.</summary>
+    public override string GetDesc() => type switch
     {
-        string description = type switch
-        {
-            InventoryType.Gold => TwkMessage.GoldDescription,
-            InventoryType.Diamond => TwkMessage.DiamondDescription,
-            _ => base.GetDesc(),
-        };
-        return string.IsNullOrEmpty(description) ? GetName() : description;
-    }
+        InventoryType.Gold => TwkMessage.GoldDescription,
+        InventoryType.Diamond => TwkMessage.DiamondDescription,
+        _ => base.GetDesc() is { Length: > 0 } description ? description : GetName(),
+    };
 
     public override Rate GetRate() => type == InventoryType.Diamond ? Rate.five : gameItem?.rate ?? base.GetRate();
 

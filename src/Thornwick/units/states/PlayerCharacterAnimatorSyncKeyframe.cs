@@ -10,8 +10,9 @@ public sealed class PlayerCharacterAnimatorSyncKeyframe : AnimatorSyncKeyframe
     /// <summary>Degrees per step of the azimuth, at which a full turn fits in a byte.</summary>
     const float AzimuthStep = 1.45f;
 
-    public bool isAiming, isFiring, isCasting;
+    public bool isAiming;
     public Vector3 aimDirection;
+    public bool isFiring, isCasting;
     public PlayerAbilityDef? abilityToCast;
 
     public bool hasAimDirection => isAiming || isCasting;

@@ -67,7 +67,6 @@ public abstract partial class AssetBundleManagerBase
         if (request == null) return true;
 
         downloadingErrors.Remove(assetBundleName);
-        isAssetBundleDownloaded.Remove(assetBundleName);
         downloadingAssetBundles.Add(assetBundleName, request);
         downloadingAssetBundleNames.Add(assetBundleName);
         Log(LogType.Info, $"{assetBundleName} downloading process is started");

@@ -59,6 +59,9 @@ public static partial class NetBufferExtension
     public static List<T> ReadRecords<T>(this NetBuffer buffer) where T : INetSerializable, new() =>
         buffer.ReadList(ReadNetSerializable<T>);
 
+    public static void Write(this NetBuffer buffer, Dictionary<string, string> dictionary) =>
+        buffer.Write((IDictionary<string, string>)dictionary);
+
     public static void Write(this NetBuffer buffer, IDictionary<string, string> dictionary)
     {
         buffer.WriteCount(dictionary.Count);
@@ -68,6 +71,9 @@ public static partial class NetBufferExtension
             buffer.Write(value);
         }
     }
+
+    public static void Write(this NetBuffer buffer, Dictionary<string, object> dictionary) =>
+        buffer.Write((IDictionary<string, object>)dictionary);
 
     public static void Write(this NetBuffer buffer, IDictionary<string, object> dictionary)
     {
