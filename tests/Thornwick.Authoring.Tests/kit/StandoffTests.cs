@@ -112,15 +112,7 @@ public sealed class StandoffTests : EngineTest
         var failures = new List<string>();
         foreach (var feet in places)
         {
-            string? failure = null;
-            for (float yaw = 0; yaw < 360 && failure == null; yaw += YawStep)
-                for (float pitch = 0; pitch <= MostPitch && failure == null; pitch += PitchStep)
-                    foreach (var framing in HeroFraming.framings)
-                    {
-                        failure = Judge(rig, framing, feet, yaw, pitch);
-                        if (failure != null) break;
-                    }
-
+            string? failure = JudgeAllRound(rig, feet, 0, MostPitch);
             if (isLensHeld) failure ??= JudgeLens(rig, feet, Away(feet, bumps));
 
             if (failure != null) failures.Add($"{feet.X:F1}, {feet.Y:F1}, {feet.Z:F1}: {failure}");
@@ -130,6 +122,59 @@ public sealed class StandoffTests : EngineTest
             + $" against what stops it loses the camera to what stands behind it, for {hero.Value.tallestIs},"
             + $" {hero.Value.tallest:F2} m tall:\n{string.Join("\n", failures)}");
     }
+
+    /// <summary>Low pieces that a player looks over and between: rail fences, and a fountain's basin and
+    /// jets.</summary>
+    static readonly string[] overlooked = ["Fence ", "Fountain"];
+
+    public static TheoryData<string> overlookedStageNames => [.. stages.Value
+        .Where(stage => Overlooked(stage).Count > 0).Select(stage => stage.name)];
+
+    /// <summary>
+    /// A hero against a rail fence or a fountain, or beside one, with the view swung all the way round it and tilted a
+    /// little up: the camera goes back over the piece or alongside it, where the view over and between its rails or
+    /// jets shows the hero, and must not be stopped short by it. Only a camera that such a piece stops is judged, so
+    /// that what stands beyond it is left to the stage's own check.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(overlookedStageNames))]
+    public void AHeroByWhatTheViewGoesOverLookingUpKeepsTheCameraFarEnoughToShowIt(string stage)
+    {
+        var world = stages.Value.Single(each => each.name == stage);
+        foreach (var collider in world.colliders) LiveStage.Copy(collider);
+        var pieces = Overlooked(world);
+        // A piece's solids are on the piece itself.
+        var paths = pieces.Select(piece => piece.path).ToList();
+        bool isPiece(string met) =>
+            paths.Exists(path => met == path || met.StartsWith(path + "/", StringComparison.Ordinal));
+        var solids = pieces.SelectMany(piece => piece.FindAllInChildren<Collider>()).ToList();
+        var rig = new ContentSet().Use<PlayerRig>().Roots()[0].FindInChildren<PlayerCameraController>()!;
+        var chest = Vector3.up * 1;
+        // Near enough for the camera to go back over a piece or along it.
+        const float Beside = 1.5f;
+        var places = Places(world).Where(feet =>
+            solids.Exists(solid => CameraCoverTests.Distance(solid, feet + chest) <= Beside)).ToList();
+        Assert.True(places.Count >= 20, $"only {places.Count} places by the fences and fountains of {stage}");
+
+        var failures = new List<string>();
+        foreach (var feet in places)
+        {
+            if (JudgeAllRound(rig, feet, LooksUp, LooksUp, isPiece) is { } failure)
+                failures.Add($"{feet.X:F1}, {feet.Y:F1}, {feet.Z:F1}: {failure}");
+        }
+
+        Assert.True(failures.Count == 0, $"at {failures.Count} of {places.Count} places by the fences and fountains of"
+            + $" {stage} a hero looking up a little has the camera stopped by one too near to show it:\n"
+            + string.Join("\n", failures));
+    }
+
+    static List<Entity> Overlooked(StageWorld world) =>
+    [
+        .. world.renderers.Select(renderer => renderer.entity)
+            .Where(entity => entity.layer == GameLayer.Scenery
+                && overlooked.Any(name => entity.name.StartsWith(name, StringComparison.Ordinal)))
+            .Distinct(),
+    ];
 
     /// <summary>The pieces that stand in the open with goods, cloth, stones or staves round what stops a hero.</summary>
     static readonly string[] crowded = ["Stall ", "Well", "Cart", "Stores", "Barrel"];
@@ -243,6 +288,24 @@ public sealed class StandoffTests : EngineTest
         }
 
         Assert.True(isLost, "no level arm loses a hero by its silhouette while half its height shows");
+    }
+
+    /// <summary>
+    /// Why the camera of a hero standing here loses it, at the first turn, tilt and framing that do, with the view
+    /// swung all the way round and tilted from one pitch to another; or null where every one shows it.
+    /// </summary>
+    /// <remarks>With <paramref name="counts"/>, only a camera stopped by what it accepts is judged.</remarks>
+    static string? JudgeAllRound(PlayerCameraController rig, Vector3 feet, float fromPitch, float toPitch,
+        Func<string, bool>? counts = null)
+    {
+        for (float yaw = 0; yaw < 360; yaw += YawStep)
+            for (float pitch = fromPitch; pitch <= toPitch; pitch += PitchStep)
+                foreach (var framing in HeroFraming.framings)
+                {
+                    if (Judge(rig, framing, feet, yaw, pitch, counts) is { } failure) return failure;
+                }
+
+        return null;
     }
 
     /// <summary>Where the camera comes to rest with the hero standing there, and what that leaves of the hero.</summary>

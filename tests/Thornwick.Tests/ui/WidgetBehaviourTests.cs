@@ -37,7 +37,7 @@ public sealed class WidgetBehaviourTests : EngineTest
         source.size = new(120, 50);
         var target = new Entity("Frame", new UIRect()).rect;
         target.size = new(300, 300);
-        target.entity.Add(new AutoSize
+        var autoSize = target.entity.Add(new AutoSize
         {
             source = source,
             target = target,
@@ -50,6 +50,11 @@ public sealed class WidgetBehaviourTests : EngineTest
         source.entity.isActive = isShown;
         RunFrames();
         Assert.Equal(new Vector2(width, height), target.size);
+
+        // A changed setting resizes at the next pass though the source has kept its size.
+        autoSize.minWidth = 500;
+        RunFrames();
+        Assert.Equal(new Vector2(500, height), target.size);
     }
 
     [Fact]

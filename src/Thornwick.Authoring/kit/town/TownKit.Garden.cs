@@ -19,12 +19,27 @@ public sealed partial class TownKit
     public Entity Bank(float length) => Shadowless(Piece($"Bank {length}", () =>
         Sheet(Palette.briar, length, 1.4f, (int)(length / 2), 1).At(0, 0, 0.7f).Turned(0, 45).Mottled(0.12f)));
 
-    /// <summary>Rails on posts along a line.</summary>
+    /// <summary>
+    /// Rails on posts along a line. Shots, sight and the camera meet the posts and the rails alone, which end a hand
+    /// over the upper rail, and pass between and over them as a player sees between and over them: a solid above the
+    /// rails stopped the camera of a hero who looked up a little with a fence behind or beside it, where the view over
+    /// the rails showed the hero, and pulled it in to the hero's head. Characters are kept off by an unseen wall a
+    /// little taller and deeper.
+    /// </summary>
     public Entity Fence((float x, float z) from, (float x, float z) to) => Along("Fence", from, to, 2.4f, (length, _) =>
-        Piece($"Fence {length}", () => (Box(timber, 0.16f, 1.15f, 0.16f).At(length / 2, 0.57f, 0).AndMirrored()
-            + Repeat(2, i =>
-                Box(wood, length, 0.12f, 0.06f).Turned(0, roll: i * 3 - 1.5f).At(0, 0.45f + i * 0.45f, 0.1f)))
-            .Mottled(), Block(length + 0.2f, 1.25f, 0.3f, z: 0.05f)));
+        Piece($"Fence {length}", () => (Box(timber, 0.16f, FencePost, 0.16f).At(length / 2, FencePost / 2, 0)
+                .AndMirrored()
+                + Repeat(2, i =>
+                    Box(wood, length, 0.12f, 0.06f).Turned(0, roll: i * 3 - 1.5f).At(0, 0.45f + i * 0.45f, 0.1f)))
+            .Mottled(),
+            Block(0.16f, FencePost, 0.16f, x: -length / 2), Block(0.16f, FencePost, 0.16f, x: length / 2),
+            // Both rails, tilted as they are, from under the lower one's low end to over the upper one's high end.
+            new BoxCollider { center = new(0, 0.675f, 0.1f), size = new(length, 0.64f, 0.08f) })
+        .Holding(new Entity("Keep Off").With(Block(length + 0.2f, 1.25f, 0.3f, z: 0.05f)).OnLayer(GameLayer.Barrier)
+            .Static()));
+
+    /// <summary>The height of a fence's posts, a little over the upper rail's high end.</summary>
+    const float FencePost = 1.05f;
 
     /// <summary>A clipped shrub in a pot: balls on a stem, or for odd variants a spire.</summary>
     public Entity Topiary(int variant = 0) => Piece($"Topiary {variant}", () =>
@@ -48,7 +63,10 @@ public sealed partial class TownKit
     /// <summary>
     /// A wide basin with a low bowl in it, all of it under the camera's line over a hero's head: a hero who fights with
     /// its back to the fountain has the camera over the water rather than stopped by a column in the middle, which
-    /// pulled it in so close that the hero ran off the edges of the view.
+    /// pulled it in so close that the hero ran off the edges of the view. Shots, sight and the camera meet the rim at
+    /// its own height and the bowl and its jets at theirs: a solid as high as the bowl out to the rim stopped the
+    /// camera of a hero who looked up a little over the water, and pulled it in to the hero's head. Characters are
+    /// kept off by an unseen wall as high as the bowl.
     /// </summary>
     public Entity Fountain() => Piece("Fountain", () =>
     {
@@ -60,8 +78,12 @@ public sealed partial class TownKit
             + Prism(Palette.mana.Shaded(0.7f), 12, 2.35f, 0.6f).Glowing(0.8f) + jet.Glowing().Around(6)
             + Lathe(Palette.mana, 4, (0, 1.25f), (0.2f, 1.35f), (0, 1.5f)).Mottled(0.2f).Glowing(1.2f);
     }, Post(0.4f, 1.5f))
-        .With(new MeshCollider { mesh = Shared("Fountain collider", () => Prism(stone, 12, 2.7f, 1.3f)) })
-        .Holding(Glow(Palette.mana, 1.8f, 10, 1.3f).At(0, 1.9f, 0),
+        .With(new MeshCollider { mesh = Shared("Fountain rim collider", () => Prism(stone, 12, 2.7f, 0.8f)) },
+            new MeshCollider { mesh = Shared("Fountain bowl collider", () => Prism(stone, 12, 1.3f, 1.1f)) })
+        .Holding(new Entity("Keep Off").OnLayer(GameLayer.Barrier)
+                .With(new MeshCollider { mesh = Shared("Fountain collider", () => Prism(stone, 12, 2.7f, 1.3f)) })
+                .Static(),
+            Glow(Palette.mana, 1.8f, 10, 1.3f).At(0, 1.9f, 0),
             new Entity("Spray").At(0, 1.2f, 0).With(particles.Fireflies(Palette.mana, new(4, 1.5f, 4), rate: 10)));
 
     /// <summary>A handful of candles on the ground.</summary>

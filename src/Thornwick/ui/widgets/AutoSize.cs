@@ -5,10 +5,15 @@ namespace Thornwick.UI;
 /// <summary>Makes one rectangle follow the size of another. A hidden source counts as having no size.</summary>
 public sealed class AutoSize : Behaviour
 {
-    public UIRect? source, target;
-    public bool autoHeight, autoWidth;
-    public float heightPadding = 10, widthPadding = 10;
-    public float minHegiht, minWidth;
+    // Each authored value, once changed, has the next pass resize whether or not the source has.
+    public UIRect? source { get; set => (field, lastSourceSize) = (value, null); }
+    public UIRect? target { get; set => (field, lastSourceSize) = (value, null); }
+    public bool autoHeight { get; set => (field, lastSourceSize) = (value, null); }
+    public bool autoWidth { get; set => (field, lastSourceSize) = (value, null); }
+    public float heightPadding { get; set => (field, lastSourceSize) = (value, null); } = 10;
+    public float widthPadding { get; set => (field, lastSourceSize) = (value, null); } = 10;
+    public float minHegiht { get; set => (field, lastSourceSize) = (value, null); }
+    public float minWidth { get; set => (field, lastSourceSize) = (value, null); }
 
     /// <summary>The source's size at the last resize.</summary>
     Vector2? lastSourceSize;

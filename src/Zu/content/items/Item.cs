@@ -31,6 +31,13 @@ public abstract class Item : Asset, IBeforeSave, IAfterLoad
     public virtual string description => builtDescription = Or(
         Format(Translate(descriptionKey), descriptionParams, ref descriptionArguments, descriptionKey), descriptionKey);
 
+    /// <summary>For items that are made in code rather than authored.</summary>
+    protected virtual void Setup(string itemNameKey, uint id)
+    {
+        this.itemNameKey = itemNameKey;
+        this.id = id;
+    }
+
     public virtual uint GetID() => id;
 
     public string GetAssetName() => $"{GetType().FullName}_#{id}.asset";
@@ -41,13 +48,6 @@ public abstract class Item : Asset, IBeforeSave, IAfterLoad
 
     public virtual void AfterLoad()
     {
-    }
-
-    /// <summary>For items that are made in code rather than authored.</summary>
-    protected virtual void Setup(string itemNameKey, uint id)
-    {
-        this.itemNameKey = itemNameKey;
-        this.id = id;
     }
 
     static string Translate(string term) => Localization.Find(term);
