@@ -113,10 +113,13 @@ public sealed class CameraShake : Behaviour
         public ShakeState(Vector3 position, Quaternion rotation) =>
             (_startPosition, _shakePosition, _startRotation, _shakeRotation) = (position, position, rotation, rotation);
 
-        public Vector3 _startPosition, _shakePosition;
-        public Quaternion _startRotation, _shakeRotation;
+        public Vector3 _startPosition;
+        public Quaternion _startRotation;
 
         /// <summary>Kept for a shake of a screen-space element; the camera does not read it.</summary>
         public Vector2 _uiStartPosition;
+
+        public Vector3 _shakePosition;
+        public Quaternion _shakeRotation;
     }
 }

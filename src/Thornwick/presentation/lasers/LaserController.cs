@@ -12,7 +12,7 @@ public sealed class LaserController : Behaviour
     public float globalProgressSpeed = 1;
     public float globalImpactProgressSpeed = 1;
 
-    /// <summary>Emits whatever <see cref="isEmitting"/> says.</summary>
+    /// <summary>Emits for good, whatever <see cref="isEmitting"/> says.</summary>
     public bool always = true;
 
     public bool colorizeAll = true;

@@ -39,7 +39,7 @@ public sealed partial class MaterialEffectHandler : Behaviour
         if (initialized) SetMaterials(originalMaterials);
     }
 
-    public bool IsPlaying(string identifier) => currentMaterialEffect?.identifier == identifier;
+    public bool IsPlaying(string identifier) => currentMaterialEffect is { } effect && effect.identifier == identifier;
 
     /// <summary>Slots beyond the replacements keep their materials.</summary>
     public void SetMaterials(Material[] replacementMaterials)
