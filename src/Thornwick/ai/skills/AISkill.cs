@@ -4,7 +4,7 @@ namespace Thornwick;
 public class AISkill
 {
     /// <summary>Names a <see cref="MobAction"/>.</summary>
-    public string actionIdentifier = "";
+    public string? actionIdentifier;
 
     /// <summary>Its weight in the choice.</summary>
     public int chance = 1;

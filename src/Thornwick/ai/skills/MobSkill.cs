@@ -3,7 +3,7 @@ namespace Thornwick;
 /// <summary>An attack of a mob, with the situations in which it may be tried.</summary>
 public sealed class MobSkill : IComparable<MobSkill>
 {
-    public string skillName = "";
+    public string? skillName;
     public bool enabled = true;
 
     /// <summary>The lowest is tried first.</summary>
