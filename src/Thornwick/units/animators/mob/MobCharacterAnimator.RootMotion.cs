@@ -16,7 +16,7 @@ public abstract partial class MobCharacterAnimator<TCommand> : ILimitRootMovemen
 
     readonly List<int> rootMovementLimitedStates = new(8);
     readonly Dictionary<int, float> rootMovementDistanceLimits = new(8);
-    Vector3 knockedBackVelocity;
+    Vector3? knockedBackVelocity;
     float knockedBackDuration;
 
     public virtual void LimitRootMovement(int statePathHash, float minDistanceToTarget)
@@ -79,11 +79,10 @@ public abstract partial class MobCharacterAnimator<TCommand> : ILimitRootMovemen
 
     Vector3 SpendKnockBack(float deltaTime)
     {
-        var push = knockedBackVelocity;
-        if (push == Vector3.Zero) return push;
+        if (knockedBackVelocity is not { } push) return Vector3.Zero;
 
-        knockedBackVelocity -= Damper.Damp(push, knockedBackDuration, deltaTime);
-        if (knockedBackVelocity.LengthSquared() < LeastSquaredKnockBack) knockedBackVelocity = Vector3.Zero;
+        var left = push - Damper.Damp(push, knockedBackDuration, deltaTime);
+        knockedBackVelocity = left.LengthSquared() < LeastSquaredKnockBack ? null : left;
         return push;
     }
 
