@@ -91,13 +91,15 @@ public abstract partial class MobCharacterAnimator<TCommand> : ILimitRootMovemen
         float limit = CurrentDistanceLimit();
         if (limit <= LeastLimit || command.target is not { } target) return velocity;
 
-        var toTarget = target.GetPosition() - motor.GetPosition();
-        var direction = toTarget.normalized;
-        float overshoot = limit - Vector3.Dot(toTarget - velocity * deltaTime, direction);
-        if (overshoot <= 0) return velocity;
-
+        Vector3 position = motor.GetPosition(), targetPosition = target.GetPosition();
+        var direction = (targetPosition - position).normalized;
+        var predicted = position + velocity * deltaTime;
+        float remaining = Vector3.Dot(targetPosition - predicted, direction);
         float aim = Maths.InverseLerp(LeastFacingCosine, 1, Vector3.Dot(facing, direction));
-        return velocity - direction * (overshoot / deltaTime * aim);
+        if (remaining >= limit) return velocity;
+
+        var corrected = predicted - direction * (limit - remaining);
+        return Maths.Lerp(velocity, (corrected - position) / deltaTime, aim);
     }
 
     float CurrentDistanceLimit()
