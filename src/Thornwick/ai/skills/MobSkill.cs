@@ -23,7 +23,7 @@ public sealed class MobSkill : IComparable<MobSkill>
     public void Reset() => skill.Reset();
 
     public AISkill? TryToTrigger(
-        MobCharacterCommand command, in MobCharacterInfo info, float distanceToTarget, bool observingTarget,
+        MobCharacterCommand command, MobCharacterInfo info, float distanceToTarget, bool observingTarget,
         float lastStartSprintTime)
     {
         bool isAllowed = enabled
