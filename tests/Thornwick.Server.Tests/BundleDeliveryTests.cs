@@ -124,7 +124,7 @@ public sealed class BundleDeliveryTests : EngineTest
         var initialized = Finish(AssetBundleManager.Initialize());
         Assert.Equal((false, null), (initialized.isError, initialized.manifest));
         Assert.True(Finish(AssetBundleManager.GetDownloadContentInfo()).isError);
-        Assert.StartsWith("Please initialize", Finish(AssetBundleManager.LoadLevelAsync("extra", "Town", false)).error);
+        Assert.StartsWith("Please initialize", Finish(AssetBundleManager.LoadLevelAsync("extra", "Town", false, true, null)).error);
         AssertErrorLogged("does not hold the asset");
         AssertErrorLogged("Please initialize");
     }

@@ -63,7 +63,7 @@ public abstract partial class AssetBundleManagerBase
 
             if (currentRequest.isError)
             {
-                string failure = currentRequest.error;
+                string failure = currentRequest.error ?? "";
                 (currentRequest, downloadingAssetBundleName, finished) = (null, "", true);
                 return Fail(failure);
             }

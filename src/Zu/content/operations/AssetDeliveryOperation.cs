@@ -15,7 +15,7 @@ abstract class AssetDeliveryOperation<T> : ILoadOperation where T : EngineObject
 
     public bool isDone { get; private set; }
     public bool isError => inner.isError;
-    public string error => inner.error;
+    public string? error => inner.error;
     public float progress => inner.progress;
 
     IEnumerator Run(Action<T?> deliver, Action? callback)
