@@ -164,7 +164,7 @@ public abstract partial class AssetBundleManagerBase
                 return;
             }
 
-            var record = new DownloadContentInfo();
+            var record = new DownloadContentInfo(filePath: null);
             record.FromJson(asset.text);
             AssetBundleManagerBase.downloadContentInfo = downloadContentInfo = record;
         }
