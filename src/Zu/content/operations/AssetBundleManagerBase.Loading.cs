@@ -10,7 +10,7 @@ public abstract partial class AssetBundleManagerBase
         /// <summary>None until it fails.</summary>
         public string? error { get; protected set; }
 
-        public bool isError => error != null;
+        public virtual bool isError => error != null;
         public virtual bool isDone => isError || isFinished;
         public abstract float progress { get; }
 
