@@ -203,7 +203,7 @@ public sealed class BundleDeliveryTests : EngineTest
         OverrideGroups(
             new() { platform = Device.platform, overrides = [To("extra.dat", "first"), To("shared.dat", "kept")] },
             new() { platform = DevicePlatform.Web, overrides = [To("ui/main.dat", "elsewhere")] },
-            new() { platform = Device.platform, overrides = [To("extra.dat", "second")] });
+            new() { platform = Device.platform, overrides = [new(), To("extra.dat", "second")] });
 
         Assert.Equal(
             ("second/", "kept/", AssetBundleManagerBase.baseDownloadingURL),
