@@ -147,6 +147,9 @@ public sealed class BundleRegistryTests : EngineTest
         Write("settings/general", new AssetBundleInfoOverrider { name = AssetBundleInfoOverrider.assetName });
         var first = AssetBundleInfoOverrider.LoadFromAssetBundle();
         var second = AssetBundleInfoOverrider.LoadFromAssetBundle();
+
+        // The first step has run already: the progress is the inner load's, not that of a load yet to begin.
+        Assert.InRange(first.progress, 0, 0.99f);
         Finish(first);
         Finish(second);
         Assert.True(AssetBundleInfoOverrider.isInstantiated);
