@@ -82,7 +82,7 @@ public static class PoolManager
 
     /// <summary>Loads the handle's template from its bundle; null when there is nothing to wait for.</summary>
     public static ILoadOperation? LoadAsync(PoolObject poolObject) =>
-        GetPoolObjectInfo(poolObject, out var info) ? info.data.templateProxy.LoadAsync() : null;
+        GetPoolObjectInfo(poolObject, out var info) ? info.data.templateProxy.LoadAsync(null) : null;
 
     /// <summary>Adds one free instance ahead of need.</summary>
     public static void CreateTemplateInstance(PoolObject poolObject)
