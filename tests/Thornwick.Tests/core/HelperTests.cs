@@ -9,7 +9,7 @@ public sealed class HelperTests : EngineTest
     [Fact]
     public void ASelectiveCastPassesIgnoredCollidersAndMeasuresFromItsLastStart()
     {
-        Collider[] walls = [Wall(2), Wall(4), Wall(7)];
+        List<Collider> walls = [Wall(2), Wall(4), Wall(7)];
         RunFrames(2);
 
         Assert.True(PhysicsQuery.SelectiveRaycast(default, Vector3.forward, out var hit, 10, ~0, walls[..2], TriggerRule.Default));
