@@ -176,12 +176,14 @@ public sealed class HelperTests : EngineTest
     }
 
     [Fact]
-    public void AnAssemblyHintThatNamesALoadedAssemblyIsTheOnlyPlaceAsked()
+    public void AnAssemblyHintIsAskedFirstAndTheOthersAfterIt()
     {
         string name = typeof(Tally).FullName!;
-        Assert.Null(TypeCache.GetType(name, typeof(object).Assembly.FullName));
+        Assert.Equal(typeof(Tally), TypeCache.GetType(name, typeof(object).Assembly.FullName));
         TypeCache.Reset();
         Assert.Equal(typeof(Tally), TypeCache.GetType(name, "Elsewhere, Version=9.9.9.9"));
+        Assert.Equal(typeof(string), TypeCache.GetType(typeof(string).FullName, typeof(object).Assembly.FullName));
+        Assert.Null(TypeCache.GetType("Nowhere.Nothing"));
     }
 
     [Fact]
