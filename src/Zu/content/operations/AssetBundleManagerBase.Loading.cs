@@ -210,7 +210,7 @@ public abstract partial class AssetBundleManagerBase
         protected override bool Use(Bundle bundle)
         {
             operation = new SceneLinker.LoadLevelOperation(levelName, isAdditive, allowSceneActivation, onComplete);
-            error = operation.error;
+            if (operation.isError) error = operation.error;
             return false;
         }
     }
