@@ -219,6 +219,9 @@ public sealed class ReachTests : EngineTest
         readonly Dictionary<CounterCondition, HashSet<Collider>> counting = [];
         readonly HashSet<Collider> approached = [];
         readonly HashSet<string> seen = [];
+
+        /// <summary>The flags entered so far, in the order of the flow.</summary>
+        readonly List<List<Collider>> flags = [];
         readonly HeroWalker walker;
         readonly float runSpeed;
 
@@ -298,10 +301,11 @@ public sealed class ReachTests : EngineTest
                 // Every way out of a branch is walked, with the stage as it stands at the fork.
                 foreach (var transition in container.transitions.Skip(1))
                 {
-                    var (saved, savedStanding) = (live.Save(), standing);
+                    var (saved, savedStanding, flagsEntered) = (live.Save(), standing, flags.Count);
                     var savedCounting = counting.ToDictionary(each => each.Key, each => new HashSet<Collider>(each.Value));
                     Walk(controller, transition.destinationState, here);
                     standing = savedStanding;
+                    flags.RemoveRange(flagsEntered, flags.Count - flagsEntered);
                     live.Restore(saved);
                     counting.Clear();
                     foreach (var (counter, lit) in savedCounting) counting[counter] = lit;
@@ -342,6 +346,7 @@ public sealed class ReachTests : EngineTest
             if (!roomily.Exists(cell => triggers.Exists(trigger => ground.Touches(cell, live.CopyOf(trigger)))))
                 Squeezed(Squeeze(triggers[0], here));
             HoldWAt(triggers, standing.Count > 0 ? standing : here);
+            flags.Add(triggers);
             standing = inside;
             return inside;
         }
@@ -362,7 +367,11 @@ public sealed class ReachTests : EngineTest
                 }
             }
 
+            // From anywhere that it reached in the fight, the hero may go back the way it came once the fight is won,
+            // for a chest that it passed or the flasks that a fight before left: towards the flag before the one that
+            // brought it to the fight.
             foreach (var thing in checkPoint.checkPointObjects) live.Switch(thing, false);
+            if (flags.Count >= 2) HoldWAt(flags[^2], reached);
             return reached;
         }
 
