@@ -42,6 +42,7 @@ public sealed class GameFlowControllerTests : EngineTest
 
         Assert.Equal(5, controller.contextDatas.Count);
         Assert.Same(first, controller.contextDatas[1]);
-        Assert.Equal([null, hall, gate, null, null], controller.contextDatas.Select(data => data.context?.stateContainer));
+        Assert.Equal(
+            [null, hall, gate, null, null], controller.contextDatas.Select(data => data.context?.stateContainer));
     }
 }

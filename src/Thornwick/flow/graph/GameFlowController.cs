@@ -129,11 +129,12 @@ public sealed class GameFlowController : NetworkBehaviour, ISceneInitialization,
         contextDatas.RemoveAll(data => data.context?.stateContainer?.content == null);
     }
 
-    /// <summary>Of two entries for one state container the first stays; entries for none are the early pass's.</summary>
+    /// <summary>Of two entries for one state container the first stays; those for none are the early pass's.</summary>
     public void BeforeSave()
     {
         HashSet<GameFlowStateContainer> seen = [];
-        contextDatas = [.. contextDatas.Where(data => data.context?.stateContainer is not { } container || seen.Add(container))];
+        contextDatas =
+            [.. contextDatas.Where(data => data.context?.stateContainer is not { } container || seen.Add(container))];
     }
 
     void IAfterLoad.AfterLoad() => RebuildContextDictionary();
