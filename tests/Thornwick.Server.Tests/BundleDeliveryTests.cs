@@ -124,7 +124,7 @@ public sealed class BundleDeliveryTests : EngineTest
         var initialized = Finish(AssetBundleManager.Initialize());
         Assert.Equal((false, null), (initialized.isError, initialized.manifest));
         Assert.True(Finish(AssetBundleManager.GetDownloadContentInfo()).isError);
-        Assert.StartsWith("Please initialize", Finish(AssetBundleManager.LoadLevelAsync("extra", "Town", false)).error);
+        Assert.StartsWith("Please initialize", Finish(AssetBundleManager.LoadLevelAsync("extra", "Town", false, true, null)).error);
         AssertErrorLogged("does not hold the asset");
         AssertErrorLogged("Please initialize");
     }
@@ -203,7 +203,7 @@ public sealed class BundleDeliveryTests : EngineTest
         OverrideGroups(
             new() { platform = Device.platform, overrides = [To("extra.dat", "first"), To("shared.dat", "kept")] },
             new() { platform = DevicePlatform.Web, overrides = [To("ui/main.dat", "elsewhere")] },
-            new() { platform = Device.platform, overrides = [To("extra.dat", "second")] });
+            new() { platform = Device.platform, overrides = [new(), To("extra.dat", "second")] });
 
         Assert.Equal(
             ("second/", "kept/", AssetBundleManagerBase.baseDownloadingURL),

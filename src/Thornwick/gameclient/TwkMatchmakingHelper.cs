@@ -38,7 +38,7 @@ public static class TwkMatchmakingHelper
 
     public static bool StartDungeonSoloGame(
         uint gameStageID, uint? characterInventoryItemID, Action<bool>? callback,
-        bool loadGameStageScene = true, bool useGameStageCustomPlayerSetup = false)
+        bool loadGameStageScene, bool useGameStageCustomPlayerSetup)
     {
         if (!TwkNetworking.isConnected || GameStageDatabase.instance.GetGameStage(gameStageID) is not { } stage)
             return false;

@@ -22,7 +22,7 @@ public sealed class TwkNetworkAssetPool : ZuUtility.Singleton<TwkNetworkAssetPoo
 
     /// <summary>Loads ahead, so that spawning does not stall a frame. Null for an unknown id.</summary>
     public ILoadOperation? LoadTemplate(string assetID) =>
-        networkAssetsDict.GetValueOrDefault(assetID)?.template.LoadAsync();
+        networkAssetsDict.GetValueOrDefault(assetID)?.template.LoadAsync(null);
 
     public Entity? Spawn(string assetID) => GetTemplate(assetID) is { } template ? Template.Spawn(template) : null;
 

@@ -1,13 +1,17 @@
 namespace Thornwick;
 
 /// <summary>Lets a character take one action at a time, and stops one that its animator never picks up.</summary>
-public sealed class ActionManager(float deadActionTime = 1)
+public sealed class ActionManager(float deadActionTime)
 {
-    readonly List<Action> actionList = new(16);
-    bool cachedActionHasBeenTaken;
+    public ActionManager() : this(1)
+    {
+    }
 
     /// <summary>Seconds after which an action that is still pending is given up.</summary>
     public float deadActionTime { get; } = MathF.Max(0.1f, deadActionTime);
+
+    readonly List<Action> actionList = new(16);
+    bool cachedActionHasBeenTaken;
 
     public float resetTakeActionTime { get; private set; }
     public bool isDirty { get; private set; } = true;
@@ -43,8 +47,10 @@ public sealed class ActionManager(float deadActionTime = 1)
 
     public bool TakeAction(int id)
     {
+        if (ActionHasBeenTaken()) return false;
+
         int index = IndexOf(id);
-        if (ActionHasBeenTaken() || index < 0) return false;
+        if (index < 0) return false;
 
         actionList[index].takeAction();
         resetTakeActionTime = Clock.time + deadActionTime;

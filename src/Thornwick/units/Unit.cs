@@ -38,14 +38,15 @@ public abstract class Unit : CharacterBody, IUnit
     public abstract void TakeMeleeDamage(IDamageDealer? damageDealer, uint meleeAttackID);
     public abstract UnitHealth GetUnitHealth();
     public abstract CharacterStatusManager GetCharacterStatusManager();
-    public abstract CharacterAttribute GetCharacterAttribute();
-    public abstract CharacterStatus GetCharacterStatus();
 
     public virtual void OnKill(IDamageReceiver damageReceiver)
     {
     }
 
     public virtual MountingPoint? GetMountingPoint(string identifier) => null;
+
+    public abstract CharacterAttribute GetCharacterAttribute();
+    public abstract CharacterStatus GetCharacterStatus();
 
     protected override void Enabled() => s_all.Add(this);
 

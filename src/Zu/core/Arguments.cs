@@ -3,8 +3,8 @@ namespace ZuUtility;
 /// <summary>The command line that this process was started with.</summary>
 public static class Arguments
 {
-    static readonly Dictionary<string, int> argToIndexDict = [];
-    static readonly Dictionary<int, string> indexToArgDict = [];
+    static Dictionary<string, int> argToIndexDict = [];
+    static Dictionary<int, string> indexToArgDict = [];
     static string[] args = [];
     static bool initialized;
 
@@ -12,6 +12,8 @@ public static class Arguments
     {
         if (initialized) return;
 
+        argToIndexDict = [];
+        indexToArgDict = [];
         args = ReadCommandLine();
         foreach (var (index, arg) in args.Index())
         {

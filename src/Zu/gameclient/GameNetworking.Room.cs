@@ -53,7 +53,7 @@ public static partial class GameNetworking
 
     public static GamePlayer? GetPlayer(uint playerID) => readyRoster?.GetPlayer(playerID);
 
-    public static GameChannel? GetChannel(uint channelID) => readyRoster?.GetChannel(channelID);
+    public static GameChannel? GetChannel(uint channelID) => readyRoster?.GetChannel(channelID, false);
 
     public static IReadOnlyList<GameChannel>? GetChannels() => readyRoster?.GetChannels();
 

@@ -142,7 +142,7 @@ public sealed class ContentCacheScenario : Scenario
     {
         var stand = new Entity("Stand").Add(
             new CharacterWeaponProxy { assetInBundle = { assetBundleName = "weapons/models", assetName = "Rifle" } });
-        Await(stand.assetInBundle.LoadAsync()!);
+        Await(stand.assetInBundle.LoadAsync(null)!);
         var skin = GameItemDatabase.instance.GetItemsOfType<WeaponSkinItem>()[0];
         foreach (var each in new[] { skin, null })
         {

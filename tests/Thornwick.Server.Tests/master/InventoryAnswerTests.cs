@@ -26,6 +26,7 @@ public sealed class InventoryAnswerTests : EngineTest
     [InlineData("upgrade", ResponseStatus.Error, 1u, "NotAffordable no state")]
     [InlineData("daily", ResponseStatus.Failed, 1u, "NotAvailable day 3")]
     [InlineData("daily", null, null, "Timeout day 0")]
+    [InlineData("daily unreadable", ResponseStatus.Success, null, "Timeout day 0")]
     [InlineData("inventory", ResponseStatus.Error, null, "False gold 0 no items")]
     public void ACallerHearsTheCodeOrItsOwnTimeOut(string request, ResponseStatus? status, uint? code, string heard)
     {
@@ -35,7 +36,7 @@ public sealed class InventoryAnswerTests : EngineTest
             "sell" => client.inventoryModule.SellInventoyItem(5, answer => result = $"{answer}"),
             "upgrade" => client.inventoryModule.UpgradeCharacter(5, 2,
                 (answer, state) => result = $"{answer}{(state == null ? " no state" : "")}"),
-            "daily" => client.inventoryModule.GetDailyReward(
+            "daily" or "daily unreadable" => client.inventoryModule.GetDailyReward(
                 (answer, record) => result = FormattableString.Invariant($"{answer} day {record.day}")),
             _ => client.inventoryModule.GetInventoryData((answer, inventory) =>
                 result = $"{answer} gold {inventory.currencyData.gold}{(inventory.itemData == null ? " no items" : "")}"),

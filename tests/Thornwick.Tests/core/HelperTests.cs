@@ -9,7 +9,7 @@ public sealed class HelperTests : EngineTest
     [Fact]
     public void ASelectiveCastPassesIgnoredCollidersAndMeasuresFromItsLastStart()
     {
-        Collider[] walls = [Wall(2), Wall(4), Wall(7)];
+        List<Collider> walls = [Wall(2), Wall(4), Wall(7)];
         RunFrames(2);
 
         Assert.True(PhysicsQuery.SelectiveRaycast(default, Vector3.forward, out var hit, 10, ~0, walls[..2], TriggerRule.Default));
@@ -176,12 +176,14 @@ public sealed class HelperTests : EngineTest
     }
 
     [Fact]
-    public void AnAssemblyHintThatNamesALoadedAssemblyIsTheOnlyPlaceAsked()
+    public void AnAssemblyHintIsAskedFirstAndTheOthersAfterIt()
     {
         string name = typeof(Tally).FullName!;
-        Assert.Null(TypeCache.GetType(name, typeof(object).Assembly.FullName));
+        Assert.Equal(typeof(Tally), TypeCache.GetType(name, typeof(object).Assembly.FullName));
         TypeCache.Reset();
         Assert.Equal(typeof(Tally), TypeCache.GetType(name, "Elsewhere, Version=9.9.9.9"));
+        Assert.Equal(typeof(string), TypeCache.GetType(typeof(string).FullName, typeof(object).Assembly.FullName));
+        Assert.Null(TypeCache.GetType("Nowhere.Nothing"));
     }
 
     [Fact]

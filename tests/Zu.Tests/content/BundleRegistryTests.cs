@@ -97,7 +97,7 @@ public sealed class BundleRegistryTests : EngineTest
         {
             handler.RegisterProcess(
                 () => bundle == null ? null : AssetBundleManager.LoadAssetBundle(bundle),
-                outcomes.Add, _ => "Loading", failed => failed.error);
+                outcomes.Add, _ => "Loading", failed => failed.error ?? "");
         }
 
         RoutineHandler.StartStaticRoutine(handler.Start());
@@ -118,7 +118,7 @@ public sealed class BundleRegistryTests : EngineTest
         handler = new();
         handler.RegisterProcess(() => AssetBundleManager.LoadAssetBundle("icons"), _ => "Loading icons", _ => "Failed");
         handler.RegisterProcess(() => new Done(""), _ => "Never shown", _ => "Failed");
-        handler.RegisterProcess(() => new Done("broken"), _ => "Never shown", failed => failed.error);
+        handler.RegisterProcess(() => new Done("broken"), _ => "Never shown", failed => failed.error ?? "");
         RoutineHandler.StartStaticRoutine(handler.Start());
         RunUntil(() => handler.finished);
         Assert.Equal(
@@ -136,7 +136,7 @@ public sealed class BundleRegistryTests : EngineTest
 
         var failed = Finish(AssetBundleInfoOverrider.LoadFromAssetBundle());
         Assert.Equal((true, false), (failed.isError, AssetBundleInfoOverrider.isInstantiated));
-        AssertErrorLogged(failed.error);
+        AssertErrorLogged(failed.error!);
 
         Ship("settings/general", new TextAsset { name = "Elsewhere" });
         AssetBundleManagerBase.assetBundleManifest = manifest;
@@ -147,6 +147,9 @@ public sealed class BundleRegistryTests : EngineTest
         Write("settings/general", new AssetBundleInfoOverrider { name = AssetBundleInfoOverrider.assetName });
         var first = AssetBundleInfoOverrider.LoadFromAssetBundle();
         var second = AssetBundleInfoOverrider.LoadFromAssetBundle();
+
+        // The first step has run already: the progress is the inner load's, not that of a load yet to begin.
+        Assert.InRange(first.progress, 0, 0.99f);
         Finish(first);
         Finish(second);
         Assert.True(AssetBundleInfoOverrider.isInstantiated);

@@ -133,7 +133,7 @@ public sealed class UtilityTests : EngineTest
         int version, string names, int entries)
     {
         StoredTypes.Register(typeof(ContentInfo).Assembly);
-        var record = new DownloadContentInfo();
+        var record = new DownloadContentInfo(filePath: null);
         record.FromJson($$"""
             {"version": {{version}}, "serializedContents": {{names}},
              "serializedContentInfos": [{"bytes": 4096, "hashString": "{{Hash128.Of("ui")}}"}]}

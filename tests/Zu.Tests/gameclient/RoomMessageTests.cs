@@ -46,7 +46,7 @@ public sealed class RoomMessageTests : EngineTest
             message.WriteVarUInt32(0);
             message.WriteVarUInt32(master);
         });
-        var room = roster.GetChannel(0)!;
+        var room = roster.GetChannel(0, false)!;
         var departures = new Departures();
         GameNetworkingEvents.RegisterEventListener(departures);
         Receive(PlayerLeft, message =>
@@ -57,7 +57,7 @@ public sealed class RoomMessageTests : EngineTest
         GameNetworkingEvents.UnregisterEventListener(departures);
         int left = departures.count;
 
-        Assert.Equal(("Ash", true, true), (roster.GetPlayer(1)!.nickname, room.isReady, roster.GetChannel(1)!.isReady));
+        Assert.Equal(("Ash", true, true), (roster.GetPlayer(1)!.nickname, room.isReady, roster.GetChannel(1, false)!.isReady));
         Assert.True(
             (room.masterPlayerID, left) == (masterAfter, leftEvents),
             $"When {what}, the master is {room.masterPlayerID} after {left} departures");

@@ -26,6 +26,15 @@ public sealed class SynchronizationTests : EngineTest
         Assert.Equal(bits, HalfUtilities.Pack(BitConverter.UInt32BitsToSingle(floatBits)));
 
     [Fact]
+    public void TheNamedHalvesConvertToTheirPatterns() => Assert.Equal(
+        new ushort[] { 0x1001, 0x7BFF, 0x0400, 0x7E00, 0xFC00, 0x7C00 },
+        new[]
+        {
+            ZuSynchronization.Half.Epsilon, ZuSynchronization.Half.MaxValue, ZuSynchronization.Half.MinValue,
+            ZuSynchronization.Half.NaN, ZuSynchronization.Half.NegativeInfinity, ZuSynchronization.Half.PositiveInfinity,
+        }.Select(half => half.RawValue));
+
+    [Fact]
     public void HalvesReadAsTheirFloatsInTheCultureGivenOrElseTheCurrentOne()
     {
         var german = System.Globalization.CultureInfo.GetCultureInfo("de-DE");

@@ -142,8 +142,12 @@ public sealed class ClientTests : EngineTest
         using var game = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
         game.Send([2], new IPEndPoint(IPAddress.Loopback, tunnel.udpListenPort));
         byte[] frame = new byte[5];
-        for (int read = 0; read < frame.Length;) read += farEnd.Receive(frame, read, frame.Length - read, 0);
-        Assert.Equal("0100000002", Convert.ToHexString(frame));
+        int read = 0;
+        for (int got = 1; read < frame.Length && got > 0; read += got)
+            got = farEnd.Receive(frame, read, frame.Length - read, 0);
+
+        // A tunnel that ends first closes the stream, which gives up the bytes that came before.
+        Assert.Equal("0100000002", Convert.ToHexString(frame, 0, read));
         tunnel.Stop();
     }
 

@@ -28,7 +28,7 @@ public partial class MobCharacterCommander
     public float preferStrafeLocomotionForMeleeAttackChasingDistance = 4;
 
     /// <summary>Pauses the choice of destinations, but not skills, strafing or sprinting.</summary>
-    public Timer chaseCommandCooldown { get; } = new();
+    public Timer chaseCommandCooldown { get; private set; } = null!;
 
     protected virtual void UpdateChaseBehaviour(MobCharacterCommand command, in MobCharacterInfo info, float deltaTime)
     {

@@ -13,7 +13,7 @@ public partial class MobCharacterCommander
 
     float startSprintTime;
 
-    public Timer sprintCommandCooldown { get; } = new();
+    public Timer sprintCommandCooldown { get; private set; } = null!;
 
     public void UpdateSprintingBehaviour(MobCharacterCommand command, in MobCharacterInfo info, float deltaTime)
     {

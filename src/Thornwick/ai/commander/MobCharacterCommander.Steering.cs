@@ -57,15 +57,10 @@ public partial class MobCharacterCommander
         }
 
         float distance = (info.agent.position - target.GetPosition()).flat.Length();
-        info.agent.avoidancePriority = (int)Maths.Lerp(1, 100, distance / LeastImportantDistance);
+        info.agent.avoidancePriority = (int)Maths.Lerp(100, 1, Maths.InverseLerp(LeastImportantDistance, 0, distance));
     }
 
     static float PersonalSpace(IUnit unit) => unit.GetSeperationDistance() + unit.GetRadius();
-
-    /// <summary>Along the offset: of length 1 where two touch, fading to nothing at the limit.</summary>
-    static Vector3 Repulsion(Vector3 offset, float limit) => offset.LengthSquared() < limit * limit
-        ? offset.normalized * ((limit - offset.Length()) / limit)
-        : Vector3.Zero;
 
     void RefreshNeighbours(in MobCharacterInfo info)
     {
@@ -79,9 +74,18 @@ public partial class MobCharacterCommander
         if (!info.agent.hasPath || remaining <= destDistanceToTurnOnSeperation.min) return Vector3.Zero;
 
         RefreshNeighbours(info);
-        var (position, space, push) = (info.finder.GetPosition(), PersonalSpace(info.finder), Vector3.Zero);
+        var mob = info.finder;
+        var push = Vector3.Zero;
         foreach (var neighbour in neighbours)
-            push += Repulsion((position - neighbour.GetPosition()).flat, space + PersonalSpace(neighbour));
-        return push.ClampLength(1) * (maxSeperationStrength * destDistanceToTurnOnSeperation.InverseLerp(remaining));
+        {
+            // Strongest where the two touch, fading to nothing at the limit.
+            var offset = (mob.GetPosition() - neighbour.GetPosition()).flat;
+            float distance = offset.Length();
+            float limit = mob.GetSeperationDistance() + mob.GetRadius() + neighbour.GetSeperationDistance()
+                + neighbour.GetRadius();
+            if (distance < limit) push += offset.normalized * ((limit - distance) * maxSeperationStrength / limit);
+        }
+
+        return push.ClampLength(maxSeperationStrength) * destDistanceToTurnOnSeperation.InverseLerp(remaining);
     }
 }

@@ -85,6 +85,7 @@ public partial class MobCharacterCommander : Behaviour, IMobCharacterCommander, 
         targetSelector = Get<TargetSelector>();
         targetSelector.onTargetChanged += OnTargetChanged;
         defaultSkills.Sort();
+        (sprintCommandCooldown, chaseCommandCooldown) = (new(), new());
     }
 
     protected virtual void OnTargetChanged(IUnit? oldTarget, IUnit? newTarget)

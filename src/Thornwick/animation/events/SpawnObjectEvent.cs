@@ -33,6 +33,6 @@ public sealed class SpawnObjectEvent : AnimatorEvent, IPreloadableComponent
     public void LoadAsync(List<ILoadOperation?> result)
     {
         PoolManager.CreateTemplateInstance(poolObject);
-        if (objectTemplate.assigned) result.Add(objectTemplate.LoadAsync());
+        if (objectTemplate.assigned) result.Add(objectTemplate.LoadAsync(null));
     }
 }

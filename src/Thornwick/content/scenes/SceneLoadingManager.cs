@@ -144,7 +144,7 @@ public sealed class SceneLoadingManager : Behaviour
         }
         while (!operation.isDone);
 
-        if (operation.isError) GiveUp(operation.error);
+        if (operation.isError) GiveUp(operation.error ?? "");
         if (operation.isError || !isAdditive) yield break;
 
         yield return Wait.Until(() => GameManager.instance != null);

@@ -33,7 +33,7 @@ public static class RewardedVideoManager
             isShowingRewardedVideo = false;
             onFailed?.Invoke(error);
         };
-        new Entity(nameof(RewardedAdsInitializer)).Add<RewardedAdsInitializer>();
+        new Entity(nameof(RewardedAdsInitializer)).Add<RewardedAdsInitializer>().entity.KeepAcrossScenes();
     }
 
     /// <summary>False while another video is showing. Availability is the caller's to check.</summary>

@@ -14,7 +14,7 @@ public static class CommonManager
     public static Language language
     {
         get => current;
-        set => SetLanguage(value);
+        set => SetLanguage(value, forceRefresh: false);
     }
 
     [RunAtStartup]
@@ -22,7 +22,7 @@ public static class CommonManager
         SetLanguage((Language)Preferences.GetInt(LanguageKey, (int)Device.language), forceRefresh: true);
 
     /// <summary>A language that no source has becomes English.</summary>
-    public static void SetLanguage(Language value, bool forceRefresh = false)
+    public static void SetLanguage(Language value, bool forceRefresh)
     {
         ConstrainLanguage(ref value);
         if (!forceRefresh && value == current) return;

@@ -15,14 +15,14 @@ public static class ControlManager
     public static float sensitivity
     {
         get => current;
-        set => SetSensitivityVolume(value);
+        set => SetSensitivityVolume(value, forceRefresh: false);
     }
 
     [RunAtStartup]
     public static void Initialize() =>
         SetSensitivityVolume(Preferences.GetFloat(SensitivityKey, DefaultSensitivity), forceRefresh: true);
 
-    public static void SetSensitivityVolume(float value, bool forceRefresh = false)
+    public static void SetSensitivityVolume(float value, bool forceRefresh)
     {
         if (!forceRefresh && value == current) return;
 

@@ -25,7 +25,7 @@ public static class PhysicsQuery
             static (ignored, collider) => collider != ignored);
 
     public static bool SelectiveRaycast(Vector3 origin, Vector3 direction, out CastHit hitInfo, float distance,
-        LayerMask layerMask, ICollection<Collider> ignoredColiiders,
+        LayerMask layerMask, List<Collider> ignoredColiiders,
         TriggerRule queryTriggerInteraction) =>
         Cast(origin, null, direction, out hitInfo, distance, layerMask, queryTriggerInteraction, ignoredColiiders,
             static (ignored, collider) => !ignored.Contains(collider));

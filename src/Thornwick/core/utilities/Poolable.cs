@@ -17,7 +17,11 @@ public sealed class Poolable<T>
         while (pool.Count < initialSize) pool.Enqueue(CreateInstance());
     }
 
-    public T Obtain() => pool.Count > 0 ? pool.Dequeue() : CreateInstance();
+    public T Obtain()
+    {
+        if (pool.Count == 0) pool.Enqueue(CreateInstance());
+        return pool.Dequeue();
+    }
 
     public void Release(T obj) => pool.Enqueue(obj);
 

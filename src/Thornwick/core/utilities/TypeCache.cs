@@ -20,8 +20,7 @@ public static class TypeCache
     public static Type? GetType(string? name) => GetType(name, null);
 
     /// <summary>
-    /// A hint that names a loaded assembly, by its full name, is the only place asked. Otherwise every assembly is
-    /// asked in load order, and a name that none resolves is looked for among the full names of every loaded type.
+    /// A hint that names a loaded assembly, by its full name, is asked first; then every assembly in load order.
     /// </summary>
     public static Type? GetType(string? name, string? assemblyHint)
     {
@@ -32,11 +31,10 @@ public static class TypeCache
             if (_cachedTypes.TryGetValue(name, out var type)) return type;
 
             if (assemblyHint != null && _assembliesByName.TryGetValue(assemblyHint, out var hinted))
-                return _cachedTypes[name] = hinted.GetType(name);
+                type = hinted.GetType(name);
 
             for (int i = 0; type == null && i < _assembliesByIndex.Count; i++)
                 type = _assembliesByIndex[i].GetType(name);
-            for (int i = 0; type == null && i < _assembliesByIndex.Count; i++) type = Scan(_assembliesByIndex[i], name);
             return _cachedTypes[name] = type;
         }
     }
@@ -44,21 +42,6 @@ public static class TypeCache
     public static void Reset()
     {
         lock (gate) _cachedTypes.Clear();
-    }
-
-    static Type? Scan(Assembly assembly, string name)
-    {
-        Type[] types;
-        try
-        {
-            types = assembly.GetTypes();
-        }
-        catch (ReflectionTypeLoadException partly)
-        {
-            types = [.. partly.Types.OfType<Type>()];
-        }
-
-        return Array.Find(types, each => each.FullName == name);
     }
 
     static void Index(Assembly assembly)

@@ -14,7 +14,7 @@ public record struct YearMonthDay(int year, int month, int day)
         }
         catch (ArgumentOutOfRangeException)
         {
-            Log.Error($"Failed DateTime: ({year},{month},{day})");
+            Log.Error(FormattableString.Invariant($"Failed DateTime: ({year},{month},{day})"));
             return kind == DateTimeKind.Local ? Clock.localNow : Clock.utcNow;
         }
     }

@@ -64,7 +64,7 @@ public sealed class StorytellingManager : Behaviour
         var template = s_storytellingObject;
         if (template == null && s_storytellingObjectProxy is { } proxy)
         {
-            yield return proxy.LoadAsync();
+            yield return proxy.LoadAsync(null);
             template = proxy.asset;
         }
 

@@ -104,6 +104,6 @@ public sealed class LobbyRoomUI : Behaviour, IMatchmakingEventListener
         {
             waiting.Release();
             if (success) Leave();
-        }));
+        }, loadGameStageScene: true, useGameStageCustomPlayerSetup: false));
     }
 }

@@ -43,7 +43,8 @@ public sealed class PVEOnlineButton : Utilities.Singleton<PVEOnlineButton>
     {
         var waiting = WaitingTicket.Take("SoloGame");
         waiting.KeepIf(TwkMatchmakingHelper.StartDungeonSoloGame(
-            targetGameStage, characterInventoryItemID, success => Finish(waiting, success ? null : TwkMessage.Fail)));
+            targetGameStage, characterInventoryItemID, success => Finish(waiting, success ? null : TwkMessage.Fail),
+            loadGameStageScene: true, useGameStageCustomPlayerSetup: false));
     }
 
     void StartMatching(string requester, bool quickMatching)

@@ -16,13 +16,29 @@ public sealed class TestingClient(string appIdentifier) : Client(appIdentifier)
 
     public override bool hasApprovalMessage => true;
 
-    public override void Debug(string text) => Log.Info(text);
+    public override void Debug(string text)
+    {
+        base.Debug(text);
+        Log.Info(text);
+    }
 
-    public override void Info(string text) => Log.Info(text);
+    public override void Info(string text)
+    {
+        base.Info(text);
+        Log.Info(text);
+    }
 
-    public override void Warn(string text) => Log.Warning(text);
+    public override void Warn(string text)
+    {
+        base.Warn(text);
+        Log.Warning(text);
+    }
 
-    public override void Error(string text) => Log.Error(text);
+    public override void Error(string text)
+    {
+        base.Error(text);
+        Log.Error(text);
+    }
 
     protected override void OnSerializeApprovalMessage(NetBuffer approval) => approval.Write(true);
 

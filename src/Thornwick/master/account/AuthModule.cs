@@ -73,9 +73,10 @@ public sealed class AuthModule : ClientModule
             if (response.succeeded) onNicknameChanged?.Invoke(user);
         });
 
+    /// <summary>Subscribes anew at every start; forgetting the user twice is forgetting it once.</summary>
     protected override void OnClientStarted(Client client)
     {
-        client.onDisconnectedFromServer -= OnDisconnected;
+        base.OnClientStarted(client);
         client.onDisconnectedFromServer += OnDisconnected;
     }
 

@@ -1,6 +1,8 @@
 using Thornwick.Data;
 using Thornwick.Utils;
 using ZuClient;
+using ZuNet;
+using ZuUtility;
 
 namespace Thornwick;
 
@@ -14,12 +16,20 @@ public sealed class EquipmentModule : ClientModule
             new GetCharacterEquipmentDataRequest { characterInventoryItemID = characterInventoryItemID }.Serialize,
             callback);
 
+    /// <summary>The records are read also when nobody waits for them.</summary>
     public bool GetCharacterEquipmentDatas(Action<bool, CharacterEquipmentData[]?>? callback) =>
-        this.Fetch(
-            TwkMasterServerMsgType.GetCharacterEquipmentDatas,
-            null,
-            buffer => buffer.ReadNetSerializableList<CharacterEquipmentData>().ToArray(),
-            callback);
+        this.Send(TwkMasterServerMsgType.GetCharacterEquipmentDatas, null, response =>
+        {
+            var records = response.Payload(ReadRecords);
+            callback?.Invoke(response.succeeded, records);
+        });
+
+    static CharacterEquipmentData[] ReadRecords(NetBuffer buffer)
+    {
+        var records = new CharacterEquipmentData[buffer.ReadCount()];
+        for (int i = 0; i < records.Length; i++) records[i] = buffer.ReadNetSerializable<CharacterEquipmentData>();
+        return records;
+    }
 
     public bool SetCharacterEquipmentData(CharacterEquipmentData data, Action<bool>? callback) =>
         this.Send(TwkMasterServerMsgType.SetCharacterEquipmentData, data.Serialize, response =>

@@ -101,7 +101,10 @@ public sealed class InventoryModule : ClientModule
         this.Send(TwkMasterServerMsgType.GetDailyReward, null, callback == null ? ModuleRequests.Unheard : response =>
         {
             var result = response.Code(GetDailyRewardResult.Timeout);
-            callback(result, response.Read(NetBufferExtension.ReadNetSerializable<DailyRewardRecord>));
+            var record = response.Read(NetBufferExtension.ReadNetSerializable<DailyRewardRecord>);
+            // A success whose record does not read is no success, as for every other request.
+            if (result == GetDailyRewardResult.Success && !response.succeeded) result = GetDailyRewardResult.Timeout;
+            callback(result, record);
         });
 
     protected override void OnClientStarted(Client client)

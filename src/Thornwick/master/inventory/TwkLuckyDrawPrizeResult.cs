@@ -1,4 +1,7 @@
 namespace Thornwick;
 
 /// <summary>The prizes of one draw, in the server's order.</summary>
-public sealed record TwkLuckyDrawPrizeResult(IReadOnlyList<TwkLuckyDrawPrize> prizes);
+public sealed class TwkLuckyDrawPrizeResult(List<TwkLuckyDrawPrize> prizes)
+{
+    public List<TwkLuckyDrawPrize> prizes { get; } = prizes;
+}

@@ -15,7 +15,12 @@ public sealed class PlayerModule : ClientModule
 
     protected override void OnClientStarted(Client client) => client.RegisterHandler(
         TwkClientMsgType.OnPlayerLevelDataUpdate,
-        (_, message) => onPlayerLevelDataUpdate?.Invoke(message.ReadNetSerializable<PlayerLevelData>()));
+        (_, message) =>
+        {
+            // Read even when nobody listens, so that a malformed push is reported all the same.
+            var playerLevelData = message.ReadNetSerializable<PlayerLevelData>();
+            onPlayerLevelDataUpdate?.Invoke(playerLevelData);
+        });
 }
 
 public delegate void OnPlayerLevelDataUpdateDelegate(PlayerLevelData playerLevelData);

@@ -30,6 +30,9 @@ public static partial class Authentication
 
         public void SignOut() => appleIDCredential = null;
 
+        /// <summary>The engine that pumped the sign-in manager has stopped, so the next sign-in pumps it anew.</summary>
+        internal void Forget() => (initialized, appleIDCredential) = (false, null);
+
         IEnumerator Pump()
         {
             while (true)

@@ -22,6 +22,8 @@ public static partial class Authentication
             return true;
         }
 
+        internal void Forget() => (userId, username, email, accessToken) = ("", "", "", null);
+
         public void SignOut()
         {
             if (isLoggedIn) provider.LogOut();

@@ -11,6 +11,8 @@ public static partial class Authentication
 
         public GameCenterSignature? signature { get; private set; }
 
+        internal void Forget() => (player, signature) = (null, null);
+
         public string playerName => provider.localPlayer?.displayName ?? "";
 
         public bool IsSupported() => provider.isSupported;

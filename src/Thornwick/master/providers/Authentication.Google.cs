@@ -34,6 +34,8 @@ public static partial class Authentication
 
         public bool SignInGoogleSilently(GoogleSignCallback callback) => SignIn(silently: true, callback);
 
+        internal void Forget() => (configuration, initializedGoogleConfig, googleUser) = (null, false, null);
+
         public void SignOut()
         {
             if (!isLoggedIn) return;

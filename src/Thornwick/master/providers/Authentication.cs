@@ -3,16 +3,15 @@ namespace Thornwick;
 /// <summary>Signs in with outside services, for the credential that the master server checks.</summary>
 public static partial class Authentication
 {
-    static Authentication()
-    {
-        SetUp();
-        Engine.stopped += SetUp;
-    }
+    static readonly LocalProviders providers = new();
 
-    public static Google google { get; private set; } = null!;
-    public static Facebook facebook { get; private set; } = null!;
-    public static GameCenter gameCenter { get; private set; } = null!;
-    public static Apple apple { get; private set; } = null!;
+    /// <summary>Made once; a stopped engine takes what they hold, not the wrappers themselves.</summary>
+    static Authentication() => Engine.stopped += Forget;
+
+    public static Google google { get; } = new(providers);
+    public static Facebook facebook { get; } = new(providers);
+    public static GameCenter gameCenter { get; } = new(providers);
+    public static Apple apple { get; } = new(providers);
 
     /// <summary>Game Center has no sign-out.</summary>
     public static void SignOut()
@@ -22,12 +21,12 @@ public static partial class Authentication
         apple.SignOut();
     }
 
-    static void SetUp()
+    static void Forget()
     {
-        var providers = new LocalProviders();
-        google = new Google(providers);
-        facebook = new Facebook(providers);
-        gameCenter = new GameCenter(providers);
-        apple = new Apple(providers);
+        providers.Forget();
+        google.Forget();
+        facebook.Forget();
+        gameCenter.Forget();
+        apple.Forget();
     }
 }

@@ -67,6 +67,14 @@ sealed class LocalProviders : IGoogleProvider, IFacebookProvider, IGameCenterPro
         while (appleAnswers.TryDequeue(out var answer)) Log.Guard(answer);
     }
 
+    /// <summary>Back to a fresh start; the secrets live in the preferences, which are not this object's.</summary>
+    public void Forget()
+    {
+        configuration = null;
+        (isInitialized, isLoggedIn, localPlayer) = (false, false, null);
+        appleAnswers.Clear();
+    }
+
     static string KeyOf(string service) => $"ProviderSecret #{service}#";
 
     /// <summary>A silent sign-in finds only a returning player.</summary>

@@ -69,7 +69,18 @@ public static class TwkMasterServerList
         do yield return null;
         while (pings.Count < servers.Length);
 
-        callback(servers.MinBy(server => (int)pings[server]));
+        // The best so far is kept in whole milliseconds, so a later server must beat it by its fraction as well.
+        int best = int.MaxValue;
+        MasterServerInfo? chosen = null;
+        foreach (var server in servers)
+        {
+            if (pings[server] >= best) continue;
+
+            chosen = server;
+            best = (int)pings[server];
+        }
+
+        callback(chosen);
     }
 
     /// <summary>Answers with the average round trip in milliseconds.</summary>

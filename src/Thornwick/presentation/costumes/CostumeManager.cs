@@ -119,7 +119,7 @@ public sealed class CostumeManager : Behaviour, IBeforeSave
 
             foreach (var reference in item.costumeObjects)
             {
-                if (!reference.isLoaded) yield return reference.LoadAsync();
+                if (!reference.isLoaded) yield return reference.LoadAsync(null);
             }
         }
 

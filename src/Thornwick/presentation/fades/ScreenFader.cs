@@ -30,7 +30,8 @@ public sealed class ScreenFader : Behaviour, IImageStep
     {
         if (captureFadeFromImage)
         {
-            BorrowedTexture.Fit(ref fadeFromTexture, source.width, source.height);
+            var size = camera.pixelSize;
+            BorrowedTexture.Fit(ref fadeFromTexture, (int)size.X, (int)size.Y);
             Gpu.Blit(source, fadeFromTexture);
             screenFaderMaterialInstance?.Set(fadeFromID, fadeFromTexture);
             captureFadeFromImage = false;

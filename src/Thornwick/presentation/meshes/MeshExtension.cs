@@ -66,7 +66,7 @@ public static class MeshExtension
             return index;
         }
 
-        /// <summary>The mesh widens its indices by itself above 65535 vertices.</summary>
+        /// <summary>The mesh keeps 32-bit indices, so no count of vertices needs a wider format.</summary>
         public void AssignTo(Mesh aTarget)
         {
             aTarget.positions = [.. verts ?? []];

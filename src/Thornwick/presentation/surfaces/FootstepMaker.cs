@@ -37,10 +37,10 @@ public struct FootstepMaker(string footstepMakerDataID)
         Vector3 position, AudioSourceOptions options, uint priority, FootstepData footstepData)
     {
         options.pitch *= Clock.timeScale;
-        if (footstepData.footstepAudioClips.Sample() is { } clip)
-            AudioSourcePoolManager.PlayClip(clip, position, options, 1, priority);
-        if (footstepData.audioEvents.Sample() is { } audioEvent)
-            AudioEventManager.PlayOneShotEvent(audioEvent, position, options.volume, options.pitch);
+        var (clips, events) = (footstepData.footstepAudioClips, footstepData.audioEvents);
+        if (clips.Count > 0) AudioSourcePoolManager.PlayClip(clips.Sample(), position, options, 1, priority);
+        if (events.Count > 0)
+            AudioEventManager.PlayOneShotEvent(events.Sample()!, position, options.volume, options.pitch);
     }
 
     readonly FootstepData? Find<T>(T wanted, Func<FootstepData, T, bool> matches)

@@ -10,10 +10,10 @@ public abstract partial class CharacterMotor
     static readonly List<MeleeAttack> meleeAttacksCache = new(32);
     static readonly Collider?[] meleeAttackTargets = new Collider?[32];
 
-    /// <summary>An attack's place in this list is its number on the wire.</summary>
-    readonly List<MeleeAttackDefinition> meleeAttackDefs = [];
+    /// <summary>An attack's place in this list is its number on the wire. None until the attacks are collected.</summary>
+    List<MeleeAttackDefinition>? meleeAttackDefs;
 
-    readonly Dictionary<MeleeAttack, MeleeAttackContext> meleeAttackContextDict = [];
+    Dictionary<MeleeAttack, MeleeAttackContext>? meleeAttackContextDict;
 
     public virtual int GetMeleeAttackTargetLayer() => 0;
 
@@ -22,33 +22,28 @@ public abstract partial class CharacterMotor
     {
         if (animator == null) return;
 
-        meleeAttackDefs.Clear();
-        meleeAttackContextDict.Clear();
         animator.GetAnimatorComponentsNonAlloc(0, meleeAttacksCache);
-        foreach (var attack in meleeAttacksCache)
-        {
-            meleeAttackContextDict[attack] = new MeleeAttackContext((uint)meleeAttackDefs.Count, attack);
-            meleeAttackDefs.Add(attack.definition);
-        }
-
-        meleeAttacksCache.Clear();
+        meleeAttackDefs = [.. meleeAttacksCache.Select(attack => attack.definition)];
+        meleeAttackContextDict = new(meleeAttacksCache.Count);
+        for (int i = 0; i < meleeAttacksCache.Count; i++)
+            meleeAttackContextDict[meleeAttacksCache[i]] = new MeleeAttackContext((uint)i, meleeAttacksCache[i]);
     }
 
     public virtual bool GetMeleeAttackDefinition(uint meleeAttackID, out MeleeAttackDefinition definition)
     {
-        bool isKnown = meleeAttackID < meleeAttackDefs.Count;
-        definition = isKnown ? meleeAttackDefs[(int)meleeAttackID] : new MeleeAttackDefinition();
+        bool isKnown = meleeAttackDefs != null && meleeAttackID < meleeAttackDefs.Count;
+        definition = isKnown ? meleeAttackDefs![(int)meleeAttackID] : new MeleeAttackDefinition();
         return isKnown;
     }
 
     public virtual void ResetMeleeAttackContext(MeleeAttack attack) =>
-        meleeAttackContextDict.GetValueOrDefault(attack)?.Reset();
+        meleeAttackContextDict?.GetValueOrDefault(attack)?.Reset();
 
     /// <summary>Hits the enemies within the attack's reach that this swing has not hit yet.</summary>
     public virtual void DoMeleeAttack(MeleeAttack attack)
     {
         if (!attack.clientAuthoritative && !IsMine()) return;
-        if (!meleeAttackContextDict.TryGetValue(attack, out var context)) return;
+        if (meleeAttackContextDict == null || !meleeAttackContextDict.TryGetValue(attack, out var context)) return;
 
         var detection = attack.definition.detection;
         var (dealer, team, pos, rot, scale) = (GetDamageDealer(), GetTeamID(), GetPosition(), GetRotation(), GetScale());
@@ -76,12 +71,12 @@ public abstract partial class CharacterMotor
         {
             case MeleeAttackHitBox.Box:
                 var (width, height, length) = (detection.widthRange, detection.heightRange, detection.lengthRange);
-                var box = Bounds.Between(
-                    new Vector3(width.min, height.min, length.min) * scale,
-                    new Vector3(width.max, height.max, length.max) * scale);
                 var turn = rot * Quaternion.Looking(detection.forwardDirection);
+                var centre = Vector3.up * scale * Mid(height) + Vector3.right * scale * Mid(width)
+                    + Vector3.forward * scale * Mid(length);
+                var halfExtents = new Vector3(Span(width), Span(height), Span(length)) * scale * 0.5f;
                 return Physics.FindInBox(
-                    origin + turn * box.center, box.extents, turn, meleeAttackTargets, GetMeleeAttackTargetLayer());
+                    origin + turn * centre, halfExtents, turn, meleeAttackTargets, GetMeleeAttackTargetLayer());
             case MeleeAttackHitBox.Sector:
                 float reach = scale * SectorSearchFactor * MathF.Max(detection.radius.max, detection.heightRange.max);
                 return Physics.FindInSphere(origin, reach, meleeAttackTargets, GetMeleeAttackTargetLayer());
@@ -89,6 +84,10 @@ public abstract partial class CharacterMotor
                 return 0;
         }
     }
+
+    static float Mid(Range range) => (range.min + range.max) * 0.5f;
+
+    static float Span(Range range) => range.max - range.min;
 
     /// <summary>The offset is measured from the attacker's position, not from the attack's origin.</summary>
     static bool IsInSector(in MeleeAttackDetection detection, Vector3 d, Quaternion rot, float scale)

@@ -6,7 +6,7 @@ public sealed class MountingPointManager : Behaviour, IBeforeSave
     /// <summary>Collected on saving.</summary>
     public MountingPoint[] mountingPoints = [];
 
-    readonly Dictionary<string, MountingPoint> mountingPointDict = [];
+    Dictionary<string, MountingPoint> mountingPointDict = [];
 
     public MountingPoint? GetMountingPoint(string identifier) => mountingPointDict.GetValueOrDefault(identifier);
 
@@ -14,6 +14,7 @@ public sealed class MountingPointManager : Behaviour, IBeforeSave
 
     protected override void Created()
     {
+        mountingPointDict = new(mountingPoints.Length);
         foreach (var point in mountingPoints)
         {
             if (point.identifier != "") mountingPointDict[point.identifier] = point;

@@ -14,16 +14,16 @@ public sealed class Player : CharacterUnit<PlayerCharacterMotor, PlayerCharacter
     /// <summary>The one hero that this peer owns.</summary>
     public static Player? mine { get; private set; }
 
-    /// <summary>The loadout of the last owned hero. It outlives that hero, for the result screens.</summary>
-    public static PlayerGameData myPlayerGameData { get; private set; }
-
-    public static CharacterItem? myCharacterItem { get; private set; }
-
     public PlayerCharacterAnimator animator { get; private set; } = null!;
     public MountingPointManager? mountingPointManager { get; private set; }
     public PlayerCharacterAbilityManager abilityManager { get; private set; } = null!;
     public PlayerGameData playerGameData { get; private set; }
     public CharacterItem characterItem { get; private set; } = null!;
+
+    /// <summary>The loadout of the last owned hero. It outlives that hero, for the result screens.</summary>
+    public static PlayerGameData myPlayerGameData { get; private set; }
+
+    public static CharacterItem? myCharacterItem { get; private set; }
 
     public override string nickname => networkObject.owner?.nickname ?? "Guest";
 

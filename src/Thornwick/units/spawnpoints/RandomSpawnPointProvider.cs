@@ -17,11 +17,12 @@ public sealed class RandomSpawnPointProvider : SpawnPointProvider
     public Transform? teamASpawnPoints, teamBSpawnPoints;
 
     List<SpawnPointInfo> neutralSpawnPointList = [], teamASpawnPointList = [], teamBSpawnPointList = [];
-    readonly Dictionary<Transform, float> pointDelay = [];
+    Dictionary<Transform, float> pointDelay = [];
 
     protected override void Created()
     {
         base.Created();
+        pointDelay = [];
         neutralSpawnPointList = PointsOf(neutralSpawnPoints);
         teamASpawnPointList = PointsOf(teamASpawnPoints.OrNull() ?? neutralSpawnPoints);
         teamBSpawnPointList = PointsOf(teamBSpawnPoints.OrNull() ?? neutralSpawnPoints);

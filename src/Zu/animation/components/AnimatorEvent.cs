@@ -46,6 +46,8 @@ public abstract class AnimatorEvent : ZuAnimatorComponent
 /// <summary>An event for a component on the animator's entity or above it. Without one it does nothing.</summary>
 public abstract class AnimatorEvent<T> : AnimatorEvent where T : class
 {
+    public override bool sharedBetweenAnimators => true;
+
     public T? GetEventReceiver(ZuAnimator animator) => animator.GetCachedComponentInParent<T>();
 
     public override void Trigger(

@@ -47,7 +47,7 @@ public class ZuAnimatorInfoManager : ZuAnimatorComponent
     {
         if ((uint)layerIndex < layers.Length) return layers[layerIndex].TryGetValue(hash, out record);
 
-        Log.Info($"Layer {layerIndex} not available");
+        Log.Info(FormattableString.Invariant($"Layer {layerIndex} not available"));
         record = default;
         return false;
     }

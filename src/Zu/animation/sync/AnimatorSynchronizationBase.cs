@@ -25,6 +25,12 @@ public abstract class AnimatorSynchronizationBase : NetworkBehaviour
 
     PlayAnimationDelegate playAnimationMethod = null!;
     CrossFadeAnimationDelegate crossFadeAnimationMethod = null!;
+
+    /// <summary>A report has arrived whose state switches are still to be made.</summary>
+    protected bool waitForSync { get; set; }
+
+    protected bool syncInitialized { get; set; }
+
     ZuAnimatorInfoManager? _zuAnimatorInfoManager;
 
     public delegate void PlayAnimationDelegate(int fullPathHash, int layer, float normalizedTime);
@@ -46,11 +52,6 @@ public abstract class AnimatorSynchronizationBase : NetworkBehaviour
             return _zuAnimatorInfoManager;
         }
     }
-
-    /// <summary>A report has arrived whose state switches are still to be made.</summary>
-    protected bool waitForSync { get; set; }
-
-    protected bool syncInitialized { get; set; }
 
     public static int FindDestinationStateIndex(List<DetailedAnimatorStateTransitionInfo> transitions, int hash) =>
         IndexOf(transitions, hash, static each => each.destinationStateFullPathHash);

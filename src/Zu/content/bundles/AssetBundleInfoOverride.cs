@@ -3,15 +3,15 @@ namespace AssetBundles;
 /// <summary>Another address, or another version, for one bundle.</summary>
 public sealed class AssetBundleInfoOverride
 {
-    /// <summary>The full name.</summary>
-    public string assetBundleName = "";
+    /// <summary>The full name. An override without one applies to no bundle.</summary>
+    public string? assetBundleName;
 
     public bool overrideBaseDownloadingUrl;
     public string baseDownloadingUrl = "[StreamingAssetsPath]/[PlatformName]/";
     public bool overrideHash;
 
     /// <summary>Any label. Changing it makes every player download the bundle again.</summary>
-    public string version = "";
+    public string? version;
 
     public string GetHashString() => $"{assetBundleName}_{version}";
 }

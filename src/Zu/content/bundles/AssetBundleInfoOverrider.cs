@@ -41,11 +41,12 @@ public sealed class AssetBundleInfoOverrider : Document<AssetBundleInfoOverrider
     protected override void Loaded()
     {
         (streamingAssetsPath, platformName) = (Utility.GetStreamingAssetsPath(), Utility.GetPlatformName());
+        infoDictionary.Clear();
         foreach (var group in platformAssetBundleInfoOverrides)
         {
             if (!infoDictionary.TryGetValue(group.platform, out var overrides))
                 infoDictionary[group.platform] = overrides = [];
-            foreach (var each in group.overrides) overrides[each.assetBundleName] = Resolve(each);
+            foreach (var each in group.overrides) overrides[each.assetBundleName ?? ""] = Resolve(each);
         }
     }
 
@@ -57,6 +58,6 @@ public sealed class AssetBundleInfoOverrider : Document<AssetBundleInfoOverrider
         var hash = authored.overrideHash && !string.IsNullOrEmpty(authored.version)
             ? Hash128.Of(authored.GetHashString())
             : default;
-        return new(authored.assetBundleName, address != null, address, hash.isValid, hash);
+        return new(authored.assetBundleName ?? "", address != null, address, hash.isValid, hash);
     }
 }

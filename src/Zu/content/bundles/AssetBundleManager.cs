@@ -54,18 +54,25 @@ public sealed class AssetBundleManager : AssetBundleManagerBase
         else StoreLoadedBundle(assetBundleName, assetBundle);
     }
 
-    public static ILoadAssetOperation<T> LoadAssetAsync<T>(string assetBundleName, string assetName, Type? type = null)
-        where T : EngineObject => new LoadAssetOperation<T>(assetBundleName, assetName, type ?? typeof(T));
+    public static ILoadAssetOperation<T> LoadAssetAsync<T>(string assetBundleName, string assetName)
+        where T : EngineObject => LoadAssetAsync<T>(assetBundleName, assetName, typeof(T));
+
+    public static ILoadAssetOperation<T> LoadAssetAsync<T>(string assetBundleName, string assetName, Type type)
+        where T : EngineObject => new LoadAssetOperation<T>(assetBundleName, assetName, type);
 
     public static ILoadAssetOperation<EngineObject> LoadAssetAsync(
         string assetBundleName, string assetName, Type type) =>
         LoadAssetAsync<EngineObject>(assetBundleName, assetName, type);
 
     /// <summary>Reads at once, from a bundle that must be loaded already.</summary>
-    public static T? LoadAsset<T>(string assetBundleName, string assetName, Type? type = null) where T : EngineObject =>
-        LoadAsset(assetBundleName, assetName, type ?? typeof(T)) as T;
+    public static T? LoadAsset<T>(string assetBundleName, string assetName) where T : EngineObject =>
+        LoadAsset<T>(assetBundleName, assetName, typeof(T));
 
-    /// <inheritdoc cref="LoadAsset{T}"/>
+    /// <inheritdoc cref="LoadAsset{T}(string, string)"/>
+    public static T? LoadAsset<T>(string assetBundleName, string assetName, Type type) where T : EngineObject =>
+        LoadAsset(assetBundleName, assetName, type) as T;
+
+    /// <inheritdoc cref="LoadAsset{T}(string, string)"/>
     public static EngineObject? LoadAsset(string assetBundleName, string assetName, Type type)
     {
         var bundle = GetLoadedAssetBundle(assetBundleName, out _);
@@ -74,7 +81,7 @@ public sealed class AssetBundleManager : AssetBundleManagerBase
     }
 
     public static ILoadLevelOperation LoadLevelAsync(string assetBundleName, string levelName, bool isAdditive,
-        bool allowSceneActivation = true, Action<SceneOperation>? onComplete = null) =>
+        bool allowSceneActivation, Action<SceneOperation>? onComplete) =>
         new LoadLevelOperation(assetBundleName, levelName, isAdditive, allowSceneActivation, onComplete);
 
     public static IGetDownloadContentInfoOperation GetDownloadContentInfo() => new GetDownloadContentInfoOperation();

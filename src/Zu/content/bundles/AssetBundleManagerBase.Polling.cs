@@ -64,7 +64,10 @@ public abstract partial class AssetBundleManagerBase
         Log(LogType.Info, $"Downloading {name} is done at frame {Clock.frame}");
         request.OnDownloadFinished(assetBundleManifest);
         isAssetBundleDownloaded.Add(name);
-        if (request.downloadAndLoad) Keep(name, request.assetBundle, downloadingErrors);
+        if (!request.downloadAndLoad) return false;
+
+        if (request.assetBundle == null) downloadingErrors[name] = $"{name} is not a valid asset bundle.";
+        else StoreLoadedBundle(name, request.assetBundle);
         return false;
     }
 
@@ -77,16 +80,14 @@ public abstract partial class AssetBundleManagerBase
 
         if (request.isError)
             loadingErrors[name] = $"Failed loading bundle {name}: from {request.path}: {request.error}";
-        else if (Keep(name, request.assetBundle, loadingErrors))
+        else if (request.assetBundle == null)
+            loadingErrors[name] = $"{name} is not a valid asset bundle.";
+        else
+        {
             Log(LogType.Info, $"Loading {name} is done at frame {Clock.frame}");
+            StoreLoadedBundle(name, request.assetBundle);
+        }
         return false;
-    }
-
-    static bool Keep(string name, Bundle? bundle, Dictionary<string, string> errors)
-    {
-        if (bundle == null) errors[name] = $"{name} is not a valid asset bundle.";
-        else StoreLoadedBundle(name, bundle);
-        return bundle != null;
     }
 
     static void RemoveDownloadingAssetBundle(int index)

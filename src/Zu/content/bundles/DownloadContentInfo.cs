@@ -1,7 +1,7 @@
 namespace AssetBundles;
 
 /// <summary>The size and version of each bundle, for places that cannot be asked.</summary>
-public sealed class DownloadContentInfo(string? filePath = null) : JsonSaver
+public sealed class DownloadContentInfo(string? filePath) : JsonSaver
 {
     public const string DefaultName = "DownloadContentInfo.json";
 
@@ -14,7 +14,12 @@ public sealed class DownloadContentInfo(string? filePath = null) : JsonSaver
     public override int currentVersion => 0;
     public override string? filePath { get; } = filePath;
 
-    public override void Reset() => (contentInfos, serializedContents, serializedContentInfos) = ([], [], []);
+    public override void Reset()
+    {
+        (contentInfos ??= []).Clear();
+        (serializedContents ??= []).Clear();
+        (serializedContentInfos ??= []).Clear();
+    }
 
     public override void Serialize() =>
         (serializedContents, serializedContentInfos) = ([.. contentInfos.Keys], [.. contentInfos.Values]);

@@ -85,7 +85,7 @@ public sealed class BundleMaterialLoader : Behaviour
     IEnumerator LoadAsyncRoutine(string? variantName, Action? callback)
     {
         var operations = bundleMaterialDataList.SelectMany(data => data.materialProxies)
-            .Select(proxy => Choose(proxy, variantName).LoadAsync())
+            .Select(proxy => Choose(proxy, variantName).LoadAsync(null))
             .OfType<ILoadOperation>()
             .ToList();
 

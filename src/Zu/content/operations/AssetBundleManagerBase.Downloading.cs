@@ -37,11 +37,12 @@ public abstract partial class AssetBundleManagerBase
         public DownloadAssetBundlesOperation(IReadOnlyList<string> assetBundles)
         {
             this.assetBundles = assetBundles;
+            maxOverallDownloadProgress = assetBundles.Count;
             DownloadNext();
         }
 
         public int overallDownloadProgress { get; private set; }
-        public int maxOverallDownloadProgress => assetBundles.Count;
+        public int maxOverallDownloadProgress { get; }
         public string downloadingAssetBundleName { get; private set; } = "";
         public ulong bytes => request?.bytes ?? 0;
 
@@ -63,7 +64,7 @@ public abstract partial class AssetBundleManagerBase
 
             if (currentRequest.isError)
             {
-                string failure = currentRequest.error;
+                string failure = currentRequest.error ?? "";
                 (currentRequest, downloadingAssetBundleName, finished) = (null, "", true);
                 return Fail(failure);
             }
@@ -103,7 +104,7 @@ public abstract partial class AssetBundleManagerBase
 
         public GetAssetBundleDownloadSizeOperation(string fullName, int timeout)
         {
-            assetBundleName = fullName;
+            (assetBundleName, error) = (fullName, "");
             string address = GetBaseDownloadingURL(fullName);
             if (!Utility.IsWebAddress(address))
                 bytes = downloadContentInfo?.contentInfos.GetValueOrDefault(fullName).bytes ?? 0;
@@ -115,13 +116,17 @@ public abstract partial class AssetBundleManagerBase
         public ulong bytes { get; private set; }
         public override float progress => isFinished ? 1 : 0.5f;
 
+        /// <summary>A size that cannot be found out counts as 0, and is no failure.</summary>
+        public override bool isError => false;
+
         protected override bool isFinished => head == null;
 
         public override bool Update()
         {
-            if (head is not { isDone: true }) return head != null;
+            if (head == null) return false;
 
             if (head.isError) Log(LogType.Info, head.error);
+            else if (!head.isDone) return true;
             else if (ulong.TryParse(head.Header("Content-Length"), CultureInfo.InvariantCulture, out ulong length))
                 bytes = length;
 
@@ -144,8 +149,7 @@ public abstract partial class AssetBundleManagerBase
 
         public GetDownloadSizeOperation(string[] allAssetBundles, int timeout)
         {
-            this.allAssetBundles = allAssetBundles;
-            this.timeout = timeout;
+            (this.allAssetBundles, this.timeout, error) = (allAssetBundles, timeout, "");
             CreateNextOperation();
         }
 
@@ -153,6 +157,9 @@ public abstract partial class AssetBundleManagerBase
         public ulong totalBytes { get; private set; }
         public override float progress =>
             allAssetBundles.Length == 0 ? 1 : (float)currentIndex / allAssetBundles.Length;
+
+        /// <summary>Sizes that cannot be found out count as 0.</summary>
+        public override bool isError => false;
 
         protected override bool isFinished => finished;
 

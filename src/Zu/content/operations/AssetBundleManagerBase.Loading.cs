@@ -7,8 +7,10 @@ public abstract partial class AssetBundleManagerBase
     {
         protected LoadOperation() => AddInProgressOperation(this);
 
-        public string error { get; protected set; } = "";
-        public bool isError => error != "";
+        /// <summary>None until it fails.</summary>
+        public string? error { get; protected set; }
+
+        public virtual bool isError => error != null;
         public virtual bool isDone => isError || isFinished;
         public abstract float progress { get; }
 
@@ -103,9 +105,9 @@ public abstract partial class AssetBundleManagerBase
         {
             get
             {
-                if (!isError) return isFinished;
+                if (error is not { } failure) return isFinished;
 
-                Log(LogType.Error, error);
+                Log(LogType.Error, failure);
                 return true;
             }
         }
@@ -128,12 +130,18 @@ public abstract partial class AssetBundleManagerBase
         protected void FailForMissingAsset() => Fail($"{assetBundleName} does not hold the asset {assetName}");
     }
 
-    protected sealed class LoadAssetBundleManifestOperation
-        : LoadAssetOperation<BundleManifest>, ILoadAssetBundleManifestOperation
+    protected sealed class LoadAssetBundleManifestOperation(string assetBundleName)
+        : LoadAssetOperation<BundleManifest>(
+            ForgetManifest(assetBundleName), BundleManifest.AssetName, typeof(BundleManifest), isRawBundle: true),
+            ILoadAssetBundleManifestOperation
     {
-        public LoadAssetBundleManifestOperation(string assetBundleName)
-            : base(assetBundleName, BundleManifest.AssetName, typeof(BundleManifest), isRawBundle: true) =>
+
+        /// <summary>The old manifest goes before the new one is asked for.</summary>
+        static string ForgetManifest(string assetBundleName)
+        {
             assetBundleManifest = null;
+            return assetBundleName;
+        }
 
         public BundleManifest? manifest => asset;
 
@@ -156,8 +164,9 @@ public abstract partial class AssetBundleManagerBase
                 return;
             }
 
-            AssetBundleManagerBase.downloadContentInfo = downloadContentInfo = new DownloadContentInfo();
-            downloadContentInfo.FromJson(asset.text);
+            var record = new DownloadContentInfo(filePath: null);
+            record.FromJson(asset.text);
+            AssetBundleManagerBase.downloadContentInfo = downloadContentInfo = record;
         }
     }
 
@@ -201,7 +210,7 @@ public abstract partial class AssetBundleManagerBase
         protected override bool Use(Bundle bundle)
         {
             operation = new SceneLinker.LoadLevelOperation(levelName, isAdditive, allowSceneActivation, onComplete);
-            error = operation.error;
+            if (operation.isError) error = operation.error;
             return false;
         }
     }

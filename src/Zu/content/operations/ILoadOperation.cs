@@ -7,8 +7,8 @@ public interface ILoadOperation : IOperation
 {
     bool isError { get; }
 
-    /// <summary>Empty unless <see cref="isError"/>.</summary>
-    string error { get; }
+    /// <summary>Set only once it has failed; some operations give empty text until then, and some none.</summary>
+    string? error { get; }
 
     /// <summary>From 0 to 1.</summary>
     float progress { get; }

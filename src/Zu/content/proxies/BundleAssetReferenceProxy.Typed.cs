@@ -1,7 +1,8 @@
 namespace AssetBundles;
 
 /// <summary>A proxy that resolves to a <typeparamref name="T"/> on demand.</summary>
-public abstract class BundleAssetReferenceProxy<T> : BundleAssetReferenceProxy where T : EngineObject
+public abstract class BundleAssetReferenceProxy<T> : BundleAssetReferenceProxy, IBeforeSave, IAfterLoad
+    where T : EngineObject
 {
     bool forceExcludedFromClearAllAssetReferencesMethod;
     T? resolved;
@@ -35,7 +36,7 @@ public abstract class BundleAssetReferenceProxy<T> : BundleAssetReferenceProxy w
     }
 
     /// <inheritdoc cref="LoadAsync(bool, Action?)"/>
-    public ILoadOperation? LoadAsync(Action? callback = null)
+    public ILoadOperation? LoadAsync(Action? callback)
     {
         forceExcludedFromClearAllAssetReferencesMethod = false;
         return LoadAsyncInternal(callback);
@@ -45,10 +46,18 @@ public abstract class BundleAssetReferenceProxy<T> : BundleAssetReferenceProxy w
     /// Loads the bundle and the asset, and calls back even after a failure. With nothing to load it calls back at once
     /// and gives null.
     /// </summary>
-    public ILoadOperation? LoadAsync(bool excludedFromClearAllAssetReferencesMethod, Action? callback = null)
+    public ILoadOperation? LoadAsync(bool excludedFromClearAllAssetReferencesMethod, Action? callback)
     {
         forceExcludedFromClearAllAssetReferencesMethod = excludedFromClearAllAssetReferencesMethod;
         return LoadAsyncInternal(callback);
+    }
+
+    public virtual void BeforeSave()
+    {
+    }
+
+    public virtual void AfterLoad()
+    {
     }
 
     public virtual void SetAsset(T? asset)

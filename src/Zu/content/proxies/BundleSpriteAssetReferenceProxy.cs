@@ -11,7 +11,7 @@ public sealed class BundleSpriteAssetReferenceProxy : BundleAssetReferenceProxy<
         bool wasEnabled = image != null && image.enabled;
         if (disableWhenLoading && image != null) image.enabled = false;
 
-        yield return LoadAsync();
+        yield return LoadAsync(null);
 
         if (image != null)
         {

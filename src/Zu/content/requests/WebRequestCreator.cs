@@ -24,7 +24,7 @@ public sealed class WebRequestCreator : ContentRequestCreator
     public override bool IsAssetBundleDownloaded(string assetBundleName, string fullAssetBundleName, Hash128? hash)
     {
         if (hash is not { } version) return false;
-        if (!Utility.IsWebAddress(AddressOf(fullAssetBundleName))) return true;
+        if (!Utility.IsWebAddress(AssetBundleManagerBase.GetBaseDownloadingURL(fullAssetBundleName))) return true;
 
         BundleCache.GetCachedVersions(BundleCache.ShortName(assetBundleName), cachedVersions);
         return cachedVersions.Contains(version);

@@ -11,8 +11,15 @@ public record struct SceneLinker(string sceneName, string assetBundleName = "")
 
     public readonly bool IsNull() => string.IsNullOrEmpty(sceneName);
 
+    public readonly ILoadLevelOperation LoadSceneAsync() => LoadSceneAsync(false, true, null);
+
+    public readonly ILoadLevelOperation LoadSceneAsync(bool isAdditive) => LoadSceneAsync(isAdditive, true, null);
+
+    public readonly ILoadLevelOperation LoadSceneAsync(bool isAdditive, bool allowSceneActivation) =>
+        LoadSceneAsync(isAdditive, allowSceneActivation, null);
+
     public readonly ILoadLevelOperation LoadSceneAsync(
-        bool isAdditive = false, bool allowSceneActivation = true, Action<SceneOperation>? onComplete = null) =>
+        bool isAdditive, bool allowSceneActivation, Action<SceneOperation>? onComplete) =>
         string.IsNullOrEmpty(assetBundleName)
             ? new LoadLevelOperation(sceneName, isAdditive, allowSceneActivation, onComplete)
             : AssetBundleManager.LoadLevelAsync(

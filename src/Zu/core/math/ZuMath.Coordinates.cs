@@ -18,8 +18,10 @@ public static partial class ZuMath
     /// <summary>Theta is the angle from +Y, and phi the polar angle on the ground.</summary>
     public static void CartesianToSpherical(float x, float y, float z, out float r, out float theta, out float phi)
     {
-        CartesianToPolar(x, z, out float groundRadius, out phi);
-        CartesianToPolar(y, groundRadius, out r, out theta);
+        float groundRadius = MathF.Sqrt(x * x + z * z);
+        r = MathF.Sqrt(x * x + y * y + z * z);
+        theta = MathF.Atan2(groundRadius, y) * Maths.ToDegrees;
+        phi = MathF.Atan2(z, x) * Maths.ToDegrees;
     }
 
     public static void SphericalToCartesian(float r, float theta, float phi, out float x, out float y, out float z)

@@ -82,7 +82,7 @@ public static class PoolManager
 
     /// <summary>Loads the handle's template from its bundle; null when there is nothing to wait for.</summary>
     public static ILoadOperation? LoadAsync(PoolObject poolObject) =>
-        GetPoolObjectInfo(poolObject, out var info) ? info.data.templateProxy.LoadAsync() : null;
+        GetPoolObjectInfo(poolObject, out var info) ? info.data.templateProxy.LoadAsync(null) : null;
 
     /// <summary>Adds one free instance ahead of need.</summary>
     public static void CreateTemplateInstance(PoolObject poolObject)
@@ -95,7 +95,7 @@ public static class PoolManager
     /// <summary>Uses the earliest registered pool that holds the template. The scale defaults to one.</summary>
     public static Entity? Spawn(
         Entity? template, Vector3 position, Quaternion rotation, Vector3? scale = null, Transform? parent = null) =>
-        template == null ? null : PoolOf(template)?.Spawn(template, position, rotation, scale, parent);
+        template == null ? null : PoolOf(template)?.Spawn(template, position, rotation, scale ?? Vector3.One, parent);
 
     public static Entity? Spawn(PoolObject poolObject) => Spawn(poolObject, Vector3.Zero, Quaternion.Identity);
 
@@ -103,7 +103,7 @@ public static class PoolManager
         PoolObject poolObject, Vector3 position, Quaternion rotation, Vector3? scale = null,
         Transform? parent = null) =>
         GetPoolObjectInfo(poolObject, out var info)
-            ? GetPool(info.poolName)?.Spawn(info.data, position, rotation, scale, parent)
+            ? GetPool(info.poolName)?.Spawn(info.data, position, rotation, scale ?? Vector3.One, parent)
             : null;
 
     public static bool Despawn(Entity? spawnedObject)

@@ -18,10 +18,14 @@ public sealed partial class SpawnPool
         /// <summary>Scratch for collecting an instance's callbacks; empty between uses.</summary>
         static readonly List<IPoolObjectCallback> componentCaches = [];
 
+        /// <summary>Made once, so that a spawn allocates no delegate.</summary>
+        readonly Action<IPoolObjectCallback> sendOnSpawned;
+
         public TemplatePool(SpawnPool spawnPool, PoolObjectTemplateData data)
         {
             this.spawnPool = spawnPool;
             this.data = data;
+            sendOnSpawned = callback => callback.OnSpawned(spawnPool);
             data.limitAmount = Math.Max(1, data.limitAmount);
             PreloadObjects();
             Scenes.loaded += OnSceneLoaded;
@@ -29,11 +33,14 @@ public sealed partial class SpawnPool
 
         public void PreloadObjects()
         {
-            for (int i = 0; i < data.preloadAmount; i++) CreateTemplateInstance();
+            for (int i = 0; i < data.preloadAmount; i++) CreateTemplateInstance(false);
         }
 
+        /// <summary>Adds a free, switched-off instance.</summary>
+        public void CreateTemplateInstance() => CreateTemplateInstance(false);
+
         /// <summary>Adds a free instance; null when the template is not to be had.</summary>
-        public Entity? CreateTemplateInstance(bool active = false)
+        public Entity? CreateTemplateInstance(bool active)
         {
             var template = data.GetTemplate();
             if (template == null)
@@ -95,25 +102,23 @@ public sealed partial class SpawnPool
             if (mode == SceneLoadMode.Single && data.despawnAllOnSceneUnload) DespawnAll();
         }
 
-        public void SendOnSpawnedMessage(Entity obj) =>
-            PerformActionToObject(obj, static (callback, pool) => callback.OnSpawned(pool));
+        public void SendOnSpawnedMessage(Entity obj) => PerformActionToObject(obj, sendOnSpawned);
 
         public void SendOnDespawnedMessage(Entity obj) =>
-            PerformActionToObject(obj, static (callback, _) => callback.OnDespawned());
+            PerformActionToObject(obj, static callback => callback.OnDespawned());
 
-        /// <summary>The action is handed the owning pool too, so that it need capture nothing.</summary>
-        public void PerformActionToObject(Entity obj, Action<IPoolObjectCallback, SpawnPool> action)
+        public void PerformActionToObject(Entity obj, Action<IPoolObjectCallback> action)
         {
             foreach (var callback in poolObjectCallbackDict.GetValueOrDefault(obj, []))
             {
-                if (callback.IsAlive()) action(callback, spawnPool);
+                if (callback.IsAlive()) action(callback);
             }
         }
 
         void FreeAnInstance()
         {
             DropDestroyed();
-            if (!data.limitInstance || spawnedObjects.Count < data.limitAmount) CreateTemplateInstance();
+            if (!data.limitInstance || spawnedObjects.Count < data.limitAmount) CreateTemplateInstance(false);
             else if (data.limitFIFO) Despawn(spawnedObjects[0]);
         }
 

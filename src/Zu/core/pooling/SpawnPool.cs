@@ -64,28 +64,44 @@ public sealed partial class SpawnPool : Behaviour
 
     public bool IsSpawnable(string? identifier) => PoolOf(identifier) != null;
 
-    public Entity? Spawn(Entity? template) => Spawn(template, Vector3.Zero, Quaternion.Identity);
+    public Entity? Spawn(Entity? template) => Spawn(template, Vector3.Zero, Quaternion.Identity, Vector3.One, null);
 
-    /// <summary>Null when a limited pool is exhausted. The scale defaults to one.</summary>
+    /// <summary>Null when a limited pool is exhausted.</summary>
+    public Entity? Spawn(Entity? template, Vector3 position, Quaternion rotation) =>
+        Spawn(template, position, rotation, Vector3.One, null);
+
+    public Entity? Spawn(Entity? template, Vector3 position, Quaternion rotation, Vector3 scale) =>
+        Spawn(template, position, rotation, scale, null);
+
+    public Entity? Spawn(Entity? template, Vector3 position, Quaternion rotation, Vector3 scale, Transform? parent)
+    {
+        Initialize();
+        return Require(PoolOf(template), template)?.Spawn(position, rotation, scale, parent);
+    }
+
+    public Entity? Spawn(PoolObjectTemplateData? data) =>
+        Spawn(data, Vector3.Zero, Quaternion.Identity, Vector3.One, null);
+
+    public Entity? Spawn(PoolObjectTemplateData? data, Vector3 position, Quaternion rotation) =>
+        Spawn(data, position, rotation, Vector3.One, null);
+
+    public Entity? Spawn(PoolObjectTemplateData? data, Vector3 position, Quaternion rotation, Vector3 scale) =>
+        Spawn(data, position, rotation, scale, null);
+
     public Entity? Spawn(
-        Entity? template, Vector3 position, Quaternion rotation, Vector3? scale = null, Transform? parent = null)
+        PoolObjectTemplateData? data, Vector3 position, Quaternion rotation, Vector3 scale, Transform? parent)
     {
         Initialize();
-        return Require(PoolOf(template), template)?.Spawn(position, rotation, scale ?? Vector3.One, parent);
+        return Require(PoolOf(data), "Data")?.Spawn(position, rotation, scale, parent);
     }
 
-    public Entity? Spawn(PoolObjectTemplateData? data) => Spawn(data, Vector3.Zero, Quaternion.Identity);
+    public Entity? Spawn(string? identifier) => Spawn(identifier, Vector3.Zero, Quaternion.Identity, null);
 
-    public Entity? Spawn(PoolObjectTemplateData? data, Vector3 position, Quaternion rotation, Vector3? scale = null,
-        Transform? parent = null)
-    {
-        Initialize();
-        return Require(PoolOf(data), "Data")?.Spawn(position, rotation, scale ?? Vector3.One, parent);
-    }
+    public Entity? Spawn(string? identifier, Vector3 position, Quaternion rotation) =>
+        Spawn(identifier, position, rotation, null);
 
-    public Entity? Spawn(string? identifier) => Spawn(identifier, Vector3.Zero, Quaternion.Identity);
-
-    public Entity? Spawn(string? identifier, Vector3 position, Quaternion rotation, Transform? parent = null)
+    /// <summary>Always at scale one.</summary>
+    public Entity? Spawn(string? identifier, Vector3 position, Quaternion rotation, Transform? parent)
     {
         Initialize();
         return Require(PoolOf(identifier), identifier)?.Spawn(position, rotation, Vector3.One, parent);

@@ -216,7 +216,7 @@ public class GameRoomConnector : Behaviour, IGameNetworkConnectionEventListener
     // included, go back to the room's scene and try again, and the player would never get home.
     void GiveUp()
     {
-        gameRoomAccess = null;
         OnFailedToConnect();
+        gameRoomAccess = null;
     }
 }

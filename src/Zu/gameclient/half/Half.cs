@@ -12,14 +12,14 @@ public record struct Half : IComparable<Half>, IFormattable
     public const int ExponentRadix = 2;
     public const int AdditionRounding = 1;
 
-    public static readonly Half Epsilon = new() { RawValue = 0x1001 };
+    public static readonly Half Epsilon = new(0.00048875809f);
     public static readonly Half MaxValue = new(65504);
 
     /// <summary>The smallest positive normal value.</summary>
-    public static readonly Half MinValue = new() { RawValue = 0x0400 };
+    public static readonly Half MinValue = new(6.1035156e-5f);
 
-    // Given as bits, since float.NaN has its sign set and would pack to 0xFE00.
-    public static readonly Half NaN = new() { RawValue = 0x7E00 };
+    // The quiet NaN with its sign clear: float.NaN has its sign set and would pack to 0xFE00.
+    public static readonly Half NaN = new(BitConverter.UInt32BitsToSingle(0x7FC00000));
     public static readonly Half NegativeInfinity = new(float.NegativeInfinity);
     public static readonly Half PositiveInfinity = new(float.PositiveInfinity);
 

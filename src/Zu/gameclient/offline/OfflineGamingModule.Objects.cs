@@ -23,7 +23,7 @@ public sealed partial class OfflineGamingModule
 
     public bool TransferNetworkObject(NetworkObject networkObject, uint targetChannelID)
     {
-        if (!IsWithinReach(networkObject) || !roster.IsInChannel(targetChannelID)) return false;
+        if (!IsWithinReach(networkObject) || !roster.IsInChannel(targetChannelID, false)) return false;
         if (networkObject.ownerID is not (0 or LocalPlayerID)) return false;
 
         networkObject.SetChannelIdInternal(targetChannelID);
@@ -101,7 +101,7 @@ public sealed partial class OfflineGamingModule
 
     bool IsWithinReach(NetworkObject networkObject) => networkObject != null
         && networkObject is { isRegistered: true, isStaticSceneObject: false }
-        && roster.IsInChannel(networkObject.channelID);
+        && roster.IsInChannel(networkObject.channelID, false);
 
     /// <summary>Live at once, with no delayed activation, whether or not the local player is in the channel.</summary>
     void InstantiateNetworkObject(

@@ -45,7 +45,7 @@ public sealed partial class OfflineGamingModule : IGamingModule
 
     public void JoinChannel(uint playerID, uint channelID)
     {
-        if (playerID != localPlayer?.id || roster.IsInChannel(channelID)) return;
+        if (playerID != localPlayer?.id || roster.IsInChannel(channelID, false)) return;
 
         var channel = TakeChannel(channelID);
         channel.isJoining = true;
@@ -61,7 +61,7 @@ public sealed partial class OfflineGamingModule : IGamingModule
 
     public void LeaveChannel(uint playerID, uint channelID)
     {
-        if (playerID != localPlayer?.id || !roster.IsInChannel(channelID)) return;
+        if (playerID != localPlayer?.id || !roster.IsInChannel(channelID, false)) return;
 
         var channel = TakeChannel(channelID);
         RemoveObjectsOf(channelID);
@@ -142,7 +142,7 @@ public sealed partial class OfflineGamingModule : IGamingModule
     internal bool Deliver(in GameEvent raised)
     {
         var target = raised.eventTarget;
-        if (target == InternalEventTarget.Targeted || roster.IsInChannel(raised.channelID))
+        if (target == InternalEventTarget.Targeted || roster.IsInChannel(raised.channelID, false))
             raised.RunLocally(roster.localPlayerID);
         if (!target.isCached) return false;
 
@@ -171,7 +171,7 @@ public sealed partial class OfflineGamingModule : IGamingModule
 
     void Notify(PropertyScope scope, uint id, List<string> keys, bool isRemoval)
     {
-        if (scope != PropertyScope.Channel || roster.IsInChannel(id)) scope.Notify(roster, id, keys, isRemoval);
+        if (scope != PropertyScope.Channel || roster.IsInChannel(id, false)) scope.Notify(roster, id, keys, isRemoval);
     }
 
     /// <summary>The kept room events of each channel, replayed when the channel is joined.</summary>

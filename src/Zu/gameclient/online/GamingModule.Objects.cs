@@ -125,7 +125,7 @@ public sealed partial class GamingModule
         var state = message.ReadBool() ? message : null;
         if (NetworkObject.Spawn(networkAssetPool, id, what, state) is not { } spawned) return;
 
-        if (roster.GetChannel(what.channelID) is { } channel) channel.Admit(spawned);
+        if (roster.GetChannel(what.channelID, false) is { } channel) channel.Admit(spawned);
         else spawned.GoLive();
     }
 

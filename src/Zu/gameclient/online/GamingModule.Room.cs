@@ -64,7 +64,7 @@ public sealed partial class GamingModule
         GameEvent.Dispatch(message.ReadVarUInt32(), senderID, message);
     }
 
-    GameChannel? ReadChannel(NetBuffer message) => roster.GetChannel(message.ReadVarUInt32());
+    GameChannel? ReadChannel(NetBuffer message) => roster.GetChannel(message.ReadVarUInt32(), false);
 
     GamePlayer? ReadPlayer(NetBuffer message) => roster.GetPlayer(message.ReadVarUInt32());
 

@@ -35,7 +35,7 @@ public sealed partial class GamingModule : ClientModule, IGamingModule
     {
         if (playerID == roster.localPlayerID)
         {
-            if (roster.IsInChannel(channelID) || roster.TakeChannel(channelID).isJoining) return;
+            if (roster.IsInChannel(channelID, false) || roster.TakeChannel(channelID).isJoining) return;
 
             roster.TakeChannel(channelID).isJoining = true;
         }
@@ -47,7 +47,7 @@ public sealed partial class GamingModule : ClientModule, IGamingModule
     {
         if (playerID == roster.localPlayerID)
         {
-            if (!roster.IsInChannel(channelID) || roster.TakeChannel(channelID).isLeaving) return;
+            if (!roster.IsInChannel(channelID, false) || roster.TakeChannel(channelID).isLeaving) return;
 
             roster.TakeChannel(channelID).isLeaving = true;
         }

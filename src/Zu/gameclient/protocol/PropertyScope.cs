@@ -22,7 +22,7 @@ public static class PropertyScopes
         scope switch
         {
             PropertyScope.Game => roster.GetProperties(),
-            PropertyScope.Channel => roster.GetChannel(id)?.GetProperties(),
+            PropertyScope.Channel => roster.GetChannel(id, false)?.GetProperties(),
             _ => roster.GetPlayer(id)?.GetProperties(),
         };
 
@@ -37,10 +37,10 @@ public static class PropertyScopes
                 GameNetworkingEvents.InvokeOnGamePropertyRemoved(keys);
                 break;
             case (PropertyScope.Channel, false):
-                GameNetworkingEvents.InvokeOnChannelPropertyChanged(roster.GetChannel(id)!, keys);
+                GameNetworkingEvents.InvokeOnChannelPropertyChanged(roster.GetChannel(id, false)!, keys);
                 break;
             case (PropertyScope.Channel, true):
-                GameNetworkingEvents.InvokeOnChannelPropertyRemoved(roster.GetChannel(id)!, keys);
+                GameNetworkingEvents.InvokeOnChannelPropertyRemoved(roster.GetChannel(id, false)!, keys);
                 break;
             case (PropertyScope.Player, false):
                 GameNetworkingEvents.InvokeOnPlayerPropertyChanged(roster.GetPlayer(id)!, keys);

@@ -104,11 +104,11 @@ public sealed class GameChannel : PropertyHolder
 
     void ActivateNetworkObjects()
     {
-        using var waiting = ScratchList<NetworkObject>.CopyOf(delayedActivations);
-        delayedActivations.Clear();
-        foreach (var networkObject in waiting)
+        foreach (var networkObject in delayedActivations)
         {
             if (networkObject != null && networkObject.isRegistered) networkObject.GoLive();
         }
+
+        delayedActivations.Clear();
     }
 }

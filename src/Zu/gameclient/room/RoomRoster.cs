@@ -38,21 +38,21 @@ public sealed class RoomRoster
     public GamePlayer? GetPlayer(uint playerID) =>
         playerID == localPlayer?.id ? localPlayer : playerDictionary.GetValueOrDefault(playerID);
 
-    public GameChannel? GetChannel(uint channelID, bool createIfNotExist = false) =>
+    public GameChannel? GetChannel(uint channelID, bool createIfNotExist) =>
         createIfNotExist ? TakeChannel(channelID) : channelByID.GetValueOrDefault(channelID);
 
-    public GamePlayer? GetMasterPlayer(uint channelID) => GetChannel(channelID)?.masterPlayer;
+    public GamePlayer? GetMasterPlayer(uint channelID) => GetChannel(channelID, false)?.masterPlayer;
 
     /// <summary>
     /// With <paramref name="includePendingAction"/>, a join or leave counts from when it is asked for.
     /// </summary>
-    public bool IsInChannel(uint channelID, bool includePendingAction = false) =>
-        GetChannel(channelID) is { } channel && (channel.Contains(localPlayer)
+    public bool IsInChannel(uint channelID, bool includePendingAction) =>
+        GetChannel(channelID, false) is { } channel && (channel.Contains(localPlayer)
             ? !(includePendingAction && channel.isLeaving)
             : includePendingAction && channel.isJoining);
 
     public bool IsPlayerInChannel(GamePlayer? player, uint channelID) =>
-        GetChannel(channelID)?.Contains(player) == true;
+        GetChannel(channelID, false)?.Contains(player) == true;
 
     internal void SetProperties(Dictionary<string, object>? map)
     {

@@ -20,10 +20,12 @@ public sealed class Message : IMessage, IPoolable
     /// <summary>Null when the client is not started.</summary>
     public static Message? Create(ClientBase client, uint msgType, int initialCapacity)
     {
-        if (client.CreateRawMessageInternal(msgType, initialCapacity) is not { } buffer) return null;
-
         var message = pool.Spawn();
         message.client = client;
+        // A client stopped since the caller's check has no message to give; the wrapper stays out of the pool,
+        // as an unsent one does.
+        if (client.CreateRawMessageInternal(msgType, initialCapacity) is not { } buffer) return null;
+
         message.outMsg = message.netBuffer = buffer;
         message.isSent = false;
         return message;

@@ -25,14 +25,16 @@ public sealed class RequestMessage : IRequestMessage, IPoolable
     public static RequestMessage? Create(
         ClientBase client, uint requestID, uint msgType, int timeoutInMs, int initialCapacity)
     {
+        var request = pool.Spawn();
+        request.requestID = requestID;
+        request.client = client;
+        request.timeoutInMs = timeoutInMs;
+        // A client stopped since the caller's check has no message to give; the wrapper stays out of the pool,
+        // as an unsent one does.
         if (client.CreateRawMessageInternal(msgType, initialCapacity) is not { } buffer) return null;
 
         buffer.WriteVarUInt32(requestID);
-        var request = pool.Spawn();
-        request.client = client;
         request.outMsg = request.netBuffer = buffer;
-        request.requestID = requestID;
-        request.timeoutInMs = timeoutInMs;
         request.isSent = false;
         return request;
     }

@@ -9,8 +9,7 @@ public readonly record struct TunnelBuffer(byte[] buffer, int bufferSize)
 
     public static TunnelBuffer CopyOf(ReadOnlySpan<byte> datagram)
     {
-        // Few sizes keep the pool short, whatever the lengths of the datagrams.
-        byte[] storage = NetBufferPool.GetStorage((int)BitOperations.RoundUpToPowerOf2((uint)datagram.Length));
+        byte[] storage = NetBufferPool.GetStorage(datagram.Length);
         datagram.CopyTo(storage);
         return new TunnelBuffer(storage, datagram.Length);
     }

@@ -76,7 +76,6 @@ public sealed class TunnelPeer : TunnelSide
             }
         }
 
-        Stop();
         Info("Tunnel peer shutdown");
         m_udpPeer.Stop();
         Close(m_socket);

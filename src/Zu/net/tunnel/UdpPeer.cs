@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using ZuNet;
@@ -10,8 +9,11 @@ public sealed class UdpPeer(int bufferSize) : TunnelSide
 {
     const int PollMicroseconds = 1000;
 
-    readonly ConcurrentQueue<TunnelBuffer> m_receivedBuffers = new();
-    readonly ConcurrentQueue<TunnelBuffer> m_queuedBuffers = new();
+    /// <summary>From the local program, for the TCP side. Locked on itself, as is the other queue.</summary>
+    readonly Queue<TunnelBuffer> m_receivedBuffers = new(8);
+
+    /// <summary>From the TCP side, for the local program.</summary>
+    readonly Queue<TunnelBuffer> m_queuedBuffers = new(8);
     readonly byte[] m_receivebuffer = new byte[bufferSize];
 
     /// <summary>Covers the choice of the target and the sending of what is queued for it.</summary>
@@ -35,7 +37,7 @@ public sealed class UdpPeer(int bufferSize) : TunnelSide
         m_protocolVersion = protocolVersion;
         m_localAddress = protocolVersion == ProtocolVersion.IPv4 ? IPAddress.Any : IPAddress.IPv6Any;
         m_senderRemote = new IPEndPoint(m_localAddress, 0);
-        if (!Bind(listenPort))
+        if (!Bind(listenPort, logFailure: true))
         {
             Stop();
             Move(PeerStatus.ShutdownRequested, PeerStatus.NotRunning);
@@ -49,14 +51,18 @@ public sealed class UdpPeer(int bufferSize) : TunnelSide
     }
 
     /// <summary>Takes the oldest datagram from the local program. The caller recycles it.</summary>
-    public bool ReadPacket(out TunnelBuffer packet) => m_receivedBuffers.TryDequeue(out packet);
+    public bool ReadPacket(out TunnelBuffer packet)
+    {
+        lock (m_receivedBuffers) return m_receivedBuffers.TryDequeue(out packet);
+    }
 
     /// <summary>Queues a datagram for the local program; false while there is none yet.</summary>
     public bool SendPacket(byte[] bytes, int size)
     {
         if (!m_hasTarget) return false;
 
-        m_queuedBuffers.Enqueue(TunnelBuffer.CopyOf(bytes.AsSpan(0, size)));
+        var packet = TunnelBuffer.CopyOf(bytes.AsSpan(0, size));
+        lock (m_queuedBuffers) m_queuedBuffers.Enqueue(packet);
         return true;
     }
 
@@ -64,7 +70,7 @@ public sealed class UdpPeer(int bufferSize) : TunnelSide
     public static bool IsLocal(EndPoint sender) => sender is IPEndPoint { Address: var address }
         && IPAddress.IsLoopback(address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address);
 
-    bool Bind(int port)
+    bool Bind(int port, bool logFailure)
     {
         try
         {
@@ -77,7 +83,7 @@ public sealed class UdpPeer(int bufferSize) : TunnelSide
         }
         catch (Exception exception)
         {
-            Error(exception.Message);
+            if (logFailure) Error(exception.Message);
             m_socket?.Dispose();
             return false;
         }
@@ -110,7 +116,7 @@ public sealed class UdpPeer(int bufferSize) : TunnelSide
         {
             if (!m_hasTarget) return;
 
-            while (m_queuedBuffers.TryDequeue(out var packet))
+            while (NextQueued(out var packet))
             {
                 try
                 {
@@ -126,6 +132,11 @@ public sealed class UdpPeer(int bufferSize) : TunnelSide
         }
     }
 
+    bool NextQueued(out TunnelBuffer packet)
+    {
+        lock (m_queuedBuffers) return m_queuedBuffers.TryDequeue(out packet);
+    }
+
     void Receive()
     {
         try
@@ -139,7 +150,10 @@ public sealed class UdpPeer(int bufferSize) : TunnelSide
 
                     if (!m_hasTarget) (m_targetEndPoint, m_hasTarget) = (m_senderRemote, true);
                     if (m_senderRemote.Equals(m_targetEndPoint))
-                        m_receivedBuffers.Enqueue(TunnelBuffer.CopyOf(m_receivebuffer.AsSpan(0, size)));
+                    {
+                        var packet = TunnelBuffer.CopyOf(m_receivebuffer.AsSpan(0, size));
+                        lock (m_receivedBuffers) m_receivedBuffers.Enqueue(packet);
+                    }
                 }
             }
             while (m_socket.Available > 0 && status == PeerStatus.Running);
@@ -147,8 +161,9 @@ public sealed class UdpPeer(int bufferSize) : TunnelSide
         catch (SocketException exception) when (exception.SocketErrorCode == SocketError.NotConnected)
         {
             // Some systems take a socket away from a program that was suspended.
+            // A failed rebind ends the tunnel without a line of its own.
             m_socket.Dispose();
-            if (!Bind(m_listenPort)) Stop();
+            if (!Bind(m_listenPort, logFailure: false)) Stop();
         }
         catch (SocketException exception)
         {

@@ -8,6 +8,6 @@ public sealed class ListLODGroups : Behaviour
         var groups = FindAllInChildren<DetailLevels>();
         foreach (var group in groups) Log.Info(group.name);
         Log.Info(new string('-', 47));
-        Log.Info($"{groups.Count} LodGroups found");
+        Log.Info(FormattableString.Invariant($"{groups.Count} LodGroups found"));
     }
 }

@@ -11,7 +11,7 @@ public abstract partial class MobCharacterAnimator<TCommand>
     public RandomTimer additiveGetHurtAnimCooldown = new(), getHurtCooldown = new();
     public MobAction[] actions = [];
 
-    readonly Dictionary<string, MobAction> actionDict = [];
+    Dictionary<string, MobAction> actionDict = [];
 
     public override bool RequestGetHurt()
     {

@@ -16,7 +16,7 @@ public abstract partial class MobCharacterAnimator<TCommand> : ILimitRootMovemen
 
     readonly List<int> rootMovementLimitedStates = new(8);
     readonly Dictionary<int, float> rootMovementDistanceLimits = new(8);
-    Vector3 knockedBackVelocity;
+    Vector3? knockedBackVelocity;
     float knockedBackDuration;
 
     public virtual void LimitRootMovement(int statePathHash, float minDistanceToTarget)
@@ -79,11 +79,10 @@ public abstract partial class MobCharacterAnimator<TCommand> : ILimitRootMovemen
 
     Vector3 SpendKnockBack(float deltaTime)
     {
-        var push = knockedBackVelocity;
-        if (push == Vector3.Zero) return push;
+        if (knockedBackVelocity is not { } push) return Vector3.Zero;
 
-        knockedBackVelocity -= Damper.Damp(push, knockedBackDuration, deltaTime);
-        if (knockedBackVelocity.LengthSquared() < LeastSquaredKnockBack) knockedBackVelocity = Vector3.Zero;
+        var left = push - Damper.Damp(push, knockedBackDuration, deltaTime);
+        knockedBackVelocity = left.LengthSquared() < LeastSquaredKnockBack ? null : left;
         return push;
     }
 
@@ -92,13 +91,15 @@ public abstract partial class MobCharacterAnimator<TCommand> : ILimitRootMovemen
         float limit = CurrentDistanceLimit();
         if (limit <= LeastLimit || command.target is not { } target) return velocity;
 
-        var toTarget = target.GetPosition() - motor.GetPosition();
-        var direction = toTarget.normalized;
-        float overshoot = limit - Vector3.Dot(toTarget - velocity * deltaTime, direction);
-        if (overshoot <= 0) return velocity;
-
+        Vector3 position = motor.GetPosition(), targetPosition = target.GetPosition();
+        var direction = (targetPosition - position).normalized;
+        var predicted = position + velocity * deltaTime;
+        float remaining = Vector3.Dot(targetPosition - predicted, direction);
         float aim = Maths.InverseLerp(LeastFacingCosine, 1, Vector3.Dot(facing, direction));
-        return velocity - direction * (overshoot / deltaTime * aim);
+        if (remaining >= limit) return velocity;
+
+        var corrected = predicted - direction * (limit - remaining);
+        return Maths.Lerp(velocity, (corrected - position) / deltaTime, aim);
     }
 
     float CurrentDistanceLimit()

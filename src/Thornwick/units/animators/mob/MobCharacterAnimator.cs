@@ -34,7 +34,7 @@ public abstract partial class MobCharacterAnimator<TCommand> : MobCharacterAnima
         motor = Get<MobCharacterMotor<TCommand>>();
         poseHandler = Get<CharacterPoseHandler>();
         animatorSynchronization = Get<KeyframeAnimatorSynchronization>();
-        actionDict.EnsureCapacity(actions.Length);
+        actionDict = new(actions.Length);
         foreach (var action in actions) actionDict[action.actionIdentifier] = action;
         if (rootMovementEventReceiver != null) rootMovementEventReceiver.onRootMovement += OnRootMovement;
     }

@@ -7,7 +7,7 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
     /// <summary>A cast starts this many body radii ahead of the hero.</summary>
     const float CastReach = 1.5f;
 
-    readonly List<IDamageReceiver> abilityCastTargets = new(8);
+    List<IDamageReceiver> abilityCastTargets = null!;
     float abilityCastStartTime;
     Ray abilityCastRay;
 

@@ -56,12 +56,12 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
 
     protected virtual void UpdateAirStay()
     {
-        bool isHovering = knockedOffVelocity == null && stateCheck.IsAirStaying();
-        motor.actor.useGravity = !isHovering;
-        if (!isHovering) return;
+        motor.actor.useGravity = true;
+        if (knockedOffVelocity != null || !stateCheck.IsAirStaying()) return;
 
         if (motor.IsGrounded()) motor.actor.ForceUnground(LiftOffSeconds);
         motor.ResetNextVelocity();
+        motor.actor.useGravity = false;
     }
 
     protected virtual void UpdateJumpAndKnockedOff()
@@ -74,7 +74,7 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
             motor.Jump(launch * GetSpeed(), resetPreJumpVelocity: true);
             knockedOffVelocity = null;
         }
-        else if (command.jump && CanJump() && TakeAction(CharacterAction.Jump))
+        else if (command.jump && !ActionHasBeenTaken() && CanJump() && TakeAction(CharacterAction.Jump))
         {
             var leap = Vector3.up * jumpUpSpeed + motor.globalMoveVector * jumpForwardSpeed * GetMoveSpeedMultiplier();
             motor.Jump(leap * GetSpeed(), resetPreJumpVelocity: false);

@@ -40,6 +40,7 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
 
     public virtual void OnAwake()
     {
+        abilityCastTargets = new(8);
         player = Get<Player>();
         motor = Get<PlayerCharacterMotor<TCommand>>();
         poseHandler = Get<CharacterPoseHandler>();

@@ -29,12 +29,14 @@ public sealed class PlayerButton
 
     public static implicit operator bool(PlayerButton button) => button.value;
 
-    public void Set(bool isDown = true)
+    public void Set(bool isDown)
     {
         // Asked through value, so that a press that lapsed unread is over, and a new one gets its whole tolerance.
         if (resetAutomatically && isDown && !value) resetTime = Clock.realTime + resetTolerance;
         _value = isDown;
     }
+
+    public void Set() => Set(true);
 
     public void Reset() => _value = false;
 }

@@ -5,9 +5,6 @@ public abstract class PlayerCharacterCommander<TCommand> : Behaviour where TComm
 {
     const float DesktopSensitivity = 2;
 
-    static readonly (string buttonName, EquippedCard card)[] cardTypes =
-        [("CardA", EquippedCard.CardA), ("CardB", EquippedCard.CardB), ("CardC", EquippedCard.CardC)];
-
     /// <summary>The deflection of the stick that counts as full.</summary>
     public float maxMovementRemap = 0.35f;
 
@@ -18,34 +15,19 @@ public abstract class PlayerCharacterCommander<TCommand> : Behaviour where TComm
 
     float tryTriggeringSprintByJoystickTime = float.PositiveInfinity;
     bool wasTriggeringSprintByJoystick;
+
+    public PlayerCharacterMotor<TCommand> characterMotor { get; private set; } = null!;
+
     ControlButton? targetLockControl;
     bool firing, lastHasTarget;
 
-    public PlayerCharacterMotor<TCommand> characterMotor { get; private set; } = null!;
+    static readonly (string buttonName, EquippedCard card)[] cardTypes =
+        [("CardA", EquippedCard.CardA), ("CardB", EquippedCard.CardB), ("CardC", EquippedCard.CardC)];
 
     public void Setup(PlayerCharacterMotor<TCommand> motor)
     {
         characterMotor = motor;
         OnSetup(motor);
-    }
-
-    public virtual void UpdateCommand(TCommand command, bool canAutoReload, float deltaTime)
-    {
-        if (CutsceneAvoider.isAvoiding)
-        {
-            Rest(command);
-            return;
-        }
-
-        bool hasTarget = characterMotor.currentTarget != null;
-        ReadTargetLock(command, hasTarget);
-        ReadSticks(command);
-        command.dash.Set(command.dash || Controls.WasPressed("Dash"));
-        command.jump.Set(command.jump || Controls.WasPressed("Jump"));
-        command.reload.Set(
-            command.reload || Controls.WasPressed("Reload") || (canAutoReload && Controls.IsHeld("Fire")));
-        ReadFire(command, hasTarget);
-        ReadCards(command);
     }
 
     public int GetTargetableAndObservablePointCount()
@@ -73,6 +55,51 @@ public abstract class PlayerCharacterCommander<TCommand> : Behaviour where TComm
     {
     }
 
+    public virtual void UpdateCommand(TCommand command, bool canAutoReload, float deltaTime)
+    {
+        if (CutsceneAvoider.isAvoiding)
+        {
+            Rest(command);
+            return;
+        }
+
+        // The lock button can be pressed only while there is something to lock on to.
+        bool hasTarget = characterMotor.currentTarget != null;
+        if (targetLockControl != null)
+        {
+            if (!hasTarget && targetLockControl.refusesPresses && Controls.IsHeld("TargetLock"))
+                targetLockControl.LetGo();
+            targetLockControl.refusesPresses = !hasTarget;
+        }
+
+        var raw = new Vector2(Controls.RawAxis("Horizontal"), Controls.RawAxis("Vertical"));
+        var smooth = new Vector2(Controls.Axis("Horizontal"), Controls.Axis("Vertical"));
+        float magnitude = smooth.Length();
+        bool bySprintJoystick = false;
+        if (magnitude > sprintByJoystickThreshold)
+        {
+            if (!wasTriggeringSprintByJoystick) tryTriggeringSprintByJoystickTime = Clock.time;
+            bySprintJoystick = Clock.time > tryTriggeringSprintByJoystickTime + sprintTriggerTimeJoystick;
+        }
+        else tryTriggeringSprintByJoystickTime = float.PositiveInfinity;
+
+        command.rawMoveVector = (raw / maxMovementRemap).ClampLength(1);
+        command.moveVector = (smooth / maxMovementRemap).ClampLength(1);
+        command.lookVector = new Vector2(Controls.Axis("Mouse X"), Controls.Axis("Mouse Y"))
+            * ControlManager.sensitivity * (Controls.isMobile ? mobileSensitivity : DesktopSensitivity);
+        command.sprint.Set(bySprintJoystick || Controls.IsHeld("Sprint"));
+        command.targetLock = Controls.IsHeld("TargetLock");
+        command.dash.Set(command.dash || Controls.WasPressed("Dash"));
+        command.jump.Set(command.jump || Controls.WasPressed("Jump"));
+        command.reload.Set(
+            command.reload || Controls.WasPressed("Reload") || (canAutoReload && Controls.IsHeld("Fire")));
+        command.weaponAim.Set(Controls.IsHeld("Fire"));
+        ReadFire(command);
+        ReadCards(command);
+        wasTriggeringSprintByJoystick = magnitude > sprintByJoystickThreshold;
+        if (targetLockControl != null) targetLockControl.releasesWhenHidden = !command.targetLock;
+    }
+
     protected override void Created() => OnAwake();
 
     protected override void FirstTick() => OnStart();
@@ -98,53 +125,25 @@ public abstract class PlayerCharacterCommander<TCommand> : Behaviour where TComm
     void Rest(TCommand command)
     {
         command.rawMoveVector = command.moveVector = command.lookVector = Vector2.Zero;
-        command.targetLock = wasTriggeringSprintByJoystick = firing = false;
+        command.targetLock = false;
         ReadOnlySpan<PlayerButton> buttons =
         [
             command.weaponAim, command.fire, command.dash, command.jump, command.reload, command.cast, command.casting,
         ];
         foreach (var button in buttons) button.Reset();
-    }
-
-    /// <summary>The lock button can be pressed only while there is something to lock on to.</summary>
-    void ReadTargetLock(TCommand command, bool hasTarget)
-    {
-        command.targetLock = Controls.IsHeld("TargetLock");
-        if (targetLockControl == null) return;
-
-        if (!hasTarget && targetLockControl.refusesPresses && command.targetLock) targetLockControl.LetGo();
-        targetLockControl.refusesPresses = !hasTarget;
-        targetLockControl.releasesWhenHidden = !command.targetLock;
-    }
-
-    void ReadSticks(TCommand command)
-    {
-        var raw = new Vector2(Controls.RawAxis("Horizontal"), Controls.RawAxis("Vertical"));
-        var smooth = new Vector2(Controls.Axis("Horizontal"), Controls.Axis("Vertical"));
-        command.rawMoveVector = (raw / maxMovementRemap).ClampLength(1);
-        command.moveVector = (smooth / maxMovementRemap).ClampLength(1);
-        command.lookVector = new Vector2(Controls.Axis("Mouse X"), Controls.Axis("Mouse Y"))
-            * ControlManager.sensitivity * (Controls.isMobile ? mobileSensitivity : DesktopSensitivity);
-
-        bool isPushedFar = smooth.Length() > sprintByJoystickThreshold;
-        if (!isPushedFar) tryTriggeringSprintByJoystickTime = float.PositiveInfinity;
-        else if (!wasTriggeringSprintByJoystick) tryTriggeringSprintByJoystickTime = Clock.time;
-        wasTriggeringSprintByJoystick = isPushedFar;
-        command.sprint.Set(
-            Clock.time > tryTriggeringSprintByJoystickTime + sprintTriggerTimeJoystick || Controls.IsHeld("Sprint"));
+        wasTriggeringSprintByJoystick = firing = false;
     }
 
     /// <summary>Losing the target stops fire, until the button is pressed again or another target appears.</summary>
-    void ReadFire(TCommand command, bool hasTarget)
+    void ReadFire(TCommand command)
     {
-        bool isHeld = Controls.IsHeld("Fire");
         if (Controls.WasPressed("Fire")) firing = true;
         if (Controls.WasReleased("Fire")) firing = false;
+        bool hasTarget = characterMotor.currentTarget != null;
         if (!hasTarget && lastHasTarget) firing = false;
-        else if (hasTarget && !lastHasTarget && isHeld) firing = true;
+        else if (hasTarget && !lastHasTarget && Controls.IsHeld("Fire")) firing = true;
 
         lastHasTarget = hasTarget;
-        command.weaponAim.Set(isHeld);
         command.fire.Set(firing);
     }
 }

@@ -34,6 +34,7 @@ public abstract partial class PlayerCharacterMotor<TCommand> : PlayerCharacterMo
         animator = Get<PlayerCharacterAnimator<TCommand>>();
         actor = Get<KinematicActor>();
         abilityManager = Get<PlayerCharacterAbilityManager>();
+        transformSynchronization.OnTeleported += OnTeleported;
         voiceManager = FindInChildren<CharacterVoiceManager>();
         commander = Get<PlayerCharacterCommander<TCommand>>();
         commander.Setup(this);
@@ -145,15 +146,16 @@ public abstract partial class PlayerCharacterMotor<TCommand> : PlayerCharacterMo
 
     void Subscribe()
     {
-        transformSynchronization.OnTeleported += OnTeleported;
         player.health.onHealthChanged += OnHealthChanged;
         player.health.onRespawn += OnRespawn;
         CheckPoint.onStartCheckPoint += OnStartCheckPoint;
-        networkObject.RegisterEventHandler(TeleportEvent, HandleTeleportEvent);
-        if (GameManager.instance == null) return;
+        if (GameManager.instance != null)
+        {
+            GameManager.instance.onGameStateChanged += OnGameStateChanged;
+            GameManager.instance.onTeleportRequested += DoTeleportTo;
+        }
 
-        GameManager.instance.onGameStateChanged += OnGameStateChanged;
-        GameManager.instance.onTeleportRequested += DoTeleportTo;
+        networkObject.RegisterEventHandler(TeleportEvent, HandleTeleportEvent);
     }
 
     void OnGameStateChanged(GameState state)

@@ -6,8 +6,11 @@ namespace ZuAnimation;
 public sealed class ZuAnimatorClipPlayable(
     ZuAnimator animator, ZuAnimatorClipStateContent content, int layerIndex, PoseGraph graph) : PoseScript
 {
+    readonly ZuAnimator animator = animator;
+    readonly ZuAnimatorClipStateContent content = content;
     readonly ClipNode mainPlayable = content.CreateClipNode(graph);
     ScriptNode self = null!;
+    readonly int layerIndex = layerIndex;
     readonly float length = content.clip!.length;
 
     public override void OnCreated(ScriptNode node)

@@ -7,9 +7,11 @@ public sealed class ZuAnimatorRuntimeClipPlayableState : ZuAnimatorRuntimePlayab
 {
     readonly ZuAnimator animator;
     readonly ZuAnimatorClipStateContent content;
+    public readonly bool isEmpty;
     readonly PoseNode? playable;
+    float speed;
     readonly float length = 1;
-    float speed, normalizedTime;
+    float normalizedTime;
     int? speedMultiplierParameterID, cycleOffsetParameterID, normalizedTimeParameterID;
 
     public ZuAnimatorRuntimeClipPlayableState(
@@ -29,8 +31,6 @@ public sealed class ZuAnimatorRuntimeClipPlayableState : ZuAnimatorRuntimePlayab
             : content.CreateClipNode(graph);
         length = content.clip.length;
     }
-
-    public bool isEmpty { get; }
 
     // A parameter that is switched on but missing from the graph leaves the authored value in force.
     float localSpeed => content.speedMultiplierParameterActive

@@ -9,7 +9,7 @@ public sealed class FreedomCartesianBlending : GradientBandBlending
     private protected override float LowestBand(int index, Vector2 position)
     {
         float weight = 1;
-        foreach (var factor in blendFactors[index])
+        foreach (var factor in blendFactors![index])
             weight = Interpolation.Narrow(weight, position - points[index], factor);
         return weight;
     }

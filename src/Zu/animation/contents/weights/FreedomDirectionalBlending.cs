@@ -28,7 +28,7 @@ public sealed class FreedomDirectionalBlending : GradientBandBlending
         for (int j = 0; j < points.Length; j++)
         {
             if (j != index)
-                weight = Interpolation.Narrow(weight, new(Stretch(index, j, magnitude), angle), blendFactors[index][j]);
+                weight = Interpolation.Narrow(weight, new(Stretch(index, j, magnitude), angle), blendFactors![index][j]);
         }
 
         return weight;

@@ -5,20 +5,24 @@ namespace ZuAnimation;
 /// </summary>
 public abstract class GradientBandBlending
 {
-    readonly float[] weights;
-    Vector2? lastPosition;
-
     private protected GradientBandBlending(Vector2[] points)
     {
         this.points = points;
         weights = points.Length == 1 ? [1] : new float[points.Length];
-        blendFactors = [.. points.Select(_ => new Vector2[points.Length])];
+        blendFactors = points.Length < 2 ? null : [.. points.Select(_ => new Vector2[points.Length])];
     }
 
     private protected Vector2[] points { get; }
 
-    /// <summary>The slope of the band from one point to another; zero from a point to itself.</summary>
-    private protected Vector2[][] blendFactors { get; }
+    readonly float[] weights;
+
+    /// <summary>
+    /// The slope of the band from one point to another; zero from a point to itself. None below two points, whose
+    /// weights never change.
+    /// </summary>
+    private protected Vector2[][]? blendFactors { get; }
+
+    Vector2? lastPosition;
 
     public void CalculateWeights(float x, float y)
     {
@@ -26,6 +30,8 @@ public abstract class GradientBandBlending
         if (Interpolation.IsUnchanged(lastPosition, position)) return;
 
         lastPosition = position;
+        if (points.Length < 2) return;
+
         for (int i = 0; i < points.Length; i++) weights[i] = LowestBand(i, position);
         Interpolation.Normalize(weights);
     }
@@ -41,7 +47,7 @@ public abstract class GradientBandBlending
         {
             for (int j = 0; j < i; j++)
             {
-                blendFactors[i][j] = factorBetween(i, j);
+                blendFactors![i][j] = factorBetween(i, j);
                 blendFactors[j][i] = -blendFactors[i][j];
             }
         }
