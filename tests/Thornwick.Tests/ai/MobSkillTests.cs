@@ -52,6 +52,6 @@ public sealed class MobSkillTests : EngineTest
 
     sealed class Never : AISkillTriggerCondition<MobCharacterCommand, MobCharacterInfo>
     {
-        public override bool IsFulfilled(MobCharacterCommand command, in MobCharacterInfo info) => false;
+        public override bool IsFulfilled(MobCharacterCommand command, MobCharacterInfo info) => false;
     }
 }

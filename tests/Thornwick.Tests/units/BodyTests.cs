@@ -147,14 +147,31 @@ public sealed class BodyTests : EngineTest
         Assert.Equal(givesWay, first.position.X < -0.05f);
     }
 
+    [Fact]
+    public void APusherThatStoodFirmIsNotPushedLaterByThoseThatHaveGone()
+    {
+        var firm = new FirmPusher { center = Vector3.up, radius = 0.5f, height = 2, isFirm = true };
+        var (first, second) = (Pusher(0, 50, firm), Pusher(0.6f, 10));
+        Drive(0.5f, first, second);
+        Assert.Equal(0, first.position.X, 0.01f);
+
+        second.position = Vector3.right * 5;
+        RunFrames(2);
+        firm.isFirm = false;
+        Drive(0.5f, first);
+        Assert.Equal(0, first.position.X, 0.01f);
+    }
+
     static BoxCollider Block(Vector3 center, Vector3 size, int layer) =>
         new Entity("Block") { layer = layer, transform = { position = center } }.Add(new BoxCollider { size = size });
 
-    static Actor Pusher(float x, int priority)
+    static Actor Pusher(float x, int priority, ActorPusher? pusher = null)
     {
         var entity = new Entity("Actor") { layer = GameLayer.Player, transform = { position = Vector3.right * x } };
         entity.Add(new RigidBody { isKinematic = true });
-        entity.Add(new ActorPusher { center = Vector3.up, radius = 0.5f, height = 2, priority = priority });
+        pusher ??= new ActorPusher { center = Vector3.up, radius = 0.5f, height = 2 };
+        pusher.priority = priority;
+        entity.Add(pusher);
         return entity.Add(new Actor { groundLayer = GameLayer.EnvironmentMask });
     }
 
@@ -180,5 +197,12 @@ public sealed class BodyTests : EngineTest
             RunFrames();
             foreach (var actor in actors) actor.Move(Vector3.Zero, Clock.deltaTime);
         }
+    }
+
+    sealed class FirmPusher : ActorPusher
+    {
+        public bool isFirm;
+
+        public override bool CanBePushed() => !isFirm;
     }
 }

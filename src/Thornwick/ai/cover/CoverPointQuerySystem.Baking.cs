@@ -86,13 +86,11 @@ public sealed partial class CoverPointQuerySystem
 
     CoverPointInfo? CheckForCover(Vector3 node, Vector3 outward)
     {
-        var probe = new WallProbe(
-            checkDistance, coveringCheckGroundDistance, checkForCoverOffset, edgeOffset, edgeDetectionTolerance,
-            wallOffset, minWallThickness, coverTrigger, coverBlock, floorLayer);
         bool isLow = false;
         bool isAtWall = EnvironmentQuery.ClampBetweenSides(
-            node, outward, probe, checkDistanceWhenCovering, out var place, NoteWhetherLow,
-            checkForCrouchCoveringOffset);
+            node, outward, checkDistance, checkDistanceWhenCovering, coveringCheckGroundDistance, checkForCoverOffset,
+            edgeOffset, edgeDetectionTolerance, wallOffset, minWallThickness, coverTrigger, coverBlock, floorLayer,
+            null, out var place, NoteWhetherLow, checkForCrouchCoveringOffset);
         return isAtWall && (isLow || place.leftEdgeFound || place.rightEdgeFound)
             ? new(isLow, place.leftEdgeFound, place.rightEdgeFound, place.clampedPosition, place.correctedForward)
             : null;

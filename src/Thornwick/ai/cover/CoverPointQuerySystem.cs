@@ -78,7 +78,7 @@ public sealed partial class CoverPointQuerySystem : ZuUtility.Singleton<CoverPoi
 
     /// <summary>Only the points that lie towards the threat and hide from it. The list is only lent.</summary>
     public void QueryCoverPoints(
-        Vector3 position, float radius, in QueryCoverPointParam queryParams,
+        Vector3 position, float radius, QueryCoverPointParam queryParams,
         Action<List<CoverPointInfo>>? processResults)
     {
         if (processResults == null) return;

@@ -10,9 +10,75 @@ public static class EnvironmentQuery
     /// </summary>
     /// <param name="initialFix">Snaps the point to the wall first.</param>
     public static bool CheckForWallAndEdge(
+        Vector3 position, Vector3 forward, Vector3 deltaPosition, bool checkForRight, float checkDistance,
+        float checkGroundDistance, float checkOffset, float edgeOffset, float edgeDetectionTolerance, float wallOffset,
+        float minWallThickness, LayerMask wallLayer, LayerMask blockLayer, LayerMask floorLayer,
+        Collider? ignoredColiider, bool initialFix, out CheckForWallAndEdgeResult checkForWallAndEdgeResult) =>
+        CheckForWallAndEdge(
+            position, forward, deltaPosition, checkForRight, checkDistance, checkGroundDistance, checkOffset,
+            edgeOffset, edgeDetectionTolerance, wallOffset, minWallThickness, wallLayer, blockLayer, floorLayer,
+            ignoredColiider, initialFix, out checkForWallAndEdgeResult, checkAlsoForInnerEdge: false,
+            checkInnerEdgeOffset: 0);
+
+    /// <inheritdoc cref="CheckForWallAndEdge(Vector3, Vector3, Vector3, bool, float, float, float, float, float, float, float, LayerMask, LayerMask, LayerMask, Collider?, bool, out CheckForWallAndEdgeResult)"/>
+    /// <param name="checkAlsoForInnerEdge">A taller part of the wall, felt at the given height, also stops the slide.</param>
+    public static bool CheckForWallAndEdge(
+        Vector3 position, Vector3 forward, Vector3 deltaPosition, bool checkForRight, float checkDistance,
+        float checkGroundDistance, float checkOffset, float edgeOffset, float edgeDetectionTolerance, float wallOffset,
+        float minWallThickness, LayerMask wallLayer, LayerMask blockLayer, LayerMask floorLayer,
+        Collider? ignoredColiider, bool initialFix, out CheckForWallAndEdgeResult checkForWallAndEdgeResult,
+        bool checkAlsoForInnerEdge, float checkInnerEdgeOffset) =>
+        CheckForWallAndEdge(
+            position, forward, deltaPosition, checkForRight,
+            new WallProbe(
+                checkDistance, checkGroundDistance, checkOffset, edgeOffset, edgeDetectionTolerance, wallOffset,
+                minWallThickness, wallLayer, blockLayer, floorLayer, ignoredColiider),
+            initialFix, out checkForWallAndEdgeResult, checkAlsoForInnerEdge, checkInnerEdgeOffset);
+
+    /// <summary>
+    /// Snaps a point to the wall ahead and keeps it within the wall's ends. False if there is no room.
+    /// </summary>
+    public static bool ClampBetweenSides(
+        Vector3 position, Vector3 forward, float checkDistance, float checkDistanceAfterSnapped,
+        float checkGroundDistance, float checkOffset, float edgeOffset, float edgeDetectionTolerance, float wallOffset,
+        float minWallThickness, LayerMask wallLayer, LayerMask blockLayer, LayerMask floorLayer,
+        Collider? ignoredColiider, out ClampResult clampResult) =>
+        ClampBetweenSides(
+            position, forward, checkDistance, checkDistanceAfterSnapped, checkGroundDistance, checkOffset, edgeOffset,
+            edgeDetectionTolerance, wallOffset, minWallThickness, wallLayer, blockLayer, floorLayer, ignoredColiider,
+            out clampResult, clampAlsoBetweenInnerEdge: false, checkInnerEdgeOffset: 0);
+
+    /// <inheritdoc cref="ClampBetweenSides(Vector3, Vector3, float, float, float, float, float, float, float, float, LayerMask, LayerMask, LayerMask, Collider?, out ClampResult)"/>
+    public static bool ClampBetweenSides(
+        Vector3 position, Vector3 forward, float checkDistance, float checkDistanceAfterSnapped,
+        float checkGroundDistance, float checkOffset, float edgeOffset, float edgeDetectionTolerance, float wallOffset,
+        float minWallThickness, LayerMask wallLayer, LayerMask blockLayer, LayerMask floorLayer,
+        Collider? ignoredColiider, out ClampResult clampResult, bool clampAlsoBetweenInnerEdge,
+        float checkInnerEdgeOffset) =>
+        ClampBetweenSides(
+            position, forward, checkDistance, checkDistanceAfterSnapped, checkGroundDistance, checkOffset, edgeOffset,
+            edgeDetectionTolerance, wallOffset, minWallThickness, wallLayer, blockLayer, floorLayer, ignoredColiider,
+            out clampResult, clampAlsoBetweenInnerEdge ? static (_, _) => true : static (_, _) => false,
+            checkInnerEdgeOffset);
+
+    /// <inheritdoc cref="ClampBetweenSides(Vector3, Vector3, float, float, float, float, float, float, float, float, LayerMask, LayerMask, LayerMask, Collider?, out ClampResult)"/>
+    /// <param name="clampAlsoBetweenInnerEdgeDelegate">Asked once, at the place on the wall, whether taller parts of the wall also count as its ends.</param>
+    public static bool ClampBetweenSides(
+        Vector3 position, Vector3 forward, float checkDistance, float checkDistanceAfterSnapped,
+        float checkGroundDistance, float checkOffset, float edgeOffset, float edgeDetectionTolerance, float wallOffset,
+        float minWallThickness, LayerMask wallLayer, LayerMask blockLayer, LayerMask floorLayer,
+        Collider? ignoredColiider, out ClampResult clampResult,
+        ShouldCheckInnerEdgeDelegate clampAlsoBetweenInnerEdgeDelegate, float checkInnerEdgeOffset) =>
+        ClampBetweenSides(
+            position, forward,
+            new WallProbe(
+                checkDistance, checkGroundDistance, checkOffset, edgeOffset, edgeDetectionTolerance, wallOffset,
+                minWallThickness, wallLayer, blockLayer, floorLayer, ignoredColiider),
+            checkDistanceAfterSnapped, out clampResult, clampAlsoBetweenInnerEdgeDelegate, checkInnerEdgeOffset);
+
+    static bool CheckForWallAndEdge(
         Vector3 position, Vector3 forward, Vector3 deltaPosition, bool checkForRight, in WallProbe probe,
-        bool initialFix, out CheckForWallAndEdgeResult result, bool checkAlsoForInnerEdge = false,
-        float checkInnerEdgeOffset = 0)
+        bool initialFix, out CheckForWallAndEdgeResult result, bool checkAlsoForInnerEdge, float checkInnerEdgeOffset)
     {
         result = default;
         var lift = Vector3.up * probe.checkOffset;
@@ -36,17 +102,7 @@ public static class EnvironmentQuery
         return true;
     }
 
-    /// <summary>
-    /// Snaps a point to the wall ahead and keeps it within the wall's ends. False if there is no room.
-    /// </summary>
-    public static bool ClampBetweenSides(
-        Vector3 position, Vector3 forward, in WallProbe probe, float checkDistanceAfterSnapped,
-        out ClampResult clampResult, bool clampAlsoBetweenInnerEdge = false, float checkInnerEdgeOffset = 0) => ClampBetweenSides(
-        position, forward, probe, checkDistanceAfterSnapped, out clampResult,
-        clampAlsoBetweenInnerEdge ? static (_, _) => true : static (_, _) => false, checkInnerEdgeOffset);
-
-    /// <inheritdoc cref="ClampBetweenSides(Vector3, Vector3, in WallProbe, float, out ClampResult, bool, float)"/>
-    public static bool ClampBetweenSides(
+    static bool ClampBetweenSides(
         Vector3 position, Vector3 forward, in WallProbe probe, float checkDistanceAfterSnapped,
         out ClampResult clampResult, ShouldCheckInnerEdgeDelegate clampAlsoBetweenInnerEdgeDelegate,
         float checkInnerEdgeOffset)

@@ -6,7 +6,7 @@ namespace Thornwick;
 /// <param name="edgeOffset">The gap kept from a wall's end, and from whatever blocks the way.</param>
 /// <param name="wallOffset">The gap kept from the wall's face.</param>
 /// <param name="minWallThickness">How far behind its face a wall is taken to be solid.</param>
-public readonly record struct WallProbe(
+readonly record struct WallProbe(
     float checkDistance, float checkGroundDistance, float checkOffset, float edgeOffset, float edgeDetectionTolerance,
     float wallOffset, float minWallThickness, LayerMask wallLayer, LayerMask blockLayer, LayerMask floorLayer,
     Collider? ignoredColiider = null)

@@ -72,7 +72,7 @@ public static class AIUtility
 
     /// <summary>Without a fit place, the result is a random point beside the target.</summary>
     public static bool SampleAngleAvoidedPosition(
-        in SampleAngleAvoidedPositionParam param, out Vector3 result, bool navMeshRaycast)
+        SampleAngleAvoidedPositionParam param, out Vector3 result, bool navMeshRaycast)
     {
         var (finder, target, distance, spreadAngle, resolution, angleAvoidance, neighbours, areas) = param;
         var center = target.GetPosition();

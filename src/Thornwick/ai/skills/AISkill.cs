@@ -4,7 +4,7 @@ namespace Thornwick;
 public class AISkill
 {
     /// <summary>Names a <see cref="MobAction"/>.</summary>
-    public string actionIdentifier = "";
+    public string? actionIdentifier;
 
     /// <summary>Its weight in the choice.</summary>
     public int chance = 1;
@@ -38,7 +38,7 @@ public class AISkill<TCommand, TInfo> : IBeforeSave, IAfterLoad
 
     public virtual void Reset() => cooldown.Trigger(initialCooldown);
 
-    public virtual AISkill? TryToTrigger(TCommand command, in TInfo info)
+    public virtual AISkill? TryToTrigger(TCommand command, TInfo info)
     {
         if (skills.Length == 0 || !cooldown.IsFinished() || !trialCooldown.IsFinished()
             || !AreFulfilled(conditions, command, info))
@@ -65,7 +65,7 @@ public class AISkill<TCommand, TInfo> : IBeforeSave, IAfterLoad
 
     void IAfterLoad.AfterLoad() => OnAfterDeserialize();
 
-    protected virtual AISkill? DoTryToTrigger(TCommand command, in TInfo info)
+    protected virtual AISkill? DoTryToTrigger(TCommand command, TInfo info)
     {
         if (skills is [var only]) return AreFulfilled(only.conditions, command, info) ? only : null;
 
@@ -90,7 +90,7 @@ public class AISkill<TCommand, TInfo> : IBeforeSave, IAfterLoad
         return null;
     }
 
-    static bool AreFulfilled(AISkillTriggerCondition?[] conditions, TCommand command, in TInfo info)
+    static bool AreFulfilled(AISkillTriggerCondition?[] conditions, TCommand command, TInfo info)
     {
         foreach (var condition in conditions)
         {

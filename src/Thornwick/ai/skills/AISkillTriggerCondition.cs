@@ -6,5 +6,5 @@ public abstract class AISkillTriggerCondition : Asset;
 /// <summary>A condition for one kind of brain. Brains of other kinds skip it.</summary>
 public abstract class AISkillTriggerCondition<TCommand, TInfo> : AISkillTriggerCondition
 {
-    public abstract bool IsFulfilled(TCommand command, in TInfo info);
+    public abstract bool IsFulfilled(TCommand command, TInfo info);
 }

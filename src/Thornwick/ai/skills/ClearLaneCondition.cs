@@ -9,7 +9,7 @@ public sealed class ClearLaneCondition : AISkillTriggerCondition<MobCharacterCom
     /// <summary>Room beyond the two bodies' radii that the lane must leave on either side.</summary>
     public float clearance = 0.1f;
 
-    public override bool IsFulfilled(MobCharacterCommand command, in MobCharacterInfo info)
+    public override bool IsFulfilled(MobCharacterCommand command, MobCharacterInfo info)
     {
         if (command.target is not { } target || info.finder is not { } finder) return true;
 

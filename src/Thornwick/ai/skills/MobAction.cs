@@ -3,7 +3,7 @@ using ZuAnimation;
 namespace Thornwick;
 
 /// <summary>The animator trigger behind the name that a skill chooses.</summary>
-public sealed class MobAction : IBeforeSave
+public sealed class MobAction : IBeforeSave, IAfterLoad
 {
     public string actionIdentifier = "";
     public string animatorTrigger = "";
@@ -29,4 +29,9 @@ public sealed class MobAction : IBeforeSave
     public bool Trigger() => actionManager.TakeAction(animatorTriggerHash);
 
     public void BeforeSave() => animatorTriggerHash = NameHash.Of(animatorTrigger);
+
+    /// <summary>The saved hash is taken as it stands.</summary>
+    public void AfterLoad()
+    {
+    }
 }

@@ -3,7 +3,7 @@ namespace Thornwick;
 /// <summary>An attack of a mob, with the situations in which it may be tried.</summary>
 public sealed class MobSkill : IComparable<MobSkill>
 {
-    public string skillName = "";
+    public string? skillName;
     public bool enabled = true;
 
     /// <summary>The lowest is tried first.</summary>
@@ -23,7 +23,7 @@ public sealed class MobSkill : IComparable<MobSkill>
     public void Reset() => skill.Reset();
 
     public AISkill? TryToTrigger(
-        MobCharacterCommand command, in MobCharacterInfo info, float distanceToTarget, bool observingTarget,
+        MobCharacterCommand command, MobCharacterInfo info, float distanceToTarget, bool observingTarget,
         float lastStartSprintTime)
     {
         bool isAllowed = enabled

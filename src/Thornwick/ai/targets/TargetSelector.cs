@@ -48,7 +48,7 @@ public class TargetSelector : Behaviour, ITargetInfoProvider
     {
         if (target != null && !IsWorthAttacking(target) && (keepDeadTargetTimer -= deltaTime) < 0)
         {
-            SelectTarget(null);
+            if (finder.IsAlive()) SelectTarget(null);
             detectTargetTime.Reset();
             selectTargetTime.Reset();
         }

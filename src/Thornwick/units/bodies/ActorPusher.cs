@@ -62,16 +62,20 @@ public class ActorPusher : Behaviour
             return;
         }
 
-        if (!CanBePushed()) return;
+        // Contacts are resolved frame by frame, so those of a frame in which this one stood firm are dropped too.
+        if (CanBePushed()) Yield();
+        ClearPusherList();
+    }
 
+    void Yield()
+    {
         var total = Vector3.Zero;
         foreach (var trigger in pusherList)
         {
             if (trigger.pusher != null && trigger.pusherTrigger != null) total += WayOutOf(trigger.pusher, trigger);
         }
 
-        if (total.Length() > collisionBuffer) actor.extraMovement = total.ClampLength(maxPushSpeed * Clock.deltaTime);
-        ClearPusherList();
+        if (total.Length() > collisionBuffer) actor!.extraMovement = total.ClampLength(maxPushSpeed * Clock.deltaTime);
     }
 
     void CreateTrigger()

@@ -9,6 +9,7 @@ public abstract partial class MobCharacterMotor<TCommand>
     public float seperationDistance = 1.5f, bodyOffset = 1.5f, sightOffset = 1.8f;
 
     ITargetInfoProvider? targetInfoProvider;
+    bool hasLookedForTargetInfoProvider;
 
     public override Vector3 GetPosition() =>
         isMine ? characterTransform.position : transformSynchronization.syncPosition;
@@ -38,5 +39,11 @@ public abstract partial class MobCharacterMotor<TCommand>
 
     public virtual bool IsGrounded() => true;
 
-    public virtual ITargetInfoProvider? GetTargetInfoProvider() => targetInfoProvider ??= Find<ITargetInfoProvider>();
+    /// <summary>Looked for once: a mob that has none at first never gains one.</summary>
+    public virtual ITargetInfoProvider? GetTargetInfoProvider()
+    {
+        if (!hasLookedForTargetInfoProvider)
+            (targetInfoProvider, hasLookedForTargetInfoProvider) = (Find<ITargetInfoProvider>(), true);
+        return targetInfoProvider;
+    }
 }

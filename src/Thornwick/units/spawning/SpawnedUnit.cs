@@ -23,7 +23,7 @@ public class SpawnedUnit : NetworkBehaviour
     public string spawnAnimation { get; set; } = "";
 
     /// <summary>Lets another part read what the spawner added to the record.</summary>
-    public event Action<NetBuffer>? onDeserializeInstantiationData;
+    public Action<NetBuffer>? onDeserializeInstantiationData { get; set; }
 
     float deadTime;
 

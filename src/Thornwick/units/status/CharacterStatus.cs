@@ -9,7 +9,7 @@ public sealed class CharacterStatus
 
     public void Reset() => speed = baseDamageMultiplier = armorMultiplier = 1;
 
-    public void Modify(in CharacterStatusModifier modifier)
+    public void Modify(CharacterStatusModifier modifier)
     {
         speed *= MathF.Max(SlowestSpeed, modifier.speedMultiplier);
         baseDamageMultiplier *= MathF.Max(0, modifier.baseDamageMultiplier);

@@ -34,7 +34,7 @@ public record struct CharacterStatusModifier : INetSerializable
     /// <summary>
     /// Merges a later effect of the same kind: the stronger multipliers, the later end, the newer damage.
     /// </summary>
-    public readonly CharacterStatusModifier Combine(in CharacterStatusModifier other) => this with
+    public readonly CharacterStatusModifier Combine(CharacterStatusModifier other) => this with
     {
         endTime = MathF.Max(endTime, other.endTime),
         speedMultiplier = Stronger(speedMultiplier, other.speedMultiplier),
