@@ -39,8 +39,6 @@ public sealed class StrafingScenario : StageScenario
 
     static readonly float[] tilts = [0, 10];
 
-    public override bool runsWhenNamed => true;
-
     public override TimeSpan timeLimit => TimeSpan.FromMinutes(8);
 
     readonly List<(int missed, string figure)> figures = [];
