@@ -155,9 +155,11 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // gate from the yard keeps a footing's room behind it.
         kit.Arch(7, 8).At(26.1f, 0, 6).Turned(90),
         kit.Footing(2.7f).At(27, 0, 2.35f).Turned(90), kit.Footing(2.7f).At(27, 0, 9.65f).Turned(90),
-        // And a deeper footing through the arch along both piers, out into the yard to the ends of those: a hero backed
-        // up to a pier's footing had the camera, looking down, go back into the curve's foot over the footing.
-        kit.Footing(4.2f).At(26.3f, 0, 3.1f), kit.Footing(4.2f).At(26.3f, 0, 8.9f).Turned(180),
+        // And a deeper footing through the arch along both piers, out into the yard flush with the ends of those: a hero
+        // backed up to a pier's footing had the camera, looking down, go back into the curve's foot over the footing.
+        // Standing out past the wall's footings, its end would make a square step with them, in which a hero walking
+        // back to the street along the yard's wall stops.
+        kit.Footing(4).At(26.2f, 0, 3.1f), kit.Footing(4).At(26.2f, 0, 8.9f).Turned(180),
         // Those stand 0.6 m further out than the street's own footings, and a slant leads out to each from the
         // street's, since a hero sliding along the street's with W held towards the yard stopped in the square step
         // between them.
