@@ -76,8 +76,9 @@ public sealed class StageCatalog : IContentModule
         lanternHour = HardVersion(marketSquare, content.Term("Lantern Hour", "La hora de los faroles"));
         lanternHour.name = lanternHour.itemNameKey = "Lantern Hour";
         ComeBackForMore(lanternHour);
-        // A party shares Hard's waves between its heroes, so each of their bites and strikes of sap weighs more.
-        lanternHour.enemyDamageMultiplier = 1.7f;
+        // A party shares Hard's waves between its heroes, so each of their bites and strikes of sap weighs more: 1.7
+        // times Hard's.
+        lanternHour.enemyDamageMultiplier = 1.53f;
         lanternHour.gameMode = GameMode.CoopOnly;
         lanternHour.requiredGameEventKeyword = content.Use<Calendar>().evenings;
         lanternHour.Described(
@@ -128,10 +129,11 @@ public sealed class StageCatalog : IContentModule
 
     /// <summary>
     /// Market Square on Hard is for those who have won it and come back for more: on top of the Hard difficulty, its
-    /// enemies stand longer and bite harder than on Normal, where they are softened for newcomers.
+    /// enemies stand longer and bite harder than on Normal, where they are softened for newcomers, though a little
+    /// under their own damage, since its yard ends on four Spitters at once.
     /// </summary>
     static void ComeBackForMore(GameStage square) =>
-        (square.enemyHealthMultiplier, square.enemyDamageMultiplier) = (1.7f, 1f);
+        (square.enemyHealthMultiplier, square.enemyDamageMultiplier) = (1.7f, 0.9f);
 
     void MakeTutorial(GameStage stage)
     {

@@ -69,7 +69,7 @@ public sealed class Indicators : IContentModule
     /// <summary>A child for an enemy's template: its health bar and edge arrow.</summary>
     public Entity OverEnemy(Unit unit, float height) => new Entity("Indicators").At(0, height, 0).With(
         new HealthIndication { unit = unit, healthIndicator = healthBar },
-        new IndicatorTracingTarget { indicatorTemplate = edgeArrow });
+        new IndicatorTracingTarget { indicatorTemplate = edgeArrow, unit = unit });
 
     /// <summary>A child for a hero's template: the name that team mates see.</summary>
     public Entity OverHero(Unit unit, float height) =>

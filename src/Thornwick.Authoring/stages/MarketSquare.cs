@@ -46,21 +46,28 @@ public sealed class MarketSquare : IContentModule
             .Send(enemies.thornling, yardAhead, chance: 3).Send(enemies.spitter, yardBurrows[4..5], atMost: 1)
             .Wave().Place(enemies.spitter, [.. place.guildYard.posts, .. yardBurrows[4..6]])
             .Place(enemies.thornling, yardAhead[..2]);
-        // On Hard, and for the parties of Lantern Hour, the square for those who have won it and come back for more:
-        // four at a time and quicker, a Spitter from any burrow ahead in both streams, the market's last wave as on
-        // Normal, both of the terrace's posts manned with two Thornlings from the yard's far corners, and a guard to
-        // end on, two Spitters at the middle burrow and the terrace's north end and two Thornlings: a practised hand in
-        // its first kit most often leaves a third of its health there or more, and now and then falls.
+        // On Hard, and for the parties of Lantern Hour, the square for those who have won it and come back for more: a
+        // harder stage rather than Normal's with bigger numbers. Sixteen in each stream, three and a half seconds
+        // apart, with a Spitter from any burrow ahead among them, one at a time: three at a time in the market, so that
+        // a hand that fights well comes to the yard with most of its health, and four in the yard. The market ends on
+        // two Spitters at its middle burrows with a Thornling out of either end one. The yard opens with both of the
+        // terrace's posts manned and two Thornlings from its far corners, and ends on its guard, all at once: four
+        // Spitters, on both posts, at the middle burrow and at the terrace's north end, and two Thornlings, as on
+        // Normal but at Hard's numbers. The weight lies on that last guard rather than on the luck of the streams, and
+        // in many gobs that each bite a little less rather than in a few that bite hard, so that what a practised hand
+        // has left at the end is mostly what the guard cost it: in its first kit it most often ends under two thirds of
+        // its health, and now and then falls.
         var hardMarket = stage.Fight("Well Market on Hard", place.wellMarket)
-            .Wave(Stream(16, apart: 3.5f, together: 4))
+            .Wave(Stream(16, apart: 3.5f, together: 3))
             .Send(enemies.thornling, marketAhead, chance: 3).Send(enemies.spitter, marketAhead, atMost: 1)
             .Wave().Place(enemies.spitter, marketAhead[1..3])
             .Place(enemies.thornling, [marketAhead[0], marketAhead[3]]);
         var hardYard = stage.Fight("Guild Yard on Hard", place.guildYard)
             .Wave().Place(enemies.spitter, place.guildYard.posts).Place(enemies.thornling, yardBurrows[..2])
             .Wave(Stream(16, apart: 3.5f, together: 4))
-            .Send(enemies.thornling, yardAhead, chance: 3).Send(enemies.spitter, yardAhead, atMost: 2)
-            .Wave().Place(enemies.spitter, yardBurrows[4..6]).Place(enemies.thornling, yardAhead[..2]);
+            .Send(enemies.thornling, yardAhead, chance: 3).Send(enemies.spitter, yardAhead, atMost: 1)
+            .Wave().Place(enemies.spitter, [.. place.guildYard.posts, .. yardBurrows[4..6]])
+            .Place(enemies.thornling, yardAhead[..2]);
         foreach (var spot in place.chests) stage.Chest(spot);
 
         stage.flow.Play(Opening(content, stage, place)).Music()

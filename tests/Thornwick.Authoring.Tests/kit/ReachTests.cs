@@ -18,9 +18,10 @@ namespace Thornwick.Authoring.Tests;
 /// <para>
 /// A grid of cells passes what a hero's body cannot do: it fits a cell's width past a square step in a wall, where the
 /// capsule, sliding along the wall, is stopped in the step's corner. So the flags and the chests are also walked to by
-/// a hero's own body, its motor and its actor stepped by the game's physics, as a player walks: W held at the flag from
-/// where they stand when it shows, and along the way to a chest, with Space where the body stops. A chest is also
-/// walked straight at from all round it, from wherever a hero sees it with the way looking open.
+/// a hero's own body, its motor and its actor stepped by the game's physics, as a player walks: the flag held in the
+/// view from where they stand when it shows, W held, which runs the hero beside the line from the camera over its
+/// shoulder, and the way to a chest walked with Space where the body stops. A chest is also walked straight at from
+/// all round it, from wherever a hero sees it with the way looking open.
 /// </para>
 /// </remarks>
 public sealed class ReachTests : EngineTest
@@ -41,6 +42,7 @@ public sealed class ReachTests : EngineTest
     static readonly Lazy<Dictionary<string, List<Scene>>> stages = new(Stages);
     static readonly Lazy<HeroBody> body = new(() => HeroBody.Of(content.Value));
     static readonly Lazy<HeroStride> stride = new(() => HeroStride.Of(content.Value));
+    static readonly Lazy<HeroView> view = new(() => HeroView.Of(content.Value, stages.Value.Values.First()[0]));
     static readonly ConcurrentDictionary<string, StageReach> walks = [];
 
     /// <summary>
@@ -129,8 +131,8 @@ public sealed class ReachTests : EngineTest
         Engine.Start(host);
         GameLayer.Install();
         _ = new LiveStage([scene]);
-        var walker = new HeroWalker(body.Value, stride.Value, Engine.RunFrame);
-        var aim = new Vector3(12, 0, 0.3f);
+        var walker = new HeroWalker(body.Value, stride.Value, view.Value, Engine.RunFrame);
+        var aim = new Vector3(12, 0, -0.5f);
 
         var walk = walker.Go(new(0, 0, 0.45f), _ => aim, feet => feet.X > 10, mayLeap: false, seconds: 8);
         Assert.True(walk.isThere == isSlanted, $"{what}: the walk ends at {walk}");
@@ -184,7 +186,7 @@ public sealed class ReachTests : EngineTest
     }
 
     StageReach Walked(string stage) =>
-        walks.GetOrAdd(stage, name => new StageReach(stages.Value[name], body.Value, stride.Value));
+        walks.GetOrAdd(stage, name => new StageReach(stages.Value[name], body.Value, stride.Value, view.Value));
 
     /// <summary>Every bundle with a flow, named by the bundle, with its scenes prepared: the main scene first.</summary>
     static Dictionary<string, List<Scene>> Stages()
@@ -217,13 +219,16 @@ public sealed class ReachTests : EngineTest
         readonly Dictionary<CounterCondition, HashSet<Collider>> counting = [];
         readonly HashSet<Collider> approached = [];
         readonly HashSet<string> seen = [];
+
+        /// <summary>The flags entered so far, in the order of the flow.</summary>
+        readonly List<List<Collider>> flags = [];
         readonly HeroWalker walker;
         readonly float runSpeed;
 
         /// <summary>Where the hero stands as the flow goes on: in the last place entered, or where it came.</summary>
         List<Cell> standing = [];
 
-        public StageReach(List<Scene> scenes, HeroBody hero, HeroStride stride)
+        public StageReach(List<Scene> scenes, HeroBody hero, HeroStride stride, HeroView view)
         {
             (main, segments) = (scenes[0], scenes[1..]);
             live = new LiveStage(scenes);
@@ -232,7 +237,7 @@ public sealed class ReachTests : EngineTest
             if (manager is { sceneSegments: [var first, ..] }) live.Show(SceneOf(first.scene));
 
             (ground, roomy) = (new(live, hero), new(live, hero with { radius = hero.radius + Room / 2 }));
-            (walker, runSpeed) = (new HeroWalker(hero, stride, Engine.RunFrame), stride.runSpeed);
+            (walker, runSpeed) = (new HeroWalker(hero, stride, view, Engine.RunFrame), stride.runSpeed);
             foreach (var chest in scenes.SelectMany(scene => scene.FindAll<GameChestBox>(includeInactive: true)))
                 foreach (var trigger in TriggersOf(chest.condition)) chests[trigger] = (false, false);
 
@@ -296,10 +301,11 @@ public sealed class ReachTests : EngineTest
                 // Every way out of a branch is walked, with the stage as it stands at the fork.
                 foreach (var transition in container.transitions.Skip(1))
                 {
-                    var (saved, savedStanding) = (live.Save(), standing);
+                    var (saved, savedStanding, flagsEntered) = (live.Save(), standing, flags.Count);
                     var savedCounting = counting.ToDictionary(each => each.Key, each => new HashSet<Collider>(each.Value));
                     Walk(controller, transition.destinationState, here);
                     standing = savedStanding;
+                    flags.RemoveRange(flagsEntered, flags.Count - flagsEntered);
                     live.Restore(saved);
                     counting.Clear();
                     foreach (var (counter, lit) in savedCounting) counting[counter] = lit;
@@ -340,6 +346,7 @@ public sealed class ReachTests : EngineTest
             if (!roomily.Exists(cell => triggers.Exists(trigger => ground.Touches(cell, live.CopyOf(trigger)))))
                 Squeezed(Squeeze(triggers[0], here));
             HoldWAt(triggers, standing.Count > 0 ? standing : here);
+            flags.Add(triggers);
             standing = inside;
             return inside;
         }
@@ -360,7 +367,11 @@ public sealed class ReachTests : EngineTest
                 }
             }
 
+            // From anywhere that it reached in the fight, the hero may go back the way it came once the fight is won,
+            // for a chest that it passed or the flasks that a fight before left: towards the flag before the one that
+            // brought it to the fight.
             foreach (var thing in checkPoint.checkPointObjects) live.Switch(thing, false);
+            if (flags.Count >= 2) HoldWAt(flags[^2], reached);
             return reached;
         }
 
@@ -505,7 +516,7 @@ public sealed class ReachTests : EngineTest
             foreach (float side in (float[])[-1, 1])
             {
                 var step = walker.Go(stop.end, _ => stop.end + across * side * 100, _ => false, mayLeap: false,
-                    Aside / runSpeed);
+                    Aside / runSpeed, followsView: false);
                 if (Vector3.Distance(step.end.flat, stop.end.flat) < Aside / 2) continue;
 
                 var on = walker.Go(step.end, _ => aim, there, mayLeap: false, SecondsFor(step.end, aim));
@@ -653,14 +664,25 @@ public sealed class ReachTests : EngineTest
             return null;
         }
 
-        /// <summary>A few of the cells, from the nearest to the point to the farthest, evenly between.</summary>
+        /// <summary>
+        /// A few of the cells: from the nearest to the point to the farthest, evenly between, and the farthest out to
+        /// either side of the way there, since a hero who came in along a wall stands at the edge of a place, and the
+        /// way on from there runs along that wall.
+        /// </summary>
         static List<Cell> Spread(List<Cell> cells, Vector3 point)
         {
             const int Most = 4;
             var ordered = cells.OrderBy(cell => Vector3.DistanceSquared(cell.feet, point)).ToList();
             if (ordered.Count <= Most) return ordered;
 
-            return [.. Enumerable.Range(0, Most).Select(i => ordered[i * (ordered.Count - 1) / (Most - 1)]).Distinct()];
+            var middle = cells.Aggregate(Vector3.Zero, (sum, cell) => sum + cell.feet) / cells.Count;
+            var across = Vector3.Cross(Vector3.up, (point - middle).flat.normalized);
+            var sideways = cells.OrderBy(cell => Vector3.Dot(cell.feet - middle, across)).ToList();
+            return
+            [
+                .. Enumerable.Range(0, Most).Select(i => ordered[i * (ordered.Count - 1) / (Most - 1)])
+                    .Append(sideways[0]).Append(sideways[^1]).Distinct(),
+            ];
         }
 
         void Stopped(string text)

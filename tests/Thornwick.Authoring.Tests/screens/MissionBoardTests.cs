@@ -15,6 +15,9 @@ public sealed class MissionBoardTests : ScreenTest
         board.UpdateList([2], []);
         RunFrames(2);
         float shortHeight = Row().size.Y;
+
+        // One condition is what the row was drawn with: the entry itself measures that, the unplaced template not.
+        Assert.Equal(board.elementItemTemplate.entity.rect.leastSize.Y, shortHeight, 0.5f);
         board.UpdateList([1], []);
         RunFrames(2);
         Assert.True(Row().size.Y > shortHeight + 20);

@@ -23,4 +23,26 @@ public sealed class GameFlowControllerTests : EngineTest
         var again = holder.Add<GameFlowManager>();
         Assert.Same(again, controller.GetCachedComponent<GameFlowManager>());
     }
+
+    [Fact]
+    public void StoringKeepsTheFirstContextOfEachStateAndLeavesEmptyEntriesToTheEarlyPass()
+    {
+        var controller = new Entity("Flow").Add<GameFlowController>();
+        var (hall, gate) = (new GameFlowStateContainer(), new GameFlowStateContainer());
+        GameFlowNodeContextData For(GameFlowStateContainer? container)
+        {
+            var context = new GameFlowStateContext();
+            if (container != null) context.InitializeInternal(controller, container);
+            return new() { context = context };
+        }
+
+        var first = For(hall);
+        controller.contextDatas = [new(), first, For(gate), For(hall), new(), For(null)];
+        controller.BeforeSave();
+
+        Assert.Equal(5, controller.contextDatas.Count);
+        Assert.Same(first, controller.contextDatas[1]);
+        Assert.Equal(
+            [null, hall, gate, null, null], controller.contextDatas.Select(data => data.context?.stateContainer));
+    }
 }

@@ -30,6 +30,10 @@ public sealed class ResultPageTests : EngineTest
         RunSeconds(1.2f);
         Assert.Equal(expected, Shown());
 
+        // The figures are unsigned throughout, past the range of a signed one too.
+        page.SetPlayerInfo(3_000_000_000, 3_000_000_001, 4_000_000_000);
+        Assert.Equal("3000000001 3000000001/4000000000", Shown());
+
         string Shown() => $"{page.playerLevelText.text} {page.playerCurrentXpText.text}/{page.playerMaxXpText.text}";
     }
 

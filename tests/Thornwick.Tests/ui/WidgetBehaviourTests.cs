@@ -214,7 +214,7 @@ public sealed class WidgetBehaviourTests : EngineTest
         RunFrames();
         Assert.False(blocker.block.isActive);
 
-        Assert.True(StoryBlockRunner.ExecuteBlock("Tour"));
+        Assert.True(StoryBlockRunner.ExecuteBlock("Tour", null, true));
         RunFrames();
         Assert.True(blocker.block.isActive);
         StoryBlockRunner.Stop();

@@ -24,7 +24,7 @@ public abstract class CutsceneBase : Behaviour
 
     /// <summary>In seconds; 0 when there is nothing to play.</summary>
     public float duration =>
-        (float)(GetDirectorTemplate().OrNull()?.FindInChildren<Director>(includeInactive: true)?.duration ?? 0);
+        (float)(GetDirectorTemplate().OrNull()?.FindInChildren<Director>()?.duration ?? 0);
 
     public virtual void OnSceneIntialize(uint uid) => this.uid = uid;
 

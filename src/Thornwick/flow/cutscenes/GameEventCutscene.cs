@@ -7,10 +7,7 @@ public sealed class GameEventCutscene : Cutscene
 {
     const float GraceSeconds = 3;
 
-    protected override void OnStop()
-    {
-        if (!Engine.isQuitting) RoutineHandler.StartStaticRoutine(EndInvulnerability());
-    }
+    protected override void OnStop() => RoutineHandler.StartStaticRoutine(EndInvulnerability());
 
     static IEnumerator EndInvulnerability()
     {

@@ -129,7 +129,13 @@ public sealed class GameFlowController : NetworkBehaviour, ISceneInitialization,
         contextDatas.RemoveAll(data => data.context?.stateContainer?.content == null);
     }
 
-    public void BeforeSave() => contextDatas = [.. contextDatas.DistinctBy(data => data.context?.stateContainer)];
+    /// <summary>Of two entries for one state container the first stays; those for none are the early pass's.</summary>
+    public void BeforeSave()
+    {
+        HashSet<GameFlowStateContainer> seen = [];
+        contextDatas =
+            [.. contextDatas.Where(data => data.context?.stateContainer is not { } container || seen.Add(container))];
+    }
 
     void IAfterLoad.AfterLoad() => RebuildContextDictionary();
 

@@ -109,7 +109,7 @@ public partial class DungeonRule : GameRule
         if (gameStage is { hasAfterwardStorytelling: true }
             && (!gameStage.onlyAfterTutorial || GameplayTutorialManager.isTutorialOn))
             StorytellingManager.LoadScene(gameStage.afterwardStorytellingObject,
-                gameStage.afterwardStorytellingBlockName, endGameScene.scenePath);
+                gameStage.afterwardStorytellingBlockName, endGameScene.scenePath, storytellingScene: null);
         else
             base.DoLoadEndGameScene(complete, endGameScene);
     }

@@ -36,7 +36,7 @@ public sealed class PlayStoryBlockState : GameFlowState<PlayStoryBlockStateConte
         context.waitEndTime = Clock.time + waitDuration;
         var chosen = Array.Find(characterBasedStoryBlocks, IsPlayed)
             ?? Array.Find(ownedCharacterBasedStoryBlocks, IsOwned);
-        StoryBlockRunner.ExecuteBlock(chosen?.blockName ?? blockName);
+        StoryBlockRunner.ExecuteBlock(chosen?.blockName ?? blockName, null, invokeOnCompleteIfBlockNotFound: true);
     }
 
     protected override void OnUpdateState(PlayStoryBlockStateContext context, float deltaTime)

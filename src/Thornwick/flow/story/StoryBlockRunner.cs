@@ -6,8 +6,7 @@ namespace Thornwick;
 public static class StoryBlockRunner
 {
     /// <summary>True when a flowchart started the block.</summary>
-    public static bool ExecuteBlock(
-        string blockName, Action? onComplete = null, bool invokeOnCompleteIfBlockNotFound = true)
+    public static bool ExecuteBlock(string blockName, Action? onComplete, bool invokeOnCompleteIfBlockNotFound)
     {
         UpdatePlayerName();
         if (Flowchart.loaded.FirstOrDefault(each => each.HasBlock(blockName)) is { } flowchart)

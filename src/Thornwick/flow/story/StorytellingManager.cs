@@ -32,12 +32,12 @@ public sealed class StorytellingManager : Behaviour
     }
 
     public static void LoadScene(
-        Entity? storytellingObject, string dialogBlockName, string? endScene, string? storytellingScene = null) =>
+        Entity? storytellingObject, string dialogBlockName, string? endScene, string? storytellingScene) =>
         Load(storytellingScene, storytellingObject, null, dialogBlockName, endScene, null);
 
     public static void LoadScene(
         BundleTemplateReferenceProxy? storytellingObjectProxy, string dialogBlockName, string? endScene,
-        string? storytellingScene = null) =>
+        string? storytellingScene) =>
         Load(storytellingScene, null, storytellingObjectProxy, dialogBlockName, endScene, null);
 
     public void OnComplete() => CallAfter(endDelay, Report);

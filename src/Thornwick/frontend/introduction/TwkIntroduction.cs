@@ -47,7 +47,8 @@ public sealed partial class TwkIntroduction : Behaviour
         else Run(introBlock, AskForNickname);
     }
 
-    static void Run(string block, Action? then = null) => StoryBlockRunner.ExecuteBlock(block, then);
+    static void Run(string block, Action? then = null) =>
+        StoryBlockRunner.ExecuteBlock(block, then, invokeOnCompleteIfBlockNotFound: true);
 
     static void DisconnectUnless(WaitingTicket waiting, bool isSent)
     {

@@ -53,7 +53,7 @@ public sealed class PveDeathUI : ZuUtility.Singleton<PveDeathUI>
     public void OnRespawn(Vector3 respawnPosition, Quaternion respawnRotation)
     {
         Hide();
-        player?.health.onRespawn -= OnRespawn;
+        player!.health.onRespawn -= OnRespawn;
     }
 
     void Buy(GeneralMarketItem revival)
@@ -65,7 +65,7 @@ public sealed class PveDeathUI : ZuUtility.Singleton<PveDeathUI>
     void OnPurchased(PurchaseResult result)
     {
         requestingRespawn = false;
-        if (result == PurchaseResult.Success) player.OrNull()?.health.RequestRespawn();
+        if (result == PurchaseResult.Success) player!.health.RequestRespawn();
         else InGameHelper.confirmDialog?.Show(TwkMessage.Fail, TwkMessage.ToMessage(result));
     }
 }

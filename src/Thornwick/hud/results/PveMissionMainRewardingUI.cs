@@ -22,16 +22,18 @@ public sealed class PveMissionMainRewardingUI : RewardingPage
 
     public void SetPlayerInfo(uint playerLevel, uint playerXp, uint playerMaxXp)
     {
-        UIUtility.SetDigitText(playerLevelText, (int)playerLevel + 1);
-        UIUtility.SetDigitText(playerCurrentXpText, (int)playerXp);
-        UIUtility.SetDigitText(playerMaxXpText, (int)playerMaxXp);
+        playerLevelText.text = Digits(playerLevel + 1);
+        playerCurrentXpText.text = Digits(playerXp);
+        playerMaxXpText.text = Digits(playerMaxXp);
         xpSlider.value = playerMaxXp == 0 ? 1 : (float)playerXp / playerMaxXp;
     }
+
+    static string Digits(uint value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Starts from the cached level, which is fetched anew only by the main menu.</summary>
     IEnumerator CountUp(uint playerXpGain)
     {
-        playerXpGainText.text = "+" + playerXpGain.ToString(CultureInfo.InvariantCulture) + " XP";
+        playerXpGainText.text = "+" + Digits(playerXpGain) + " XP";
         var (playerLevel, playerXp) =
             (TwkNetworking.Player.playerLevelData.level, TwkNetworking.Player.playerLevelData.xp);
         uint playerMaxXp = PlayerDefinition.GetRequiredXpToNextLevel(playerLevel);

@@ -10,7 +10,7 @@ public sealed class PlayStoryBlockStep : TutorialStep
     public override void OnStart()
     {
         isComplete = false;
-        StoryBlockRunner.ExecuteBlock(storyBlockName, () => isComplete = true);
+        StoryBlockRunner.ExecuteBlock(storyBlockName, () => isComplete = true, invokeOnCompleteIfBlockNotFound: true);
     }
 
     public override bool IsComplete() => isComplete;
