@@ -77,10 +77,13 @@ public static class Input
 
     /// <summary>
     /// Takes back what a key typed in this frame, once the key has done something else: a line of text that takes the
-    /// keyboard in the same frame, as when the Space that ends a story opens a field, must not receive it.
+    /// keyboard in the same frame, as when the Space that ends a story opens a field, must not receive it. Strikes of
+    /// the key that came with this one and still wait their turn go too: they were made for what the key has just
+    /// pressed, and would otherwise fall on whatever that press brought up, which the player never saw.
     /// </summary>
     public static void Swallow(Key key)
     {
+        DropWaitingStrikes(key);
         char typed = key switch
         {
             Key.Space => ' ',
@@ -98,6 +101,20 @@ public static class Input
             typedText = typedText.Remove(i, 1);
             return;
         }
+    }
+
+    /// <summary>The key ends where its waiting changes would have left it, without another press on the way.</summary>
+    static void DropWaitingStrikes(Key key)
+    {
+        bool? last = null;
+        for (int left = changes.Count; left > 0; left--)
+        {
+            var change = changes.Dequeue();
+            if (change.key == key) last = change.isDown;
+            else changes.Enqueue(change);
+        }
+
+        if (last is { } isDown && isDown != IsHeld(key)) changes.Enqueue((key, isDown));
     }
 
     internal static void BeginFrame()

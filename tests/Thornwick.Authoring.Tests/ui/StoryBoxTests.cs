@@ -1,3 +1,4 @@
+using Thornwick.UI;
 using ZuEngine.Story;
 using ZuEngine.UI;
 
@@ -47,6 +48,34 @@ public sealed class StoryBoxTests : ScreenTest
         Assert.Contains(key.ToString(), captions);
         Tap(key);
         Assert.Equal("Second.", writer.lineText.text);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_strikes_that_end_a_line_do_not_reach_the_button_that_the_guide_then_points_at(int strikes)
+    {
+        // As on the captain's tour: the line's end points the guide at a button, in the frame of the key. A slow
+        // frame gathers two strikes, both made while the player saw the line.
+        var box = content.Use<DialogueBox>();
+        var story = ShowCopy(box.Story(DialogueBox.Block("Talk", new Say { line = "Come and see." })));
+        var writer = story.Get<DialogueWriter>();
+        Show(ui.Button("Missions", null).Anchor(Place.Center, 0, -200).As(out Button missions));
+        var mask = ShowCopy(ui.Canvas("Tutorial", DialogueBox.Order + 1, ui.Layer("Mask").With(new UIEventMask())))
+            .FindInChildren<UIEventMask>()!;
+        int presses = 0;
+        missions.onClick.Add(() => presses++);
+        Assert.True(story.Get<Flowchart>().Execute("Talk", () => mask.SetTarget(missions.entity)));
+        for (int i = 0; i < 600 && !writer.isWaitingForInput; i++) RunFrames();
+
+        for (int i = 0; i < strikes; i++) Input.Tap(Key.Enter);
+        RunFrames(10);
+        Assert.False(writer.box.isActive, "the line was closed");
+        Assert.Equal(0, presses);
+
+        // A press of its own goes to what the guide points at.
+        Tap(Key.Enter);
+        Assert.Equal(1, presses);
     }
 
     // The corners that the text painted, to the nearest pixel.
