@@ -7,6 +7,9 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
 {
     const float TerraceHeight = 1.4f;
 
+    /// <summary>The depth of the footings round the well market, where the hero fights with its back to the walls.</summary>
+    const float Deep = TownKit.FightingFooting;
+
     public override Spot start { get; } = new(0, 0, -18, 0);
     public override CameraMark postcard { get; } = new(new(-2.5f, 2.2f, -8), new(1.5f, 3, 6));
 
@@ -119,9 +122,10 @@ public sealed class MarketSquarePlace(ContentSet content) : StagePlace(content)
         // hero fighting there backs towards them and the camera needs the room behind it. The walls stand taller than
         // the lanterns on them, and than the camera of a hero who fights before them and looks down: at 3.4 m, that
         // camera came to the south wall's top and had its coping at the lens.
-        kit.Rampart((-5.5f, -12), (-16, -12)), kit.Rampart((13, -12), (5.5f, -12)),
-        kit.Rampart((-15, -12), (-15, 4)), kit.Frontage((-15, 4), (-15, 13.5f), 3),
-        kit.Frontage((-15, 13.5f), (13, 13.5f), 0, 7), kit.Frontage((13, -4), (13, -12), 5),
+        // Their footings keep a hero's back as far off as a stall's goods do, since the hero fights before them.
+        kit.Rampart((-5.5f, -12), (-16, -12), footing: Deep), kit.Rampart((13, -12), (5.5f, -12), footing: Deep),
+        kit.Rampart((-15, -12), (-15, 4), footing: Deep), kit.Frontage((-15, 4), (-15, 13.5f), 3, footing: Deep),
+        kit.Frontage((-15, 13.5f), (13, 13.5f), 0, 7, Deep), kit.Frontage((13, -4), (13, -12), 5, footing: Deep),
         kit.House(2, 6.2f).At(16.2f, 0, -0.7f).Turned(270), kit.Tower(2.2f, 9, 1).At(-17, 0, 15.5f),
         // Footings along the corner house's front and its side on the street, round its corner, as along a frontage:
         // a hero who backed up to the bare house had the camera at its head.

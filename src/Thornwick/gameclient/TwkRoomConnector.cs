@@ -53,7 +53,8 @@ public class TwkRoomConnector : GameRoomConnector
         if (TwkDisconnectHandler.instance == null) OnFailedToConnect();
     }
 
-    static string GetTargetSceneName(IDictionary<string, object> properties)
+    /// <summary>The scene of the stage that the properties name, else their scene.</summary>
+    protected virtual string GetTargetSceneName(IDictionary<string, object> properties)
     {
         uint stageID = properties.GetValue(RoomKeys.GameStageID, RoomKeys.NoStage);
         var stage = stageID == RoomKeys.NoStage ? null : GameStageDatabase.instance.GetGameStage(stageID);

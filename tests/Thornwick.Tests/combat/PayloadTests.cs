@@ -218,6 +218,11 @@ public sealed class PayloadTests : CombatTest
             new BeamAttackCastingAbilityDef { beamAttackDef = beam }.Cast(default, Vector3.forward, caster, null, null);
         Assert.Equal(beams.Select(beam => beam.id),
             Live<BeamAttackController>().Select(each => (uint)each.networkObject.instantiationData![0]).Order());
+
+        var bombs = new[] { Define(new BombDef()), Define(new BombDef()) };
+        foreach (var bomb in bombs) bomb.Spawn(caster, new(0, 0, 10), Quaternion.Identity, Vector3.up, null);
+        Assert.Equal(bombs.Select(bomb => bomb.id),
+            Live<BombController>().Select(each => (uint)each.networkObject.instantiationData![0]).Order());
     }
 
     [Fact]

@@ -233,6 +233,21 @@ public sealed class ProjectileTests : CombatTest
         Assert.Empty(records);
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void ABlastIsHeldBackBySolidSceneryButNotByItsTriggers(bool isTrigger, int behind)
+    {
+        var (struck, sheltered) = (Spawn(0, 6), Spawn(0, 8));
+        var screen = Place("Screen", new BoxCollider { size = new(10, 10, 0.2f), isTrigger = isTrigger });
+        (screen.layer, screen.transform.position) = (GameLayer.Scenery, new(0, 0, 7));
+        var def = Bullet();
+        def.explodeRadius = 3;
+        Fire(def);
+        RunSeconds(1);
+        Assert.Equal((1, behind), (struck.hits.Count, sheltered.hits.Count));
+    }
+
     [Fact]
     public void AShotHitsAnEnemyThatStandsOverTheStartOfItsSweep()
     {

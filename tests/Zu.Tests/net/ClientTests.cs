@@ -203,14 +203,19 @@ public sealed class ClientTests : EngineTest
         Assert.DoesNotContain(log, line => line.Contains("peer", StringComparison.OrdinalIgnoreCase));
     }
 
+    /// <summary>Stopped as soon as they are made, most peers are stopped before their thread has begun.</summary>
     [Fact]
     public void ATunnelThatIsStoppedWhileStartingStaysStopped()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var peer = new TunnelPeer(0, 2048, (IPEndPoint)listener.LocalEndpoint, ProtocolVersion.IPv4);
-        peer.Stop();
-        RunUntil(() => peer.status == PeerStatus.NotRunning);
+        listener.Start(64);
+        var peers = new TunnelPeer[20];
+        for (int i = 0; i < peers.Length; i++)
+        {
+            peers[i] = new TunnelPeer(0, 2048, (IPEndPoint)listener.LocalEndpoint, ProtocolVersion.IPv4);
+            peers[i].Stop();
+        }
+        RunUntil(() => Array.TrueForAll(peers, peer => peer.status == PeerStatus.NotRunning));
     }
 
     [Fact]

@@ -3,8 +3,9 @@ namespace Thornwick.Authoring;
 // Lines are given as (x, z) on the ground, and walked with the open side on the right hand.
 public sealed partial class TownKit
 {
-    /// <summary>Houses shoulder to shoulder, with their fronts on a line.</summary>
-    public Entity Frontage((float x, float z) from, (float x, float z) to, int variant, float houseWidth = 7.5f)
+    /// <summary>Houses shoulder to shoulder, with their fronts on a line, and a footing along them.</summary>
+    public Entity Frontage((float x, float z) from, (float x, float z) to, int variant, float houseWidth = 7.5f,
+        float footing = FootingDepth)
     {
         const float Depth = 6;
         return Along("Frontage", from, to, houseWidth, (width, i) =>
@@ -20,15 +21,17 @@ public sealed partial class TownKit
                     // still goes back to the house itself, since a hero with its back to the houses needs that room.
                     new Entity("Face").With(Block(width, Storey, setBack + 0.1f, z: Depth / 2 + (setBack - 0.1f) / 2))
                         .OnLayer(GameLayer.Barrier).Static())
-                .Holding(Footing(width, isLeafy: false).At(0, 0, Depth / 2 + setBack));
+                .Holding(Footing(width, isLeafy: false, footing).At(0, 0, Depth / 2 + setBack));
         });
     }
 
     /// <summary>A wall with its face on a line, and a footing along a wall that stands over heads.</summary>
-    public Entity Rampart((float x, float z) from, (float x, float z) to, float height = 4.5f) =>
+    public Entity Rampart((float x, float z) from, (float x, float z) to, float height = 4.5f,
+        float footing = FootingDepth) =>
         Along("Rampart", from, to, 9, (length, _) => height < TallFace
             ? Wall(length, height).At(0, 0, -0.5f)
-            : new Entity("Footed Wall").Holding(Wall(length, height).At(0, 0, -0.5f), Footing(length, isLeafy: false)));
+            : new Entity("Footed Wall").Holding(Wall(length, height).At(0, 0, -0.5f),
+                Footing(length, isLeafy: false, footing)));
 
     /// <summary>
     /// A hedge with its face on a line, and a low border along a hedge that stands over heads: on its open side, or on
@@ -56,17 +59,25 @@ public sealed partial class TownKit
     const float FootingDepth = 1.2f, FootingHeight = 0.45f;
 
     /// <summary>
+    /// How far out a footing keeps a hero's back where it fights with its back to the face and looks a little up, as
+    /// far as a stall's goods keep it: with the camera stopped at the face, a footing's depth left about 1.4 m between
+    /// the camera and the pivot, where a hero that looked ten degrees up, or strafed along the face side-on to the
+    /// camera, stood with its legs below the view's foot and less than half of it showing.
+    /// </summary>
+    public const float FightingFooting = StallStandoff;
+
+    /// <summary>
     /// A stone bench, or a clipped border, along the foot of a tall face on the open side of its line, with an unseen
     /// wall over it that keeps heroes and enemies off it. It runs along x and out towards +z from its origin.
     /// </summary>
-    public Entity Footing(float length, bool isLeafy = false)
+    public Entity Footing(float length, bool isLeafy = false, float depth = FootingDepth)
     {
         var footing = isLeafy
-            ? Hedge(length, FootingHeight + 0.1f, FootingDepth).At(0, 0, FootingDepth / 2)
-            : Piece($"Footing {length}", () => Solids.Box(TownColors.stone.Shaded(0.85f), length, FootingHeight,
-                    FootingDepth, 0.04f).Mottled(0.1f).At(0, FootingHeight / 2, FootingDepth / 2),
-                Block(length, FootingHeight, FootingDepth, z: FootingDepth / 2));
-        return footing.Holding(new Entity("Fence").With(Block(length, 8, FootingDepth, z: FootingDepth / 2))
+            ? Hedge(length, FootingHeight + 0.1f, depth).At(0, 0, depth / 2)
+            : Piece(depth == FootingDepth ? $"Footing {length}" : $"Footing {length} {depth}", () => Solids.Box(TownColors.stone.Shaded(0.85f), length,
+                    FootingHeight, depth, 0.04f).Mottled(0.1f).At(0, FootingHeight / 2, depth / 2),
+                Block(length, FootingHeight, depth, z: depth / 2));
+        return footing.Holding(new Entity("Fence").With(Block(length, 8, depth, z: depth / 2))
             .OnLayer(GameLayer.Barrier).Static());
     }
 

@@ -14,6 +14,15 @@ public abstract class CharacterWeapon : CharacterWeaponBase
         OnCreatedWeaponMotor(weaponMotor);
     }
 
+    protected virtual WeaponMotor CreateWeaponMotor(IDamageDealer caster, uint weaponLevel,
+        List<WeaponAttachmentItem> weaponAttachmentItems, List<EnhancementItem> enhancementItems,
+        IAmmoInventory? ammoInventory, IWeapon mainWeapon, IWeapon? sideWeapon) => GetIdentity().CreateWeaponMotor(
+        caster, weaponLevel, weaponAttachmentItems, enhancementItems, ammoInventory, mainWeapon, sideWeapon);
+
+    protected virtual void OnCreatedWeaponMotor(WeaponMotor motor)
+    {
+    }
+
     public virtual bool HasAmmoToCast() => weaponMotor.HasAmmoToCast();
 
     public virtual int GetCurrentClipCapacity() => weaponMotor.currentClipCapacity;
@@ -49,13 +58,4 @@ public abstract class CharacterWeapon : CharacterWeaponBase
     public abstract float GetTargetRange();
 
     public override void Reset() => weaponMotor?.Reset();
-
-    protected virtual WeaponMotor CreateWeaponMotor(IDamageDealer caster, uint weaponLevel,
-        List<WeaponAttachmentItem> weaponAttachmentItems, List<EnhancementItem> enhancementItems,
-        IAmmoInventory? ammoInventory, IWeapon mainWeapon, IWeapon? sideWeapon) => GetIdentity().CreateWeaponMotor(
-        caster, weaponLevel, weaponAttachmentItems, enhancementItems, ammoInventory, mainWeapon, sideWeapon);
-
-    protected virtual void OnCreatedWeaponMotor(WeaponMotor motor)
-    {
-    }
 }

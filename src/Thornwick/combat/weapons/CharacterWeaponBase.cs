@@ -28,6 +28,14 @@ public abstract class CharacterWeaponBase : Behaviour, IWeapon
         if (entity.isActive) entity.isActive = false;
     }
 
+    protected virtual void OnAwake()
+    {
+    }
+
+    protected virtual void OnStart()
+    {
+    }
+
     public virtual void Reset()
     {
     }
@@ -82,14 +90,6 @@ public abstract class CharacterWeaponBase : Behaviour, IWeapon
     public abstract Transform GetShootTransform();
 
     public abstract Ray CreateCastRay();
-
-    protected virtual void OnAwake()
-    {
-    }
-
-    protected virtual void OnStart()
-    {
-    }
 
     protected sealed override void Created() => OnAwake();
 

@@ -37,8 +37,6 @@ public abstract class WeaponMotor(
 
     public virtual bool ShouldAimBeHeld() => false;
 
-    public virtual bool HasAmmoToCast() => false;
-
     public virtual void CancellCasting()
     {
     }
@@ -54,6 +52,8 @@ public abstract class WeaponMotor(
     public virtual void BoltAction()
     {
     }
+
+    public virtual bool HasAmmoToCast() => false;
 
     public virtual void ResetCurrentClipCapacity()
     {

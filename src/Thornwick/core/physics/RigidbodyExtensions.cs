@@ -16,8 +16,11 @@ public static class RigidbodyExtensions
             * Matrix4x4.CreateFromQuaternion(body.rotation)
             * Matrix4x4.CreateTranslation(body.position);
 
-        public Matrix4x4 WorldToLocalMatrix() =>
-            Matrix4x4.Invert(body.LocalToWorldMatrix(), out var inverse) ? inverse : default;
+        public Matrix4x4 WorldToLocalMatrix()
+        {
+            Matrix4x4.Invert(body.LocalToWorldMatrix(), out var inverse);
+            return inverse;
+        }
 
         public Vector3 TransformPoint(Vector3 position) => Vector3.Transform(position, body.LocalToWorldMatrix());
 

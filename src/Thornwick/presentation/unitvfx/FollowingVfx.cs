@@ -1,4 +1,5 @@
 using ObjectPooling;
+using ZuUtility;
 
 namespace Thornwick;
 
@@ -6,7 +7,7 @@ namespace Thornwick;
 /// A pooled effect that stays with a unit until it is deactivated or the unit is gone. Callers know it by a number
 /// alone, since the instance is soon somebody else's. Each <typeparamref name="T"/> counts its own numbers.
 /// </summary>
-public abstract class FollowingVfx<T> : Behaviour, IPoolObjectCallback, IBeforeSave where T : FollowingVfx<T>
+public abstract class FollowingVfx<T> : Behaviour, IPoolObjectCallback, IBeforeSave, IAfterLoad where T : FollowingVfx<T>
 {
     static readonly Dictionary<uint, T> behaviourDict = new(32);
     static uint nextBehaviourID;
@@ -39,6 +40,11 @@ public abstract class FollowingVfx<T> : Behaviour, IPoolObjectCallback, IBeforeS
     public static uint GetNextBehaviourID() => nextBehaviourID++;
 
     public virtual void BeforeSave() => particleSystems = [.. FindAllInChildren<ParticleEmitter>()];
+
+    /// <summary>Nothing is worked out from what was read: the gathered emitters are stored.</summary>
+    public virtual void AfterLoad()
+    {
+    }
 
     public virtual void OnSpawned(SpawnPool pool)
     {
@@ -94,7 +100,7 @@ public abstract class FollowingVfx<T> : Behaviour, IPoolObjectCallback, IBeforeS
     protected override void LateTick()
     {
         if (autoDespawn && Clock.time > spawnTime + autoDespawnDelay) Deactivate(immediate: false);
-        if (!unit.IsAlive() || (isDeactivateRequested && Clock.time > despawnTime)) spawnPool.DespawnOrDestroy(entity);
+        if (unit.IsNull() || (isDeactivateRequested && Clock.time > despawnTime)) spawnPool.DespawnOrDestroy(entity);
         else Follow(unit);
     }
 }

@@ -59,7 +59,7 @@ public sealed class TunnelPeer : TunnelSide
             {
                 m_socket.Connect(server);
             }
-            catch (SocketException)
+            catch (Exception)
             {
                 Stop();
             }
@@ -67,7 +67,7 @@ public sealed class TunnelPeer : TunnelSide
             try
             {
                 m_onStarted?.Invoke();
-                if (status == PeerStatus.Running) _ = ReceiveAsync();
+                _ = ReceiveAsync();
                 Carry();
             }
             catch (Exception)

@@ -39,7 +39,7 @@ public abstract class TunnelSide
         {
             socket.Shutdown(SocketShutdown.Receive);
         }
-        catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
+        catch (Exception exception)
         {
             Error("Socket.Shutdown exception: " + exception.Message);
         }
@@ -48,7 +48,7 @@ public abstract class TunnelSide
         {
             socket.Close(LingerSeconds);
         }
-        catch (SocketException exception)
+        catch (Exception exception)
         {
             Error("Socket.Close exception: " + exception.Message);
         }

@@ -45,6 +45,6 @@ public abstract class DamagingDef : Item, IDamageDef
     public CameraShakeOptionsAsset? GetReceiverCameraShakeOptions() => receiverCameraShakeOptions;
 
     /// <summary>Whether a wall or the ground lies between a point and the unit's body.</summary>
-    public bool IsShielded(IUnit unit, Vector3 from) =>
-        Physics.CastLine(from, unit.GetBodyPosition(), out _, environmentLayer);
+    public bool IsShielded(IUnit unit, Vector3 from, TriggerRule triggers = TriggerRule.Default) =>
+        Physics.CastLine(from, unit.GetBodyPosition(), out _, environmentLayer, triggers);
 }

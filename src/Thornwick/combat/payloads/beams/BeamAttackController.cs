@@ -50,13 +50,15 @@ public class BeamAttackController : VisualPayloadController<BeamAttackDef, BeamA
     protected override void Begin()
     {
         (spawnTime, destroyed, receivedFirstKeyframe, attackedCount) = (Clock.time, false, false, 0);
+        if (SpawnVisual(definition.beamAttackObject) is { } beam)
+        {
+            beam.Setup(definition, caster, target, beamRotation);
+            transformSynchronization?.Share(beam.mainTransform);
+            beam.entity.isActive = isMine;
+        }
+
         (attackStartTime, attackEndTime) =
             (spawnTime + definition.attackDelay, spawnTime + definition.attackDuration);
-        if (SpawnVisual(definition.beamAttackObject) is not { } beam) return;
-
-        beam.Setup(definition, caster, target, beamRotation);
-        transformSynchronization?.Share(beam.mainTransform);
-        beam.entity.isActive = isMine;
     }
 
     /// <summary>The network is removing the beam, or its owner has ended it.</summary>

@@ -41,7 +41,7 @@ public sealed class AoeHealController : VisualPayloadController<AoeHealDef, IAbi
     protected override void Begin()
     {
         SpawnVisual(definition.aoeHealObject)?.Prepare(caster, target, transform.position);
-        if (playerAbilityDef != null && caster != null)
+        if (playerAbilityDef != null)
         {
             playerAbilitySetup = playerAbilityDef.GetPlayerAbilitySetup(caster);
             abilityEnhancement = playerAbilityDef.GetPlayerAbilityEnhancement(caster);

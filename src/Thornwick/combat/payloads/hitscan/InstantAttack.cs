@@ -17,6 +17,7 @@ readonly struct InstantAttack(IDamageDealer caster, InstantAttackDef def, Damage
     public void Run(IDamageReceiver? target)
     {
         Show(GlobalEventCode.CreateInstantAttackEffect, def.muzzleFlashObject, null, shot.position);
+        hittedTargets.Clear();
         if (def.lineCheck) Sweep();
         else if (target != null) DoInstantAttackOnTargetBody(target);
     }

@@ -36,13 +36,13 @@ public sealed class InstantAttackManager : PayloadManager<InstantAttackManager>
         // An attack that a hit sets off runs inside the walk of the one before it, which still needs its lists.
         using var nestedHits = nesting > 0 ? ScratchList<CastHit>.Rent() : null;
         using var nestedTargets = nesting > 0 ? ScratchList<IDamageReceiver>.Rent() : null;
-        var targets = nestedTargets ?? hittedTargets;
-        targets.Clear();
         nesting++;
         try
         {
-            new InstantAttack(caster, instantAttackDef, new(originPoint, direction), playerAbility,
-                new(rawTargetHits, overlapSphereResult, nestedHits ?? targetHits, targets)).Run(target.OrNull());
+            var buffers = new InstantAttackBuffers(
+                rawTargetHits, overlapSphereResult, nestedHits ?? targetHits, nestedTargets ?? hittedTargets);
+            new InstantAttack(caster, instantAttackDef, new(originPoint, direction), playerAbility, buffers)
+                .Run(target.OrNull());
         }
         finally
         {

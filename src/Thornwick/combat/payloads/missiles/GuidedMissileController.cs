@@ -45,10 +45,10 @@ public sealed class GuidedMissileController : PayloadController<GuidedMissileDef
         if (missile == null) return;
 
         missile.onDespawned += ReleaseBody;
-        missile.Setup(definition, caster, target);
-        missile.entity.isActive = isMine;
         transformSynchronization.Share(missile.transform);
+        missile.Setup(definition, caster, target);
         PoolManager.Spawn(definition.muzzleFlashObject, transform.position, transform.rotation);
+        missile.entity.isActive = isMine;
     }
 
     protected override void Run()

@@ -40,8 +40,8 @@ public class Projectile : Behaviour, IPoolObjectCallback
     /// <summary>True from the pool's spawn until the body goes back.</summary>
     public bool isSpawned { get; private set; }
 
-    /// <summary>True whenever the body is not in flight.</summary>
-    public bool isDespawned { get; private set; } = true;
+    /// <summary>True from its going back to the pool until the pool hands it out again.</summary>
+    public bool isDespawned { get; private set; }
 
     /// <summary>
     /// From the simulated position to the visible one, which starts at the muzzle however late the news came.
@@ -99,10 +99,6 @@ public class Projectile : Behaviour, IPoolObjectCallback
         (isDespawned, isSpawned) = (true, false);
     }
 
-    public virtual bool IsTarget(IDamageReceiver? receiver) => caster.CanHit(receiver);
-
-    public bool IsTarget(Collider collider) => IsTarget(collider.Find<IDamageReceiver>());
-
     public virtual void OnSpawned(SpawnPool pool)
     {
         (spawnPool, isSpawned, isDespawned) = (pool, true, false);
@@ -115,13 +111,17 @@ public class Projectile : Behaviour, IPoolObjectCallback
     {
     }
 
+    public virtual bool IsTarget(IDamageReceiver? receiver) => caster.CanHit(receiver);
+
+    public bool IsTarget(Collider collider) => IsTarget(collider.Find<IDamageReceiver>());
+
     protected override void Created() => targetSelectFunc = IsTarget;
 
     protected override void Tick()
     {
-        Advance(Clock.deltaTime);
         if (isDespawned) return;
 
+        Advance(Clock.deltaTime);
         positionError = Maths.Lerp(positionError, Vector3.Zero, Clock.deltaTime * errorCorrectionSpeed);
         transform.SetPose(GetCurrentPosition() + positionError, Quaternion.Looking(currentVelocity));
     }

@@ -88,7 +88,8 @@ public sealed partial class ProjectileManager
             explosionPosition, def.explodeRadius, def.targetLayer, overlapSphereResult);
         foreach (var receiver in receivers)
         {
-            if (!def.IsShielded(receiver, explosionPosition)) DoDealDamage(record, caster, receiver, isCriticalHit);
+            if (!def.IsShielded(receiver, explosionPosition, TriggerRule.Ignore))
+                DoDealDamage(record, caster, receiver, isCriticalHit);
         }
     }
 

@@ -41,6 +41,14 @@ public class GeneralAbilityAnimator : Behaviour, IPoolObjectCallback, IAbilityAn
 
     public virtual void Despawn() => spawnPool.OrNull()?.Despawn(entity);
 
+    protected virtual void OnSpawned()
+    {
+    }
+
+    protected virtual void OnDespawned()
+    {
+    }
+
     public virtual void Prepare(IUnit? caster, IUnit? target, Vector3 targetPosition)
     {
     }
@@ -52,14 +60,6 @@ public class GeneralAbilityAnimator : Behaviour, IPoolObjectCallback, IAbilityAn
     }
 
     public virtual void End()
-    {
-    }
-
-    protected virtual void OnSpawned()
-    {
-    }
-
-    protected virtual void OnDespawned()
     {
     }
 

@@ -19,7 +19,9 @@ public class GenericWeaponMotor : WeaponMotor
         this.weaponItem = weaponItem;
         weaponAttachmentItems?.Sort();
         castingHandler = new GenericWeaponCastingHandler(weaponItem.weaponInfo, this);
-        base.Reset();
+        requireBoltAction = false;
+        (nextWeaponHandiness, state) = (WeaponHandiness.MainWeapon, GenericWeaponState.None);
+        ResetCurrentClipCapacity();
     }
 
     public GenericWeaponItem weaponItem { get; }

@@ -60,7 +60,7 @@ public abstract partial class PlayerCharacterAnimator<TCommand>
         if (knockedOffVelocity != null || !stateCheck.IsAirStaying()) return;
 
         if (motor.IsGrounded()) motor.actor.ForceUnground(LiftOffSeconds);
-        motor.ResetNextVelocity();
+        motor.actor.ResetNextVelocity();
         motor.actor.useGravity = false;
     }
 

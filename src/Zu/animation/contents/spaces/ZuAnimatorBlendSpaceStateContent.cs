@@ -15,6 +15,11 @@ public class ZuAnimatorBlendSpaceStateContent : ZuAnimatorBlendTreeStateContentB
         blendSpaceGrid.GenerateGridPoints(childElements);
     }
 
+    /// <summary>The grid is made ready when the asset is enabled.</summary>
+    public override void OnAfterDeserialize()
+    {
+    }
+
     public override void CalculateWeights(ZuAnimator animator, Vector2 position) =>
         blendSpaceGrid!.CalculateBlendSampleWeights(position);
 

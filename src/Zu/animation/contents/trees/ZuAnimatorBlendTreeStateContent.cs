@@ -32,6 +32,11 @@ public class ZuAnimatorBlendTreeStateContent : ZuAnimatorBlendTreeStateContentBa
         initialized = false;
     }
 
+    /// <summary>The calculator is built when the asset is enabled.</summary>
+    public override void OnAfterDeserialize()
+    {
+    }
+
     /// <summary>Builds the weight calculator once; all animators that play the asset share it.</summary>
     public void InitializeBlending()
     {

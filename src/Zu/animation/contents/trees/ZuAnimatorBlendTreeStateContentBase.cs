@@ -22,6 +22,8 @@ public abstract class ZuAnimatorBlendTreeStateContentBase : ZuAnimatorStateConte
 
     public abstract override void OnBeforeSerialize();
 
+    public abstract override void OnAfterDeserialize();
+
     /// <summary>The result is shared by all animators, and lasts only until the next calculation.</summary>
     public abstract void CalculateWeights(ZuAnimator animator, Vector2 position);
 
