@@ -70,7 +70,7 @@ sealed class Battle : IDisposable
             float angle = i * 2.4f, distance = 4 + i % 7;
             var where = hero + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * distance;
             int before = Unit.all.Count;
-            spawn.Spawn(where, Quaternion.Looking((hero - where).flat));
+            spawn.Spawn(where, Quaternion.Looking((hero - where).flat), null, null, null);
             RunUntil(() => Unit.all.Count > before);
             enemies.Add(Unit.all[^1]);
         }

@@ -18,8 +18,8 @@ public abstract class CharacterUnit<TMotor, THealth> : Unit, IDamageDealer, IDam
         base.OnAwake();
         motor = Get<TMotor>();
         health = Get<THealth>();
-        characterAttributeProvider = FindAttributeProvider();
         characterStatusManager = Get<CharacterStatusManager>();
+        characterAttributeProvider = FindAttributeProvider();
     }
 
     public override bool IsDead() => motor.IsDead();

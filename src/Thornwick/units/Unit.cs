@@ -8,7 +8,7 @@ public abstract class Unit : CharacterBody, IUnit
     static readonly List<Unit> s_all = new(16);
 
     /// <summary>The enabled units, in the order in which they were enabled.</summary>
-    public static IReadOnlyList<Unit> all { get; } = s_all.AsReadOnly();
+    public static readonly IReadOnlyList<Unit> all = s_all.AsReadOnly();
 
     public virtual string nickname => "";
 
@@ -21,6 +21,10 @@ public abstract class Unit : CharacterBody, IUnit
     public virtual void OnStart()
     {
     }
+
+    protected override void Enabled() => s_all.Add(this);
+
+    protected override void Disabled() => s_all.Remove(this);
 
     public NetworkObject GetNetworkObject() => networkObject;
 
@@ -47,8 +51,4 @@ public abstract class Unit : CharacterBody, IUnit
 
     public abstract CharacterAttribute GetCharacterAttribute();
     public abstract CharacterStatus GetCharacterStatus();
-
-    protected override void Enabled() => s_all.Add(this);
-
-    protected override void Disabled() => s_all.Remove(this);
 }

@@ -31,7 +31,7 @@ public abstract class EnemyScenario : ArenaScenario
     {
         var before = Unit.all.ToHashSet();
         AbilityDatabase.instance.GetItemsOfType<UnitSpawnDef>().First(definition => definition.assetID == enemy)
-            .Spawn(position, Quaternion.Looking((hero.GetPosition() - position).flat));
+            .Spawn(position, Quaternion.Looking((hero.GetPosition() - position).flat), null, null, null);
         WaitUntil(() => Unit.all.Any(unit => !before.Contains(unit) && !unit.IsDead()));
         return (MobCharacter)Unit.all.First(unit => !before.Contains(unit));
     }

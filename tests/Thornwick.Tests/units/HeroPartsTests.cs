@@ -23,4 +23,18 @@ public sealed class HeroPartsTests : EngineTest
 
         Assert.Same(manager, player.mountingPointManager);
     }
+
+    [Fact]
+    public void TheRegistriesHoldTheEnabledHeroesInTheOrderTheyWereEnabled()
+    {
+        var heroes = Enumerable.Range(0, 3).Select(i => new Entity($"Hero {i}").Add<Player>()).ToArray();
+
+        heroes[1].entity.isActive = false;
+        Assert.Equal([heroes[0], heroes[2]], Player.all);
+        Assert.Equal<Unit>([heroes[0], heroes[2]], Unit.all);
+
+        heroes[1].entity.isActive = true;
+        Assert.Equal([heroes[0], heroes[2], heroes[1]], Player.all);
+        Assert.Equal<Unit>([heroes[0], heroes[2], heroes[1]], Unit.all);
+    }
 }

@@ -201,8 +201,9 @@ public sealed class UnitHealthTests : UnitTest
     public void ASpawnIsRefusedForAnUnknownAssetAndOutsideTheCheckpointThatItNeeds()
     {
         Assert.False(
-            new UnitSpawnDef { assetID = DummyID, spawnOnlyInCheckPoint = true }.Spawn(default, Quaternion.Identity));
-        Assert.False(new UnitSpawnDef { assetID = "Ghost" }.Spawn(default, Quaternion.Identity));
+            new UnitSpawnDef { assetID = DummyID, spawnOnlyInCheckPoint = true }.Spawn(
+                default, Quaternion.Identity, null, null, null));
+        Assert.False(new UnitSpawnDef { assetID = "Ghost" }.Spawn(default, Quaternion.Identity, null, null, null));
         AssertErrorLogged("Network asset [Ghost] is not defined");
         Assert.Empty(NetworkObject.FindAll());
     }

@@ -34,10 +34,14 @@ public partial class MobCharacterCommander
             var ahead = agent.nextTurn - transform.position;
             if (ahead.Length() > 1) look = ahead.flat.normalized;
             else if (agent.desiredVelocity != Vector3.Zero) look = agent.desiredVelocity.normalized;
+            aim = viewPoint + look * AimDistance;
             keepTargetAimablePointTime = 0;
         }
+        else if (Clock.time >= keepTargetAimablePointTime)
+        {
+            aim = viewPoint + look * AimDistance;
+        }
 
-        if (Clock.time >= keepTargetAimablePointTime) aim = viewPoint + look * AimDistance;
         return new(look, aim, isSmoothChanging: true);
     }
 

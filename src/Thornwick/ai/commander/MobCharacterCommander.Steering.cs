@@ -15,19 +15,8 @@ public partial class MobCharacterCommander
     /// <summary>The remaining path over which separation fades in; near its goal a mob walks straight.</summary>
     public Range destDistanceToTurnOnSeperation = new(1.5f, 3);
 
-    readonly List<IUnit> neighbours = new(8);
     Vector3 seperationVector;
-
-    /// <summary>Appends the mob's friends, however far away they are.</summary>
-    public virtual void ObtainNeighbours(in MobCharacterInfo info, List<IUnit> neighbours)
-    {
-        uint team = info.finder.GetTeamID();
-        for (int i = 0; i < Unit.all.Count; i++)
-        {
-            IUnit unit = Unit.all[i];
-            if (unit != info.finder && !TeamLogic.IsEnemy(team, unit.GetTeamID())) neighbours.Add(unit);
-        }
-    }
+    readonly List<IUnit> neighbours = new(8);
 
     protected virtual void UpdateMoveCommand(MobCharacterCommand command, in MobCharacterInfo info, float deltaTime)
     {
@@ -45,6 +34,17 @@ public partial class MobCharacterCommander
 
         seperationVector = Maths.MoveTowards(seperationVector, FindSeperation(info), seperationAcceleration * deltaTime);
         command.moveVector = (move + seperationVector).normalized * move.Length();
+    }
+
+    /// <summary>Appends the mob's friends, however far away they are.</summary>
+    public virtual void ObtainNeighbours(in MobCharacterInfo info, List<IUnit> neighbours)
+    {
+        uint team = info.finder.GetTeamID();
+        for (int i = 0; i < Unit.all.Count; i++)
+        {
+            IUnit unit = Unit.all[i];
+            if (unit != info.finder && !TeamLogic.IsEnemy(team, unit.GetTeamID())) neighbours.Add(unit);
+        }
     }
 
     /// <summary>The mobs nearest to their targets have the right of way.</summary>

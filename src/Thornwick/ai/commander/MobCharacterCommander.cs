@@ -20,8 +20,8 @@ public partial class MobCharacterCommander : Behaviour, IMobCharacterCommander, 
     public MobSkillUsingBehaviour skillUsingBehaviour;
     public List<MobSkill> defaultSkills = [];
 
-    readonly List<IUnit> searchableTargets = new(16);
     float observingTargetTime;
+    readonly List<IUnit> searchableTargets = new(16);
 
     public TargetSelector targetSelector { get; private set; } = null!;
 
@@ -32,6 +32,14 @@ public partial class MobCharacterCommander : Behaviour, IMobCharacterCommander, 
     public bool isRaged { get; protected set; }
 
     public MobEngageBehaviour engageBehaviour { get; private set; }
+
+    protected override void Created()
+    {
+        targetSelector = Get<TargetSelector>();
+        targetSelector.onTargetChanged += OnTargetChanged;
+        defaultSkills.Sort();
+        (sprintCommandCooldown, chaseCommandCooldown) = (new(), new());
+    }
 
     public virtual void Reset(MobCharacterCommand command)
     {
@@ -78,14 +86,6 @@ public partial class MobCharacterCommander : Behaviour, IMobCharacterCommander, 
 
         PickSkill(command, info, defaultSkills);
         return false;
-    }
-
-    protected override void Created()
-    {
-        targetSelector = Get<TargetSelector>();
-        targetSelector.onTargetChanged += OnTargetChanged;
-        defaultSkills.Sort();
-        (sprintCommandCooldown, chaseCommandCooldown) = (new(), new());
     }
 
     protected virtual void OnTargetChanged(IUnit? oldTarget, IUnit? newTarget)
@@ -173,8 +173,15 @@ public partial class MobCharacterCommander : Behaviour, IMobCharacterCommander, 
                 (command.target, observingTargetTime) = (targetSelector.target, 0);
         }
 
-        if (info.canObserveTarget) observingTargetTime = Clock.time + extendedObserveTargetTime;
-        command.observingTarget = info.canObserveTarget || Clock.time < observingTargetTime;
+        if (info.canObserveTarget)
+        {
+            observingTargetTime = Clock.time + extendedObserveTargetTime;
+            command.observingTarget = true;
+        }
+        else
+        {
+            command.observingTarget = Clock.time < observingTargetTime;
+        }
     }
 
     void UpdateBehaviour(MobCharacterCommand command, in MobCharacterInfo info, float deltaTime)

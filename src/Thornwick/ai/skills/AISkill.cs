@@ -22,8 +22,6 @@ public class AISkill
 /// <summary>Decides when a brain acts, and which of several actions it takes.</summary>
 public class AISkill<TCommand, TInfo> : IBeforeSave, IAfterLoad
 {
-    static readonly List<AISkill> skillCaches = new(8);
-
     /// <summary>The wait at the start of a life.</summary>
     public Range initialCooldown;
 
@@ -35,6 +33,12 @@ public class AISkill<TCommand, TInfo> : IBeforeSave, IAfterLoad
 
     public RandomTimer trialCooldown = new(1, 2);
     public AISkill[] skills = [];
+
+    static readonly List<AISkill> skillCaches = new(8);
+
+    void IBeforeSave.BeforeSave() => OnBeforeSerialize();
+
+    void IAfterLoad.AfterLoad() => OnAfterDeserialize();
 
     public virtual void Reset() => cooldown.Trigger(initialCooldown);
 
@@ -50,20 +54,6 @@ public class AISkill<TCommand, TInfo> : IBeforeSave, IAfterLoad
         cooldown.Trigger();
         return chosen;
     }
-
-    public virtual void OnBeforeSerialize()
-    {
-        DropForeign(conditions);
-        foreach (var skill in skills) DropForeign(skill.conditions);
-    }
-
-    public virtual void OnAfterDeserialize()
-    {
-    }
-
-    void IBeforeSave.BeforeSave() => OnBeforeSerialize();
-
-    void IAfterLoad.AfterLoad() => OnAfterDeserialize();
 
     protected virtual AISkill? DoTryToTrigger(TCommand command, TInfo info)
     {
@@ -81,13 +71,24 @@ public class AISkill<TCommand, TInfo> : IBeforeSave, IAfterLoad
 
         if (total <= 0) return null;
 
-        int draw = Rng.Range(0, total);
+        int draw = Rng.Range(0, total), runningTotal = 0;
         foreach (var skill in skillCaches)
         {
-            if ((draw -= skill.chance) < 0) return skill;
+            runningTotal += skill.chance;
+            if (draw < runningTotal) return skill;
         }
 
         return null;
+    }
+
+    public virtual void OnBeforeSerialize()
+    {
+        DropForeign(conditions);
+        foreach (var skill in skills) DropForeign(skill.conditions);
+    }
+
+    public virtual void OnAfterDeserialize()
+    {
     }
 
     static bool AreFulfilled(AISkillTriggerCondition?[] conditions, TCommand command, TInfo info)

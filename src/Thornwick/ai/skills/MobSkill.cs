@@ -18,7 +18,7 @@ public sealed class MobSkill : IComparable<MobSkill>
     public bool requireObservingTarget;
     public Skill skill = new();
 
-    public int CompareTo(MobSkill? other) => other == null ? 1 : priority.CompareTo(other.priority);
+    public int CompareTo(MobSkill? other) => priority.CompareTo(other!.priority);
 
     public void Reset() => skill.Reset();
 

@@ -6,5 +6,5 @@ public sealed class SummonCondition : AISkillTriggerCondition<MobCharacterComman
     public uint maxCheckPointExistingUnitCount = 6;
 
     public override bool IsFulfilled(MobCharacterCommand command, MobCharacterInfo info) =>
-        CheckPointManager.runningProcess is not { } process || process.existingCount <= maxCheckPointExistingUnitCount;
+        CheckPointManager.runningProcess is not { } process || (uint)process.existingCount <= maxCheckPointExistingUnitCount;
 }

@@ -21,7 +21,7 @@ public sealed class PVEPauseMenu : PauseMenu
 
     public void OnClickGiveUp()
     {
-        GameManager.instance.OrNull()?.GiveUp();
+        GameManager.instance!.GiveUp();
         Hide();
     }
 

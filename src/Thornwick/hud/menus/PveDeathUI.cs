@@ -46,7 +46,7 @@ public sealed class PveDeathUI : ZuUtility.Singleton<PveDeathUI>
 
     public void GiveUp()
     {
-        GameManager.instance.OrNull()?.GiveUp();
+        GameManager.instance!.GiveUp();
         Hide();
     }
 

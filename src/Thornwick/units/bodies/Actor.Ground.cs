@@ -14,7 +14,7 @@ public sealed partial class Actor
     public bool checkGroundOnFixedUpdate = true;
     public bool disableSlideDown = true;
 
-    public bool isGrounded { get; private set; } = true;
+    public bool isGrounded { get; private set; }
 
     /// <summary>Whether the last move touched the ground.</summary>
     public bool isStrictlyGrounded => characterController.isGrounded;
@@ -62,7 +62,17 @@ public sealed partial class Actor
 
     void SlideDown(Vector3 normal)
     {
-        if (normal.Y > 0 && Maths.Angle(normal, Vector3.up) > characterController.slopeLimit)
-            extraMovement = Vector3.down.ProjectOnPlane(normal).normalized * stickToGroundVelocity * Clock.PhysicsStep;
+        if (normal.Y <= 0 || SlopeAngle(normal) <= characterController.slopeLimit) return;
+
+        var outward = normal.flat;
+        var downhill = Quaternion.AngleAxis(90, Vector3.Cross(normal, outward)) * normal;
+        extraMovement = downhill * stickToGroundVelocity * Clock.PhysicsStep;
+    }
+
+    /// <summary>In degrees from level. A floor with no tilt at all has none.</summary>
+    static float SlopeAngle(Vector3 normal)
+    {
+        var outward = normal.flat;
+        return outward.LengthSquared() >= float.Epsilon ? 90 - Maths.Angle(outward, normal) : 0;
     }
 }

@@ -13,11 +13,6 @@ public sealed partial class Actor : Behaviour
     /// <summary>Lets the body walk out of moving things that it overlaps, rather than be thrown out of them.</summary>
     public bool disableOverlapRecovery = true;
 
-    bool characterControllerUseGravity = true;
-    int overlappingCollidersCount;
-    readonly Collider?[] overlappingColliders = new Collider?[MaxOverlaps];
-    readonly List<Collider> ignoredColliders = new(MaxOverlaps);
-
     public CapsuleController characterController { get; private set; } = null!;
     public Collider collider => characterController;
     public RigidBody rigidbody { get; private set; } = null!;
@@ -27,6 +22,11 @@ public sealed partial class Actor : Behaviour
 
     /// <summary>Metres that are added to the next move.</summary>
     public Vector3 extraMovement { get; set; }
+
+    bool characterControllerUseGravity;
+    int overlappingCollidersCount;
+    readonly Collider?[] overlappingColliders = new Collider?[MaxOverlaps];
+    readonly List<Collider> ignoredColliders = new(MaxOverlaps);
 
     /// <summary>For the driver; the actor itself does not read it.</summary>
     public bool useGravity
@@ -75,7 +75,12 @@ public sealed partial class Actor : Behaviour
         extraMovement = Vector3.Zero;
         if (stickToGround && isGrounded) velocity += Vector3.down * stickToGroundVelocity;
         var movement = velocity * deltaTime;
-        Displace(updateInertia ? movement + CaculateInertiaMovement(deltaTime) : movement, deltaTime);
+        if (updateInertia) movement += CaculateInertiaMovement(deltaTime);
+        this.velocity = movement / deltaTime;
+
+        RecoverFromOverlapsBefore();
+        if (characterController.enabled) characterController.Move(movement);
+        RecoverFromOverlapsAfter();
     }
 
     /// <summary>Moves by this and nothing else.</summary>
@@ -83,36 +88,47 @@ public sealed partial class Actor : Behaviour
     {
         if (deltaTime == 0) return;
 
+        extraMovement = Vector3.Zero;
         ResetInertia();
-        Displace(movement, deltaTime);
+        velocity = movement / deltaTime;
+
+        RecoverFromOverlapsBefore();
+        characterController.Move(movement);
+        RecoverFromOverlapsAfter();
     }
 
     protected override void Created()
     {
         rigidbody = Get<RigidBody>();
         (rigidbody.isRotationLocked, rigidbody.isKinematic, rigidbody.feelsGravity) = (true, true, false);
+        isGrounded = true;
+        useGravity = true;
+        inertiaVelocity = Vector3.Zero;
+
         characterController = entity.Add(new CapsuleController
         {
             slopeLimit = slopeLimit,
             stepHeight = stepOffset,
             skinWidth = skinWidth,
             radius = radius,
-            center = center + Vector3.up * skinWidth,
-            height = height,
         });
+        characterController.center = center + Vector3.up * characterController.skinWidth;
+        characterController.height = height;
     }
 
-    void Displace(Vector3 movement, float deltaTime)
+    void RecoverFromOverlapsAfter()
     {
-        (extraMovement, velocity) = (Vector3.Zero, movement / deltaTime);
-        if (disableOverlapRecovery) IgnoreOverlapping();
-        if (characterController.enabled) characterController.Move(movement);
+        if (!disableOverlapRecovery) return;
+
         foreach (var other in ignoredColliders) characterController.SetIgnoring(other, false);
         ignoredColliders.Clear();
     }
 
-    void IgnoreOverlapping()
+    /// <summary>Lets the body walk out of the moving colliders that its lower half already overlaps.</summary>
+    void RecoverFromOverlapsBefore()
     {
+        if (!disableOverlapRecovery) return;
+
         var middle = transform.ToWorldPoint(colliderCenter);
         var lower = middle + Vector3.down * (colliderHeight / 2 - colliderRadius);
         overlappingCollidersCount = Physics.FindInCapsule(

@@ -17,13 +17,10 @@ public class ActorPusher : Behaviour
     public float maxPushSpeed = 4;
     public string pusherTriggerLayer = "ActorPusher";
 
-    readonly List<ActorPusherTrigger> pusherList = [];
-
     public Actor? actor { get; private set; }
 
-    public virtual bool CanPush() => canPush;
-
-    public virtual bool CanBePushed() => true;
+    /// <summary>Made at the start.</summary>
+    List<ActorPusherTrigger> pusherList = null!;
 
     public void PushedFrom(ActorPusherTrigger trigger)
     {
@@ -36,18 +33,25 @@ public class ActorPusher : Behaviour
     {
     }
 
+    public virtual bool CanPush() => canPush;
+
     protected virtual void OnPushed(Collider other)
     {
         if (!canBePushed || actor == null || other.entity == entity) return;
-        if (other.Find<ActorPusherTrigger>() is not { pusher: { isLive: true } pusher } trigger) return;
+        if (other.Find<ActorPusherTrigger>() is not { pusher: { } pusher } trigger || !pusher.CanPush()
+            || !pusher.isLive)
+            return;
 
-        bool yields = pusher.priority < priority || (pusher.priority == priority && canBePushedWhenPrioritiesAreSame);
-        if (yields && pusher.CanPush()) PushedFrom(trigger);
+        if (pusher.priority < priority || (pusher.priority == priority && canBePushedWhenPrioritiesAreSame))
+            PushedFrom(trigger);
     }
+
+    public virtual bool CanBePushed() => true;
 
     protected override void FirstTick()
     {
         actor = Find<Actor>();
+        pusherList = [];
         CreateTrigger();
         Init();
     }

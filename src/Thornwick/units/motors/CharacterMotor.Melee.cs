@@ -24,7 +24,7 @@ public abstract partial class CharacterMotor
 
         animator.GetAnimatorComponentsNonAlloc(0, meleeAttacksCache);
         meleeAttackDefs = [.. meleeAttacksCache.Select(attack => attack.definition)];
-        meleeAttackContextDict = new(meleeAttacksCache.Count);
+        meleeAttackContextDict = [];
         for (int i = 0; i < meleeAttacksCache.Count; i++)
             meleeAttackContextDict[meleeAttacksCache[i]] = new MeleeAttackContext((uint)i, meleeAttacksCache[i]);
     }
@@ -51,7 +51,7 @@ public abstract partial class CharacterMotor
         int count = FindMeleeCandidates(detection, origin, rot, scale);
         for (int i = 0; i < count; i++)
         {
-            if (meleeAttackTargets[i].OrNull()?.Find<IUnit>() is not { } unit || unit == dealer) continue;
+            if (meleeAttackTargets[i]!.Find<IUnit>() is not { } unit || unit == dealer) continue;
 
             // The victim's own peer decides such a hit, against the attacker as it sees it.
             if (attack.clientAuthoritative && !unit.IsMine()) continue;
@@ -101,9 +101,9 @@ public abstract partial class CharacterMotor
     /// <summary>Who has been hit during the present pass through an attack's state.</summary>
     public sealed class MeleeAttackContext(uint meleeAttackID, MeleeAttack meleeAttack)
     {
-        public uint meleeAttackID { get; } = meleeAttackID;
-        public MeleeAttack meleeAttack { get; } = meleeAttack;
-        public HashSet<IUnit> attackedUnits { get; } = [];
+        public readonly uint meleeAttackID = meleeAttackID;
+        public readonly MeleeAttack meleeAttack = meleeAttack;
+        public readonly HashSet<IUnit> attackedUnits = [];
 
         public void Reset() => attackedUnits.Clear();
     }

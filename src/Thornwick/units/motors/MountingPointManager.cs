@@ -6,7 +6,8 @@ public sealed class MountingPointManager : Behaviour, IBeforeSave
     /// <summary>Collected on saving.</summary>
     public MountingPoint[] mountingPoints = [];
 
-    Dictionary<string, MountingPoint> mountingPointDict = [];
+    /// <summary>Made when the manager is created.</summary>
+    Dictionary<string, MountingPoint> mountingPointDict = null!;
 
     public MountingPoint? GetMountingPoint(string identifier) => mountingPointDict.GetValueOrDefault(identifier);
 

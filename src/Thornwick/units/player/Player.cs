@@ -9,7 +9,7 @@ public sealed class Player : CharacterUnit<PlayerCharacterMotor, PlayerCharacter
 
     static Player() => Engine.stopped += () => (mine, myPlayerGameData, myCharacterItem) = (null, default, null);
 
-    public static new IReadOnlyList<Player> all { get; } = s_all.AsReadOnly();
+    public static new readonly IReadOnlyList<Player> all = s_all.AsReadOnly();
 
     /// <summary>The one hero that this peer owns.</summary>
     public static Player? mine { get; private set; }
@@ -67,7 +67,7 @@ public sealed class Player : CharacterUnit<PlayerCharacterMotor, PlayerCharacter
     public override bool IsInvulnerable() => health.IsInvulnerable();
 
     public override MountingPoint? GetMountingPoint(string identifier) =>
-        mountingPointManager.OrNull()?.GetMountingPoint(identifier);
+        mountingPointManager?.GetMountingPoint(identifier);
 
     public override void TeleportTo(Vector3 position, Quaternion rotation) =>
         TeleportTo(position, rotation, fadeScreen: false, cameraSnap: true);

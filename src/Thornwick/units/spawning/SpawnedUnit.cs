@@ -89,7 +89,7 @@ public class SpawnedUnit : NetworkBehaviour
     {
         var record = SpawnRecord.Read(buffer);
         isSpawnedByCheckPointProcess = record.checkPoint.HasValue;
-        (checkPointID, checkPointProcessID, spawnID) = record.checkPoint.GetValueOrDefault();
+        if (record.checkPoint is { } ids) (checkPointID, checkPointProcessID, spawnID) = ids;
         (destination, spawnAnimation) = (record.destination, record.spawnAnimation);
         OnDeserializeInstantiationData(buffer);
         onDeserializeInstantiationData?.Invoke(buffer);

@@ -19,8 +19,8 @@ public class UnitSpawnDef : Item
     /// While a checkpoint runs, the master hands the spawn to it, and the caller's extra data is dropped.
     /// </summary>
     public bool Spawn(
-        Vector3 position, Quaternion rotation, Vector3? destination = null, string? spawnAnimatonOverride = null,
-        Action<NetBuffer>? onSerializeNetBuffer = null)
+        Vector3 position, Quaternion rotation, Vector3? destination, string? spawnAnimatonOverride,
+        Action<NetBuffer>? onSerializeNetBuffer)
     {
         if (!SpawnRecord.CheckAsset(assetID)) return false;
 

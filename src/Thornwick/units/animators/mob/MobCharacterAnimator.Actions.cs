@@ -6,12 +6,15 @@ public abstract partial class MobCharacterAnimator<TCommand>
     const string DeathEffect = "Dissolve";
 
     /// <summary>Each is switched off at the start if the graph lacks its trigger.</summary>
-    public bool enableAdditiveGetHurtAnim = true, enableGetHurt = true;
+    public bool enableAdditiveGetHurtAnim = true;
 
-    public RandomTimer additiveGetHurtAnimCooldown = new(), getHurtCooldown = new();
+    public RandomTimer additiveGetHurtAnimCooldown = new();
+    public bool enableGetHurt = true;
+    public RandomTimer getHurtCooldown = new();
     public MobAction[] actions = [];
 
-    Dictionary<string, MobAction> actionDict = [];
+    /// <summary>Made on waking.</summary>
+    Dictionary<string, MobAction> actionDict = null!;
 
     public override bool RequestGetHurt()
     {
@@ -43,16 +46,6 @@ public abstract partial class MobCharacterAnimator<TCommand>
         if (enableGetHurt) MobAction.RegisterTrigger(actionManager, CharacterAction.GetHurt, cAnimator, Hash.GetHurt);
     }
 
-    protected virtual void UpdateUsingSkill()
-    {
-        if (string.IsNullOrEmpty(command.skillToUse) || !CanUseAbility()
-            || !actionDict.TryGetValue(command.skillToUse, out var action))
-            return;
-
-        action.Trigger();
-        command.skillToUse = null;
-    }
-
     protected virtual void UpdateTurning()
     {
         if (!isMine)
@@ -61,19 +54,30 @@ public abstract partial class MobCharacterAnimator<TCommand>
             return;
         }
 
-        bool startsTurn = command.turnAngle.HasValue && !motor.actionManager.ActionHasBeenTaken();
-        if (startsTurn)
+        syncIsTurning = false;
+        if (command.turnAngle is { } turnAngle && !motor.actionManager.ActionHasBeenTaken())
         {
-            cAnimator.SetFloat(Hash.TurnAngle, command.turnAngle!.Value);
+            cAnimator.SetFloat(Hash.TurnAngle, turnAngle);
             cAnimator.SetTrigger(Hash.Turn);
+            syncIsTurning = true;
         }
         else if (!stateCheck.IsTurning(strict: true))
         {
             cAnimator.ResetTrigger(Hash.Turn);
         }
 
-        syncIsTurning = startsTurn || stateCheck.IsTurning();
+        syncIsTurning = syncIsTurning || stateCheck.IsTurning();
         if (syncIsTurning) syncTurnAngle = cAnimator.GetFloat(Hash.TurnAngle);
+    }
+
+    protected virtual void UpdateUsingSkill()
+    {
+        if (!CanUseAbility() || string.IsNullOrEmpty(command.skillToUse)
+            || !actionDict.TryGetValue(command.skillToUse, out var action))
+            return;
+
+        action.Trigger();
+        command.skillToUse = null;
     }
 
     protected virtual void OnTakeDamage(
@@ -89,7 +93,7 @@ public abstract partial class MobCharacterAnimator<TCommand>
             motor.actionManager.TakeAction(CharacterAction.Die);
         }
 
-        motor.voiceManager.OrNull()?.OnDie();
+        motor.voiceManager?.OnDie();
         PlayMaterialEffect(DeathEffect);
     }
 }

@@ -15,18 +15,11 @@ public abstract partial class MobCharacterAnimator<TCommand> : IRotateTowardTarg
     /// <summary>In degrees per second.</summary>
     public float rotateToDashDirectionSpeed = 1300;
 
-    Vector3 targetForwardDirection, dashDirection;
+    Vector3 targetForwardDirection;
     float maxAngleToForward = 180;
+    Vector3 dashDirection;
+    bool wasVisibleForRotation;
     float rotateTowardTargetTime, rotateTowardTargetSpeed;
-
-    public bool wasVisibleForRotation { get; private set; }
-
-    /// <summary>In degrees per second.</summary>
-    public virtual float GetRotateSpeed() => 360;
-
-    public virtual float GetLookingForwardWeight() => lookingForwardStates.GetWeight(cAnimator);
-
-    public virtual void SetDashDirection(Vector3 direction) => dashDirection = direction;
 
     public virtual void SetRotateTowardTarget(float duration, float rotateSpeed)
     {
@@ -35,6 +28,13 @@ public abstract partial class MobCharacterAnimator<TCommand> : IRotateTowardTarg
         rotateTowardTargetTime = MathF.Max(duration, rotateTowardTargetTime);
         rotateTowardTargetSpeed = rotateSpeed;
     }
+
+    public virtual float GetLookingForwardWeight() => lookingForwardStates.GetWeight(cAnimator);
+
+    /// <summary>In degrees per second.</summary>
+    public virtual float GetRotateSpeed() => 360;
+
+    public virtual void SetDashDirection(Vector3 direction) => dashDirection = direction;
 
     public void UpdateRotation(float maxAngleToForward, float deltaTime, bool isVisible)
     {

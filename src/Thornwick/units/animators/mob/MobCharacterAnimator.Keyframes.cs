@@ -12,8 +12,6 @@ public abstract partial class MobCharacterAnimator<TCommand> : IKeyframeSynchron
     bool syncIsTurning;
     float syncTurnAngle, syncSpeed;
 
-    public virtual void ResetSynchronization() => (syncSpeed, syncIsTurning) = (1, false);
-
     public virtual Type GetKeyframeType() => typeof(MobCharacterAnimatorSyncKeyframe);
 
     public virtual void PopulateSyncKeyframe(SyncKeyframe keyframe)
@@ -31,15 +29,6 @@ public abstract partial class MobCharacterAnimator<TCommand> : IKeyframeSynchron
         if (received.isTurning) syncTurnAngle = received.turnAngle;
     }
 
-    public virtual void OnCreatedKeyframe(SyncKeyframe keyframe) { }
-    public virtual void OnReceiveNewKeyframe(SyncKeyframe newKeyframe, float interpolationTime) { }
-    public virtual void CorrectKeyframe(
-        SyncKeyframe lastKeyframe, SyncKeyframe nextKeyframe, float interpolationTime)
-    { }
-    public virtual void OnPreCorrectKeyframe() { }
-    public virtual void OnPostCorrectKeyframe() { }
-    public virtual void ResetKeyframePlayback() { }
-
     protected virtual void SynchronizeAnimator(float deltaTime) => animatorSynchronization.UpdateAnimator(
         syncPlayAnimation ??= SyncPlayAnimation, syncCrossfadeAnimation ??= SyncCrossFadeAnimation, deltaTime);
 
@@ -49,4 +38,15 @@ public abstract partial class MobCharacterAnimator<TCommand> : IKeyframeSynchron
     protected virtual void SyncCrossFadeAnimation(
         int fullPathHash, int layer, float normalizedTime, float transitionDuration) =>
         cAnimator.CrossFade(fullPathHash, transitionDuration, layer, normalizedTime);
+
+    public virtual void ResetSynchronization() => (syncSpeed, syncIsTurning) = (1, false);
+
+    public virtual void OnCreatedKeyframe(SyncKeyframe keyframe) { }
+    public virtual void OnReceiveNewKeyframe(SyncKeyframe newKeyframe, float interpolationTime) { }
+    public virtual void CorrectKeyframe(
+        SyncKeyframe lastKeyframe, SyncKeyframe nextKeyframe, float interpolationTime)
+    { }
+    public virtual void OnPreCorrectKeyframe() { }
+    public virtual void OnPostCorrectKeyframe() { }
+    public virtual void ResetKeyframePlayback() { }
 }

@@ -7,7 +7,7 @@ public abstract partial class MobCharacterAnimator<TCommand>
     const float LeastInput = 0.1f;
 
     /// <summary>In metres per second at scale 1.</summary>
-    public float moveSpeed = 4, sprintSpeed = 6;
+    public float moveSpeed = 4;
 
     public float moveSpeedAcceleration = 35, moveSpeedDeceleration = 20;
 
@@ -19,15 +19,17 @@ public abstract partial class MobCharacterAnimator<TCommand>
 
     public float leastStrafeLocomotionSwitchInterval = 2;
 
+    /// <summary>In metres per second at scale 1.</summary>
+    public float sprintSpeed = 6;
+
     /// <summary>A sprint starts only once the body faces within so many degrees of the move.</summary>
     public float maxSprintingTriggerAngle = 45;
 
+    bool usingStrafeLocomotion;
     Vector3 moveVelocity, sprintVelocity;
-    Vector3? lastAgentPosition;
     bool? wasUsingStrafeLocomotion;
     float lastLocomotionTypeSwitchTime;
-
-    public bool usingStrafeLocomotion { get; private set; }
+    Vector3? lastAgentPosition;
 
     protected virtual void UpdateLocomotionType()
     {

@@ -14,10 +14,10 @@ public abstract partial class MobCharacterAnimator<TCommand> : ILimitRootMovemen
     /// <summary>The states whose root motion moves the mob.</summary>
     public ZuAnimatorStatesProxy rootMovementStates = new();
 
-    readonly List<int> rootMovementLimitedStates = new(8);
-    readonly Dictionary<int, float> rootMovementDistanceLimits = new(8);
     Vector3? knockedBackVelocity;
     float knockedBackDuration;
+    readonly List<int> rootMovementLimitedStates = new(8);
+    readonly Dictionary<int, float> rootMovementDistanceLimits = new(8);
 
     public virtual void LimitRootMovement(int statePathHash, float minDistanceToTarget)
     {

@@ -15,16 +15,13 @@ public abstract partial class MobCharacterAnimator<TCommand> : MobCharacterAnima
     public ZuAnimator cAnimator = null!;
     public RootMovementEventReceiver? rootMovementEventReceiver;
 
+    protected MobCharacter mobCharacter = null!;
+    protected MobCharacterMotor<TCommand> motor = null!;
     CharacterPoseHandler poseHandler = null!;
-
-    public MobCharacter mobCharacter { get; private set; } = null!;
-    public MobCharacterMotor<TCommand> motor { get; private set; } = null!;
 
     public MobCharacterAnimationStateCheck stateCheck => GetAnimationStateCheck();
 
     TCommand command => motor.command;
-
-    public abstract MobCharacterAnimationStateCheck GetAnimationStateCheck();
 
     public override CharacterAnimationStateCheck GetStateCheck() => stateCheck;
 
@@ -54,62 +51,6 @@ public abstract partial class MobCharacterAnimator<TCommand> : MobCharacterAnima
         SetAuthority(isMine);
     }
 
-    public override void OnOwnerChanged(GamePlayer? owner)
-    {
-        base.OnOwnerChanged(owner);
-        UpdateAuthority();
-    }
-
-    public override void OnMasterPlayerChanged(GameChannel channel, GamePlayer masterPlayer)
-    {
-        base.OnMasterPlayerChanged(channel, masterPlayer);
-        UpdateAuthority();
-    }
-
-    public virtual bool IsDead() => stateCheck.IsDead();
-    public virtual bool IsAttacking() => stateCheck.IsMeleeAttacking(strict: true);
-    public virtual bool CanUseAbility() => stateCheck.CanUseAbility();
-    public virtual bool CanSprint() => stateCheck.CanSprint();
-    public virtual bool CanMove() => stateCheck.CanMove();
-    public virtual bool CanTurn() => stateCheck.CanTurn();
-    public virtual bool IsTargetSwitchAvoided() => stateCheck.IsTargetSwitchAvoided();
-    public virtual bool CanGetHurt() => stateCheck.CanPlayAdditiveGetHurt();
-
-    public override Ray CreateCastRay(Vector3 origin, float targetCastRange) =>
-        throw new NotImplementedException("A mob has no cast ray: it casts through its animator's events.");
-
-    public override float GetSpeed() => cAnimator.speed;
-
-    /// <summary>In hundredths, as it travels to the other peers.</summary>
-    public override void SetSpeed(float speed)
-    {
-        if (isMine) syncSpeed = MathF.Round(speed * 100) / 100;
-    }
-
-    public virtual void UpdateStatus(float deltaTime) => SetSpeed(mobCharacter.GetCharacterStatus().speed);
-
-    public void UpdateAnimator(float deltaTime)
-    {
-        if (isMine) UpdateAuthoritative(deltaTime);
-        else UpdateNonAuthoritative(deltaTime);
-    }
-
-    public void EvaluateAnimator(float deltaTime) => cAnimator.Evaluate(deltaTime);
-
-    public virtual void PostUpdateAnimator(float deltaTime)
-    {
-    }
-
-    public virtual void UpdatePose(float aimTargetClampWeight, float bodyAimWeight)
-    {
-        var aimState = new CharacterAimState
-        {
-            aimTargetClampWeight = aimTargetClampWeight,
-            bodyAimWeight = (1 - stateCheck.GetAvoidAimWeight()) * bodyAimWeight,
-        };
-        poseHandler.UpdatePose(motor.aimTarget, aimState, detailed: isMine);
-    }
-
     protected virtual void PlaySpawnAnimation()
     {
         if (Find<SpawnedUnit>() is not { isSpawned: true, spawnAnimation: not "" } spawned) return;
@@ -121,6 +62,10 @@ public abstract partial class MobCharacterAnimator<TCommand> : MobCharacterAnima
     protected virtual void UpdateAuthority() => SetAuthority(isMine);
 
     protected virtual void SetAuthority(bool hasAuthority) => cAnimator.SetBool(Hash.IsMine, hasAuthority);
+
+    public abstract MobCharacterAnimationStateCheck GetAnimationStateCheck();
+
+    public virtual void UpdateStatus(float deltaTime) => SetSpeed(mobCharacter.GetCharacterStatus().speed);
 
     protected virtual void UpdateAuthoritative(float deltaTime)
     {
@@ -140,7 +85,61 @@ public abstract partial class MobCharacterAnimator<TCommand> : MobCharacterAnima
         SynchronizeAnimator(deltaTime);
     }
 
-    protected virtual void UpdateAnimatorSpeed() => cAnimator.speed = syncSpeed;
+    public virtual void PostUpdateAnimator(float deltaTime)
+    {
+    }
 
     protected virtual void UpdateAnimatorState() => cAnimator.SetBool(Hash.InAir, !motor.IsGrounded());
+
+    protected virtual void UpdateAnimatorSpeed() => cAnimator.speed = syncSpeed;
+
+    public virtual void UpdatePose(float aimTargetClampWeight, float bodyAimWeight)
+    {
+        var aimState = new CharacterAimState
+        {
+            aimTargetClampWeight = aimTargetClampWeight,
+            bodyAimWeight = (1 - stateCheck.GetAvoidAimWeight()) * bodyAimWeight,
+        };
+        poseHandler.UpdatePose(motor.aimTarget, aimState, detailed: isMine);
+    }
+
+    public virtual bool IsDead() => stateCheck.IsDead();
+    public virtual bool IsAttacking() => stateCheck.IsMeleeAttacking(strict: true);
+    public virtual bool CanUseAbility() => stateCheck.CanUseAbility();
+    public virtual bool CanSprint() => stateCheck.CanSprint();
+    public virtual bool CanMove() => stateCheck.CanMove();
+    public virtual bool CanTurn() => stateCheck.CanTurn();
+    public virtual bool IsTargetSwitchAvoided() => stateCheck.IsTargetSwitchAvoided();
+    public virtual bool CanGetHurt() => stateCheck.CanPlayAdditiveGetHurt();
+
+    public override void OnOwnerChanged(GamePlayer? owner)
+    {
+        base.OnOwnerChanged(owner);
+        UpdateAuthority();
+    }
+
+    public override void OnMasterPlayerChanged(GameChannel channel, GamePlayer masterPlayer)
+    {
+        base.OnMasterPlayerChanged(channel, masterPlayer);
+        UpdateAuthority();
+    }
+
+    public override Ray CreateCastRay(Vector3 origin, float targetCastRange) =>
+        throw new NotImplementedException("A mob has no cast ray: it casts through its animator's events.");
+
+    public override float GetSpeed() => cAnimator.speed;
+
+    /// <summary>In hundredths, as it travels to the other peers.</summary>
+    public override void SetSpeed(float speed)
+    {
+        if (isMine) syncSpeed = MathF.Round(speed * 100) / 100;
+    }
+
+    public void UpdateAnimator(float deltaTime)
+    {
+        if (isMine) UpdateAuthoritative(deltaTime);
+        else UpdateNonAuthoritative(deltaTime);
+    }
+
+    public void EvaluateAnimator(float deltaTime) => cAnimator.Evaluate(deltaTime);
 }

@@ -3,19 +3,30 @@ namespace ZuAnimation;
 /// <summary>Gradient bands over length and angle, which suits movement in different directions.</summary>
 public sealed class FreedomDirectionalBlending : GradientBandBlending
 {
-    public const float AngleFactor = 2;
-
     readonly float[] pointMagnitudes;
+
+    public const float AngleFactor = 2;
 
     public FreedomDirectionalBlending(Vector2[] points) : base(points)
     {
-        pointMagnitudes = Array.ConvertAll(points, point => point.Length());
-        SetBlendFactors((i, j) =>
+        pointMagnitudes = new float[points.Length];
+        if (blendFactors is null) return;
+
+        for (int i = 0; i < points.Length; i++) pointMagnitudes[i] = points[i].Length();
+
+        // Every ordered pair: the second of each pair writes the same two factors again.
+        for (int i = 0; i < points.Length; i++)
         {
-            Vector2 toOther = new(Stretch(i, j, pointMagnitudes[j]), AngleFactor * SignedAngle(points[i], points[j]));
-            float lengthSquared = toOther.LengthSquared();
-            return new(toOther.X / lengthSquared, toOther.Y / lengthSquared);
-        });
+            for (int j = 0; j < points.Length; j++)
+            {
+                if (j == i) continue;
+
+                Vector2 toOther = new(Stretch(i, j, pointMagnitudes[j]), AngleFactor * SignedAngle(points[i], points[j]));
+                float lengthSquared = toOther.LengthSquared();
+                blendFactors[i][j] = new(toOther.X / lengthSquared, toOther.Y / lengthSquared);
+                blendFactors[j][i] = -blendFactors[i][j];
+            }
+        }
     }
 
     /// <summary>In radians, anticlockwise; 0 when either vector is zero.</summary>
@@ -24,7 +35,7 @@ public sealed class FreedomDirectionalBlending : GradientBandBlending
 
     private protected override float LowestBand(int index, Vector2 position)
     {
-        float weight = 1, magnitude = position.Length(), angle = AngleFactor * SignedAngle(points[index], position);
+        float weight = 1, magnitude = position.Length(), angle = 2 * SignedAngle(points[index], position);
         for (int j = 0; j < points.Length; j++)
         {
             if (j != index)

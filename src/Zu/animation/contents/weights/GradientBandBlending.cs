@@ -12,7 +12,7 @@ public abstract class GradientBandBlending
         blendFactors = points.Length < 2 ? null : [.. points.Select(_ => new Vector2[points.Length])];
     }
 
-    private protected Vector2[] points { get; }
+    private protected readonly Vector2[] points;
 
     readonly float[] weights;
 
@@ -20,7 +20,7 @@ public abstract class GradientBandBlending
     /// The slope of the band from one point to another; zero from a point to itself. None below two points, whose
     /// weights never change.
     /// </summary>
-    private protected Vector2[][]? blendFactors { get; }
+    private protected readonly Vector2[][]? blendFactors;
 
     Vector2? lastPosition;
 
@@ -32,24 +32,12 @@ public abstract class GradientBandBlending
         lastPosition = position;
         if (points.Length < 2) return;
 
-        for (int i = 0; i < points.Length; i++) weights[i] = LowestBand(i, position);
+        for (int i = 0; i < points.Length; i++) weights[i] = MathF.Max(LowestBand(i, position), 0);
         Interpolation.Normalize(weights);
     }
 
     public float GetWeight(int pointIndex) => weights[pointIndex];
 
+    /// <summary>The lowest of the point's bands towards every other point, starting from 1; it may be negative.</summary>
     private protected abstract float LowestBand(int index, Vector2 position);
-
-    /// <summary>Each pair once; the factor back is the negated factor there.</summary>
-    private protected void SetBlendFactors(Func<int, int, Vector2> factorBetween)
-    {
-        for (int i = 0; i < points.Length; i++)
-        {
-            for (int j = 0; j < i; j++)
-            {
-                blendFactors![i][j] = factorBetween(i, j);
-                blendFactors[j][i] = -blendFactors[i][j];
-            }
-        }
-    }
 }

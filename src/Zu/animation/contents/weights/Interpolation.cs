@@ -88,7 +88,7 @@ public static class Interpolation
     internal static float Narrow(float weight, Vector2 offset, Vector2 factor)
     {
         float band = 1 - Vector2.Dot(offset, factor);
-        return band < weight ? MathF.Max(band, 0) : weight;
+        return band < weight ? band : weight;
     }
 
     /// <summary>
@@ -121,7 +121,7 @@ public static class Interpolation
                 if (j == index) continue;
 
                 var other = points.Span[j];
-                float mean = (magnitude + other.Length()) / 2;
+                float mean = (magnitude + other.Length()) * 0.5f;
                 var toOther = new Vector2((other.Length() - magnitude) / mean, kDirScale * SignedAngle(own, other));
                 weight = Clip(weight, new((samplePointMag - magnitude) / mean, angle), toOther);
             }
