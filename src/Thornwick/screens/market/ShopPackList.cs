@@ -22,7 +22,7 @@ public sealed class ShopPackList : ListView<BaseInventoryData, InventoryDataComp
 
         MenuFeedback.Play(AudioType.PopupOpen);
         packNameText.text = item.itemName;
-        Refresh(EntriesOf(item.content));
+        Refresh(EntriesOf(item.content), true);
     }
 
     public void ShowBuyConfirmation() => ShopUI.Purchase(itemToBuy, OnPurchased);
