@@ -176,6 +176,50 @@ public sealed class StandoffTests : EngineTest
             .Distinct(),
     ];
 
+    /// <summary>How far a close lock tilts the view down, over the hero at an enemy at its feet, and the steps
+    /// between.</summary>
+    const float LockFrom = 30, LockTo = 45, LockStep = 5;
+
+    public static TheoryData<string> buntingStageNames => [.. stages.Value
+        .Where(stage => stage.colliders.Exists(IsBunting)).Select(stage => stage.name)];
+
+    /// <summary>
+    /// A hero anywhere under or beside a string of bunting, with the view swung all the way round it and tilted down as
+    /// a close lock leaves it: the camera rises behind the hero, and the string's reach, which keeps it out of the
+    /// cloth, must hang high enough over where heroes fight not to pull it in too near to show them. Only a camera
+    /// that the bunting stops is judged, so that what stands beyond it is left to the stage's own check.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(buntingStageNames))]
+    public void AHeroUnderBuntingLookingDownKeepsTheCameraFarEnoughToShowIt(string stage)
+    {
+        var world = stages.Value.Single(each => each.name == stage);
+        foreach (var collider in world.colliders) LiveStage.Copy(collider);
+        var strings = world.colliders.Where(IsBunting).Select(collider => collider.bounds).ToList();
+        var rig = new ContentSet().Use<PlayerRig>().Roots()[0].FindInChildren<PlayerCameraController>()!;
+        // As far out on the ground as the longest arm carries the camera back under the string.
+        const float Beside = 4;
+        // The open ground is tried a metre apart: the string's reach changes little over that.
+        var places = Places(world, isAgainst: false, spacing: 1).Where(feet => strings.Exists(reach =>
+            Vector3.Distance(reach.ClosestPoint(feet) with { Y = 0 }, feet with { Y = 0 }) <= Beside)).ToList();
+        Assert.True(places.Count >= 20, $"only {places.Count} places by the bunting of {stage}");
+
+        var failures = new List<string>();
+        foreach (var feet in places)
+        {
+            if (JudgeAllRound(rig, feet, LockFrom, LockTo, IsBuntingPath, LockStep) is { } failure)
+                failures.Add($"{feet.X:F1}, {feet.Y:F1}, {feet.Z:F1}: {failure}");
+        }
+
+        Assert.True(failures.Count == 0, $"at {failures.Count} of {places.Count} places by the bunting of {stage} a"
+            + $" hero looking down has the camera stopped by it too near to show it:\n{string.Join("\n", failures)}");
+    }
+
+    static bool IsBunting(Collider collider) => collider.entity.layer == GameLayer.Canopy
+        && IsBuntingPath(collider.entity.path);
+
+    static bool IsBuntingPath(string path) => path.Contains("/Bunting ", StringComparison.Ordinal);
+
     /// <summary>The pieces that stand in the open with goods, cloth, stones or staves round what stops a hero.</summary>
     static readonly string[] crowded = ["Stall ", "Well", "Cart", "Stores", "Barrel"];
 
@@ -296,10 +340,10 @@ public sealed class StandoffTests : EngineTest
     /// </summary>
     /// <remarks>With <paramref name="counts"/>, only a camera stopped by what it accepts is judged.</remarks>
     static string? JudgeAllRound(PlayerCameraController rig, Vector3 feet, float fromPitch, float toPitch,
-        Func<string, bool>? counts = null)
+        Func<string, bool>? counts = null, float pitchStep = PitchStep)
     {
         for (float yaw = 0; yaw < 360; yaw += YawStep)
-            for (float pitch = fromPitch; pitch <= toPitch; pitch += PitchStep)
+            for (float pitch = fromPitch; pitch <= toPitch; pitch += pitchStep)
                 foreach (var framing in HeroFraming.framings)
                 {
                     if (Judge(rig, framing, feet, yaw, pitch, counts) is { } failure) return failure;
@@ -480,9 +524,9 @@ public sealed class StandoffTests : EngineTest
 
     /// <summary>
     /// The places, on a grid over the stage, where a hero fits between what stops it, on the ground, inside the
-    /// bounds, and stands right against something.
+    /// bounds, and, unless it is asked for the open ground as well, stands right against something.
     /// </summary>
-    static List<Vector3> Places(StageWorld world)
+    static List<Vector3> Places(StageWorld world, bool isAgainst = true, float spacing = Spacing)
     {
         var bounds = world.colliders.Where(collider => collider.entity.name == "Wall"
             && collider.entity.layer == GameLayer.Barrier).Select(collider => collider.bounds).ToList();
@@ -490,8 +534,8 @@ public sealed class StandoffTests : EngineTest
             bounds.Select(each => each.max).Aggregate(Vector3.Max));
         var found = new Collider?[1];
         var places = new List<Vector3>();
-        for (float x = MathF.Floor(min.X); x <= max.X; x += Spacing)
-            for (float z = MathF.Floor(min.Z); z <= max.Z; z += Spacing)
+        for (float x = MathF.Floor(min.X); x <= max.X; x += spacing)
+            for (float z = MathF.Floor(min.Z); z <= max.Z; z += spacing)
             {
                 var over = new Vector3(x, FloorsBelow, z);
                 if (world.DistanceOutside(over) > 0
@@ -502,7 +546,8 @@ public sealed class StandoffTests : EngineTest
                 var (low, high) = (feet + Vector3.up * (StepHeight + BodyRadius),
                     feet + Vector3.up * (hero.Value.bodyHeight - BodyRadius));
                 if (Physics.FindInCapsule(low, high, BodyRadius, found, Bumps, TriggerRule.Ignore) == 0
-                    && Physics.FindInCapsule(low, high, BodyRadius + Against, found, Bumps, TriggerRule.Ignore) > 0)
+                    && (!isAgainst
+                        || Physics.FindInCapsule(low, high, BodyRadius + Against, found, Bumps, TriggerRule.Ignore) > 0))
                     places.Add(feet);
             }
 

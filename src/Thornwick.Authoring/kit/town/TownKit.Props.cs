@@ -54,6 +54,13 @@ public sealed partial class TownKit
             Canopy(new CapsuleCollider { center = new(0, 1.85f, 0), radius = 0.45f, height = 1.3f }));
 
     /// <summary>
+    /// The most that a string of bunting sags in its middle. The camera of a hero who fights under a string and looks
+    /// down rises behind it to meet the string's reach, and a string across a square that sagged in proportion to its
+    /// length would hang down into that camera's way and pull it in onto the hero; so a long string is pulled taut.
+    /// </summary>
+    const float MostSag = 0.6f;
+
+    /// <summary>
     /// A string of pennants and little lamps between two points. A camera that rises over a hero could pass through
     /// the cloth, so the string's reach stops it, stretch by stretch.
     /// </summary>
@@ -62,8 +69,9 @@ public sealed partial class TownKit
         const float Stretch = 2;
         var span = to - from;
         int count = (int)(span.Length() / 0.55f);
+        float sag = MathF.Min(span.Length() * 0.075f, MostSag);
         var path = Enumerable.Range(0, count + 1).Select(i => i / (float)count)
-            .Select(t => span * t + Vector3.down * (t * (1 - t) * span.Length() * 0.3f)).ToArray();
+            .Select(t => span * t + Vector3.down * (4 * t * (1 - t) * sag)).ToArray();
         int stretches = Math.Max(1, Maths.RoundToInt(span.Length() / Stretch));
         var reach = Enumerable.Range(0, stretches).Select(i =>
         {

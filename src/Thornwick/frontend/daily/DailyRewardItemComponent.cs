@@ -14,7 +14,7 @@ public sealed class DailyRewardItemComponent : RewardItemComponent
         claimedMark.isActive = currentDay >= day;
         nextMark.isActive = day == currentDay + 1;
         daysText.entity.isActive = !nextMark.isActive;
-        Init(reward.currencyAmount, reward.consumableAmount, reward.items);
+        Init(reward.currencyAmount, reward.consumableAmount, [.. reward.items]);
     }
 
     public override void Init(RewardItem rewardItem)

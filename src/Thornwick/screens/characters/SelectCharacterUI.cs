@@ -21,7 +21,7 @@ public sealed class SelectCharacterUI : ListView<TwkInventoryItemData, SelectCha
     public CharacterUpgradeState? selectedUpgradeState { get; private set; }
 
     /// <summary>Loads each character that is tapped, shows its statistics, and answers on confirmation.</summary>
-    public void Show(IEnumerable<TwkInventoryItemData> allowedCharacterInventoryItems,
+    public void Show(IReadOnlyList<TwkInventoryItemData> allowedCharacterInventoryItems,
         CharacterEquipmentData selectedEquipData, CharacterUpgradeState? selectedUpgradeState,
         Action<CharacterEquipmentData, CharacterUpgradeState?>? selectCallback)
     {
@@ -31,7 +31,7 @@ public sealed class SelectCharacterUI : ListView<TwkInventoryItemData, SelectCha
     }
 
     /// <summary>Answers at the first tap, and loads nothing.</summary>
-    public void Show(IEnumerable<TwkInventoryItemData> allowedCharacterInventoryItems,
+    public void Show(IReadOnlyList<TwkInventoryItemData> allowedCharacterInventoryItems,
         uint selectedCharacterInventoryItemID, Action<uint>? selectCallback)
     {
         (this.selectCallback, selectCallback2) = (null, selectCallback);
@@ -41,15 +41,16 @@ public sealed class SelectCharacterUI : ListView<TwkInventoryItemData, SelectCha
 
     public void SetSelected(CharacterEquipmentData equipData, CharacterUpgradeState? upgradeState)
     {
+        selectedCharacterInventoryID = equipData.characterInventoryItemID;
         (selectedEquipData, selectedUpgradeState) = (equipData, upgradeState);
         statsUI.Refresh(TwkNetworking.Inventory.CalculateCharacterAttribute(equipData, upgradeState));
-        SetSelected(equipData.characterInventoryItemID);
+        MarkChosen();
     }
 
     public void SetSelected(uint characterInventoryItemID)
     {
         selectedCharacterInventoryID = characterInventoryItemID;
-        foreach (var info in elementsInfos) info.component.SetSelected(info.element.id == characterInventoryItemID);
+        MarkChosen();
     }
 
     public void OnSelected(TwkInventoryItemData item)
@@ -69,8 +70,8 @@ public sealed class SelectCharacterUI : ListView<TwkInventoryItemData, SelectCha
             bool isSent = result == GetCharacterUpgradeStateResult.Success
                 && TwkNetworking.Equipment.GetCharacterEquipmentData(item.id, (success, loadout) =>
                 {
-                    EndWait();
                     if (success && !isDestroyed) SetSelected(loadout, state);
+                    EndWait();
                 });
             if (!isSent) EndWait();
         }
@@ -102,7 +103,13 @@ public sealed class SelectCharacterUI : ListView<TwkInventoryItemData, SelectCha
         if (ReferenceEquals(instance, this)) instance = null;
     }
 
-    void Open(IEnumerable<TwkInventoryItemData> allowed, bool showsStats)
+    void MarkChosen()
+    {
+        foreach (var info in elementsInfos)
+            info.component.SetSelected(info.element.id == selectedCharacterInventoryID);
+    }
+
+    void Open(IReadOnlyList<TwkInventoryItemData> allowed, bool showsStats)
     {
         uiContent.isActive = true;
         statsUIParent.isActive = showsStats;

@@ -17,10 +17,17 @@ public sealed class DeckSlotItemComponent : Behaviour
     /// <summary>A card that is dropped on a filled slot goes in before it.</summary>
     public void AddCard(DeckSlotCardItemComponent target, DeckCardItemComponent sourceCard)
     {
-        if (emptyCard is { } waiting)
+        if (target.isEmpty)
         {
-            waiting.transform.siblingIndex = target.transform.siblingIndex;
+            // The target is the waiting card; a full group has none waiting after it.
+            if (!AddEmptyCard()) emptyCard = null;
+            cards.Add(target);
+            target.SetCard(sourceCard);
+        }
+        else if (emptyCard is { } waiting)
+        {
             waiting.SetCard(sourceCard);
+            waiting.transform.siblingIndex = target.transform.siblingIndex;
             cards.Add(waiting);
             emptyCard = null;
             AddEmptyCard();

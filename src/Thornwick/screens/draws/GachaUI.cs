@@ -108,12 +108,12 @@ public sealed partial class GachaUI : Behaviour
         backButton.onClick.Add(() => MainMenuManager.instance!.OpenPanel(MainMenuPanelType.Menu));
         gachaPoolList.onSelectedPoolChanged += SelectPrizePool;
         foreach (var (type, widget) in drawButtons) widget.button.onClick.Add(() => ConfirmLuckyDraw(type));
-        showProbabilityButton.onClick.Add(() => gachaAppearanceList.Show(true, currentPrizePool));
         buyDiamondButton.onClick.Add(() =>
         {
             ShopUI.currentTab = ShopTab.Crystal;
             MainMenuManager.instance!.OpenPanel(MainMenuPanelType.Shop);
         });
+        showProbabilityButton.onClick.Add(() => gachaAppearanceList.Show(true, currentPrizePool));
     }
 
     /// <summary>Of the three single draws only the cheapest that is allowed shows.</summary>

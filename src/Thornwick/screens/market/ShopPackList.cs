@@ -15,14 +15,21 @@ public sealed class ShopPackList : ListView<BaseInventoryData, InventoryDataComp
 
     public void Show(MarketItem? item, bool isShow)
     {
-        entity.isActive = isShow;
-        itemToBuy = item;
-        buyButton.interactable = item != null && !item.IsOwned();
-        if (!isShow || item == null) return;
+        if (isShow && item != null)
+        {
+            MenuFeedback.Play(AudioType.PopupOpen);
+            entity.isActive = true;
+            itemToBuy = item;
+            packNameText.text = item.itemName;
+            Refresh(EntriesOf(item.content), true);
+        }
+        else
+        {
+            entity.isActive = isShow;
+            itemToBuy = item;
+        }
 
-        MenuFeedback.Play(AudioType.PopupOpen);
-        packNameText.text = item.itemName;
-        Refresh(EntriesOf(item.content), true);
+        buyButton.interactable = item != null && !item.IsOwned();
     }
 
     public void ShowBuyConfirmation() => ShopUI.Purchase(itemToBuy, OnPurchased);

@@ -64,9 +64,10 @@ public sealed class PreviewRenderTextureSetup : Behaviour
         if (camera is { } source)
         {
             var size = wantedSize;
-            source.target = renderTexture = new RenderTexture((int)size.X, (int)size.Y, depth, renderTextureFormat);
+            renderTexture = new RenderTexture((int)size.X, (int)size.Y, depth, renderTextureFormat);
             renderTexture.samples = (int)antiAliasingSetting;
             source.enabled = true;
+            source.target = renderTexture;
         }
 
         (rawImage!.enabled, rawImage.texture, rawImage.color) = (true, renderTexture, color);

@@ -24,7 +24,7 @@ public class RewardItemComponent : Behaviour
     ]);
 
     public void Init(
-        CurrencyAmount currencyAmount, IEnumerable<ConsumableItemAmount> consumables, IEnumerable<GameItem> items) =>
+        CurrencyAmount currencyAmount, List<ConsumableItemAmount> consumables, GameItem[] items) =>
         ShowFirst(
         [
             new RewardItem(currencyAmount),

@@ -55,16 +55,19 @@ public sealed class InventorySellPopup : InventoryItemInfoFrame
         isSelling = false;
         if (isDestroyed) return;
 
-        sellButton.interactable = amount > 0;
-        if (result != SellResult.Success)
+        if (result == SellResult.Success)
+        {
+            onSellSucceed?.Invoke(inventoryItemId);
+            Close();
+            MenuFeedback.Play(AudioType.ClaimReward);
+        }
+        else
         {
             MenuFeedback.ShowError(TwkMessage.ToMessage(result));
-            return;
         }
 
-        onSellSucceed?.Invoke(inventoryItemId);
-        Close();
-        MenuFeedback.Play(AudioType.ClaimReward);
+        // Pressable again only for something to sell, as after any move of the slider.
+        sellButton.interactable = amount > 0;
     }
 
     public void Close() => entity.isActive = false;

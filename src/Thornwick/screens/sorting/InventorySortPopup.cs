@@ -92,7 +92,8 @@ public sealed class InventorySortPopup : Utilities.Singleton<InventorySortPopup>
 
     void Confirm()
     {
-        onConfirm?.Invoke(CreateItemSorter(), CreateItemFilter());
+        var (sorter, filter) = (CreateItemSorter(), CreateItemFilter());
+        onConfirm?.Invoke(sorter, filter);
         Close();
     }
 

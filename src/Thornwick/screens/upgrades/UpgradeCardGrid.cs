@@ -17,7 +17,7 @@ public class UpgradeCardGrid : BaseGrid
 
     public void Refresh(List<TwkInventoryItemData> records) => Refresh(records, null);
 
-    public void Refresh(IEnumerable<TwkInventoryItemData> records, uint? inventoryItemID)
+    public void Refresh(IReadOnlyList<TwkInventoryItemData> records, uint? inventoryItemID)
     {
         ownedSkills = [.. records.Holding<SkillItem>().ToEntries()];
         RefreshGrid(ownedSkills, ownedSkills.WithID(inventoryItemID));

@@ -25,7 +25,7 @@ public class UpgradeEquipmentGrid : BaseGrid
 
     public void RefreshGrid(List<TwkInventoryItemData> records) => RefreshGrid(records, null);
 
-    public void RefreshGrid(IEnumerable<TwkInventoryItemData> records, uint? inventoryItemID)
+    public void RefreshGrid(IReadOnlyList<TwkInventoryItemData> records, uint? inventoryItemID)
     {
         allData =
         [

@@ -17,7 +17,7 @@ public class UpgradePanelBaseDetail : ListView<ConsumableItemRequirementAmount, 
         if (component == null) costText.text = "0";
     }
 
-    public virtual void UpdateRequiremment(IEnumerable<ConsumableItemAmount>? items) =>
+    public virtual void UpdateRequiremment(IReadOnlyList<ConsumableItemAmount>? items) =>
         Refresh(Possessions.Requirements(items), resetScroll: false);
 
     public virtual void Reset()

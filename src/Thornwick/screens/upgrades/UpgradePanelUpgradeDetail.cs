@@ -64,7 +64,6 @@ public sealed class UpgradePanelUpgradeDetail : UpgradePanelBaseDetail
 
     public void SetupData(EquipmentData data)
     {
-        this.data = data;
         bool isBreak = upgradeType == InventoryItemUpgradeType.LimitBreak;
         levelText.text = $"Lv {data.GetLevel() + 1}/{data.GetMaxLevel() + 1}";
         descText.text = isBreak && data.GetLimitBreakLevel() < data.GetMaxLimitBreakLevel() ? data.GetLimitBreakDesc()
@@ -82,6 +81,7 @@ public sealed class UpgradePanelUpgradeDetail : UpgradePanelBaseDetail
 
         string cost = UIHelper.GetRichText(price, null, " ", null);
         costText.text = string.IsNullOrWhiteSpace(cost) ? "------" : cost;
+        this.data = data;
     }
 
     public void UpdateStars(int rate) => starsParent.ShowStars(rate);

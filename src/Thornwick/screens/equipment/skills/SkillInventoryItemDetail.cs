@@ -21,15 +21,20 @@ public sealed class SkillInventoryItemDetail : BaseInventoryItemDetail
     public override void Show(BaseInventoryDataComponent? item, bool allowEquipItem)
     {
         base.Show(item, allowEquipItem: true);
+        var data = item.OrNull()?.data;
+        if (data?.gameItem is SkillItem)
+        {
+            var ability = SkillIcons.Show(data, smallIconImage, smallIconBackground);
+            smallIconImage.entity.isActive = ability is { icon.assigned: true };
+        }
+
         lockToggle.interactable = item != null;
-        if (item == null || item.data is not { } data)
+        if (item == null || data == null)
         {
             skillInventoryDataComponent.Reset();
             return;
         }
 
-        var ability = SkillIcons.Show(data, smallIconImage, smallIconBackground);
-        smallIconImage.entity.isActive = ability is { icon.assigned: true };
         skillInventoryDataComponent.Copy(item);
 
         uint character = EquipmentMenuUI.characterEquipmentData.characterInventoryItemID;

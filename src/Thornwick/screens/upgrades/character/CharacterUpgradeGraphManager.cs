@@ -59,9 +59,10 @@ public sealed class CharacterUpgradeGraphManager : Behaviour
             uint uid = node.uniqueIdentifier;
             foreach (uint parent in graph.GetParentList(uid).Where(each => graph.GetCharacterUpgradeNode(each) != null))
             {
-                var link = Spawn(linkTemplate, uid, parent);
+                var link = Spawn(linkTemplate);
                 link.Get<CharacterUpgradeNodeLinkUI>()
                     .Setup(characterUpgradeState.IsUpgraded(uid), characterUpgradeState.IsUpgraded(parent));
+                Place(link.rect, uid, parent);
                 spawnedObjects.Add((link, uid, parent));
             }
         }
@@ -69,9 +70,10 @@ public sealed class CharacterUpgradeGraphManager : Behaviour
         selectedNodeUID ??= (first.content as CharacterUpgradeNode)?.uniqueIdentifier;
         foreach (var node in graph.GetCharacterUpgradeNodes())
         {
-            var widget = Spawn(nodeTemplate, node.uniqueIdentifier, null);
+            var widget = Spawn(nodeTemplate);
             var nodeUI = widget.Get<CharacterUpgradeNodeUI>();
             nodeUI.Setup(node, graph, characterUpgradeState, this);
+            Place(widget.rect, node.uniqueIdentifier, null);
             if (node.uniqueIdentifier == selectedNodeUID) OnNodeSelected(nodeUI);
             nodeUIs.Add(nodeUI);
             spawnedObjects.Add((widget, node.uniqueIdentifier, null));
@@ -97,8 +99,10 @@ public sealed class CharacterUpgradeGraphManager : Behaviour
 
         // A listener may have refreshed the view, and so have chosen among new widgets already.
         if (!nodeUI.entity.isActive) return;
-        selectionFrame.Highlight(nodeUI.transform);
+        selectionFrame.SetParent(nodeUI.transform, keepWorldPose: false);
         selectionFrame.siblingIndex = 0;
+        selectionFrame.localPosition = Vector3.Zero;
+        selectionFrame.entity.isActive = true;
     }
 
     public void ClearAllNodes()
@@ -166,11 +170,10 @@ public sealed class CharacterUpgradeGraphManager : Behaviour
 
     Vector2 PlaceOf(uint uid) => GetNodeCanvasPos(shownGraph!.GetCharacterUpgradeNodePosition(uid), graphRect, factor);
 
-    Entity Spawn(Entity template, uint uid, uint? parent)
+    Entity Spawn(Entity template)
     {
         var widget = ListItems.Create(template, spawnPool, content);
         widget.rect.anchors = topLeft;
-        Place(widget.rect, uid, parent);
         return widget;
     }
 }

@@ -93,13 +93,15 @@ public sealed class UpgradeCharacterUI : ListView<ConsumableItemRequirementAmoun
 
     public void UpdateRequirement(CharacterUpgradeNode? node)
     {
+        if (node != null)
+        {
+            costParent.isActive = !node.currencyCost.IsZero();
+            if (costParent.isActive) costText.text = UIHelper.GetRichText(node.currencyCost, null, " ", null);
+        }
+
         var goods = Possessions.Requirements(node?.consumableItemCost);
         materialRow.OrNull()?.isActive = goods.Count > 0;
         Refresh(goods, resetScroll: false);
-        if (node == null) return;
-
-        costParent.isActive = !node.currencyCost.IsZero();
-        if (costParent.isActive) costText.text = UIHelper.GetRichText(node.currencyCost, null, " ", null);
     }
 
     public void LevelUp()
