@@ -10,9 +10,9 @@ public sealed class FrameworkTests : ScreenTest
     {
         var view = new WordList();
         Show(ui.Scroll(ui.List(view, ui.Column(), ui.Label())).Size(200, 100).With(view));
-        view.Refresh(["a", "b", "c"]);
+        view.Refresh(new[] { "a", "b", "c" }, true);
         var first = view.GetElementInfos().Select(info => info.component).ToHashSet();
-        view.Refresh(["d", "e"]);
+        view.Refresh(new[] { "d", "e" }, true);
 
         var shown = view.content.FindAllInChildren<Text>();
         Assert.Equal(["d", "e"], shown.Select(text => text.text));
@@ -27,11 +27,12 @@ public sealed class FrameworkTests : ScreenTest
         Show(ui.Box(ui.Box(ui.List(view, ui.Box(), ui.Label()))).With(view));
         view.spawnPool = null;
         view.content.position += new Vector3(120, -40, 0);
-        view.Refresh(["a"], resetScroll: false);
+        view.Refresh(new[] { "a" }, false);
 
         var item = view.GetElementInfos()[0].transform;
         Assert.Equal(view.content, item.parent);
         Assert.Equal(view.elementItemTemplate.transform.position, item.position);
+        Assert.True(item.entity.isActiveInScene, "a copy of the template that the pool keeps hidden is shown");
     }
 
     [Fact]
@@ -41,10 +42,10 @@ public sealed class FrameworkTests : ScreenTest
         var view = new WordList();
         Show(ui.Scroll(ui.List(view, ui.Column(), ui.Label())).Size(200, 100).With(view));
         view.spawnPool = null;
-        view.Refresh(["a", "b", "c"], resetScroll: false);
+        view.Refresh(new[] { "a", "b", "c" }, false);
         float top = view.GetElementInfos()[0].transform.position.Y;
 
-        view.Refresh(["d"], resetScroll: false);
+        view.Refresh(new[] { "d" }, false);
         Assert.Equal(top, view.GetElementInfos()[0].transform.position.Y);
     }
 
@@ -54,11 +55,11 @@ public sealed class FrameworkTests : ScreenTest
         // Its place is only written again when the column's arrangement changes, so a reset one would stay wrong.
         var view = new WordList();
         Show(ui.Column(ui.Heading("Words", "Palabras"), ui.List(view, ui.Column(), ui.Label())).With(view));
-        view.Refresh(["a", "b"]);
+        view.Refresh(new[] { "a", "b" }, true);
         RunFrames(2);
         var placed = view.content.anchoredPosition;
 
-        view.Refresh(["c", "d"], resetScroll: true);
+        view.Refresh(new[] { "c", "d" }, true);
         RunFrames(2);
         Assert.NotEqual(view.resetPosition, placed);
         Assert.Equal(placed, view.content.anchoredPosition);
@@ -69,8 +70,8 @@ public sealed class FrameworkTests : ScreenTest
     {
         var view = new ListItemView();
         Show(ui.Box(ui.List(view, ui.Row(), ui.Label())).With(view));
-        view.Setup(3, null);
-        view.Setup(1, null);
+        view.Setup(3, null, true);
+        view.Setup(1, null, true);
         Assert.Equal(
             [("0", true), ("1", false), ("2", false)], view.initiatedSampleList.Select(e => (e.name, e.isActive)));
         view.entity.isActive = false;
@@ -83,29 +84,50 @@ public sealed class FrameworkTests : ScreenTest
         var view = new ListItemView();
         Show(ui.Box(ui.List(view, ui.Row(), ui.Label())).With(view));
         view.itemSample.transform.localScale = new(2, 2, 1);
-        view.Setup(1, null);
+        view.Setup(1, null, true);
         view.usePool = false;
-        view.Setup(2, null);
+        view.Setup(2, null, true);
         Assert.Equal(
             [Vector3.One, new Vector3(2, 2, 1)], view.initiatedSampleList.Select(item => item.transform.localScale));
     }
 
     [Fact]
-    public void Greying_out_sets_the_amount_on_whichever_material_the_image_paints_with()
+    public void Greying_out_paints_in_the_grey_blend_and_sets_the_amount_on_what_the_image_last_painted_with()
     {
-        var image = new ImageEx();
-        Show(ui.Box().With(image));
+        var image = new ImageEx { isSolid = true, color = new(1, 0, 0, 1), grayscaleColor = new(0, 0, 1, 1) };
+        Show(ui.Box().Size(40, 40).With(image));
         var own = new Material(Shader.Find("UI/GrayScale")!).Set("_GrayScale", 0.7f);
         image.material = own;
+        Assert.Equal(new PackedColor(255, 0, 0), PaintedWith(own));
 
         image.grayscale = 1.5f;
         var borrowed = image.shownMaterial!;
         Assert.NotSame(own, borrowed);
-        Assert.Equal((1f, 0.7f), (borrowed.GetFloat("_GrayScale"), own.GetFloat("_GrayScale")));
+        Assert.Equal((1f, 1f), (borrowed.GetFloat("_GrayScale"), own.GetFloat("_GrayScale")));
+        Assert.Equal(new PackedColor(0, 0, 255), PaintedWith(borrowed));
+        Assert.Equal(new Color(1, 0, 0, 1), image.color);
+
+        own.Set("_GrayScale", 0.7f);
+        image.grayscale = 0.25f;
+        Assert.Same(borrowed, image.shownMaterial);
+        Assert.Equal((0.25f, 0.7f), (borrowed.GetFloat("_GrayScale"), own.GetFloat("_GrayScale")));
 
         image.grayscale = 0;
         Assert.Same(own, image.shownMaterial);
+        Assert.Equal((0f, 0.7f), (borrowed.GetFloat("_GrayScale"), own.GetFloat("_GrayScale")));
+        Assert.Equal(new PackedColor(255, 0, 0), PaintedWith(own));
+        Assert.Same(own, image.shownMaterial);
         Assert.Equal(0f, own.GetFloat("_GrayScale"));
+        image.grayscale = 1;
+        Assert.Same(borrowed, image.shownMaterial);
+    }
+
+    /// <summary>The colour of the first corner painted with the material, in a frame painted now.</summary>
+    static PackedColor? PaintedWith(Material material)
+    {
+        var mesh = new CanvasPainter().PaintAll();
+        var batch = mesh.batches.Find(each => each.material == material);
+        return batch.material == null ? null : mesh.corners[batch.start].color;
     }
 
     [Fact]
@@ -114,11 +136,14 @@ public sealed class FrameworkTests : ScreenTest
         var view = new ListItemView();
         Show(ui.Box(ui.List(view, ui.Row(), ui.Label())).With(view));
         var prepared = new List<int>();
-        view.Setup(5, null);
-        view.AddOrSubtractSetup(3, (_, index) => prepared.Add(index));
-        view.AddOrSubtractSetup(6, (_, index) => prepared.Add(index));
+        view.Setup(5, null, true);
+        view.AddOrSubtractSetup(3, (_, index) => prepared.Add(index), true);
+        view.AddOrSubtractSetup(6, (_, index) => prepared.Add(index), true);
         Assert.Equal([0, 1, 2, 0, 1, 2, 5], prepared);
         Assert.Equal([true, true, true, false, false, true], view.initiatedSampleList.Select(item => item.isActive));
+
+        view.AddOrSubtractSetup(-1, (_, index) => prepared.Add(index), true);
+        Assert.False(view.initiatedSampleList.Exists(item => item.isActive));
 
         view.ResetInitiatedItem();
         view.ResetLog();

@@ -17,19 +17,19 @@ public sealed class DialogsScenario : Scenario
         Step("A list is filled from its pool", () =>
         {
             LoadScene(StallBundle, "Stall");
-            WaitFor<Shelf>().Refresh(Enumerable.Range(1, 40));
+            WaitFor<Shelf>().Refresh(Enumerable.Range(1, 40), true);
             WaitForText("No. 40");
         });
         Step("A refreshed list keeps its items", () =>
         {
             var shelf = WaitFor<Shelf>();
             var before = shelf.GetElementInfos().Select(info => info.component).ToList();
-            shelf.Refresh(Enumerable.Range(41, 30));
+            shelf.Refresh(Enumerable.Range(41, 30), true);
             WaitForText("No. 70");
             var after = shelf.GetElementInfos().Select(info => info.component).ToList();
             Expect(after.SequenceEqual(before.Take(30)), "the first thirty items are reused in order");
             Expect(before.Skip(30).All(item => !item.entity.isActive), "the ten left over are put away");
-            shelf.Refresh(Enumerable.Range(1, 40));
+            shelf.Refresh(Enumerable.Range(1, 40), true);
         });
         Step("A tutorial lets only its target be pressed, and points at it otherwise", () =>
         {

@@ -62,7 +62,7 @@ public sealed class MissionUI : ListView<MissionUI.MissionItem, MissionUICompone
     public void RefreshPage(MissionPage page)
     {
         currentPage = page;
-        if (Enum.IsDefined(page)) Refresh(Select(allItems, page));
+        if (Enum.IsDefined(page)) Refresh(Select(allItems, page), true);
     }
 
     public void ClaimReward(GameMission mission) => ClaimReward([mission]);

@@ -49,7 +49,7 @@ public sealed class ClanMenuUI : ListItemView
         var member = item.Get<ClanMemberItemComponent>();
         member.Init(index switch { 0 => ClanPosition.Leader, 1 => ClanPosition.Manager, _ => ClanPosition.Member });
         allMember.Add(member);
-    });
+    }, true);
 
     static void Edit()
     {

@@ -56,7 +56,7 @@ public sealed class PVEChapterSelection : ListView<GameChapterInfo, PVEChapterSe
         Refresh(GameStageDatabase.instance.GetItemsOfType<GameChapter>().Select(chapter => new GameChapterInfo(
             chapter, difficulty,
             progress.Find(each => each.gameChapterID == chapter.id && each.gameDifficultyID == difficulty.id)
-                .completeGameStageChallengeCount)));
+                .completeGameStageChallengeCount)), true);
     }
 
     public void SwitchToNormal(bool refresh) => SwitchTo(normalDifficulty.GetItem(), isHard: false, refresh);

@@ -97,8 +97,8 @@ public sealed partial class PVEStageDetail : LanguageFollower
         completeRewardDisplay.Refresh(new GameStageInfo(stage, currentStageProgression).isCleared
             ? UIHelper.GetInventoryDatas(stage.currencyReward, stage.consumableReward, stage.itemReward)
             : UIHelper.GetInventoryDatas(
-                stage.firstTimeCurrencyReward, stage.firstTimeConsumableReward, stage.firstTimeItemReward));
-        dropItemDisplay.Refresh(StageDrops.Of(stage));
+                stage.firstTimeCurrencyReward, stage.firstTimeConsumableReward, stage.firstTimeItemReward), true);
+        dropItemDisplay.Refresh(StageDrops.Of(stage), true);
     }
 
     public sealed class ChallengeDisplay

@@ -18,7 +18,7 @@ public sealed class CharacterSelectorUI : ListView<CharacterEquipmentData, Chara
 
     public void UpdateItems()
     {
-        Refresh(datas ?? []);
+        Refresh(datas ?? [], true);
         if (selectedCharacterInventoryItemID == null && elementsInfos is [var first, ..])
             OnCharacterSelected(first.component);
     }

@@ -113,6 +113,6 @@ public sealed class SelectCharacterUI : ListView<TwkInventoryItemData, SelectCha
     {
         uiContent.isActive = true;
         statsUIParent.isActive = showsStats;
-        Refresh(allowed.Holding<CharacterItem>());
+        Refresh(allowed.Holding<CharacterItem>(), true);
     }
 }

@@ -55,7 +55,7 @@ public sealed class DeckUI : ListItemView
     {
         if (cardFaces.Length > 0) item.Get<DeckCardItemComponent>().ShowFace(cardFaces[index % cardFaces.Length]);
         SetupCallback(item, index);
-    });
+    }, true);
 
     public void ToggleCardPopup(bool isShow) => cardPopup.ToggleShow(isShow);
 

@@ -55,7 +55,7 @@ public abstract class BaseGrid : ListView<BaseInventoryData, BaseInventoryDataCo
         nextPageButton.interactable = currentPage < maxPage;
         UIUtility.SetDigitText(pageText, currentPage);
 
-        Refresh(currentData.Skip(maxGridCount * (currentPage - 1)).Take(maxGridCount));
+        Refresh(currentData.Skip(maxGridCount * (currentPage - 1)).Take(maxGridCount), true);
         UpdateSortButtonText();
     }
 

@@ -21,7 +21,7 @@ public sealed class ShopPackList : ListView<BaseInventoryData, InventoryDataComp
             entity.isActive = true;
             itemToBuy = item;
             packNameText.text = item.itemName;
-            Refresh(EntriesOf(item.content));
+            Refresh(EntriesOf(item.content), true);
         }
         else
         {

@@ -59,7 +59,7 @@ public sealed class ShopUI : Utilities.Singleton<ShopUI>, ITwkNetworkInventoryEv
             .. MarketDatabase.instance.GetItemsOfType<MarketItem>()
                 .Where(item => item.shopTab == tab && item is { available: true, displayInMarket: true }),
         ];
-        resourcesList.Refresh(marketItems);
+        resourcesList.Refresh(marketItems, true);
         currentTab = tab;
     }
 

@@ -16,7 +16,7 @@ public sealed class GameStageChallengeRewardComponent : ListView<BaseInventoryDa
         extraRewardCover.isActive = info.isExtraReward;
         completeChallengeMark.isActive = info is { isComplete: true, isExtraReward: false };
         WriteChallengeName();
-        Refresh(UIHelper.GetInventoryDatas(info.currencyReward, info.consumableReward, info.itemReward));
+        Refresh(UIHelper.GetInventoryDatas(info.currencyReward, info.consumableReward, info.itemReward), true);
     }
 
     protected override void Enabled() => Localization.changed += WriteChallengeName;

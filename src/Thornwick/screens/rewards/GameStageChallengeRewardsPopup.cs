@@ -23,14 +23,15 @@ public sealed class GameStageChallengeRewardsPopup
 
         var completed = progression?.completeGameStageChallengeIDs ?? [];
         var extra = gameStage.completeGameStageChallengeExtraReward;
-        Refresh(
+        GameStageChallengeRewardInfo[] infos =
         [
             .. gameStage.gameStageChallengeSetups.Select(setup => new GameStageChallengeRewardInfo(
                 isExtraReward: false, completed.Contains(setup.gameStageChallenge.id), setup.gameStageChallenge,
                 setup.currencyReward, setup.consumableReward, setup.itemReward)),
             new(isExtraReward: true, isComplete: false, null, extra.currencyReward, extra.consumableReward,
                 extra.itemReward),
-        ]);
+        ];
+        Refresh(infos, true);
     }
 
     public void Confirm() => uiContent.isActive = false;

@@ -22,7 +22,7 @@ public sealed class GetRewardPopup : ListItemView
     protected override void Enabled()
     {
         int lines = Rng.Range(1, maxViewableItem + 4);
-        Setup(lines, null);
+        Setup(lines, null, true);
         float height = defaultWindowSize + itemSample.rect.size.Y * Math.Min(lines, maxViewableItem);
         contentWindow.size = contentWindow.size with { Y = height };
     }

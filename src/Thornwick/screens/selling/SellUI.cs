@@ -39,7 +39,7 @@ public sealed class SellUI : ListItemView
 
     protected override void FirstTick()
     {
-        Setup(SlotCount, SetupCallback);
+        Setup(SlotCount, SetupCallback, true);
 
         // The slots come without a group; single choice holds only once they have joined it.
         ToggleSelectMultipleItems(selectMultipleItemsToggle.isOn);

@@ -28,7 +28,7 @@ public class ListItemView : Behaviour
 
     SpawnPool? pool => usePool ? spawnpool : null;
 
-    public virtual void Setup(int maxItem, Action<Entity, int>? initalDataCallback, bool resetContentPostion = true)
+    public virtual void Setup(int maxItem, Action<Entity, int>? initalDataCallback, bool resetContentPostion)
     {
         Provide(maxItem, resetContentPostion);
         for (int i = 0; i < initiatedSampleList.Count; i++)
@@ -42,7 +42,7 @@ public class ListItemView : Behaviour
 
     /// <summary>Unlike <see cref="Setup"/>, this leaves off the items that an earlier call switched off.</summary>
     public virtual void AddOrSubtractSetup(
-        int maxItem, Action<Entity, int>? initalDataCallback, bool resetContentPostion = true)
+        int maxItem, Action<Entity, int>? initalDataCallback, bool resetContentPostion)
     {
         Provide(maxItem, resetContentPostion);
         for (int i = initiatedSampleList.Count - 1; i >= Math.Max(maxItem, 0); i--)

@@ -7,7 +7,7 @@ public abstract class ListView : ListViewBase
 
     protected readonly List<Entity> instantiatedList = [];
 
-    public void Refresh(int itemCount, Action<int, Entity>? setupCallback, bool resetPosition = true)
+    public void Refresh(int itemCount, Action<int, Entity>? setupCallback, bool resetPosition)
     {
         Clear();
         for (int i = 0; i < itemCount; i++) CreateItem(i, setupCallback);

@@ -6,7 +6,7 @@ namespace Thornwick.UI;
 /// <summary>
 /// What the list views that rebuild on every refresh share: a container, a pool and a resting position.
 /// </summary>
-public abstract class ListViewBase : Behaviour, IBeforeSave
+public abstract class ListViewBase : Behaviour, IBeforeSave, IAfterLoad
 {
     public UIRect content = null!;
 
@@ -19,6 +19,10 @@ public abstract class ListViewBase : Behaviour, IBeforeSave
     public virtual void BeforeSave()
     {
         if (content != null) resetPosition = content.anchoredPosition;
+    }
+
+    public virtual void AfterLoad()
+    {
     }
 
     /// <summary>A container that a row or column places has no position of its own to return to.</summary>

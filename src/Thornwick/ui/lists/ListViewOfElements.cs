@@ -14,19 +14,29 @@ public abstract class ListView<TElement, TComponent> : ListViewBase where TCompo
     /// <summary>A live view, in display order.</summary>
     public ReadOnlyCollection<ElementInfo> GetElementInfos() => readOnlyElementInfos ??= elementsInfos.AsReadOnly();
 
-    public void Refresh(IEnumerable<TElement> elements, bool resetScroll = true)
+    public void Refresh(List<TElement> elements, bool resetScroll)
     {
         OnBeforeRefresh();
         Clear();
-        if (elements is IReadOnlyList<TElement> list)
-        {
-            for (int i = 0; i < list.Count; i++) CreateItem(list[i]);
-        }
-        else
-        {
-            foreach (var element in elements) CreateItem(element);
-        }
+        for (int i = 0; i < elements.Count; i++) CreateItem(elements[i]);
+        ForceRebuildLayoutImmediate(resetScroll);
+        OnAfterRefresh();
+    }
 
+    public void Refresh(TElement[] elements, bool resetScroll)
+    {
+        OnBeforeRefresh();
+        Clear();
+        for (int i = 0; i < elements.Length; i++) CreateItem(elements[i]);
+        ForceRebuildLayoutImmediate(resetScroll);
+        OnAfterRefresh();
+    }
+
+    public void Refresh(IEnumerable<TElement> elements, bool resetScroll)
+    {
+        OnBeforeRefresh();
+        Clear();
+        foreach (var element in elements) CreateItem(element);
         ForceRebuildLayoutImmediate(resetScroll);
         OnAfterRefresh();
     }

@@ -13,6 +13,9 @@ public sealed class ImageEx : Image
     [Stored] float m_grayscale;
     Material? grayscaleMaterial;
 
+    /// <summary>The material that the image was last painted with.</summary>
+    Material? canvasRendererMaterial;
+
     static ImageEx() => Engine.stopped += () =>
     {
         grayScaleMaterialPool.Clear();
@@ -27,7 +30,6 @@ public sealed class ImageEx : Image
         {
             if (value == m_grayscale) return;
             m_grayscale = value;
-            if (value <= 0) ReturnMaterial();
         }
     }
 
@@ -38,21 +40,44 @@ public sealed class ImageEx : Image
         set => m_grayscaleColor = value;
     }
 
-    public override Color shownColor => Color.Lerp(color, grayscaleColor, grayscale);
-
     /// <summary>
-    /// The amount also goes to the material that the image would otherwise paint with, where that material reads it.
+    /// Every time it is asked for, the amount is written to the grey-out material and to the material that the image
+    /// last painted with, where that one reads it.
     /// </summary>
     public override Material? shownMaterial
     {
         get
         {
-            var shown = grayscale > 0 ? grayscaleMaterial ??= BorrowMaterial() : material;
-            if (shown != null && shown.Has(grayScaleID)) shown.Set(grayScaleID, Maths.Clamp01(grayscale));
-            return shown;
+            float amount = Maths.Clamp01(grayscale);
+            if (grayscale > 0)
+            {
+                grayscaleMaterial ??= BorrowMaterial();
+                grayscaleMaterial?.Set(grayScaleID, amount);
+            }
+            else ReturnMaterial();
+
+            if (canvasRendererMaterial != null && canvasRendererMaterial.Has(grayScaleID))
+                canvasRendererMaterial.Set(grayScaleID, amount);
+            return grayscale > 0 ? grayscaleMaterial : material;
         }
     }
 
+    /// <summary>While greyed out, the image paints in the blend toward the grey colour and then has its own back.</summary>
+    protected override void Paint(CanvasPainter painter)
+    {
+        var own = color;
+        if (grayscale > 0) color = Color.Lerp(own, grayscaleColor, Maths.Clamp01(grayscale));
+
+        try
+        {
+            base.Paint(painter);
+        }
+        finally
+        {
+            color = own;
+            canvasRendererMaterial = painter.material;
+        }
+    }
 
     protected override void Destroyed() => ReturnMaterial();
 

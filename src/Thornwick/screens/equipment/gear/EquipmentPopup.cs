@@ -10,7 +10,7 @@ public sealed class EquipmentPopup : InventoryBasePopup
     /// <summary>The one created last.</summary>
     public static EquipmentPopup? instance { get => field.OrNull(); private set; }
 
-    public override void CreateItems() => Setup(slotCount, SetupCallback);
+    public override void CreateItems() => Setup(slotCount, SetupCallback, true);
 
     public override void InitItem(InventoryPopupItemComponent item, int index) =>
         ((EquipmentPopupItemComponent)item).Init(this, isSlotAvailable: index < itemsCount,

@@ -12,7 +12,7 @@ public class InventoryBasePopup : ListItemView
 
     public List<InventoryPopupItemComponent> allSlots { get; } = [];
 
-    public virtual void CreateItems() => Setup(itemsCount, SetupCallback);
+    public virtual void CreateItems() => Setup(itemsCount, SetupCallback, true);
 
     public override void SetupCallback(Entity itemObj, int index)
     {

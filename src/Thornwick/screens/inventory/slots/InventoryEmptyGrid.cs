@@ -35,7 +35,7 @@ public sealed class InventoryEmptyGrid : ListItemView
 
     protected override void FirstTick()
     {
-        Setup(maxGridItems, (slot, _) => grid.Add(slot.Get<InventoryEmptyGridComponent>()));
+        Setup(maxGridItems, (slot, _) => grid.Add(slot.Get<InventoryEmptyGridComponent>()), true);
         UpdateGrid();
     }
 }
