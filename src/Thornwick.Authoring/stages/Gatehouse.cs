@@ -31,9 +31,10 @@ public sealed class Gatehouse : IContentModule
             .Wave().Place(enemies.spitter, burrows[2..])
             .Wave().Place(enemies.watchstone, [place.gateGuard]);
         // A Thornling from the middle burrow, a Spitter from each side one and a watchstone before the shut gate, then
-        // two streams, no more than two at a time, with a breath after each kill, and last the Spitters and the
-        // watchstone again, all at once: a Spitter from every burrow, so that sap comes from three sides together and
-        // a step aside from one gob is a step into the aim of another, with the watchstone's line across them.
+        // two streams, no more than two and then three at a time, with a breath after each kill, and last the Spitters
+        // and the watchstone again, all at once: a Spitter from every burrow, so that sap comes from three sides
+        // together and a step aside from one gob is a step into the aim of another, with the watchstone's line across
+        // them. The second stream keeps three up, so that even a hand that backs off every Thornling is found by sap.
         // Thornlings come straight at the hero, and a hand that backs off as it shoots is never bitten; a lone
         // Spitter's sap misses whoever keeps moving, and the watchstone, which stands behind the others and so is shot
         // at last, burns along the line that it marked, which is what most often finds a quick hand out in the open
@@ -44,7 +45,7 @@ public sealed class Gatehouse : IContentModule
             .Place(enemies.watchstone, [place.gateGuard])
             .Wave(new() { coexistingCount = 2, maxSpawnCount = 6, spawnDelayAfterKill = new(2.5f, 3.5f) })
             .Send(enemies.thornling, burrows, chance: 3).Send(enemies.spitter, burrows, chance: 2, atMost: 2)
-            .Wave(new() { coexistingCount = 2, maxSpawnCount = 6, spawnDelayAfterKill = new(2.5f, 3.5f) })
+            .Wave(new() { coexistingCount = 3, maxSpawnCount = 6, spawnDelayAfterKill = new(2.5f, 3.5f) })
             .Send(enemies.thornling, burrows, chance: 3).Send(enemies.spitter, burrows, chance: 2, atMost: 2)
             .Wave().Place(enemies.spitter, burrows).Place(enemies.watchstone, [place.gateGuard]);
 

@@ -6,8 +6,9 @@ namespace Thornwick.Scenarios;
 /// <summary>
 /// Two players enter The Hedge Maze through a relay that garbles one datagram from the room in fifty, each time a
 /// property, event, call or new object among the room's values; the second player's own hero arrives garbled as well.
-/// Neither may be left stuck, or meet an error that nobody expected: the first, whose hero is whole, plays on, alone if
-/// need be, to the stage's results; the second ends there too or is told that the room was lost.
+/// Neither may be left stuck, or meet an error that nobody expected: the first, whose hero and the one request and
+/// answer that bring it pass whole, plays on, alone if need be, to the stage's results; the second ends there too or
+/// is told that the room was lost.
 /// </summary>
 public sealed class CorruptRoomScenario : PartyScenario
 {
@@ -87,6 +88,7 @@ public sealed class CorruptRoomScenario : PartyScenario
 
                 if (Player.mine == null) framesWithoutHero++;
                 else (framesWithoutHero, framesWithHero) = (0, framesWithHero + 1);
+                if (framesWithHero == 1) roomRelay?.GarbleAll();
                 if (framesWithoutHero > HeroPatience * FramesPerSecond)
                     Expect(false, $"a hero or an ending within {HeroPatience} s; {roomRelay?.report ?? "no room"}");
                 if (framesWithHero > (stageSeconds + EndingPatience) * FramesPerSecond)
@@ -129,6 +131,9 @@ public sealed class CorruptRoomScenario : PartyScenario
     protected override int Reach(int relayPort)
     {
         if (peer > 0) StallUntilShared(FirstIn);
+
+        // The first's hero is whole on its way too: its one request for it, the answer and the hero itself.
+        else roomRelay!.SpareTheWayToAHero();
         return relayPort;
     }
 }

@@ -38,6 +38,18 @@ public sealed class UdpRelay : IDisposable
     (uint owner, Func<string, bool> isAsset)? spoiled;
     bool wasSpoiled;
 
+    /// <summary>
+    /// While set, object events and new objects pass whole: the client asks the room's master for its character once,
+    /// by an object event, and is answered by one, and a request, answer or hero garbled on the way is refused where
+    /// it lands and never comes again, so that the client waits out its deadline and leaves the room.
+    /// </summary>
+    volatile bool sparesTheWayToAHero;
+
+    /// <summary>Lets the character that a client asks for reach it whole, until <see cref="GarbleAll"/>.</summary>
+    public void SpareTheWayToAHero() => sparesTheWayToAHero = true;
+
+    public void GarbleAll() => sparesTheWayToAHero = false;
+
     public UdpRelay(int serverPort, LinkQuality quality, int seed)
     {
         server = new IPEndPoint(IPAddress.Loopback, serverPort);
@@ -238,6 +250,8 @@ public sealed class UdpRelay : IDisposable
 
         if (dueFor < 0) return datagram;
 
+        if (sparesTheWayToAHero)
+            commands = commands.FindAll(each => each.kind is not (ServerMessage.ObjectEvent or ServerMessage.Instantiate));
         var fresh = commands.FindAll(each => !garbled.ContainsKey(each.kind));
         if (fresh.Count > 0) commands = fresh;
         else if (dueFor++ < FreshKindWait) return datagram;
